@@ -23,7 +23,13 @@ internal sealed class FrameHooks
         FrameHook.LateUpdate,
     ];
     private readonly Dictionary<Type, FrameHook> overridden = [];
-    private readonly List<Component>[] lists = [[], [], [], []];
+    private readonly List<Component>[] lists =
+    [
+        [],
+        [],
+        [],
+        [],
+    ];
 
     public void Enlist(Component component, bool isStarted)
     {

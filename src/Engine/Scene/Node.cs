@@ -55,7 +55,7 @@ public sealed partial class Node : SceneObject
         if (part is Component { Node: null } loose)
             Attach(loose);
         else
-            part?.Node.SetParent(this, keepWorld: false);
+            part?.Node!.SetParent(this, keepWorld: false);
     }
 
     public T Add<T>()
