@@ -21,6 +21,8 @@ public sealed partial class Stage
 
     public bool HasFocus { get; private set; } = true;
 
+    public Mixer Mixer { get; } = new();
+
     internal Timeline Timeline { get; }
     internal Random Random { get; }
     internal FrameHooks Hooks { get; } = new();
@@ -50,6 +52,7 @@ public sealed partial class Stage
         Hooks.Run(FrameHook.LateUpdate);
         DestroyDoomed();
         RefreshLayouts();
+        Mixer.Advance(Time.UnscaledDelta);
     }
 
     /// <summary>Runs game code between steps, such that its awaits resume on the main thread.</summary>
@@ -65,7 +68,11 @@ public sealed partial class Stage
         Broadcast(component => component.OnFocus(hasFocus));
     }
 
-    public void SetPaused(bool isPaused) => Broadcast(component => component.OnPause(isPaused));
+    public void SetPaused(bool isPaused)
+    {
+        Mixer.IsSuspended = isPaused;
+        Broadcast(component => component.OnPause(isPaused));
+    }
 
     public void RequestQuit() => IsQuitRequested = true;
 

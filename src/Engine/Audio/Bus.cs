@@ -1,0 +1,31 @@
+namespace Brisketvale.Engine;
+
+/// <summary>A group of voices that are turned down, muted, paused and stopped together.</summary>
+public sealed class Bus
+{
+    private readonly Mixer mixer;
+
+    internal Bus(Mixer mixer) => this.mixer = mixer;
+
+    public float Volume { get; set; } = 1;
+
+    /// <summary>The voices of a muted bus play on unheard.</summary>
+    public bool IsMuted { get; set; }
+
+    /// <summary>The voices of a paused bus wait where they are, those started meanwhile too.</summary>
+    public bool IsPaused { get; set; }
+
+    /// <summary>The voices that have neither ended nor been stopped, oldest first.</summary>
+    public IEnumerable<Voice> Playing => mixer.Voices.Where(voice => voice.Bus == this && voice.IsPlaying);
+
+    internal float Gain => IsMuted ? 0 : Volume;
+
+    public Voice Play(Sound sound, float pitch = 1, float volume = 1) =>
+        mixer.Start(new(sound, this) { Pitch = pitch, Volume = volume });
+
+    public void StopAll()
+    {
+        foreach (var voice in Playing)
+            voice.Stop();
+    }
+}
