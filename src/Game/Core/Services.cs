@@ -1,0 +1,16 @@
+namespace Brisketvale.Game;
+
+/// <summary>The game's way to everything outside it.</summary>
+public static class Services
+{
+    private static PlatformServices platform = null!;
+
+    public static IPreferences Preferences => platform.Preferences;
+    public static GameSettings Settings => platform.Settings;
+    public static IDevice Device => platform.Device;
+    public static IDocumentDatabase Database => platform.Database;
+    public static IRemoteConfig RemoteConfig => platform.RemoteConfig;
+
+    /// <summary>The host calls this once, before any other game code runs.</summary>
+    public static void Use(PlatformServices services) => platform = services;
+}

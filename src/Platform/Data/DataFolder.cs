@@ -1,0 +1,54 @@
+namespace Brisketvale.Platform;
+
+/// <summary>The folder that holds all of one player's data, locked against a second copy of the game.</summary>
+public sealed class DataFolder : IDisposable
+{
+    // What opening a locked file reports on Windows, Linux and macOS.
+    private static readonly int[] LockedCodes = [unchecked((int)0x80070020), 11, 35];
+
+    private readonly FileStream lockFile;
+
+    internal DataFolder(string root)
+    {
+        Root = root;
+        Directory.CreateDirectory(root);
+        try
+        {
+            // The system drops the lock with the process, so a crash leaves nothing to clean up.
+            lockFile = new(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException failure) when (LockedCodes.Contains(failure.HResult))
+        {
+            throw new StartupException(
+                $"Brisketvale is already running on the data folder {root}. Close it first, or choose another folder with --data.",
+                failure
+            );
+        }
+    }
+
+    public static string DefaultDirectory =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Brisketvale"
+        );
+
+    public string Root { get; }
+
+    /// <summary>Where a file of this folder lies. A full path stays as it is.</summary>
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    public void Dispose() => lockFile.Dispose();
+
+    internal string ReadDeviceId(string? newId)
+    {
+        var path = PathOf("device-id.txt");
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
+            return stored;
+        newId ??= Guid.NewGuid().ToString("N");
+        File.WriteAllText(path, newId);
+        return newId;
+    }
+}

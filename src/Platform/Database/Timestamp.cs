@@ -1,0 +1,7 @@
+namespace Brisketvale.Platform;
+
+/// <summary>A moment as the database stores it.</summary>
+public readonly record struct Timestamp(long UtcTicks)
+{
+    public DateTime ToDateTime() => new(UtcTicks, DateTimeKind.Utc);
+}

@@ -1,0 +1,26 @@
+namespace Brisketvale.Platform;
+
+/// <summary>Facts about the device the game runs on.</summary>
+public interface IDevice
+{
+    /// <summary>Unique to the data folder, and the same in every run.</summary>
+    string Id { get; }
+    string Name { get; }
+    string Model { get; }
+    DevicePlatform Platform { get; }
+    string AppVersion { get; }
+
+    /// <summary>Two lower-case letters, such as "fr".</summary>
+    string Language { get; }
+
+    /// <summary>Two capitals, such as "FR", or empty when the system names no region.</summary>
+    string Region { get; }
+
+    /// <summary>Whether the device takes its time from the network.</summary>
+    bool IsAutomaticTimeOn { get; }
+
+    /// <summary>Whether the services can be reached.</summary>
+    bool IsOnline { get; }
+    long TotalMemoryBytes { get; }
+    long AvailableMemoryBytes { get; }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Brisketvale.Platform;
+
+/// <summary>This computer, presented as a phone. The host may change what a phone's owner could.</summary>
+public sealed class LocalDevice : IDevice
+{
+    private const string MemoryFile = "/proc/meminfo";
+
+    internal LocalDevice(string id, DevicePlatform platform, string? locale)
+    {
+        (Id, Platform) = (id, platform);
+        // The current culture is no guide: the process runs in the invariant one.
+        var parts = (locale ?? CultureInfo.InstalledUICulture.Name).Split('-');
+        Language = parts[0].Length > 0 ? parts[0] : "en";
+        Region = parts.Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
+    }
+
+    public string Id { get; }
+    public string Name => Environment.MachineName;
+    public string Model => RuntimeInformation.OSDescription;
+    public DevicePlatform Platform { get; }
+    public string AppVersion { get; set; } = typeof(LocalDevice).Assembly.GetName().Version!.ToString(3);
+    public string Language { get; }
+    public string Region { get; }
+    public bool IsAutomaticTimeOn { get; set; } = true;
+    public bool IsOnline { get; set; } = true;
+
+    public long TotalMemoryBytes => KernelFigure("MemTotal:") ?? GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+
+    public long AvailableMemoryBytes =>
+        KernelFigure("MemAvailable:") ?? TotalMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes;
+
+    // Linux has current figures; elsewhere the runtime's, as of its last collection, have to do.
+    private static long? KernelFigure(string label)
+    {
+        var line = File.Exists(MemoryFile)
+            ? File.ReadLines(MemoryFile).FirstOrDefault(line => line.StartsWith(label, StringComparison.Ordinal))
+            : null;
+        return line?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var kilobytes, ..]
+            ? long.Parse(kilobytes) * 1024
+            : null;
+    }
+}

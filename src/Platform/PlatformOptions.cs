@@ -1,0 +1,19 @@
+namespace Brisketvale.Platform;
+
+/// <summary>What the host tells the platform about where and when the game runs.</summary>
+/// <param name="DataDirectory">The data folder, or null for the user's own.</param>
+public sealed record PlatformOptions(
+    string? DataDirectory,
+    TimeProvider Clock,
+    DevicePlatform Platform = DevicePlatform.Android
+)
+{
+    /// <summary>Language and region to report, such as "fr-FR", or null for the system's.</summary>
+    public string? Locale { get; init; }
+
+    /// <summary>The id a new data folder gets, or null for a random one.</summary>
+    public string? NewDeviceId { get; init; }
+
+    /// <summary>The longest a finished frame's changes wait before they go to the disk.</summary>
+    public TimeSpan SaveInterval { get; init; } = TimeSpan.FromMilliseconds(250);
+}

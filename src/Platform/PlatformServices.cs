@@ -1,0 +1,94 @@
+namespace Brisketvale.Platform;
+
+/// <summary>Everything outside the game, opened on one data folder and driven by the host's frames.</summary>
+public sealed class PlatformServices : IDisposable
+{
+    private readonly List<ServiceLine> lines = [];
+    private readonly Stack<IDisposable> opened = [];
+
+    private PlatformServices(PlatformOptions options, string directory)
+    {
+        try
+        {
+            // Whatever can refuse to start comes before whatever writes.
+            Settings = SettingsFile.Read(directory);
+            Folder = Own(new DataFolder(directory));
+            Log = Own(new FileLog(Folder.PathOf("log.txt")));
+            Preferences = Own(new PreferenceFile(Folder, Settings.Save.Fingerprint(), options.SaveInterval, Log));
+            Device = new(Folder.ReadDeviceId(options.NewDeviceId), options.Platform, options.Locale);
+            RemoteConfig = new(NewLine("remote configuration"), Settings.RemoteConfig, options.Clock);
+            Database = Own(
+                new LocalDocumentDatabase(
+                    NewLine("document database"),
+                    Folder.PathOf(Settings.Database.Path),
+                    options.Clock
+                )
+            );
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameSettings Settings { get; }
+    public DataFolder Folder { get; }
+    public FileLog Log { get; }
+    public PreferenceFile Preferences { get; }
+    public LocalDevice Device { get; }
+    public LocalRemoteConfig RemoteConfig { get; }
+    public LocalDocumentDatabase Database { get; }
+
+    /// <exception cref="StartupException">The game cannot run on this folder, which is left as it was.</exception>
+    public static PlatformServices Open(PlatformOptions options)
+    {
+        var directory = Path.GetFullPath(options.DataDirectory ?? DataFolder.DefaultDirectory);
+        try
+        {
+            return new(options, directory);
+        }
+        catch (Exception failure) when (StorageFailure.Is(failure))
+        {
+            throw new StartupException(
+                $"Brisketvale cannot write to its data folder, {directory}. "
+                    + $"Check its permissions and free space, or choose another with --data. ({failure.Message})",
+                failure
+            );
+        }
+    }
+
+    /// <summary>Answers the requests made before this frame.</summary>
+    public void BeginFrame()
+    {
+        // Counted first, so that a request made by one answer waits a frame whichever service it goes to.
+        foreach (var line in lines)
+            line.MarkDue();
+        foreach (var line in lines)
+            line.AnswerDue();
+    }
+
+    /// <summary>Hands this frame's preference changes to the disk, to be stored all or not at all.</summary>
+    public void EndFrame() => Preferences.EndFrame();
+
+    /// <summary>Stores what is unsaved and frees the data folder.</summary>
+    public void Dispose()
+    {
+        while (opened.TryPop(out var service))
+            service.Dispose();
+    }
+
+    private T Own<T>(T service)
+        where T : IDisposable
+    {
+        opened.Push(service);
+        return service;
+    }
+
+    private ServiceLine NewLine(string serviceName)
+    {
+        var line = new ServiceLine(serviceName, Device);
+        lines.Add(line);
+        return line;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Brisketvale.Platform;
+
+/// <summary>The thread that commits finished frames, so that the game never waits for the disk.</summary>
+internal sealed class PreferenceWriter : IDisposable
+{
+    private readonly PreferenceStore store;
+    private readonly TimeSpan interval;
+    private readonly ILog log;
+    private readonly Thread thread;
+    private readonly AutoResetEvent hurry = new(false);
+    private readonly Lock gate = new();
+    private readonly PreferenceChanges finishedFrames = new();
+    private readonly PreferenceChanges uncommitted = new();
+    private volatile bool isClosing;
+    private bool isBackupStale;
+    private bool isFailing;
+
+    public PreferenceWriter(PreferenceStore store, TimeSpan interval, ILog log)
+    {
+        (this.store, this.interval, this.log) = (store, interval, log);
+        thread = new(Work) { Name = "Preference writer", IsBackground = true };
+        thread.Start();
+    }
+
+    public void Take(PreferenceChanges frame, bool isUrgent)
+    {
+        lock (gate)
+            frame.MoveOnto(finishedFrames);
+        if (isUrgent)
+            hurry.Set();
+    }
+
+    public void Dispose()
+    {
+        isClosing = true;
+        hurry.Set();
+        thread.Join();
+        hurry.Dispose();
+        store.Dispose();
+    }
+
+    private void Work()
+    {
+        // A run that was killed left a save newer than its backup.
+        Attempt(store.BackUp);
+        while (!isClosing)
+        {
+            hurry.WaitOne(interval);
+            CommitFinishedFrames();
+        }
+        CommitFinishedFrames();
+        if (isBackupStale)
+            Attempt(store.BackUp);
+    }
+
+    private void CommitFinishedFrames()
+    {
+        lock (gate)
+            finishedFrames.MoveOnto(uncommitted);
+        if (!uncommitted.IsEmpty)
+            Attempt(Commit);
+    }
+
+    private void Commit()
+    {
+        store.Commit(uncommitted);
+        uncommitted.Forget();
+        isBackupStale = true;
+    }
+
+    // Changes that fail to commit stay queued, so a full disk loses nothing once there is room again.
+    private void Attempt(Action write)
+    {
+        try
+        {
+            write();
+            isFailing = false;
+        }
+        catch (Exception failure) when (StorageFailure.Is(failure))
+        {
+            if (!isFailing)
+                log.Error("The save could not be written.", failure);
+            isFailing = true;
+        }
+    }
+}

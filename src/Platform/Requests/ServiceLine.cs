@@ -1,0 +1,59 @@
+namespace Brisketvale.Platform;
+
+/// <summary>One service's waiting requests, answered in order on the main thread at the start of a later frame.</summary>
+public sealed class ServiceLine(string serviceName, IDevice device)
+{
+    private readonly Queue<Action> waiting = [];
+    private int due;
+
+    public ServiceState State { get; set; }
+
+    internal Task<T> Ask<T>(Func<T> work) =>
+        AskEvenIfDown(() =>
+            Obstacle is { } obstacle ? throw new ServiceException($"The {serviceName} {obstacle}.") : work()
+        );
+
+    internal Task Ask(Action work) =>
+        Ask(() =>
+        {
+            work();
+            return true;
+        });
+
+    internal Task<bool> AskIsAvailable() => AskEvenIfDown(() => Obstacle is null);
+
+    /// <summary>For work the service's client does without reaching the service.</summary>
+    internal Task<T> AskEvenIfDown<T>(Func<T> work)
+    {
+        var answer = new TaskCompletionSource<T>();
+        waiting.Enqueue(() =>
+        {
+            try
+            {
+                answer.SetResult(work());
+            }
+            catch (Exception failure)
+            {
+                answer.SetException(
+                    StorageFailure.Is(failure)
+                        ? new ServiceException($"The {serviceName} failed: {failure.Message}", failure)
+                        : failure
+                );
+            }
+        });
+        return answer.Task;
+    }
+
+    internal void MarkDue() => due = State == ServiceState.Stalled ? 0 : waiting.Count;
+
+    internal void AnswerDue()
+    {
+        for (; due > 0; due--)
+            waiting.Dequeue()();
+    }
+
+    private string? Obstacle =>
+        !device.IsOnline || State == ServiceState.Offline ? "cannot be reached"
+        : State == ServiceState.Failing ? "refused the request"
+        : null;
+}
