@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>The saved flags that say a booster is unlocked, by name.</summary>
+public enum Boosterkeys
+{
+    UnlockedTwoX,
+    UnlockedInstaServe,
+    UnlockedInstaCook,
+    UnlockedNoBurn,
+    UnlockedCandy,
+    UnlockedMagicBooster,
+}

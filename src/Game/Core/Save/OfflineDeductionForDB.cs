@@ -1,0 +1,11 @@
+namespace Brisketvale.Game;
+
+/// <summary>Counts what a stock lost while the cloud was out of reach, so that a later merge does not hand it back.</summary>
+public static class OfflineDeductionForDB
+{
+    public static void DeductOffline(string key, int amount)
+    {
+        var counter = key + DBKeys.OfflinePrefix;
+        MyDB.SETDATA(counter, MyDB.GetIntData(counter) + amount);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Brisketvale.Game;
+
+/// <summary>The countdowns. Each one's end is saved under its name.</summary>
+public enum TimerKeys
+{
+    UnlimitedPlayTimeTimer,
+    LifeTimer,
+    DailyTaskHoursCounter,
+    SaleOffer,
+    NoburnTimer,
+    InstaCookTimer,
+    TwoXCoinTimer,
+    AutoServeTimer,
+}

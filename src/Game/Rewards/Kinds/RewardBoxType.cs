@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>Whether rewards come in a chest that waits for a tap, or appear at once.</summary>
+public enum RewardBoxType
+{
+    Common,
+    None,
+}

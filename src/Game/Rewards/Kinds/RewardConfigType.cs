@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>Which remotely configured variant of its amount a reward uses.</summary>
+public enum RewardConfigType
+{
+    Default,
+    RemoteConfigType1,
+    RemoteConfigType2,
+    RemoteConfigType3,
+}

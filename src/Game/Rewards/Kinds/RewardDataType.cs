@@ -1,0 +1,34 @@
+namespace Brisketvale.Game;
+
+/// <summary>One reward: what is given, and how many of it or for how many minutes.</summary>
+public sealed class RewardDataType(
+    RewardType rewardType,
+    int amount,
+    RewardConfigType configType = RewardConfigType.Default
+)
+{
+    public RewardType rewardType = rewardType;
+    public int Amount = amount;
+    public RewardConfigType remoteConfigType = configType;
+
+    [Newtonsoft.Json.JsonIgnore]
+    public int _Amount
+    {
+        get => Amount;
+        set => Amount = value;
+    }
+
+    /// <summary>True for minutes of an unlimited booster, but not for minutes of unlimited lives.</summary>
+    public static bool IsInifiniteType(RewardType rewardType) =>
+        rewardType is >= RewardType.NoBurnInfinite and <= RewardType.AutoServeInfinite;
+
+    /// <inheritdoc cref="IsInifiniteType(RewardType)"/>
+    public bool IsInifiniteType() => IsInifiniteType(rewardType);
+
+    public bool IsRemoteAcces() => remoteConfigType != RewardConfigType.Default;
+
+    public string GetAmountString() =>
+        IsInifiniteType() || rewardType == RewardType.InfiniteHeartTime ? $"{Amount} min" : $"{Amount}";
+
+    public string GetAmountStringShort() => IsInifiniteType() ? $"{Amount} m" : $"{Amount}";
+}
