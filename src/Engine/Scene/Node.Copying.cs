@@ -12,6 +12,8 @@ public sealed partial class Node
     public Node CopyPicture()
     {
         var copy = CopyKeeping(component => component is IVisual);
+        foreach (var graphic in copy.AllBelow<Graphic>(includeHidden: true))
+            graphic.CatchesPresses = false;
         return copy;
     }
 

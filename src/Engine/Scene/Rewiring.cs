@@ -30,6 +30,7 @@ internal sealed class Rewiring(Dictionary<object, object> twins)
             _ when value.GetType().GetCustomAttribute<CopyAttribute>() is { } copy => copy.How == CopyAs.Shared
                 ? value
                 : null,
+            Picture or TextStyle or TextBlock => value,
             _ when value is IDictionary => RedirectEntries(value),
             _ when IsData(value.GetType()) => RedirectCopyOf(value),
             _ => value,

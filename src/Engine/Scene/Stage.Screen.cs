@@ -2,10 +2,57 @@ namespace Brisketvale.Engine;
 
 public sealed partial class Stage
 {
+    private readonly DrawList drawList = new();
+
+    public Vector2 ScreenSize
+    {
+        get;
+        set
+        {
+            field = value;
+            FitCanvases();
+        }
+    } = new(1920, 1080);
+
+    /// <summary>Where the host sends the pointer and the keys.</summary>
+    public InputQueue Input { get; } = new();
+
+    internal List<Camera> Cameras { get; } = [];
+    internal List<Canvas> Canvases { get; } = [];
     internal bool HasStaleLayout { get; set; }
 
-    private void RefreshLayouts()
+    /// <summary>Every shown surface from back to front. Valid until the next call, step or drawing.</summary>
+    public ReadOnlySpan<Drawn> Visible()
     {
+        Settle();
+        return drawList.Collect(Roots);
+    }
+
+    public void Draw(Painter painter)
+    {
+        Rect? clip = null;
+        foreach (ref readonly var item in Visible())
+        {
+            if (item.Graphic is not { } graphic || item.Opacity <= 0)
+                continue;
+            if (item.Clip != clip)
+                painter.SetClip(clip = item.Clip);
+            graphic.DrawsGrey = graphic.IsGrey || item.IsGrey;
+            graphic.Draw(painter, item.Area, item.ToScreen, graphic.Color.WithAlpha(item.Opacity));
+        }
+        painter.SetClip(null);
+    }
+
+    internal void FitCanvases()
+    {
+        var view = Screen.View;
+        foreach (var canvas in Canvases)
+            canvas.Fit(view);
+    }
+
+    private void Settle()
+    {
+        FitCanvases();
         if (!HasStaleLayout)
             return;
         foreach (var root in Roots)

@@ -42,6 +42,7 @@ public sealed partial class Stage
         using var _ = MainThread.Enter();
         Timeline.Advance();
         AdvanceLoad();
+        Input.Deliver();
         Hooks.Run(FrameHook.Start);
         for (fixedTimeOwed += Time.Delta; fixedTimeOwed >= Time.FixedStep; fixedTimeOwed -= Time.FixedStep)
             Hooks.Run(FrameHook.FixedStep);
@@ -51,8 +52,8 @@ public sealed partial class Stage
         Hooks.Run(FrameHook.Start);
         Hooks.Run(FrameHook.LateUpdate);
         DestroyDoomed();
-        RefreshLayouts();
         Mixer.Advance(Time.UnscaledDelta);
+        Settle();
     }
 
     /// <summary>Runs game code between steps, such that its awaits resume on the main thread.</summary>
@@ -111,6 +112,7 @@ public sealed partial class Stage
     {
         SceneRoot.DestroyChildren();
         DestroyDoomed();
+        Art.FreeBaked();
         SceneName = scene.Name;
         SceneRoot.Adopt(scene);
     }

@@ -1,0 +1,42 @@
+namespace Brisketvale.Engine;
+
+/// <summary>Raises <see cref="Clicked"/> for a click on its node's rectangle.</summary>
+public sealed class Button(Action? onClick = null) : Component, IPressHandler
+{
+    public Signal Clicked { get; } = new(onClick);
+
+    /// <summary>False swallows presses without acting.</summary>
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    } = true;
+
+    /// <summary>Whether the button turns grey while it is not interactable.</summary>
+    public bool GreysOut { get; set; }
+
+    void IPressHandler.OnClick()
+    {
+        if (Interactable)
+            Clicked.Raise();
+    }
+
+    protected override void OnCreated()
+    {
+        if (Node.Get<Graphic>() is { } face)
+            face.CatchesPresses = true;
+        else
+            Node.Add(Image.TapArea());
+        ShowState();
+    }
+
+    private void ShowState()
+    {
+        if (GreysOut && IsCreated)
+            (Node.Get<OpacityGroup>() ?? Node.Add<OpacityGroup>()).IsGrey = !Interactable;
+    }
+}

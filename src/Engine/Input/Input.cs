@@ -1,0 +1,30 @@
+namespace Brisketvale.Engine;
+
+/// <summary>What the player is doing in this frame.</summary>
+public static class Input
+{
+    public static bool WasPressed => Queue.Delivered == InputKind.Press;
+    public static bool WasReleased => Queue.Delivered == InputKind.Release;
+    public static bool IsHeld => Queue.IsHeld;
+    public static bool BackPressed => Queue.Delivered == InputKind.Back;
+
+    /// <summary>The pointer on the screen.</summary>
+    public static Vector2 Position => Queue.Position;
+
+    public static Vector2 WorldPosition => Screen.ToWorld(Position);
+
+    /// <summary>The characters typed, with '\b' for backspace and '\n' for enter.</summary>
+    public static string Typed => Queue.Typed;
+
+    /// <summary>Whether an interface element lies under the pointer.</summary>
+    public static bool IsOverInterface => Queue.HitTest(Position).Element is not null;
+
+    /// <summary>False keeps presses from the interface. Colliders still get them.</summary>
+    public static bool InterfaceEnabled
+    {
+        get => Queue.InterfaceEnabled;
+        set => Queue.InterfaceEnabled = value;
+    }
+
+    private static InputQueue Queue => Stage.Current.Input;
+}
