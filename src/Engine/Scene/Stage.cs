@@ -10,6 +10,7 @@ public sealed partial class Stage
     {
         Timeline = new(clock);
         Random = new(seed);
+        LookRandom = new(~seed);
         Roots = [SceneRoot, AlwaysAliveRoot];
         Current = this;
     }
@@ -25,7 +26,9 @@ public sealed partial class Stage
 
     internal Timeline Timeline { get; }
     internal Random Random { get; }
+    internal Random LookRandom { get; }
     internal FrameHooks Hooks { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
     internal RoutineRunner Routines { get; } = new();
     internal MainThread MainThread { get; } = new();
     internal Node SceneRoot { get; } = Node.NewRoot();
@@ -47,6 +50,7 @@ public sealed partial class Stage
         for (fixedTimeOwed += Time.Delta; fixedTimeOwed >= Time.FixedStep; fixedTimeOwed -= Time.FixedStep)
             Hooks.Run(FrameHook.FixedStep);
         Hooks.Run(FrameHook.Update);
+        Tweens.Advance();
         Routines.Advance();
         MainThread.RunPosted();
         Hooks.Run(FrameHook.Start);

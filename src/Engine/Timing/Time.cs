@@ -7,6 +7,9 @@ public static class Time
     public const float UnscaledDelta = 1f / StepsPerSecond;
     public const float FixedStep = 0.02f;
 
+    /// <summary>Whatever lasts three frames must end on the third frame, whatever the rounding.</summary>
+    internal const float Tolerance = 1e-4f;
+
     /// <summary>How fast scaled time runs from the next frame on; 0 freezes it.</summary>
     public static float Scale
     {

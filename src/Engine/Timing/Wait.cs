@@ -3,9 +3,6 @@ namespace Brisketvale.Engine;
 /// <summary>What a routine yields: <c>yield return Wait.Seconds(0.5f);</c></summary>
 public readonly struct Wait
 {
-    // A wait of three frames' length must end on the third frame, whatever the rounding.
-    private const double Tolerance = 1e-4;
-
     private readonly double until;
     private readonly Kind kind;
     private readonly object? subject;
@@ -34,8 +31,8 @@ public readonly struct Wait
     internal bool IsOver =>
         kind switch
         {
-            Kind.Scaled => Line.Scaled >= until - Tolerance,
-            Kind.Real => Line.Real >= until - Tolerance,
+            Kind.Scaled => Line.Scaled >= until - Time.Tolerance,
+            Kind.Real => Line.Real >= until - Time.Tolerance,
             Kind.Until => ((Func<bool>)subject!)(),
             Kind.While => !((Func<bool>)subject!)(),
             Kind.Routine => !((Routine)subject!).IsRunning,
@@ -57,4 +54,7 @@ public readonly struct Wait
     public static Wait For(IEnumerator<Wait> steps) => new(Kind.Nested, subject: steps);
 
     public static Wait For(Routine routine) => new(Kind.Routine, subject: routine);
+
+    /// <summary>Until the tween has completed or been killed.</summary>
+    public static Wait For(Tween tween) => While(() => tween.IsActive);
 }
