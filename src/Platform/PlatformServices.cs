@@ -17,6 +17,7 @@ public sealed class PlatformServices : IDisposable
             Preferences = Own(new PreferenceFile(Folder, Settings.Save.Fingerprint(), options.SaveInterval, Log));
             Device = new(Folder.ReadDeviceId(options.NewDeviceId), options.Platform, options.Locale);
             RemoteConfig = new(NewLine("remote configuration"), Settings.RemoteConfig, options.Clock);
+            Spreadsheets = new(NewLine("spreadsheet service"), Folder.PathOf("sheets"));
             Database = Own(
                 new LocalDocumentDatabase(
                     NewLine("document database"),
@@ -39,6 +40,7 @@ public sealed class PlatformServices : IDisposable
     public LocalDevice Device { get; }
     public LocalRemoteConfig RemoteConfig { get; }
     public LocalDocumentDatabase Database { get; }
+    public LocalSpreadsheets Spreadsheets { get; }
 
     /// <exception cref="StartupException">The game cannot run on this folder, which is left as it was.</exception>
     public static PlatformServices Open(PlatformOptions options)

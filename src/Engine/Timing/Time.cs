@@ -26,6 +26,9 @@ public static class Time
     /// <summary>Real time since launch, which also passes while the window is minimised.</summary>
     public static float Real => (float)Line.Real;
 
+    /// <summary>Real time at this very moment, which is later than <see cref="Real"/> between frames.</summary>
+    public static double RealNow => Line.RealNow;
+
     public static long Frame => Line.Frame;
 
     private static Timeline Line => Stage.Current.Timeline;

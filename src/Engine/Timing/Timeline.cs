@@ -12,6 +12,7 @@ internal sealed class Timeline(TimeProvider clock)
     public float Delta { get; private set; }
     public double Scaled { get; private set; }
     public double Real { get; private set; }
+    public double RealNow => clock.GetElapsedTime(startedAt).TotalSeconds;
 
     public void Advance()
     {
@@ -19,6 +20,6 @@ internal sealed class Timeline(TimeProvider clock)
         Frame++;
         Delta = (float)delta;
         Scaled += delta;
-        Real = clock.GetElapsedTime(startedAt).TotalSeconds;
+        Real = RealNow;
     }
 }

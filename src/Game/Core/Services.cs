@@ -10,6 +10,7 @@ public static class Services
     public static IDevice Device => platform.Device;
     public static IDocumentDatabase Database => platform.Database;
     public static IRemoteConfig RemoteConfig => platform.RemoteConfig;
+    public static ISpreadsheets Spreadsheets => platform.Spreadsheets;
 
     /// <summary>The host calls this once, before any other game code runs.</summary>
     public static void Use(PlatformServices services) => platform = services;

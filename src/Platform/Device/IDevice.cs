@@ -3,6 +3,8 @@ namespace Brisketvale.Platform;
 /// <summary>Facts about the device the game runs on.</summary>
 public interface IDevice
 {
+    event Action? LowMemory;
+
     /// <summary>Unique to the data folder, and the same in every run.</summary>
     string Id { get; }
     string Name { get; }
@@ -23,4 +25,6 @@ public interface IDevice
     bool IsOnline { get; }
     long TotalMemoryBytes { get; }
     long AvailableMemoryBytes { get; }
+
+    void CopyToClipboard(string text);
 }

@@ -17,6 +17,11 @@ public sealed class LocalDevice : IDevice
         Region = parts.Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
     }
 
+    public event Action? LowMemory;
+
+    /// <summary>The game copied a text. The host owns the clipboard and puts it there.</summary>
+    public event Action<string>? Copied;
+
     public string Id { get; }
     public string Name => Environment.MachineName;
     public string Model => RuntimeInformation.OSDescription;
@@ -31,6 +36,10 @@ public sealed class LocalDevice : IDevice
 
     public long AvailableMemoryBytes =>
         KernelFigure("MemAvailable:") ?? TotalMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes;
+
+    public void CopyToClipboard(string text) => Copied?.Invoke(text);
+
+    public void WarnOfLowMemory() => LowMemory?.Invoke();
 
     // Linux has current figures; elsewhere the runtime's, as of its last collection, have to do.
     private static long? KernelFigure(string label)

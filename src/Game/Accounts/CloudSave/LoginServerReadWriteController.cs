@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>The always-alive controller of the cloud save.</summary>
+public sealed partial class LoginServerReadWriteController : FirebaseDataSave
+{
+    public static LoginServerReadWriteController instance = null!;
+
+    protected override void OnCreated() => Singleton.KeepAlive(ref instance, this);
+}

@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>The single entry to ads.</summary>
+[Placeholder]
+public sealed class AdsMaster : Component
+{
+    public static AdsMaster instance = null!;
+
+    public static bool CanShowAppOpenAd { get; set; } = true;
+    public static bool CanShowBannerAd { get; set; }
+    public static bool CanShowNativeAd { get; set; } = true;
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>The balancing record of one attempt at a level.</summary>
+[Placeholder]
+public sealed class AutoPlayLevelBalance
+{
+    public int Truck { get; set; }
+    public int Level { get; set; }
+    public int SubLevel { get; set; }
+}

@@ -1,0 +1,45 @@
+namespace Brisketvale.Game;
+
+/// <summary>A typed row of the recipe design sheet.</summary>
+public sealed class RecipeDataClass
+{
+    public int Table;
+    public string Food01 = "";
+    public string Food02 = "";
+    public string Food03 = "";
+    public string Food04 = "";
+    public string Food05 = "";
+    public string Recipe_Name = "";
+    public string FoodID = "";
+    public int RECIPE_INDEX;
+    public int Taps;
+    public int UnlocksAt;
+    public int Min_Price;
+    public int Max_Price;
+}
+
+/// <summary>A row of the recipe design sheet, as text.</summary>
+public sealed class RecipeDataClassJSonModel
+{
+    public string Table = "";
+    public string Food01 = "";
+    public string Food02 = "";
+    public string Food03 = "";
+    public string Food04 = "";
+    public string Food05 = "";
+    public string Recipe_Name = "";
+    public string FoodID = "";
+    public string RECIPE_INDEX = "";
+    public string Taps = "";
+    public string UnlocksAt = "";
+    public string Min_Price = "";
+    public string Max_Price = "";
+}
+
+/// <summary>A row of the sheet that pairs the two ids of a food.</summary>
+public sealed class FoodBinderJsonModel
+{
+    public int Table;
+    public string? CocosId;
+    public string? QuillmorId;
+}

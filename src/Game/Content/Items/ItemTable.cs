@@ -1,0 +1,45 @@
+namespace Brisketvale.Game;
+
+/// <summary>Reads a truck's kitchen items from its items.csv.</summary>
+public static class ItemTable
+{
+    private const string AssetFolder = "ScriptableItemsData/Truck";
+
+    public static string FileOf(int truck) => $"{TruckTable.FolderOf(truck)}/items.csv";
+
+    /// <summary>The truck's items in table order; none while its content is not on the device. Truck 0 is truck 1.</summary>
+    public static List<ItemMaster> Load(int truck)
+    {
+        truck = Math.Max(1, truck);
+        return AzureTruckHelper.GetUpgrades(
+            truck,
+            [.. ContentTable.Read(FileOf(truck)).Select(row => Parse(truck, row))]
+        );
+    }
+
+    /// <summary>The items of an asset folder such as "ScriptableItemsData/Truck3".</summary>
+    public static List<ItemMaster> Load(string assetFolder) =>
+        assetFolder.Split(AssetFolder) is ["", var number] && int.TryParse(number, out var truck) ? Load(truck) : [];
+
+    public static ItemMaster Parse(int truck, ContentRow row) =>
+        new()
+        {
+            TruckNo = truck,
+            ItemID = row.Text("Id"),
+            ItemName = row.Text("Name"),
+            type = row.Choice<UpgradeType>("Type"),
+            MinimumLevelRequiredForUpgrade = row.Number<int>("UnlockLevel"),
+            Row = row.Number<int>("Row"),
+            Column = row.Number<int>("Column"),
+            UpgradeCost = row.Numbers("UpgradeCost"),
+            ItemCost = PerUpgrade(row.Numbers("Price")),
+            CookTime = PerUpgrade(row.Numbers("CookTime")),
+            BurnTime = PerUpgrade(row.Numbers("BurnTime")),
+            numberOfServing = PerUpgrade(row.Numbers("Servings")),
+            ItemUpgradeSprite = PerUpgrade(row.Words("Pictures")),
+        };
+
+    // A single value holds for every upgrade level.
+    private static T[] PerUpgrade<T>(T[] values) =>
+        values is [var only] ? [.. Enumerable.Repeat(only, ItemMaster.UpgradeLevels)] : values;
+}

@@ -1,0 +1,11 @@
+namespace Brisketvale.Game;
+
+/// <summary>The designer's grade of a level.</summary>
+public enum DifficultyType
+{
+    Easy,
+    Medium,
+    Hard,
+    Entertainment,
+    SuperHard,
+}

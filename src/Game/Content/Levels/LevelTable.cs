@@ -1,0 +1,58 @@
+namespace Brisketvale.Game;
+
+/// <summary>Serves level definitions by asset name from each truck's levels.csv, which is read when first needed.</summary>
+public static class LevelTable
+{
+    private const string AssetPrefix = "leveldata/MyLevel-";
+
+    private static readonly Dictionary<int, Dictionary<string, LevelConfig>> loaded = [];
+
+    public static string AssetName(int level, int subLevel) => $"{AssetPrefix}{level}-{subLevel}";
+
+    public static string FileOf(int truck) => $"{TruckTable.FolderOf(truck)}/levels.csv";
+
+    /// <summary>The definition of that name, the same object each time, or null when there is none.</summary>
+    public static LevelConfig? Load(string assetName)
+    {
+        if (assetName.Split('-') is not [_, var number, _] || !int.TryParse(number, out var level))
+            return null;
+        if (TruckTable.All.FirstOrDefault(truck => truck.Levels.Holds(level)) is not { Levels.TruckNo: var truckNo })
+            return null;
+        if (!loaded.TryGetValue(truckNo, out var levels))
+            loaded[truckNo] = levels = Read(truckNo);
+        return levels.GetValueOrDefault(assetName);
+    }
+
+    public static LevelConfig Parse(int truck, ContentRow row) =>
+        new()
+        {
+            TruckNo = truck,
+            GlobleLevel = row.Number<int>("Level"),
+            SubLevel = row.Number<int>("Sub"),
+            Key = row.Flag("Key"),
+            difficulty = row.Choice<DifficultyType>("Difficulty", DifficultyType.Easy),
+            levelTarget = row.Choice<LevelTarget>("Target"),
+            targetValue = row.Number<int>("TargetValue"),
+            mainConstraint = row.Choice<MainConstraint>("Limit"),
+            constraintValue = row.Number<int>("LimitValue"),
+            specialConstraint = row.Choice<SpecialConstraint>("Rule", SpecialConstraint.NO_CONSTRAINT),
+            firstCustomerSpawnTime = row.Number<float>("FirstCustomer", 0),
+            initialCustomerSpawns = row.Number<int>("Rush", 0),
+            nextCustomerTime = row.Number<float>("NextCustomer", 0),
+            customerWaitTime = row.Number<float>("Patience", 0),
+            BurnTime = row.Number<int>("BurnTime", 0),
+            gemsReward = row.Number<int>("Gems", 1),
+            AutoUpgradeOpen = row.Flag("AutoUpgrade", blank: true),
+            Booster_Recommandation = row.Choice<RecommandedBooster>("Booster", RecommandedBooster.None),
+            orders = [.. row.Words("Orders").Select(order => ParseOrder(row, order))],
+        };
+
+    private static Dictionary<string, LevelConfig> Read(int truck) =>
+        ContentTable
+            .Read(FileOf(truck))
+            .Select(row => Parse(truck, row))
+            .ToDictionary(level => AssetName(level.GlobleLevel, level.SubLevel));
+
+    private static Order ParseOrder(ContentRow row, string dishes) =>
+        new([.. dishes.Split('+').Select(dish => new OrderItem(row.Number<int>("Orders", dish)))]);
+}

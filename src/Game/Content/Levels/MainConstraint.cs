@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>What runs out in a level: its customers or its clock.</summary>
+public enum MainConstraint
+{
+    CUSTOMERS,
+    TIME,
+}

@@ -1,0 +1,11 @@
+namespace Brisketvale.Game;
+
+/// <summary>The booster that a level's start panel recommends.</summary>
+public enum RecommandedBooster
+{
+    NoBurn,
+    TwoXCoin,
+    InstaCook,
+    AutoServe,
+    None,
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Brisketvale.Game;
+
+/// <summary>One row of a <see cref="ContentTable"/>. A cell that cannot be read throws a <see cref="ContentException"/>.</summary>
+public sealed class ContentRow(string file, int line, string[] header, string[] cells)
+{
+    public ContentException Fault(string fault) => new(file, line, fault);
+
+    /// <summary>The cell's text, which may be empty.</summary>
+    public string Text(string column)
+    {
+        if (cells.Length != header.Length)
+            throw Fault($"has {cells.Length} cells, but the header has {header.Length}");
+        var index = Array.IndexOf(header, column);
+        return index >= 0 ? cells[index] : throw new ContentException(file, 0, $"has no column {column}");
+    }
+
+    /// <summary>The parts of a cell that holds a list with spaces in between.</summary>
+    public string[] Words(string column) => Text(column).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>A number that is not negative; an empty cell gives <paramref name="blank"/>, if there is one.</summary>
+    public T Number<T>(string column, T? blank = null)
+        where T : struct, INumber<T> =>
+        Text(column) is "" && blank is { } value ? value : Number<T>(column, Text(column));
+
+    /// <summary>Reads <paramref name="text"/>, a part of the column's cell, as a number that is not negative.</summary>
+    public T Number<T>(string column, string text)
+        where T : struct, INumber<T> =>
+        T.TryParse(text, CultureInfo.InvariantCulture, out var number) && T.IsFinite(number) && !T.IsNegative(number)
+            ? number
+            : throw Fault($"{column} \"{text}\" is not a {(typeof(T) == typeof(int) ? "whole " : "")}number from 0 up");
+
+    public int[] Numbers(string column) => [.. Words(column).Select(word => Number<int>(column, word))];
+
+    /// <summary>One of an enumeration's names; an empty cell gives <paramref name="blank"/>, if there is one.</summary>
+    public T Choice<T>(string column, T? blank = null)
+        where T : struct, Enum =>
+        Text(column) switch
+        {
+            "" when blank is { } value => value,
+            var name when Enum.IsDefined(typeof(T), name) => Enum.Parse<T>(name),
+            var name => throw Fault($"{column} \"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}"),
+        };
+
+    public bool Flag(string column, bool blank = false) =>
+        Text(column) switch
+        {
+            "" => blank,
+            "yes" => true,
+            "no" => false,
+            var other => throw Fault($"{column} \"{other}\" is neither yes nor no"),
+        };
+}

@@ -1,0 +1,7 @@
+namespace Brisketvale.Game;
+
+/// <summary>Asked before anything that needs the network.</summary>
+public static class InternetConnection
+{
+    public static bool IsInternetOff => !Services.Device.IsOnline;
+}

@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>The player's last level times in whole seconds, as they are saved.</summary>
+public sealed class UserProgress
+{
+    public int NextStep;
+    public List<float> list = [];
+}

@@ -1,0 +1,26 @@
+namespace Brisketvale.Game;
+
+/// <summary>The two ways in which a component becomes the one instance of its class. The first one wins.</summary>
+public static class Singleton
+{
+    /// <summary>Registers the component unless another exists. Answers whether it is the instance.</summary>
+    public static bool Register<T>(ref T instance, T component)
+        where T : Component
+    {
+        if (!instance.Exists())
+            instance = component;
+        return instance == component;
+    }
+
+    /// <summary>The first one survives scene changes; a later one destroys its node, and false is answered.</summary>
+    public static bool KeepAlive<T>(ref T instance, T component)
+        where T : Component
+    {
+        var isFirst = Register(ref instance, component);
+        if (isFirst)
+            component.Node.KeepAlive();
+        else
+            component.Node.Destroy();
+        return isFirst;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>The kind of calendar interval in which a live event runs.</summary>
+public enum TimerType
+{
+    Weekly,
+    Monthly,
+    Specific,
+    SingleDay,
+    MoreThanOneDay,
+    None,
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>The minutes counted towards the play-time reward.</summary>
+[Placeholder]
+public static class StaticPlayTimeRewardsData
+{
+    public static int GetLastPlayTimeInMin() => 0;
+
+    public static void SetLastPlayTime(int timeInMin) { }
+}
