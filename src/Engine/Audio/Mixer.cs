@@ -13,7 +13,7 @@ public sealed class Mixer
 
     private readonly Lock output = new();
     private readonly List<Voice> voices = [];
-    private readonly List<Sound> preloads = [];
+    private readonly List<IEnumerable<Sound>> preloads = [];
     private readonly HashSet<Sound> rushed = [];
     private readonly Limiter limiter = new();
     private volatile bool hasDevice;
@@ -32,7 +32,7 @@ public sealed class Mixer
     internal IReadOnlyList<Voice> Voices => voices;
 
     /// <summary>Has these made in the background, in this order, once there is a device to hear them.</summary>
-    public void Preload(IEnumerable<Sound> sounds) => preloads.AddRange(sounds);
+    public void Preload(IEnumerable<Sound> sounds) => preloads.Add(sounds);
 
     /// <summary>Moves every voice on as the game sees it.</summary>
     public void Advance(double seconds)
@@ -102,7 +102,7 @@ public sealed class Mixer
             if (voice.Sound.ReadySamples is null && rushed.Add(voice.Sound))
                 PrepareInBackground([voice.Sound]);
         if (preloads.Count > 0)
-            PrepareInBackground([.. preloads]);
+            PrepareInBackground([.. preloads.SelectMany(sounds => sounds)]);
         preloads.Clear();
     }
 

@@ -13,6 +13,9 @@ public sealed class Sound(string name, double seconds, bool loops, Func<float[]>
     /// <summary>Left and right in turn, or null while they are still to be made.</summary>
     internal short[]? ReadySamples => samples.IsValueCreated ? samples.Value : null;
 
+    /// <summary>Makes the samples anew and at full precision, to be measured.</summary>
+    public float[] Synthesise() => synthesise();
+
     /// <summary>Makes the samples on the calling thread, unless that has been done.</summary>
     internal void Prepare() => _ = samples.Value;
 

@@ -1,0 +1,26 @@
+namespace Brisketvale.Game;
+
+/// <summary>The sound types that one folder of the content gives a sound, played on one bus.</summary>
+public sealed class SoundDataSO(string folder, Bus bus)
+{
+    public const string MusicFolder = "sounds/music";
+    public const string EffectsFolder = "sounds/effects";
+
+    private readonly Dictionary<AudioClipType, SoundEventBinder> audioEventDict = [];
+
+    public IEnumerable<SoundEventBinder> soundEventBinders => audioEventDict.Values;
+
+    public void FillData()
+    {
+        audioEventDict.Clear();
+        var bank = new SoundBank(folder);
+        foreach (var type in Enum.GetValues<AudioClipType>())
+            if (bank.Has(type.ToString()))
+                audioEventDict.Add(type, new(type, bank, bus));
+    }
+
+    public bool HasSoundClipAvailable(AudioClipType type) => audioEventDict.ContainsKey(type);
+
+    public SoundEventBinder GetSoundEventBinder(AudioClipType type) =>
+        audioEventDict.GetValueOrDefault(type) ?? throw new KeyNotFoundException($"{type} : not found in SoundDataSO");
+}

@@ -1,0 +1,11 @@
+namespace Brisketvale.Game;
+
+/// <summary>Lets the events of an animation play sounds by their place in a list.</summary>
+public sealed class SoundPlayInAnimation(params AudioClipType[] audioClipTypes) : Component
+{
+    public void PlaySoundIndex(int i)
+    {
+        if (audioClipTypes.ElementAtOrDefault(i) is not AudioClipType.NONE and var type)
+            SoundManager.Play(type);
+    }
+}
