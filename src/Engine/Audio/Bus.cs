@@ -12,9 +12,6 @@ public sealed class Bus
     /// <summary>The voices of a muted bus play on unheard.</summary>
     public bool IsMuted { get; set; }
 
-    /// <summary>The voices of a paused bus wait where they are, those started meanwhile too.</summary>
-    public bool IsPaused { get; set; }
-
     /// <summary>The voices that have neither ended nor been stopped, oldest first.</summary>
     public IEnumerable<Voice> Playing => mixer.Voices.Where(voice => voice.Bus == this && voice.IsPlaying);
 
@@ -22,6 +19,13 @@ public sealed class Bus
 
     public Voice Play(Sound sound, float pitch = 1, float volume = 1) =>
         mixer.Start(new(sound, this) { Pitch = pitch, Volume = volume });
+
+    /// <summary>Pauses or resumes what is playing now. Later voices play as usual, so a pause menu can be heard.</summary>
+    public void SetPaused(bool isPaused)
+    {
+        foreach (var voice in Playing)
+            voice.IsPaused = isPaused;
+    }
 
     public void StopAll()
     {

@@ -20,7 +20,7 @@ public sealed partial class Voice
         if (Sound.ReadySamples is not { } samples)
             return;
         var frames = samples.Length / 2;
-        var isHalting = isStopped || IsWaiting || isSuspended;
+        var isHalting = isStopped || IsPaused || isSuspended;
         var target = isHalting ? 0 : Volume * Bus.Gain;
         for (var i = 0; i < stereo.Length && !(isHalting && gain == 0); i += 2)
         {

@@ -30,15 +30,13 @@ public sealed partial class Voice
     public bool IsPlaying => !isStopped && Position < Sound.Seconds;
 
     /// <summary>Playing, and neither paused, muted nor turned right down.</summary>
-    public bool IsAudible => IsPlaying && !IsWaiting && Volume * Bus.Gain > 0;
-
-    private bool IsWaiting => IsPaused || Bus.IsPaused;
+    public bool IsAudible => IsPlaying && !IsPaused && Volume * Bus.Gain > 0;
 
     public void Stop() => isStopped = true;
 
     internal void Advance(double seconds)
     {
-        if (!IsPlaying || IsWaiting)
+        if (!IsPlaying || IsPaused)
             return;
         Position += seconds * Pitch;
         if (Loops)

@@ -55,9 +55,9 @@ public sealed class SoundManager : Component
         PlayGameplayAudios(AudioClipType.AmazingClip + LastPlayedSound);
     }
 
-    public void PauseGameplayAudio() => sFXBus.IsPaused = true;
+    public void PauseGameplayAudio() => sFXBus.SetPaused(true);
 
-    public void ResumeGameplayAudio() => sFXBus.IsPaused = false;
+    public void ResumeGameplayAudio() => sFXBus.SetPaused(false);
 
     public void TurnOffExtraAudioSources() => sFXBus.StopAll();
 
