@@ -29,6 +29,7 @@ public sealed partial class Stage
     internal Random LookRandom { get; }
     internal FrameHooks Hooks { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal AnimatorRunner Animators { get; } = new();
     internal RoutineRunner Routines { get; } = new();
     internal MainThread MainThread { get; } = new();
     internal Node SceneRoot { get; } = Node.NewRoot();
@@ -53,6 +54,7 @@ public sealed partial class Stage
         Tweens.Advance();
         Routines.Advance();
         MainThread.RunPosted();
+        Animators.Advance();
         Hooks.Run(FrameHook.Start);
         Hooks.Run(FrameHook.LateUpdate);
         DestroyDoomed();

@@ -85,4 +85,16 @@ public static partial class Tweens
         public ValueTween RotateTo(float degrees, float seconds) =>
             ValueTween.Of(node, () => node.Rotation, value => node.Rotation = value, degrees, seconds);
     }
+
+    public static ValueTween FadeTo(this Graphic graphic, float alpha, float seconds) =>
+        ValueTween.Of(graphic, () => graphic.Alpha, value => graphic.Alpha = value, alpha, seconds);
+
+    public static ValueTween FadeTo(this OpacityGroup group, float alpha, float seconds) =>
+        ValueTween.Of(group, () => group.Alpha, value => group.Alpha = value, alpha, seconds);
+
+    public static ValueTween ColorTo(this Graphic graphic, Color to, float seconds) =>
+        ValueTween.Of(graphic, () => graphic.Color, value => graphic.Color = value, to, seconds);
+
+    public static ValueTween FillTo(this PictureGraphic graphic, float amount, float seconds) =>
+        ValueTween.Of(graphic, () => graphic.FillAmount, value => graphic.FillAmount = value, amount, seconds);
 }
