@@ -27,10 +27,7 @@ public sealed class Button(Action? onClick = null) : Component, IPressHandler
 
     protected override void OnCreated()
     {
-        if (Node.Get<Graphic>() is { } face)
-            face.CatchesPresses = true;
-        else
-            Node.Add(Image.TapArea());
+        Node.CatchPresses();
         ShowState();
     }
 

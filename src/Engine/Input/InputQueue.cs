@@ -23,8 +23,9 @@ public sealed partial class InputQueue
     public bool IsIdle => events.Count == 0;
 
     /// <summary>Set while a text field has the keyboard, so that the host starts text entry.</summary>
-    public bool WantsText { get; internal set; }
+    public bool WantsText => Focused is not null;
 
+    internal TextField? Focused { get; set; }
     internal InputKind Delivered { get; private set; }
     internal Vector2 Position { get; private set; }
     internal bool IsHeld { get; private set; }

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Text;
+
+namespace Brisketvale.Engine;
+
+/// <summary>A box to type in. A click gives it the keyboard; enter, the back key or a press elsewhere takes it away.</summary>
+/// <param name="placeholder">Shown while the field is empty.</param>
+public sealed partial class TextField(Label label, Label? placeholder = null) : Component, IPressHandler
+{
+    public Label Label => label;
+    public Label? Placeholder => placeholder;
+
+    public Signal Changed { get; } = new();
+
+    /// <summary>Raised by the enter key, before <see cref="EditingEnded"/>.</summary>
+    public Signal Submitted { get; } = new();
+
+    public Signal EditingEnded { get; } = new();
+
+    /// <summary>The most the player can type, counted as <see cref="string.Length"/> counts.</summary>
+    public int CharacterLimit { get; set; } = int.MaxValue;
+
+    /// <summary>Which characters the player may type, such as <see cref="Rune.IsDigit"/>; null allows all.</summary>
+    public Func<Rune, bool>? Accepts { get; set; }
+
+    /// <summary>Enter starts a new line rather than submitting.</summary>
+    public bool IsMultiline { get; set; }
+
+    public bool Interactable { get; set; } = true;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            ShowText();
+            Changed.Raise();
+        }
+    } = "";
+
+    public bool IsFocused => Stage.Current.Input.Focused == this;
+
+    public void Focus()
+    {
+        if (!IsLive || !Interactable || IsFocused)
+            return;
+        Stage.Current.Input.Focused?.Unfocus();
+        Stage.Current.Input.Focused = this;
+        focusedInFrame = Time.Frame;
+        ShowText();
+    }
+
+    public void Unfocus()
+    {
+        if (!IsFocused)
+            return;
+        Stage.Current.Input.Focused = null;
+        ShowText();
+        EditingEnded.Raise();
+    }
+
+    void IPressHandler.OnClick() => Focus();
+
+    protected override void OnCreated()
+    {
+        Node.CatchPresses();
+        ShowText();
+    }
+
+    protected override void OnDisabled() => Unfocus();
+
+    protected override void OnUpdate()
+    {
+        if (!IsFocused)
+            return;
+        foreach (var key in Input.Typed.EnumerateRunes())
+            if (IsFocused)
+                Take(key);
+        var isPressElsewhere =
+            Input.WasPressed && focusedInFrame < Time.Frame && !Node.WorldRect.Contains(Input.WorldPosition);
+        if (isPressElsewhere || Input.BackPressed || !Interactable)
+            Unfocus();
+        Blink();
+    }
+
+    private void Take(Rune key)
+    {
+        if (key.Value == '\b')
+            Text = Text[..StringInfo.ParseCombiningCharacters(Text).LastOrDefault()];
+        else if (key.Value == '\n' && !IsMultiline)
+        {
+            Submitted.Raise();
+            Unfocus();
+        }
+        else if (Allows(key))
+            Text += key;
+    }
+
+    private bool Allows(Rune key) =>
+        (key.Value == '\n' || !Rune.IsControl(key))
+        && Accepts?.Invoke(key) != false
+        && Text.Length + key.Utf16SequenceLength <= CharacterLimit;
+}
