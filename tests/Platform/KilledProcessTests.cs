@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Brisketvale.Tests;
+
+public sealed class KilledProcessTests
+{
+    private const int Folders = 5;
+    private const int KillsEach = 10;
+    private const int Total = 1_000_000_000;
+
+    /// <summary>The process to kill: the test assembly, run as a program, moves coins between two values for ever.</summary>
+    internal static void Main(string[] args)
+    {
+        using var platform = PlatformServices.Open(new(args[0], TimeProvider.System) { SaveInterval = TimeSpan.Zero });
+        var values = platform.Preferences;
+        // A pipe closes with its owner, so a test run that dies leaves no stray process.
+        var parentGone = Task.Run(Console.In.ReadToEnd);
+        Console.WriteLine("running");
+        while (!parentGone.IsCompleted)
+        {
+            values.SetInt("purse", values.GetInt("purse", Total) - 1);
+            Thread.SpinWait(1000);
+            values.SetInt("till", values.GetInt("till") + 1);
+            platform.EndFrame();
+        }
+    }
+
+    [Fact]
+    public async Task Fifty_kills_never_split_a_spend_from_its_grant() =>
+        await Task.WhenAll(Enumerable.Range(0, Folders).Select(KillRepeatedly));
+
+    private static async Task KillRepeatedly(int seed)
+    {
+        using var folder = new ScratchDataFolder();
+        var random = new Random(seed);
+        var moved = 0;
+        // On a busy machine a kill can come before the first commit, so go on until one has come after.
+        for (var kill = 0; kill < KillsEach || (moved == 0 && kill < 4 * KillsEach); kill++)
+        {
+            await RunAndKill(folder, afterMilliseconds: random.Next(10 + 15 * kill));
+            using var platform = folder.Open();
+            var till = platform.Preferences.GetInt("till");
+            Assert.Equal(Total, platform.Preferences.GetInt("purse", Total) + till);
+            Assert.InRange(till, moved, Total);
+            moved = till;
+        }
+        Assert.NotEqual(0, moved);
+        Assert.Empty(Directory.GetFiles(folder.Root, "*.unreadable-*"));
+    }
+
+    private static async Task RunAndKill(ScratchDataFolder folder, int afterMilliseconds)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet, [typeof(KilledProcessTests).Assembly.Location, folder.Root])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        Assert.Equal("running", await process.StandardOutput.ReadLineAsync());
+        await Task.Delay(afterMilliseconds);
+        process.Kill();
+        await process.WaitForExitAsync();
+    }
+}

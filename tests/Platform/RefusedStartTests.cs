@@ -1,0 +1,64 @@
+namespace Brisketvale.Tests;
+
+public sealed class RefusedStartTests : IDisposable
+{
+    private const string OtherKey = """{ "save": { "encryptionKey": "00000000000000000000000000000000" } }""";
+
+    private readonly ScratchDataFolder folder = new();
+
+    public RefusedStartTests() => folder.Run(platform => platform.Preferences.SetInt("coins", 7));
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("""{ "save": """, "settings.json")]
+    [InlineData("[1]", "settings.json")]
+    [InlineData("""{ "databse": {} }""", "databse")]
+    [InlineData("""{ "database": { "path": "" } }""", "Path")]
+    [InlineData("""{ "save": { "encryptionKey": "short" } }""", "32 lower-case letters")]
+    [InlineData("""{ "save": { "intSalt": "aaaaaaaa", "boolSalt": "aaaaaaaa" } }""", "must differ")]
+    [InlineData("""{ "save": { "intSalt": "aaaaaaaa" } }""", "other salts")]
+    [InlineData(OtherKey, "another encryption key")]
+    public void Settings_that_cannot_be_used_are_explained_and_change_nothing(string settings, string explanation)
+    {
+        folder.WriteSettings(settings);
+        AssertRefused(explanation);
+
+        folder.WriteSettings("{} // the defaults again");
+        folder.Run(platform => Assert.Equal(7, platform.Preferences.GetInt("coins")));
+    }
+
+    [Fact]
+    public void A_backup_under_another_key_is_not_passed_over_for_a_new_save()
+    {
+        File.WriteAllText(folder[PreferenceFile.Name], "garbage");
+        folder.WriteSettings(OtherKey);
+        AssertRefused("another encryption key");
+    }
+
+    [Fact]
+    public void A_second_copy_is_turned_away_until_the_first_has_closed()
+    {
+        using (folder.Open())
+            Assert.Contains("already running", Assert.Throws<StartupException>(folder.Open).Message);
+        folder.Open().Dispose();
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_named()
+    {
+        // Permissions would not stop a test run as root, but nobody can make a folder inside a file.
+        var impossible = Path.Combine(folder[PreferenceFile.Name], "data");
+        var refusal = Assert.Throws<StartupException>(() =>
+            PlatformServices.Open(new(impossible, TimeProvider.System))
+        );
+        Assert.Contains($"cannot write to its data folder, {impossible}", refusal.Message);
+    }
+
+    private void AssertRefused(string explanation)
+    {
+        var before = folder.Contents();
+        Assert.Contains(explanation, Assert.Throws<StartupException>(folder.Open).Message);
+        Assert.Equal(before, folder.Contents());
+    }
+}

@@ -1,0 +1,124 @@
+namespace Brisketvale.Tests;
+
+public sealed class ServiceTests : IDisposable
+{
+    private const long BeyondDouble = 9_007_199_254_740_993;
+
+    private readonly ScratchDataFolder folder = new();
+    private readonly PlatformServices platform;
+    private readonly DocumentReference document;
+
+    public ServiceTests()
+    {
+        folder.WriteSettings("""{ "remoteConfig": { "interstitial_sec": 90.5, "bannerdisplay": true } }""");
+        platform = folder.Open();
+        document = Database.Collection("Players").Document("ann").Collection("Data").Document("Global");
+    }
+
+    private IDocumentDatabase Database => platform.Database;
+
+    public void Dispose()
+    {
+        platform.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Remote_values_come_from_the_settings_once_fetched_and_activated()
+    {
+        var config = platform.RemoteConfig;
+        Answered(config.FetchAsync());
+        Assert.Empty(config.AllValues);
+        Assert.True(Answer(config.ActivateAsync()));
+        Assert.Equal(90.5, config.AllValues["interstitial_sec"].DoubleValue);
+        Assert.True(config.AllValues["bannerdisplay"].BooleanValue);
+    }
+
+    [Fact]
+    public void A_merge_keeps_the_fields_it_does_not_name_and_an_overwrite_drops_them()
+    {
+        Assert.False(Answer(document.GetAsync()).Exists);
+        Answered(
+            document.SetAsync(
+                new
+                {
+                    Id = BeyondDouble,
+                    Stock = new { Coins = 1, Gems = 2.0 },
+                    Tags = new[] { "a", "b" },
+                }
+            )
+        );
+        Answered(
+            document.SetAsync(
+                new { Stock = new { Coins = 5 }, Tags = new[] { "2030-01-02T03:04:05Z" } },
+                SetOptions.Merge
+            )
+        );
+
+        var fields = Answer(document.GetAsync()).ToDictionary();
+        Assert.Equal(BeyondDouble, fields["Id"]);
+        Assert.Equal(new Dictionary<string, object> { ["Coins"] = 5L, ["Gems"] = 2.0 }, fields["Stock"]);
+        Assert.Equal(new List<object> { "2030-01-02T03:04:05Z" }, fields["Tags"]);
+
+        Answered(document.SetAsync(new { Id = 1 }));
+        Assert.Equal(["Id"], Answer(document.GetAsync()).ToDictionary().Keys);
+        Assert.Throws<ArgumentException>(() => Database.Collection("Players").Document("ann/Data/Global"));
+    }
+
+    [Fact]
+    public void A_server_timestamp_is_read_back_by_the_servers_clock()
+    {
+        platform.Database.ServerClockOffset = TimeSpan.FromDays(3);
+        Answered(document.SetAsync(new Stamped(FieldValue.ServerTimestamp)));
+        var stamp = Assert.IsType<Timestamp>(Answer(document.GetAsync()).ConvertTo<Stamped>()!.At);
+        Assert.Equal(DateTime.UtcNow.AddDays(3), stamp.ToDateTime(), TimeSpan.FromHours(1));
+    }
+
+    [Theory]
+    [InlineData(false, ServiceState.Working)]
+    [InlineData(true, ServiceState.Offline)]
+    [InlineData(true, ServiceState.Failing)]
+    public void A_service_that_is_down_fails_its_requests_and_stores_nothing(bool isOnline, ServiceState state)
+    {
+        (platform.Device.IsOnline, platform.Database.Line.State) = (isOnline, state);
+        Assert.False(Answer(Database.CheckAvailableAsync()));
+        Assert.Throws<ServiceException>(() => Answered(document.SetAsync(new { Id = 1 })));
+
+        (platform.Device.IsOnline, platform.Database.Line.State) = (true, ServiceState.Working);
+        Assert.False(Answer(document.GetAsync()).Exists);
+    }
+
+    [Fact]
+    public void A_stalled_service_answers_when_it_recovers()
+    {
+        platform.Database.Line.State = ServiceState.Stalled;
+        var read = document.GetAsync();
+        platform.BeginFrame();
+        platform.Database.Line.State = ServiceState.Working;
+        Answered(read);
+    }
+
+    [Fact]
+    public void A_database_file_that_is_garbage_fails_the_request_and_not_the_game()
+    {
+        File.WriteAllText(folder["documents.db"], new string('x', 500));
+        Assert.Throws<ServiceException>(() => Answer(document.GetAsync()));
+    }
+
+    /// <summary>The request must be open now, and answered by the next frame.</summary>
+    private void Answered(Task request)
+    {
+        Assert.False(request.IsCompleted);
+        platform.BeginFrame();
+        Assert.True(request.IsCompleted);
+        request.GetAwaiter().GetResult();
+    }
+
+    private T Answer<T>(Task<T> request)
+    {
+        Answered(request);
+        return request.Result;
+    }
+
+    private sealed record Stamped(object At);
+}
