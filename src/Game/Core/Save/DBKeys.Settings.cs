@@ -16,7 +16,7 @@ public static partial class DBKeys
     public const string MultipleSessonPopupPath = "MultipleSessonPopup/MultipleSessonPopupController";
 
     /// <summary>How many trucks come with the game rather than as downloads.</summary>
-    public const int TrucksAvailableInLocal = 5;
+    public const int TrucksAvailableInLocal = TrucksLevelMaintain.TrucksAvailableInLocal;
 
     /// <summary>This one version downloads every downloadable truck afresh.</summary>
     public const string ForceFullyTruckUpdateVersion = "1.9.1";

@@ -9,6 +9,8 @@ public sealed partial class MyDB
     public static void AddInTimer(string key, int amountInMinutes, bool runtimeNow)
     {
         SETDATA(key, (RunningTimerEnd(key) ?? Clock.Now).AddMinutes(amountInMinutes), GetTypeClass.StringType);
+        if (runtimeNow)
+            EventButtonTimer.UpdateTimer?.Invoke(key);
     }
 
     public static bool IsTimerNull(string key) => GetStringData(key).Length == 0;

@@ -5,6 +5,8 @@ public static class OfflineDeductionForDB
 {
     public static void DeductOffline(string key, int amount)
     {
+        if (SignInState.IsLoggedIn && !InternetConnection.IsInternetOff)
+            return;
         var counter = key + DBKeys.OfflinePrefix;
         MyDB.SETDATA(counter, MyDB.GetIntData(counter) + amount);
     }

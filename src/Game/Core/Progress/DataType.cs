@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>The two records that are saved for each truck.</summary>
+public enum DataType
+{
+    Level,
+    Upgrade,
+}

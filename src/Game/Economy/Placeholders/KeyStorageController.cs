@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>The key counter of the map.</summary>
+[Placeholder]
+public sealed class KeyStorageController : Component
+{
+    public static KeyStorageController? instance;
+
+    public void SetKeysToText() { }
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>The upgrade screen.</summary>
+[Placeholder]
+public sealed class UpgradeController : Component
+{
+    public static UpgradeController? instance;
+
+    public void InitializeUpgrades(int truckIndex, bool forceCheckForSameTruck = false) { }
+}
