@@ -9,6 +9,9 @@ public static class Screen
     public static float Aspect => Size.X / Size.Y;
     public static Rect Rect => new(Vector2.Zero, Size);
 
+    /// <summary>The part that no notch covers: in a window, all of it.</summary>
+    public static Rect SafeArea => Stage.Current.SafeArea ?? Rect;
+
     /// <summary>How much of the world the screen shows, through the main camera or else the default view.</summary>
     public static Rect View =>
         Camera.Main is { } camera

@@ -17,6 +17,9 @@ public sealed partial class Stage
     /// <summary>Where the host sends the pointer and the keys.</summary>
     public InputQueue Input { get; } = new();
 
+    /// <summary>Set by a host whose screen has a notch.</summary>
+    public Rect? SafeArea { get; set; }
+
     internal List<Camera> Cameras { get; } = [];
     internal List<Canvas> Canvases { get; } = [];
     internal bool HasStaleLayout { get; set; }

@@ -91,7 +91,7 @@ public sealed class LocalSpreadsheets(ServiceLine line, string root) : ISpreadsh
 
     private static void Write(string path, List<List<string>> table)
     {
-        using var writer = CsvWriter.ToFile(path);
+        using var writer = CsvWriter.ToFile(path, new() { ValidateFieldCount = false });
         foreach (var row in table)
         {
             row.ForEach(writer.WriteField);

@@ -78,7 +78,7 @@ public sealed class FirebaseCommonInitilizer : Component
         (db, remoteConfig) = (Services.Database, Services.RemoteConfig);
         IsFirebaseInitialized = true;
         AnalyticsClient.StartCollecting();
-        if (!SPrefs.HasKey("IsFreshGameInstalled"))
+        if (MyDB.isFreshUser || !SPrefs.HasKey("IsFreshGameInstalled"))
             AnalyticsClient.LogEvent("new_users");
         Log.Guard(() => GameDelegates.RaiseOnFirebaseInitialized(check));
         Log.Guard(RaiseFirebaseInitAction);

@@ -34,7 +34,9 @@ public sealed class TruckLevelConfigs : Component
 
     public void CheckAllLevelCompletedStatus()
     {
-        IsAllLevelCompleted = Enumerable.Range(1, Trucks.TruckNames.Length).All(_ => false);
+        IsAllLevelCompleted = Enumerable
+            .Range(1, Trucks.TruckNames.Length)
+            .All(truck => GameDataSave.instance.GetTruckData(truck)?.AreAllLevelCompleted() == true);
         if (IsAllLevelCompleted && !StaticGameVariables.IsAllLevelCompleted)
             StaticGameVariables.IsAllLevelCompleted = true;
     }

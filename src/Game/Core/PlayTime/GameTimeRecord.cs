@@ -41,6 +41,8 @@ public sealed partial class GameTimeRecord : Component
 
     protected override void OnUpdate()
     {
+        if (Input.WasPressed)
+            NoteActivity();
         if (IdleTimer > 0)
             IdleTimer -= Time.Delta;
         else

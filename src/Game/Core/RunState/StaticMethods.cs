@@ -22,6 +22,11 @@ public static class StaticMethods
     public static Vector2 MaxAnchor { get; private set; }
     public static bool IsCalculated { get; private set; }
 
-    [Placeholder]
-    public static void CalculateScreenPositionForNotch() { }
+    public static void CalculateScreenPositionForNotch()
+    {
+        safeArea = Screen.SafeArea;
+        MinAnchor = safeArea.Min / Screen.Size;
+        MaxAnchor = safeArea.Max / Screen.Size;
+        IsCalculated = true;
+    }
 }

@@ -2,6 +2,8 @@ namespace Brisketvale.Game;
 
 public sealed partial class EventButtonTimer
 {
+    public Label? clockText;
+
     public delegate void OnTimerTextChange(string text);
 
     public event OnTimerTextChange? onTimerTextChange;
@@ -37,8 +39,11 @@ public sealed partial class EventButtonTimer
     public string GetReminingTimeInMinute() =>
         SavedEnd - Clock.Now is { Ticks: > 0 } left ? $"{MathF.Round((float)left.TotalMinutes)} min" : "";
 
-    [Placeholder]
-    public void UpdateClockText(string text) { }
+    public void UpdateClockText(string text)
+    {
+        if (clockText.Exists())
+            clockText.Text = text;
+    }
 
     private string Padded(int number) => number.ToString(leadingZeroString);
 

@@ -13,6 +13,9 @@ public static partial class GameUtilities
     /// <summary>Reads "RRGGBB" or "RRGGBBAA", with or without "#" or "0x".</summary>
     public static Color HexToColor(string hex) => Color.Hex(hex.Replace("0x", "").Replace("#", ""));
 
+    /// <summary>The clip's length in seconds, or 0 when the animator has none of that name.</summary>
+    public static float GetClipTime(Animator animator, string clipName) => animator.States.Find(clipName)?.Length ?? 0;
+
     public static int GetRandomSeed() => Dice.Range(0, SeedCount);
 
     public static T? GetRandomElement<T>(IReadOnlyList<T> list) => list.Count > 0 ? Dice.Pick(list) : default;

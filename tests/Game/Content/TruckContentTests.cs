@@ -1,0 +1,136 @@
+using static Brisketvale.Tests.CoreRig;
+
+namespace Brisketvale.Tests;
+
+public class TruckContentTests
+{
+    private const string Levels = """
+        Level,Sub,Key,Difficulty,Target,TargetValue,Limit,LimitValue,Rule,FirstCustomer,Rush,NextCustomer,Patience,BurnTime,Gems,AutoUpgrade,Booster,Orders
+        # The opening level
+        1, 1, yes, ,     DISHES, 4,  CUSTOMERS, 3,  ,        1, 0, 4.5, 30, ,  ,  ,   ,       1 2+3
+        1, 2, ,    Hard, COINS,  50, TIME,      60, NO_BURN, 1, 2, 3,   ,   8, 2, no, NoBurn, 4
+        1, 3, ,    ,     LIKES,  2,  CUSTOMERS, 2,  ,        1, 0, 3,   ,   ,  ,  ,   ,       5
+        """;
+
+    private const string Items = """
+        Id,Name,Type,UnlockLevel,Row,Column,UpgradeCost,Price,CookTime,BurnTime,Servings,Pictures
+        Grill,Grill,EQUIPMENT,1,2,1,0 150 400,0,6 5 4,6 5 4,2,stations/grill
+        Cola,Cola,ITEM,1,1,1,0 90 200,3 4 5,,0,,food/drink
+        """;
+
+    private static readonly TruckLimit OneLevel = new(1, 1, 1);
+
+    [Fact]
+    public void The_game_has_610_levels_on_31_trucks_and_its_tables_are_sound() =>
+        Play(rig =>
+        {
+            var trucks = rig.Add(new TrucksLevelMaintain());
+            Assert.Equal((31, 10, 610), (trucks.MaxLoadTruck, trucks.EndLevel(1), trucks.EndLevel(31)));
+            Assert.Empty(TruckContentCheck.Faults());
+            Assert.Equal(1, LevelTable.Load("leveldata/MyLevel-1-1")!.TruckNo);
+            Assert.Null(LevelTable.Load("leveldata/MyLevel-1-4"));
+        });
+
+    [Fact]
+    public void Levels_and_items_are_read_from_their_tables() =>
+        Play(rig =>
+        {
+            rig.Content("trucks/01/levels.csv", Levels);
+            rig.Content("trucks/01/items.csv", Items);
+            var first = LevelConfig.Load(1, 1)!;
+            Assert.Same(first, LevelTable.Load("leveldata/MyLevel-1-1"));
+            Assert.True(
+                first
+                    is { Key: true, gemsReward: 1, AutoUpgradeOpen: true, nextCustomerTime: 4.5f, customerWaitTime: 30 }
+            );
+            Assert.Equal(
+                [
+                    [1],
+                    [2, 3],
+                ],
+                first.orders.Select(order => order.orderItems.Select(dish => dish.reciepeID))
+            );
+            Assert.Null(LevelConfig.Load(611, 1));
+
+            var context = rig.Add(new AlwaysAliveScript { CurrentLevelConfig = first });
+            var items = ItemTable.Load("ScriptableItemsData/Truck0");
+            Assert.Equal([2, 2, 2], items[0].numberOfServing);
+            Assert.Equal(
+                [
+                    [6, 5, 4],
+                    [0, 0, 0],
+                ],
+                items.Select(item => item.BurnTime)
+            );
+            context.CurrentLevelConfig = LevelConfig.Load(1, 2);
+            Assert.Equal(
+                [
+                    [8, 8, 8],
+                    [0, 0, 0],
+                ],
+                items.Select(item => item.BurnTime)
+            );
+        });
+
+    [Fact]
+    public void The_map_holds_the_definitions_of_one_truck_at_a_time() =>
+        Play(rig =>
+        {
+            rig.Content("trucks/01/levels.csv", Levels);
+            rig.Content("trucks/02/levels.csv", Levels.Replace("\n1,", "\n12,"));
+            rig.Add(new TrucksLevelMaintain());
+            rig.Add(new AlwaysAliveScript { CurrentTruckIndex = 1 });
+            var map = rig.Add(new TruckLevelConfigs());
+            Assert.Equal(50, map.GetLevelData(1, 2)!.targetValue);
+            map.LoadTruckLevelData(2);
+            Assert.True(map.GetLevelData(12, 3) is { TruckNo: 2, GlobleLevel: 12, SubLevel: 3 });
+            Assert.Null(map.GetLevelData(11, 1));
+            Assert.Null(map.GetLevelData(12, 4));
+        });
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(40, 1, 40)]
+    [InlineData(41, 2, 1)]
+    [InlineData(80, 2, 40)]
+    [InlineData(500, 3, 420)]
+    public void A_level_number_gives_its_truck_and_its_place_there(int level, int truck, int place)
+    {
+        const string table = "Truck,Name,Levels,Picture,Megabytes\n1,A,40,a,0\n2,B,40,b,0\n3,C,40,c,0";
+        var trucks = new TrucksLevelMaintain(TruckTable.Parse(ContentTable.Parse("trucks.csv", table)));
+        Assert.Equal(truck, trucks.GetCurrentTruckByTruckLevel(level));
+        Assert.Equal(truck, trucks.GetTruckNoFromLevel(level));
+        Assert.Equal(place, trucks.GetCalculatedLevelUnder40(level));
+        Assert.Equal(
+            ("A", "C", "c"),
+            (trucks.CurrentTruckName(0), trucks.CurrentTruckName(7), trucks.GetTruckTabSprite(0))
+        );
+    }
+
+    [Theory]
+    [InlineData("COINS", "GOLD", ", row 4: Target \"GOLD\" is none of COINS, DISHES, LIKES")]
+    [InlineData("4.5", "4,5", ", row 3: has 19 cells, but the header has 18")]
+    [InlineData("2+3", "2+x", ", row 3: Orders \"x\" is not a whole number from 0 up")]
+    [InlineData("2+3", "2+3+3+3", ", row 3: an order has more than 3 dishes")]
+    [InlineData("2+3", "2", ", row 3: the target of 4 is out of reach: the orders give at most 3")]
+    [InlineData("1, 3,", "1, 2,", ", row 5: level 1-2 is listed twice")]
+    [InlineData("1, 3,", "#", ": level 1-3 is missing")]
+    [InlineData("yes", "no", ": level 1 has 0 keys and needs one")]
+    [InlineData("Gems", "Gem", ": has no column Gems")]
+    public void A_bad_level_is_reported_with_its_file_and_row(string good, string bad, string fault) =>
+        Assert.Equal(
+            ["trucks/01/levels.csv" + fault],
+            TruckContentCheck.LevelFaults(OneLevel, Levels.Replace(good, bad))
+        );
+
+    [Theory]
+    [InlineData("3 4 5", "3 4", "Price needs one value or 3")]
+    [InlineData("0 90 200", "0 -90 200", "UpgradeCost \"-90\" is not a whole number from 0 up")]
+    [InlineData("Cola,Cola", "Grill,Cola", "item Grill is listed twice")]
+    [InlineData("ITEM,1", "ITEM,2", "it unlocks after the truck's last level, 1")]
+    public void A_bad_item_is_reported_with_its_file_and_row(string good, string bad, string fault) =>
+        Assert.Equal(
+            ["trucks/01/items.csv, row 3: " + fault],
+            TruckContentCheck.ItemFaults(OneLevel, Items.Replace(good, bad))
+        );
+}
