@@ -65,6 +65,8 @@ public abstract partial class Component
         if (IsDestroyed)
             return;
         Enabled = false;
+        if (Node.IsShown)
+            OnShownChanged(false);
         AnnounceDestruction();
         IsDestroyed = true;
         Node.Remove(this);
@@ -80,7 +82,7 @@ public abstract partial class Component
     internal Component Twin()
     {
         var twin = (Component)MemberwiseClone();
-        twin.isCreated = twin.isStarted = twin.IsLive = twin.IsDoomed = twin.IsDestroyed = false;
+        twin.isCreated = twin.isStarted = twin.IsLive = twin.IsCondemned = false;
         twin.Listed = FrameHook.None;
         return twin;
     }

@@ -28,13 +28,13 @@ public sealed partial class Node
 
     public void Hide() => Active = false;
 
-    internal override void Doom()
+    internal override void SpreadDoom(bool isDoomedAbove)
     {
-        base.Doom();
+        base.SpreadDoom(isDoomedAbove);
         foreach (var component in components)
-            component.Doom();
+            component.SpreadDoom(IsDoomed);
         foreach (var child in children)
-            child.Doom();
+            child.SpreadDoom(IsDoomed);
     }
 
     internal override void Dismantle()

@@ -90,6 +90,8 @@ public sealed partial class Node : SceneObject
             PlaceInWorld(position, scale, rotation, size);
         if (parent.IsDestroyed)
             Destroy();
+        else if (IsDoomed != parent.IsDoomed)
+            SpreadDoom(parent.IsDoomed);
         RefreshShown();
     }
 
@@ -114,6 +116,7 @@ public sealed partial class Node : SceneObject
     private void Attach(Component component)
     {
         component.Node = this;
+        (component.IsDoomed, component.IsDestroyed) = (IsDoomed, IsDestroyed);
         components.Add(component);
         if (!IsShown)
             return;

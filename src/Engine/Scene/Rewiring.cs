@@ -32,6 +32,7 @@ internal sealed class Rewiring(Dictionary<object, object> twins)
                 : null,
             Picture or TextStyle or TextBlock => value,
             _ when value is IDictionary => RedirectEntries(value),
+            IEnumerable set when IsHashSet(set.GetType()) => RedirectMembers(set),
             _ when IsData(value.GetType()) => RedirectCopyOf(value),
             _ => value,
         };
@@ -41,6 +42,8 @@ internal sealed class Rewiring(Dictionary<object, object> twins)
         type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
         || type.Namespace == "System.Collections.Generic"
         || type.IsAssignableTo(typeof(ITuple));
+
+    private static bool IsHashSet(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(HashSet<>);
 
     private Delegate Retarget(Delegate handler) =>
         handler.Target is { } target && twins.TryGetValue(target, out var twin)
@@ -56,7 +59,7 @@ internal sealed class Rewiring(Dictionary<object, object> twins)
         return copy;
     }
 
-    // Built anew, because redirected keys hash differently.
+    // Dictionaries and sets are built anew, because redirected keys hash differently.
     private object RedirectEntries(object original)
     {
         if (original.GetType().GetConstructor(Type.EmptyTypes)?.Invoke(null) is not IDictionary copy)
@@ -65,6 +68,15 @@ internal sealed class Rewiring(Dictionary<object, object> twins)
         foreach (DictionaryEntry entry in (IDictionary)original)
             copy[Redirect(entry.Key)!] = Redirect(entry.Value);
         return copy;
+    }
+
+    private object RedirectMembers(IEnumerable set)
+    {
+        var type = set.GetType();
+        var members = Array.CreateInstance(type.GenericTypeArguments[0], set.Cast<object?>().Count());
+        foreach (var (index, member) in set.Cast<object?>().Index())
+            members.SetValue(Redirect(member), index);
+        return twins[set] = Activator.CreateInstance(type, members, type.GetProperty(nameof(HashSet<>.Comparer))!.GetValue(set))!;
     }
 
     private object RedirectCopyOf(object value)

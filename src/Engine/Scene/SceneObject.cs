@@ -10,15 +10,19 @@ public abstract class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>Marked for destruction at the end of this frame.</summary>
+    /// <summary>Marked for destruction at the end of this frame, itself or along with a node above.</summary>
     internal bool IsDoomed { get; set; }
+
+    /// <summary>Marked for destruction itself, so that moving it elsewhere doesn't save it.</summary>
+    internal bool IsCondemned { get; set; }
 
     /// <summary>Destroys this object at the end of the frame. A component leaves its node behind.</summary>
     public void Destroy()
     {
-        if (IsDoomed)
+        if (IsCondemned)
             return;
-        Doom();
+        IsCondemned = true;
+        SpreadDoom(true);
         Stage.Current.Doomed.Enqueue(this);
     }
 
@@ -43,7 +47,7 @@ public abstract class SceneObject
     /// <summary>Cancels every pending <see cref="CallAfter(float, Action)"/> of this object.</summary>
     public void CancelCalls() => Stage.Current.Routines.StopAll(this, calls: true);
 
-    internal virtual void Doom() => IsDoomed = true;
+    internal virtual void SpreadDoom(bool isDoomedAbove) => IsDoomed = isDoomedAbove || IsCondemned;
 
     internal abstract void Dismantle();
 }

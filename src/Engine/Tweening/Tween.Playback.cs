@@ -76,7 +76,7 @@ public abstract partial class Tween
         Show(Duration);
         pass++;
         Log.Guard(Looped);
-        if (LoopKind == Loop.Restart && !IsKilled)
+        if (!IsReturning && !IsKilled)
             ShowStart();
     }
 

@@ -65,7 +65,7 @@ public sealed partial class ScrollView(Node content, Axis axis = Axis.Vertical) 
     protected override void OnLateUpdate()
     {
         Coast();
-        if (Offset == reportedOffset)
+        if (Math.Abs(Offset - reportedOffset) <= Negligible * ViewLength)
             return;
         reportedOffset = Offset;
         Scrolled.Raise();
