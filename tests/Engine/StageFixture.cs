@@ -32,7 +32,8 @@ public abstract class StageFixture : IDisposable
         Assert.True(Vector2.Distance(new(x, y), actual) < 0.01f, $"Expected <{x}, {y}> but was {actual}.");
 
     /// <summary>Spawns the pieces on a canvas, where one unit is one screen pixel from the middle.</summary>
-    protected static Node OnCanvas(params SceneObject[] pieces) => new Node("Canvas", new Canvas()).With(pieces).Spawn();
+    protected static Node OnCanvas(params SceneObject[] pieces) =>
+        new Node("Canvas", new Canvas()).With(pieces).Spawn();
 
     protected static Vector2 FromMiddle(float x, float y) => Screen.Size / 2 + new Vector2(x, y);
 
@@ -109,7 +110,9 @@ public abstract class StageFixture : IDisposable
     private sealed class SquareSource(string file) : IAssetSource
     {
         public byte[]? Read(string path) =>
-            path == file ? [.. """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><path d="M0 0h8v8H0z"/></svg>"""u8] : null;
+            path == file
+                ? [.. """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><path d="M0 0h8v8H0z"/></svg>"""u8]
+                : null;
 
         public IEnumerable<string> List(string folder) => [];
     }
@@ -120,7 +123,8 @@ public abstract class StageFixture : IDisposable
         private double seconds;
 
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
         public void Pass(double more) => seconds += more;
 

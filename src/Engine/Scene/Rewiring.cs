@@ -43,7 +43,8 @@ internal sealed class Rewiring(Dictionary<object, object> twins)
         || type.Namespace == "System.Collections.Generic"
         || type.IsAssignableTo(typeof(ITuple));
 
-    private static bool IsHashSet(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(HashSet<>);
+    private static bool IsHashSet(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(HashSet<>);
 
     private Delegate Retarget(Delegate handler) =>
         handler.Target is { } target && twins.TryGetValue(target, out var twin)
@@ -76,7 +77,11 @@ internal sealed class Rewiring(Dictionary<object, object> twins)
         var members = Array.CreateInstance(type.GenericTypeArguments[0], set.Cast<object?>().Count());
         foreach (var (index, member) in set.Cast<object?>().Index())
             members.SetValue(Redirect(member), index);
-        return twins[set] = Activator.CreateInstance(type, members, type.GetProperty(nameof(HashSet<>.Comparer))!.GetValue(set))!;
+        return twins[set] = Activator.CreateInstance(
+            type,
+            members,
+            type.GetProperty(nameof(HashSet<>.Comparer))!.GetValue(set)
+        )!;
     }
 
     private object RedirectCopyOf(object value)

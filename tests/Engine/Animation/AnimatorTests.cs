@@ -7,7 +7,11 @@ public class AnimatorTests : StageFixture
         AnimationClip.Pose("Bun", "Bun"),
         AnimationClip.Pose("Burger", "Bun", "Bun/Patty"),
         new AnimationClip("Click").Scale("", (0, 1), (0.5f, 2)).Move("Bun", (0, 0, 0), (0.5f, 0, 10)).Then("Idle"),
-        new AnimationClip("Frying").Show("Bun").Fill("Bun", (0, 0), (1, 1)).Event<Pan>(0.5f, pan => pan.Turns++).Event<Pan>(1, pan => pan.Cooked++),
+        new AnimationClip("Frying")
+            .Show("Bun")
+            .Fill("Bun", (0, 0), (1, 1))
+            .Event<Pan>(0.5f, pan => pan.Turns++)
+            .Event<Pan>(1, pan => pan.Cooked++),
         new AnimationClip("Stirring", 1).Event<Pan>(0.5f, pan => pan.Turns++).Looping(),
         new AnimationClip("Tilted").Rotate("", (0, 40)),
         new AnimationClip("Leaving").Event<Pan>(0.1f, pan => pan.Node.Hide()).Event<Pan>(0.1f, pan => pan.Cooked++)
@@ -93,7 +97,12 @@ public class AnimatorTests : StageFixture
     [InlineData("Stirring", 30, 15, 0)]
     [InlineData("Stirring", 500, 250, 0)]
     [InlineData("Leaving", 1, 0, 0)]
-    public void Each_event_fires_once_a_lap_at_any_speed_until_the_node_hides(string state, float speed, int turns, int cooked)
+    public void Each_event_fires_once_a_lap_at_any_speed_until_the_node_hides(
+        string state,
+        float speed,
+        int turns,
+        int cooked
+    )
     {
         animator.Speed = speed;
         animator.Play(state);
@@ -150,7 +159,11 @@ public class AnimatorTests : StageFixture
     {
         var (raw, cooked, burnt) = (Square("raw"), Square("cooked"), Square("burnt"));
         var image = new Image(raw);
-        new Node("Patty", image, new Animator(new AnimationClip("Cook", 0.3f).Pictures("", (0, cooked), (0.1f, burnt)).Then("Idle"), "Idle")).Spawn();
+        new Node(
+            "Patty",
+            image,
+            new Animator(new AnimationClip("Cook", 0.3f).Pictures("", (0, cooked), (0.1f, burnt)).Then("Idle"), "Idle")
+        ).Spawn();
         Step(5);
         Assert.Same(cooked, image.Picture);
         Step();

@@ -37,7 +37,11 @@ public class SortTests : StageFixture
         Near(100, 200, drawn.Clip.Value.Size);
     }
 
-    private static Image Box(string name, int? order = null) => new Image { Order = order }.Named(name).Sized(10);
+    private static Image Box(string name, int? order = null) =>
+        new Image { Order = order }
+            .Named(name)
+            .Sized(10);
 
-    private static IEnumerable<string> BackToFront() => Stage.Visible().ToArray().Select(drawn => drawn.Surface.Node.Name);
+    private static IEnumerable<string> BackToFront() =>
+        Stage.Visible().ToArray().Select(drawn => drawn.Surface.Node.Name);
 }

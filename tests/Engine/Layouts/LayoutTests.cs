@@ -6,7 +6,13 @@ public class LayoutTests : StageFixture
     public void Nested_layouts_fit_their_content_and_follow_its_changes()
     {
         var (a, b, below) = (Item(100, 20), Item(50, 40), Item(10, 10));
-        var row = new Node("Row", new LineLayout(Axis.Horizontal, gap: 10), a, b, Item(999, 999).With(new IgnoreLayout()));
+        var row = new Node(
+            "Row",
+            new LineLayout(Axis.Horizontal, gap: 10),
+            a,
+            b,
+            Item(999, 999).With(new IgnoreLayout())
+        );
         var column = new Node("Column", new LineLayout(Axis.Vertical) { Padding = new(5) }, row, below).Spawn();
         Step();
         Near(170, 60, column.Size);
@@ -25,7 +31,12 @@ public class LayoutTests : StageFixture
     [Fact]
     public void A_grid_can_be_laid_out_mid_frame_and_centres_its_last_row()
     {
-        var grid = new Node("Grid", new GridLayout(2, gap: new(10)) { CentresRows = true }, Item(20, 20), Item(20, 20)).Spawn();
+        var grid = new Node(
+            "Grid",
+            new GridLayout(2, gap: new(10)) { CentresRows = true },
+            Item(20, 20),
+            Item(20, 20)
+        ).Spawn();
         var last = Item(20, 20).Spawn(grid);
         Layout.Refresh(grid);
         Near(50, 50, grid.Size);

@@ -5,7 +5,13 @@ public class ParticlesTests : StageFixture
     [Fact]
     public void A_burst_and_its_stream_play_out_in_scaled_time()
     {
-        var sparks = new Particles { Burst = 5, Rate = 20, Duration = 0.5f, Life = (1, 1) };
+        var sparks = new Particles
+        {
+            Burst = 5,
+            Rate = 20,
+            Duration = 0.5f,
+            Life = (1, 1),
+        };
         OnCanvas(sparks.Sized(10));
         Assert.Equal(5, sparks.Count);
         Run(0.75f);

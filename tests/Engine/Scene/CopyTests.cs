@@ -6,7 +6,14 @@ public class CopyTests : StageFixture
     public void Inner_references_point_to_the_copy_and_outer_ones_stay()
     {
         var (bun, kitchen) = (new Node("Bun"), new Node("Kitchen").Spawn());
-        var plate = new Plate { Top = bun, Kitchen = kitchen, Layers = [bun], Warm = [bun], Heat = { [bun] = 3 } };
+        var plate = new Plate
+        {
+            Top = bun,
+            Kitchen = kitchen,
+            Layers = [bun],
+            Warm = [bun],
+            Heat = { [bun] = 3 },
+        };
         new Node("Plate", plate, bun).Spawn();
         bun.Hide();
 
@@ -45,7 +52,13 @@ public class CopyTests : StageFixture
     [Fact]
     public void A_picture_copy_keeps_the_look_and_drops_behaviours_and_colliders()
     {
-        var node = new Node("Plate", Image.Box(Color.Black), new Plate(), new Collider(Vector2.One), new Button()).Spawn();
+        var node = new Node(
+            "Plate",
+            Image.Box(Color.Black),
+            new Plate(),
+            new Collider(Vector2.One),
+            new Button()
+        ).Spawn();
         var face = Assert.IsType<Image>(Assert.Single(node.CopyPicture().Components));
         Assert.Equal((Color.Black, false), (face.Color, face.CatchesPresses));
     }

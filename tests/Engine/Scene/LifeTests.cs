@@ -125,14 +125,19 @@ public class LifeTests : StageFixture
         manager.KeepAlive();
         var guest = new Node("Guest").Spawn(manager);
         new Node("Old", Probe("old")).Spawn();
-        var load = Scenes.Load(() => new Node("Map", new Node("A", Probe("a")), new Node("B", Probe("b"))), allowActivation: false);
+        var load = Scenes.Load(
+            () => new Node("Map", new Node("A", Probe("a")), new Node("B", Probe("b"))),
+            allowActivation: false
+        );
         Step(3);
         Assert.Equal(SceneLoad.Ready, load.Progress);
         ForgetNotes();
 
         load.AllowActivation = true;
         Step();
-        Noted("old disabled, old destroyed, a created, b created, a enabled, b enabled, a start, b start, a update, b update, a late, b late");
+        Noted(
+            "old disabled, old destroyed, a created, b created, a enabled, b enabled, a start, b start, a update, b update, a late, b late"
+        );
         Assert.True(load.IsDone && guest.IsShown);
         Assert.Equal("Map", Scenes.ActiveName);
         Assert.Equal(["A", "B", "Manager", "Guest"], Scenes.Nodes().Select(node => node.Name));

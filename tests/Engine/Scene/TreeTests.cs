@@ -6,7 +6,12 @@ public class TreeTests : StageFixture
     public void Searches_go_in_tree_order_and_skip_hidden_nodes_unless_asked()
     {
         var (hidden, deep, shallow) = (new Idler(), new Idler(), new Idler());
-        var root = new Node("Root", new Node("Off", hidden).Hidden().Tagged("Plate"), new Node("A", new Node("Deep", deep).Tagged("Plate")), new Node("B", shallow).Tagged("Plate")).Spawn();
+        var root = new Node(
+            "Root",
+            new Node("Off", hidden).Hidden().Tagged("Plate"),
+            new Node("A", new Node("Deep", deep).Tagged("Plate")),
+            new Node("B", shallow).Tagged("Plate")
+        ).Spawn();
 
         Assert.Same(deep, root.Below<Idler>());
         Assert.Same(hidden, root.Below<Idler>(includeHidden: true));
@@ -35,7 +40,10 @@ public class TreeTests : StageFixture
     [Fact]
     public void Anchors_follow_the_parent_and_a_pivot_change_moves_the_rectangle()
     {
-        var (sheet, badge) = (new Node("Sheet").Stretched(10, 20, 30, 40), new Node("Badge").Sized(20).Anchored(Anchor.TopRight));
+        var (sheet, badge) = (
+            new Node("Sheet").Stretched(10, 20, 30, 40),
+            new Node("Badge").Sized(20).Anchored(Anchor.TopRight)
+        );
         var frame = new Node("Frame", sheet, badge).Sized(100).Spawn();
         frame.Size = new(200, 100);
 

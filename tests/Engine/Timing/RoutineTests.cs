@@ -89,7 +89,9 @@ public class RoutineTests : StageFixture
     [Fact]
     public void A_failing_routine_ends_alone()
     {
-        var failing = owner.StartRoutine(Around(Wait.Until(() => Time.Frame > 0 ? throw new InvalidOperationException("spilt") : false)));
+        var failing = owner.StartRoutine(
+            Around(Wait.Until(() => Time.Frame > 0 ? throw new InvalidOperationException("spilt") : false))
+        );
         owner.CallAfter(0, Noting("next"));
         Step(2);
         Assert.Equal(["spilt"], TakeFailures());

@@ -84,7 +84,15 @@ public class TweenTests : StageFixture
     public void A_sequence_appends_joins_inserts_and_nests()
     {
         var inner = Tween.Sequence(node).Append(Slide(0, 1)).AppendCallback(Noting("inner"));
-        var sequence = Tween.Sequence(node).Append(Slide(10, 1)).Join(node.ScaleTo(3, 0.5f)).AppendCallback(Noting("there")).AppendInterval(1).Append(inner).Insert(1.25f, node.RotateTo(90, 0.25f)).OnComplete(Noting("done"));
+        var sequence = Tween
+            .Sequence(node)
+            .Append(Slide(10, 1))
+            .Join(node.ScaleTo(3, 0.5f))
+            .AppendCallback(Noting("there"))
+            .AppendInterval(1)
+            .Append(inner)
+            .Insert(1.25f, node.RotateTo(90, 0.25f))
+            .OnComplete(Noting("done"));
         node.CallAfter(Wait.For(sequence), Noting("waited"));
 
         Run(0.5f);
@@ -101,7 +109,12 @@ public class TweenTests : StageFixture
     [Fact]
     public void A_sequence_killed_by_its_own_callback_goes_no_further()
     {
-        Tween.Sequence(node).AppendCallback(() => node.KillTweens()).AppendCallback(Noting("later")).Append(Slide(10, 0.1f).OnKill(Noting("part killed"))).OnComplete(Noting("done"));
+        Tween
+            .Sequence(node)
+            .AppendCallback(() => node.KillTweens())
+            .AppendCallback(Noting("later"))
+            .Append(Slide(10, 0.1f).OnKill(Noting("part killed")))
+            .OnComplete(Noting("done"));
         Run(1);
         Noted("part killed");
         Assert.Equal(0, X);
@@ -125,7 +138,12 @@ public class TweenTests : StageFixture
     [InlineData(Loop.Yoyo, "first, last, first, last")]
     public void Calls_in_a_looping_sequence_run_once_in_each_forward_pass(Loop kind, string calls)
     {
-        Tween.Sequence(node).AppendCallback(Noting("first")).AppendInterval(0.11f).AppendCallback(Noting("last")).Loops(3, kind);
+        Tween
+            .Sequence(node)
+            .AppendCallback(Noting("first"))
+            .AppendInterval(0.11f)
+            .AppendCallback(Noting("last"))
+            .Loops(3, kind);
         Run(1);
         Noted(calls);
     }
@@ -151,7 +169,10 @@ public class TweenTests : StageFixture
     public void A_failing_callback_ends_only_that_call_and_a_failing_setter_only_its_tween()
     {
         Tween.Value(node, 0, 1, 1, _ => throw new InvalidOperationException("setter"));
-        Tween.Sequence(node).AppendCallback(() => throw new InvalidOperationException("callback")).Append(Slide(10, 0.1f));
+        Tween
+            .Sequence(node)
+            .AppendCallback(() => throw new InvalidOperationException("callback"))
+            .Append(Slide(10, 0.1f));
         Run(1);
         Assert.Equal(["setter", "callback"], TakeFailures());
         Near(10, X);
