@@ -9,4 +9,6 @@ public sealed class AdsMaster : Component
     public static bool CanShowAppOpenAd { get; set; } = true;
     public static bool CanShowBannerAd { get; set; }
     public static bool CanShowNativeAd { get; set; } = true;
+
+public void ShowBannerAD(BannerAdPoss position, BannedAdPopupTypes placement) { }
 }

@@ -7,4 +7,10 @@ public sealed class Sceneloader : Component
     public static Sceneloader instance = null!;
 
     public Node LoadingCanvas = null!;
+
+    public enum AllScenes { MainScene, LevelScene, GameplayScene, UpgradeScene, MinigameScene }
+
+    public AllScenes CurrentScene { get; set; }
+
+    public void LoadFirstScene() { }
 }

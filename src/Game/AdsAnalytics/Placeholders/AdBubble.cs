@@ -1,0 +1,5 @@
+namespace Brisketvale.Game;
+
+/// <summary>The watch-an-ad bubble over the map.</summary>
+[Placeholder]
+public static class AdBubble { public static void Raise_OnSideButtonDisplay(bool value) { } }

@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>The level's intro card.</summary>
+[Placeholder]
+public sealed class FoodHintCanvasScript : Component
+{
+public static FoodHintCanvasScript? instance => null;
+
+}

@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>Queues and runs the tutorials.</summary>
+[Placeholder]
+public sealed class TutorialManager : Component
+{
+public static TutorialManager? instance => null;
+public bool tutorialRunning => false;
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>The map's top bar of counters.</summary>
+[Placeholder]
+public sealed class TopPanelObjects : Component
+{
+public static TopPanelObjects? instance => null;
+public void PlayInAnimation() { }
+public void PlayOutAnimation() { }
+}

@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>The map's level pages.</summary>
+[Placeholder]
+public sealed class LevelsInitializer : Component
+{
+public static LevelsInitializer? instance => null;
+public void TurnOnOffCanvas(bool value) { }
+}

@@ -1,0 +1,21 @@
+using Newtonsoft.Json;
+
+namespace Brisketvale.Game;
+
+/// <param name="Id">Counts from 1: its place in the code table, plus one.</param>
+/// <param name="Name">As its own speakers write it.</param>
+public sealed record Language(int Id, string Name, string LanguageCode, string Flag);
+
+/// <summary>The languages that ship, in display order.</summary>
+public sealed class LanguageCollection(List<Language> languages)
+{
+    public static LanguageCollection Instance =>
+        field ??= new(JsonConvert.DeserializeObject<List<Language>>(Assets.ReadText("MultiLanguage/Languages.json")!)!);
+
+    public List<Language> LanguageList { get; } = languages;
+
+    public Dictionary<string, Language> LanguageDictByCode { get; } =
+        languages.DistinctBy(language => language.LanguageCode).ToDictionary(language => language.LanguageCode);
+
+    public bool HasLanguageSupport(string code) => LanguageDictByCode.ContainsKey(code);
+}

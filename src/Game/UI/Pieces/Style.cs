@@ -1,0 +1,48 @@
+namespace Brisketvale.Game;
+
+/// <summary>The label styles. All shrink to fit their box, down to the smallest size that still reads.</summary>
+public static class Style
+{
+    private const float Smallest = 24;
+
+    // White over an ink outline: reads on anything.
+    public static readonly TextStyle Button = Outlined(80);
+    public static readonly TextStyle Title = Outlined(72);
+    public static readonly TextStyle BigNumber = Outlined(62);
+    public static readonly TextStyle Count = Outlined(40);
+    public static readonly TextStyle Caption = Outlined(28);
+
+    // Plain ink: for cream panels.
+    public static readonly TextStyle Body = Plain(48, Palette.Ink);
+    public static readonly TextStyle Small = Plain(32, Palette.Ink);
+    public static readonly TextStyle Heading = Plain(32, Palette.Toffee);
+
+    public static TextStyle Left(this TextStyle style) => style with { Align = TextAlign.Left };
+
+    public static TextStyle Right(this TextStyle style) => style with { Align = TextAlign.Right };
+
+    public static TextStyle OfSize(this TextStyle style, float size) => style with { Size = size };
+
+    public static TextStyle Coloured(this TextStyle style, Color color) => style with { Color = color };
+
+    public static TextStyle Wrapping(this TextStyle style) => style with { Wraps = true };
+
+    private static TextStyle Outlined(float size) =>
+        new()
+        {
+            Size = size,
+            MinSize = Smallest,
+            Color = Color.White,
+            Outline = Palette.Ink,
+            ShadowShare = 0.06f,
+        };
+
+    private static TextStyle Plain(float size, Color color) =>
+        new()
+        {
+            Size = size,
+            MinSize = Smallest,
+            Color = color,
+            Wraps = true,
+        };
+}

@@ -1,0 +1,56 @@
+namespace Brisketvale.Game;
+
+public static partial class Ui
+{
+    private const float ButtonWidth = 400;
+    private const float ButtonHeight = 132;
+
+    /// <summary>The main action of a screen.</summary>
+    public static Button GreenButton(string sentence, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
+        TextButton("green", sentence, onClick, width, height);
+
+    public static Button BlueButton(string sentence, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
+        TextButton("blue", sentence, onClick, width, height);
+
+    public static Button OrangeButton(string sentence, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
+        TextButton("orange", sentence, onClick, width, height);
+
+    public static Button RedButton(string sentence, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
+        TextButton("red", sentence, onClick, width, height);
+
+    /// <summary>A button with an icon before its label: a price, or an ad to watch. It sizes the label.</summary>
+    public static Button IconButton(string colour, string icon, Label label, Action? onClick, float width = ButtonWidth, float height = ButtonHeight)
+    {
+        var iconSize = height * 0.62f;
+        label.Style = label.Style.OfSize(height * 0.44f);
+        label.Sized(width - iconSize - height * 0.45f, height * 0.7f);
+        return WideButton(colour, onClick, width, height, Row(4, Icon(icon, iconSize), label));
+    }
+
+    /// <summary>A capsule button with anything on its face.</summary>
+    public static Button WideButton(string colour, Action? onClick, float width, float height, SceneObject face) =>
+        Tappable(Panel($"ui/button-{colour}", width, height).With(face.At(0, height / 15)), onClick);
+
+    /// <param name="colour">Blue, unless one of the other round pictures is named.</param>
+    public static Button RoundButton(string icon, Action? onClick, float size = 112, string? colour = null) =>
+        Tappable(
+                Icon(colour is null ? "ui/button-round" : $"ui/button-round-{colour}", size)
+                    .With(Icon(icon, size * 0.56f).At(0, size / 32)),
+                onClick
+            )
+            .Named(icon[(icon.LastIndexOf('/') + 1)..]);
+
+    public static Button CloseButton(Action? onClick) => Tappable(Icon("ui/button-close", 116), onClick).Named("Close");
+
+    /// <summary>Makes any piece a button that bounces and pops when pressed, and greys out when it can't be.</summary>
+    public static Button Tappable(SceneObject piece, Action? onClick)
+    {
+        var button = new Button(onClick) { GreysOut = true };
+        piece.With(button, new NewButtonClickEffectScript());
+        return button;
+    }
+
+    private static Button TextButton(string colour, string sentence, Action? onClick, float width, float height) =>
+        WideButton(colour, onClick, width, height, Text(Style.Button.OfSize(height * 0.54f), sentence, width - height / 2))
+            .Named(sentence);
+}

@@ -1,0 +1,74 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// The pieces that every screen is made of, measured in design pixels. A parameter named
+/// <c>sentence</c> or <c>title</c> is English and is translated by the piece.
+/// </summary>
+public static partial class Ui
+{
+    /// <summary>A square picture that keeps its shape.</summary>
+    public static Image Icon(string picture, float size) => Icon(Art.Get(picture), size);
+
+    /// <inheritdoc cref="Icon(string, float)"/>
+    public static Image Icon(Picture? picture, float size) =>
+        new Image(picture) { KeepsAspect = true }.Named(picture?.Name ?? "Icon").Sized(size);
+
+    /// <summary>A picture stretched to a size; a sliced one keeps its corners.</summary>
+    public static Image Panel(string picture, float width, float height) =>
+        new Image(Art.Get(picture)).Named(picture).Sized(width, height);
+
+    /// <summary>A sunken area of a popup.</summary>
+    public static Image Well(float width, float height) => Panel("ui/panel-inset", width, height);
+
+    /// <summary>A fixed text, which follows the player's language.</summary>
+    public static Label Text(TextStyle style, string sentence, float width, float? height = null) =>
+        Readout(style, width, height, Tr(sentence)).Named(sentence).With(new TranslatedLabel(sentence));
+
+    /// <summary>A label that code fills in: a number, a name, or a text passed through <see cref="Tr(string)"/>.</summary>
+    public static Label Readout(TextStyle style, float width, float? height = null, string text = "") =>
+        new Label(text, style).Sized(width, height ?? style.Size * 1.35f);
+
+    public static Node Row(float gap, params IEnumerable<SceneObject?> items) =>
+        new Node("Row", new LineLayout(Axis.Horizontal, gap)).With(items);
+
+    public static Node Column(float gap, params IEnumerable<SceneObject?> items) =>
+        new Node("Column", new LineLayout(Axis.Vertical, gap)).With(items);
+
+    public static Node Grid(int columns, float gap, params IEnumerable<SceneObject?> items) =>
+        new Node("Grid", new GridLayout(columns, new(gap)) { CentresRows = true }).With(items);
+
+    /// <summary>A well with an icon on the left and a heading over a value.</summary>
+    public static Image Fact(float width, Image icon, Label heading, Label value)
+    {
+        const float Indent = 168;
+        return Well(width, 148)
+            .With(
+                icon.Anchored(Anchor.Left, 90, -2),
+                heading.Pivoted(Anchor.Left).Anchored(Anchor.Left, Indent, 34),
+                value.Pivoted(Anchor.Left).Anchored(Anchor.Left, Indent, -22)
+            );
+    }
+
+    /// <summary>A dark capsule with a count, and an icon over its left end.</summary>
+    public static Image Pill(string icon, float width, out Label count) =>
+        Panel("ui/counter-pill", width, 72)
+            .With(
+                Readout(Style.Count, width - 84).At(16, 2).Into(out count),
+                Icon(icon, 92).Anchored(Anchor.Left, 10, 2)
+            );
+
+    /// <summary>A small dark capsule for a caption under a round button.</summary>
+    public static Image Plaque(Label caption) =>
+        Panel("ui/counter-pill", caption.Node.Size.X + 28, 50).With(caption.At(0, 1));
+
+    /// <summary>A progress bar; set the fill's <see cref="PictureGraphic.FillAmount"/>.</summary>
+    public static Image Bar(float width, out Image fill, float height = 56)
+    {
+        fill = new Image(Art.Get("ui/progress-fill")) { FillKind = FillKind.FromLeft, FillAmount = 0 };
+        return Panel("ui/progress-track", width, height).With(fill.Named("Fill").Stretched(height / 7));
+    }
+
+    /// <summary>A round count on the corner of a button: "green" for stock, "red" for news.</summary>
+    public static Image Badge(string colour, out Label count) =>
+        Icon($"ui/badge-{colour}", 54).With(Readout(Style.Caption.OfSize(32), 48).At(0, 1).Into(out count));
+}

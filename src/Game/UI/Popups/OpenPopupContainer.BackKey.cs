@@ -1,0 +1,73 @@
+namespace Brisketvale.Game;
+
+public sealed partial class OpenPopupContainer
+{
+    private const int BackKeyRestFrames = 50;
+    private int ctrTimer;
+
+    private bool IsBackKeyBlocked =>
+        IsOpenAnyOtherPopup
+        || CheckTutorialIsRunning()
+        || !MyInputController.CheckInputs
+        || CommonLoadingObject.Instance?.IsLoadingActivate == true
+        || (Sceneloader.instance.OrNull() is { } loader && (loader.LoadingCanvas.Active || IsBoosterShowOn(loader)));
+
+    public bool CheckTutorialIsRunning() => TutorialManager.instance.OrNull()?.tutorialRunning == true;
+
+    /// <summary>The back key: closes the top popup, else pauses the level, else offers to quit.</summary>
+    public void ClosePopup()
+    {
+        if (IsBackKeyBlocked)
+            return;
+        QueList.RemoveAll(popup => !popup.IsShown);
+        if (QueList is [.., var top])
+        {
+            CloseTop(top);
+            return;
+        }
+        ResetBlackBG();
+        if (IsGamePlayScene)
+            PauseLevel();
+        else if (ExitGameController.instnace.OrNull() is { } exit)
+        {
+            SoundManager.Play(AudioClipType.CommonTap);
+            exit.OpenPopup();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.BackPressed && ctrTimer <= 0)
+        {
+            ctrTimer = BackKeyRestFrames;
+            ClosePopup();
+        }
+        if (ctrTimer > 0)
+            ctrTimer--;
+    }
+
+    private static bool IsBoosterShowOn(Sceneloader loader) =>
+        loader.CurrentScene == Sceneloader.AllScenes.GameplayScene && GameplayBoosterActivation.IsShowPlaying;
+
+    private static void CloseTop(Node top)
+    {
+        SoundManager.Play(AudioClipType.CommonTap);
+        if (top.Get<PopOpenCloseAnim>() is not { } animated)
+            top.Get<OtherPopup>()?.BackCloseEvent.Raise();
+        else if (!animated.isOpenClose)
+            animated.BackCloseEvent.Raise();
+    }
+
+    private static void PauseLevel()
+    {
+        if (
+            PauseScript.instance.OrNull() is { PauseBtn.IsShown: true, popOpenCloseAnim.isPopupOn: false } pause
+            && LevelCompleteScript.instance.OrNull() is { IsLevelEnd: false }
+            && !FoodHintCanvasScript.instance.Exists()
+        )
+        {
+            SoundManager.Play(AudioClipType.CommonTap);
+            pause.PauseGamePlay();
+        }
+    }
+}

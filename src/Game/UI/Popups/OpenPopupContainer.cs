@@ -1,0 +1,139 @@
+namespace Brisketvale.Game;
+
+/// <summary>A scene's stack of open popups. While any is open, the map's own controls make way.</summary>
+public sealed partial class OpenPopupContainer : Component
+{
+    public Canvas PopTargetCanvas = null!;
+    public Node popupParent = null!;
+    public Node UnusedParent = null!;
+    public List<Image> BlackBgList = [];
+    public Canvas? SideButtonCanvas;
+    public BannerAdMarginSpace? BannerAdMarginSpace;
+
+    private readonly List<Node> QueList = [];
+
+    /// <summary>The current scene's stack, if it has one.</summary>
+    public static OpenPopupContainer? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>Set by whatever shows outside the stack; the back key then does nothing.</summary>
+    public bool IsOpenAnyOtherPopup { get; set; }
+
+    public bool IsActiveAnyPopup
+    {
+        get => IsOpenAnyOtherPopup || QueList.Count > 0;
+        set => IsOpenAnyOtherPopup = value;
+    }
+
+    public int GetOpenPopupCount => QueList.Count;
+
+    /// <summary>The bottom entry, whatever the name says: crash reports carry it.</summary>
+    public Node? GetCurrentToppopUp => QueList.FirstOrDefault();
+
+    public bool IsMainScene { get; private set; }
+    public bool IsLevelScene { get; private set; }
+    public bool IsGamePlayScene { get; private set; }
+
+    public void AddPopup(PopOpenCloseAnim popOpenCloseAnim, bool isExitPopup) => Push(popOpenCloseAnim.Node, isExitPopup);
+
+    public void AddPopup(OtherPopup otherPopup) => Push(otherPopup.Node, atBottom: false);
+
+    public void RemovePopup(PopOpenCloseAnim popOpenCloseAnim)
+    {
+        DropDestroyed();
+        if (QueList.Contains(popOpenCloseAnim.Node))
+            Pop(popOpenCloseAnim.Node);
+        AnnounceTop();
+    }
+
+    public void RemovePopup(OtherPopup otherPopup)
+    {
+        DropDestroyed();
+        Pop(otherPopup.Node);
+        if (QueList.Count == 0 && SideDiamondCoinPanel.instance.OrNull() is { } side)
+        {
+            if (side.IsSidePanelOpen)
+                side.isMoving = false;
+            side.CloseSideBoosterStoragePanel();
+        }
+        AnnounceTop();
+    }
+
+    public void OffCanvasPanel()
+    {
+        ShowMapControls(false);
+        AdBubble.Raise_OnSideButtonDisplay(false);
+    }
+
+    public void OnCanvasPanel(bool isForcedFully)
+    {
+        ShowMapControls(isForcedFully || QueList.Count == 0);
+        if (SideButtonCanvas.Exists())
+            AdBubble.Raise_OnSideButtonDisplay(SideButtonCanvas.Enabled);
+    }
+
+    public void ResetBlackBG()
+    {
+        foreach (var backdrop in BlackBgList)
+            backdrop.ClearBackdrop();
+        if (SideDiamondCoinPanel.instance.OrNull() is not { } side)
+            return;
+        side.CloseSideBoosterStoragePanel();
+        side.CloseSideStorage();
+        side.CloseHeartTab();
+    }
+
+    public void Refresh() => BannerAdMarginSpace.OrNull()?.Refresh();
+
+    // The scene is known here already, and a popup may open before this component starts.
+    protected override void OnCreated()
+    {
+        instance = this;
+        IsMainScene = Scenes.ActiveName == "MainScene";
+        IsLevelScene = Scenes.ActiveName == "LevelScene";
+        IsGamePlayScene = Scenes.ActiveName == "Gameplay";
+    }
+
+    private void Push(Node popup, bool atBottom)
+    {
+        DropDestroyed();
+        if (QueList.Contains(popup))
+            return;
+        QueList.Insert(atBottom ? 0 : QueList.Count, popup);
+        GameDelegates.RaiseOnUICurrentPanelChange(popup);
+        if (QueList.Count == 1)
+            TopPanelObjects.instance.OrNull()?.PlayOutAnimation();
+        OffCanvasPanel();
+    }
+
+    private void Pop(Node popup)
+    {
+        if (IsLevelScene)
+            LevelCompleteAds.instance.OrNull()?.intertitialAdType = popup.Name;
+        QueList.Remove(popup);
+        if (QueList.Count == 0)
+            TopPanelObjects.instance.OrNull()?.PlayInAnimation();
+        if (mainScene.instance.Exists())
+            AdsMaster.instance.OrNull()?.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.StaringFlow);
+        OnCanvasPanel(isForcedFully: false);
+        if (QueList.Count == 0 && IsMainScene)
+            AdsProvider.Instance.OrNull()?.ShowAdaptiveBannerAd(false, BannerAdPoss.Bottom);
+    }
+
+    private void ShowMapControls(bool show)
+    {
+        SideButtonCanvas.OrNull()?.Enabled = show;
+        LevelsInitializer.instance.OrNull()?.TurnOnOffCanvas(show);
+    }
+
+    private void AnnounceTop()
+    {
+        if (QueList is [.., var top])
+            GameDelegates.RaiseOnUICurrentPanelChange(top);
+    }
+
+    private void DropDestroyed() => QueList.RemoveAll(popup => !popup.Exists());
+}
