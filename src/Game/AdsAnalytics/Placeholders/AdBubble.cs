@@ -2,4 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>The watch-an-ad bubble over the map.</summary>
 [Placeholder]
-public static class AdBubble { public static void Raise_OnSideButtonDisplay(bool value) { } }
+public static class AdBubble
+{
+    public static void Raise_OnSideButtonDisplay(bool value) { }
+}

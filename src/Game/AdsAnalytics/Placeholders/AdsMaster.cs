@@ -10,5 +10,5 @@ public sealed class AdsMaster : Component
     public static bool CanShowBannerAd { get; set; }
     public static bool CanShowNativeAd { get; set; } = true;
 
-public void ShowBannerAD(BannerAdPoss position, BannedAdPopupTypes placement) { }
+    public void ShowBannerAD(BannerAdPoss position, BannedAdPopupTypes placement) { }
 }

@@ -4,6 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class AdsProvider : Component
 {
-public static AdsProvider? Instance => null;
-public void ShowAdaptiveBannerAd(bool forceFully, BannerAdPoss position) { }
+    public static AdsProvider? Instance => null;
+
+    public void ShowAdaptiveBannerAd(bool forceFully, BannerAdPoss position) { }
 }

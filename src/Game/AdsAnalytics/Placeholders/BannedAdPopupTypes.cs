@@ -2,4 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>The screen that asks for a banner.</summary>
 [Placeholder]
-public enum BannedAdPopupTypes { StaringFlow = 69 }
+public enum BannedAdPopupTypes
+{
+    StaringFlow = 69,
+}

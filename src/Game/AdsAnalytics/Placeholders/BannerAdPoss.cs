@@ -2,4 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>Where a banner sits.</summary>
 [Placeholder]
-public enum BannerAdPoss { Bottom = 2 }
+public enum BannerAdPoss
+{
+    Bottom = 2,
+}

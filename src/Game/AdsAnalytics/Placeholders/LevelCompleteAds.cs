@@ -10,6 +10,6 @@ public sealed class LevelCompleteAds : Component
     public static void SetConfigValue(float configTime) =>
         ShowInterstialAfter_Seconds = LoadInterstialBefore_Seconds = configTime;
 
-public static LevelCompleteAds? instance => null;
-public string intertitialAdType { get; set; } = "";
+    public static LevelCompleteAds? instance => null;
+    public string intertitialAdType { get; set; } = "";
 }

@@ -4,6 +4,5 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class FoodHintCanvasScript : Component
 {
-public static FoodHintCanvasScript? instance => null;
-
+    public static FoodHintCanvasScript? instance => null;
 }

@@ -4,6 +4,6 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class TutorialManager : Component
 {
-public static TutorialManager? instance => null;
-public bool tutorialRunning => false;
+    public static TutorialManager? instance => null;
+    public bool tutorialRunning => false;
 }

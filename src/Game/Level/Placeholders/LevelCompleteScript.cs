@@ -4,6 +4,6 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class LevelCompleteScript : Component
 {
-public static LevelCompleteScript? instance => null;
-public bool IsLevelEnd { get; set; }
+    public static LevelCompleteScript? instance => null;
+    public bool IsLevelEnd { get; set; }
 }

@@ -4,8 +4,9 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class PauseScript : Component
 {
-public static PauseScript? instance => null;
-public Node? PauseBtn => null;
-public PopOpenCloseAnim? popOpenCloseAnim => null;
-public void PauseGamePlay() { }
+    public static PauseScript? instance => null;
+    public Node? PauseBtn => null;
+    public PopOpenCloseAnim? popOpenCloseAnim => null;
+
+    public void PauseGamePlay() { }
 }

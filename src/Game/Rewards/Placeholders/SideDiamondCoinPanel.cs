@@ -4,10 +4,13 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class SideDiamondCoinPanel : Component
 {
-public static SideDiamondCoinPanel? instance => null;
-public bool IsSidePanelOpen => false;
-public bool isMoving { get; set; }
-public void CloseSideBoosterStoragePanel() { }
-public void CloseSideStorage() { }
-public void CloseHeartTab() { }
+    public static SideDiamondCoinPanel? instance => null;
+    public bool IsSidePanelOpen => false;
+    public bool isMoving { get; set; }
+
+    public void CloseSideBoosterStoragePanel() { }
+
+    public void CloseSideStorage() { }
+
+    public void CloseHeartTab() { }
 }

@@ -4,7 +4,9 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class TopPanelObjects : Component
 {
-public static TopPanelObjects? instance => null;
-public void PlayInAnimation() { }
-public void PlayOutAnimation() { }
+    public static TopPanelObjects? instance => null;
+
+    public void PlayInAnimation() { }
+
+    public void PlayOutAnimation() { }
 }

@@ -4,6 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class ExitGameController : Component
 {
-public static ExitGameController? instnace => null;
-public void OpenPopup() { }
+    public static ExitGameController? instnace => null;
+
+    public void OpenPopup() { }
 }

@@ -4,6 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class LevelsInitializer : Component
 {
-public static LevelsInitializer? instance => null;
-public void TurnOnOffCanvas(bool value) { }
+    public static LevelsInitializer? instance => null;
+
+    public void TurnOnOffCanvas(bool value) { }
 }

@@ -8,7 +8,14 @@ public sealed class Sceneloader : Component
 
     public Node LoadingCanvas = null!;
 
-    public enum AllScenes { MainScene, LevelScene, GameplayScene, UpgradeScene, MinigameScene }
+    public enum AllScenes
+    {
+        MainScene,
+        LevelScene,
+        GameplayScene,
+        UpgradeScene,
+        MinigameScene,
+    }
 
     public AllScenes CurrentScene { get; set; }
 

@@ -4,6 +4,5 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class mainScene : Component
 {
-public static mainScene? instance => null;
-
+    public static mainScene? instance => null;
 }

@@ -101,7 +101,10 @@ public abstract class LocalizationLabelBase : Component
     private string GetLocalizedText(LocalizationManager manager) =>
         localizationInputKey.Length == 0
             ? manager.GetLocalizedString(localizationKey, replacementList)
-            : localizationKey.Replace(localizationInputKey, manager.GetLocalizedString(localizationInputKey, replacementList));
+            : localizationKey.Replace(
+                localizationInputKey,
+                manager.GetLocalizedString(localizationInputKey, replacementList)
+            );
 }
 
 /// <summary>A keyed label that refreshes when it finds the language changed.</summary>

@@ -63,7 +63,9 @@ public sealed class MulltiLanguagePanel : Component
             .Named($"{language.Id}")
             .With(
                 Icon("icons/tick", 96).Anchored(Anchor.Right, -84).Into(out var tick),
-                Readout(Style.Body.OfSize(56).Coloured(Color.White).Left(), 380, text: language.Name).At(16, -2).Into(out var name),
+                Readout(Style.Body.OfSize(56).Coloured(Color.White).Left(), 380, text: language.Name)
+                    .At(16, -2)
+                    .Into(out var name),
                 Icon(language.Flag, 120).Anchored(Anchor.Left, 96, -2)
             );
         choices.Add((language.Id, well, tick, name));

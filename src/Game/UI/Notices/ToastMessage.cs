@@ -8,7 +8,12 @@ public sealed class ToastMessage(Action close) : Component
     private static readonly Vector2 spaceOffsetPos = new(300, 150);
     private static readonly Vector2 LongTextBox = new(1000, 120);
     private static readonly TextStyle ShortStyle = Style.Count.OfSize(38);
-    private static readonly TextStyle LongStyle = Style.Count.Wrapping() with { Size = 50, MinSize = 30, LineSpacing = 0.9f };
+    private static readonly TextStyle LongStyle = Style.Count.Wrapping() with
+    {
+        Size = 50,
+        MinSize = 30,
+        LineSpacing = 0.9f,
+    };
 
     public OpacityGroup canvasgroup = null!;
 

@@ -6,20 +6,43 @@ public static partial class Ui
     private const float ButtonHeight = 132;
 
     /// <summary>The main action of a screen.</summary>
-    public static Button GreenButton(string sentence, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("green", sentence, onClick, width, height);
+    public static Button GreenButton(
+        string sentence,
+        Action? onClick,
+        float width = ButtonWidth,
+        float height = ButtonHeight
+    ) => TextButton("green", sentence, onClick, width, height);
 
-    public static Button BlueButton(string sentence, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("blue", sentence, onClick, width, height);
+    public static Button BlueButton(
+        string sentence,
+        Action? onClick,
+        float width = ButtonWidth,
+        float height = ButtonHeight
+    ) => TextButton("blue", sentence, onClick, width, height);
 
-    public static Button OrangeButton(string sentence, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("orange", sentence, onClick, width, height);
+    public static Button OrangeButton(
+        string sentence,
+        Action? onClick,
+        float width = ButtonWidth,
+        float height = ButtonHeight
+    ) => TextButton("orange", sentence, onClick, width, height);
 
-    public static Button RedButton(string sentence, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("red", sentence, onClick, width, height);
+    public static Button RedButton(
+        string sentence,
+        Action? onClick,
+        float width = ButtonWidth,
+        float height = ButtonHeight
+    ) => TextButton("red", sentence, onClick, width, height);
 
     /// <summary>A button with an icon before its label: a price, or an ad to watch. It sizes the label.</summary>
-    public static Button IconButton(string colour, string icon, Label label, Action? onClick, float width = ButtonWidth, float height = ButtonHeight)
+    public static Button IconButton(
+        string colour,
+        string icon,
+        Label label,
+        Action? onClick,
+        float width = ButtonWidth,
+        float height = ButtonHeight
+    )
     {
         var iconSize = height * 0.62f;
         label.Style = label.Style.OfSize(height * 0.44f);
@@ -51,6 +74,12 @@ public static partial class Ui
     }
 
     private static Button TextButton(string colour, string sentence, Action? onClick, float width, float height) =>
-        WideButton(colour, onClick, width, height, Text(Style.Button.OfSize(height * 0.54f), sentence, width - height / 2))
+        WideButton(
+                colour,
+                onClick,
+                width,
+                height,
+                Text(Style.Button.OfSize(height * 0.54f), sentence, width - height / 2)
+            )
             .Named(sentence);
 }

@@ -14,8 +14,13 @@ public static partial class Ui
     /// </summary>
     /// <param name="onClose">Bound to the close button and the back key; null leaves out both.</param>
     /// <param name="buttons">A row that straddles the lower edge.</param>
-    public static PopOpenCloseAnim Popup(Component? owner, string title, Action? onClose, SceneObject content, params SceneObject[] buttons) =>
-        Popup(owner, Frame(Title(title), onClose, content, buttons), onClose);
+    public static PopOpenCloseAnim Popup(
+        Component? owner,
+        string title,
+        Action? onClose,
+        SceneObject content,
+        params SceneObject[] buttons
+    ) => Popup(owner, Frame(Title(title), onClose, content, buttons), onClose);
 
     /// <summary>A closed popup that shows any panel: a <see cref="Frame"/> with a changing title, or no frame at all.</summary>
     public static PopOpenCloseAnim Popup(Component? owner, Node panel, Action? onBack)

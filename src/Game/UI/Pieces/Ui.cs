@@ -11,7 +11,9 @@ public static partial class Ui
 
     /// <inheritdoc cref="Icon(string, float)"/>
     public static Image Icon(Picture? picture, float size) =>
-        new Image(picture) { KeepsAspect = true }.Named(picture?.Name ?? "Icon").Sized(size);
+        new Image(picture) { KeepsAspect = true }
+            .Named(picture?.Name ?? "Icon")
+            .Sized(size);
 
     /// <summary>A picture stretched to a size; a sliced one keeps its corners.</summary>
     public static Image Panel(string picture, float width, float height) =>

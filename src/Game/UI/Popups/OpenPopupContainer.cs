@@ -37,7 +37,8 @@ public sealed partial class OpenPopupContainer : Component
     public bool IsLevelScene { get; private set; }
     public bool IsGamePlayScene { get; private set; }
 
-    public void AddPopup(PopOpenCloseAnim popOpenCloseAnim, bool isExitPopup) => Push(popOpenCloseAnim.Node, isExitPopup);
+    public void AddPopup(PopOpenCloseAnim popOpenCloseAnim, bool isExitPopup) =>
+        Push(popOpenCloseAnim.Node, isExitPopup);
 
     public void AddPopup(OtherPopup otherPopup) => Push(otherPopup.Node, atBottom: false);
 

@@ -158,7 +158,8 @@ public partial class PopOpenCloseAnim : PopupOpenCloseManager, ICommonPopUp
             .Unscaled();
     }
 
-    private Tween Spring(Node node, (float, float)[] steps) => node.ScaleThrough(steps, CustomEase, offsetTest).Unscaled();
+    private Tween Spring(Node node, (float, float)[] steps) =>
+        node.ScaleThrough(steps, CustomEase, offsetTest).Unscaled();
 
     private void ScaleFigures(float scale) => Array.ForEach(SpineObjects, figure => figure.Scaled(scale));
 

@@ -7,7 +7,12 @@ public static class ScaleSteps
     public static readonly (float, float)[] PopOut = [(1.03f, 0.10f), (1.05f, 0.05f), (0.3f, 0.10f)];
 
     /// <param name="pace">Multiplies every step's duration.</param>
-    public static Sequence ScaleThrough(this Node node, (float Scale, float Seconds)[] steps, Ease ease = Ease.Linear, float pace = 1)
+    public static Sequence ScaleThrough(
+        this Node node,
+        (float Scale, float Seconds)[] steps,
+        Ease ease = Ease.Linear,
+        float pace = 1
+    )
     {
         var sequence = Tween.Sequence(node);
         foreach (var (scale, seconds) in steps)
