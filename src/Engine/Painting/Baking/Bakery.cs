@@ -1,0 +1,97 @@
+namespace Brisketvale.Engine;
+
+/// <summary>Keeps each artwork's bakes, and decides when another size is worth baking.</summary>
+internal static class Bakery
+{
+    private const float MostEnlarged = 1.2f;
+    private const float MostReduced = 2;
+    private const float RoomToGrow = 1.4f;
+    private const int SmallestSpare = 16;
+    private const int LongestSide = 8192;
+    private const int MostPixels = 16 << 20;
+    private const int SizesPerArtwork = 16;
+    private const int PixelsPerArtwork = 6 << 20;
+    private const int FleetingFrames = 60;
+
+    private static readonly Dictionary<IArtwork, List<Baked>> shelves = [];
+    private static long frame;
+
+    public static int Count => shelves.Values.Sum(shelf => shelf.Count);
+
+    public static bool Holds(IArtwork artwork) => shelves.ContainsKey(artwork);
+
+    /// <summary>A bake to draw at <paramref name="size"/> pixels, or null when the artwork is blank.</summary>
+    public static Baked? Get(IArtwork artwork, Vector2 size, bool exactly)
+    {
+        if (!shelves.TryGetValue(artwork, out var shelf))
+        {
+            if (artwork.Bounds is not { Width: > 0, Height: > 0 })
+                return null;
+            shelves[artwork] = shelf = [];
+        }
+        size = Bakeable(size);
+        if (Nearest(shelf, size) is not { } baked || (exactly && baked.Size != size))
+        {
+            MakeRoom(shelf);
+            shelf.Add(baked = new(artwork, exactly ? size : Bakeable(size * RoomToGrow)));
+        }
+        baked.LastDrawn = frame;
+        return baked;
+    }
+
+    public static void EndFrame()
+    {
+        if (++frame % FleetingFrames != 0)
+            return;
+        foreach (var (artwork, shelf) in shelves)
+            if (artwork.IsFleeting && shelf.TrueForAll(static baked => frame - baked.LastDrawn > FleetingFrames))
+                Free(artwork);
+    }
+
+    public static void FreeAll()
+    {
+        foreach (var artwork in shelves.Keys)
+            Free(artwork);
+    }
+
+    private static void Free(IArtwork artwork)
+    {
+        shelves[artwork].ForEach(static baked => baked.Dispose());
+        shelves.Remove(artwork);
+    }
+
+    private static Vector2 Bakeable(Vector2 size)
+    {
+        size = Vector2.Min(size, new(LongestSide));
+        if (size.X * size.Y > MostPixels)
+            size *= float.Sqrt(MostPixels / (size.X * size.Y));
+        return Vector2.Max(Vector2.Round(size), Vector2.One);
+    }
+
+    /// <summary>The closest bake among those that would neither blur nor shimmer at this size.</summary>
+    private static Baked? Nearest(List<Baked> shelf, Vector2 size)
+    {
+        var (least, most) = (size / MostEnlarged, Vector2.Max(size * MostReduced, new(SmallestSpare)));
+        Baked? nearest = null;
+        foreach (var baked in shelf)
+            if (
+                Vector2.Clamp(baked.Size, least, most) == baked.Size
+                && (nearest is null || (baked.Size - size).LengthSquared() < (nearest.Size - size).LengthSquared())
+            )
+                nearest = baked;
+        return nearest;
+    }
+
+    /// <summary>Drops the sizes unused for longest, such as those a resized window leaves behind.</summary>
+    private static void MakeRoom(List<Baked> shelf)
+    {
+        while (shelf.Count >= SizesPerArtwork || shelf.Sum(baked => (long)baked.PixelCount) > PixelsPerArtwork)
+        {
+            var oldest = shelf.MinBy(baked => baked.LastDrawn)!;
+            if (oldest.LastDrawn >= frame - 1)
+                return;
+            shelf.Remove(oldest);
+            oldest.Dispose();
+        }
+    }
+}

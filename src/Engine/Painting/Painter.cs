@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace Brisketvale.Engine;
+
+/// <summary>
+/// Draws pictures, boxes and text on a Skia canvas. A <c>toScreen</c> matrix maps a local, y-up space to the virtual
+/// screen. Keep one painter from frame to frame: it tells what rests from what moves.
+/// </summary>
+public sealed partial class Painter
+{
+    private readonly SKPaint paint = new();
+    private SKCanvas canvas = null!;
+    private Matrix3x2 screenToOutput;
+    private Rect viewport;
+    private Rect visible;
+    private int outerSaveCount;
+
+    /// <summary>Starts a frame that shows the virtual screen in the canvas's <paramref name="viewport"/>.</summary>
+    public void Begin(SKCanvas canvas, Vector2 screenSize, SKRect viewport)
+    {
+        this.canvas = canvas;
+        this.viewport = new(viewport.Left, viewport.Top, viewport.Width, viewport.Height);
+        var scale = this.viewport.Size / screenSize;
+        screenToOutput = new(scale.X, 0, 0, -scale.Y, viewport.Left, viewport.Bottom);
+        outerSaveCount = canvas.SaveCount;
+        SetClip(null);
+    }
+
+    public void End()
+    {
+        canvas.RestoreToCount(outerSaveCount);
+        RememberPlaces();
+        Bakery.EndFrame();
+    }
+
+    /// <summary>Confines what follows to a part of the screen, or to all of it.</summary>
+    public void SetClip(Rect? screenRect)
+    {
+        visible = screenRect?.Transformed(screenToOutput).Intersect(viewport) ?? viewport;
+        canvas.RestoreToCount(outerSaveCount);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(visible.X, visible.Y, visible.Width, visible.Height));
+    }
+
+    public void DrawBox(Rect rect, in Matrix3x2 toScreen, Color color, Fill fill = default)
+    {
+        if (fill.IsEmpty || !TryPlace(fill.Of(rect), toScreen, color, out var place))
+            return;
+        place = place.Snapped();
+        canvas.SetMatrix(place.SkiaMatrix);
+        paint.Color = color.ToSkia();
+        paint.ColorFilter = null;
+        paint.IsAntialias = !place.IsUpright;
+        if (fill.IsWedge)
+            DrawWedge(place.Area, fill);
+        else
+            canvas.DrawRect(place.Area, paint);
+    }
+
+    public void DrawPicture(
+        Picture picture,
+        Rect rect,
+        in Matrix3x2 toScreen,
+        Color tint,
+        bool grey = false,
+        Fill fill = default
+    )
+    {
+        if (fill.IsEmpty || picture.Size == Vector2.Zero)
+            return;
+        if (picture.Slices is { } slices && !fill.IsWedge)
+            DrawSliced(picture, slices, rect, toScreen, tint, grey, fill);
+        else
+            DrawWhole(picture, rect, toScreen, tint, grey, fill);
+    }
+
+    /// <summary>Text is baked like a picture, so its outline and face fade as one.</summary>
+    public void DrawText(TextBlock text, Rect box, in Matrix3x2 toScreen, Color tint) =>
+        DrawWhole(text, text.FrameIn(box), toScreen, tint, grey: false, fill: default);
+
+    /// <returns>False when nothing of the rectangle would show.</returns>
+    private bool TryPlace(Rect rect, in Matrix3x2 toScreen, Color tint, out Placement place)
+    {
+        var toOutput = toScreen * screenToOutput;
+        place = Placement.Of(rect, toOutput);
+        return tint.A > 0
+            && place.Size is { X: > 0 and < float.PositiveInfinity, Y: > 0 and < float.PositiveInfinity }
+            && rect.Transformed(toOutput).Overlaps(visible);
+    }
+
+    private void DrawWedge(SKRect area, Fill fill)
+    {
+        const float TwelveOClock = -90;
+        paint.IsAntialias = true;
+        canvas.Save();
+        canvas.ClipRect(area);
+        var reach = SKRect.Inflate(area, area.Width / 2, area.Height / 2);
+        canvas.DrawArc(reach, TwelveOClock, fill.Degrees, useCenter: true, paint);
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Brisketvale.Engine;
+
+/// <summary>A piece of vector art, from <see cref="Art"/>. Equal requests give the same object.</summary>
+public sealed class Picture : IArtwork
+{
+    internal Picture(string name, Vector2 size, Slices? slices, SvgLayer[] layers) =>
+        (Name, Size, Slices, Layers) = (name, size, slices, layers);
+
+    public string Name { get; }
+
+    /// <summary>The size it was drawn at; zero for a missing picture.</summary>
+    public Vector2 Size { get; }
+
+    internal Slices? Slices { get; }
+    internal SvgLayer[] Layers { get; }
+
+    Vector2 IArtwork.Frame => Size;
+    bool IArtwork.IsFleeting => false;
+
+    SKRect IArtwork.Bounds
+    {
+        get
+        {
+            var frame = SKRect.Create(Size.X, Size.Y);
+            if (Slices is not null)
+                return frame;
+            var drawn = Layers.Select(layer => layer.Drawing?.CullRect ?? default).Where(area => !area.IsEmpty);
+            return SKRect.Intersect(drawn.DefaultIfEmpty().Aggregate(SKRect.Union), frame);
+        }
+    }
+
+    /// <summary>The same picture with hex colours exchanged, all at once.</summary>
+    public Picture Recoloured(params (string From, string To)[] swaps) =>
+        swaps.Length == 0
+            ? this
+            : Art.Shared(
+                $"[{Name}]{string.Concat(swaps)}",
+                name => new(name, Size, Slices, [.. Layers.Select(layer => layer.Recoloured(swaps))])
+            );
+
+    public override string ToString() => Name;
+
+    void IArtwork.Draw(SKCanvas canvas)
+    {
+        foreach (var layer in Layers)
+            layer.Drawing?.Playback(canvas);
+    }
+}

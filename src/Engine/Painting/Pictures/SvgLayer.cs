@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Brisketvale.Engine;
+
+/// <summary>An SVG file, or one element of it. It is parsed only when first drawn, which most tests never do.</summary>
+internal sealed partial class SvgLayer
+{
+    private readonly string path;
+    private readonly string source;
+    private readonly string? elementId;
+    private readonly Lazy<SKPicture?> drawing;
+
+    private SvgLayer(string path, string source, string? elementId)
+    {
+        (this.path, this.source, this.elementId) = (path, source, elementId);
+        drawing = new(TryParse);
+        var root = RootTag().Match(source).Value;
+        if (NumbersOf("viewBox", root) is [_, _, > 0 and var width, > 0 and var height])
+            Size = new(width, height);
+        if (NumbersOf("data-slice", root) is [var left, var top, var right, var bottom])
+            Slices = new(new(left, top), new(right, bottom));
+    }
+
+    public Vector2 Size { get; }
+    public Slices? Slices { get; }
+
+    /// <summary>The drawing, whose cull rectangle is what it really covers; null when the file is broken.</summary>
+    public SKPicture? Drawing => drawing.Value;
+
+    /// <summary>Null when there is no such file or element, or the file gives no size.</summary>
+    public static SvgLayer? Read(string path, string? elementId)
+    {
+        if (Assets.ReadText(path) is not { } source)
+            return null;
+        if (elementId is not null && !source.Contains($"id=\"{elementId}\"") && !source.Contains($"id='{elementId}'"))
+            return null;
+        var layer = new SvgLayer(path, source.TrimStart('\uFEFF'), elementId);
+        return layer.Size == Vector2.Zero ? null : layer;
+    }
+
+    public SvgLayer Recoloured((string From, string To)[] swaps)
+    {
+        var recoloured = HexColour()
+            .Replace(source, hex => Array.Find(swaps, swap => InFull(swap.From) == InFull(hex.Value)).To ?? hex.Value);
+        return new(path, recoloured, elementId);
+    }
+
+    private static string InFull(string hex) =>
+        (hex is ['#', var r, var g, var b] ? $"#{r}{r}{g}{g}{b}{b}" : hex).ToUpperInvariant();
+
+    private static float[] NumbersOf(string attribute, string tag)
+    {
+        var found = Attribute().Matches(tag).FirstOrDefault(match => match.Groups["name"].Value == attribute);
+        var words = found?.Groups["value"].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [];
+        return [.. words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : 0)];
+    }
+
+    private SKPicture? TryParse()
+    {
+        try
+        {
+            return Parse();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The picture {path} is broken: {failure.Message}", failure);
+            return null;
+        }
+    }
+
+    private SKPicture Parse()
+    {
+        var root = XElement.Parse(source);
+        root.SetAttributeValue("width", Size.X);
+        root.SetAttributeValue("height", Size.Y);
+        if (elementId is not null)
+            Isolate(root.Descendants().First(element => IdOf(element) == elementId));
+
+        using var svg = new SKSvg();
+        var whole = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting));
+        // Recording with a spatial index trims the cull rectangle to what is drawn.
+        using var recorder = new SKPictureRecorder();
+        whole?.Playback(recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true));
+        return whole is null ? throw new FormatException("It is not an SVG drawing.") : recorder.EndRecording();
+    }
+
+    /// <summary>Shows the element alone. Whatever else is referred to stays, unseen, as a definition.</summary>
+    private void Isolate(XElement element)
+    {
+        var names = element.Name.Namespace;
+        var kept = new XElement(names + "defs");
+        var line = element.AncestorsAndSelf().ToList();
+        foreach (var step in line)
+        {
+            step.SetAttributeValue("display", null);
+            if (step.Name == kept.Name)
+                step.Name = names + "g";
+            var others = step.ElementsBeforeSelf().Concat(step.ElementsAfterSelf()).ToList();
+            others.Remove();
+            kept.Add(others.Where(other => other.DescendantsAndSelf().Any(IsReferredTo)));
+        }
+        line[^1].AddFirst(kept);
+    }
+
+    private bool IsReferredTo(XElement element) =>
+        element.Name.LocalName == "style" || (IdOf(element) is { } id && source.Contains($"#{id}"));
+
+    private static string? IdOf(XElement element) => element.Attribute("id")?.Value;
+
+    [GeneratedRegex(@"<svg\s[^>]*>")]
+    private static partial Regex RootTag();
+
+    [GeneratedRegex("""(?<name>[\w-]+)\s*=\s*["'](?<value>[^"']*)""")]
+    private static partial Regex Attribute();
+
+    [GeneratedRegex(@"#(?:[0-9A-Fa-f]{3}){1,2}(?![\w-])")]
+    private static partial Regex HexColour();
+}

@@ -1,0 +1,73 @@
+namespace Brisketvale.Engine;
+
+/// <summary>Rich text, shaped, wrapped and shrunk to fit a box.</summary>
+public sealed partial class TextBlock
+{
+    private const int ShrinkSearchSteps = 8;
+
+    private readonly TextStyle style;
+    private readonly TextLayout layout;
+    private readonly float fontSize;
+
+    private TextBlock(List<Word> words, TextStyle style, float fontSize, Vector2 box)
+    {
+        (this.style, this.fontSize) = (style, fontSize);
+        layout = new(words, style, box.X / fontSize);
+        Overflows = layout.Pieces.Count > 0 && !layout.Fits(box / fontSize);
+    }
+
+    public Vector2 Size => layout.Size * fontSize;
+
+    /// <summary>Whether it is too large for its box even at its smallest.</summary>
+    public bool Overflows { get; }
+
+    /// <summary>Sets text in a box, either side of which may be infinite.</summary>
+    public static TextBlock Shape(string text, TextStyle style, Vector2 box)
+    {
+        var words = Words.Shape(RichText.Parse(text, style));
+        var smallest = style.MinSize > 0 ? Math.Min(style.MinSize, style.Size) : style.Size;
+        if (style.Wraps)
+            words = SplitWiderThan(box.X / smallest - style.StrokeShare, words);
+        var block = new TextBlock(words, style, style.Size, box);
+        return block.Overflows && smallest < style.Size ? Shrink(words, style, smallest, box) : block;
+    }
+
+    /// <summary>The text without its tags.</summary>
+    public static string Plain(string rich) => string.Concat(RichText.Parse(rich, new()).Select(span => span.Text));
+
+    /// <summary>The id of the link at a point, when the text is drawn in <paramref name="box"/>.</summary>
+    public string? LinkAt(Vector2 point, Rect box)
+    {
+        const float Reach = 0.2f;
+        var area = AreaIn(box);
+        var inEms = new Vector2(point.X - area.X, area.Max.Y - point.Y) / fontSize;
+        foreach (var (piece, baseline) in layout.Pieces)
+        {
+            var centre = baseline + new Vector2(piece.Width / 2, -TextPiece.CapitalsMiddle * piece.Look.Scale);
+            var size = new Vector2(piece.Width + 2 * Reach, piece.Look.Scale + Reach);
+            if (piece.Look.Link is { } link && Rect.Around(centre, size).Contains(inEms))
+                return link;
+        }
+        return null;
+    }
+
+    private static List<Word> SplitWiderThan(float width, List<Word> words) =>
+        [.. words.SelectMany(word => word.Width > width ? Words.Split(word) : [word])];
+
+    private static TextBlock Shrink(List<Word> words, TextStyle style, float smallest, Vector2 box)
+    {
+        var (best, tooLarge) = (new TextBlock(words, style, smallest, box), style.Size);
+        for (var step = 0; step < ShrinkSearchSteps && !best.Overflows; step++)
+        {
+            var middle = new TextBlock(words, style, (best.fontSize + tooLarge) / 2, box);
+            if (middle.Overflows)
+                tooLarge = middle.fontSize;
+            else
+                best = middle;
+        }
+        return best;
+    }
+
+    private Rect AreaIn(Rect box) =>
+        new(box.Min + (box.Size - Size) * new Vector2(style.SpareLeft, 1 - style.SpareAbove), Size);
+}

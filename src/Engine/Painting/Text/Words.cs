@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Brisketvale.Engine;
+
+/// <summary>Pieces that stay on one line together, and the width of the spaces after them.</summary>
+internal sealed record Word(List<TextPiece> Pieces, float Gap = 0, bool EndsLine = false)
+{
+    public float Width { get; } = Pieces.Sum(piece => piece.Width);
+}
+
+/// <summary>Cuts rich text where a line may break, and shapes it.</summary>
+internal static partial class Words
+{
+    public static List<Word> Shape(List<TextSpan> spans)
+    {
+        List<Word> words = [];
+        List<TextPiece> pieces = [];
+        foreach (var (text, look, sprite) in spans)
+        {
+            if (sprite is not null)
+                pieces.Add(new(Art.Get(sprite), look));
+            foreach (Match token in Token().Matches(text.ReplaceLineEndings("\n").Replace('\t', ' ')))
+            {
+                if (token.Value == "\n")
+                    EndWord(endsLine: true);
+                else if (token.Value[0] == ' ')
+                    EndWord(gap: ByFace(token.Value, look).Sum(piece => piece.Width));
+                else
+                    pieces.AddRange(ByFace(token.Value, look));
+                if (token.Value is [_, .., '-'])
+                    EndWord();
+            }
+        }
+        EndWord(endsLine: true);
+        return words;
+
+        void EndWord(float gap = 0, bool endsLine = false)
+        {
+            words.Add(new(pieces, gap, endsLine));
+            pieces = [];
+        }
+    }
+
+    /// <summary>The word as single characters, between which a line may break.</summary>
+    public static IEnumerable<Word> Split(Word word) =>
+        word
+            .Pieces.SelectMany(piece => piece.Split())
+            .Select(piece => new Word([piece]))
+            .Append(new([], word.Gap, word.EndsLine));
+
+    /// <summary>What a reader takes for single characters: accents and joined emoji stay whole.</summary>
+    public static IEnumerable<string> Characters(string text)
+    {
+        for (var characters = StringInfo.GetTextElementEnumerator(text); characters.MoveNext(); )
+            yield return characters.GetTextElement();
+    }
+
+    private static IEnumerable<TextPiece> ByFace(string text, TextLook look)
+    {
+        var (start, end, face) = (0, 0, FaceFor(text));
+        foreach (var character in Characters(text))
+        {
+            if (FaceFor(character) is var next && next != face)
+            {
+                yield return new(text[start..end], face, look);
+                (start, face) = (end, next);
+            }
+            end += character.Length;
+        }
+        yield return new(text[start..], face, look);
+    }
+
+    private static Typeface FaceFor(string text) =>
+        Typeface.For(Rune.TryGetRuneAt(text, 0, out var first) ? first : Rune.ReplacementChar);
+
+    // A line break, spaces, or a word up to its hyphen. French sets a space before some marks, which must not break.
+    [GeneratedRegex(@"\n| +|[^ \n](?:[^ \n-]|(?<=«) | (?=[!?:;»]))*-?")]
+    private static partial Regex Token();
+}
