@@ -18,12 +18,25 @@ public class OldSaveTests
             {
                 var save = rig.StartSave();
                 rig.Pass(3);
-                AssertSaved(("GameTotalCoins", 300), ("LastHighestLevelUnlocked", 12), ("LastHighestLevelCompleted", 11), ("LastTruckUnlocked", 2), ("TotalKeysToCollect", 30), ("MagicBoosterStorage", 9), ("LifeStorage", 5));
+                AssertSaved(
+                    ("GameTotalCoins", 300),
+                    ("LastHighestLevelUnlocked", 12),
+                    ("LastHighestLevelCompleted", 11),
+                    ("LastTruckUnlocked", 2),
+                    ("TotalKeysToCollect", 30),
+                    ("MagicBoosterStorage", 9),
+                    ("LifeStorage", 5)
+                );
                 Assert.Equal(0, MyDB.GetRewardData(RewardType.Diamond));
                 Assert.Equal(2, AlwaysAliveScript.instance.CurrentTruckIndex);
-                var starred = save.GameTrucksData.Values.SelectMany(truck => truck.levelsInfo).Where(level => level.Value > 0);
+                var starred = save
+                    .GameTrucksData.Values.SelectMany(truck => truck.levelsInfo)
+                    .Where(level => level.Value > 0);
                 Assert.Equal(Enumerable.Range(1, 11), starred.Select(level => level.Key));
-                Assert.Equal(["Truck1", "Truck2"], SafeParsing.SafeReadJson<Dictionary<string, UpgradeData>>(SPrefs.GetString("UpgradeDataKey")).Keys);
+                Assert.Equal(
+                    ["Truck1", "Truck2"],
+                    SafeParsing.SafeReadJson<Dictionary<string, UpgradeData>>(SPrefs.GetString("UpgradeDataKey")).Keys
+                );
                 MyDB.SaveRewardData(RewardType.Coin, -100);
             },
             rig =>

@@ -24,5 +24,12 @@ internal static class SaveRig
         Assert.Equal(expected, expected.Select(entry => (entry.Key, SPrefs.GetInt(entry.Key, int.MinValue))));
 
     public static void AssertNewPlayer() =>
-        AssertSaved(("GameTotalCoins", 800), ("GameTotalDiamonds", 50), ("LifeStorage", 5), ("LastHighestLevelUnlocked", 1), ("LastTruckUnlocked", 1), ("TotalKeysToCollect", 10));
+        AssertSaved(
+            ("GameTotalCoins", 800),
+            ("GameTotalDiamonds", 50),
+            ("LifeStorage", 5),
+            ("LastHighestLevelUnlocked", 1),
+            ("LastTruckUnlocked", 1),
+            ("TotalKeysToCollect", 10)
+        );
 }

@@ -49,7 +49,10 @@ public class SaveStoreTests
             foreach (var damage in new[] { "not base64", "AAAA", "AAAAAAAAAAAAAAAAAAAAAA==" })
             {
                 file.Keys.ToList().ForEach(name => file.SetString(name, damage));
-                Assert.Equal(("", 7, true), (SPrefs.GetString("k", "d"), SPrefs.GetInt("k", 7), SPrefs.GetBool("k", true)));
+                Assert.Equal(
+                    ("", 7, true),
+                    (SPrefs.GetString("k", "d"), SPrefs.GetInt("k", 7), SPrefs.GetBool("k", true))
+                );
             }
 
             SPrefs.DeleteKey("k");
@@ -65,11 +68,22 @@ public class SaveStoreTests
             rig.StartSave();
             MyDB.SaveRewardData(RewardType.Coin, 100);
             MyDB.SaveRewardData(RewardType.Coin, -900);
-            AssertSaved(("GameTotalCoins", 0), ("GameTotalCoinsOfflinePrefix", 800), ("Coin_Earn", 100), ("CoinSP_BS_New", 900));
+            AssertSaved(
+                ("GameTotalCoins", 0),
+                ("GameTotalCoinsOfflinePrefix", 800),
+                ("Coin_Earn", 100),
+                ("CoinSP_BS_New", 900)
+            );
 
             MyDB.DeleteSP_Entries();
             MyDB.SaveRewardData(RewardType.Coin, -1);
-            AssertSaved(("GameTotalCoins", 1000), ("GameTotalCoinsOfflinePrefix", 0), ("Coin_Spend", 901), ("CoinSP_BS_New", 1), ("CoinBalance", 1000));
+            AssertSaved(
+                ("GameTotalCoins", 1000),
+                ("GameTotalCoinsOfflinePrefix", 0),
+                ("Coin_Spend", 901),
+                ("CoinSP_BS_New", 1),
+                ("CoinBalance", 1000)
+            );
 
             MyDB.SaveRewardData(RewardType.Diamond, int.MaxValue);
             MyDB.SaveRewardData(RewardType.NoBurn, -2);
@@ -131,7 +145,10 @@ public class SaveStoreTests
             GameDelegates.RaiseOnDeleteUserDataInvoke();
             rig.Pass(1);
             AssertNewPlayer();
-            Assert.Equal((true, 0, 0), (save.IsAllDataLoaded, save.GetTruckData(1)!.GetLevelStatus(1), save.GetItemStatus(1, "Grill")));
+            Assert.Equal(
+                (true, 0, 0),
+                (save.IsAllDataLoaded, save.GetTruckData(1)!.GetLevelStatus(1), save.GetItemStatus(1, "Grill"))
+            );
             Assert.Equal(["broken"], rig.Failures);
             rig.Failures.Clear();
         });
@@ -159,6 +176,9 @@ public class SaveStoreTests
             Assert.True(DBKeys.IsNewTruck_Bundle_Download_OnCurrentVersion(7));
             rig.Platform.Device.AppVersion = "1.9.1";
             DBKeys.SetNewTruck_Bundle_Download_OnCurrentVersion(7);
-            Assert.Equal([true, false, true], Enumerable.Range(5, 3).Select(DBKeys.IsNewTruck_Bundle_Download_OnCurrentVersion));
+            Assert.Equal(
+                [true, false, true],
+                Enumerable.Range(5, 3).Select(DBKeys.IsNewTruck_Bundle_Download_OnCurrentVersion)
+            );
         });
 }

@@ -4,7 +4,8 @@ namespace Brisketvale.Tests;
 
 public class TruckProgressTests
 {
-    private const string NewLevels = """{"levelsInfo":{"1":0,"2":0,"3":0,"4":0,"5":0,"6":0,"7":0,"8":0,"9":0,"10":0}}""";
+    private const string NewLevels =
+        """{"levelsInfo":{"1":0,"2":0,"3":0,"4":0,"5":0,"6":0,"7":0,"8":0,"9":0,"10":0}}""";
     private const string NewUpgrades = """{"upgradesInfo":{"Grill":0,"Fryer":0},"unlockedUpgrades":[]}""";
 
     [Fact]
@@ -79,9 +80,18 @@ public class TruckProgressTests
         Play(rig =>
         {
             var save = rig.StartSave();
-            save.oldGameDataBinderForKey = new([new(1, [new("Bbq", "Grill"), new("Vat", "Fryer")]), new(2, [new("Fryer", "Wok")])]);
-            SPrefs.SetString("TruckUpgrades_1", """{"upgradesInfo":{"Bbq":2,"Vat":2,"Fryer":1},"unlockedUpgrades":["Bbq"]}""");
+            save.oldGameDataBinderForKey = new([
+                new(1, [new("Bbq", "Grill"), new("Vat", "Fryer")]),
+                new(2, [new("Fryer", "Wok")]),
+            ]);
+            SPrefs.SetString(
+                "TruckUpgrades_1",
+                """{"upgradesInfo":{"Bbq":2,"Vat":2,"Fryer":1},"unlockedUpgrades":["Bbq"]}"""
+            );
             rig.Pass(1);
-            Assert.Equal("""{"upgradesInfo":{"Grill":2,"Fryer":1},"unlockedUpgrades":["Grill"]}""", SPrefs.GetString("TruckUpgrades_1"));
+            Assert.Equal(
+                """{"upgradesInfo":{"Grill":2,"Fryer":1},"unlockedUpgrades":["Grill"]}""",
+                SPrefs.GetString("TruckUpgrades_1")
+            );
         });
 }
