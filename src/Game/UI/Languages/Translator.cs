@@ -16,11 +16,7 @@ public static class Translator
     /// <summary>The sentence in the player's language; in English when there is no translation.</summary>
     public static string Tr(string sentence)
     {
-        current ??= Translation.Load(
-            Named(Services.Preferences.GetString(SavedLanguageKey, ""))?.LanguageCode
-                ?? LocalizationManager.DefaultLanguageCode
-        );
-        if (current.Find(sentence) is { } text)
+        if (Find(sentence) is { } text)
             return text;
         if (sentence.Any(char.IsLetter))
             UnknownSentences.Add(sentence);
@@ -30,6 +26,16 @@ public static class Translator
     /// <summary>Translates a sentence, then fills its {0}, {1}… with the values.</summary>
     public static string Tr(string sentence, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, Tr(sentence), values);
+
+    /// <summary>The sentence in the player's language, if a table holds it.</summary>
+    public static string? Find(string sentence)
+    {
+        current ??= Translation.Load(
+            Named(Services.Preferences.GetString(SavedLanguageKey, ""))?.LanguageCode
+                ?? LocalizationManager.DefaultLanguageCode
+        );
+        return current.Find(sentence);
+    }
 
     public static bool HasLanguage(string name) => Named(name) is not null;
 

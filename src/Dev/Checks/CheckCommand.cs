@@ -1,0 +1,43 @@
+using System.CommandLine;
+
+namespace Brisketvale.Dev;
+
+/// <summary>A lint of the content. Every class that implements this is found by <c>./dev check</c>.</summary>
+public interface ICheck
+{
+    /// <summary>One line for each fault, naming its file.</summary>
+    IEnumerable<string> Faults();
+}
+
+/// <summary>Runs every lint, each inside a headless game of its own.</summary>
+public static class CheckCommand
+{
+    public static Command Create()
+    {
+        var command = new Command("check", "Lint content/, naming file and fault.");
+        command.SetAction(_ =>
+        {
+            var checks = Project.All<ICheck>().ToList();
+            return Work.Report($"checks: {checks.Count}", Work.OnEach("Checking", checks, Run));
+        });
+        return command;
+    }
+
+    private static string[] Run(ICheck check)
+    {
+        var name = check.GetType().FullName!;
+        try
+        {
+            string[] faults = [];
+            HeadlessGame.Play(
+                Saves.Fresh.OnEmptyScene(),
+                game => faults = game.Get(() => ((ICheck)Activator.CreateInstance(Type.GetType(name)!)!).Faults().ToArray())
+            );
+            return faults;
+        }
+        catch (Exception failure)
+        {
+            return [$"{check.GetType().Name}: {failure.Message}"];
+        }
+    }
+}

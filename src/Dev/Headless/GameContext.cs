@@ -1,0 +1,75 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
+namespace Brisketvale.Dev;
+
+/// <summary>One launch's own copy of the game's assemblies, and so of all their statics.</summary>
+internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible: true)
+{
+    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Runs the twin of a lambda inside this context.</summary>
+    public object? Invoke(Delegate call)
+    {
+        var twin = (Delegate)Carry(call, [])!;
+        return twin.Method.Invoke(twin.Target, BindingFlags.DoNotWrapExceptions, null, [], null);
+    }
+
+    protected override Assembly? Load(AssemblyName name) =>
+        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
+
+    private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
+
+    private Type Twin(Type type) =>
+        type.IsArray ? Twin(type.GetElementType()!).MakeArrayType()
+        : type.IsConstructedGenericType ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
+        : IsOurs(type.Assembly.GetName()) ? LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!)!
+        : type;
+
+    /// <summary>What a lambda has captured, as this context knows it. Library objects are shared, ours are copied.</summary>
+    private object? Carry(object? value, Dictionary<object, object> carried)
+    {
+        if (value is null)
+            return null;
+        var type = Twin(value.GetType());
+        return value switch
+        {
+            Delegate call => Delegate.Combine([.. call.GetInvocationList().Select(one => CarryCall(one, type, carried))]),
+            _ when type == value.GetType() => value,
+            // A game that is carried inside no longer needs a way in.
+            GameContext => null,
+            Enum => Enum.ToObject(type, Convert.ToInt64(value)),
+            Array items => CarryItems(items, type, carried),
+            _ => carried.GetValueOrDefault(value) ?? CarryFields(value, type, carried),
+        };
+    }
+
+    private Delegate CarryCall(Delegate call, Type type, Dictionary<object, object> carried)
+    {
+        var method = (MethodInfo)Twin(call.Method.DeclaringType!).GetMemberWithSameMetadataDefinitionAs(Resolve(call.Method));
+        if (call.Method.IsGenericMethod)
+            method = method.MakeGenericMethod([.. call.Method.GetGenericArguments().Select(Twin)]);
+        return method.CreateDelegate(type, Carry(call.Target, carried));
+    }
+
+    private MethodBase Resolve(MethodInfo method) =>
+        Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
+
+    private Array CarryItems(Array items, Type type, Dictionary<object, object> carried)
+    {
+        var copy = Array.CreateInstanceFromArrayType(type, items.Length);
+        for (var i = 0; i < items.Length; i++)
+            copy.SetValue(Carry(items.GetValue(i), carried), i);
+        return copy;
+    }
+
+    private object CarryFields(object value, Type type, Dictionary<object, object> carried)
+    {
+        var copy = carried[value] = RuntimeHelpers.GetUninitializedObject(type);
+        for (var level = value.GetType(); level is not null; level = level.BaseType)
+            foreach (var field in level.GetFields(Fields | BindingFlags.DeclaredOnly))
+                Twin(level).GetField(field.Name, Fields)!.SetValue(copy, Carry(field.GetValue(value), carried));
+        return copy;
+    }
+}

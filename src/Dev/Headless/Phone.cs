@@ -1,0 +1,44 @@
+namespace Brisketvale.Dev;
+
+/// <summary>The headless host. It lives inside the game's context, so only code that runs there may use it.</summary>
+public static class Phone
+{
+    public static GameApp App { get; private set; } = null!;
+    public static VirtualClock Clock { get; private set; } = null!;
+
+    /// <summary>The logged errors that no script has claimed yet.</summary>
+    public static List<string> Errors { get; } = [];
+
+    /// <summary>The name of every sound played, oldest first.</summary>
+    public static List<string> Heard { get; } = [];
+
+    public static void Step()
+    {
+        Clock.PassFrame();
+        App.Step();
+    }
+
+    /// <summary>Steps until the queued input has all been delivered.</summary>
+    public static void DeliverInput()
+    {
+        while (!App.Stage.Input.IsIdle)
+            Step();
+    }
+
+    internal static void Launch(string folder, Save save, DateTime utc, bool isFirst)
+    {
+        Clock = new(utc, save.ZoneOffset);
+        var options = new PlatformOptions(folder, Clock, save.Platform) { Locale = save.Locale, NewDeviceId = $"device-{save.Seed}" };
+        App = new(PlatformServices.Open(options), new FolderAssets(Project.Content), Clock, save.Seed);
+        App.Stage.Mixer.Started += voice => Heard.Add(voice.Sound.Name);
+        Log.Written += (level, message, failure) =>
+        {
+            if (level == LogLevel.Error)
+                Errors.Add($"{message}\n{failure}");
+        };
+        if (isFirst && save.Prepare is not null)
+            App.Stage.Run(save.Prepare);
+        App.Start(save.FirstScene);
+        Step();
+    }
+}

@@ -1,0 +1,11 @@
+using System.CommandLine;
+using Brisketvale.Dev;
+
+return new RootCommand("Brisketvale's content and measuring tools.")
+{
+    ShotsCommand.Create(),
+    CheckCommand.Create(),
+    BenchCommand.Create(),
+}
+    .Parse(args)
+    .Invoke();

@@ -1,0 +1,28 @@
+namespace Brisketvale.Game;
+
+/// <summary>The services that live for the whole run, in the order they are created.</summary>
+public static class Managers
+{
+    public static Node Create() =>
+        new(
+            "Managers",
+            Manager<CoroutineHandler>(),
+            Manager<TrucksLevelMaintain>(),
+            // Reads an old save before the first run's defaults wipe it.
+            Manager<SetupOldUserProgress>(),
+            Manager<MyDB>(),
+            Manager<GameDataSave>(),
+            Manager<AlwaysAliveScript>(),
+            Manager<GameTimeRecord>(),
+            Manager<LocalizationManager>(),
+            SoundManager.Create(),
+            Manager<ServerTimeCheckController>(),
+            Manager<RemoteConfigController>(),
+            Manager<LoginServerReadWriteController>(),
+            // Last, so that everyone above is listening when the database reports ready.
+            Manager<FirebaseCommonInitilizer>()
+        );
+
+    private static Node Manager<T>()
+        where T : Component, new() => new(typeof(T).Name, new T());
+}
