@@ -31,7 +31,8 @@ public static class CheckCommand
             string[] faults = [];
             HeadlessGame.Play(
                 Saves.Fresh.OnEmptyScene(),
-                game => faults = game.Get(() => ((ICheck)Activator.CreateInstance(Type.GetType(name)!)!).Faults().ToArray())
+                game =>
+                    faults = game.Get(() => ((ICheck)Activator.CreateInstance(Type.GetType(name)!)!).Faults().ToArray())
             );
             return faults;
         }

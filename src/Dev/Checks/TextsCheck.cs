@@ -5,7 +5,9 @@ namespace Brisketvale.Dev;
 /// <summary>Every text is in every language, once, and every sentence that the code names is in a table.</summary>
 public sealed partial class TextsCheck : ICheck
 {
-    [GeneratedRegex("""(?:\bTr\(|\bText\(\s*Style[^"\n;]*?,|\b(?:Green|Blue|Orange|Red)Button\(|\bTitle\(|\btitle:)\s*"((?:[^"\\]|\\.)*)"\s*[,)]""")]
+    [GeneratedRegex(
+        """(?:\bTr\(|\bText\(\s*Style[^"\n;]*?,|\b(?:Green|Blue|Orange|Red)Button\(|\bTitle\(|\btitle:)\s*"((?:[^"\\]|\\.)*)"\s*[,)]"""
+    )]
     private static partial Regex SentenceInCode { get; }
 
     [GeneratedRegex(@"\{\d+[^}]*\}|\[\[[^]]*\]\]")]
@@ -22,7 +24,13 @@ public sealed partial class TextsCheck : ICheck
                 if (fault is not null)
                     yield return $"{row.File}, row {row.Line}: \"{row.Key}\" {fault}";
         }
-        foreach (var file in Directory.EnumerateFiles(Path.Join(Project.Root, "src/Game"), "*.cs", SearchOption.AllDirectories))
+        foreach (
+            var file in Directory.EnumerateFiles(
+                Path.Join(Project.Root, "src/Game"),
+                "*.cs",
+                SearchOption.AllDirectories
+            )
+        )
         foreach (Match match in SentenceInCode.Matches(File.ReadAllText(file)))
             if (Regex.Unescape(match.Groups[1].Value) is var key && key.Any(char.IsLetter) && !first.ContainsKey(key))
                 yield return $"{Path.GetRelativePath(Project.Root, file)}: no table in content/texts holds \"{key}\"";
@@ -38,5 +46,6 @@ public sealed partial class TextsCheck : ICheck
         return SlotsOf(wording).SequenceEqual(SlotsOf(row.In(English))) ? null : $"has other slots in {language.Name}";
     }
 
-    private static IEnumerable<string> SlotsOf(string text) => Slot.Matches(text).Select(slot => slot.Value).Distinct().Order();
+    private static IEnumerable<string> SlotsOf(string text) =>
+        Slot.Matches(text).Select(slot => slot.Value).Distinct().Order();
 }

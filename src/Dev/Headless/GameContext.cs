@@ -23,7 +23,8 @@ internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible:
 
     private Type Twin(Type type) =>
         type.IsArray ? Twin(type.GetElementType()!).MakeArrayType()
-        : type.IsConstructedGenericType ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
+        : type.IsConstructedGenericType
+            ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
         : IsOurs(type.Assembly.GetName()) ? LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!)!
         : type;
 
@@ -35,7 +36,9 @@ internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible:
         var type = Twin(value.GetType());
         return value switch
         {
-            Delegate call => Delegate.Combine([.. call.GetInvocationList().Select(one => CarryCall(one, type, carried))]),
+            Delegate call => Delegate.Combine([
+                .. call.GetInvocationList().Select(one => CarryCall(one, type, carried)),
+            ]),
             _ when type == value.GetType() => value,
             // A game that is carried inside no longer needs a way in.
             GameContext => null,
@@ -47,7 +50,8 @@ internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible:
 
     private Delegate CarryCall(Delegate call, Type type, Dictionary<object, object> carried)
     {
-        var method = (MethodInfo)Twin(call.Method.DeclaringType!).GetMemberWithSameMetadataDefinitionAs(Resolve(call.Method));
+        var method = (MethodInfo)
+            Twin(call.Method.DeclaringType!).GetMemberWithSameMetadataDefinitionAs(Resolve(call.Method));
         if (call.Method.IsGenericMethod)
             method = method.MakeGenericMethod([.. call.Method.GetGenericArguments().Select(Twin)]);
         return method.CreateDelegate(type, Carry(call.Target, carried));

@@ -42,7 +42,8 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>Plays a script wholly inside the game.</summary>
-    public static void InGame(Save save, Action<HeadlessGame> script) => Play(save, game => game.Run(() => script(game)));
+    public static void InGame(Save save, Action<HeadlessGame> script) =>
+        Play(save, game => game.Run(() => script(game)));
 
     /// <summary>Runs a lambda inside the game. It gets copies of what it captures, so it cannot assign to them.</summary>
     public HeadlessGame Run(Action call)

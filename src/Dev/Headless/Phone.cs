@@ -28,7 +28,11 @@ public static class Phone
     internal static void Launch(string folder, Save save, DateTime utc, bool isFirst)
     {
         Clock = new(utc, save.ZoneOffset);
-        var options = new PlatformOptions(folder, Clock, save.Platform) { Locale = save.Locale, NewDeviceId = $"device-{save.Seed}" };
+        var options = new PlatformOptions(folder, Clock, save.Platform)
+        {
+            Locale = save.Locale,
+            NewDeviceId = $"device-{save.Seed}",
+        };
         App = new(PlatformServices.Open(options), new FolderAssets(Project.Content), Clock, save.Seed);
         App.Stage.Mixer.Started += voice => Heard.Add(voice.Sound.Name);
         Log.Written += (level, message, failure) =>

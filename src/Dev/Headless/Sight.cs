@@ -4,13 +4,22 @@ namespace Brisketvale.Dev;
 public static class Sight
 {
     // The middle first, then further out: a control may be partly covered and still be pressed.
-    private static readonly Vector2[] Probes = [new(0.5f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f), new(0.25f, 0.5f), new(0.75f, 0.5f)];
+    private static readonly Vector2[] Probes =
+    [
+        new(0.5f, 0.5f),
+        new(0.5f, 0.25f),
+        new(0.5f, 0.75f),
+        new(0.25f, 0.5f),
+        new(0.75f, 0.5f),
+    ];
 
     private static Drawn[] Surfaces => Stage.Current.Visible().ToArray();
 
-    public static IEnumerable<Label> Labels() => Surfaces.Where(item => item.IsInSight).Select(item => item.Surface).OfType<Label>();
+    public static IEnumerable<Label> Labels() =>
+        Surfaces.Where(item => item.IsInSight).Select(item => item.Surface).OfType<Label>();
 
-    public static string[] Texts() => [.. Labels().Select(label => TextBlock.Plain(label.Text)).Where(text => text.Length > 0)];
+    public static string[] Texts() =>
+        [.. Labels().Select(label => TextBlock.Plain(label.Text)).Where(text => text.Length > 0)];
 
     /// <summary>Whether a label reads so, in English or translated.</summary>
     public static bool Shows(string text) => Labels().Any(label => Reads(label, text));
@@ -26,7 +35,8 @@ public static class Sight
         );
 
     /// <summary>Where a press reaches this node.</summary>
-    public static Vector2 PointOf(Node node) => PointOf(node.Path, Surfaces.Where(item => item.Surface.Node.IsWithin(node)));
+    public static Vector2 PointOf(Node node) =>
+        PointOf(node.Path, Surfaces.Where(item => item.Surface.Node.IsWithin(node)));
 
     public static string Describe() => $"On screen in {Scenes.ActiveName}: {string.Join(" | ", Texts())}";
 
@@ -42,7 +52,9 @@ public static class Sight
             var hit = Stage.Current.Input.HitTest(point);
             if (Reaches(hit.Collider, item.Surface.Node) || Reaches(hit.Element, item.Surface.Node))
                 return point;
-            obstacle = (hit.Element?.Node ?? hit.Collider?.Node) is { } cover ? $"is covered by {cover}" : "takes no presses";
+            obstacle = (hit.Element?.Node ?? hit.Collider?.Node) is { } cover
+                ? $"is covered by {cover}"
+                : "takes no presses";
         }
         throw new PlayException($"\"{target}\" {obstacle}. {Describe()}");
     }
@@ -50,7 +62,10 @@ public static class Sight
     // A label stands for the control that it is written on, but not for a panel that merely lies behind it.
     private static bool Reaches(Surface? hit, Node target) =>
         hit is not null
-        && (hit.Node.IsWithin(target) || (target.IsWithin(hit.Node) && (hit is Collider || hit.Node.Above<IPressHandler>() is not null)));
+        && (
+            hit.Node.IsWithin(target)
+            || (target.IsWithin(hit.Node) && (hit is Collider || hit.Node.Above<IPressHandler>() is not null))
+        );
 
     private static bool Reads(Label label, string text) =>
         TextBlock.Plain(label.Text) is var shown && (shown == text || shown == Translator.Find(text));

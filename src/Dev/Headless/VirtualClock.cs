@@ -9,7 +9,8 @@ public sealed class VirtualClock(DateTime utc, TimeSpan zoneOffset) : TimeProvid
     /// <summary>The device's date and time. Setting it passes no real time.</summary>
     public DateTime Utc { get; set; } = utc;
 
-    public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("virtual", zoneOffset, "", "");
+    public override TimeZoneInfo LocalTimeZone { get; } =
+        TimeZoneInfo.CreateCustomTimeZone("virtual", zoneOffset, "", "");
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     public override DateTimeOffset GetUtcNow() => new(Utc.Ticks, TimeSpan.Zero);

@@ -16,8 +16,20 @@ public sealed class InterfaceShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("sample", Saves.Fresh.OnScene(SampleScene.Create), game => game.Click("Open").Wait(1)),
-            Showing("confirmation", () => ConfimationPopupController.instance!.ShowConfimationPopUp("Are you sure?", "Do you want to Leave Quest?\nCurrent Progress will be lost !", null, null)),
-            Showing("toast", () => ToastMessageController.THIS!.ShowToastMessage("Please Check Your Internet Connection")),
+            Showing(
+                "confirmation",
+                () =>
+                    ConfimationPopupController.instance!.ShowConfimationPopUp(
+                        "Are you sure?",
+                        "Do you want to Leave Quest?\nCurrent Progress will be lost !",
+                        null,
+                        null
+                    )
+            ),
+            Showing(
+                "toast",
+                () => ToastMessageController.THIS!.ShowToastMessage("Please Check Your Internet Connection")
+            ),
             Showing("spinner", () => CommonLoadingObject.Instance!.SetLoading(true)),
             Showing("language", () => MultiLangPanelController.instance!.OpenPanel()),
         ];

@@ -8,10 +8,16 @@ public static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
-        var name = new Argument<string>("NAME") { Description = "Only screens whose name holds this.", DefaultValueFactory = _ => "" };
+        var name = new Argument<string>("NAME")
+        {
+            Description = "Only screens whose name holds this.",
+            DefaultValueFactory = _ => "",
+        };
         var language = new Option<string?>("--language") { Description = "The language's code: en, fr or gr." };
         var command = new Command("shots", "Draw the game's screens, without a display.") { folder, name, language };
-        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(name)!, given.GetValue(language)));
+        command.SetAction(given =>
+            Run(given.GetRequiredValue(folder), given.GetValue(name)!, given.GetValue(language))
+        );
         return command;
     }
 
@@ -20,11 +26,19 @@ public static class ShotsCommand
         Assets.Mount(new FolderAssets(Project.Content));
         if (language is not null && !LanguageCollection.Instance.HasLanguageSupport(language))
             return Work.Report("shots: 0", [$"No language has the code \"{language}\"."]);
-        var shots = Project.All<IShots>().SelectMany(feature => feature.Shots).Where(shot => shot.Name.Contains(name)).ToList();
+        var shots = Project
+            .All<IShots>()
+            .SelectMany(feature => feature.Shots)
+            .Where(shot => shot.Name.Contains(name))
+            .ToList();
         if (shots.Count == 0)
             return Work.Report("shots: 0", [$"No screen's name holds \"{name}\"."]);
         folder.Create();
-        var faults = Work.OnEach("Drawing", shots, shot => Take(shot, folder, language).Select(fault => $"{shot.Name}: {fault}"));
+        var faults = Work.OnEach(
+            "Drawing",
+            shots,
+            shot => Take(shot, folder, language).Select(fault => $"{shot.Name}: {fault}")
+        );
         return Work.Report($"shots: {shots.Count}", faults);
     }
 
@@ -52,7 +66,10 @@ public static class ShotsCommand
 
     private static string[] TextFaults() =>
         [
-            .. Sight.Labels().Where(label => label.Overflows).Select(label => $"\"{label.Text}\" overflows {label.Node}"),
+            .. Sight
+                .Labels()
+                .Where(label => label.Overflows)
+                .Select(label => $"\"{label.Text}\" overflows {label.Node}"),
             .. Translator.UnknownSentences.Select(sentence => $"no table in content/texts holds \"{sentence}\""),
         ];
 }

@@ -9,11 +9,20 @@ public static class SampleScene
         var facts = Column(
             24,
             Row(24, Figure("icons/coin", "Target", "300"), Figure("icons/clock", "Time", "2:30")),
-            Fact(816, Icon("icons/no-burn", 116), Readout(Style.Heading.Left(), 600, text: "Special rule"), Readout(Style.Body.Left(), 600, text: "Don't burn any food")),
+            Fact(
+                816,
+                Icon("icons/no-burn", 116),
+                Readout(Style.Heading.Left(), 600, text: "Special rule"),
+                Readout(Style.Body.Left(), 600, text: "Don't burn any food")
+            ),
             Readout(Style.Small, 800, text: "Pick your boosters"),
             Row(24, new[] { "no-burn", "insta-cook", "two-x-coin", "auto-serve-booster" }.Select(Booster))
         );
-        popup = Popup(null, Frame(Title().Set(title => title.Text = "Level 7"), Close, facts, GreenButton("Play", Close, 440)), Close);
+        popup = Popup(
+            null,
+            Frame(Title().Set(title => title.Text = "Level 7"), Close, facts, GreenButton("Play", Close, 440)),
+            Close
+        );
         return new Node(
             "Sample",
             OpenPopupContainer.Create(),
@@ -35,8 +44,15 @@ public static class SampleScene
     }
 
     private static Image Figure(string icon, string heading, string value) =>
-        Fact(396, Icon(icon, 108), Readout(Style.Heading.Left(), 200, text: heading), Readout(Style.BigNumber.Left(), 200, text: value));
+        Fact(
+            396,
+            Icon(icon, 108),
+            Readout(Style.Heading.Left(), 200, text: heading),
+            Readout(Style.BigNumber.Left(), 200, text: value)
+        );
 
     private static Image Booster(string name) =>
-        Well(186, 176).With(RoundButton($"rewards/{name}", null, 140, "purple").With(Badge("green", out var count).At(48, -48))).Set(_ => count.Text = "3");
+        Well(186, 176)
+            .With(RoundButton($"rewards/{name}", null, 140, "purple").With(Badge("green", out var count).At(48, -48)))
+            .Set(_ => count.Text = "3");
 }

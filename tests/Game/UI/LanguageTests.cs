@@ -1,0 +1,54 @@
+namespace Brisketvale.Tests;
+
+public class LanguageTests
+{
+    private static Save WithPanel =>
+        Saves.Fresh.OnScene(() =>
+            new Node("MainScene", OpenPopupContainer.Create(), MultiLangPanelController.Create(reloadsOnOk: false))
+        );
+
+    [Fact]
+    public void The_choice_reaches_both_kinds_of_label_and_survives_a_restart() =>
+        Play(
+            WithPanel,
+            game =>
+            {
+                Open(game).Click("OK").Wait(1).Sees("Language");
+                game.Click("Français").Click("OK").Wait(1).DoesNotSee("OK");
+                Assert.Equal(["Oui", "Non", "Not in any table"], NewLabels(game));
+
+                // OK without a press keeps the saved choice.
+                Open(game.Restart()).Sees("Langue").Click("OK").Wait(1).DoesNotSee("OK");
+                Assert.Equal(["Oui", "Non", "Not in any table"], NewLabels(game));
+                Assert.Equal(1, game.Get(() => MyDB.GetIntData("MultiLagSelect")));
+            }
+        );
+
+    [Theory]
+    [InlineData("[[n]] and [[n]]", "n", "25", "25 and 25")]
+    [InlineData("[[n]]!", "N", "25", "!")]
+    [InlineData("[[n]]", "n", "Yes", "Ja")]
+    [InlineData("&amp;lt;&lt;\\n.\r\n", "n", "", "&lt;<\n.")]
+    public void Keyed_texts_fill_placeholders_and_decode_once(string key, string name, string value, string shown) =>
+        InGame(
+            Saves.Bare.InLanguage("gr"),
+            _ => Assert.Equal(shown, LocalizationManager.instance!.GetLocalizedString(key, name, value))
+        );
+
+    private static HeadlessGame Open(HeadlessGame game) =>
+        game.Run(() => MultiLangPanelController.instance!.OpenPanel()).Wait(1);
+
+    private static string[] NewLabels(HeadlessGame game) =>
+        game.Run(() =>
+                Ui.Row(
+                        0,
+                        Ui.Text(Style.Body, "Yes", 99),
+                        Ui.Readout(Style.Body, 99, text: "No").With(new LocalizedLabelUI()),
+                        Ui.Text(Style.Body, "Not in any table", 99)
+                    )
+                    .With(new Canvas())
+                    .Spawn()
+            )
+            .Frames(1)
+            .Texts;
+}
