@@ -4,7 +4,7 @@ namespace Brisketvale.Engine;
 
 /// <summary>
 /// The game's pictures by name. "icons/coin" is art/icons/coin.svg, "/trucks/01/grill" is a path from the content
-/// root, and "customers/01#head" is one element of a file, in its place.
+/// root, and "customers/01#head" is one element of a file, in its place. Names joined by "+" are stacked.
 /// </summary>
 public static class Art
 {
@@ -40,6 +40,8 @@ public static class Art
     {
         if (pictures.TryGetValue(name, out var known))
             return known;
+        if (name.Split('+', StringSplitOptions.TrimEntries) is [_, _, ..] layers)
+            return layers.All(Exists) ? pictures.GetOrAdd(name, Stack(layers.Select(Get))) : null;
         var parts = name.Split('#', 2);
         var path = name.StartsWith('/') ? $"{parts[0][1..]}.svg" : $"art/{parts[0]}.svg";
         return SvgLayer.Read(path, parts.ElementAtOrDefault(1)) is { } layer

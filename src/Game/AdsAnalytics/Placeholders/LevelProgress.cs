@@ -13,4 +13,8 @@ public sealed class LevelProgress
     public int B_InstaCook { get; set; }
     public int FailCount { get; set; }
     public int SCFailCount { get; set; }
+
+    public int FoodBurns { get; set; }
+
+    public int FoodDiscard { get; set; }
 }

@@ -11,9 +11,10 @@ public static class ItemTable
     public static List<ItemMaster> Load(int truck)
     {
         truck = Math.Max(1, truck);
+        var kitchen = KitchenDefinition.Exists(truck) ? KitchenDefinition.Load(truck) : null;
         return AzureTruckHelper.GetUpgrades(
             truck,
-            [.. ContentTable.Read(FileOf(truck)).Select(row => Parse(truck, row))]
+            [.. ContentTable.Read(FileOf(truck)).Select(row => Pictured(Parse(truck, row), kitchen))]
         );
     }
 
@@ -38,6 +39,15 @@ public static class ItemTable
             numberOfServing = PerUpgrade(row.Numbers("Servings")),
             ItemUpgradeSprite = PerUpgrade(row.Words("Pictures")),
         };
+
+    // An item without pictures of its own looks on its card as it does in the kitchen.
+    private static ItemMaster Pictured(ItemMaster item, KitchenDefinition? kitchen) =>
+        item.ItemUpgradeSprite.Count == 0 && kitchen is not null
+            ? item with
+            {
+                ItemUpgradeSprite = kitchen.PicturesOf(item.ItemID),
+            }
+            : item;
 
     // A single value holds for every upgrade level.
     private static T[] PerUpgrade<T>(T[] values) =>

@@ -14,4 +14,19 @@ public static class AssetBundleDownloader
 
     /// <summary>Removes every downloaded bundle.</summary>
     public static void ClearCache() { }
+
+    /// <summary>Answers with an unattached kitchen from <see cref="KitchenBuilder.Build(KitchenDefinition)"/>.</summary>
+    public static IEnumerator<Wait> LoadFromCacheTruck(int truck, Action<Node?> callback)
+    {
+        yield break;
+    }
+
+    public static IEnumerator<Wait> LoadFromCacheBuildEvent<T>(string assetName, Action<T?> callback)
+        where T : class
+    {
+        yield break;
+    }
+
+    /// <summary>Lets go of every bundle that is open.</summary>
+    public static void UnloadAll() { }
 }

@@ -5,4 +5,6 @@ namespace Brisketvale.Game;
 public sealed class FoodHintCanvasScript : Component
 {
     public static FoodHintCanvasScript? instance => null;
+
+    public bool isGameStarted => true;
 }

@@ -6,4 +6,8 @@ public sealed class TutorialManager : Component
 {
     public static TutorialManager? instance => null;
     public bool tutorialRunning => false;
+
+    public bool IsTutorialAvailable() => false;
+
+    public void Init(Tutorial[] tutorials) { }
 }

@@ -20,4 +20,7 @@ public sealed class Sceneloader : Component
     public AllScenes CurrentScene { get; set; }
 
     public void LoadFirstScene() { }
+
+    /// <summary>Drops a level that cannot be set up, even while it is still loading, and goes to the map.</summary>
+    public void AbandonLevel() { }
 }

@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>Sends gameplay events to analytics.</summary>
+[Placeholder]
+public static class ByteBrewEvents
+{
+    public static void GameStuckEvent(Dictionary<string, string> parameters) { }
+}

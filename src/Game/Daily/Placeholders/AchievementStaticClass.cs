@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>Counts towards the achievements.</summary>
+[Placeholder]
+public static class AchievementStaticClass
+{
+    public static bool IsFoodBurn { get; set; }
+
+    public static bool IsUseDustbin { get; set; }
+
+    public static void SetAmount(Achievements achievements, int addAmount, bool wantSave) { }
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>The achievements.</summary>
+[Placeholder]
+public enum Achievements
+{
+    WinLevelsInRowWithoutburningAnything,
+
+    WinLevelsInRowWithoutputtingDishInDustbin,
+}

@@ -1,0 +1,5 @@
+namespace Brisketvale.Game;
+
+/// <summary>One tutorial.</summary>
+[Placeholder]
+public sealed class Tutorial : Component { }

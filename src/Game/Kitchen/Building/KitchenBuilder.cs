@@ -1,0 +1,153 @@
+using static Brisketvale.Game.KitchenSpace;
+
+namespace Brisketvale.Game;
+
+/// <summary>Makes a kitchen's nodes from its definition.</summary>
+public sealed partial class KitchenBuilder
+{
+    private static readonly int[] Levels = [.. Enumerable.Range(0, ItemMaster.UpgradeLevels)];
+
+    private readonly KitchenDefinition kitchen;
+    private readonly Type script;
+    private readonly Dictionary<string, PlateGroup> groups = [];
+
+    private KitchenBuilder(KitchenDefinition kitchen)
+    {
+        this.kitchen = kitchen;
+        script =
+            typeof(TruckClickScript).Assembly.GetType($"{typeof(TruckClickScript).Namespace}.{kitchen.Script}")
+                is { } type
+            && type.IsSubclassOf(typeof(TruckClickScript))
+                ? type
+                : throw kitchen.Fault($"there is no tap script {kitchen.Script}");
+    }
+
+    /// <summary>The whole truck from backdrop to dustbin, not attached yet.</summary>
+    /// <exception cref="ContentException">The definition does not hold together.</exception>
+    public static Node Build(KitchenDefinition kitchen) => new KitchenBuilder(kitchen).Build();
+
+    private Node Build()
+    {
+        Node[] anchors = [.. kitchen.Anchors.Select(at => new Node("Anchor").At(Point(at)))];
+        var root = new Node(
+            $"Truck{kitchen.Truck}",
+            new Food_Container_For_Hint
+            {
+                FoodItemScriptable = KitchenMenu.DishTable(kitchen),
+                Recipes = KitchenMenu.Recipes(kitchen),
+                ObjectPositions = anchors,
+            },
+            new Node("Backdrop", Sprite(kitchen.Backdrop), new SortOrder(KitchenOrder.Backdrop)),
+            new Node("Interior", Sprite(kitchen.Interior), new SortOrder(KitchenOrder.Interior)),
+            Dustbin()
+        ).With(anchors);
+        foreach (var group in kitchen.Groups)
+            (group.Within is null ? root : Earlier(group.Within).Node).Add(Group(group));
+        foreach (var group in kitchen.Groups)
+            if (groups[group.Name] is NonAutoItemScript line)
+                line.RawItem.AddRange(group.Tool!.Cooks.Select(id => ItemOf(id, line.Node, root)));
+        return root;
+    }
+
+    private Node Group(GroupDefinition definition)
+    {
+        var node = new Node(definition.Name);
+        PlateGroup group = definition switch
+        {
+            { Tool: { } tool, Machine: null } => Line(node, tool, definition.Sounds),
+            { Machine: { } machine, Tool: null } => Machine(node, machine, definition.Sounds),
+            { Tool: null } => node.Add<OnlyToppingScript>(),
+            _ => throw kitchen.Fault($"group {definition.Name} has both a tool and a machine"),
+        };
+        group.Topping1SoundTypes = definition.Sounds.Topping1;
+        group.Topping2SoundTypes = definition.Sounds.Topping2;
+        group.Topping3SoundTypes = definition.Sounds.Topping3;
+        if (definition.PlatesOf is { } other)
+            group.Plates = Earlier(other).Plates;
+        else
+            AddPlates(group, kitchen.PlatesOf(definition), definition.Machine);
+        if (!groups.TryAdd(definition.Name, group))
+            throw kitchen.Fault($"there are two groups {definition.Name}");
+        return node.With(definition.Props.Select(Prop)).With(definition.Stations.Select(Station));
+    }
+
+    private Node Station(StationDefinition station)
+    {
+        var node = Stand(station, KitchenOrder.Stations, out var upgrade, out var click);
+        return node.With(
+            Tappable(node, station.TouchArea, click)
+                .Set(taps => upgrade.inputButtons = [taps, taps, taps])
+                .Set(taps => taps._ItemUpgrade = upgrade)
+        );
+    }
+
+    private Node Prop(PieceDefinition prop) =>
+        new Node(
+            prop.Name ?? "Prop",
+            Sprite(prop.Art),
+            new SortOrder(KitchenOrder.Equipment + 1),
+            prop.Name is null ? null : NewScript()
+        )
+            .At(Point(prop.At))
+            .Scaled(prop.Scale);
+
+    /// <summary>An item with its three looks, which squash about their foot when clicked.</summary>
+    private static Node Stand(PieceDefinition piece, int order, out UpgradeItemSprite upgrade, out Animator click)
+    {
+        var foot = Offset(0, piece.Size.Y * piece.Scale / 2);
+        Node[] looks =
+        [
+            .. Levels.Select(level =>
+                new Node($"Level{level}", Sprite(piece.ArtAt(level)).Scaled(piece.Scale)).At(-foot).Hidden()
+            ),
+        ];
+        var item = new Item(piece.Item);
+        upgrade = new() { item = item, TotalUpgradeSptite = looks };
+        click = new(KitchenClips.Click);
+        var body = new Node("Body", new Node("Click", click).With(looks)).At(foot);
+        return new Node(piece.Name ?? piece.Item, item, upgrade, new SortOrder(order), body).At(Point(piece.At));
+    }
+
+    /// <summary>Gives a node a touch area and a hand point, and answers the script for it to carry.</summary>
+    private TruckClickScript Tappable(Node node, Rect touch, Animator click)
+    {
+        AddTouchArea(node, touch);
+        return NewScript().Set(taps => taps.CommanClickAnim = click);
+    }
+
+    private static void AddTouchArea(Node node, Rect touch)
+    {
+        var hand = new Node("Hand").At(Offset(touch.Centre));
+        node.With(
+            Collider(touch),
+            new HintHandPosition([
+                [hand],
+            ]),
+            hand
+        );
+    }
+
+    private Node Dustbin()
+    {
+        var hinge = Offset(61, -34);
+        return new Node(
+            "Dustbin",
+            new SortOrder(KitchenOrder.Stations),
+            new Animator(KitchenClips.Dustbin),
+            Sprite("stations/dustbin#bin"),
+            new Node("Hinge", Sprite("stations/dustbin#lid").At(-hinge)).At(hinge)
+        )
+            .Tagged(ThrowInDustbin.DustbinTag)
+            .At(Point(kitchen.Dustbin));
+    }
+
+    private TruckClickScript NewScript() => (TruckClickScript)Activator.CreateInstance(script)!;
+
+    private PlateGroup Earlier(string name) =>
+        groups.GetValueOrDefault(name) ?? throw kitchen.Fault($"there is no earlier group {name}");
+
+    // An ingredient that comes with the cooked food, such as a hot dog's bun, has no storage to carry its item.
+    private static Item ItemOf(string id, Node line, Node root) =>
+        root.AllBelow<Item>().FirstOrDefault(item => item.FoodID == id)
+        ?? new Item(id).Named(id).Set(item => line.Add(item));
+}

@@ -1,0 +1,108 @@
+using static Brisketvale.Game.RecepieStepType;
+
+namespace Brisketvale.Game;
+
+/// <summary>Makes the dish table and the hint's recipes from a kitchen's definition.</summary>
+public static class KitchenMenu
+{
+    public static CustomerFoodItem DishTable(KitchenDefinition kitchen) =>
+        new()
+        {
+            allFoodItems =
+            [
+                .. kitchen.Dishes.Select(dish => new FoodItem
+                {
+                    ItemCode = dish.Code,
+                    FoodIds = kitchen.IngredientsOf(dish),
+                    FoodPrefab = Template(kitchen, dish),
+                }),
+            ],
+        };
+
+    /// <summary>The name of a dish's picture, all layers in one.</summary>
+    public static string ArtOf(KitchenDefinition kitchen, DishDefinition dish)
+    {
+        var plates = kitchen.PlatesOf(kitchen.Group(dish.Group));
+        var layers = plates.LayersOf([dish.Code, .. kitchen.IngredientsOf(dish)]).Select(layer => layer.Art);
+        return string.Join('+', layers.Prepend(plates.PlateAt(0)).Where(art => art != ""));
+    }
+
+    public static FoodReceipiesCreationData Recipes(KitchenDefinition kitchen)
+    {
+        var extra = kitchen.Hints;
+        return new()
+        {
+            truckIndex = kitchen.Truck,
+            foodRecepiesInfos =
+            [
+                .. extra
+                    .foodRecepiesInfos.Concat(kitchen.Dishes.Select(dish => Recipe(kitchen, dish)))
+                    .DistinctBy(recipe => recipe.receipeID),
+            ],
+            toppingConditionsInfos = [.. extra.toppingConditionsInfos, .. ToppingConditions(kitchen)],
+            itemTapConditionsInfos = [.. extra.itemTapConditionsInfos, .. TapConditions(kitchen)],
+            ToppingCookingTapConditionInfos = extra.ToppingCookingTapConditionInfos,
+            SpecialItemWithSameIdConditionInfo = extra.SpecialItemWithSameIdConditionInfo,
+            ToolAnimationConditionInfo = extra.ToolAnimationConditionInfo,
+            AtATimeOneReceipes = extra.AtATimeOneReceipes,
+            StackItemWithAnimationConditionInfo = extra.StackItemWithAnimationConditionInfo,
+            TutorialSpecialStep = extra.TutorialSpecialStep,
+        };
+    }
+
+    private static Node Template(KitchenDefinition kitchen, DishDefinition dish) =>
+        new Node(dish.Code, KitchenSpace.Sprite(ArtOf(kitchen, dish))).With(
+            kitchen.IngredientsOf(dish).Select(id => new Node(id, new Item(id)))
+        );
+
+    private static FoodRecepiesInfo Recipe(KitchenDefinition kitchen, DishDefinition dish)
+    {
+        var group = kitchen.Group(dish.Group);
+        var serve = group is { Tool: null, Machine: null }
+            ? new RecepieStep(group.Name, ONLYTOPPING)
+            : new(kitchen.PlatesOf(group).Item, PICK_PLATE);
+        return new()
+        {
+            receipeID = dish.Code,
+            foodRecepieSteps = [.. dish.Steps.Select(step => new RecepieStep(step, KindOf(kitchen, step))), serve],
+        };
+    }
+
+    private static RecepieStepType KindOf(KitchenDefinition kitchen, string item)
+    {
+        var tools = kitchen.Groups.Select(group => group.Tool).OfType<ToolDefinition>().ToList();
+        return kitchen.Pieces.FirstOrDefault(piece => piece.Item == item) switch
+        {
+            null => throw kitchen.Fault($"no station holds the step {item}"),
+            StationDefinition { Step: { } kind } => kind,
+            ToolDefinition or MachineDefinition => COOKING_TOOL,
+            PlatesDefinition => TOPPING_PLATE,
+            // The hint comes to a bun by its tool's tap condition, and must not take it for something to cook.
+            _ when tools.Any(tool => tool.Needs?.Item == item) => None,
+            _ when tools.Any(tool => tool.Cooks.Contains(item)) => INGREDIENT,
+            _ => TOPPING,
+        };
+    }
+
+    /// <summary>A dish leads to every richer one of its group, by the first ingredient that it lacks.</summary>
+    private static IEnumerable<ToppingConditionsInfo> ToppingConditions(KitchenDefinition kitchen) =>
+        from rich in kitchen.Dishes
+        from plain in kitchen.Dishes
+        let held = kitchen.IngredientsOf(plain)
+        where plain.Group == rich.Group && held.ToHashSet().IsProperSubsetOf(kitchen.IngredientsOf(rich))
+        group new ToppingAddResultInfo(plain.Code, rich.Code) by kitchen
+            .IngredientsOf(rich)
+            .Except(held)
+            .First() into results
+        select new ToppingConditionsInfo { toppingId = results.Key, toppingAddResultInfo = [.. results] };
+
+    private static IEnumerable<ItemTapConditionInfo> TapConditions(KitchenDefinition kitchen) =>
+        from tool in kitchen.Pieces.OfType<ToolDefinition>()
+        where tool.Needs is not null
+        select new ItemTapConditionInfo
+        {
+            recepieStepForCondition = new(tool.Item, COOKING_TOOL),
+            animationCondition = tool.Needs!.State,
+            showTarget = new(tool.Needs.Item, INGREDIENT),
+        };
+}

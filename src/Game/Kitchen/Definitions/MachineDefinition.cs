@@ -1,0 +1,25 @@
+namespace Brisketvale.Game;
+
+/// <summary>A machine that fills its own plates. With a name, it is a station that takes taps.</summary>
+public sealed class MachineDefinition : StationDefinition
+{
+    public AutoMachineType Type { get; init; } = AutoMachineType.TapToServeMachine;
+
+    /// <summary>It starts again whenever a plate is emptied.</summary>
+    public bool Restarts { get; init; }
+
+    /// <summary>A tap anywhere on it serves its plates in order.</summary>
+    public bool ServesInOrder { get; init; }
+
+    /// <summary>Quick taps throw a topped plate away.</summary>
+    public bool Discards { get; init; }
+
+    /// <summary>Its empty plates go into their making state during a run.</summary>
+    public bool AnimatesPlates { get; init; }
+
+    /// <summary>Where in the picture its timer shows.</summary>
+    public Vector2 Timer { get; init; }
+
+    /// <summary>The colour of what it pours into its cups, if it pours.</summary>
+    public string? Pours { get; init; }
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>A waiting customer and what they still want, during one calculation of the hint or the bot.</summary>
+public sealed class CustomerOrderProgressData
+{
+    public required CustomerMaster myCustomer { get; init; }
+    public required Order customerOrder { get; init; }
+
+    public List<OrderItem> myOrders => [.. customerOrder.orderItems];
+}

@@ -1,0 +1,42 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+/// <summary>The animations that all kitchens share.</summary>
+public static class KitchenClips
+{
+    public const string Swallow = "Swallow";
+
+    public static readonly AnimationSet Click = new(
+        Idle,
+        new AnimationClip(ClickAnimation)
+            .Stretch("", (0, 1.07f, 0.9f), (0.04f, 1.1f, 0.87f), (0.13f, 0.95f, 1.08f), (0.22f, 1, 1))
+            .Then(Idle)
+    );
+
+    public static readonly AnimationSet Tool = new([
+        Idle,
+        AnimationClip.Pose(Burn, "Food/Burnt"),
+        .. Numbered(Frying).Select(state => AnimationClip.Pose(state, "Food/Cooking")),
+    ]);
+
+    public static readonly AnimationSet Machine = new([
+        Idle,
+        .. Numbered(MachineMaking)
+            .Select(state =>
+                new AnimationClip(state).Stretch("Body", (0, 1, 1), (0.11f, 1.006f, 0.992f), (0.22f, 1, 1)).Looping()
+            ),
+    ]);
+
+    public static readonly AnimationSet Dustbin = new(
+        Idle,
+        new AnimationClip(Swallow)
+            .Rotate("Hinge", (0, 0), (0.12f, -75), (0.34f, -75), (0.44f, 0), (0.5f, -8), (0.56f, 0))
+            .Stretch("", (0.34f, 1, 1), (0.44f, 1.1f, 0.9f), (0.58f, 1, 1))
+            .Then(Idle)
+    );
+
+    /// <summary>A state, and its variant for each upgrade level.</summary>
+    private static IEnumerable<string> Numbered(string state) =>
+        Enumerable.Range(0, ItemMaster.UpgradeLevels).Select(level => state + level).Prepend(state);
+}

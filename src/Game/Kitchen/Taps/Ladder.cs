@@ -1,0 +1,72 @@
+using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Rung;
+using static Brisketvale.Game.ToppingSound;
+
+namespace Brisketvale.Game;
+
+/// <summary>The rules by which toppings go onto plates. The first plate that fits any rung takes the topping.</summary>
+[Copy(CopyAs.Shared)]
+public sealed class Ladder(params Rung[] rungs)
+{
+    /// <summary>Two toppings in either order on a line's plates, told by their animators.</summary>
+    public static readonly Ladder OnLine = new(ByState(RawItemOnPlate));
+
+    /// <summary>The same on a machine's plates.</summary>
+    public static readonly Ladder OnMachine = new(ByState(ItemInPlate)) { SkipsFlying = false };
+
+    /// <summary>Two toppings in either order, told by the plate's record.</summary>
+    public static readonly Ladder EitherOrder = new(ByRecord());
+
+    /// <summary>One of two toppings, each with a final topping of its own.</summary>
+    public static readonly Ladder Special = new(
+        new(ToppingOne, In(RawItemOnPlate), ToppingOne, First),
+        new(ToppingTwo, In(RawItemOnPlate), ToppingTwo, Second),
+        new(ToppingOneFinal, In(ToppingOne), ToppingOneFinal, Extra),
+        new(ToppingTwoFinal, In(ToppingTwo), ToppingTwoFinal, Extra)
+    )
+    {
+        SkipsFlying = false,
+    };
+
+    /// <summary>Passes over a plate whose dish is on its way to a customer.</summary>
+    public bool SkipsFlying { get; init; } = true;
+
+    /// <summary>The rungs of <see cref="EitherOrder"/>, from any plain state and with any pair of food marks.</summary>
+    public static Rung[] ByRecord(string plain = RawItemOnPlate, int one = 2, int two = 3) =>
+        [
+            new(ToppingOne, In(plain), ToppingOne, First)
+            {
+                Records = ToppingOne,
+                Shows = [one],
+                Hides = [two],
+            },
+            new(ToppingTwo, In(plain), ToppingTwo, Second)
+            {
+                Records = ToppingTwo,
+                Shows = [two],
+                Hides = [one],
+            },
+            new(ToppingOne, Recorded(ToppingTwo), ToppingOne, First) { Records = ToppingOneFinal, Shows = [one, two] },
+            new(ToppingTwo, Recorded(ToppingOne), ToppingTwo, Second) { Records = ToppingTwoFinal, Shows = [one, two] },
+        ];
+
+    /// <summary>Tops a plate of the group and answers it; null when none fits.</summary>
+    public Animator? Climb(PlateGroup group, string topping, string foodId)
+    {
+        foreach (var plate in group.Plates.Where(plate => plate.Node.IsShown && !(SkipsFlying && plate.IsFlying)))
+            if (Array.Find(rungs, rung => (rung.Topping ?? topping) == topping && rung.Takes(plate)) is { } fitting)
+            {
+                fitting.Apply(group, plate, topping, foodId);
+                return plate;
+            }
+        return null;
+    }
+
+    private static Rung[] ByState(string plain) =>
+        [
+            new(ToppingOne, In(plain), ToppingOne, First),
+            new(null, In(plain), null, Second),
+            new(ToppingOne, In(ToppingTwo), ToppingOneFinal, First),
+            new(ToppingTwo, In(ToppingOne), ToppingTwoFinal, Second),
+        ];
+}

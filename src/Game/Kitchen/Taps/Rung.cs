@@ -1,0 +1,47 @@
+namespace Brisketvale.Game;
+
+public enum ToppingSound
+{
+    None,
+    First,
+    Second,
+    Third,
+    Extra,
+}
+
+/// <summary>One row of a <see cref="Ladder"/>: which plates take a topping, and what becomes of them.</summary>
+/// <param name="Topping">Null takes any topping.</param>
+/// <param name="Plays">The plate's next state; null plays the topping's own name.</param>
+public sealed record Rung(string? Topping, Func<Animator, bool> Takes, string? Plays, ToppingSound Sound)
+{
+    /// <summary>The assembly state to note on the plate, with the food marks that it sets and clears.</summary>
+    public string? Records { get; init; }
+
+    public int[] Shows { get; init; } = [];
+    public int[] Hides { get; init; } = [];
+
+    /// <summary>A plate whose animator is in the state.</summary>
+    public static Func<Animator, bool> In(string state) => plate => plate.IsIn(state);
+
+    /// <summary>A plate on which the assembly state was noted.</summary>
+    public static Func<Animator, bool> Recorded(string plateState) =>
+        plate => plate.Servable?.platting.PlateState == plateState;
+
+    public void Apply(PlateGroup group, Animator plate, string topping, string foodId)
+    {
+        PlateGroup.PlaySound(
+            Sound switch
+            {
+                ToppingSound.First => group.Topping1SoundTypes,
+                ToppingSound.Second => group.Topping2SoundTypes,
+                ToppingSound.Third => group.Topping3SoundTypes,
+                ToppingSound.Extra => [AudioClipType.ExtraItemAdd],
+                _ => [],
+            }
+        );
+        plate.Play(Plays ?? topping);
+        plate.AddIngredients(foodId);
+        if (Records is not null)
+            plate.Record(Records, Shows, Hides);
+    }
+}

@@ -1,0 +1,66 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+// The steps that the trucks' tables are made of.
+public abstract partial class TruckClickScript
+{
+    protected static void Tap() => RunningLevel.TapSound();
+
+    protected void WrongTap() => RunningLevel.WrongTap(Node);
+
+    /// <summary>A storage puts raw food on the first idle tool.</summary>
+    protected bool ItemOnFryer() => Line.ItemOnFryer(Node, Frying + _ItemUpgrade?.UpgradeItemIndex);
+
+    /// <summary>A storage lays a bun or the like on the first empty plate, which keeps its name.</summary>
+    protected Animator? PreparePlate(string state)
+    {
+        if (Line.PlateIn(Idle) is not { } plate)
+            return null;
+        Tap();
+        plate.Play(state);
+        return plate;
+    }
+
+    /// <summary>A tool plates its cooked food and records it; if it can't, nothing tells.</summary>
+    protected Animator? Itemonplate(string checkAnimation = Idle, bool isDisable = false)
+    {
+        if (Line.TakeOff(Node, checkAnimation) is not { } plate)
+            return null;
+        Line.PutOn(plate);
+        plate.Record(RawItemOnPlate, shows: [1]);
+        plate.setServingPlateState(isDisable);
+        return plate;
+    }
+
+    /// <summary>A tool plates onto a prepared plate; when there is none, the hint shows what to prepare.</summary>
+    protected void PlateOrHint(string preparedState, bool isDisable = false)
+    {
+        var isStuck = Line.IsWorkingOn(Node) && !Line.CanServeOnPlate(preparedState);
+        Line.ItemOnPlate(Node, preparedState, isDisable);
+        if (isStuck)
+            GameplayHintIndicator.instance?.ShowGameplayTapConditionHintFor(
+                Line.CookingMachineData.FoodID,
+                RecepieStepType.COOKING_TOOL
+            );
+    }
+
+    /// <summary>A holder tops the first plate of a group that the ladder allows, or is refused.</summary>
+    protected bool AddTopping(PlateGroup group, Ladder ladder, string toppingType) =>
+        group.AddTopping(ladder, toppingType, MyItem, Node);
+
+    protected bool AddSpecialTopping(string toppingType) => AddTopping(Line, Ladder.Special, toppingType);
+
+    /// <summary>Starts an idle machine; a busy one gives the wrong tap.</summary>
+    protected bool TapForItemMaking()
+    {
+        if (!Machine.MachineAnim.IsIn(Idle))
+        {
+            WrongTap();
+            return false;
+        }
+        Tap();
+        Machine.SpawnTimer();
+        return true;
+    }
+}

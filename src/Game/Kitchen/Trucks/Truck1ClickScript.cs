@@ -1,0 +1,34 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+/// <summary>Hot dogs: mustard may take pickles, and salsa may take fries.</summary>
+public sealed class Truck1ClickScript : TruckClickScript
+{
+    protected override void Press(string station)
+    {
+        switch (station)
+        {
+            case "Sausege_StoragePlate":
+                Tap();
+                ItemOnFryer();
+                break;
+            case "Griller_Fryer":
+                Line.ItemOnPlate(Node, Idle, isPlatedisable: false);
+                break;
+            case "Yellow_sauce_Plate":
+                AddSpecialTopping(ToppingOne);
+                break;
+            case "Salasa_Plate":
+                AddSpecialTopping(ToppingTwo);
+                break;
+            case "Green_Pickel_plate":
+                AddSpecialTopping(ToppingOneFinal);
+                break;
+            case "Friece_Plate":
+                AddSpecialTopping(ToppingTwoFinal);
+                break;
+        }
+        PlayItemClickEffect();
+    }
+}
