@@ -6,6 +6,7 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     ShotsCommand.Create(),
     CheckCommand.Create(),
     BenchCommand.Create(),
+    SoundsCommand.Create(),
 }
     .Parse(args)
     .Invoke();

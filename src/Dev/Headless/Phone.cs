@@ -9,7 +9,7 @@ public static class Phone
     /// <summary>The logged errors that no script has claimed yet.</summary>
     public static List<string> Errors { get; } = [];
 
-    /// <summary>The name of every sound played, oldest first.</summary>
+    /// <summary>The name of every sound that began unmuted, oldest first.</summary>
     public static List<string> Heard { get; } = [];
 
     public static void Step()
@@ -34,7 +34,11 @@ public static class Phone
             NewDeviceId = $"device-{save.Seed}",
         };
         App = new(PlatformServices.Open(options), new FolderAssets(Project.Content), Clock, save.Seed);
-        App.Stage.Mixer.Started += voice => Heard.Add(voice.Sound.Name);
+        App.Stage.Mixer.Started += voice =>
+        {
+            if (voice.IsAudible)
+                Heard.Add(voice.Sound.Name);
+        };
         Log.Written += (level, message, failure) =>
         {
             if (level == LogLevel.Error)

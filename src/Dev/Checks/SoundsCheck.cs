@@ -1,0 +1,41 @@
+namespace Brisketvale.Dev;
+
+/// <summary>Every sound type that is played has a sound, every sound has a type, and each measures well.</summary>
+public sealed class SoundsCheck : ICheck
+{
+    public IEnumerable<string> Faults() =>
+        [
+            .. FaultsIn(
+                SoundDataSO.MusicFolder,
+                [AudioClipType.MainScreenBG, AudioClipType.LevelScreenBG],
+                loops: true
+            ),
+            .. FaultsIn(
+                SoundDataSO.EffectsFolder,
+                Enum.GetValues<AudioClipType>().Where(type => type > AudioClipType.MiniGameBG),
+                loops: false
+            ),
+        ];
+
+    private static IEnumerable<string> FaultsIn(string folder, IEnumerable<AudioClipType> played, bool loops)
+    {
+        var bank = new SoundBank(folder);
+        var names = played.Select(type => type.ToString()).ToList();
+        var sounds = bank.Names.Select(name => bank[name]).ToList();
+        return names
+            .Except(bank.Names)
+            .Select(name => $"{name} has no sound")
+            .Concat(bank.Names.Except(names).Select(name => $"{name} is no sound type that is played from here"))
+            .Concat(
+                sounds
+                    .Where(sound => sound.Loops != loops)
+                    .Select(sound => $"{sound.Name} must {(loops ? "" : "not ")}loop")
+            )
+            .Concat([
+                .. sounds
+                    .AsParallel()
+                    .SelectMany(sound => SoundFaults.Of(sound).Select(fault => $"{sound.Name}: {fault}")),
+            ])
+            .Select(fault => $"{folder}: {fault}");
+    }
+}
