@@ -2,8 +2,8 @@
 
 # What drawing and text need, with or without a window.
 DRAWING_PACKAGES="libfontconfig1 fonts-quicksand fonts-noto-core"
-# What a window with OpenGL and sound needs on top of that.
-WINDOW_PACKAGES="libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri libpulse0"
+# What a window with OpenGL needs on top of that.
+WINDOW_PACKAGES="libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri"
 
 # need_dotnet: stops with a hint when the .NET SDK is missing.
 need_dotnet() {
@@ -28,6 +28,5 @@ need_packages() {
     echo "Installing missing system packages${as_root:+ through sudo}:$missing" >&2
     $as_root apt-get update -qq >&2 || true
     $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends $missing >&2 && return
-    echo "Could not install them. As root, run: apt-get install$missing" >&2
-    exit 1
+    echo "Could not install them; trying without. As root, run: apt-get install$missing" >&2
 }

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Brisketvale.Engine;
 
 /// <summary>What tags have made of a stretch of text. <paramref name="Scale"/> is relative to the style's size.</summary>
-internal sealed record TextLook(Color Color, float Scale, string? Link);
+internal sealed record TextLook(Color Color, float Scale, string? Link, float LetterSpacing);
 
 /// <summary>A stretch of text with one look, or else a picture set among the letters.</summary>
 internal readonly record struct TextSpan(string Text, TextLook Look, string? Sprite = null);
@@ -36,7 +36,8 @@ internal sealed partial class RichText(TextStyle style)
         new(
             colours.TryPeek(out var colour) ? colour : style.Color,
             scales.TryPeek(out var scale) ? scale : 1,
-            links.TryPeek(out var link) ? link : null
+            links.TryPeek(out var link) ? link : null,
+            style.Thickening
         );
 
     public static List<TextSpan> Parse(string text, TextStyle style) => new RichText(style).Read(text);

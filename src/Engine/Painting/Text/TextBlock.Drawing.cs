@@ -7,9 +7,6 @@ public sealed partial class TextBlock : IArtwork
     /// <summary>How far accents and tails reach out of their line, in ems.</summary>
     private const float Overhang = 0.3f;
 
-    /// <summary>An outline makes letters look thin, so outlined ones are thickened by this share of their size.</summary>
-    private const float Thickening = 0.03f;
-
     Vector2 IArtwork.Frame => Frame;
     SKRect IArtwork.Bounds => layout.Pieces.Count == 0 ? default : SKRect.Create(Frame.X, Frame.Y);
     bool IArtwork.IsFleeting => true;
@@ -30,7 +27,7 @@ public sealed partial class TextBlock : IArtwork
             if (style.ShadowShare != 0)
                 DrawLetters(canvas, outline, style.OutlineShare, drop: style.ShadowShare);
             DrawLetters(canvas, outline, style.OutlineShare);
-            DrawLetters(canvas, stroke: Thickening);
+            DrawLetters(canvas, stroke: style.Thickening);
         }
         DrawLetters(canvas);
         foreach (var (piece, baseline) in layout.Pieces)

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 
 namespace Brisketvale.Engine;
 
@@ -11,13 +10,22 @@ internal sealed class TextPiece
 
     private const float SpriteHeight = 1.15f;
 
-    private readonly (Typeface Face, SKShaper.Result Glyphs)? letters;
+    private readonly (Typeface Face, ushort[] Glyphs, SKPoint[] Points)? letters;
     private readonly Picture? sprite;
 
     public TextPiece(string text, Typeface face, TextLook look)
     {
-        letters = (face, face.Shape(text));
-        (Text, Look, Width) = (text, look, letters.Value.Glyphs.Width / Typeface.Em * look.Scale);
+        var shaped = face.Shape(text);
+        var (spacing, added) = (look.LetterSpacing * Typeface.Em, 0f);
+        for (var i = 0; i < shaped.Points.Length; i++)
+        {
+            // An accent shares its letter's cluster, and stays over it.
+            if (i == 0 || shaped.Clusters[i] != shaped.Clusters[i - 1])
+                added += spacing;
+            shaped.Points[i].X += added - spacing / 2;
+        }
+        letters = (face, Array.ConvertAll(shaped.Codepoints, glyph => (ushort)glyph), shaped.Points);
+        (Text, Look, Width) = (text, look, (shaped.Width + added) / Typeface.Em * look.Scale);
     }
 
     public TextPiece(Picture sprite, TextLook look)
@@ -33,15 +41,15 @@ internal sealed class TextPiece
 
     /// <summary>The piece cut into single characters, for a word that no line can hold.</summary>
     public IEnumerable<TextPiece> Split() =>
-        letters is var (face, _) ? Words.Characters(Text).Select(one => new TextPiece(one, face, Look)) : [this];
+        letters is var (face, _, _) ? Words.Characters(Text).Select(one => new TextPiece(one, face, Look)) : [this];
 
     /// <summary>Draws the letters, if it has any. The paint's stroke is measured against <see cref="Typeface.Em"/>.</summary>
     public void DrawLetters(SKCanvas canvas, Vector2 baseline, SKPaint paint)
     {
-        if (letters is not var (face, glyphs) || glyphs.Points.Length == 0)
+        if (letters is not var (face, glyphs, points) || glyphs.Length == 0)
             return;
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(Array.ConvertAll(glyphs.Codepoints, glyph => (ushort)glyph), face.Font, glyphs.Points);
+        builder.AddPositionedRun(glyphs, face.Font, points);
         using var blob = builder.Build();
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(baseline.X, baseline.Y);

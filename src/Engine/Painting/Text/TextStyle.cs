@@ -40,6 +40,9 @@ public sealed record TextStyle
 
     internal float StrokeShare => Outline is null ? 0 : OutlineShare;
 
+    /// <summary>An outline makes letters look thin, so they are thickened, and spaced, by this share of the size.</summary>
+    internal float Thickening => Outline is null ? 0 : 0.03f;
+
     /// <summary>The share of spare width that lies left of the text.</summary>
     internal float SpareLeft => (int)Align / 2f;
 

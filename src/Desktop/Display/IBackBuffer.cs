@@ -1,0 +1,14 @@
+using SkiaSharp;
+
+namespace Brisketvale.Desktop;
+
+/// <summary>Where a window's frames are drawn before they are shown.</summary>
+internal interface IBackBuffer : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>A surface of the window's size in pixels. The caller disposes of it.</summary>
+    SKSurface CreateSurface(int width, int height);
+
+    void Present(SKSurface surface);
+}

@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Brisketvale.Desktop;
+
+/// <summary>A resizable window that shows the game's screen, letterboxed, at the window's true resolution.</summary>
+public sealed unsafe partial class Window : IDisposable
+{
+    public const string Title = "Brisketvale";
+
+    private readonly Painter painter = new();
+    private readonly IBackBuffer buffer;
+    private SDL_Window* handle;
+    private SKSurface? surface;
+    private Vector2 surfaceSize;
+
+    /// <param name="waitsForMonitor">False shows frames as fast as they come, for measuring.</param>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public Window(bool waitsForMonitor = true)
+    {
+        StartVideo();
+        buffer = OpenWithOpenGl(waitsForMonitor) ?? OpenWithSoftware();
+        SDL_SetWindowMinimumSize(handle, SmallestWidth, SmallestHeight);
+        SDL_ShowWindow(handle);
+        Log.Info($"Drawing with {Renderer}.");
+    }
+
+    public string Renderer => buffer.Name;
+
+    /// <summary>The size in real pixels, of which a dense display has several to a point.</summary>
+    public Vector2 Pixels
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return Vector2.Max(new(width, height), Vector2.One);
+        }
+    }
+
+    /// <summary>Whether the system's text entry is on, with its dead keys and input methods.</summary>
+    public bool TakesText
+    {
+        get;
+        set
+        {
+            if (field != value)
+                _ = value ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+            field = value;
+        }
+    }
+
+    /// <summary>From a pointer position in the window to the game's screen.</summary>
+    public Vector2 ToScreen(Vector2 point, Vector2 screenSize) =>
+        new Letterbox(Pixels, screenSize).ToScreen(point * SDL_GetWindowPixelDensity(handle));
+
+    public void Show(Vector2 screenSize, Action<Painter> draw)
+    {
+        painter.Begin(BeginFrame(), screenSize, new Letterbox(surfaceSize, screenSize).Viewport);
+        draw(painter);
+        painter.End();
+        EndFrame();
+    }
+
+    /// <summary>A black canvas over the whole window, to be shown by <see cref="EndFrame"/>.</summary>
+    public SKCanvas BeginFrame()
+    {
+        var size = Pixels;
+        if (surface is null || size != surfaceSize)
+        {
+            surface?.Dispose();
+            (surface, surfaceSize) = (buffer.CreateSurface((int)size.X, (int)size.Y), size);
+        }
+        surface.Canvas.Clear(SKColors.Black);
+        return surface.Canvas;
+    }
+
+    public void EndFrame() => buffer.Present(surface!);
+
+    public void SetIcon(Picture picture)
+    {
+        const int Side = 128;
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        var iconPainter = new Painter();
+        iconPainter.Begin(canvas, picture.Size, new Letterbox(new(Side), picture.Size).Viewport);
+        iconPainter.DrawPicture(picture, new(Vector2.Zero, picture.Size), Matrix3x2.Identity, Color.White);
+        iconPainter.End();
+
+        using var pixels = bitmap.PeekPixels();
+        var icon = SoftwareBuffer.Borrow(pixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        SDL_SetWindowIcon(handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        Art.FreeBaked();
+        surface?.Dispose();
+        buffer.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+}
