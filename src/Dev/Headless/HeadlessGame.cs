@@ -16,6 +16,9 @@ public sealed partial class HeadlessGame
 
     public string DataFolder { get; }
 
+    /// <summary>The verbs, for code that already runs inside a game, such as a check.</summary>
+    public static HeadlessGame Inside => new(new(), "");
+
     /// <summary>Plays a script from outside. An error that the game logs and the script doesn't expect fails it.</summary>
     public static void Play(Save save, Action<HeadlessGame> script)
     {

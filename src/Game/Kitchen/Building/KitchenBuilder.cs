@@ -33,6 +33,7 @@ public sealed partial class KitchenBuilder
             $"Truck{kitchen.Truck}",
             new Food_Container_For_Hint
             {
+                Definition = kitchen,
                 FoodItemScriptable = KitchenMenu.DishTable(kitchen),
                 Recipes = KitchenMenu.Recipes(kitchen),
                 ObjectPositions = anchors,

@@ -12,6 +12,7 @@ public sealed class Food_Container_For_Hint : Component
     /// <summary>The dish table of the kitchen in play.</summary>
     public static CustomerFoodItem Dishes => instance!.FoodItemScriptable;
 
+    public required KitchenDefinition Definition { get; init; }
     public required CustomerFoodItem FoodItemScriptable { get; init; }
 
     /// <summary>How each dish is made, for the hint and the bot.</summary>

@@ -1,0 +1,106 @@
+namespace Brisketvale.Dev;
+
+/// <summary>Cooking by clicks in any truck, led by its definition. These verbs run inside the game.</summary>
+public static class KitchenVerbs
+{
+    private static Food_Container_For_Hint Kitchen => Food_Container_For_Hint.instance!;
+
+    /// <summary>The trucks that have a kitchen.</summary>
+    public static IEnumerable<int> Trucks =>
+        Directory
+            .EnumerateFiles(Path.Join(Project.Content, "trucks"), "kitchen.json", SearchOption.AllDirectories)
+            .Select(file => int.TryParse(Path.GetFileName(Path.GetDirectoryName(file)), out var truck) ? truck : 0)
+            .Where(truck => truck > 0)
+            .Order();
+
+    /// <summary>The plates that are bought and can be served.</summary>
+    public static IEnumerable<Node> Plates =>
+        Kitchen.Node.AllBelow<MoveToDestinationItem>().Select(plate => plate.Node);
+
+    extension(HeadlessGame game)
+    {
+        /// <summary>Replaces the kitchen on an empty scene by a truck's, open for taps, with no level around it.</summary>
+        public HeadlessGame OpenKitchen(int truck, int upgradeLevel = 0) =>
+            game.OpenKitchen(KitchenDefinition.Load(truck), upgradeLevel);
+
+        public HeadlessGame OpenKitchen(KitchenDefinition definition, int upgradeLevel = 0)
+        {
+            Scenes.Find(nameof(OpenKitchen))?.Destroy();
+            game.Frames(1);
+            AlwaysAliveScript.instance.CurrentTruckIndex = definition.Truck;
+            var kitchen = KitchenBuilder.Build(definition);
+            var items = ItemTable.Load(definition.Truck);
+            foreach (var item in kitchen.AllBelow<Item>(includeHidden: true))
+                item.TakeValues(items, upgradeLevel);
+            foreach (var button in kitchen.AllBelow<InputButton>(includeHidden: true))
+                button.isInteractable = true;
+            var camera = new Node("Camera", new Camera(KitchenSpace.CameraSize));
+            new Node(
+                nameof(OpenKitchen),
+                camera,
+                FoodTrucksSpawner.Create(),
+                ThrowInDustbin.Create(),
+                MoveToDustbinTouchMode.Create()
+            ).Spawn();
+            FoodTrucksSpawner.instance!.StopAllRoutines();
+            FoodTrucksSpawner.instance.GeneratedTruckSetup(kitchen);
+            return game.Frames(2);
+        }
+
+        /// <summary>Makes a dish by its steps, and answers the plate that holds it.</summary>
+        public Node Cook(string dishCode)
+        {
+            foreach (var step in Kitchen.Definition.Dishes.First(dish => dish.Code == dishCode).Steps)
+                game.Use(step);
+            return Plates.FirstOrDefault(plate => plate.Name == dishCode)
+                ?? throw new PlayException(
+                    $"The steps of dish {dishCode} leave the plates as {string.Join(", ", Plates.Select(plate => plate.Name))}."
+                );
+        }
+
+        /// <summary>Hands a plate to whoever wants it.</summary>
+        public HeadlessGame Serve(Node plate) =>
+            plate.Above<AutoMachine>() is { allowSequentialServing: true } machine
+                ? game.Press(machine.Node)
+                : game.Press(plate);
+
+        /// <summary>One step of a dish: taps a storage or holder, or waits for a tool or machine and takes what it made.</summary>
+        public HeadlessGame Use(string itemId)
+        {
+            var item = Kitchen.Node.AllBelow<Item>().First(item => item.FoodID == itemId);
+            return Kitchen.Definition.Pieces.First(piece => piece.Item == itemId) switch
+            {
+                ToolDefinition => game.Until(() => CookedOn(itemId) is not null, what: $"cooked food on {itemId}")
+                    .Press(CookedOn(itemId)!),
+                MachineDefinition => game.RunMachine(item.Node.Above<AutoMachine>()!),
+                PlatesDefinition => game.Press(
+                    item.Node.Above<PlateGroup>()!
+                        .Plates.First(plate => plate.State is not (null or KitchenStates.Idle))
+                        .Node
+                ),
+                _ => game.Press(item.Node),
+            };
+        }
+
+        /// <summary>Clicks where the hint's hand would point for a kitchen node.</summary>
+        public HeadlessGame Press(Node node, int times = 1) =>
+            game.ClickAt(Screen.FromWorld(HintHandPosition.Of(node)!.Position), times).Frames(1);
+
+        private HeadlessGame RunMachine(AutoMachine machine)
+        {
+            if (!IsReady() && machine is { IsMaking: false } && machine.Machine.Get<TruckClickScript>() is not null)
+                game.Press(machine.Machine);
+            return game.Until(IsReady, what: $"{machine.MachineItem.FoodID} to fill a plate");
+
+            bool IsReady() => machine.PlateIn(KitchenStates.ItemInPlate) is { IsFlying: false };
+        }
+    }
+
+    private static Node? CookedOn(string toolId) =>
+        Kitchen
+            .Node.AllBelow<NonAutoItemScript>()
+            .Where(line => line.CookingMachineData.FoodID == toolId)
+            .SelectMany(line => line.Fryers)
+            .FirstOrDefault(fryer => fryer.Node.Below<CookTimerScript>() is { IsCooked: true })
+            ?.Node;
+}
