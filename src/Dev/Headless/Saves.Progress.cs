@@ -1,0 +1,54 @@
+namespace Brisketvale.Dev;
+
+public static partial class Saves
+{
+    /// <summary>A player who has won all of every level before this one, with the keys and trucks that brings.</summary>
+    public static Save AtLevel(int level) => Fresh.With(() => WriteProgress(level));
+
+    /// <summary>The same player, already on the map.</summary>
+    public static Save OnMap(int level) =>
+        AtLevel(level)
+            .OnScene(() =>
+            {
+                AlwaysAliveScript.instance.InitKeysDatabase();
+                Sceneloader.instance.OrNull()?.CurrentScene = Sceneloader.AllScenes.LevelScene;
+                return LevelScene.Create();
+            });
+
+    /// <summary>Sets how many sub-levels of one level have been won.</summary>
+    public static Save WithStars(this Save save, int level, int stars) =>
+        save.With(() =>
+        {
+            var key = GameDataSave.LevelKey + TruckOf(level).TruckNo;
+            var record = SafeParsing.SafeReadJson<TruckData>(MyDB.GetStringData(key));
+            record.levelsInfo[level] = stars;
+            MyDB.SETDATA(key, SafeParsing.SafeWriteJson(record));
+        });
+
+    private static TruckLimit TruckOf(int level) => TruckTable.All.First(truck => truck.Levels.Holds(level)).Levels;
+
+    private static void WriteProgress(int level)
+    {
+        var newest = TruckOf(level);
+        foreach (var (truck, first, last) in TruckTable.All.Take(newest.TruckNo).Select(truck => truck.Levels))
+        {
+            var stars = Enumerable
+                .Range(first, last - first + 1)
+                .ToDictionary(each => each, each => each < level ? TruckData.SubLevels : 0);
+            MyDB.SETDATA(
+                GameDataSave.LevelKey + truck,
+                SafeParsing.SafeWriteJson(new TruckData { levelsInfo = stars })
+            );
+        }
+
+        MyDB.SETDATA(DBKeys.LastTruckUnlocked, newest.TruckNo);
+        MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, level);
+        MyDB.SETDATA(DBKeys.FirstTimeUnlockedLevel, level);
+        MyDB.SETDATA(DBKeys.LastHighestLevelCompleted, level - 1);
+        MyDB.SETDATA(DBKeys.LastHighestLevelPlayed, level - 1);
+        MyDB.SETDATA(DBKeys.LastPlayedLevel, Math.Max(1, level - 1));
+        MyDB.SETDATA(DBKeys.BoxKeyCounter, level - 1);
+        MyDB.SETDATA(DBKeys.TotalKeysToCollect, newest.EndLevel);
+        MyDB.SETDATA(DBKeys.FirstMulti, 1);
+    }
+}

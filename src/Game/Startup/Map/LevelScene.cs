@@ -1,0 +1,35 @@
+namespace Brisketvale.Game;
+
+/// <summary>The level map: one line for each of its pieces.</summary>
+public static class LevelScene
+{
+    public const string Name = "LevelScene";
+
+    public static Node Create() =>
+        new(
+            Name,
+            new Node("Main Camera", new Camera()),
+            OpenPopupContainer.Create(),
+            Service<TruckLevelConfigs>(),
+            LS_BackgroundScript.Create(),
+            MainUIHolder.Create()
+        );
+
+    /// <summary>The counters along the top edge, from left to right.</summary>
+    internal static SceneObject[] TopBar() => [];
+
+    /// <summary>The buttons down the left edge.</summary>
+    internal static SceneObject[] LeftButtons() => [];
+
+    /// <summary>The buttons down the right edge.</summary>
+    internal static SceneObject[] RightButtons() => [];
+
+    /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
+    internal static SceneObject[] MenuButtons() => [];
+
+    /// <summary>The buttons in the lower right corner.</summary>
+    internal static SceneObject[] CornerButtons() => [];
+
+    private static Node Service<T>()
+        where T : Component, new() => new(typeof(T).Name, new T());
+}
