@@ -8,5 +8,7 @@ public sealed class TopPanelObjects : Component
 
     public void PlayInAnimation() { }
 
+    public void CloseKeyHint() { }
+
     public void PlayOutAnimation() { }
 }

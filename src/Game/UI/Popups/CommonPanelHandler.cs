@@ -1,0 +1,23 @@
+namespace Brisketvale.Game;
+
+/// <summary>The always-alive canvas for what any scene may lay over itself: the tutorial's hand, reward details.</summary>
+public sealed class CommonPanelHandler : Component
+{
+    public static CommonPanelHandler? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public Canvas canvas => Node.Require<Canvas>();
+
+    public static Node Create() => new(nameof(CommonPanelHandler), new Canvas(Layers.Tutorial), new CommonPanelHandler());
+
+    protected override void OnCreated()
+    {
+        if (instance is null)
+            (instance = this).Node.KeepAlive();
+        else
+            Node.Destroy();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brisketvale.Game;
+
+/// <summary>Keeps presses on its node from reaching a control around it.</summary>
+public sealed class TouchBlockerBox : Component, IPressHandler;

@@ -1,0 +1,25 @@
+namespace Brisketvale.Game;
+
+/// <summary>What the quality and memory rules judge a device by. Sizes are in MB.</summary>
+public interface IHardwareFigures
+{
+    string GraphicsDeviceName { get; }
+    int SystemMemory { get; }
+
+    /// <summary>0 when unknown.</summary>
+    int GraphicsMemory { get; }
+    long GraphicsDriverMemory { get; }
+    long AllocatedBytes { get; }
+    long ReservedBytes { get; }
+}
+
+/// <summary>This process on this machine. A desktop's graphics driver looks after its own memory, and tells us nothing.</summary>
+public sealed class ProcessFigures : IHardwareFigures
+{
+    public string GraphicsDeviceName => "";
+    public int SystemMemory => (int)(Services.Device.TotalMemoryBytes >> 20);
+    public int GraphicsMemory => 0;
+    public long GraphicsDriverMemory => 0;
+    public long AllocatedBytes => GC.GetTotalMemory(forceFullCollection: false);
+    public long ReservedBytes => Environment.WorkingSet;
+}
