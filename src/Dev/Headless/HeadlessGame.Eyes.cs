@@ -17,7 +17,7 @@ public sealed partial class HeadlessGame
         Expect(() => Phone.Heard.RemoveAll(name => name == $"{sound}") > 0, $"{sound} was not played");
 
     /// <summary>The screen as a PNG.</summary>
-    public byte[] Screenshot() => [];
+    public byte[] Screenshot() => Get(() => Snapshot.Png(Screen.Size, Phone.App.Stage.Draw));
 
     private HeadlessGame Expect(Func<bool> holds, string otherwise) =>
         Get(holds) ? this : throw new PlayException($"{otherwise}. {Get(Sight.Describe)}");

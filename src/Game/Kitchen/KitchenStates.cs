@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 public static class KitchenStates
 {
     public const string Idle = "Idle";
-    public const string ClickAnimation = "ClickAnimation";
+    public const string Clicked = "ClickAnimation";
     public const string DishATTopPanel = "DishATTopPanel";
 
     public const string Frying = "Frying";

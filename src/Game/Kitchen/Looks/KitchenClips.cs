@@ -9,7 +9,7 @@ public static class KitchenClips
 
     public static readonly AnimationSet Click = new(
         Idle,
-        new AnimationClip(ClickAnimation)
+        new AnimationClip(Clicked)
             .Stretch("", (0, 1.07f, 0.9f), (0.04f, 1.1f, 0.87f), (0.13f, 0.95f, 1.08f), (0.22f, 1, 1))
             .Then(Idle)
     );

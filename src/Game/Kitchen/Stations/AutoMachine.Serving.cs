@@ -24,7 +24,7 @@ public sealed partial class AutoMachine : ITouchHandler
         foreach (var (plate, holder) in bought)
             if (animateItemClick && plate is { Move: false, isInteractable: true })
             {
-                holder.Below<Animator>()?.Play(KitchenStates.ClickAnimation);
+                holder.Below<Animator>()?.Play(KitchenStates.Clicked);
                 RunningLevel.WrongTap(Node);
             }
         return false;

@@ -63,7 +63,7 @@ public sealed partial class AutoMachine : BatchMachine
         else if (Plates[^1] is { State: Idle } last)
         {
             Fill(last);
-            last.Node.Parent?.Get<Animator>()?.Play(ClickAnimation);
+            last.Node.Parent?.Get<Animator>()?.Play(Clicked);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed partial class AutoMachine : BatchMachine
         foreach (var plate in Plates.Where(plate => plate.State is Idle or ItemMakingPlate))
         {
             if (plate.IsIn(Idle))
-                ParentAnim?.Play(ClickAnimation);
+                ParentAnim?.Play(Clicked);
             Fill(plate);
         }
     }

@@ -29,7 +29,7 @@ public sealed class Multi_Auto : Component, ITouchHandler
             return;
         foreach (var holder in PlatesUnlocks.TakeWhile(holder => holder.Active))
             if (holder.Below<MoveToDestinationItem>() is { Move: false })
-                holder.Below<Animator>()?.Play(ClickAnimation);
+                holder.Below<Animator>()?.Play(Clicked);
         RunningLevel.WrongTap(Node);
     }
 

@@ -37,7 +37,7 @@ public sealed class Multiple_Auto : BatchMachine
     public void AnnounceFilledPlate()
     {
         SoundManager.Play(ItemInPlateSoundType);
-        ParentAnim?.Play(ClickAnimation);
+        ParentAnim?.Play(Clicked);
     }
 
     protected override void OnCreated() => instance ??= this;

@@ -78,7 +78,7 @@ public sealed partial class NonAutoItemScript : PlateGroup
             PutOn(plate);
             return;
         }
-        itemReference.Parent?.Get<Animator>()?.Play(ClickAnimation, 0);
+        itemReference.Parent?.Get<Animator>()?.Play(Clicked, 0);
         if (TempFryer?.Below<CookTimerScript>() is not null)
             RunningLevel.WrongTap(itemReference);
     }

@@ -43,7 +43,7 @@ public abstract partial class TruckClickScript : InputButton, ITouchHandler
 
     public bool CheckIsTimerCloneNotNull() => Node.Below<CookTimerScript>() is not null;
 
-    public void PlayItemClickEffect() => CommanClickAnim?.Play(KitchenStates.ClickAnimation, 0);
+    public void PlayItemClickEffect() => CommanClickAnim?.Play(KitchenStates.Clicked, 0);
 
     /// <summary>The truck's table: what a press on the station of that name does.</summary>
     protected abstract void Press(string station);

@@ -5,7 +5,10 @@ namespace Brisketvale.Game;
 public sealed class EventCalenderPopupController : Component
 {
     public static EventCalenderPopupController? instance => null;
+
     public void ActivateBtn() { }
+
     public void DeActivateBtn() { }
+
     public void SetStartAndEndTime(string start, string end) { }
 }

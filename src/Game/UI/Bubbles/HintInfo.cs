@@ -21,10 +21,22 @@ public sealed class HintInfo : Component
     public string EndTime { get; private set; } = "";
 
     /// <summary>A hidden overlay that any click closes. The pointers are pieces of <paramref name="content"/>.</summary>
-    public static HintInfo Create(Node content, Node? topLeft = null, Node? topRight = null, Node? bottomLeft = null, Node? bottomRight = null)
+    public static HintInfo Create(
+        Node content,
+        Node? topLeft = null,
+        Node? topRight = null,
+        Node? bottomLeft = null,
+        Node? bottomRight = null
+    )
     {
         var hint = new HintInfo();
-        (Node? Node, int Side, float Seconds)[] corners = [(topLeft, 1, 0.5f), (topRight, 1, 0.6f), (bottomLeft, -1, 0.7f), (bottomRight, -1, 0.8f)];
+        (Node? Node, int Side, float Seconds)[] corners =
+        [
+            (topLeft, 1, 0.5f),
+            (topRight, 1, 0.6f),
+            (bottomLeft, -1, 0.7f),
+            (bottomRight, -1, 0.8f),
+        ];
         foreach (var (node, side, seconds) in corners)
             if (node is not null)
                 hint.pointers.Add(new(node, node.AnchoredPosition, side, seconds));
@@ -88,7 +100,9 @@ public sealed class HintInfo : Component
         var place = node.Position;
         node.Position = place with { Y = pointer.Side * FlyInHeight };
         return node.MoveYTo(place.Y, pointer.Seconds)
-            .OnComplete(() => node.MoveYTo(place.Y + pointer.Side * BobHeight, 1).Loops(Tween.Forever, Loop.Yoyo).Unscaled());
+            .OnComplete(() =>
+                node.MoveYTo(place.Y + pointer.Side * BobHeight, 1).Loops(Tween.Forever, Loop.Yoyo).Unscaled()
+            );
     }
 
     private void SetDefaultPos()

@@ -25,7 +25,9 @@ public sealed class SpeechBubble : Component
         return bubble
             .Hidden()
             .With(
-                new Node("Body", new Image(Art.Get("ui/panel-bubble")) { CatchesPresses = true }, content).Into(out bubble.imageBgParent),
+                new Node("Body", new Image(Art.Get("ui/panel-bubble")) { CatchesPresses = true }, content).Into(
+                    out bubble.imageBgParent
+                ),
                 new Node("Tail", Tail()).Into(out bubble.mainPopUpTransform)
             );
     }
@@ -39,7 +41,8 @@ public sealed class SpeechBubble : Component
         var size = imageBgParent.Size = contentParent.Size + popUpContentOffset;
 
         var tip = Node.LocalPosition;
-        var away = layout == InfoPopUpLayoutType.VERTICAL ? new Vector2(tip.X < 0 ? 1 : -1, 0) : new(0, tip.Y < 0 ? 1 : -1);
+        var away =
+            layout == InfoPopUpLayoutType.VERTICAL ? new Vector2(tip.X < 0 ? 1 : -1, 0) : new(0, tip.Y < 0 ? 1 : -1);
         mainPopUpTransform.Rotation = float.RadiansToDegrees(float.Atan2(-away.X, away.Y));
 
         var centre = tip + away * (size / 2 + new Vector2(TailReach));

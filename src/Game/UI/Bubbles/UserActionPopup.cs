@@ -39,7 +39,11 @@ public sealed class UserActionPopup : Component
         );
     }
 
-    public void ShowUserActionPopup(IEnumerable<UserActionButton> buttonToShow, Node target, InfoPopUpLayoutType infoPopUpLayoutType)
+    public void ShowUserActionPopup(
+        IEnumerable<UserActionButton> buttonToShow,
+        Node target,
+        InfoPopUpLayoutType infoPopUpLayoutType
+    )
     {
         if (isIn)
             return;

@@ -11,7 +11,10 @@ public sealed class WarpTextEffect(string text, TextStyle style) : Graphic
 
     protected override void Draw(Painter painter, Rect rect, in Matrix3x2 toScreen, Color tint)
     {
-        letters ??= [.. text.Select((letter, i) => (Shape($"{letter}"), (Width(i) + Width(i + 1) - Width(text.Length)) / 2))];
+        letters ??=
+        [
+            .. text.Select((letter, i) => (Shape($"{letter}"), (Width(i) + Width(i + 1) - Width(text.Length)) / 2)),
+        ];
         foreach (var (letter, centre) in letters)
         {
             var place = Bend(centre, letters[0].Centre, letters[^1].Centre) * Matrix3x2.CreateTranslation(rect.Centre);

@@ -1,7 +1,8 @@
 namespace Brisketvale.Game;
 
 /// <summary>Starts a street's flower pots, cooking pots and tree swaying, each in a state of its own.</summary>
-public sealed class AnimationController(Animator[] flowerPotAnim_, Animator[] potAnimator, Animator[] smallTree) : Component
+public sealed class AnimationController(Animator[] flowerPotAnim_, Animator[] potAnimator, Animator[] smallTree)
+    : Component
 {
     protected override void OnStart()
     {

@@ -11,7 +11,13 @@ public sealed class ImageFadeInAnimation : Component
     public Tween? GetRunningSequence() => running;
 
     /// <param name="fadeTime">Negative for <see cref="fadeInTime"/>.</param>
-    public void OnPlayImageFadeAnimation(Image image, float startAlpha, float endAlpha, float fadeTime = -1, Action? actionToCall = null)
+    public void OnPlayImageFadeAnimation(
+        Image image,
+        float startAlpha,
+        float endAlpha,
+        float fadeTime = -1,
+        Action? actionToCall = null
+    )
     {
         action = actionToCall;
         image.Alpha = startAlpha;

@@ -17,6 +17,11 @@ public sealed class RawImageAnimation(Picture pattern) : Graphic
     protected override void Draw(Painter painter, Rect rect, in Matrix3x2 toScreen, Color tint)
     {
         for (var tile = 0; tile < 4; tile++)
-            painter.DrawPicture(pattern, new(rect.Min + (new Vector2(tile % 2, tile / 2) - temp) * rect.Size, rect.Size), toScreen, tint);
+            painter.DrawPicture(
+                pattern,
+                new(rect.Min + (new Vector2(tile % 2, tile / 2) - temp) * rect.Size, rect.Size),
+                toScreen,
+                tint
+            );
     }
 }

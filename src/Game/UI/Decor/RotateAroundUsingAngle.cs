@@ -26,7 +26,8 @@ public sealed class RotateAroundUsingAngle(float rotationAngle, float waitTime) 
             if (rotationAxis == RotationAxis.Z)
                 Node.Rotation += rotationAngle;
             else
-                Node.Scale = rotationAxis == RotationAxis.X ? Node.Scale with { Y = seen } : Node.Scale with { X = seen };
+                Node.Scale =
+                    rotationAxis == RotationAxis.X ? Node.Scale with { Y = seen } : Node.Scale with { X = seen };
             yield return Wait.RealSeconds(waitTime);
         }
     }

@@ -20,7 +20,8 @@ public abstract class SkySpawner(Node template, Rect area, float firstAfter, flo
 }
 
 /// <param name="animals">These wake up with the first bird.</param>
-public sealed class BirdsGenerator(Node bird, params Animator[] animals) : SkySpawner(bird, new(-6, 2.5f, 3, 0.3f), firstAfter: 2, every: 3)
+public sealed class BirdsGenerator(Node bird, params Animator[] animals)
+    : SkySpawner(bird, new(-6, 2.5f, 3, 0.3f), firstAfter: 2, every: 3)
 {
     protected override void OnEnabled()
     {

@@ -35,6 +35,8 @@ public sealed class TabTBLRHideShowAnimation : Component
         if (slide is { IsActive: true })
             return;
         IsHidden = hidden;
-        slide = direction is Direction.Up or Direction.Down ? Node.MoveAnchoredYTo(to.Y, Seconds) : Node.MoveAnchoredXTo(to.X, Seconds);
+        slide = direction is Direction.Up or Direction.Down
+            ? Node.MoveAnchoredYTo(to.Y, Seconds)
+            : Node.MoveAnchoredXTo(to.X, Seconds);
     }
 }

@@ -14,7 +14,10 @@ public sealed class TweenMovement : Component
     public void InitializeMovements(Vector2 endPoint, Vector2 midPoint, MovementType type, Action endMethodCall)
     {
         Node.KillTweens();
-        var flight = type == MovementType.Path ? Node.FollowPath([midPoint, endPoint], 0.8f).Eased(Ease.OutCubic) : Hop(endPoint, midPoint);
+        var flight =
+            type == MovementType.Path
+                ? Node.FollowPath([midPoint, endPoint], 0.8f).Eased(Ease.OutCubic)
+                : Hop(endPoint, midPoint);
         flight.Unscaled().OnComplete(endMethodCall);
     }
 

@@ -16,7 +16,9 @@ public sealed class ScreenInSideSetter(params Node[] boundCheckers) : Component
             var inwards = Math.Clamp(x, safe.Min.X, safe.Max.X) - x;
             if (inwards == 0)
                 continue;
-            Node.Position = Screen.ToWorld(Screen.FromWorld(Node.Position) + new Vector2(inwards + Math.Sign(inwards) * Clearance, 0));
+            Node.Position = Screen.ToWorld(
+                Screen.FromWorld(Node.Position) + new Vector2(inwards + Math.Sign(inwards) * Clearance, 0)
+            );
             return;
         }
     }

@@ -7,7 +7,8 @@ public sealed record RichTextTagData(string richTextStartTag, string richTextEnd
 }
 
 /// <summary>Fills a label from a format whose slots 2k and 2k + 1 take the k-th pair of tags.</summary>
-public sealed class RichMultiMaterialFont(string targetTextStringFormat, params RichTextTagData[] richTextTagDatas) : Component
+public sealed class RichMultiMaterialFont(string targetTextStringFormat, params RichTextTagData[] richTextTagDatas)
+    : Component
 {
     public void SetText()
     {

@@ -29,4 +29,9 @@ public sealed class ThemeChanger(params ThemeChanger.TheameData[] theameDataList
 }
 
 /// <summary>The look of a row in a team quest's member list: one for the player, one for the others.</summary>
-public sealed record TeamQuestParticipantUITheme(Picture bgSprite, Color starTextColor, Picture starImageBgSprite, Color outlineColor);
+public sealed record TeamQuestParticipantUITheme(
+    Picture bgSprite,
+    Color starTextColor,
+    Picture starImageBgSprite,
+    Color outlineColor
+);

@@ -11,7 +11,8 @@ public sealed class CommonPanelHandler : Component
 
     public Canvas canvas => Node.Require<Canvas>();
 
-    public static Node Create() => new(nameof(CommonPanelHandler), new Canvas(Layers.Tutorial), new CommonPanelHandler());
+    public static Node Create() =>
+        new(nameof(CommonPanelHandler), new Canvas(Layers.Tutorial), new CommonPanelHandler());
 
     protected override void OnCreated()
     {

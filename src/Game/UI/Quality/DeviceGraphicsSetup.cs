@@ -7,7 +7,8 @@ public sealed class DeviceGraphicsSetup(IHardwareFigures device) : Component
     private const int midRangeRAM = 4096;
     private static readonly string[] WeakChips = ["adreno 5", "mali-g52", "powervr"];
 
-    private bool HasWeakChip => WeakChips.Any(chip => device.GraphicsDeviceName.Contains(chip, StringComparison.OrdinalIgnoreCase));
+    private bool HasWeakChip =>
+        WeakChips.Any(chip => device.GraphicsDeviceName.Contains(chip, StringComparison.OrdinalIgnoreCase));
 
     protected override void OnStart() =>
         (QualitySettings.Tier, QualitySettings.MipmapLimit) = device switch

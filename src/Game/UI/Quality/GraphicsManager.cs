@@ -44,11 +44,13 @@ public sealed partial class GraphicsManager(IHardwareFigures device) : MemoryWat
         MemoryManager.OnCriticalMemoryDetected -= OnSystemCriticalMemory;
     }
 
-    protected override void OnLowMemoryWarning() => PerformGPUMemoryCleanup("System low memory warning - performing GPU cleanup");
+    protected override void OnLowMemoryWarning() =>
+        PerformGPUMemoryCleanup("System low memory warning - performing GPU cleanup");
 
     private void OnSystemLowMemory() => PerformGPUMemoryCleanup("Memory manager low memory - clearing GPU resources");
 
-    private void OnSystemCriticalMemory() => PerformAggressiveGPUCleanup("Memory manager critical memory - aggressive GPU cleanup");
+    private void OnSystemCriticalMemory() =>
+        PerformAggressiveGPUCleanup("Memory manager critical memory - aggressive GPU cleanup");
 
     private void SetGraphicsQualityForStability()
     {
