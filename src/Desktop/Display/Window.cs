@@ -81,14 +81,9 @@ public sealed unsafe partial class Window : IDisposable
     {
         const int Side = 128;
         using var bitmap = new SKBitmap(Side, Side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        var iconPainter = new Painter();
-        iconPainter.Begin(canvas, picture.Size, new Letterbox(new(Side), picture.Size).Viewport);
-        iconPainter.DrawPicture(picture, new(Vector2.Zero, picture.Size), Matrix3x2.Identity, Color.White);
-        iconPainter.End();
-
         using var pixels = bitmap.PeekPixels();
+        using var image = Snapshot.Of(picture, new(Side));
+        image.ReadPixels(pixels);
         var icon = SoftwareBuffer.Borrow(pixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         SDL_SetWindowIcon(handle, icon);
         SDL_DestroySurface(icon);

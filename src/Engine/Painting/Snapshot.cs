@@ -9,14 +9,28 @@ public static class Snapshot
 
     public static byte[] Png(Vector2 size, Action<Painter> draw)
     {
+        using var image = Take(size, SKColors.Black, draw);
+        using var pixels = image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression))!;
+        return png.ToArray();
+    }
+
+    /// <summary>A picture alone, on a clear ground.</summary>
+    public static SKImage Of(Picture picture, Vector2 size) =>
+        Take(
+            size,
+            SKColors.Transparent,
+            painter => painter.DrawPicture(picture, new(Vector2.Zero, size), Matrix3x2.Identity, Color.White)
+        );
+
+    private static SKImage Take(Vector2 size, SKColor ground, Action<Painter> draw)
+    {
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.Clear(ground);
         var painter = new Painter();
         painter.Begin(surface.Canvas, size, new(0, 0, size.X, size.Y));
         draw(painter);
         painter.End();
-        using var pixels = surface.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression))!;
-        return png.ToArray();
+        return surface.Snapshot();
     }
 }

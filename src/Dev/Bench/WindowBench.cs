@@ -1,0 +1,81 @@
+using Brisketvale.Desktop;
+using SkiaSharp;
+
+namespace Brisketvale.Dev;
+
+/// <summary>A whole frame of the busy scene in a window, against a bare Skia loop that draws its pictures.</summary>
+public sealed class WindowBench : IBench
+{
+    private const int Rounds = 9;
+    private const int FramesPerRound = 30;
+
+    public IEnumerable<(string Name, string Value)> Figures()
+    {
+        try
+        {
+            using var window = new Window(waitsForMonitor: false);
+            return Measure(window);
+        }
+        catch (StartupException)
+        {
+            return [("window", "not measured, as there is no display; try xvfb-run ./dev bench")];
+        }
+    }
+
+    private static (string, string)[] Measure(Window window)
+    {
+        var scene = new BusyScene();
+        Action<Painter> draw = scene.Stage.Draw;
+        var bareFrame = BareLoop(window, scene.Stage);
+        Cost.WarmUp(bareFrame);
+        Cost.WarmUp(Frame);
+
+        // Taking turns spreads whatever else the machine is doing over both.
+        var rounds = Enumerable
+            .Range(0, Rounds)
+            .Select(_ => (Ours: Cost.Of(Frame, FramesPerRound), Bare: Cost.Of(bareFrame, FramesPerRound)))
+            .OrderBy(round => round.Ours.Milliseconds / round.Bare.Milliseconds)
+            .ToList();
+        var (ours, bare) = rounds[Rounds / 2];
+        return
+        [
+            ("window", $"{window.Pixels.X}x{window.Pixels.Y}, {window.Renderer}"),
+            ("window frame", $"{ours.Milliseconds:F2} ms"),
+            ("bare Skia frame", $"{bare.Milliseconds:F2} ms"),
+            ("window frame to bare", $"{ours.Milliseconds / bare.Milliseconds:F2}"),
+            ("window allocation", $"{rounds.Average(round => round.Ours.Bytes):0.##} bytes a frame"),
+        ];
+
+        void Frame()
+        {
+            scene.Step();
+            window.Show(scene.Stage.ScreenSize, draw);
+        }
+    }
+
+    /// <summary>Draws the stage's sprites, standing still, from images made beforehand. It has no text to draw.</summary>
+    private static Action BareLoop(Window window, Stage stage)
+    {
+        var viewport = new Letterbox(window.Pixels, stage.ScreenSize).Viewport;
+        var scale = viewport.Height / stage.ScreenSize.Y;
+        var toWindow = new Matrix3x2(scale, 0, 0, -scale, viewport.Left, viewport.Bottom);
+        Dictionary<Picture, SKImage> images = [];
+        List<(SKImage Image, Vector2 At)> sprites = [];
+        foreach (var item in stage.Visible())
+        {
+            if (item.Graphic is not Sprite { Picture: { } picture })
+                continue;
+            var area = item.Bounds.Transformed(toWindow);
+            if (!images.ContainsKey(picture))
+                images[picture] = Snapshot.Of(picture, Vector2.Round(area.Size));
+            sprites.Add((images[picture], Vector2.Round(area.Min)));
+        }
+        return () =>
+        {
+            var canvas = window.BeginFrame();
+            foreach (var (image, at) in sprites)
+                canvas.DrawImage(image, at.X, at.Y, new SKSamplingOptions(SKFilterMode.Linear));
+            window.EndFrame();
+        };
+    }
+}

@@ -1,0 +1,71 @@
+namespace Brisketvale.Tests;
+
+public class TextBlockTests : PaintingFixture
+{
+    private static readonly Vector2 Boundless = new(float.PositiveInfinity);
+    private static readonly TextStyle Plain = new() { Size = 20 };
+
+    [Theory]
+    [InlineData("one two", 1)]
+    [InlineData("one two three", 2)]
+    [InlineData("one\n\ntwo", 3)]
+    [InlineData("abcdefghijklmnop", 2)]
+    [InlineData("a \u03a9\u0416", 1)]
+    public void Text_wraps_at_spaces_and_inside_words_that_no_line_holds(string text, int lines)
+    {
+        var block = TextBlock.Shape(text, Plain with { Wraps = true }, new(100, float.PositiveInfinity));
+        Near(20 + (lines - 1) * 24, block.Size.Y);
+        Assert.False(block.Overflows);
+    }
+
+    [Fact]
+    public void Text_shrinks_only_as_far_as_it_must_and_may()
+    {
+        var natural = TextBlock.Shape("Brisket", Plain, Boundless).Size;
+        Assert.False(TextBlock.Shape("Brisket", Plain, natural).Overflows);
+        Assert.True(TextBlock.Shape("Brisket", Plain, natural * 0.7f).Overflows);
+        Assert.True(TextBlock.Shape("Brisket", Plain with { MinSize = 15 }, natural * 0.7f).Overflows);
+
+        var shrunk = TextBlock.Shape("Brisket", Plain with { MinSize = 10 }, natural * 0.7f);
+        Assert.False(shrunk.Overflows);
+        Assert.Equal(14, shrunk.Size.Y, tolerance: 0.2f);
+    }
+
+    [Theory]
+    [InlineData("<b>Win</b> <color=red><size=30>5</size></color><sprite=icons/coin>", "Win 5")]
+    [InlineData("a <3 <wave>b</wave> <size=big>", "a <3 <wave>b</wave> <size=big>")]
+    [InlineData("</color><link=\"terms\">Terms", "Terms")]
+    public void Known_tags_vanish_and_others_are_text(string rich, string plain) =>
+        Assert.Equal(plain, TextBlock.Plain(rich));
+
+    [Fact]
+    public void Links_are_found_where_they_are_drawn()
+    {
+        var style = Plain with { Align = TextAlign.Right, Anchor = TextAnchor.Top };
+        var block = TextBlock.Shape("see\n<link=terms>this</link>", style, Whole.Size);
+        Assert.Equal("terms", block.LinkAt(new(90, 66), Whole));
+        Assert.Null(block.LinkAt(new(90, 90), Whole));
+        Assert.Null(block.LinkAt(new(10, 66), Whole));
+    }
+
+    [Fact]
+    public void Capitals_are_centred_and_a_fading_face_hides_its_outline()
+    {
+        var style = new TextStyle { Size = 80, Outline = new(1, 0, 0) };
+        var block = TextBlock.Shape("<color=#00FF00>I</color>", style, Whole.Size);
+        Frame(painter => painter.DrawText(block, Whole, Unmoved, Color.White.WithAlpha(0.2f)));
+        var inked = Enumerable.Range(0, Side).Where(y => At(50, y) != "000000").ToList();
+        Assert.Equal(49.5, inked.Average(), tolerance: 1.5);
+        Assert.Equal(("003300", "330000"), (At(50, 50), At(50, inked[3])));
+    }
+
+    [Fact]
+    public void Text_that_is_no_longer_drawn_is_freed()
+    {
+        for (var count = 0; count < 600; count++)
+            Frame(painter =>
+                painter.DrawText(TextBlock.Shape($"{count}", Plain, Boundless), Whole, Unmoved, Color.White)
+            );
+        Assert.InRange(Art.BakedCount, 1, 150);
+    }
+}
