@@ -11,7 +11,9 @@ public static partial class Saves
             .OnScene(() =>
             {
                 AlwaysAliveScript.instance.InitKeysDatabase();
-                Sceneloader.instance.OrNull()?.CurrentScene = Sceneloader.AllScenes.LevelScene;
+                Sceneloader.instance.CurrentScene = Sceneloader.AllScenes.LevelScene;
+                // The map waits to hear that the loading screen, which this save skips, has gone.
+                Sceneloader.instance.CallAfter(0.05f, GameDelegates.RaiseOnSceneLoaderDeActivateCallback);
                 return LevelScene.Create();
             });
 

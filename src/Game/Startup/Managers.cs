@@ -16,6 +16,7 @@ public static class Managers
             Manager<GameTimeRecord>(),
             Manager<LocalizationManager>(),
             SoundManager.Create(),
+            Sceneloader.Create(),
             CommonPanelHandler.Create(),
             new MemoryManager(new ProcessFigures()).Named("MemoryManager"),
             new GraphicsManager(new ProcessFigures()).Named("GraphicsManager"),

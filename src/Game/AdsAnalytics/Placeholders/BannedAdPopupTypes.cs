@@ -4,5 +4,6 @@ namespace Brisketvale.Game;
 [Placeholder]
 public enum BannedAdPopupTypes
 {
+    LoadingScene = 68,
     StaringFlow = 69,
 }

@@ -29,4 +29,15 @@ public static class AssetBundleDownloader
 
     /// <summary>Lets go of every bundle that is open.</summary>
     public static void UnloadAll() { }
+
+    public static IEnumerator<Wait> DownloadTruck(
+        int truck,
+        Action<bool> callback,
+        bool canAbortIfTakeTime = false,
+        int timeoutSeconds = 0
+    )
+    {
+        callback(false);
+        yield break;
+    }
 }

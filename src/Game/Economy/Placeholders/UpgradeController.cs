@@ -7,4 +7,10 @@ public sealed class UpgradeController : Component
     public static UpgradeController? instance;
 
     public void InitializeUpgrades(int truckIndex, bool forceCheckForSameTruck = false) { }
+
+    public bool isInitializationRunning => false;
+
+    public void ChangeToUpgradeScene() { }
+
+    public void OnUpgradeSceneLoadComplete() { }
 }

@@ -10,4 +10,6 @@ public sealed class TutorialManager : Component
     public bool IsTutorialAvailable() => false;
 
     public void Init(Tutorial[] tutorials) { }
+
+    public void StartTutorial(Action onComplete) { }
 }

@@ -95,18 +95,7 @@ public sealed class FoodTrucksSpawner : Component
 
     private static void GiveUp(string reason)
     {
-        var (level, subLevel) = AlwaysAliveScript.instance.GetCurrentLevel();
-        ByteBrewEvents.GameStuckEvent(
-            new()
-            {
-                ["Truck"] = $"{RunningLevel.Truck}",
-                ["Level"] = $"{level}",
-                ["SubLevel"] = $"{subLevel}",
-                ["UserID"] = SPrefs.GetString(DBKeys.Login_UserID, "Device"),
-                ["StuckPlacement"] = "TruckLoad",
-                ["StuckReason"] = reason,
-            }
-        );
+        StuckReport.Send(RunningLevel.Truck, "TruckLoad", reason);
         Sceneloader.instance.OrNull()?.AbandonLevel();
     }
 }

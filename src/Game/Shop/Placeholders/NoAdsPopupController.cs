@@ -2,7 +2,13 @@ namespace Brisketvale.Game;
 
 /// <summary>The offer that removes advertising.</summary>
 [Placeholder]
-public static class NoAdsPopupController
+public sealed class NoAdsPopupController : Component, IBasePanelOpenConditionInterface
 {
+    public static NoAdsPopupController? instance => null;
+
     public static bool IsNoAdsPurchased { get; set; }
+
+    public static bool HasAutoOpen() => false;
+
+    public void InitialPanelOpenCall(Action closeCallback) => closeCallback();
 }

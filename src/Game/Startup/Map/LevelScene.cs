@@ -10,6 +10,9 @@ public static class LevelScene
             Name,
             new Node("Main Camera", new Camera()),
             OpenPopupContainer.Create(),
+            new UiPanelOpener().Named(nameof(UiPanelOpener)),
+            EventsGenerator.Create(),
+            new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
             LS_BackgroundScript.Create(),
             MainUIHolder.Create()

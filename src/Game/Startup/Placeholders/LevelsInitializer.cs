@@ -7,4 +7,8 @@ public sealed class LevelsInitializer : Component
     public static LevelsInitializer? instance => null;
 
     public void TurnOnOffCanvas(bool value) { }
+
+    public MyLevelButtonNew? FirstTimeUnlockedButton => null;
+
+    public bool IsNewEffectAvailable() => false;
 }

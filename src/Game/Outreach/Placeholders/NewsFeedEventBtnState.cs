@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>The news feed's copy of an event's button.</summary>
+[Placeholder]
+public sealed class NewsFeedEventBtnState : Component
+{
+    public bool IsInitilized => false;
+}

@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>The rating prompt.</summary>
+[Placeholder]
+public sealed class RateUsScript : Component, IBasePanelOpenConditionInterface
+{
+    public static RateUsScript? instance => null;
+
+    public bool CheckRateUsPopupOn() => false;
+
+    public void InitialPanelOpenCall(Action closeCallback) => closeCallback();
+}

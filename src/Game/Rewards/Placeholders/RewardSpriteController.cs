@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>The reward service.</summary>
+[Placeholder]
+public sealed class RewardSpriteController : Component
+{
+    public static RewardSpriteController? instance => null;
+
+    public void TickMoveTickMoveAnimActivate(Action afterFlights) => afterFlights();
+}

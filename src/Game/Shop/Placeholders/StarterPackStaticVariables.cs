@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>The starter pack's saved state.</summary>
+[Placeholder]
+public static class StarterPackStaticVariables
+{
+    public static bool IsPurchased => false;
+}
