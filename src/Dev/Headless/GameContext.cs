@@ -9,6 +9,8 @@ internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible:
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private readonly LibraryContext libraries = LibraryContext.Join();
+
     /// <summary>Runs the twin of a lambda inside this context.</summary>
     public object? Invoke(Delegate call)
     {
@@ -16,8 +18,14 @@ internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible:
         return twin.Method.Invoke(twin.Target, BindingFlags.DoNotWrapExceptions, null, [], null);
     }
 
+    public void Close()
+    {
+        Unload();
+        libraries.Leave();
+    }
+
     protected override Assembly? Load(AssemblyName name) =>
-        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
+        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : libraries.Find(name);
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
 
