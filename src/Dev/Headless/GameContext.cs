@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Brisketvale.Dev;
@@ -15,7 +16,15 @@ internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible:
     public object? Invoke(Delegate call)
     {
         var twin = (Delegate)Carry(call, [])!;
-        return twin.Method.Invoke(twin.Target, BindingFlags.DoNotWrapExceptions, null, [], null);
+        try
+        {
+            return twin.Method.Invoke(twin.Target, BindingFlags.DoNotWrapExceptions, null, [], null);
+        }
+        catch (Exception failure) when (failure.GetType() == Twin(typeof(PlayException)))
+        {
+            // The caller could not catch this context's own copy of the type.
+            throw ExceptionDispatchInfo.SetRemoteStackTrace(new PlayException(failure.Message), failure.StackTrace!);
+        }
     }
 
     public void Close()
@@ -25,7 +34,9 @@ internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible:
     }
 
     protected override Assembly? Load(AssemblyName name) =>
-        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : libraries.Find(name);
+        IsOurs(name)
+            ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll"))
+            : libraries.Find(name);
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
 

@@ -26,7 +26,7 @@ public sealed partial class HeadlessGame
         try
         {
             if (save.Settings is not null)
-                File.WriteAllText(Path.Join(game.DataFolder, SettingsFile.Name), save.Settings);
+                game.WriteFile(SettingsFile.Name, save.Settings);
             game.Launch(save.Launch, isFirst: true);
             script(game);
         }
@@ -44,9 +44,17 @@ public sealed partial class HeadlessGame
         }
     }
 
-    /// <summary>Plays a script wholly inside the game.</summary>
-    public static void InGame(Save save, Action<HeadlessGame> script) =>
-        Play(save, game => game.Run(() => script(game)));
+    /// <summary>Plays a script wholly inside the game, and any further ones each after a restart.</summary>
+    public static void InGame(Save save, Action<HeadlessGame> script, params Action<HeadlessGame>[] afterRestarts) =>
+        Play(
+            save,
+            game =>
+            {
+                game.Run(() => script(game));
+                foreach (var next in afterRestarts)
+                    game.Restart().Run(() => next(game));
+            }
+        );
 
     /// <summary>Runs a lambda inside the game. It gets copies of what it captures, so it cannot assign to them.</summary>
     public HeadlessGame Run(Action call)
@@ -76,6 +84,15 @@ public sealed partial class HeadlessGame
         var closedAt = Get(() => Phone.Clock.Utc);
         Close();
         Launch(closedAt + after, isFirst: false);
+        return this;
+    }
+
+    /// <summary>Writes a file of the data folder.</summary>
+    public HeadlessGame WriteFile(string file, string text)
+    {
+        var path = Path.Join(DataFolder, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
         return this;
     }
 

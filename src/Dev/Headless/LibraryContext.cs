@@ -11,7 +11,13 @@ internal sealed class LibraryContext() : AssemblyLoadContext("libraries", isColl
 {
     public const int GamesPerBatch = 32;
 
-    private static readonly string[] Names = ["Newtonsoft.Json", "System.ComponentModel.Annotations", "System.ComponentModel.TypeConverter", "xunit.assert"];
+    private static readonly string[] Names =
+    [
+        "Newtonsoft.Json",
+        "System.ComponentModel.Annotations",
+        "System.ComponentModel.TypeConverter",
+        "xunit.assert",
+    ];
     private static readonly Lock Gate = new();
     private static LibraryContext current = new();
 

@@ -5,6 +5,7 @@ public static class Phone
 {
     public static GameApp App { get; private set; } = null!;
     public static VirtualClock Clock { get; private set; } = null!;
+    public static PlatformServices Platform => App.Platform;
 
     /// <summary>The logged errors that no script has claimed yet.</summary>
     public static List<string> Errors { get; } = [];
@@ -34,6 +35,7 @@ public static class Phone
             NewDeviceId = $"device-{save.Seed}",
         };
         App = new(PlatformServices.Open(options), new FolderAssets(Project.Content), Clock, save.Seed);
+        Assets.Mount(new TextAssets(save.Content));
         App.Stage.Mixer.Started += voice =>
         {
             if (voice.IsAudible)

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Brisketvale.Dev;
 
 /// <summary>How a headless game begins: its saved values, its device, and where it starts.</summary>
@@ -12,17 +14,27 @@ public sealed record Save
     /// <summary>The text of the settings file; null for the defaults.</summary>
     public string? Settings { get; init; }
 
-    /// <summary>A Friday at noon, in UTC.</summary>
-    public DateTime Launch { get; init; } = new(2027, 3, 5, 12, 0, 0, DateTimeKind.Utc);
+    /// <summary>Files laid over the game's content, by path.</summary>
+    public ImmutableDictionary<string, string> Content { get; init; } = [];
+
+    public DateTime Launch { get; init; } = Saves.Launch;
     public TimeSpan ZoneOffset { get; init; } = TimeSpan.FromHours(2);
     public string Locale { get; init; } = "en-US";
     public DevicePlatform Platform { get; init; }
     public int Seed { get; init; } = 1;
 
     /// <summary>Writes saved values, on top of a new player's.</summary>
-    public Save With(Action prepare) => this with { Prepare = (Prepare ?? MyDB.ResetDatabase) + prepare };
+    public Save With(Action prepare) => Before(EnsurePlayer).Before(prepare);
 
     public Save With(string key, int value) => With(() => MyDB.SETDATA(key, value));
+
+    /// <summary>Arranges the device or its services before the first launch, leaving the save as it is.</summary>
+    public Save Before(Action prepare) => this with { Prepare = Prepare + prepare };
+
+    public Save WithContent(string path, string text) => this with { Content = Content.SetItem(path, text) };
+
+    /// <summary>Offline with the time set by hand: the game's own clock never starts, so its dates are the device's.</summary>
+    public Save OnDeviceTime() => Before(() => Phone.Platform.Device.IsAutomaticTimeOn = Phone.Platform.Device.IsOnline = false);
 
     public Save InLanguage(string code) =>
         With(() => MulltiLanguagePanel.Choose(LanguageCollection.Instance.LanguageDictByCode[code]));
@@ -31,4 +43,10 @@ public sealed record Save
 
     /// <summary>Just the managers and the popup layer: for rules, and for one popup on its own.</summary>
     public Save OnEmptyScene() => OnScene(() => new Node("Empty", OpenPopupContainer.Create()));
+
+    private static void EnsurePlayer()
+    {
+        if (!SPrefs.HasKey(DBKeys.IsFreshGameInstalled))
+            MyDB.ResetDatabase();
+    }
 }

@@ -55,26 +55,28 @@ public class SheetImportTests
 
     [Fact]
     public void Worksheets_are_csv_files_that_a_bad_write_leaves_alone() =>
-        CoreRig.Play(rig =>
-        {
-            rig.Write("sheets/design/levels.csv", "Main,Sub\n1,1\n");
-            rig.Write("secret.csv", "x");
-            _ = rig.Platform;
-            var sheet = new SheetDataSo("design", "levels");
-            var read = "";
-            Task[] requests =
-            [
-                GoogleSheetSetData.AppendToSheet(sheet, ["2", "a,b"]),
-                GoogleSheetSetData.WriteToSheet(sheet, ["3", "4"], "B2", "C2"),
-                GoogleSheetSetData.WriteToSheet(sheet, ["too", "wide"], "A1", "A1"),
-                GoogleSheetGetData.UpdateStats(new("..", "secret"), _ => { }),
-                GoogleSheetGetData.UpdateStats(
-                    sheet,
-                    rows => read = string.Join('/', rows.Select(row => string.Join('|', row)))
-                ),
-            ];
-            rig.Pass(0.1);
-            Assert.Equal([false, false, true, true, false], requests.Select(request => request.IsFaulted));
-            Assert.Equal("Main|Sub/1|3|4/2|a,b", read);
-        });
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.WriteFile("sheets/design/levels.csv", "Main,Sub\n1,1\n");
+                game.WriteFile("secret.csv", "x");
+                var sheet = new SheetDataSo("design", "levels");
+                var read = "";
+                Task[] requests =
+                [
+                    GoogleSheetSetData.AppendToSheet(sheet, ["2", "a,b"]),
+                    GoogleSheetSetData.WriteToSheet(sheet, ["3", "4"], "B2", "C2"),
+                    GoogleSheetSetData.WriteToSheet(sheet, ["too", "wide"], "A1", "A1"),
+                    GoogleSheetGetData.UpdateStats(new("..", "secret"), _ => { }),
+                    GoogleSheetGetData.UpdateStats(
+                        sheet,
+                        rows => read = string.Join('/', rows.Select(row => string.Join('|', row)))
+                    ),
+                ];
+                game.Wait(0.1);
+                Assert.Equal([false, false, true, true, false], requests.Select(request => request.IsFaulted));
+                Assert.Equal("Main|Sub/1|3|4/2|a,b", read);
+            }
+        );
 }

@@ -1,5 +1,3 @@
-using static Brisketvale.Tests.CoreRig;
-
 namespace Brisketvale.Tests;
 
 public class TruckContentTests
@@ -22,71 +20,85 @@ public class TruckContentTests
 
     [Fact]
     public void The_game_has_610_levels_on_31_trucks_and_its_tables_are_sound() =>
-        Play(rig =>
-        {
-            var trucks = rig.Add(new TrucksLevelMaintain());
-            Assert.Equal((31, 10, 610), (trucks.MaxLoadTruck, trucks.EndLevel(1), trucks.EndLevel(31)));
-            Assert.Empty(TruckContentCheck.Faults());
-            Assert.Equal(1, LevelTable.Load("leveldata/MyLevel-1-1")!.TruckNo);
-            Assert.Null(LevelTable.Load("leveldata/MyLevel-1-4"));
-        });
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var trucks = TrucksLevelMaintain.instance;
+                Assert.Equal((31, 10, 610), (trucks.MaxLoadTruck, trucks.EndLevel(1), trucks.EndLevel(31)));
+                Assert.Empty(TruckContentCheck.Faults());
+                Assert.Equal(1, LevelTable.Load("leveldata/MyLevel-1-1")!.TruckNo);
+                Assert.Null(LevelTable.Load("leveldata/MyLevel-1-4"));
+            }
+        );
 
     [Fact]
     public void Levels_and_items_are_read_from_their_tables() =>
-        Play(rig =>
-        {
-            rig.Content("trucks/01/levels.csv", Levels);
-            rig.Content("trucks/01/items.csv", Items);
-            var first = LevelConfig.Load(1, 1)!;
-            Assert.Same(first, LevelTable.Load("leveldata/MyLevel-1-1"));
-            Assert.True(
-                first
-                    is { Key: true, gemsReward: 1, AutoUpgradeOpen: true, nextCustomerTime: 4.5f, customerWaitTime: 30 }
-            );
-            Assert.Equal(
-                [
-                    [1],
-                    [2, 3],
-                ],
-                first.orders.Select(order => order.orderItems.Select(dish => dish.reciepeID))
-            );
-            Assert.Null(LevelConfig.Load(611, 1));
+        InGame(
+            Saves.Bare.WithContent("trucks/01/levels.csv", Levels).WithContent("trucks/01/items.csv", Items),
+            game =>
+            {
+                var first = LevelConfig.Load(1, 1)!;
+                Assert.Same(first, LevelTable.Load("leveldata/MyLevel-1-1"));
+                Assert.True(
+                    first
+                        is {
+                            Key: true,
+                            gemsReward: 1,
+                            AutoUpgradeOpen: true,
+                            nextCustomerTime: 4.5f,
+                            customerWaitTime: 30
+                        }
+                );
+                Assert.Equal(
+                    [
+                        [1],
+                        [2, 3],
+                    ],
+                    first.orders.Select(order => order.orderItems.Select(dish => dish.reciepeID))
+                );
+                Assert.Null(LevelConfig.Load(611, 1));
 
-            var context = rig.Add(new AlwaysAliveScript { CurrentLevelConfig = first });
-            var items = ItemTable.Load("ScriptableItemsData/Truck0");
-            Assert.Equal([2, 2, 2], items[0].numberOfServing);
-            Assert.Equal(
-                [
-                    [6, 5, 4],
-                    [0, 0, 0],
-                ],
-                items.Select(item => item.BurnTime)
-            );
-            context.CurrentLevelConfig = LevelConfig.Load(1, 2);
-            Assert.Equal(
-                [
-                    [8, 8, 8],
-                    [0, 0, 0],
-                ],
-                items.Select(item => item.BurnTime)
-            );
-        });
+                var context = AlwaysAliveScript.instance;
+                context.CurrentLevelConfig = first;
+                var items = ItemTable.Load("ScriptableItemsData/Truck0");
+                Assert.Equal([2, 2, 2], items[0].numberOfServing);
+                Assert.Equal(
+                    [
+                        [6, 5, 4],
+                        [0, 0, 0],
+                    ],
+                    items.Select(item => item.BurnTime)
+                );
+                context.CurrentLevelConfig = LevelConfig.Load(1, 2);
+                Assert.Equal(
+                    [
+                        [8, 8, 8],
+                        [0, 0, 0],
+                    ],
+                    items.Select(item => item.BurnTime)
+                );
+            }
+        );
 
     [Fact]
     public void The_map_holds_the_definitions_of_one_truck_at_a_time() =>
-        Play(rig =>
-        {
-            rig.Content("trucks/01/levels.csv", Levels);
-            rig.Content("trucks/02/levels.csv", Levels.Replace("\n1,", "\n12,"));
-            rig.Add(new TrucksLevelMaintain());
-            rig.Add(new AlwaysAliveScript { CurrentTruckIndex = 1 });
-            var map = rig.Add(new TruckLevelConfigs());
-            Assert.Equal(50, map.GetLevelData(1, 2)!.targetValue);
-            map.LoadTruckLevelData(2);
-            Assert.True(map.GetLevelData(12, 3) is { TruckNo: 2, GlobleLevel: 12, SubLevel: 3 });
-            Assert.Null(map.GetLevelData(11, 1));
-            Assert.Null(map.GetLevelData(12, 4));
-        });
+        InGame(
+            Saves
+                .Bare.WithContent("trucks/01/levels.csv", Levels)
+                .WithContent("trucks/02/levels.csv", Levels.Replace("\n1,", "\n12,")),
+            game =>
+            {
+                AlwaysAliveScript.instance.CurrentTruckIndex = 1;
+                var map = new TruckLevelConfigs();
+                new Node("Map", map).Spawn();
+                Assert.Equal(50, map.GetLevelData(1, 2)!.targetValue);
+                map.LoadTruckLevelData(2);
+                Assert.True(map.GetLevelData(12, 3) is { TruckNo: 2, GlobleLevel: 12, SubLevel: 3 });
+                Assert.Null(map.GetLevelData(11, 1));
+                Assert.Null(map.GetLevelData(12, 4));
+            }
+        );
 
     [Theory]
     [InlineData(0, 1, 0)]

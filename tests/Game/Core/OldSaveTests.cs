@@ -1,5 +1,4 @@
-using static Brisketvale.Tests.CoreRig;
-using static Brisketvale.Tests.SaveRig;
+using static Brisketvale.Tests.SaveAsserts;
 
 namespace Brisketvale.Tests;
 
@@ -7,17 +6,14 @@ public class OldSaveTests
 {
     [Fact]
     public void An_old_save_is_carried_over_once_even_if_the_first_attempt_is_cut_short() =>
-        Play(
-            rig =>
+        InGame(
+            OldSave(level: 12),
+            // Closed after its first frame.
+            _ => { },
+            game =>
             {
-                WriteOldSave(rig, level: 12);
-                rig.StartSave();
-                rig.Pass(1);
-            },
-            rig =>
-            {
-                var save = rig.StartSave();
-                rig.Pass(3);
+                var save = GameDataSave.instance;
+                game.Wait(3);
                 AssertSaved(
                     ("GameTotalCoins", 300),
                     ("LastHighestLevelUnlocked", 12),
@@ -39,28 +35,29 @@ public class OldSaveTests
                 );
                 MyDB.SaveRewardData(RewardType.Coin, -100);
             },
-            rig =>
+            game =>
             {
-                rig.StartSave();
-                rig.Pass(3);
+                game.Wait(3);
                 AssertSaved(("GameTotalCoins", 200));
             }
         );
 
     [Fact]
     public void An_old_save_of_five_levels_starts_afresh() =>
-        Play(rig =>
-        {
-            WriteOldSave(rig, level: 5);
-            rig.StartSave();
-            rig.Pass(3);
-            AssertNewPlayer();
-        });
+        InGame(
+            OldSave(level: 5),
+            game =>
+            {
+                game.Wait(3);
+                AssertNewPlayer();
+            }
+        );
 
-    private static void WriteOldSave(CoreRig rig, int level)
-    {
-        rig.Platform.Preferences.SetInt("LastHighestLevelUnlocked", level);
-        rig.Platform.Preferences.SetInt("GameTotalCoins", 300);
-        rig.Platform.Preferences.SetInt("MagicBooster", 9);
-    }
+    private static Save OldSave(int level) =>
+        Saves.Bare.Before(() =>
+        {
+            Phone.Platform.Preferences.SetInt("LastHighestLevelUnlocked", level);
+            Phone.Platform.Preferences.SetInt("GameTotalCoins", 300);
+            Phone.Platform.Preferences.SetInt("MagicBooster", 9);
+        });
 }

@@ -1,27 +1,24 @@
-using static Brisketvale.Tests.CoreRig;
-
 namespace Brisketvale.Tests;
 
 public class PlayTimeTests
 {
     [Fact]
     public void The_last_ten_level_times_set_the_pace_of_bots() =>
-        Play(
-            rig =>
+        InGame(
+            Saves.Bare,
+            game =>
             {
-                rig.Add(new GameTimeRecord());
                 foreach (var seconds in new[] { 30.9f, 45.2f, 300 })
                     EndLevel(seconds);
                 Assert.Equal(38, GlobalVariable.BotScoreIncreaseBaseTimer);
             },
-            rig =>
+            game =>
             {
-                rig.Add(new GameTimeRecord());
                 Assert.Equal((30 + 300) / 2, GlobalVariable.BotScoreIncreaseBaseTimer);
                 // These end before the saved times are due to load; the last takes the place of the 30.
                 for (var level = 0; level < 9; level++)
                     EndLevel(100);
-                rig.Pass(4);
+                game.Wait(4);
                 Assert.Equal(94, GlobalVariable.BotScoreIncreaseBaseTimer);
                 Assert.Equal(1, SPrefs.GetInt("NextStepIndexKey"));
             }
@@ -29,16 +26,18 @@ public class PlayTimeTests
 
     [Fact]
     public void Only_active_seconds_count() =>
-        Play(rig =>
-        {
-            rig.Add(new GameTimeRecord());
-            rig.Pass(100);
-            Assert.InRange(GameTimeRecord.TimeSinceStart, 59, 60);
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.Wait(100);
+                Assert.InRange(GameTimeRecord.TimeSinceStart, 59, 60);
 
-            rig.Stage.Input.Press(Vector2.Zero);
-            rig.Pass(10);
-            Assert.InRange(GameTimeRecord.TimeSinceStart, 69, 70);
-        });
+                Stage.Current.Input.Press(Vector2.Zero);
+                game.Wait(10);
+                Assert.InRange(GameTimeRecord.TimeSinceStart, 69, 70);
+            }
+        );
 
     private static void EndLevel(float seconds)
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
-using static Brisketvale.Tests.CoreRig;
-using static Brisketvale.Tests.SaveRig;
+using static Brisketvale.Tests.SaveAsserts;
 
 namespace Brisketvale.Tests;
 
@@ -8,13 +7,13 @@ public class SaveStoreTests
 {
     [Fact]
     public void A_first_start_writes_the_defaults_in_the_stored_format_and_a_restart_keeps_changes() =>
-        Play(
-            rig =>
+        InGame(
+            Saves.Bare,
+            game =>
             {
-                rig.StartSave();
                 Assert.True(MyDB.isFreshUser);
                 AssertNewPlayer();
-                var file = rig.Platform.Preferences;
+                var file = Phone.Platform.Preferences;
                 Assert.All(file.Keys, name => Assert.Matches("^[0-9a-f]{40}$", name));
                 // Worked out with sha1sum and openssl from the default key and salt.
                 Assert.Equal("T6E4c+SKfgjKqrIXZAtceg==", file.GetString("ca41d4df7d087ad244be19aa036c8dc4fd0c72b9"));
@@ -24,9 +23,8 @@ public class SaveStoreTests
                 MyDB.SETDATA(DBKeys.MusicVolume, 0.25f, GetTypeClass.FloatType);
                 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
             },
-            rig =>
+            game =>
             {
-                rig.StartSave();
                 Assert.False(MyDB.isFreshUser);
                 Assert.Equal(770, MyDB.GetRewardData(RewardType.Coin));
                 Assert.Equal(0.25f, MyDB.GetFloatData(DBKeys.MusicVolume));
@@ -35,96 +33,101 @@ public class SaveStoreTests
 
     [Fact]
     public void A_key_holds_one_value_of_each_type_and_damaged_values_read_as_defaults() =>
-        Play(rig =>
-        {
-            rig.StartSave();
-            SPrefs.SetString("k", "é");
-            SPrefs.SetString("k", "");
-            Assert.Equal(7, SPrefs.GetInt("k", 7));
-            SPrefs.SetInt("k", -5);
-            SPrefs.SetBool("k", false);
-            Assert.Equal(("é", -5, false), (SPrefs.GetString("k"), SPrefs.GetInt("k"), SPrefs.GetBool("k", true)));
-
-            var file = rig.Platform.Preferences;
-            foreach (var damage in new[] { "not base64", "AAAA", "AAAAAAAAAAAAAAAAAAAAAA==" })
+        InGame(
+            Saves.Bare,
+            game =>
             {
-                file.Keys.ToList().ForEach(name => file.SetString(name, damage));
-                Assert.Equal(
-                    ("", 7, true),
-                    (SPrefs.GetString("k", "d"), SPrefs.GetInt("k", 7), SPrefs.GetBool("k", true))
-                );
-            }
+                SPrefs.SetString("k", "é");
+                SPrefs.SetString("k", "");
+                Assert.Equal(7, SPrefs.GetInt("k", 7));
+                SPrefs.SetInt("k", -5);
+                SPrefs.SetBool("k", false);
+                Assert.Equal(("é", -5, false), (SPrefs.GetString("k"), SPrefs.GetInt("k"), SPrefs.GetBool("k", true)));
 
-            SPrefs.DeleteKey("k");
-            Assert.False(SPrefs.HasKey("k"));
-            SPrefs.SetInt("k", -5);
-            Assert.Equal(-5, SPrefs.GetInt("k"));
-        });
+                var file = Phone.Platform.Preferences;
+                foreach (var damage in new[] { "not base64", "AAAA", "AAAAAAAAAAAAAAAAAAAAAA==" })
+                {
+                    file.Keys.ToList().ForEach(name => file.SetString(name, damage));
+                    Assert.Equal(
+                        ("", 7, true),
+                        (SPrefs.GetString("k", "d"), SPrefs.GetInt("k", 7), SPrefs.GetBool("k", true))
+                    );
+                }
+
+                SPrefs.DeleteKey("k");
+                Assert.False(SPrefs.HasKey("k"));
+                SPrefs.SetInt("k", -5);
+                Assert.Equal(-5, SPrefs.GetInt("k"));
+            }
+        );
 
     [Fact]
     public void Grants_and_spends_keep_the_ledger_and_an_overdraft_resets_a_currency() =>
-        Play(rig =>
-        {
-            rig.StartSave();
-            MyDB.SaveRewardData(RewardType.Coin, 100);
-            MyDB.SaveRewardData(RewardType.Coin, -900);
-            AssertSaved(
-                ("GameTotalCoins", 0),
-                ("GameTotalCoinsOfflinePrefix", 800),
-                ("Coin_Earn", 100),
-                ("CoinSP_BS_New", 900)
-            );
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                MyDB.SaveRewardData(RewardType.Coin, 100);
+                MyDB.SaveRewardData(RewardType.Coin, -900);
+                AssertSaved(
+                    ("GameTotalCoins", 0),
+                    ("GameTotalCoinsOfflinePrefix", 800),
+                    ("Coin_Earn", 100),
+                    ("CoinSP_BS_New", 900)
+                );
 
-            MyDB.DeleteSP_Entries();
-            MyDB.SaveRewardData(RewardType.Coin, -1);
-            AssertSaved(
-                ("GameTotalCoins", 1000),
-                ("GameTotalCoinsOfflinePrefix", 0),
-                ("Coin_Spend", 901),
-                ("CoinSP_BS_New", 1),
-                ("CoinBalance", 1000)
-            );
+                MyDB.DeleteSP_Entries();
+                MyDB.SaveRewardData(RewardType.Coin, -1);
+                AssertSaved(
+                    ("GameTotalCoins", 1000),
+                    ("GameTotalCoinsOfflinePrefix", 0),
+                    ("Coin_Spend", 901),
+                    ("CoinSP_BS_New", 1),
+                    ("CoinBalance", 1000)
+                );
 
-            MyDB.SaveRewardData(RewardType.Diamond, int.MaxValue);
-            MyDB.SaveRewardData(RewardType.NoBurn, -2);
-            AssertSaved(("GameTotalDiamonds", int.MaxValue), ("NoBurnBoosterStorage", -2));
+                MyDB.SaveRewardData(RewardType.Diamond, int.MaxValue);
+                MyDB.SaveRewardData(RewardType.NoBurn, -2);
+                AssertSaved(("GameTotalDiamonds", int.MaxValue), ("NoBurnBoosterStorage", -2));
 
-            var entries = rig.Platform.Preferences.Keys.Count;
-            MyDB.SaveRewardData(RewardType.Spoon, 5);
-            Assert.Equal(entries, rig.Platform.Preferences.Keys.Count);
-        });
+                var entries = Phone.Platform.Preferences.Keys.Count;
+                MyDB.SaveRewardData(RewardType.Spoon, 5);
+                Assert.Equal(entries, Phone.Platform.Preferences.Keys.Count);
+            }
+        );
 
     [Fact]
     public void Every_integer_write_is_announced() =>
-        Play(rig =>
-        {
-            rig.StartSave();
-            List<(bool, int, string)> heard = [];
-            MyDB.OnGameBalanceChanceEvent += (rises, by, key) => heard.Add((rises, by, key));
-            MyDB.SETDATA("k", 10);
-            MyDB.SETDATA("k", 10.5f);
-            MyDB.SETDATA("k", RewardType.InstaServe);
-            Assert.Equal([(true, 10, "k"), (false, 0, "k"), (false, 7, "k")], heard);
-        });
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                List<(bool, int, string)> heard = [];
+                MyDB.OnGameBalanceChanceEvent += (rises, by, key) => heard.Add((rises, by, key));
+                MyDB.SETDATA("k", 10);
+                MyDB.SETDATA("k", 10.5f);
+                MyDB.SETDATA("k", RewardType.InstaServe);
+                Assert.Equal([(true, 10, "k"), (false, 0, "k"), (false, 7, "k")], heard);
+            }
+        );
 
     [Fact]
     public void Minutes_extend_a_running_timer_across_a_restart_and_restart_an_expired_one() =>
-        Play(
-            rig =>
+        InGame(
+            Saves.Bare,
+            game =>
             {
-                rig.StartSave();
                 MyDB.SaveRewardData(RewardType.NoBurnInfinite, 10);
                 MyDB.SaveRewardData(RewardType.NoBurnInfinite, 30);
             },
-            rig =>
+            game =>
             {
-                rig.StartSave();
-                rig.DeviceTime = Launch.AddMinutes(40).AddSeconds(-1);
+                Phone.Clock.Utc = Saves.Launch.AddMinutes(40).AddSeconds(-1);
                 Assert.False(MyDB.IsTimerExpired("NoburnTimer"));
-                rig.DeviceTime = Launch.AddMinutes(40);
+                Phone.Clock.Utc = Saves.Launch.AddMinutes(40);
                 Assert.True(MyDB.IsTimerExpired("NoburnTimer"));
 
-                rig.DeviceTime = Launch.AddHours(5);
+                Phone.Clock.Utc = Saves.Launch.AddHours(5);
                 MyDB.SaveRewardData(RewardType.NoBurnInfinite, 30);
                 Assert.Equal("03/05/2027 19:30:00", MyDB.GetStringData("NoburnTimer"));
             }
@@ -132,53 +135,61 @@ public class SaveStoreTests
 
     [Fact]
     public void Deleting_user_data_makes_a_new_player_even_when_a_listener_throws() =>
-        Play(rig =>
-        {
-            GameDelegates.deleteUserDataInvoke += () => throw new InvalidOperationException("broken");
-            var save = rig.StartSave();
-            rig.Pass(1);
-            MyDB.SaveRewardData(RewardType.Coin, 5);
-            MyDB.SETDATA(DBKeys.LastTruckUnlocked, 2);
-            save.SaveLevel(1);
-            save.SaveItemUpgrade(1, "Grill");
+        InGame(
+            Saves.Bare.Before(() =>
+                GameDelegates.deleteUserDataInvoke += () => throw new InvalidOperationException("broken")
+            ),
+            game =>
+            {
+                var save = GameDataSave.instance;
+                game.Wait(1);
+                MyDB.SaveRewardData(RewardType.Coin, 5);
+                MyDB.SETDATA(DBKeys.LastTruckUnlocked, 2);
+                save.SaveLevel(1);
+                var item = ItemTable.Load(1)[0].ItemID;
+                save.SaveItemUpgrade(1, item);
 
-            GameDelegates.RaiseOnDeleteUserDataInvoke();
-            rig.Pass(1);
-            AssertNewPlayer();
-            Assert.Equal(
-                (true, 0, 0),
-                (save.IsAllDataLoaded, save.GetTruckData(1)!.GetLevelStatus(1), save.GetItemStatus(1, "Grill"))
-            );
-            Assert.Equal(["broken"], rig.Failures);
-            rig.Failures.Clear();
-        });
+                GameDelegates.RaiseOnDeleteUserDataInvoke();
+                game.Wait(1);
+                AssertNewPlayer();
+                Assert.Equal(
+                    (true, 0, 0),
+                    (save.IsAllDataLoaded, save.GetTruckData(1)!.GetLevelStatus(1), save.GetItemStatus(1, item))
+                );
+                game.ExpectError("broken");
+            }
+        );
 
     [Fact]
     public void Leaderboard_scores_start_over_with_their_day_and_week() =>
-        Play(rig =>
-        {
-            rig.StartSave();
-            // From a Friday: twice that day, then Sunday, then Monday.
-            foreach (var (day, daily, weekly) in new[] { (0, 1, 1), (0, 2, 2), (2, 1, 3), (3, 1, 1), (3, 2, 2) })
+        InGame(
+            Saves.Bare.OnDeviceTime(),
+            game =>
             {
-                rig.DeviceTime = Launch.AddDays(day);
-                DBKeys.IncreaseDailyLeaderBoardScore();
-                DBKeys.IncreaseWeeklyLeaderBoardScore();
-                AssertSaved(("DailyLeaderBoardScore", daily), ("WeeklyLeaderBoardScore", weekly));
+                // From a Friday: twice that day, then Sunday, then Monday.
+                foreach (var (day, daily, weekly) in new[] { (0, 1, 1), (0, 2, 2), (2, 1, 3), (3, 1, 1), (3, 2, 2) })
+                {
+                    Phone.Clock.Utc = Saves.Launch.AddDays(day);
+                    DBKeys.IncreaseDailyLeaderBoardScore();
+                    DBKeys.IncreaseWeeklyLeaderBoardScore();
+                    AssertSaved(("DailyLeaderBoardScore", daily), ("WeeklyLeaderBoardScore", weekly));
+                }
             }
-        });
+        );
 
     [Fact]
     public void Only_one_version_wants_downloaded_trucks_afresh() =>
-        Play(rig =>
-        {
-            rig.StartSave();
-            Assert.True(DBKeys.IsNewTruck_Bundle_Download_OnCurrentVersion(7));
-            rig.Platform.Device.AppVersion = "1.9.1";
-            DBKeys.SetNewTruck_Bundle_Download_OnCurrentVersion(7);
-            Assert.Equal(
-                [true, false, true],
-                Enumerable.Range(5, 3).Select(DBKeys.IsNewTruck_Bundle_Download_OnCurrentVersion)
-            );
-        });
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Assert.True(DBKeys.IsNewTruck_Bundle_Download_OnCurrentVersion(7));
+                Phone.Platform.Device.AppVersion = "1.9.1";
+                DBKeys.SetNewTruck_Bundle_Download_OnCurrentVersion(7);
+                Assert.Equal(
+                    [true, false, true],
+                    Enumerable.Range(5, 3).Select(DBKeys.IsNewTruck_Bundle_Download_OnCurrentVersion)
+                );
+            }
+        );
 }
