@@ -57,7 +57,7 @@ public class HeadlessGameTests
         {
             var coin = new Image(Art.Get("icons/coin")).Sized(100).Node;
             coin.MoveLocalYTo(Dice.Range(100f, 400f), 2);
-            return new("Confetti", new Canvas(), coin, new Particles { Rate = 60, Life = (1, 2) }.Sized(800));
+            return OnCanvas(coin, new Particles { Rate = 60, Life = (1, 2) }.Sized(800));
         }
     }
 
@@ -81,9 +81,7 @@ public class HeadlessGameTests
     public void A_control_out_of_reach_fails_the_click_and_says_what_is_there(string target, string obstacle) =>
         Play(
             Saves.Fresh.OnScene(() =>
-                new Node(
-                    "Buttons",
-                    new Canvas(),
+                OnCanvas(
                     Ui.GreenButton("Play", () => SPrefs.SetInt(Key, 1)).Named("Free").At(0, 300),
                     Ui.GreenButton("Play", () => { }).Named("Covered"),
                     Ui.GreenButton("Play", () => { }).Named("Outside").At(3000, 0),
@@ -114,4 +112,7 @@ public class HeadlessGameTests
             }
         );
     }
+
+    private static Node OnCanvas(params SceneObject[] pieces) =>
+        new("Scene", new Node("Canvas", new Canvas()).With(pieces));
 }

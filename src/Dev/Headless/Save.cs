@@ -34,7 +34,8 @@ public sealed record Save
     public Save WithContent(string path, string text) => this with { Content = Content.SetItem(path, text) };
 
     /// <summary>Offline with the time set by hand: the game's own clock never starts, so its dates are the device's.</summary>
-    public Save OnDeviceTime() => Before(() => Phone.Platform.Device.IsAutomaticTimeOn = Phone.Platform.Device.IsOnline = false);
+    public Save OnDeviceTime() =>
+        Before(() => Phone.Platform.Device.IsAutomaticTimeOn = Phone.Platform.Device.IsOnline = false);
 
     public Save InLanguage(string code) =>
         With(() => MulltiLanguagePanel.Choose(LanguageCollection.Instance.LanguageDictByCode[code]));

@@ -116,6 +116,10 @@ public sealed partial class Stage
 
     private void Replace(Node scene)
     {
+        if (scene.Components is [var lost, ..])
+            throw new InvalidOperationException(
+                $"Only the children of scene {scene.Name} are loaded: give its {lost.GetType().Name} a node of its own."
+            );
         SceneRoot.DestroyChildren();
         DestroyDoomed();
         Art.FreeBaked();

@@ -151,6 +151,10 @@ public class LifeTests : StageFixture
         Step();
         Assert.Equal(["no such truck"], TakeFailures());
         Assert.NotNull(load.Failure);
+
+        Scenes.Load(() => new Node("Map", new Canvas()));
+        Step();
+        Assert.Contains("give its Canvas a node of its own", Assert.Single(TakeFailures()));
         Assert.True(old.IsShown);
     }
 

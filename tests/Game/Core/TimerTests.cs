@@ -77,6 +77,7 @@ public class TimerTests
             game =>
             {
                 Assert.Equal(("00", true, (0, 0, 0, 0)), GlobalTimerScript.GetTimer("Gift"));
+                Phone.Clock.Utc = Saves.Launch;
                 GlobalTimerScript.SetTimer("Gift", minutes: 66);
                 Phone.Clock.Utc += TimeSpan.FromSeconds(53);
                 Assert.Equal(("05:07", false, (0, 1, 5, 7)), GlobalTimerScript.GetTimer("Gift"));

@@ -77,7 +77,7 @@ public class TruckProgressTests
             {
                 var save = GameDataSave.instance;
                 SPrefs.SetString("TruckLevels_1", """{"levelsInfo":{"1":3},"unknown":1}""");
-save.GameTrucksData.Clear();
+                save.GameTrucksData.Clear();
                 var record = save.GetTruckData(1)!;
                 Assert.Equal([-1, -1, 0, 3], new[] { 11, 0, 10, 1 }.Select(record.GetLevelStatus));
                 Assert.Equal([1, 10], record.levelsInfo.Keys);
