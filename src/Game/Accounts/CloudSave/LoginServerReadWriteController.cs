@@ -6,4 +6,10 @@ public sealed partial class LoginServerReadWriteController : FirebaseDataSave
     public static LoginServerReadWriteController instance = null!;
 
     protected override void OnCreated() => Singleton.KeepAlive(ref instance, this);
+
+    [Placeholder]
+    public void InitPanelOpenBalance() { }
+
+    [Placeholder]
+    public void InitPanelCloseBalance(string fromPanel, bool forceFullyUpdateData) { }
 }

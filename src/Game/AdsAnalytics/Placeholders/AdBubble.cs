@@ -5,4 +5,6 @@ namespace Brisketvale.Game;
 public static class AdBubble
 {
     public static void Raise_OnSideButtonDisplay(bool value) { }
+
+    public static void Raise_OnUpgradeUpdateCanvasPanel(bool value) { }
 }

@@ -5,4 +5,7 @@ namespace Brisketvale.Game;
 public static class GameKeys
 {
     public static bool HasKeyLevel(int level, int subLevel) => false;
+
+    public static int KeyIndexOf(int level) =>
+ Enumerable.Range(0, LevelConfig.SubLevels).FirstOrDefault(i => LevelConfig.Load(level, i + 1)?.Key == true, LevelConfig.SubLevels);
 }

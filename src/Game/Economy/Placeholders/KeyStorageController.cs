@@ -7,4 +7,8 @@ public sealed class KeyStorageController : Component
     public static KeyStorageController? instance;
 
     public void SetKeysToText() { }
+
+    public bool CheckForNewTruckUnlock() => false;
+
+    public void TruckCompleteGiftBox() { }
 }

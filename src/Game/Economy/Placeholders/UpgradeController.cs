@@ -13,4 +13,12 @@ public sealed class UpgradeController : Component
     public void ChangeToUpgradeScene() { }
 
     public void OnUpgradeSceneLoadComplete() { }
+
+    public bool HasEssentialAvailable => false;
+
+    public LevelConfig? GetEssentialLevel(int level, int subLevel) => null;
+
+    public bool CanUpdateItemCurrentEssentialItem() => false;
+
+    public void OnUpgradeButtonClicked() { }
 }

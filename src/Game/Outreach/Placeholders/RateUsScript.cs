@@ -9,4 +9,6 @@ public sealed class RateUsScript : Component, IBasePanelOpenConditionInterface
     public bool CheckRateUsPopupOn() => false;
 
     public void InitialPanelOpenCall(Action closeCallback) => closeCallback();
+
+    public static bool IsShowing => false;
 }

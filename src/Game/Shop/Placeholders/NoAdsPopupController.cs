@@ -11,4 +11,6 @@ public sealed class NoAdsPopupController : Component, IBasePanelOpenConditionInt
     public static bool HasAutoOpen() => false;
 
     public void InitialPanelOpenCall(Action closeCallback) => closeCallback();
+
+    public static bool IsShowing => false;
 }

@@ -15,7 +15,13 @@ public static class LevelScene
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
             LS_BackgroundScript.Create(),
-            MainUIHolder.Create()
+            MainUIHolder.Create(),
+            Service<LevelUIController>(),
+            Service<LevelScenePanels>(),
+            Service<LevelsAndTruckViewController>(),
+            Service<NewTruckGiftSpawner>(),
+            FindLatestLevel.Create(),
+            NewLevelPanel.Create()
         );
 
     /// <summary>The counters along the top edge, from left to right.</summary>

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>Counts down unlimited lives.</summary>
+[Placeholder]
+public sealed class HeartInfiniteTimer : Component
+{
+    public static HeartInfiniteTimer? instance => null;
+
+    public bool startedLevelWithUnlimitedLife { get; set; }
+}

@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>The tester panel.</summary>
+[Placeholder]
+public sealed class TestModule : Component
+{
+    public static TestModule? instance => null;
+
+    public bool IsCompleteThisLevel => false;
+
+    public void CompletedThisLevel() { }
+}

@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>Shows our other games beside a popup.</summary>
+[Placeholder]
+public sealed class MoreAppsSidePanel : Component
+{
+    public static MoreAppsSidePanel? instance => null;
+
+    public void OpenMoreAppsPanel() { }
+
+    public void CloseMoreAppsPanel() { }
+}

@@ -1,0 +1,149 @@
+using static Brisketvale.Game.MyLevelButtonNew;
+
+namespace Brisketvale.Game;
+
+/// <summary>The popup between the map and a level: what the level asks for, the boosters, and the play button.</summary>
+public sealed partial class NewLevelPanel : Component
+{
+    /// <summary>The replay of a finished level, which plays its last sub-level again.</summary>
+    private const int ExtraShiftSubLevel = LevelConfig.SubLevels + 1;
+    private const int LastLevelWithoutUpgrades = 2;
+    private const int MoreAppsBelowLevel = 11;
+    private const float UpgradeButtonRest = 0.5f;
+
+    public enum PanelState
+    {
+        Default,
+        BuildupEvent,
+        BonusLevel,
+    }
+
+    public static NewLevelPanel? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>The competition panels beside this one; there is room for one.</summary>
+    public static int numberOfOpenSidePanels { get; set; }
+
+    public PanelState currentPanelState { get; private set; }
+    public int LevelID { get; private set; }
+    public int SubLevelID { get; private set; }
+    public bool ContainsKey { get; private set; }
+
+    /// <summary>Null until the panel has been opened.</summary>
+    public LevelConfig? config { get; private set; }
+
+    /// <summary>The real time before which the upgrade button does nothing.</summary>
+    public float NextOpenTime { get; private set; }
+
+    private bool IsBuildUp => currentPanelState == PanelState.BuildupEvent;
+
+    private static bool IsStoreShown => PurchasePanelController.instance.OrNull() is { mainPanel.Active: true };
+
+    /// <param name="keyPosIndex">The sub-level that holds the key, from 0, or <see cref="NoKey"/>.</param>
+    public void InitAndOpenPanel(PanelState panelState, ButtonState state, int levelID, int subLevelID, int keyPosIndex)
+    {
+        if (PopAnimInstance.isOpenClose)
+            return;
+        config =
+            (
+                panelState == PanelState.BuildupEvent
+                    ? LevelConfig.Load(levelID, 1)
+                    : TruckLevelConfigs.instance.GetLevelData(levelID, Played(subLevelID))
+            ) ?? throw new InvalidOperationException($"Level {levelID}-{subLevelID} has no definition.");
+        (currentPanelState, LevelID, SubLevelID) = (panelState, levelID, subLevelID);
+        ContainsKey = panelState == PanelState.Default && keyPosIndex != NoKey && keyPosIndex + 1 == subLevelID;
+
+        PopAnimInstance.OpenAction = Opened;
+        PopAnimInstance.CloseAction = () => AutoOpenLevelPanel.instance?.PanelCloseCallback();
+        PopAnimInstance.OpenPanel();
+        PlaceButtons();
+        SetBoosterBtns();
+        ShowDetails(config, state, keyPosIndex);
+        MakeRoom();
+
+        MyDB.SETDATA(DBKeys.FirstTimeUnlockedLevel, Journey.HighestLevel);
+        SpringBoosterCountCollecter.ResetScore();
+        LoginServerReadWriteController.instance.InitPanelOpenBalance();
+        GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
+        GameDelegates.onSceneLoaderDeActivate += InvokeEffectAfferLoaderClosed;
+
+        var run = AlwaysAliveScript.instance;
+        run.CurrentTruckIndex = Journey.Trucks.GetCurrentTruckByTruckLevel(levelID);
+        (run.ThiscurrentLevel, run.SubLevel) = (levelID, subLevelID);
+    }
+
+    /// <summary>Safe to call at any time: other screens do so before they open.</summary>
+    public void ClosePanel() => Log.Guard(Close);
+
+    public void UpgradeNowClick()
+    {
+        if (IsStoreShown || Sceneloader.instance.OrNull() is { LoadingCanvas.Active: true } || Time.Real < NextOpenTime)
+            return;
+        ClosePanel();
+        UpgradeController.instance.OrNull()?.OnUpgradeButtonClicked();
+    }
+
+    public Node GetPlayBtnTransform() => PlayButton.Node;
+
+    protected override void OnCreated() => instance ??= this;
+
+    protected override void OnDestroyed() => GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
+
+    private static int Played(int subLevel) => subLevel == ExtraShiftSubLevel ? LevelConfig.SubLevels : subLevel;
+
+    private void PlaceButtons()
+    {
+        var isTruckUntried =
+            MyDB.GetIntData(DBKeys.LastHighestLevelCompleted) == Journey.Trucks.CurrentTruckStart(Journey.CurrentTruck);
+        UpgradeButton.Node.Active =
+            UpgradeController.instance.Exists()
+            && Journey.HighestLevel > LastLevelWithoutUpgrades
+            && !isTruckUntried
+            && !IsBuildUp;
+    }
+
+    private void MakeRoom()
+    {
+        if (SideDiamondCoinPanel.instance.OrNull() is { IsSidePanelOpen: true } side)
+        {
+            side.CloseSideStorage();
+            side.CloseSideBoosterStoragePanel();
+        }
+
+        numberOfOpenSidePanels = 0;
+        UpgradeLevelPanelShortcut.instance.OrNull()?.ShowPanel(!IsBuildUp);
+        AllTruckDownloaderPop.instance.OrNull()?.HidePop();
+        panelRopePackButtonController.SetButton(ClosePanel);
+    }
+
+    private void Opened()
+    {
+        NextOpenTime = Time.Real + UpgradeButtonRest;
+        GameDelegates.RaiseOnLevelPanelOpen();
+        if (!SignInState.IsLoggedIn && Journey.HighestLevel < MoreAppsBelowLevel)
+            MoreAppsSidePanel.instance.OrNull()?.OpenMoreAppsPanel();
+    }
+
+    private void Close()
+    {
+        GameUtilities.HideBannerAD(Node);
+        GameDelegates.RaiseOnLevelPanelClose();
+        if (PopAnimInstance.isOpenClose)
+            return;
+        HardAnimationObject.Hide();
+        numberOfOpenSidePanels = 0;
+        RecommendedBooster.Enabled = false;
+        PopAnimInstance.ClosePanel();
+        CloseBoosterInfoPanel();
+        GameDelegates.RaiseOnNewCardCollectAnimation();
+        AllTruckDownloaderPop.instance.OrNull()?.OpenPop();
+        BoosterPanelHandler.instance.OrNull()?.CheckBoosterUnlock();
+        BoosterPanelHandler.instance.OrNull()?.UpdateBoostersCount();
+        LoginServerReadWriteController.instance.InitPanelCloseBalance("StartPanel", false);
+        GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
+        MoreAppsSidePanel.instance.OrNull()?.CloseMoreAppsPanel();
+    }
+}
