@@ -12,7 +12,11 @@ public sealed class MapShots : IShots
             new("map-trucks", Saves.OnMap(24), game => game.Tap("Trucks").Wait(2)),
             new("map-no-job", Underway, game => game.Tap("1").Wait(1)),
             new("map-start", Underway, game => game.Tap("PlayLevel").Wait(1)),
-            new("map-start-hint", Underway, game => game.Tap("4").Wait(1).Click(() => Scenes.Find<LevelFactTile>()!.Node).Wait(0.6)),
+            new(
+                "map-start-hint",
+                Underway,
+                game => game.Tap("4").Wait(1).Click(() => Scenes.Find<LevelFactTile>()!.Node).Wait(0.6)
+            ),
             new("map-start-boosters", Underway, game => game.Tap("PlayLevel").Tap("BoosterInfo").Wait(1)),
         ];
 }

@@ -6,5 +6,9 @@ public sealed class GiftOpenPAnel : Component
 {
     public static Node Create() => new(nameof(GiftOpenPAnel), new GiftOpenPAnel());
 
-    protected override void OnStart() { Node.Destroy(); NewTruckGiftSpawner.instance?.NewTruckUnlockSetups(null); }
+    protected override void OnStart()
+    {
+        Node.Destroy();
+        NewTruckGiftSpawner.instance?.NewTruckUnlockSetups(null);
+    }
 }

@@ -7,5 +7,7 @@ public static class GameKeys
     public static bool HasKeyLevel(int level, int subLevel) => false;
 
     public static int KeyIndexOf(int level) =>
- Enumerable.Range(0, LevelConfig.SubLevels).FirstOrDefault(i => LevelConfig.Load(level, i + 1)?.Key == true, LevelConfig.SubLevels);
+        Enumerable
+            .Range(0, LevelConfig.SubLevels)
+            .FirstOrDefault(i => LevelConfig.Load(level, i + 1)?.Key == true, LevelConfig.SubLevels);
 }

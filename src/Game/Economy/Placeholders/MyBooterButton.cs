@@ -4,7 +4,12 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class MyBooterButton : Component
 {
-    public enum BoosterState { Locked, Available, NeedToPurchase }
+    public enum BoosterState
+    {
+        Locked,
+        Available,
+        NeedToPurchase,
+    }
 
     public BoosterState MyBoosterState { get; set; }
 
@@ -12,7 +17,8 @@ public sealed class MyBooterButton : Component
 
     public bool IsBoosterSelected_ForceFully => false;
 
-    public static MyBooterButton Create(SelectBoosterKey boosterType) => new MyBooterButton().Named($"{boosterType}").With(Icon("ui/button-round-grey", 140), Icon("icons/lock", 76));
+    public static MyBooterButton Create(SelectBoosterKey boosterType) =>
+        new MyBooterButton().Named($"{boosterType}").With(Icon("ui/button-round-grey", 140), Icon("icons/lock", 76));
 
     public bool IsBoosterHuntAvailable() => false;
 

@@ -10,5 +10,5 @@ public sealed class RateUsScript : Component, IBasePanelOpenConditionInterface
 
     public void InitialPanelOpenCall(Action closeCallback) => closeCallback();
 
-    public static bool IsShowing => false;
+    public PopOpenCloseAnim PopOpenCloseAnimInstance => Node.Require<PopOpenCloseAnim>();
 }

@@ -12,5 +12,5 @@ public sealed class NoAdsPopupController : Component, IBasePanelOpenConditionInt
 
     public void InitialPanelOpenCall(Action closeCallback) => closeCallback();
 
-    public static bool IsShowing => false;
+    public bool isPopupOn => false;
 }

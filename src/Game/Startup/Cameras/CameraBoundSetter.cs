@@ -17,7 +17,8 @@ public sealed class CameraBoundSetter(Camera targetCameraToSet, Rect minAllowBou
         var height = Math.Max(minAllowBounds.Height, minAllowBounds.Width / Screen.Aspect);
         var view = Rect.Around(minAllowBounds.Centre, new(height * Screen.Aspect, height));
         var backInside =
-            Vector2.Max(maxAllowBounds.Min - view.Min, Vector2.Zero) + Vector2.Min(maxAllowBounds.Max - view.Max, Vector2.Zero);
+            Vector2.Max(maxAllowBounds.Min - view.Min, Vector2.Zero)
+            + Vector2.Min(maxAllowBounds.Max - view.Max, Vector2.Zero);
         targetCameraToSet.Size = height / 2;
         targetCameraToSet.Node.Position = view.Centre + backInside;
     }

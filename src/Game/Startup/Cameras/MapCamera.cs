@@ -73,7 +73,11 @@ public sealed partial class MapCamera : Component
     {
         if (isVelocityPanning)
             Glide();
-        if (IsScreenScrollAllowed && !isScrollViewDragging && OpenPopupContainer.instance is not { GetOpenPopupCount: > 1 })
+        if (
+            IsScreenScrollAllowed
+            && !isScrollViewDragging
+            && OpenPopupContainer.instance is not { GetOpenPopupCount: > 1 }
+        )
             FollowPointer();
         else
             mouseOrTouchStarted = false;

@@ -8,7 +8,7 @@ public static class LevelScene
     public static Node Create() =>
         new(
             Name,
-            new Node("Main Camera", new Camera()),
+            new Node("Main Camera", new Camera(), new CameraSizeResolver()),
             OpenPopupContainer.Create(),
             new UiPanelOpener().Named(nameof(UiPanelOpener)),
             EventsGenerator.Create(),

@@ -5,9 +5,6 @@ public sealed class LevelsAndTruckViewController : Component, IBasePanelOpenCond
 {
     private const float FirstOpeningSeconds = 0.5f;
 
-    private Node? TempTruckSelection;
-    private Node? TempLevelSelection;
-    private Node? TempBonusLevelSelection;
     private bool isOpeningTruckSelection;
     private Action? panelCloseCall;
 
@@ -19,7 +16,9 @@ public sealed class LevelsAndTruckViewController : Component, IBasePanelOpenCond
 
     public bool IsStartingViewLevelSelection { get; private set; }
     public bool truckSelectionIsAutoOpenQueue { get; private set; }
-    public bool HasTruckSelection => TempTruckSelection.Exists();
+    public Node? TempTruckSelection { get; private set; }
+    public Node? TempLevelSelection { get; private set; }
+    public Node? TempBonusLevelSelection { get; private set; }
     public bool IsTruckScrollActive => TempTruckSelection is { IsShown: true };
     public bool IsTruckPanelActive => IsTruckScrollActive;
 
@@ -27,7 +26,8 @@ public sealed class LevelsAndTruckViewController : Component, IBasePanelOpenCond
     {
         var truck = Journey.CurrentTruck;
         IsStartingViewLevelSelection =
-            Journey.IsBuiltIn(truck) || (Journey.IsOnDevice(truck) && !TruckUpdateCheck.IsCurrentTruckUpdateAvailable());
+            Journey.IsBuiltIn(truck)
+            || (Journey.IsOnDevice(truck) && !TruckUpdateCheck.IsCurrentTruckUpdateAvailable());
         if (!IsStartingViewLevelSelection)
             AddEventInAutoOpen();
         else if (StaticGameVariables.BonusLevelOn)

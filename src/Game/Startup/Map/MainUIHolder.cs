@@ -33,9 +33,15 @@ public sealed class MainUIHolder : Component
         [
             Side("LeftSideMenu", Anchor.TopLeft, LevelScene.LeftButtons()).Into(out ui.LeftSideMenu),
             Side("RightSideMenu", Anchor.TopRight, LevelScene.RightButtons()).Into(out ui.RightSideMenu),
-            Corner("LeftBottom", Anchor.BottomLeft, Margin, [BackToTruckScene.Create(), LevelSceneMenuAnimation.Create(LevelScene.MenuButtons())]).Into(out ui.LeftBottom),
+            Corner(
+                    "LeftBottom",
+                    Anchor.BottomLeft,
+                    Margin,
+                    [BackToTruckScene.Create(), LevelSceneMenuAnimation.Create(LevelScene.MenuButtons())]
+                )
+                .Into(out ui.LeftBottom),
             Corner("RightBottom", Anchor.BottomRight, -Margin, LevelScene.CornerButtons()).Into(out ui.RightBottom),
- AutoOpenLevelPanel.Create(),
+            AutoOpenLevelPanel.Create(),
         ];
         ui.SideMenus = [.. menus.Select(menu => menu.Add<OpacityGroup>())];
         return new Node(

@@ -21,7 +21,11 @@ public sealed record LevelFact(string Picture, string Heading, string Explanatio
         {
             SpecialConstraint.NO_BURN => new("icons/no-burn", "No burning", "Do not Let Your Dish Burn!"),
             SpecialConstraint.NO_DUSTBIN => new("icons/no-dustbin", "No dustbin", "Don't Throw Dish In Dustbin!"),
-            SpecialConstraint.NO_CUSTOMER_LEFT => new("icons/no-leave", "Lose nobody", "Make Sure You Don't Lose Customer!"),
+            SpecialConstraint.NO_CUSTOMER_LEFT => new(
+                "icons/no-leave",
+                "Lose nobody",
+                "Make Sure You Don't Lose Customer!"
+            ),
             _ => null,
         };
 }

@@ -12,7 +12,12 @@ public sealed class LevelFactTile : Component
 
     public LevelFactTile(LevelTargetInfoDisplayer bubble) =>
         this.Sized(Width, Height)
-            .With(Tappable(Well(Width, Height).With(icon, number.At(0, -28), heading.At(0, -76)), () => bubble.InitializePopInfos(this)));
+            .With(
+                Tappable(
+                    Well(Width, Height).With(icon, number.At(0, -28), heading.At(0, -76)),
+                    () => bubble.InitializePopInfos(this)
+                )
+            );
 
     public string Explanation { get; private set; } = "";
 

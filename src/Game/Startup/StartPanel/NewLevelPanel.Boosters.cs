@@ -58,7 +58,8 @@ public sealed partial class NewLevelPanel
     private void Recommend(RecommandedBooster recommended)
     {
         var booster = Boosters.ElementAtOrDefault((int)recommended);
-        var isUsable = booster == AutoServeBooster || booster is { MyBoosterState: not MyBooterButton.BoosterState.Locked };
+        var isUsable =
+            booster == AutoServeBooster || booster is { MyBoosterState: not MyBooterButton.BoosterState.Locked };
         RecommendedBooster.Scaled(isUsable ? 1 : 0).Enabled = isUsable;
         if (!isUsable)
             return;

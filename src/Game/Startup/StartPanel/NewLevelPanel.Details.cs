@@ -34,7 +34,7 @@ public sealed partial class NewLevelPanel
     {
         targetTile.Show(LevelFact.Of(level.levelTarget), level.targetValue);
         limitTile.Show(LevelFact.Of(level.mainConstraint), level.constraintValue);
-    	CheckForLevelConstraint();
+        CheckForLevelConstraint();
     }
 
     private void ShowLook(ButtonState state)
@@ -45,9 +45,16 @@ public sealed partial class NewLevelPanel
         NonExtraShiftObj.Active = !isExtraShift && !IsBuildUp;
         buildEventLogo.Active = IsBuildUp;
 
-        var look = isExtraShift ? LevelPanelLook.ExtraShift : state == ButtonState.Hard ? LevelPanelLook.Hard : LevelPanelLook.Normal;
+        var look =
+            isExtraShift ? LevelPanelLook.ExtraShift
+            : state == ButtonState.Hard ? LevelPanelLook.Hard
+            : LevelPanelLook.Normal;
         if (currentPanelState == PanelState.BonusLevel && BonusLevelUIController.instance is { } bonus)
-            look = LevelPanelLook.ExtraShift with { Panel = bonus.LevelPanelSprite, CloseButton = bonus.CloseButtonSprite };
+            look = LevelPanelLook.ExtraShift with
+            {
+                Panel = bonus.LevelPanelSprite,
+                CloseButton = bonus.CloseButtonSprite,
+            };
         (PanelImage.Picture, ribbon.Picture, CloseButtonImage.Picture) = (look.Panel, look.Ribbon, look.CloseButton);
         LevelHeaderText.Style = LevelHeaderText.Style with { Outline = look.Outline };
         UpgradeLevelPanelShortcut.instance.OrNull()?.SetPanelDesign(look.Panel, look.Outline);
@@ -56,7 +63,11 @@ public sealed partial class NewLevelPanel
     private void ShowStarsAndKey(int keyPosIndex)
     {
         foreach (var (i, slot) in subLevels.Index())
-            slot.Show(LevelConfig.Load(LevelID, i + 1)?.gemsReward, isWon: i + 1 < SubLevelID, isNext: i + 1 == SubLevelID);
+            slot.Show(
+                LevelConfig.Load(LevelID, i + 1)?.gemsReward,
+                isWon: i + 1 < SubLevelID,
+                isNext: i + 1 == SubLevelID
+            );
         KeyOnLevel.Active = keyPosIndex < NoKey && SubLevelID < ExtraShiftSubLevel;
         if (KeyOnLevel.Active)
             KeyOnLevel.At(KeyOnLevelPositions[keyPosIndex], KeyY);

@@ -17,7 +17,8 @@ public sealed partial class NewLevelPanel
     public PopOpenCloseAnim PopAnimInstance = null!;
 
     private readonly SubLevelSlot[] subLevels = [new(), new(), new()];
-    private readonly PanelRopePackButtonController panelRopePackButtonController = PanelRopePackButtonController.Create();
+    private readonly PanelRopePackButtonController panelRopePackButtonController =
+        PanelRopePackButtonController.Create();
     private Label LevelHeaderText = null!;
     private Image PanelImage = null!;
     private Image ribbon = null!;
@@ -45,12 +46,20 @@ public sealed partial class NewLevelPanel
         var frame = Frame(
                 Title().Into(out panel.LevelHeaderText),
                 panel.ClosePanel,
-                new Node("Content").Sized(ContentWidth, 600).With(panel.Progress()).With(panel.Facts(), panel.BoosterRow()),
+                new Node("Content")
+                    .Sized(ContentWidth, 600)
+                    .With(panel.Progress())
+                    .With(panel.Facts(), panel.BoosterRow()),
                 OrangeButton("Upgrade", panel.UpgradeNowClick, 360).Into(out panel.UpgradeButton),
-                GreenButton("Play", panel.PlayGameNow, 420).Set(play => play.GreysOut = false).Into(out panel.PlayButton)
+                GreenButton("Play", panel.PlayGameNow, 420)
+                    .Set(play => play.GreysOut = false)
+                    .Into(out panel.PlayButton)
             )
             .With(
-                Bobbing("icons/hard", 170).With(new IgnoreLayout()).Anchored(Anchor.TopLeft, 40, -30).Node.Into(out panel.HardAnimationObject),
+                Bobbing("icons/hard", 170)
+                    .With(new IgnoreLayout())
+                    .Anchored(Anchor.TopLeft, 40, -30)
+                    .Node.Into(out panel.HardAnimationObject),
                 panel.panelRopePackButtonController.With(new IgnoreLayout()),
                 panel.BoosterInfo()
             );
@@ -63,7 +72,10 @@ public sealed partial class NewLevelPanel
 
     private static Animator Bobbing(string picture, float size)
     {
-        var sway = new AnimationClip("Sway").Rotate("Icon", (0, -8), (0.5f, 8), (1, -8)).Eased(Ease.InOutSine).Looping();
+        var sway = new AnimationClip("Sway")
+            .Rotate("Icon", (0, -8), (0.5f, 8), (1, -8))
+            .Eased(Ease.InOutSine)
+            .Looping();
         return new Animator(sway).With(Icon(picture, size).Named("Icon"));
     }
 
@@ -106,7 +118,8 @@ public sealed partial class NewLevelPanel
     private Node BoosterInfo()
     {
         var rows = BoosterHelp.Select(help =>
-            Well(700, 120).With(Row(24, Icon(help.Picture, 96), Text(Style.Body.OfSize(40).Left(), help.Sentence, 520, 104)))
+            Well(700, 120)
+                .With(Row(24, Icon(help.Picture, 96), Text(Style.Body.OfSize(40).Left(), help.Sentence, 520, 104)))
         );
         BoosterInfoPopup = Frame(Title("Boosters"), CloseBoosterInfoPanel, Column(16, rows)).Scaled(0);
         BoosterInfoPanelCloseButtn = BoosterInfoPopup.Child("Close")!.Require<Button>();

@@ -10,7 +10,8 @@ public sealed class SubLevelSlot : Component
     private readonly Label _gemsText = Readout(Style.Count, 56);
 
     public SubLevelSlot() =>
-        this.Sized(256, Height).With(well, star.At(-50, -2), Icon("icons/diamond", 54).At(32, -2), _gemsText.At(86, -2));
+        this.Sized(256, Height)
+            .With(well, star.At(-50, -2), Icon("icons/diamond", 54).At(32, -2), _gemsText.At(86, -2));
 
     public void Show(int? gems, bool isWon, bool isNext)
     {

@@ -30,9 +30,13 @@ public sealed class AutoOpenLevelPanel : Component, IBasePanelOpenConditionInter
         var face = Row(
             8,
             Text(Style.Button.OfSize(66), "Level", 210),
-            Readout(Style.Button.OfSize(66), 130).Set(label => label.Grows = Axis.Horizontal).Into(out auto.CurrentLevelText)
+            Readout(Style.Button.OfSize(66), 130)
+                .Set(label => label.Grows = Axis.Horizontal)
+                .Into(out auto.CurrentLevelText)
         );
-        auto.autoLevelButton = WideButton("green", auto.PlayCurrentSelectedLevel, 460, 144, face).Named("PlayLevel").Node;
+        auto.autoLevelButton = WideButton("green", auto.PlayCurrentSelectedLevel, 460, 144, face)
+            .Named("PlayLevel")
+            .Node;
         return new Node("AutoLevel", auto, auto.autoLevelButton).Anchored(Anchor.Bottom, LevelsInitializer.BoardX, 96);
     }
 

@@ -38,7 +38,11 @@ public sealed partial class LevelNextPreviousController : Component
         turn?.Kill();
         currentIndex = index >= 0 && index < containers.Length ? index : 0;
         foreach (var (i, page) in containers.Index())
-            page.At(i == currentIndex ? centerPos : i < currentIndex ? leftPos : rightPos);
+            page.At(
+                i == currentIndex ? centerPos
+                : i < currentIndex ? leftPos
+                : rightPos
+            );
         CheckButtonsCondition();
     }
 

@@ -14,7 +14,9 @@ public sealed partial class LevelsInitializer
     private readonly AllLevelButtonsContainer LevelsContainer = new();
     private readonly Node[] containers =
     [
-        .. Enumerable.Range(1, AllLevelButtonsContainer.PoolSize / LevelsPerPage).Select(page => new Node($"Page{page}")),
+        .. Enumerable
+            .Range(1, AllLevelButtonsContainer.PoolSize / LevelsPerPage)
+            .Select(page => new Node($"Page{page}")),
     ];
 
     private Node UnusedLevelParent = null!;
@@ -28,7 +30,9 @@ public sealed partial class LevelsInitializer
         var board = Panel("ui/panel-popup", 790, 716)
             .At(0, 6)
             .With(
-                new Node("Pages", new Clip()).Stretched(36, 60, 36, 52).With(new Node("Centre").At(0, -22).With(levels.containers)),
+                new Node("Pages", new Clip())
+                    .Stretched(36, 60, 36, 52)
+                    .With(new Node("Centre").At(0, -22).With(levels.containers)),
                 Panel("ui/ribbon-title", 660, 153).Anchored(Anchor.Top, 0, -18).With(TruckNameSetter.Create().At(0, 21))
             );
         levels.LevelGridController = new LevelGridController(levels.canvas);
@@ -38,7 +42,10 @@ public sealed partial class LevelsInitializer
             levels,
             levels.LevelsContainer,
             new Node("Grid", levels.LevelGridController, board).Sized(790, 800).At(BoardX, 0),
-            LevelNextPreviousController.Create(levels.containers).Into(out levels.pager).Anchored(Anchor.Bottom, BoardX, 100),
+            LevelNextPreviousController
+                .Create(levels.containers)
+                .Into(out levels.pager)
+                .Anchored(Anchor.Bottom, BoardX, 100),
             LevelButtonGlowController.Create(),
             new Node("Unused").Hidden().With(levels.LevelsContainer.AllLevelButton).Into(out levels.UnusedLevelParent)
         );

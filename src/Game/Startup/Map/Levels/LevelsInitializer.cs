@@ -69,7 +69,7 @@ public sealed partial class LevelsInitializer : Component
     {
         var end = Journey.Trucks.CurrentTruckLevelsEnd(truck);
         var level = truck == Journey.NewestTruck ? Math.Min(Journey.HighestLevel, end) : end;
-        if (AutoOpenLevelPanel.instance?.GetCurrentKeyLevel() is ( > 0, > 0) keyLevel)
+        if (AutoOpenLevelPanel.instance?.GetCurrentKeyLevel() is (> 0, > 0) keyLevel)
             (truck, level) = keyLevel;
         pager.JumpToLevel(truck, level);
         LevelButtonGlowController.instance?.ChangeGlowPosToButton(level);

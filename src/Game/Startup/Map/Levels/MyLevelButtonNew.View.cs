@@ -33,7 +33,10 @@ public sealed partial class MyLevelButtonNew
     {
         var level = new MyLevelButtonNew
         {
-            Stars = [.. Enumerable.Range(1, TruckData.SubLevels).Select(i => Panel($"ui/level-done#pip-{i}", Width, Height))],
+            Stars =
+            [
+                .. Enumerable.Range(1, TruckData.SubLevels).Select(i => Panel($"ui/level-done#pip-{i}", Width, Height)),
+            ],
         };
         var face = Panel("map/level", Width, Height)
             .Into(out level.LevelButtonStateImage)

@@ -16,7 +16,12 @@ public sealed class LevelSceneMenuAnimation(Node[] blockTransforms) : Component
     /// <summary>A menu with nothing in it has no button.</summary>
     public static Node Create(SceneObject[] buttons)
     {
-        Node[] blocks = [.. buttons.Select(button => new Node("Block", button).Sized(button.Node.Size.X, button.Node.Size.Y).Scaled(0))];
+        Node[] blocks =
+        [
+            .. buttons.Select(button =>
+                new Node("Block", button).Sized(button.Node.Size.X, button.Node.Size.Y).Scaled(0)
+            ),
+        ];
         var menu = new LevelSceneMenuAnimation(blocks);
         var dot = Icon("ui/badge-red", 40).At(46, 58).Hidden().Node;
         var button = MapButton("icons/menu", "Menu", menu.Menu_ButtonClicked).With(dot);

@@ -15,7 +15,12 @@ public sealed partial class AllTruckTabInitializer
     {
         var list = new AllTruckTabInitializer
         {
-            Tabs = [.. Enumerable.Range(0, Journey.TruckCount).Select(i => InSlot(MyTruckButton.Create(), i).Named($"Truck{i + 1}"))],
+            Tabs =
+            [
+                .. Enumerable
+                    .Range(0, Journey.TruckCount)
+                    .Select(i => InSlot(MyTruckButton.Create(), i).Named($"Truck{i + 1}")),
+            ],
         };
         var content = new Node("Tabs")
             .Sized(Gap + Pitch * (list.DataLength + 1), MyTruckButton.Height)
@@ -28,7 +33,11 @@ public sealed partial class AllTruckTabInitializer
             new OtherPopup(list.LoadLevelScreenByCloseButton).Into(out list.otherPopup),
             new LastTruckScroller(),
             new PlayNewTruckUnlockParticles(),
-            Image.Box(Palette.Dimmer.WithAlpha(0.55f)).Named("Shade").Stretched().Set(shade => shade.CatchesPresses = true),
+            Image
+                .Box(Palette.Dimmer.WithAlpha(0.55f))
+                .Named("Shade")
+                .Stretched()
+                .Set(shade => shade.CatchesPresses = true),
             ScrollView.Create(content, Axis.Horizontal).Stretched(0, 190, 0, 170).Into(out list.ScrollRect),
             Panel("ui/ribbon-title", 760, 176).Anchored(Anchor.Top, 0, -108).With(Title("Trucks").At(0, 24)),
             CloseButton(list.LoadLevelScreenByCloseButton).Anchored(Anchor.TopRight, -88, -88),

@@ -51,7 +51,10 @@ public sealed partial class MyTruckButton
     private void Say(string sentence)
     {
         message.OrNull()?.Destroy();
-        message = Panel("ui/panel-bubble", 400, 150).With(Text(Style.Small, sentence, 350, 110).At(0, 6)).At(0, 20).Node;
+        message = Panel("ui/panel-bubble", 400, 150)
+            .With(Text(Style.Small, sentence, 350, 110).At(0, 6))
+            .At(0, 20)
+            .Node;
         message.Spawn(Node).MoveAnchoredYTo(120, MessageSeconds).OnComplete(message.Destroy);
     }
 }

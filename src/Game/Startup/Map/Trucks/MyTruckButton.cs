@@ -58,7 +58,10 @@ public sealed partial class MyTruckButton : Component
         {
             TruckTabButtonState.Download => ("", ""),
             TruckTabButtonState.Locked => ($"{Tr("Level")} {first} - {last}", $"0-{keys}"),
-            TruckTabButtonState.Active => ($"{Tr("Level")} {first}-{last}", $"{infos.CurrentKeys - infos.TruckStart}-{keys}"),
+            TruckTabButtonState.Active => (
+                $"{Tr("Level")} {first}-{last}",
+                $"{infos.CurrentKeys - infos.TruckStart}-{keys}"
+            ),
             _ => ($"{Tr("Level")} {first}-{last}", $"{keys}-{keys}"),
         };
     }

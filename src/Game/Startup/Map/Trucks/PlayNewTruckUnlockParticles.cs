@@ -50,7 +50,10 @@ public sealed class PlayNewTruckUnlockParticles : Component
         }
 
         MyInputController.EnableInputs();
-        if (!RateUsScript.IsShowing && !NoAdsPopupController.IsShowing && Journey.HighestLevel <= LastGuidedLevel)
+        var isPrompting =
+            RateUsScript.instance.OrNull() is { PopOpenCloseAnimInstance.isPopupOn: true }
+            || NoAdsPopupController.instance.OrNull() is { isPopupOn: true };
+        if (!isPrompting && Journey.HighestLevel <= LastGuidedLevel)
             AutoOpenLevelPanel.instance?.OpenLevelPanel();
     }
 
