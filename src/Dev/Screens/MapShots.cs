@@ -7,16 +7,44 @@ public sealed class MapShots : IShots
 
     public IEnumerable<Shot> Shots =>
         [
-            new("map", Underway, game => game.Wait(1)),
-            new("map-truck-2", Saves.OnMap(24), game => game.Wait(1)),
-            new("map-trucks", Saves.OnMap(24), game => game.Tap("Trucks").Wait(2)),
-            new("map-no-job", Underway, game => game.Tap("1").Wait(1)),
-            new("map-start", Underway, game => game.Tap("PlayLevel").Wait(1)),
+            new("map", Underway, game => game.SettleOnMap()),
+            new("map-truck-2", Saves.OnMap(24), game => game.SettleOnMap()),
+            new("map-trucks", Saves.OnMap(24), game => game.SettleOnMap().OpenTruckList()),
             new(
-                "map-start-hint",
-                Underway,
-                game => game.Tap("4").Wait(1).Click(() => Scenes.Find<LevelFactTile>()!.Node).Wait(0.6)
+                "map-trucks-end",
+                Saves.OnMap(24),
+                game => game.SettleOnMap().OpenTruckList().Wheel(new(960, 540), -500).Wait(2)
             ),
-            new("map-start-boosters", Underway, game => game.Tap("PlayLevel").Tap("BoosterInfo").Wait(1)),
+            new(
+                "map-trucks-download",
+                Saves.OnMap(120),
+                game => game.UntilSees("Trucks").Wait(4).Tap("7 Chicago").Wait(0.4)
+            ),
+            new("map-no-job", Underway, game => game.SettleOnMap().OpenLevel(1)),
+            new("map-finished", Saves.OnMap(10).WithStars(10, 3), game => game.SettleOnMap().OpenLevel(1)),
+            new("map-start", Underway, game => game.AwaitMap()),
+            new("map-start-hint", Underway, game => game.AwaitMap().Tap("Seconds").Wait(0.6)),
+            new("map-start-boosters", Underway, game => game.AwaitMap().Tap("BoosterInfo").Wait(1)),
+            StartPanel("hard", MyLevelButtonNew.ButtonState.Hard, subLevel: 3),
+            StartPanel("extra-shift", MyLevelButtonNew.ButtonState.ExtraShift, subLevel: 4),
         ];
+
+    private static Shot StartPanel(string name, MyLevelButtonNew.ButtonState state, int subLevel) =>
+        new(
+            $"map-start-{name}",
+            Saves.OnMap(10),
+            game =>
+                game.SettleOnMap()
+                    .Run(() =>
+                    {
+                        var levels = TruckLevelConfigs.instance.CurrentTruckLevelData3;
+                        levels[^1] = levels[^1]! with
+                        {
+                            specialConstraint = SpecialConstraint.NO_BURN,
+                            Booster_Recommandation = RecommandedBooster.AutoServe,
+                        };
+                        NewLevelPanel.instance!.InitAndOpenPanel(default, state, 10, subLevel, MyLevelButtonNew.NoKey);
+                    })
+                    .Wait(1)
+        );
 }

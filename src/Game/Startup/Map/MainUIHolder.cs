@@ -4,6 +4,7 @@ namespace Brisketvale.Game;
 public sealed class MainUIHolder : Component
 {
     private const float SideWidth = 184;
+    private const float SideHeight = 720;
     private const float TopHeight = 124;
     private const float BottomHeight = 156;
     private const float Margin = 24;
@@ -16,6 +17,8 @@ public sealed class MainUIHolder : Component
     public Node RightSideMenu = null!;
     public Node LeftBottom = null!;
     public Node RightBottom = null!;
+
+    public ScrollMaintainer? scrollMaintainer;
 
     private Canvas sideButtons = null!;
     private List<OpacityGroup> SideMenus = [];
@@ -61,6 +64,8 @@ public sealed class MainUIHolder : Component
         onUIHideShow?.Invoke(value);
         foreach (var menu in SideMenus)
             (menu.Alpha, menu.CatchesPresses) = (value ? 1 : 0, value);
+        if (value)
+            scrollMaintainer?.UpdateScroll();
     }
 
     /// <summary>The width and the height that the menus take from the view, in world units.</summary>
@@ -75,8 +80,10 @@ public sealed class MainUIHolder : Component
     }
 
     private static Node Side(string name, Vector2 corner, SceneObject[] buttons) =>
-        new Node(name, Column(20, buttons).Pivoted(Anchor.Top).Anchored(Anchor.Top))
-            .Sized(SideWidth, 720)
+        ScrollView
+            .Create(Column(20, buttons).Set(column => column.Require<LineLayout>().Padding = new(0, 12)))
+            .Named(name)
+            .Node.Sized(SideWidth, SideHeight)
             .Pivoted(corner)
             .Anchored(corner, 0, MenuTop);
 

@@ -3,7 +3,6 @@ namespace Brisketvale.Game;
 public sealed partial class NewLevelPanel
 {
     private const float StartDelay = 0.2f;
-    private const int GameplayPassCode = 7;
 
     private static bool IsPlayUnlimited => SPrefs.HasKey(DBKeys.UnlimitedPlayTime);
 
@@ -112,6 +111,6 @@ public sealed partial class NewLevelPanel
         }
 
         AlwaysAliveScript.instance.FromMainScene = false;
-        loader.LoadGamePlay(GameplayPassCode);
+        loader.LoadGamePlay(Sceneloader.ThroughTransit);
     }
 }

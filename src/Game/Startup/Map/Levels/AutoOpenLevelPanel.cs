@@ -22,6 +22,8 @@ public sealed class AutoOpenLevelPanel : Component, IBasePanelOpenConditionInter
     public int GetCurrentSelectedSubLevel => Math.Max(1, SubLevel);
     public bool isAutopOpen => panelCloseCall is not null;
 
+    private static bool IsStartPanelOpen => NewLevelPanel.instance is { PopAnimInstance.isPopupOn: true };
+
     private static List<MyLevelButtonNew> Buttons => LevelsInitializer.instance?.AllActiveButtons ?? [];
 
     public static Node Create()
@@ -90,9 +92,10 @@ public sealed class AutoOpenLevelPanel : Component, IBasePanelOpenConditionInter
     public void InitialPanelOpenCall(Action closeCallback)
     {
         panelCloseCall = closeCallback;
-        OpenLevelPanel();
+        if (!IsStartPanelOpen)
+            OpenLevelPanel();
         // With no key left to point at nothing opens, and the queue must not wait for it.
-        if (NewLevelPanel.instance is not { PopAnimInstance.isPopupOn: true })
+        if (!IsStartPanelOpen)
             PanelCloseCallback();
     }
 

@@ -17,7 +17,7 @@ public sealed partial class FindLatestLevel
                     "icons/key",
                     finder.CloseNoJobPanel,
                     Text(Style.Body.OfSize(44), "Win keys in other levels to unlock the next truck.", 540, 170),
-                    Readout(Style.Count, 540).Into(out finder.InfokeyTxt)
+                    Readout(Style.Body.Coloured(Palette.Toffee), 540).Into(out finder.InfokeyTxt)
                 )
                 .Named("NoJobPanel")
                 .Into(out finder.PopAnimInstance),
@@ -45,7 +45,7 @@ public sealed partial class FindLatestLevel
 
     public void OpenNoJobPanel()
     {
-        InfokeyTxt.Text = $"{Tr("You have:")}{Journey.Keys}/{Journey.KeysWanted}";
+        InfokeyTxt.Text = $"{Tr("You have:")} {Journey.Keys}/{Journey.KeysWanted}";
         PopAnimInstance.OpenAction = () => GameUtilities.ShowBannerAD(Node);
         PopAnimInstance.OpenPanel();
     }

@@ -5,7 +5,7 @@ public sealed partial class LevelsInitializer
     /// <summary>Where the board stands, beside the parked truck.</summary>
     public const float BoardX = 366;
 
-    private const float ColumnPitch = 168;
+    private const float ColumnPitch = 162;
     private const float RowPitch = 178;
 
     // Rows of three, four and three.

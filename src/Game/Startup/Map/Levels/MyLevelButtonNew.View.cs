@@ -4,7 +4,7 @@ public sealed partial class MyLevelButtonNew
 {
     private const float Width = 158;
     private const float Height = 167;
-    private static readonly float[] keyPositions = [-34, 0, 34];
+    private static readonly float[] keyPositions = [-42, 0, 42];
 
     private static readonly Picture[] LevelButtonStateSprite =
     [
@@ -45,7 +45,7 @@ public sealed partial class MyLevelButtonNew
                 Readout(Number, 120).At(0, 18).Into(out level.LevelText),
                 Icon("icons/lock", 68).At(0, 18).Into(out level.padlock),
                 Icon("icons/hard", 64).At(56, 58).Into(out level.HardLevelChilli),
-                Icon("icons/key", 62).At(0, -58).Into(out level.KeyHolder)
+                Icon("map/key-marker", 58).With(Icon("icons/key", 48)).At(0, -58).Into(out level.KeyHolder)
             );
         return level.Named("Level").Sized(Width, Height).With(Tappable(face, level.OpenLevelPanel));
     }

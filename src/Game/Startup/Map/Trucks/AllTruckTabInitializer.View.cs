@@ -34,7 +34,7 @@ public sealed partial class AllTruckTabInitializer
             new LastTruckScroller(),
             new PlayNewTruckUnlockParticles(),
             Image
-                .Box(Palette.Dimmer.WithAlpha(0.55f))
+                .Box(Palette.Dimmer.WithAlpha(0.7f))
                 .Named("Shade")
                 .Stretched()
                 .Set(shade => shade.CatchesPresses = true),

@@ -1,0 +1,32 @@
+namespace Brisketvale.Dev;
+
+/// <summary>What a player does on the level map.</summary>
+public static class MapVerbs
+{
+    extension(HeadlessGame game)
+    {
+        /// <summary>Waits until the map has come up and opened whatever it opens by itself.</summary>
+        public HeadlessGame AwaitMap() =>
+            game.Until(() =>
+                    EventsGenerator.Instance?.AreEventsInitialized == true
+                    && !Sceneloader.instance.LoadingCanvas.Active
+                    && MyInputController.CheckInputs
+                )
+                .Wait(0.7);
+
+        /// <summary>Waits for the map, and closes the start panel that it offers.</summary>
+        public HeadlessGame SettleOnMap() =>
+            game.AwaitMap().Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn)
+                ? game.Tap("Close").Wait(0.5)
+                : game;
+
+        /// <summary>Opens the start panel of a level on the page in view.</summary>
+        public HeadlessGame OpenLevel(int level) =>
+            game.Click(() =>
+                    LevelsInitializer.instance!.AllActiveButtons.Single(button => button.LevelID == level).Node
+                )
+                .Wait(0.6);
+
+        public HeadlessGame OpenTruckList() => game.Tap("Trucks").Wait(1.2);
+    }
+}
