@@ -11,4 +11,6 @@ public sealed class AdsMaster : Component
     public static bool CanShowNativeAd { get; set; } = true;
 
     public void ShowBannerAD(BannerAdPoss position, BannedAdPopupTypes placement) { }
+
+public void HideStartBannerAD() { }
 }

@@ -2,7 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>The balancing record of one attempt at a level.</summary>
 [Placeholder]
-public sealed class AutoPlayLevelBalance
+public sealed class AutoPlayLevelBalance : LevelFigures
 {
     public int Truck { get; set; }
     public int Level { get; set; }

@@ -5,4 +5,6 @@ namespace Brisketvale.Game;
 public static class ByteBrewEvents
 {
     public static void GameStuckEvent(Dictionary<string, string> parameters) { }
+
+public static void UserJourneyEvent(string step) { }
 }

@@ -2,7 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>The analytics record of one attempt at a level.</summary>
 [Placeholder]
-public sealed class LevelProgress
+public sealed class LevelProgress : LevelFigures
 {
     public int Truck { get; set; }
     public int Level { get; set; }
@@ -17,4 +17,18 @@ public sealed class LevelProgress
     public int FoodBurns { get; set; }
 
     public int FoodDiscard { get; set; }
+
+public string T3_ST { get; set; } = "";
+
+public int LevelAttempt { get; set; }
+
+public int Customer { get; set; }
+
+public int CustomerLeave { get; set; }
+
+public int B_InstaServe { get; set; }
+
+public int B_MagicDish { get; set; }
+
+public int B_Candy { get; set; }
 }

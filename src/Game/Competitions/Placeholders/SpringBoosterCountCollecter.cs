@@ -5,4 +5,10 @@ namespace Brisketvale.Game;
 public static class SpringBoosterCountCollecter
 {
     public static void ResetScore() { }
+
+public static bool IsInstaServeUsed { get; set; }
+
+public static bool IsMagicBoosterUsed { get; set; }
+
+public static void AddScore(int score) { }
 }

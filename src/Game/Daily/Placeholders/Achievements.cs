@@ -7,4 +7,12 @@ public enum Achievements
     WinLevelsInRowWithoutburningAnything,
 
     WinLevelsInRowWithoutputtingDishInDustbin,
+
+EarnTips,
+
+UseCandy,
+
+Make3Combos,
+
+Make4Combos,
 }

@@ -7,4 +7,6 @@ public sealed class GameplayHintIndicator : Component
     public static GameplayHintIndicator? instance => null;
 
     public void ShowGameplayTapConditionHintFor(string elementID, RecepieStepType recepieStepType) { }
+
+public void OnGameStart() { }
 }

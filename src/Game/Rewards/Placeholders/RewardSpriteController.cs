@@ -7,4 +7,6 @@ public sealed class RewardSpriteController : Component
     public static RewardSpriteController? instance => null;
 
     public void TickMoveTickMoveAnimActivate(Action afterFlights) => afterFlights();
+
+public static bool IsBoosterUnlocked(RewardType type) => false;
 }

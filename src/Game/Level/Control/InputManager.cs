@@ -1,10 +1,9 @@
 namespace Brisketvale.Game;
 
 /// <summary>Opens and closes the kitchen to taps.</summary>
-[Placeholder]
-public sealed class InputManager : Component
+public static class InputManager
 {
     public static event Action<bool>? onSetInputButtonState;
 
-    public static void SetInputButtonState(bool state) => onSetInputButtonState?.Invoke(state);
+    public static void RaiseOnSetInputButtonState(bool state) => onSetInputButtonState?.Invoke(state);
 }

@@ -1,0 +1,39 @@
+namespace Brisketvale.Dev;
+
+/// <summary>A level's opening, and the thick of it.</summary>
+public sealed class LevelShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new("level-welcome", LevelVerbs.Before(11), game => game.LoadLevel(11).Wait(2)),
+            new("level-intro", LevelVerbs.Before(9).With(() => SPrefs.SetString("NewTruckPunjab", "Done")), game => game.LoadLevel(9, 3).Wait(0.6)),
+            new("level-rush", LevelVerbs.Before(10), game => Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME)),
+            new("level-last-customers", LevelVerbs.Before(25), game => Rush(game, 25, LevelTarget.LIKES, MainConstraint.CUSTOMERS)),
+        ];
+
+    /// <summary>Four customers in every mood, just after a serve.</summary>
+    public static HeadlessGame Rush(HeadlessGame game, int level, LevelTarget target, MainConstraint limit) =>
+        game.OpenLevel(
+                level,
+                change: config =>
+                    config with
+                    {
+                        levelTarget = target,
+                        targetValue = target == LevelTarget.COINS ? 60 : 4,
+                        mainConstraint = limit,
+                        constraintValue = limit == MainConstraint.TIME ? 105 : 4,
+                        specialConstraint = SpecialConstraint.NO_DUSTBIN,
+                        initialCustomerSpawns = 4,
+                        customerWaitTime = 200,
+                        orders = [new(new(2), new(6), new(5)), new(new(1), new(3), new(6)), new(new OrderItem(4)), new(new(5), new(3))],
+                    }
+            )
+            .UntilCustomers(4)
+            .CookAndServe("1")
+            .Run(() =>
+            {
+                foreach (var (customer, patience) in LevelVerbs.Customers.Zip([0.9f, 0.7f, 0.4f, 0.12f]))
+                    customer.MyFillAmount = patience;
+            })
+            .Wait(2);
+}

@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>The second analytics service's events.</summary>
+[Placeholder]
+public static class AnalyticsEvents
+{
+
+public static void LogEvent_LevelEntry(int truck, int level, int subLevel) { }
+}

@@ -1,0 +1,61 @@
+namespace Brisketvale.Game;
+
+public sealed partial class GameController
+{
+    private const int DishesInFullCombo = 5;
+    private const int FullComboCoins = 40;
+
+    /// <summary>What a dish pays with every ingredient fully upgraded.</summary>
+    public int GetItemCost(string foodId) =>
+        Food_Container_For_Hint.Dishes.Find(foodId)?.FoodIds.Sum(id => ItemsData.Find(item => item.ItemID == id)?.ItemCost.LastOrDefault() ?? 0) ?? 0;
+
+    private IEnumerator<Wait> InitializeItemPriceAndUpgades()
+    {
+        if (Context.IsBuildEvent)
+        {
+            yield return Wait.For(BuildEventData());
+            yield break;
+        }
+        var truck = Context.CurrentTruckIndex = Math.Max(1, Context.CurrentTruckIndex);
+        if (truck <= TrucksLevelMaintain.TrucksAvailableInLocal)
+            ItemsData = ItemTable.Load(truck);
+        else
+            yield return Wait.For(AssetBundleDownloader.LoadFromCacheTruckUpgrades<TruckUpgradeScriptables>(truck, TakeItems));
+        upgradeData = GameDataSave.instance.GetUpgradeData(truck);
+    }
+
+    private IEnumerator<Wait> BuildEventData()
+    {
+        yield return Wait.For(
+            AssetBundleDownloader.LoadFromCacheBuildEvent<TruckUpgradeScriptables>(BuildupEventStaticVariables.ResourcePathTruckUpgrades, TakeItems)
+        );
+        yield return Wait.For(
+            AssetBundleDownloader.LoadFromCacheBuildEvent<BuildupEventTruckDataScriptable>(
+                BuildupEventStaticVariables.ResourcePathTruckUnlockData,
+                data => buildEventTruckData = data
+            )
+        );
+        upgradeData = buildEventTruckData?.GetBuildEventTruckUpgradeData();
+    }
+
+    private void TakeItems(TruckUpgradeScriptables? items) => ItemsData = [.. items?.upgradeScriptables ?? []];
+
+    /// <summary>Reports a target that the level's orders cannot reach. The level plays on.</summary>
+    private IEnumerator<Wait> CheckTargets()
+    {
+        yield return Wait.Until(() => Food_Container_For_Hint.instance.Exists());
+        var orders = MyLevel.orders.Count;
+        var dishes = MyLevel.orders.SelectMany(order => order.orderItems).Select(GetFoodItemCode).ToList();
+        var reach = MyLevel.levelTarget switch
+        {
+            LevelTarget.COINS => orders + dishes.Sum(GetItemCost) + dishes.Count / DishesInFullCombo * FullComboCoins,
+            LevelTarget.DISHES => dishes.Count,
+            _ => orders,
+        };
+        if (MyLevel.targetValue > reach)
+            CheckMisMatchTarget(MyLevel.levelTarget, MyLevel.targetValue, reach);
+    }
+
+    private static void CheckMisMatchTarget(LevelTarget kind, int target, int reach) =>
+        StuckReport.Send(Context.CurrentTruckIndex, "TargetMisMatch", $"{target}{kind}{reach}");
+}

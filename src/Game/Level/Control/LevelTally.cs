@@ -1,0 +1,29 @@
+namespace Brisketvale.Game;
+
+/// <summary>Everything outside the level that counts along with it: events, daily tasks, achievements, analytics.</summary>
+public static class LevelTally
+{
+    /// <summary>The attempt's analytics records, as far as it has them.</summary>
+    public static IEnumerable<LevelFigures> Records =>
+        new LevelFigures?[] { AlwaysAliveScript.instance.CurrentLevelProgress, AlwaysAliveScript.instance.AutoPlayLevelProgress }.OfType<LevelFigures>();
+
+    public static void Hunt(ChestHuntType type, int amount = 1) => MyHuntCollectInGameplay.instance?.CollectHunt(type, amount);
+
+    public static void Harvest(MyHarvestType type, int amount = 1) => HarveshCollectGamplay.instance?.CollectForHarvestEvent(type, amount);
+
+    /// <summary>Advances a daily task's counter, if that task is running.</summary>
+    public static void DailyTask(string key)
+    {
+        if (SPrefs.HasKey(key))
+            Raise(key, 1);
+    }
+
+    public static void Raise(string key, int amount) => MyDB.SETDATA(key, MyDB.GetIntData(key) + amount);
+
+    /// <summary>A coin, dish or like has reached its counter.</summary>
+    public static void Tip()
+    {
+        SoundManager.Play(AudioClipType.TipCoins);
+        AchievementStaticClass.AddAmount(Achievements.EarnTips, 1, true);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>One ordered dish in a bubble. Its node is tagged with the dish's code until a plate claims it.</summary>
+public sealed class TotalCoinsForFood(int totalCoins) : Component
+{
+    /// <summary>The sum of the ingredients' prices.</summary>
+    public int TotalCoins => totalCoins;
+
+    public CustomerMaster Customer => Node.Above<CustomerMaster>(includeHidden: true)!;
+}

@@ -1,0 +1,23 @@
+namespace Brisketvale.Game;
+
+/// <summary>The scene in which a level is played.</summary>
+public static class GameplayScene
+{
+    public static Node Create() =>
+        new(
+            "Gameplay",
+            new Node("GCam", new Camera(KitchenSpace.CameraSize)),
+            OpenPopupContainer.Create(),
+            GameController.Create(),
+            CustomerFoodServeHandle.Create(),
+            ComboHandler.Create(),
+            CharacterSpawner.Create(),
+            CustomerPoolController.Create(),
+            FoodTrucksSpawner.Create(),
+            ThrowInDustbin.Create(),
+            MoveToDustbinTouchMode.Create(),
+            BoosterPlayAreaMoveAnimation.Create(),
+            FoodHintCanvasScript.CreateInputBlocker(),
+            FoodHintCanvasScript.Create()
+        );
+}

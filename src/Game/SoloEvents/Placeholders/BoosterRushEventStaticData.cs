@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>The booster rush's progress.</summary>
+[Placeholder]
+public static class BoosterRushEventStaticData
+{
+
+public static void SetGameplayStatus(bool value) { }
+}

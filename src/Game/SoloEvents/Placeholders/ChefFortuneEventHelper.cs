@@ -1,0 +1,11 @@
+namespace Brisketvale.Game;
+
+/// <summary>The chef's fortune event, during a level.</summary>
+[Placeholder]
+public sealed class ChefFortuneEventHelper : Component
+{
+public static ChefFortuneEventHelper? instance => null;
+
+
+public void ChefFortuneCustomerServed() { }
+}
