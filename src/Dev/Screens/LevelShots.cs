@@ -6,9 +6,17 @@ public sealed class LevelShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("level-welcome", LevelVerbs.Before(11), game => game.LoadLevel(11).Wait(2)),
-            new("level-intro", LevelVerbs.Before(9).With(() => SPrefs.SetString("NewTruckPunjab", "Done")), game => game.LoadLevel(9, 3).Wait(0.6)),
+            new(
+                "level-intro",
+                LevelVerbs.Before(9).With(() => SPrefs.SetString("NewTruckPunjab", "Done")),
+                game => game.LoadLevel(9, 3).Wait(0.6)
+            ),
             new("level-rush", LevelVerbs.Before(10), game => Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME)),
-            new("level-last-customers", LevelVerbs.Before(25), game => Rush(game, 25, LevelTarget.LIKES, MainConstraint.CUSTOMERS)),
+            new(
+                "level-last-customers",
+                LevelVerbs.Before(25),
+                game => Rush(game, 25, LevelTarget.LIKES, MainConstraint.CUSTOMERS)
+            ),
         ];
 
     /// <summary>Four customers in every mood, just after a serve.</summary>
@@ -25,7 +33,13 @@ public sealed class LevelShots : IShots
                         specialConstraint = SpecialConstraint.NO_DUSTBIN,
                         initialCustomerSpawns = 4,
                         customerWaitTime = 200,
-                        orders = [new(new(2), new(6), new(5)), new(new(1), new(3), new(6)), new(new OrderItem(4)), new(new(5), new(3))],
+                        orders =
+                        [
+                            new(new(2), new(6), new(5)),
+                            new(new(1), new(3), new(6)),
+                            new(new OrderItem(4)),
+                            new(new(5), new(3)),
+                        ],
                     }
             )
             .UntilCustomers(4)

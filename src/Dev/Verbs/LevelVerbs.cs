@@ -6,7 +6,8 @@ public static class LevelVerbs
     public static GameController Level => GameController.instance;
 
     /// <summary>Those who wait at the counter, in the order they came.</summary>
-    public static List<CustomerMaster> Customers => [.. CustomerFoodServeHandle.instance!.ActiveCustomers.Where(customer => customer.IsWaiting)];
+    public static List<CustomerMaster> Customers =>
+        [.. CustomerFoodServeHandle.instance!.ActiveCustomers.Where(customer => customer.IsWaiting)];
 
     /// <summary>A player at a level, on an empty scene from which <c>OpenLevel</c> goes straight in.</summary>
     public static Save Before(int level) => Saves.AtLevel(level).OnEmptyScene();
@@ -21,7 +22,11 @@ public static class LevelVerbs
                 var config = LevelConfig.Load(level, subLevel)!;
                 AlwaysAliveScript.instance.CurrentTruckIndex = config.TruckNo;
                 AlwaysAliveScript.instance.SetCurrentLevelInfo(level, config.Key, subLevel);
-                var load = Scenes.Load(() => GameplayScene.Create().Set(scene => scene.Below<GameController>()!.MyLevel = change?.Invoke(config) ?? config));
+                var load = Scenes.Load(() =>
+                    GameplayScene
+                        .Create()
+                        .Set(scene => scene.Below<GameController>()!.MyLevel = change?.Invoke(config) ?? config)
+                );
                 game.Until(() => load.IsDone);
             });
 
@@ -34,12 +39,15 @@ public static class LevelVerbs
             game.Run(() =>
             {
                 const string Prompt = "Continue";
-                game.Until(() => Level.OrNull() is { isGameStarted: true, gameTime: < 1 } || Scenes.Find(Prompt) is not null);
+                game.Until(() =>
+                    Level.OrNull() is { isGameStarted: true, gameTime: < 1 } || Scenes.Find(Prompt) is not null
+                );
                 if (Scenes.Find(Prompt) is not null)
                     game.Click(Prompt).Until(() => Level.isGameStarted);
             });
 
-        public HeadlessGame UntilCustomers(int count) => game.Until(() => Customers.Count >= count, what: $"{count} customers");
+        public HeadlessGame UntilCustomers(int count) =>
+            game.Until(() => Customers.Count >= count, what: $"{count} customers");
 
         /// <summary>Cooks a dish by clicks and serves it, then waits for it to land.</summary>
         public HeadlessGame CookAndServe(string dishCode) => game.Run(() => game.Serve(game.Cook(dishCode)).Wait(0.55));

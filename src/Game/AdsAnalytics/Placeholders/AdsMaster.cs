@@ -12,5 +12,5 @@ public sealed class AdsMaster : Component
 
     public void ShowBannerAD(BannerAdPoss position, BannedAdPopupTypes placement) { }
 
-public void HideStartBannerAD() { }
+    public void HideStartBannerAD() { }
 }

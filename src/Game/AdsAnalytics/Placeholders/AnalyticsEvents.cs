@@ -4,6 +4,5 @@ namespace Brisketvale.Game;
 [Placeholder]
 public static class AnalyticsEvents
 {
-
-public static void LogEvent_LevelEntry(int truck, int level, int subLevel) { }
+    public static void LogEvent_LevelEntry(int truck, int level, int subLevel) { }
 }

@@ -6,5 +6,5 @@ public static class ByteBrewEvents
 {
     public static void GameStuckEvent(Dictionary<string, string> parameters) { }
 
-public static void UserJourneyEvent(string step) { }
+    public static void UserJourneyEvent(string step) { }
 }

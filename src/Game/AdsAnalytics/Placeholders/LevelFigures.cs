@@ -4,32 +4,31 @@ namespace Brisketvale.Game;
 [Placeholder]
 public abstract class LevelFigures
 {
+    public string T1_MC { get; set; } = "";
 
-public string T1_MC { get; set; } = "";
+    public string T2_MT { get; set; } = "";
 
-public string T2_MT { get; set; } = "";
+    public int T1_MC_Value { get; set; }
 
-public int T1_MC_Value { get; set; }
+    public int T2_MT_Value { get; set; }
 
-public int T2_MT_Value { get; set; }
+    public int Coin { get; set; }
 
-public int Coin { get; set; }
+    public int Dish { get; set; }
 
-public int Dish { get; set; }
+    public int Like { get; set; }
 
-public int Like { get; set; }
+    public int FSC_Coin { get; set; }
 
-public int FSC_Coin { get; set; }
+    public int FSC_Dish { get; set; }
 
-public int FSC_Dish { get; set; }
+    public int FSC_Like { get; set; }
 
-public int FSC_Like { get; set; }
+    public int ComboCoins { get; set; }
 
-public int ComboCoins { get; set; }
+    public int Combo3 { get; set; }
 
-public int Combo3 { get; set; }
+    public int Combo4 { get; set; }
 
-public int Combo4 { get; set; }
-
-public int Combo5 { get; set; }
+    public int Combo5 { get; set; }
 }

@@ -18,17 +18,17 @@ public sealed class LevelProgress : LevelFigures
 
     public int FoodDiscard { get; set; }
 
-public string T3_ST { get; set; } = "";
+    public string T3_ST { get; set; } = "";
 
-public int LevelAttempt { get; set; }
+    public int LevelAttempt { get; set; }
 
-public int Customer { get; set; }
+    public int Customer { get; set; }
 
-public int CustomerLeave { get; set; }
+    public int CustomerLeave { get; set; }
 
-public int B_InstaServe { get; set; }
+    public int B_InstaServe { get; set; }
 
-public int B_MagicDish { get; set; }
+    public int B_MagicDish { get; set; }
 
-public int B_Candy { get; set; }
+    public int B_Candy { get; set; }
 }

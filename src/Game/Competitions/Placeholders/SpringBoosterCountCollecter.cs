@@ -6,9 +6,9 @@ public static class SpringBoosterCountCollecter
 {
     public static void ResetScore() { }
 
-public static bool IsInstaServeUsed { get; set; }
+    public static bool IsInstaServeUsed { get; set; }
 
-public static bool IsMagicBoosterUsed { get; set; }
+    public static bool IsMagicBoosterUsed { get; set; }
 
-public static void AddScore(int score) { }
+    public static void AddScore(int score) { }
 }

@@ -10,9 +10,9 @@ public static class AchievementStaticClass
 
     public static void SetAmount(Achievements achievements, int addAmount, bool wantSave) { }
 
-public static int UsedInstaServeCounter { get; set; }
+    public static int UsedInstaServeCounter { get; set; }
 
-public static int UsedMagicBoosterCounter { get; set; }
+    public static int UsedMagicBoosterCounter { get; set; }
 
-public static void AddAmount(Achievements achievements, int addAmount, bool wantSave) { }
+    public static void AddAmount(Achievements achievements, int addAmount, bool wantSave) { }
 }

@@ -8,11 +8,11 @@ public enum Achievements
 
     WinLevelsInRowWithoutputtingDishInDustbin,
 
-EarnTips,
+    EarnTips,
 
-UseCandy,
+    UseCandy,
 
-Make3Combos,
+    Make3Combos,
 
-Make4Combos,
+    Make4Combos,
 }

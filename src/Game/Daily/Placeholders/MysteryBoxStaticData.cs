@@ -4,6 +4,5 @@ namespace Brisketvale.Game;
 [Placeholder]
 public static class MysteryBoxStaticData
 {
-
-public static void AddLevelCounter() { }
+    public static void AddLevelCounter() { }
 }

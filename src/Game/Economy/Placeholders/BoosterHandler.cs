@@ -4,8 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class BoosterHandler : Component
 {
-public static BoosterHandler? instance => null;
+    public static BoosterHandler? instance => null;
 
-
-public void OnBoosterInitialize(bool isPreLevel, bool isInLevel) { }
+    public void OnBoosterInitialize(bool isPreLevel, bool isInLevel) { }
 }

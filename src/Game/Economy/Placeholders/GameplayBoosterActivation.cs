@@ -6,7 +6,7 @@ public sealed class GameplayBoosterActivation : Component
 {
     public static bool IsShowPlaying => false;
 
-public static GameplayBoosterActivation? instance => null;
+    public static GameplayBoosterActivation? instance => null;
 
-public void SetObjects(bool instaCook, bool noBurn, bool twoX, bool autoServe) { }
+    public void SetObjects(bool instaCook, bool noBurn, bool twoX, bool autoServe) { }
 }

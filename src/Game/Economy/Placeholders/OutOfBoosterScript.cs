@@ -4,10 +4,13 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class OutOfBoosterScript : Component
 {
-public static OutOfBoosterScript? instance => null;
+    public static OutOfBoosterScript? instance => null;
 
+    public enum BoosterType
+    {
+        MagicServe,
+        InstaServe,
+    }
 
-public enum BoosterType { MagicServe, InstaServe }
-
-public void OpenPanel(BoosterType type) { }
+    public void OpenPanel(BoosterType type) { }
 }

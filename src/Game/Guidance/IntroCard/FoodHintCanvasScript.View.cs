@@ -12,7 +12,8 @@ public sealed partial class FoodHintCanvasScript
     private Label WelcomeText = null!;
     private Node TapDetectObject = null!;
 
-    private static AnimationClip SpringIn => new AnimationClip(In).Scale("", (0, 0.2f), (0.2f, 1.06f), (0.32f, 1)).Eased(Ease.OutQuad);
+    private static AnimationClip SpringIn =>
+        new AnimationClip(In).Scale("", (0, 0.2f), (0.2f, 1.06f), (0.32f, 1)).Eased(Ease.OutQuad);
 
     public static Node Create()
     {
@@ -20,7 +21,10 @@ public sealed partial class FoodHintCanvasScript
         card.TargetHint = new(
             new AnimationClip("Waiting").Hide("Card"),
             new AnimationClip(In).Fade("Card/Dimmer", (0, 0), (0.25f, 0.6f)),
-            new AnimationClip(Out).Fade("Card/Dimmer", (0, 0.6f), (0.25f, 0)).Move("Card/Target", (0, 0, 0), (0.08f, 0, 30), (0.3f, 0, -1100)).Switch("Card", (0, true), (0.3f, false))
+            new AnimationClip(Out)
+                .Fade("Card/Dimmer", (0, 0.6f), (0.25f, 0))
+                .Move("Card/Target", (0, 0, 0), (0.08f, 0, 30), (0.3f, 0, -1100))
+                .Switch("Card", (0, true), (0.3f, false))
         )
         {
             IsUnscaled = true,
@@ -34,15 +38,32 @@ public sealed partial class FoodHintCanvasScript
             new Node(
                 "Card",
                 Backdrop.Create().Named("Dimmer"),
-                Springy("Target", Chef().At(-600, -110), Frame(Title("Target"), null, Column(20).Into(out card.lines)).At(150, 0)).Into(out card.TargetInfoHolder),
+                Springy(
+                        "Target",
+                        Chef().At(-600, -110),
+                        Frame(Title("Target"), null, Column(20).Into(out card.lines)).At(150, 0)
+                    )
+                    .Into(out card.TargetInfoHolder),
                 Springy("Welcome", Chef().At(-520, -110), card.Greeting().At(220, 60)).Into(out card.WelcomeScreen),
-                new Node("Continue", new Button(card.StartGame), Text(Style.Count, "Tap to continue", 800).At(220, -200)).Sized(4000).Hidden().Into(out card.TapDetectObject)
+                new Node(
+                    "Continue",
+                    new Button(card.StartGame),
+                    Text(Style.Count, "Tap to continue", 800).At(220, -200)
+                )
+                    .Sized(4000)
+                    .Hidden()
+                    .Into(out card.TapDetectObject)
             )
         );
     }
 
     private static Node Springy(string name, params SceneObject[] pieces) =>
-        new Node(name, new Animator(SpringIn, new AnimationClip(Out).Scale("", (0, 1), (0.2f, 0))) { IsUnscaled = true }).With(pieces).Hidden();
+        new Node(
+            name,
+            new Animator(SpringIn, new AnimationClip(Out).Scale("", (0, 1), (0.2f, 0))) { IsUnscaled = true }
+        )
+            .With(pieces)
+            .Hidden();
 
     private static Image Chef()
     {
@@ -55,7 +76,11 @@ public sealed partial class FoodHintCanvasScript
         var tail = Art.Get("ui/bubble-tail");
         return Panel("ui/panel-bubble", 900, 360)
             .With(
-                new Image(tail).Sized(tail.Size.X, tail.Size.Y).Pivoted(Anchor.Top).Rotated(-90).Anchored(Anchor.Left, 16, 0),
+                new Image(tail)
+                    .Sized(tail.Size.X, tail.Size.Y)
+                    .Pivoted(Anchor.Top)
+                    .Rotated(-90)
+                    .Anchored(Anchor.Left, 16, 0),
                 Readout(Style.Body.OfSize(56), 780, 280).Into(out WelcomeText)
             );
     }
@@ -86,7 +111,10 @@ public sealed partial class FoodHintCanvasScript
     private Node Line(string picture, string text)
     {
         var icon = Icon(picture, 112).Anchored(Anchor.Left, 92, -2).With(new SortOrder(1));
-        lines.Add(Well(LineWidth, 152).With(Readout(Style.Body.OfSize(54).Left(), LineWidth - 210, 120, text).At(72, -2), icon));
+        lines.Add(
+            Well(LineWidth, 152)
+                .With(Readout(Style.Body.OfSize(54).Left(), LineWidth - 210, 120, text).At(72, -2), icon)
+        );
         return icon.Node;
     }
 }

@@ -9,7 +9,8 @@ public sealed class LevelTargetMover : Component
     public Node mainConstraintObj { get; set; } = null!;
     public Node? specialConstraintObj { get; set; }
 
-    public static void DoPunchScale(Node target) => target.PunchScale(-0.2f, 1, vibrato: 5, elasticity: 0.2f).Unscaled();
+    public static void DoPunchScale(Node target) =>
+        target.PunchScale(-0.2f, 1, vibrato: 5, elasticity: 0.2f).Unscaled();
 
     public void StartAnimation(Action arrived)
     {
@@ -25,7 +26,12 @@ public sealed class LevelTargetMover : Component
         // The swing is how far sideways the icon is at the bottom of its dip, and on its way up.
         void Fly(Node icon, Node place, Vector2 swing, float scale)
         {
-            Vector2[] path = [icon.Position + new Vector2(swing.X, -0.4f), icon.Position + new Vector2(swing.Y, 0.7f), place.Position];
+            Vector2[] path =
+            [
+                icon.Position + new Vector2(swing.X, -0.4f),
+                icon.Position + new Vector2(swing.Y, 0.7f),
+                place.Position,
+            ];
             flight
                 .Join(icon.FollowPath(path, speed).Eased(Ease.OutSine))
                 .Join(icon.ScaleTo(scale, 1))

@@ -8,5 +8,5 @@ public sealed class GameplayHintIndicator : Component
 
     public void ShowGameplayTapConditionHintFor(string elementID, RecepieStepType recepieStepType) { }
 
-public void OnGameStart() { }
+    public void OnGameStart() { }
 }

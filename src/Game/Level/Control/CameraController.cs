@@ -26,7 +26,10 @@ public class CameraController(Camera currentMainCamera) : Component
 
     protected virtual void PortraitSetup()
     {
-        var half = Math.Max(SizeForDesiredWidth, (HeightOfTopPanel + HeightOfBottomPanel + DesiredWidth + (isIpad ? 1.5f : 0.5f)) / 2);
+        var half = Math.Max(
+            SizeForDesiredWidth,
+            (HeightOfTopPanel + HeightOfBottomPanel + DesiredWidth + (isIpad ? 1.5f : 0.5f)) / 2
+        );
         CurrentScale = half / SizeForDesiredWidth;
         currentMainCamera.Size = half + (int)Screen.Aspect + 1.4f;
 

@@ -15,7 +15,11 @@ public sealed partial class GameController
         while (FoodTrucksSpawner.instance is not { PrefabGenerated: true })
             yield return Wait.RealSeconds(1);
         var totalCustomers = IsTimed ? MyLevel.orders.Count : MyLevel.constraintValue;
-        for (var i = currentCustomerIndex; Spawner.IsFakeCustomers ? Spawner.TotalFakeCustomers > 0 : i < totalCustomers; i++)
+        for (
+            var i = currentCustomerIndex;
+            Spawner.IsFakeCustomers ? Spawner.TotalFakeCustomers > 0 : i < totalCustomers;
+            i++
+        )
         {
             if (Spawner is { IsFakeCustomers: true, TotalFakeCustomers: 2 })
                 yield return Wait.Seconds(1);
@@ -52,6 +56,11 @@ public sealed partial class GameController
         var items = MyLevel.orders.Count > 0 ? MyLevel.orders[index % MyLevel.orders.Count].orderItems : [new(0)];
         customer.TotalitemCount = items.Length;
         foreach (var (j, item) in items.Index())
-            CustomerFoodServeHandle.instance!.SpawnItemInCustomerBox(items.Length, FoodID = item.reciepeID, customer, j);
+            CustomerFoodServeHandle.instance!.SpawnItemInCustomerBox(
+                items.Length,
+                FoodID = item.reciepeID,
+                customer,
+                j
+            );
     }
 }

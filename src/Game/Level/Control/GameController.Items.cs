@@ -7,7 +7,10 @@ public sealed partial class GameController
 
     /// <summary>What a dish pays with every ingredient fully upgraded.</summary>
     public int GetItemCost(string foodId) =>
-        Food_Container_For_Hint.Dishes.Find(foodId)?.FoodIds.Sum(id => ItemsData.Find(item => item.ItemID == id)?.ItemCost.LastOrDefault() ?? 0) ?? 0;
+        Food_Container_For_Hint
+            .Dishes.Find(foodId)
+            ?.FoodIds.Sum(id => ItemsData.Find(item => item.ItemID == id)?.ItemCost.LastOrDefault() ?? 0)
+        ?? 0;
 
     private IEnumerator<Wait> InitializeItemPriceAndUpgades()
     {
@@ -20,14 +23,19 @@ public sealed partial class GameController
         if (truck <= TrucksLevelMaintain.TrucksAvailableInLocal)
             ItemsData = ItemTable.Load(truck);
         else
-            yield return Wait.For(AssetBundleDownloader.LoadFromCacheTruckUpgrades<TruckUpgradeScriptables>(truck, TakeItems));
+            yield return Wait.For(
+                AssetBundleDownloader.LoadFromCacheTruckUpgrades<TruckUpgradeScriptables>(truck, TakeItems)
+            );
         upgradeData = GameDataSave.instance.GetUpgradeData(truck);
     }
 
     private IEnumerator<Wait> BuildEventData()
     {
         yield return Wait.For(
-            AssetBundleDownloader.LoadFromCacheBuildEvent<TruckUpgradeScriptables>(BuildupEventStaticVariables.ResourcePathTruckUpgrades, TakeItems)
+            AssetBundleDownloader.LoadFromCacheBuildEvent<TruckUpgradeScriptables>(
+                BuildupEventStaticVariables.ResourcePathTruckUpgrades,
+                TakeItems
+            )
         );
         yield return Wait.For(
             AssetBundleDownloader.LoadFromCacheBuildEvent<BuildupEventTruckDataScriptable>(

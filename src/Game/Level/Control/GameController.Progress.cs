@@ -18,7 +18,8 @@ public sealed partial class GameController
 
     public bool IsTargetReached => GetCurrentAchievedValue() >= TargetValue;
 
-    private int CoinsForDishesOrLikes => (ComboHandler.instance?.TotalComboCoins ?? 0) + CoinsPerDishOrLike * GetCurrentAchievedValue();
+    private int CoinsForDishesOrLikes =>
+        (ComboHandler.instance?.TotalComboCoins ?? 0) + CoinsPerDishOrLike * GetCurrentAchievedValue();
 
     public int GetCurrentAchievedValue() =>
         Coin.Active ? AchievedTargetValue
@@ -26,9 +27,11 @@ public sealed partial class GameController
         : AchievedTargetValueLikes;
 
     /// <summary>The coins that a win pays.</summary>
-    public int GetTotalCoinsAchievedAsPerTarget() => Coin.Active ? AchievedTargetValue : CoinsForDishesOrLikes * (TwoXBooster ? 2 : 1);
+    public int GetTotalCoinsAchievedAsPerTarget() =>
+        Coin.Active ? AchievedTargetValue : CoinsForDishesOrLikes * (TwoXBooster ? 2 : 1);
 
-    public int GetTotalCoinsWithoutTwoX() => Coin.Active ? AchievedTargetValue - extraCoinEarnedByTwoXBooster : CoinsForDishesOrLikes;
+    public int GetTotalCoinsWithoutTwoX() =>
+        Coin.Active ? AchievedTargetValue - extraCoinEarnedByTwoXBooster : CoinsForDishesOrLikes;
 
     public int GetExtraCoinsEarnedByTwoX() => Coin.Active ? extraCoinEarnedByTwoXBooster : CoinsForDishesOrLikes;
 
@@ -123,7 +126,10 @@ public sealed partial class GameController
         yield return Wait.RealSeconds(0.08f);
         progressShiner.Play();
         yield return Wait.For(
-            Tween.Value(this, LevelProgress.FillAmount, GetCurrentAchievedValue() / TargetValue, ProgressSpeed, SetBar).Eased(Ease.Linear).Unscaled()
+            Tween
+                .Value(this, LevelProgress.FillAmount, GetCurrentAchievedValue() / TargetValue, ProgressSpeed, SetBar)
+                .Eased(Ease.Linear)
+                .Unscaled()
         );
         // Catches up with whatever was paid meanwhile.
         SetBar(GetCurrentAchievedValue() / TargetValue);

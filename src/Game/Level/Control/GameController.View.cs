@@ -33,15 +33,31 @@ public sealed partial class GameController
     public Dictionary<RewardType, LevelBoosterButton> BoosterButtons { get; } =
         new()
         {
-            [RewardType.CandyBooster] = LevelBoosterButton.Create(RewardType.CandyBooster, "rewards/candy-booster", () => Desk.FindCustomerWithLowestFillRateForCandy(), offersMore: false),
-            [RewardType.InstaServe] = LevelBoosterButton.Create(RewardType.InstaServe, "rewards/insta-serve", () => Desk.InstaServeBooster()),
-            [RewardType.MagicBooster] = LevelBoosterButton.Create(RewardType.MagicBooster, "rewards/magic-booster", () => Desk.FindAllActiveCustomersForMagicBooster()),
+            [RewardType.CandyBooster] = LevelBoosterButton.Create(
+                RewardType.CandyBooster,
+                "rewards/candy-booster",
+                () => Desk.FindCustomerWithLowestFillRateForCandy(),
+                offersMore: false
+            ),
+            [RewardType.InstaServe] = LevelBoosterButton.Create(
+                RewardType.InstaServe,
+                "rewards/insta-serve",
+                () => Desk.InstaServeBooster()
+            ),
+            [RewardType.MagicBooster] = LevelBoosterButton.Create(
+                RewardType.MagicBooster,
+                "rewards/magic-booster",
+                () => Desk.FindAllActiveCustomersForMagicBooster()
+            ),
         };
 
     public Node TipCoinTarget => Coin;
 
     /// <summary>The target counter that shows.</summary>
-    public Node TargetCounter => Coin.Active ? Coin : Dishes.Active ? Dishes : Likes;
+    public Node TargetCounter =>
+        Coin.Active ? Coin
+        : Dishes.Active ? Dishes
+        : Likes;
 
     /// <summary>The limit box that shows.</summary>
     public Node LimitBox => IsTimed ? MainConstraintTime : MainConstraintCustomer;
@@ -69,15 +85,30 @@ public sealed partial class GameController
         );
 
         static Node Spot(float x) =>
-            new Node("Spot").Tagged(CharacterMovement.EmptySpot).At(KitchenSpace.Point(new(x, CustomerMaster.StandingHeight)));
+            new Node("Spot")
+                .Tagged(CharacterMovement.EmptySpot)
+                .At(KitchenSpace.Point(new(x, CustomerMaster.StandingHeight)));
     }
 
     private static Node ClosedSign() =>
-        new Node("Closed", Icon("ui/closed-sign", 190).At(0, -62).With(Text(Style.Count.OfSize(34), "Closed", 140).At(0, -16)));
+        new Node(
+            "Closed",
+            Icon("ui/closed-sign", 190).At(0, -62).With(Text(Style.Count.OfSize(34), "Closed", 140).At(0, -16))
+        );
 
     private static Node Counter(string icon) =>
         Icon(icon, 104)
-            .With(new Animator(KitchenStates.Idle, new AnimationClip(KitchenStates.DishATTopPanel).Scale("", (0, 1), (0.08f, 1.3f), (0.3f, 1)).Then(KitchenStates.Idle)) { IsUnscaled = true })
+            .With(
+                new Animator(
+                    KitchenStates.Idle,
+                    new AnimationClip(KitchenStates.DishATTopPanel)
+                        .Scale("", (0, 1), (0.08f, 1.3f), (0.3f, 1))
+                        .Then(KitchenStates.Idle)
+                )
+                {
+                    IsUnscaled = true,
+                }
+            )
             .Anchored(Anchor.Left, 6, 2)
             .Node;
 
@@ -86,10 +117,18 @@ public sealed partial class GameController
         var blink = new AnimationClip("Blink").Fade("", (0, 0.25f), (0.5f, 1), (1, 0.25f)).Looping();
         return new(
             "Limit",
-            new Image(Art.Get("effects/glow")) { Color = Palette.Tomato }.Sized(560, 260).With(new Animator(blink)).Hidden().Node.Into(out LowTimerRedBlink),
+            new Image(Art.Get("effects/glow")) { Color = Palette.Tomato }
+                .Sized(560, 260)
+                .With(new Animator(blink))
+                .Hidden()
+                .Node.Into(out LowTimerRedBlink),
             Pill("icons/clock", 240, out MainConstraintTimeText).Node.Into(out MainConstraintTime),
             Pill("icons/customer", 240, out MainConstraintCustomerText).Node.Into(out MainConstraintCustomer),
-            Panel("ui/button-red", 330, 84).With(Readout(Style.Count, 280).At(0, 6).Into(out MainConstrainPopUpTxt)).At(0, -92).Scaled(0).Node.Into(out warning)
+            Panel("ui/button-red", 330, 84)
+                .With(Readout(Style.Count, 280).At(0, 6).Into(out MainConstrainPopUpTxt))
+                .At(0, -92)
+                .Scaled(0)
+                .Node.Into(out warning)
         );
     }
 
@@ -108,7 +147,11 @@ public sealed partial class GameController
         LevelProgress = new(Art.Get("ui/progress-fill")) { FillKind = FillKind.FromLeft, FillAmount = 0 };
         return Panel("ui/progress-track", 680, 70)
             .With(
-                LevelProgress.Stretched(46, 11, 226, 11).With(new Node("Tip", progressSpark, progressShiner).Anchored(Anchor.Left).Into(out particleParent)),
+                LevelProgress
+                    .Stretched(46, 11, 226, 11)
+                    .With(
+                        new Node("Tip", progressSpark, progressShiner).Anchored(Anchor.Left).Into(out particleParent)
+                    ),
                 Readout(Style.Count, 196).Anchored(Anchor.Right, -122, 1).Into(out ProgressText),
                 Counter("icons/coin").Into(out Coin),
                 Counter("icons/dish").Into(out Dishes),

@@ -10,7 +10,11 @@ public sealed partial class GameController : Component
     /// <summary>Read as the scene is built, so that a missing level fails the load before anything starts.</summary>
     public LevelConfig MyLevel { get; set; } =
         LevelConfig.Load(Context.ThiscurrentLevel, Context.SubLevel)
-        ?? throw new ContentException(LevelTable.AssetName(Context.ThiscurrentLevel, Context.SubLevel), 0, "no such level");
+        ?? throw new ContentException(
+            LevelTable.AssetName(Context.ThiscurrentLevel, Context.SubLevel),
+            0,
+            "no such level"
+        );
 
     public List<ItemMaster> ItemsData { get; set; } = [];
     public UpgradeData? upgradeData { get; set; }
@@ -131,7 +135,8 @@ public sealed partial class GameController : Component
 
     private void SetHeader() =>
         LevelHeaderText =
-            Context.IsBuildEvent ? $"{Tr("Level")} : {Context.ThiscurrentLevel - (buildEventTruckData?.startingGameLevel ?? 0)}"
+            Context.IsBuildEvent
+                ? $"{Tr("Level")} : {Context.ThiscurrentLevel - (buildEventTruckData?.startingGameLevel ?? 0)}"
             : StaticGameVariables.BonusLevelOn ? $"{Tr("Round")} {BonusLevelStaticVariables.GetCurrentLevel()}"
             : $"{Tr("Level")} : {Context.ThiscurrentLevel} - {Context.SubLevel}";
 }

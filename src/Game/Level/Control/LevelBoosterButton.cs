@@ -15,7 +15,9 @@ public sealed class LevelBoosterButton(RewardType type, bool offersMore) : Compo
         var piece = new Node(
             $"{type}",
             button,
-            Icon("ui/button-round-purple", Side).With(Icon(picture, 74).At(0, 4), Badge("green", out button.count).At(36, -38)).Node.Into(out button.face),
+            Icon("ui/button-round-purple", Side)
+                .With(Icon(picture, 74).At(0, 4), Badge("green", out button.count).At(36, -38))
+                .Node.Into(out button.face),
             Icon("ui/button-round-grey", Side).With(Icon("icons/lock", 60).At(0, 4)).Node.Into(out button.padlock)
         );
         Tappable(piece.Sized(Side), use).GreysOut = false;

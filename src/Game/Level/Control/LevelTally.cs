@@ -5,11 +5,17 @@ public static class LevelTally
 {
     /// <summary>The attempt's analytics records, as far as it has them.</summary>
     public static IEnumerable<LevelFigures> Records =>
-        new LevelFigures?[] { AlwaysAliveScript.instance.CurrentLevelProgress, AlwaysAliveScript.instance.AutoPlayLevelProgress }.OfType<LevelFigures>();
+        new LevelFigures?[]
+        {
+            AlwaysAliveScript.instance.CurrentLevelProgress,
+            AlwaysAliveScript.instance.AutoPlayLevelProgress,
+        }.OfType<LevelFigures>();
 
-    public static void Hunt(ChestHuntType type, int amount = 1) => MyHuntCollectInGameplay.instance?.CollectHunt(type, amount);
+    public static void Hunt(ChestHuntType type, int amount = 1) =>
+        MyHuntCollectInGameplay.instance?.CollectHunt(type, amount);
 
-    public static void Harvest(MyHarvestType type, int amount = 1) => HarveshCollectGamplay.instance?.CollectForHarvestEvent(type, amount);
+    public static void Harvest(MyHarvestType type, int amount = 1) =>
+        HarveshCollectGamplay.instance?.CollectForHarvestEvent(type, amount);
 
     /// <summary>Advances a daily task's counter, if that task is running.</summary>
     public static void DailyTask(string key)

@@ -16,11 +16,14 @@ public sealed class Adjust_Character_Items : Component
     {
         var items = new Adjust_Character_Items { places = [.. Enumerable.Range(0, Order.MaxDishes).Select(Place)] };
         return items
-            .With(Panel("ui/order-bubble", 184, HeightForOne).Pivoted(Anchor.Bottom).At(12, 0).Node.Into(out items.frame))
+            .With(
+                Panel("ui/order-bubble", 184, HeightForOne).Pivoted(Anchor.Bottom).At(12, 0).Node.Into(out items.frame)
+            )
             .With(items.places);
 
         // Dishes are drawn in world units.
-        static Node Place(int i) => new Node($"Place{i + 1}").At(0, LowestPlace + i * Pitch).Scaled(KitchenSpace.PixelsPerUnit * DishScale);
+        static Node Place(int i) =>
+            new Node($"Place{i + 1}").At(0, LowestPlace + i * Pitch).Scaled(KitchenSpace.PixelsPerUnit * DishScale);
     }
 
     /// <summary>Where dish <paramref name="index"/> of an order goes, counted from the top; none when it is too large.</summary>

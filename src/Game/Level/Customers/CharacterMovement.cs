@@ -81,7 +81,15 @@ public sealed class CharacterMovement : Component
     {
         yield return Wait.Seconds(0.2f);
         // Those who wait for a spot take them in turn.
-        while ((Emptyspot = Node.SiblingIndex == 0 ? Array.Find(Level.CustomerRandomPositions, spot => spot.Tag == EmptySpot) : null) is null)
+        while (
+            (
+                Emptyspot =
+                    Node.SiblingIndex == 0
+                        ? Array.Find(Level.CustomerRandomPositions, spot => spot.Tag == EmptySpot)
+                        : null
+            )
+                is null
+        )
             yield return Wait.Seconds(1.6f);
         Emptyspot.Tag = Node.Untagged;
         endpos = Emptyspot.Position;
@@ -125,7 +133,11 @@ public sealed class CharacterMovement : Component
 
         if (!Level.IsTimed)
             Level.CountLeaver(customerMaster);
-        if (Level.SpecialConstraintNoCustomerLeft.IsShown && !customerMaster.IsCustomerSatisfied && !(Level.IsTimed && Level.IsTargetReached))
+        if (
+            Level.SpecialConstraintNoCustomerLeft.IsShown
+            && !customerMaster.IsCustomerSatisfied
+            && !(Level.IsTimed && Level.IsTargetReached)
+        )
             ConstraintMover.instance?.StartMoving(Node);
     }
 }

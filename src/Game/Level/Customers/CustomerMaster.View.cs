@@ -33,7 +33,10 @@ public sealed partial class CustomerMaster
             .Hidden()
             .With(
                 new CharacterMovement(),
-                new Node("Bubble", new SortOrder(BubbleOrder), bubble).At(KitchenSpace.Offset(-232, 156)).Hidden().Into(out customer.FoodItemContainer),
+                new Node("Bubble", new SortOrder(BubbleOrder), bubble)
+                    .At(KitchenSpace.Offset(-232, 156))
+                    .Hidden()
+                    .Into(out customer.FoodItemContainer),
                 SpineCharacterClone.Create(look).Into(out customer.skeletonAnimation)
             );
     }
@@ -47,7 +50,9 @@ public sealed partial class CustomerMaster
     private Node PatienceBar() =>
         new(
             "Patience",
-            new Image(Art.Get("effects/glow")) { Color = new(1, 0, 0, 0) }.Sized(300, 130).Into(out BlinkerImg),
+            new Image(Art.Get("effects/glow")) { Color = new(1, 0, 0, 0) }
+                .Sized(300, 130)
+                .Into(out BlinkerImg),
             Panel("ui/progress-track", 156, 38).At(10, 0),
             new Node(
                 "Fill",

@@ -30,7 +30,10 @@ public sealed class CustomerPoolController : Component
 
     public void CharLimitSet()
     {
-        CustomerMaster[] looks = [.. Enumerable.Range(1, CurrentLimit).Select(look => CustomerMaster.Create($"customers/{look:00}"))];
+        CustomerMaster[] looks =
+        [
+            .. Enumerable.Range(1, CurrentLimit).Select(look => CustomerMaster.Create($"customers/{look:00}")),
+        ];
         Dice.Shuffle<CustomerMaster>(looks);
         Array.ForEach(looks, DisableOneCharacter);
     }

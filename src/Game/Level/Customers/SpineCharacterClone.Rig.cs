@@ -41,7 +41,9 @@ public sealed partial class SpineCharacterClone
             Piece("arms", Waist).Into(out figure.arms),
             Piece("arms-cheer", Waist).Hidden()
         );
-        return figure.Named("Figure").With(new SortOrder(PassingOrder), PlayArea.InPixels(figure.rig, body.At(0, Waist)));
+        return figure
+            .Named("Figure")
+            .With(new SortOrder(PassingOrder), PlayArea.InPixels(figure.rig, body.At(0, Waist)));
 
         Image Piece(string group, float joint) => Panel($"{look}#{group}", 300, 400).Named(group).At(0, -joint);
     }
@@ -56,6 +58,13 @@ public sealed partial class SpineCharacterClone
 
     private static AnimationClip Stride(ThisAnimationState state, string face, float step, float bounce) =>
         Mood(state, face, (0, 2), (step, -2), (2 * step, 2))
-            .Move(Body, (0, 0, -8), (step / 2, 0, bounce - 8), (step, 0, -8), (step * 1.5f, 0, bounce - 8), (2 * step, 0, -8))
+            .Move(
+                Body,
+                (0, 0, -8),
+                (step / 2, 0, bounce - 8),
+                (step, 0, -8),
+                (step * 1.5f, 0, bounce - 8),
+                (2 * step, 0, -8)
+            )
             .Rotate(Body, (0, -4), (step, 0), (2 * step, -4));
 }

@@ -30,7 +30,17 @@ public static class BoosterFlights
             .Sequence(wand)
             .Append(wand.CurveTo((from + end) / 2 - new Vector2(0, 1.5f), end, 0.4f))
             .AppendCallback(arrived)
-            .Append(Tween.Value(wand, 0, 1, 1, t => wand.Position = end + new Vector2(0.8f * Sway.At(t), 2 * Math.Min(1, t / 0.7f))).Eased(Ease.Linear))
+            .Append(
+                Tween
+                    .Value(
+                        wand,
+                        0,
+                        1,
+                        1,
+                        t => wand.Position = end + new Vector2(0.8f * Sway.At(t), 2 * Math.Min(1, t / 0.7f))
+                    )
+                    .Eased(Ease.Linear)
+            )
             .Append(wand.ScaleTo(0, 0.3f))
             .OnComplete(wand.Destroy);
     }

@@ -33,7 +33,13 @@ public sealed class BoosterPlayAreaMoveAnimation : Component
 
     private void Fly(MoveItemDataFormat item, Action? onAnimationEnd)
     {
-        var icon = PlayArea.Spawn(Node.Position, Icon(item.moveItemImage, 240), Readout(Style.BigNumber, 260, text: item.text).At(0, -140)).Scaled(0);
+        var icon = PlayArea
+            .Spawn(
+                Node.Position,
+                Icon(item.moveItemImage, 240),
+                Readout(Style.BigNumber, 260, text: item.text).At(0, -140)
+            )
+            .Scaled(0);
         icon.SwellAndDip((0.9f, 0.4f), item.targetPosition.Position, depth: 3, (0.5f, 0.5f))
             .Unscaled()
             .OnComplete(() =>
@@ -48,8 +54,12 @@ public sealed class BoosterPlayAreaMoveAnimation : Component
 }
 
 /// <summary>The same flight for one icon with a fixed target.</summary>
-public sealed class ExtraChanceMoveAnimation(Node targetPosition, NewButtonClickEffectScript? targetClickEffect = null) : Component
+public sealed class ExtraChanceMoveAnimation(Node targetPosition, NewButtonClickEffectScript? targetClickEffect = null)
+    : Component
 {
     public void GoToPosition(Action? onAnimationEnd, Picture moveItemSprite) =>
-        BoosterPlayAreaMoveAnimation.instance?.GoToPosition(onAnimationEnd, new MoveItemDataFormat(targetPosition, moveItemSprite, clickEffect: targetClickEffect));
+        BoosterPlayAreaMoveAnimation.instance?.GoToPosition(
+            onAnimationEnd,
+            new MoveItemDataFormat(targetPosition, moveItemSprite, clickEffect: targetClickEffect)
+        );
 }

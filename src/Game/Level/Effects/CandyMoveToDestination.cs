@@ -7,7 +7,9 @@ public sealed class CandyMoveToDestination : Component
     private CustomerMaster? customerToMove;
 
     public static CandyMoveToDestination Spawn(Vector2 at) =>
-        PlayArea.Spawn(at, Sparkles.Stream().Named("Trail"), Icon("rewards/candy-booster", 130)).Add<CandyMoveToDestination>();
+        PlayArea
+            .Spawn(at, Sparkles.Stream().Named("Trail"), Icon("rewards/candy-booster", 130))
+            .Add<CandyMoveToDestination>();
 
     public void InitilizeME_First(Node theTarget, CustomerMaster customerToMove)
     {

@@ -12,8 +12,13 @@ public sealed class LikeMoveScript : Component
     private const float Side = 68;
 
     private static readonly AnimationSet States = new([
-        new AnimationClip($"{LikeState.LikeUp}").Scale("", (0, 1), (0.5f, 1.12f), (1, 1)).Eased(Ease.InOutSine).Looping(),
-        new AnimationClip($"{LikeState.LikeDown}").Picture("", Art.Get("icons/dislike")).Scale("", (0, 1.4f), (0.25f, 0.9f)),
+        new AnimationClip($"{LikeState.LikeUp}")
+            .Scale("", (0, 1), (0.5f, 1.12f), (1, 1))
+            .Eased(Ease.InOutSine)
+            .Looping(),
+        new AnimationClip($"{LikeState.LikeDown}")
+            .Picture("", Art.Get("icons/dislike"))
+            .Scale("", (0, 1.4f), (0.25f, 0.9f)),
     ]);
 
     public LikeState LikeStatus { get; private set; }
@@ -21,7 +26,8 @@ public sealed class LikeMoveScript : Component
     /// <summary>Set when the like is earned.</summary>
     public bool moveAllowed { get; set; }
 
-    public static LikeMoveScript Create() => new LikeMoveScript().Set(like => Icon("icons/like", Side).With(like, new Animator(States)));
+    public static LikeMoveScript Create() =>
+        new LikeMoveScript().Set(like => Icon("icons/like", Side).With(like, new Animator(States)));
 
     public void ShowMood(bool isUp)
     {

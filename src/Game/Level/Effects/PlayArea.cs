@@ -6,7 +6,8 @@ public static class PlayArea
     private const int InFrontOfHeader = Layers.Interface + 1;
 
     /// <summary>A node in the level's world whose parts are measured in design pixels.</summary>
-    public static Node InPixels(params ReadOnlySpan<SceneObject?> parts) => new Node("Pixels", parts).Scaled(1 / KitchenSpace.PixelsPerUnit);
+    public static Node InPixels(params ReadOnlySpan<SceneObject?> parts) =>
+        new Node("Pixels", parts).Scaled(1 / KitchenSpace.PixelsPerUnit);
 
     /// <summary>Puts pieces into the scene, on a node of scale 1.</summary>
     public static Node Spawn(Vector2 at, params ReadOnlySpan<SceneObject?> parts) =>
@@ -31,11 +32,25 @@ public static class PlayArea
     public static Tween CurveTo(this Node node, Vector2 control, Vector2 end, float seconds)
     {
         var start = node.Position;
-        return Tween.Value(node, 0, 1, seconds, t => node.Position = GameUtilities.GetQuadraticCurvePoint(start, control, end, t)).Eased(Ease.Linear);
+        return Tween
+            .Value(
+                node,
+                0,
+                1,
+                seconds,
+                t => node.Position = GameUtilities.GetQuadraticCurvePoint(start, control, end, t)
+            )
+            .Eased(Ease.Linear);
     }
 
     /// <summary>Swells, then dips across to a target while it shrinks.</summary>
-    public static Sequence SwellAndDip(this Node node, (float Scale, float Seconds) swell, Vector2 end, float depth, (float Scale, float Seconds) flight) =>
+    public static Sequence SwellAndDip(
+        this Node node,
+        (float Scale, float Seconds) swell,
+        Vector2 end,
+        float depth,
+        (float Scale, float Seconds) flight
+    ) =>
         Tween
             .Sequence(node)
             .Append(node.ScaleTo(swell.Scale, swell.Seconds).Eased(Ease.OutBack))

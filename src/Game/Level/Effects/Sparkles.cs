@@ -3,9 +3,11 @@ namespace Brisketvale.Game;
 /// <summary>The golden glitter that marks anything good, in design pixels.</summary>
 public static class Sparkles
 {
-    public static Particles Burst(int count) => Glitter().Set(glitter => (glitter.Burst, glitter.Speed) = (count, (140, 320)));
+    public static Particles Burst(int count) =>
+        Glitter().Set(glitter => (glitter.Burst, glitter.Speed) = (count, (140, 320)));
 
-    public static Particles Stream() => Glitter().Set(glitter => (glitter.Rate, glitter.Speed, glitter.LeavesTrail) = (14, (30, 90), true));
+    public static Particles Stream() =>
+        Glitter().Set(glitter => (glitter.Rate, glitter.Speed, glitter.LeavesTrail) = (14, (30, 90), true));
 
     private static Particles Glitter() =>
         new(Art.Get("effects/sparkle"), Art.Get("effects/star"))

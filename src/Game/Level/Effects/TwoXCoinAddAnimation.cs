@@ -37,7 +37,9 @@ public sealed class TwoXCoinAddAnimation(Label coinAmountText) : Component
             .Insert(0.2f, Count(twoXCoinCount, "+", 0, level.GetExtraCoinsEarnedByTwoX()))
             .Append(Node.JumpTo(coinAmountText.Node.Position, 1, 1, 0.7f).Eased(Ease.InSine))
             .AppendCallback(Collapse)
-            .Append(Count(coinAmountText, "", level.GetTotalCoinsWithoutTwoX(), level.GetTotalCoinsAchievedAsPerTarget()))
+            .Append(
+                Count(coinAmountText, "", level.GetTotalCoinsWithoutTwoX(), level.GetTotalCoinsAchievedAsPerTarget())
+            )
             .Unscaled()
             .OnComplete(animationCompleteAction);
     }

@@ -4,10 +4,12 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class ExtraChanceScript : Component
 {
-public static ExtraChanceScript? instance => null;
+    public static ExtraChanceScript? instance => null;
 
+    public enum ExtraChanceType
+    {
+        Time,
+    }
 
-public enum ExtraChanceType { Time }
-
-public void OpenExtraChancePanel(ExtraChanceType type) { }
+    public void OpenExtraChancePanel(ExtraChanceType type) { }
 }

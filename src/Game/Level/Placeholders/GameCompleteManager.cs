@@ -4,12 +4,11 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class GameCompleteManager : Component
 {
-public static GameCompleteManager? instance => null;
+    public static GameCompleteManager? instance => null;
 
+    public bool IsGameCompleted => false;
 
-public bool IsGameCompleted => false;
+    public void GameCompleted() { }
 
-public void GameCompleted() { }
-
-public void CheckGameCustomer(Node customer) { }
+    public void CheckGameCustomer(Node customer) { }
 }

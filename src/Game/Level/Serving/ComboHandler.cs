@@ -8,11 +8,30 @@ public sealed class ComboHandler : Component
 
     private static readonly Dictionary<int, Prize> Prizes = new()
     {
-        [3] = new(10, AudioClipType.Combo1, MyHarvestType.CookingHarvest3XCombo, Achievements.Make3Combos, record => record.Combo3++),
-        [4] = new(15, AudioClipType.Combo2, MyHarvestType.CookingHarvest4XCombo, Achievements.Make4Combos, record => record.Combo4++),
+        [3] = new(
+            10,
+            AudioClipType.Combo1,
+            MyHarvestType.CookingHarvest3XCombo,
+            Achievements.Make3Combos,
+            record => record.Combo3++
+        ),
+        [4] = new(
+            15,
+            AudioClipType.Combo2,
+            MyHarvestType.CookingHarvest4XCombo,
+            Achievements.Make4Combos,
+            record => record.Combo4++
+        ),
         [5] = new(15, AudioClipType.Combo3, MyHarvestType.CookingHarvest5XCombo, null, record => record.Combo5++),
     };
-    private static readonly string[] comboSprites = ["ui/button-round", "ui/button-round", "ui/button-round-green", "ui/button-round-orange", "ui/button-round-purple"];
+    private static readonly string[] comboSprites =
+    [
+        "ui/button-round",
+        "ui/button-round",
+        "ui/button-round-green",
+        "ui/button-round-orange",
+        "ui/button-round-purple",
+    ];
 
     private readonly int[] timesPaid = new int[LongestChain + 1];
     private Node comboParent = null!;
@@ -43,9 +62,17 @@ public sealed class ComboHandler : Component
         var meter = Bar(210, out combo.ProgressFiller)
             .With(
                 Text(Style.Caption, "Combo", 140).At(14, 1),
-                Icon(comboSprites[0], 88).Anchored(Anchor.Left, -10).Into(out combo.comboImage).With(Readout(Style.Count, 56).At(0, 3).Into(out combo.ComboCountText))
+                Icon(comboSprites[0], 88)
+                    .Anchored(Anchor.Left, -10)
+                    .Into(out combo.comboImage)
+                    .With(Readout(Style.Count, 56).At(0, 3).Into(out combo.ComboCountText))
             );
-        return new("Combo", new Canvas(), combo, meter.Anchored(Anchor.Top, 516, -60).Hidden().Node.Into(out combo.comboParent));
+        return new(
+            "Combo",
+            new Canvas(),
+            combo,
+            meter.Anchored(Anchor.Top, 516, -60).Hidden().Node.Into(out combo.comboParent)
+        );
     }
 
     /// <summary>Counts one serve, to the order slot <paramref name="comboCustomer"/>.</summary>
@@ -79,7 +106,8 @@ public sealed class ComboHandler : Component
 
     private void GiveComboPrize(Prize prize, Vector2 at)
     {
-        var badge = Icon($"rewards/{boostCount}x-combo-target", 130).With(Readout(Style.Count.Coloured(Palette.Gold), 140, text: $"+{prize.Coins}").At(0, -78));
+        var badge = Icon($"rewards/{boostCount}x-combo-target", 130)
+            .With(Readout(Style.Count.Coloured(Palette.Gold), 140, text: $"+{prize.Coins}").At(0, -78));
         PlayArea.PopUp(at + new Vector2(0.75f, 0.45f), badge, seconds: 1.1f);
         SoundManager.Play(prize.Sound);
         GameController.instance.AddCoinsToPocket(prize.Coins);
@@ -97,5 +125,11 @@ public sealed class ComboHandler : Component
         }
     }
 
-    private sealed record Prize(int Coins, AudioClipType Sound, MyHarvestType Harvest, Achievements? Achievement, Action<LevelFigures> Count);
+    private sealed record Prize(
+        int Coins,
+        AudioClipType Sound,
+        MyHarvestType Harvest,
+        Achievements? Achievement,
+        Action<LevelFigures> Count
+    );
 }

@@ -29,7 +29,10 @@ public sealed partial class CustomerFoodServeHandle
     /// <summary>Serves the least patient customer at once.</summary>
     public void InstaServeBooster()
     {
-        if (!MayUse(RewardType.InstaServe, OutOfBoosterScript.BoosterType.InstaServe) || GetCustomerWithLowestFillAmount() is not { } customer)
+        if (
+            !MayUse(RewardType.InstaServe, OutOfBoosterScript.BoosterType.InstaServe)
+            || GetCustomerWithLowestFillAmount() is not { } customer
+        )
             return;
         BoosterFlights.InstaServe(StartOf(RewardType.InstaServe), customer.Node);
         SoundManager.Play(AudioClipType.SINGLE_CUSTOMER_MAGIC_BOOSTER_SPARKLE);
@@ -47,12 +50,19 @@ public sealed partial class CustomerFoodServeHandle
     /// <summary>Serves everyone at the counter.</summary>
     public void FindAllActiveCustomersForMagicBooster()
     {
-        if (!MayUse(RewardType.MagicBooster, OutOfBoosterScript.BoosterType.MagicServe) || Unserved.ToList() is not [_, ..] customers)
+        if (
+            !MayUse(RewardType.MagicBooster, OutOfBoosterScript.BoosterType.MagicServe)
+            || Unserved.ToList() is not [_, ..] customers
+        )
             return;
         var total = 0;
         foreach (var customer in customers)
         {
-            BoosterFlights.MagicDish(StartOf(RewardType.MagicBooster), customer.WaitingSlots.First().Node, customer.Walk.MoveToDestinationSpot);
+            BoosterFlights.MagicDish(
+                StartOf(RewardType.MagicBooster),
+                customer.WaitingSlots.First().Node,
+                customer.Walk.MoveToDestinationSpot
+            );
             total += ServeAll(customer, tipsFrom: 2);
         }
 
@@ -69,7 +79,9 @@ public sealed partial class CustomerFoodServeHandle
     public void FindCustomerWithLowestFillRateForCandy()
     {
         var neediest = Waiting
-            .Where(customer => customer.MyFillAmount < 1 && !customer.HasCandyBoosterAppplied() && !customer.HasCandyBoosterMoving())
+            .Where(customer =>
+                customer.MyFillAmount < 1 && !customer.HasCandyBoosterAppplied() && !customer.HasCandyBoosterMoving()
+            )
             .MinBy(customer => customer.MyFillAmount);
         if (MyDB.GetRewardData(RewardType.CandyBooster) < 1)
             DebugClass.DebugNormalMessage("Candy Booster is Zero!");

@@ -43,7 +43,10 @@ public sealed partial class CustomerFoodServeHandle : Component
         customer.IsPlayerReadyToMove = true;
         customer.currentFood = new(code, itemsSize, foodID, itemIndex);
         customer.AddToMyOrder(new(foodID));
-        if (customerFoodItem.Find(code)?.FoodPrefab is not { } template || customer.ItemPlaces.PlaceOf(itemIndex, itemsSize) is not { } place)
+        if (
+            customerFoodItem.Find(code)?.FoodPrefab is not { } template
+            || customer.ItemPlaces.PlaceOf(itemIndex, itemsSize) is not { } place
+        )
             return;
         // Priced in the scene, where its items learn their upgrade levels.
         var dish = template.Copy().At(0, 0).Spawn(Node);

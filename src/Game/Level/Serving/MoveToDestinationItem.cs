@@ -36,7 +36,13 @@ public sealed partial class MoveToDestinationItem : InputButton, ITouchHandler
     /// <param name="isAnimateItem">Whether the attempt is heard and, when nobody wants the dish, seen.</param>
     public void FindAndServePlateItem(bool isAnimateItem)
     {
-        if (Move || sequentialServe || RunningLevel.Truck < 1 || FindAndServePlateItem2(isAnimateItem) || !isAnimateItem)
+        if (
+            Move
+            || sequentialServe
+            || RunningLevel.Truck < 1
+            || FindAndServePlateItem2(isAnimateItem)
+            || !isAnimateItem
+        )
             return;
         RunningLevel.Refuse(Node);
         NoTargetFoundAnimator?.Play(KitchenStates.Clicked, 0);
@@ -45,7 +51,11 @@ public sealed partial class MoveToDestinationItem : InputButton, ITouchHandler
     /// <summary>Also serves a plate that only its machine hands out.</summary>
     public bool FindAndServePlateItem2(bool isAnimateItem)
     {
-        if (Move || RunningLevel.Truck < 1 || CustomerFoodServeHandle.instance?.FindItemWhoNeedsIT(Node.Name) is not { } slot)
+        if (
+            Move
+            || RunningLevel.Truck < 1
+            || CustomerFoodServeHandle.instance?.FindItemWhoNeedsIT(Node.Name) is not { } slot
+        )
             return false;
         if (isAnimateItem)
             RunningLevel.TapSound();
@@ -86,7 +96,13 @@ public sealed partial class MoveToDestinationItem : InputButton, ITouchHandler
 
     void ITouchHandler.OnTouchDown()
     {
-        if (FoodHintCanvasScript.IsInputBlockerON() || RunningLevel.IsFrozen || Move || !isInteractable || Time.Real < NextClick)
+        if (
+            FoodHintCanvasScript.IsInputBlockerON()
+            || RunningLevel.IsFrozen
+            || Move
+            || !isInteractable
+            || Time.Real < NextClick
+        )
             return;
         NextClick = Time.Real + MoveToDustbinTouchMode.NextTouchTime;
         FindAndServePlateItem(true);
@@ -112,7 +128,10 @@ public sealed partial class MoveToDestinationItem : InputButton, ITouchHandler
 
     private IEnumerator<Wait> AutoServe()
     {
-        MoveParticle ??= PlayArea.InPixels(Sparkles.Stream()).With(new SortOrder(KitchenOrder.HoppingFood)).Spawn(Node.Parent);
+        MoveParticle ??= PlayArea
+            .InPixels(Sparkles.Stream())
+            .With(new SortOrder(KitchenOrder.HoppingFood))
+            .Spawn(Node.Parent);
         MoveParticle.Show();
         while (IsAutoServeOn && GameCompleteManager.instance?.IsGameCompleted != true)
         {

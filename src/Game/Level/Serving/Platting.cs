@@ -5,7 +5,12 @@ public sealed class Platting
 {
     public const int NoRecipe = 404;
 
-    public Node? Food1, Food2, Food3, Food4, Food5, Food6;
+    public Node? Food1,
+        Food2,
+        Food3,
+        Food4,
+        Food5,
+        Food6;
     public int FoodRecieCode = NoRecipe;
     public string PlateState = KitchenStates.Idle;
 

@@ -8,5 +8,5 @@ public sealed class RewardSpriteController : Component
 
     public void TickMoveTickMoveAnimActivate(Action afterFlights) => afterFlights();
 
-public static bool IsBoosterUnlocked(RewardType type) => false;
+    public static bool IsBoosterUnlocked(RewardType type) => false;
 }

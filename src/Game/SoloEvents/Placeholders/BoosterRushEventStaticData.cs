@@ -4,6 +4,5 @@ namespace Brisketvale.Game;
 [Placeholder]
 public static class BoosterRushEventStaticData
 {
-
-public static void SetGameplayStatus(bool value) { }
+    public static void SetGameplayStatus(bool value) { }
 }

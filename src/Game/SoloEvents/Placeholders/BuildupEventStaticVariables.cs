@@ -4,8 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public static class BuildupEventStaticVariables
 {
+    public static string ResourcePathTruckUpgrades => "";
 
-public static string ResourcePathTruckUpgrades => "";
-
-public static string ResourcePathTruckUnlockData => "";
+    public static string ResourcePathTruckUnlockData => "";
 }

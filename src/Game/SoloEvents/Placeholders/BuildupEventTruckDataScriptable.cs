@@ -4,8 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class BuildupEventTruckDataScriptable
 {
+    public int startingGameLevel { get; init; }
 
-public int startingGameLevel { get; init; }
-
-public UpgradeData GetBuildEventTruckUpgradeData() => new();
+    public UpgradeData GetBuildEventTruckUpgradeData() => new();
 }

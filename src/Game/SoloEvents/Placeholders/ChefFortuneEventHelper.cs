@@ -4,8 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class ChefFortuneEventHelper : Component
 {
-public static ChefFortuneEventHelper? instance => null;
+    public static ChefFortuneEventHelper? instance => null;
 
-
-public void ChefFortuneCustomerServed() { }
+    public void ChefFortuneCustomerServed() { }
 }

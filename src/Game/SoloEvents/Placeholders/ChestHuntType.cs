@@ -4,16 +4,15 @@ namespace Brisketvale.Game;
 [Placeholder]
 public enum ChestHuntType
 {
+    CoinHunt,
 
-CoinHunt,
+    DishHunt,
 
-DishHunt,
+    LikeHunt,
 
-LikeHunt,
+    MagicHunt,
 
-MagicHunt,
+    InstaCookHunt,
 
-InstaCookHunt,
-
-CustomerServeHunt,
+    CustomerServeHunt,
 }

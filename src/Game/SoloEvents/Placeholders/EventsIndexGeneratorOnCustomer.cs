@@ -4,12 +4,11 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class EventsIndexGeneratorOnCustomer : Component
 {
-public static EventsIndexGeneratorOnCustomer? instance => null;
+    public static EventsIndexGeneratorOnCustomer? instance => null;
 
+    public void EventsSetup(CustomerMaster master, int index) { }
 
-public void EventsSetup(CustomerMaster master, int index) { }
+    public void SetupEventImage(CustomerMaster master) { }
 
-public void SetupEventImage(CustomerMaster master) { }
-
-public void TurnOffEventImage(CustomerMaster master) { }
+    public void TurnOffEventImage(CustomerMaster master) { }
 }

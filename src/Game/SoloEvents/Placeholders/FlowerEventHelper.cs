@@ -4,8 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class FlowerEventHelper : Component
 {
-public static FlowerEventHelper? instance => null;
+    public static FlowerEventHelper? instance => null;
 
-
-public void FlowerCustomerServed() { }
+    public void FlowerCustomerServed() { }
 }

@@ -4,8 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class GrossaryEventHelper : Component
 {
-public static GrossaryEventHelper? instance => null;
+    public static GrossaryEventHelper? instance => null;
 
-
-public void IncreaseFoodItemCounter(int foodIndex) { }
+    public void IncreaseFoodItemCounter(int foodIndex) { }
 }

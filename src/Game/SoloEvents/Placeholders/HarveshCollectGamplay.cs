@@ -4,8 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class HarveshCollectGamplay : Component
 {
-public static HarveshCollectGamplay? instance => null;
+    public static HarveshCollectGamplay? instance => null;
 
-
-public void CollectForHarvestEvent(MyHarvestType type, int amount) { }
+    public void CollectForHarvestEvent(MyHarvestType type, int amount) { }
 }

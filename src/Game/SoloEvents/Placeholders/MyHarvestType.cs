@@ -4,18 +4,17 @@ namespace Brisketvale.Game;
 [Placeholder]
 public enum MyHarvestType
 {
+    DishHarvest,
 
-DishHarvest,
+    CookingHarvestDish,
 
-CookingHarvestDish,
+    CookingHarvestCoin,
 
-CookingHarvestCoin,
+    CookingHarvestCustomer,
 
-CookingHarvestCustomer,
+    CookingHarvest3XCombo,
 
-CookingHarvest3XCombo,
+    CookingHarvest4XCombo,
 
-CookingHarvest4XCombo,
-
-CookingHarvest5XCombo,
+    CookingHarvest5XCombo,
 }

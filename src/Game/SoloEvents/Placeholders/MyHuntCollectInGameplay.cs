@@ -4,8 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class MyHuntCollectInGameplay : Component
 {
-public static MyHuntCollectInGameplay? instance => null;
+    public static MyHuntCollectInGameplay? instance => null;
 
-
-public void CollectHunt(ChestHuntType type, int value) { }
+    public void CollectHunt(ChestHuntType type, int value) { }
 }
