@@ -3,7 +3,7 @@ using System.Runtime;
 
 namespace Brisketvale.Dev;
 
-/// <summary>What it costs to start a headless game on the map. Every test that plays the game pays about this.</summary>
+/// <summary>What it costs to start a headless game on the map. Tests pay less: their build compiles faster.</summary>
 public sealed class LaunchBench : IBench
 {
     public IEnumerable<(string Name, string Value)> Figures()

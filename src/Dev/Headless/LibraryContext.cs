@@ -10,6 +10,7 @@ namespace Brisketvale.Dev;
 internal sealed class LibraryContext() : AssemblyLoadContext("libraries", isCollectible: true)
 {
     public const int GamesPerBatch = 32;
+    private const int GamesPerCollection = 8;
 
     private static readonly string[] Names =
     [
@@ -38,8 +39,12 @@ internal sealed class LibraryContext() : AssemblyLoadContext("libraries", isColl
 
     public void Leave()
     {
-        if (Interlocked.Increment(ref closed) == GamesPerBatch)
+        var count = Interlocked.Increment(ref closed);
+        if (count == GamesPerBatch)
             Unload();
+        // Unloading takes several full collections, and the compiled code that it frees doesn't prompt any.
+        if (count % GamesPerCollection == 0)
+            GC.Collect();
     }
 
     /// <summary>This batch's copy of a library; null for one that the whole process shares.</summary>
