@@ -17,6 +17,12 @@ public static class KitchenVerbs
     public static IEnumerable<Node> Plates =>
         Kitchen.Node.AllBelow<MoveToDestinationItem>().Select(plate => plate.Node);
 
+    /// <summary>A player on an empty scene who has reached a truck's last level.</summary>
+    public static Save OwnerOf(int truck) =>
+        LevelVerbs.Before(1).With(() => Saves.AtLevel(LastLevelOf(truck)).Prepare!());
+
+    private static int LastLevelOf(int truck) => TruckTable.All[truck - 1].Levels.EndLevel;
+
     extension(HeadlessGame game)
     {
         /// <summary>Replaces the kitchen on an empty scene by a truck's, open for taps, with no level around it.</summary>
@@ -45,6 +51,35 @@ public static class KitchenVerbs
             FoodTrucksSpawner.instance!.StopAllRoutines();
             FoodTrucksSpawner.instance.GeneratedTruckSetup(kitchen);
             return game.Frames(2);
+        }
+
+        /// <summary>Opens a truck's last level, with patient customers who order these dishes and no end in sight.</summary>
+        public HeadlessGame OpenShift(int truck, bool isUpgraded, params string[][] orders)
+        {
+            game.Until(() => GameDataSave.instance.IsAllDataLoaded);
+            if (isUpgraded)
+                GameDataSave.instance.UpgradeAllItems(truck);
+            return game.OpenLevel(
+                LastLevelOf(truck),
+                1,
+                level =>
+                    level with
+                    {
+                        orders =
+                        [
+                            .. orders.Select(codes => new Order([
+                                .. codes.Select(code => new OrderItem(int.Parse(code))),
+                            ])),
+                        ],
+                        levelTarget = LevelTarget.COINS,
+                        targetValue = 500,
+                        mainConstraint = MainConstraint.CUSTOMERS,
+                        constraintValue = 99,
+                        specialConstraint = SpecialConstraint.NO_CONSTRAINT,
+                        customerWaitTime = 600,
+                        nextCustomerTime = 1,
+                    }
+            );
         }
 
         /// <summary>Makes a dish by its steps, and answers the plate that holds it.</summary>

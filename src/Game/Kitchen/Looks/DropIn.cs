@@ -24,7 +24,9 @@ public sealed class DropIn : Component
     protected override void OnEnabled()
     {
         owner = Node.Above<Animator>();
-        var hops = Time.Frame <= sourceFrame + Lag;
+        // A machine fills and empties its plates by itself, whatever was pressed just then.
+        var hops =
+            Time.Frame <= sourceFrame + Lag && owner?.State is not (KitchenStates.Idle or KitchenStates.ItemInPlate);
         (from, time) = hops ? (Node.Parent!.ToLocal(source), 0f) : (Vector2.Zero, HopSeconds);
         Node.Require<SortOrder>().Enabled = hops;
         Pose();

@@ -6,8 +6,8 @@ public sealed class Item(string foodID) : Component
     public string FoodID => foodID;
     public int Coins { get; set; }
     public int TotalServing { get; set; } = 1;
-    public int CookTime { get; set; }
-    public int BurnTime { get; set; }
+    public int CookTime { get; set; } = 5;
+    public int BurnTime { get; set; } = 8;
     public int MinimumLevelToUnlock { get; set; }
 
     /// <summary>The upgrade level; -1 when the truck's record does not know the item.</summary>
@@ -22,7 +22,8 @@ public sealed class Item(string foodID) : Component
     /// <summary>Takes this item's numbers for one upgrade level from the truck's items.</summary>
     public void TakeValues(IEnumerable<ItemMaster> items, int upgradeLevel)
     {
-        currentStatus = upgradeLevel;
+        // Upgrading everything at once saves a level beyond the last.
+        currentStatus = Math.Min(upgradeLevel, ItemMaster.UpgradeLevels - 1);
         if (items.FirstOrDefault(item => item.ItemID == FoodID) is not { } master)
             return;
         try

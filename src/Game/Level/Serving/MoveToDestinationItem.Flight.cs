@@ -13,6 +13,8 @@ public sealed partial class MoveToDestinationItem
     {
         (Move, Target) = (true, slot);
         var (destination, servedItemName) = (slot.Node.Position, Node.Name);
+        // A topping that is still hopping over must land before the dish is copied.
+        Node.Get<Animator>()?.Speed = 100;
         CallAfter(0.03f, () => TakeOff(destination, servedItemName));
     }
 
