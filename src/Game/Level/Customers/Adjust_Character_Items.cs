@@ -3,10 +3,10 @@ namespace Brisketvale.Game;
 /// <summary>The bubble's places for one, two or three dishes. It closes up as dishes are served.</summary>
 public sealed class Adjust_Character_Items : Component
 {
-    private const float Pitch = 106;
-    private const float LowestPlace = 122;
+    private const float Pitch = 114;
+    private const float LowestPlace = 118;
     private const float HeightForOne = 184;
-    private const float DishScale = 0.68f;
+    private const float DishScale = 0.63f;
 
     private Node[] places = [];
     private Node frame = null!;
