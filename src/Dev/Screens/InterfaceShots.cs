@@ -15,7 +15,6 @@ public sealed class InterfaceShots : IShots
 
     public IEnumerable<Shot> Shots =>
         [
-            new("sample", Saves.Fresh.OnScene(SampleScene.Create), game => game.Click("Open").Wait(1)),
             Showing(
                 "confirmation",
                 () =>

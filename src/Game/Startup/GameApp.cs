@@ -28,7 +28,7 @@ public sealed class GameApp : IDisposable
         Stage.Run(() =>
         {
             Managers.Create().Spawn().KeepAlive();
-            Scenes.Load(firstScene ?? SampleScene.Create);
+            Scenes.Load(firstScene ?? MainScene.Create);
         });
 
     public void Step()

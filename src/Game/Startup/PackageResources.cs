@@ -6,10 +6,14 @@ public static class PackageResources
     public static Dictionary<string, Func<Node>> Templates { get; } =
         new()
         {
+            [ObjectsLoaderMainScene.ButttonsObject] = mainScene.Create,
+            [ObjectsLoaderMainScene.SoundObject] = SoundManager.Create,
+            [ObjectsLoaderMainScene.AnalyticsManager] = () => new("AnalyticsManager", new FirebaseCommonInitilizer()),
             ["FirstScreenObjects/SceneLoader"] = Sceneloader.Create,
             ["FirstScreenObjects/CommonPanelHandler"] = CommonPanelHandler.Create,
         };
 
-    /// <summary>Creates one at the top of the scene; null when there is no such template.</summary>
-    public static Node? Spawn(string path) => Templates.GetValueOrDefault(path)?.Invoke().Spawn();
+    /// <summary>Creates one in the scene; null when there is no such template.</summary>
+    public static Node? Spawn(string path, Node? under = null) =>
+        Templates.GetValueOrDefault(path)?.Invoke().Spawn(under);
 }

@@ -13,4 +13,18 @@ public sealed class AdsMaster : Component
     public void ShowBannerAD(BannerAdPoss position, BannedAdPopupTypes placement) { }
 
     public void HideStartBannerAD() { }
+
+    public void BeginBannerSuppression() { }
+
+    public void EndBannerSuppression() { }
+
+    public bool IsAdInitDone() => true;
+
+    public void LoadNativeAd(bool showWhenLoaded, BannerAdPoss position) { }
+
+    public void SetNativeAdVisible(bool isVisible, BannerAdPoss position) { }
+
+    public bool IsRewardedVideoAdReady() => false;
+
+    public void LoadRewardedAd() { }
 }

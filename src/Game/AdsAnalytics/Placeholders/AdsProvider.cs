@@ -7,4 +7,6 @@ public sealed class AdsProvider : Component
     public static AdsProvider? Instance => null;
 
     public void ShowAdaptiveBannerAd(bool forceFully, BannerAdPoss position) { }
+
+    public static int AdeptiveBannerAdStatus => 0;
 }

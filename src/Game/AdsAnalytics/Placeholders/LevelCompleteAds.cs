@@ -12,4 +12,6 @@ public sealed class LevelCompleteAds : Component
 
     public static LevelCompleteAds? instance => null;
     public string intertitialAdType { get; set; } = "";
+
+    public bool OnGameQuit() => false;
 }

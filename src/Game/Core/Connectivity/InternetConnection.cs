@@ -4,4 +4,11 @@ namespace Brisketvale.Game;
 public static class InternetConnection
 {
     public static bool IsInternetOff => !Services.Device.IsOnline;
+
+    [Placeholder]
+    public static void OpenNoInternetConnectionPanel(Action? action)
+    {
+        ToastMessageController.THIS?.ShowToastMessage("Internet not Available");
+        action?.Invoke();
+    }
 }

@@ -6,6 +6,8 @@ public sealed class MoreAppsSidePanel : Component
 {
     public static MoreAppsSidePanel? instance => null;
 
+    public bool isPanelOn => false;
+
     public void OpenMoreAppsPanel() { }
 
     public void CloseMoreAppsPanel() { }

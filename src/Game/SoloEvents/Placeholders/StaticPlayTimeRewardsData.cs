@@ -7,4 +7,6 @@ public static class StaticPlayTimeRewardsData
     public static int GetLastPlayTimeInMin() => 0;
 
     public static void SetLastPlayTime(int timeInMin) { }
+
+    public static bool PlayTimeRewardUnlocked() => false;
 }

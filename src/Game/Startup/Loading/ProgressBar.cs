@@ -3,7 +3,7 @@ namespace Brisketvale.Game;
 /// <summary>The bar with a percentage that the start-up and the loading screen share.</summary>
 public static class ProgressBar
 {
-    private const float Width = 1100;
+    private const float Width = 1000;
     private const float Height = 76;
 
     public static Image Create(out Image fill, out Label percentage) =>
@@ -15,5 +15,16 @@ public static class ProgressBar
     {
         fill.FillAmount = value;
         percentage.Text = $"{Percent(fill.FillAmount)}%";
+    }
+
+    /// <summary>Fills from empty to full, by <paramref name="rate"/> each unscaled second.</summary>
+    public static IEnumerator<Wait> FillByClock(Image fill, Label percentage, float rate)
+    {
+        Show(fill, percentage, 0);
+        while (fill.FillAmount < 1)
+        {
+            yield return Wait.NextFrame;
+            Show(fill, percentage, fill.FillAmount + Time.UnscaledDelta * rate);
+        }
     }
 }

@@ -131,6 +131,7 @@ public sealed partial class Sceneloader
         await Until(() => gamelevel.IsDone);
         if (gamelevel.Failure is { } failure)
             throw new InvalidOperationException($"Scene {buildIndex} could not be built.", failure);
+        Log.Info($"Entered {Scenes.ActiveName}.");
     }
 
     private Task Until(Func<bool> condition)

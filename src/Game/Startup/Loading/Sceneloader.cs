@@ -30,7 +30,13 @@ public sealed partial class Sceneloader : Component
 
     /// <summary>The scenes, by build index.</summary>
     public Func<Node>[] BuildList { get; } =
-    [SampleScene.Create, LevelScene.Create, GameplayScene.Create, () => new Node("EmptyScene"), SampleScene.Create];
+    [
+        MainScene.Create,
+        LevelScene.Create,
+        GameplayScene.Create,
+        () => new Node("EmptyScene"),
+        GamePlayEventHandler.CreateScene,
+    ];
 
     /// <summary>The scene being entered, or shown.</summary>
     public AllScenes CurrentScene { get; set; }

@@ -14,6 +14,8 @@ public static class LevelScene
             EventsGenerator.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
+            Service<ExtraShiftScript>(),
+            ExitGameController.Create(),
             LS_BackgroundScript.Create(),
             MainUIHolder.Create(),
             Service<LevelUIController>(),

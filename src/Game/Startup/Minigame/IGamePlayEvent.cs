@@ -1,0 +1,13 @@
+namespace Brisketvale.Game;
+
+/// <summary>A minigame, as its host sees it.</summary>
+public interface IGamePlayEvent
+{
+    void HandleGameStart();
+
+    void HandleGameWin();
+
+    void HandleGameLose();
+
+    void MinigameStopSoundsTemp();
+}

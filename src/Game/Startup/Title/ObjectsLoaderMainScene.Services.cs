@@ -1,0 +1,67 @@
+namespace Brisketvale.Game;
+
+public sealed partial class ObjectsLoaderMainScene
+{
+    private const float BackEndPatience = 10;
+    private const float ConfigPatience = 5;
+    private const float AdsPatience = 5;
+
+    private static IEnumerator<Wait> WaitAndShowBanner()
+    {
+        yield return Wait.Until(() => AdsProvider.AdeptiveBannerAdStatus > 0);
+        ByteBrewEvents.UserJourneyEvent("ShowBanner");
+        AdsMaster.instance.OrNull()?.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.StaringFlow);
+    }
+
+    private static IEnumerator<Wait> ShowStartupNativeAdWhenReady()
+    {
+        yield return Wait.Until(() => AdsMaster.instance.OrNull()?.IsAdInitDone() == true);
+        AdsMaster.instance.LoadNativeAd(true, BannerAdPoss.Bottom);
+    }
+
+    private static IEnumerator<Wait> GiveAppOpenAdItsTurn()
+    {
+        if (
+            InternetConnection.IsInternetOff
+            || GameUtilities.IsPurchasedNoAds()
+            || GlobalVariable.CanStartingAppOpenAdShowed
+        )
+            yield break;
+        GlobalVariable.CanStartingAppOpenAdShowed = true;
+        yield return Wait.While(() => AppOpenShowOnStart.Instance.OrNull()?.waitForAppOpen == true);
+    }
+
+    private static void GenerateSideCanvas()
+    {
+        if (!SidePanelManager.instance.Exists())
+            PackageResources.Spawn(SideDiamondCanvas);
+    }
+
+    private static void GenerateAnalyticsManager()
+    {
+        if (!FirebaseCommonInitilizer.instance.Exists())
+            PackageResources.Spawn(AnalyticsManager);
+    }
+
+    private static void LoadSoundManager()
+    {
+        if (!SoundManager.instance.Exists())
+            PackageResources.Spawn(SoundObject);
+    }
+
+    private static Wait AtMost(float seconds, Func<bool> isReady)
+    {
+        var deadline = Time.Real + seconds;
+        return Wait.Until(() => isReady() || Time.Real >= deadline);
+    }
+
+    private IEnumerator<Wait> WaitForBackEndAndAds()
+    {
+        if (!InternetConnection.IsInternetOff)
+            yield return AtMost(BackEndPatience, FirebaseCommonInitilizer.IsFirebaseInitDone);
+        if (!InternetConnection.IsInternetOff && FirebaseCommonInitilizer.IsFirebaseInitialized)
+            yield return AtMost(ConfigPatience, () => RemoteConfigController.IsInitlized);
+        yield return AtMost(AdsPatience, () => AdsMaster.instance.OrNull()?.IsAdInitDone() != false);
+        BlueScreen.Hide();
+    }
+}
