@@ -21,7 +21,7 @@ public static class JourneyVerbs
         return game.Until(() => Scenes.ActiveName != MainScene.Name).Loaded();
     }
 
-    /// <summary>Loads the map from wherever the game is, cutting the title short.</summary>
+    /// <summary>Loads the map from wherever the game is, cutting the title short, and closes the start panel.</summary>
     public static HeadlessGame ToMap(this HeadlessGame game) =>
         game.Leave()
             .Run(() =>
@@ -32,7 +32,7 @@ public static class JourneyVerbs
                 Loader.LoadLevelScene(Sceneloader.ThroughTransit);
             })
             .Arrived()
-            .Until(() => MyInputController.CheckInputs);
+            .SettleOnMap();
 
     /// <summary>Loads a level from wherever the game is, without the map, boosters or the loss of a life.</summary>
     public static HeadlessGame ToLevel(this HeadlessGame game, int level, int subLevel = 1, bool holdsKey = false) =>

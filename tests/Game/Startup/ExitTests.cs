@@ -10,7 +10,7 @@ public class ExitTests
             Saves.AtLevel(3),
             game =>
             {
-                game.ToMap().Wait(2).Escape().Wait(1).Sees(Question);
+                game.ToMap().Escape().Wait(1).Sees(Question);
                 Assert.Equal(1, game.Get(() => OpenPopupContainer.instance!.GetOpenPopupCount));
                 game.Escape().Wait(1).DoesNotSee(Question).Escape().Tap("Stay").Wait(1).DoesNotSee(Question);
                 Assert.False(game.Get(() => Stage.Current.IsQuitRequested));

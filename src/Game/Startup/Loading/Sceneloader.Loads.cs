@@ -101,7 +101,7 @@ public sealed partial class Sceneloader
         await Load(LevelBuildIndex);
         SetLoadingPercentage(1, LevelRate);
         await Until(() => ProgressFill.FillAmount > 0.98f);
-        await Until(() => FoodTrucksSpawner.instance is not { PrefabGenerated: false });
+        await Until(() => FoodTrucksSpawner.instance?.PrefabGenerated == true);
         LoadingCanvas.Hide();
         isSceneLoading = false;
     }

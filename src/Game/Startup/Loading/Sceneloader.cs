@@ -96,6 +96,8 @@ public sealed partial class Sceneloader : Component
     {
         OnclickTip();
         Supersede();
+        // The start-up runs on scaled time, and a paused level may ask for it.
+        Time.Scale = 1;
         LoadFirstSceneProgress().Forget();
         CurrentScene = PreviouseScene = AllScenes.MainScene;
     }

@@ -83,12 +83,15 @@ public sealed partial class ObjectsLoaderMainScene : Component
 
     private void MainScreenButtonInitlized()
     {
-        progressImg.MoveAnchoredYTo(progressImg.AnchoredPosition.Y - BarDrop, 0.5f).Eased(Ease.InBack);
+        ScreenOutAnimation();
         foreach (var node in gameObjects)
             node.Show();
         mainScene.instance?.InitialAnimation();
         Node.Scaled(0);
     }
+
+    private void ScreenOutAnimation() =>
+        progressImg.MoveAnchoredYTo(progressImg.AnchoredPosition.Y - BarDrop, 0.5f).Eased(Ease.InBack);
 
     private Routine MoveBar(float to, float seconds)
     {
