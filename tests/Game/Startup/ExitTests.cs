@@ -25,6 +25,10 @@ public class ExitTests
     public void The_wait_for_a_reward_is_told_in_seconds_up_to_a_minute() =>
         InGame(
             Saves.Bare,
-            _ => Assert.Equal(["0 Seconds", "60 Seconds", "1 Minutes"], new[] { 0, 60, 61 }.Select(ExitGameController.TimeText))
+            _ =>
+                Assert.Equal(
+                    ["0 Seconds", "60 Seconds", "1 Minutes"],
+                    new[] { 0, 60, 61 }.Select(ExitGameController.TimeText)
+                )
         );
 }

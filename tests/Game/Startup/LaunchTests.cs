@@ -16,7 +16,10 @@ public class LaunchTests
 
                 game.Click("Français").Click("OK").Arrived();
                 var run = AlwaysAliveScript.instance;
-                Assert.Equal(("Gameplay", Sceneloader.AllScenes.GameplayScene), (Scenes.ActiveName, Sceneloader.instance.CurrentScene));
+                Assert.Equal(
+                    ("Gameplay", Sceneloader.AllScenes.GameplayScene),
+                    (Scenes.ActiveName, Sceneloader.instance.CurrentScene)
+                );
                 Assert.Equal((1, 1, 1), run.GetCurrentTruck_Level_SublevelValues());
                 Assert.True(run.ThisContainsKey);
                 Assert.Equal(livesLeft, MyDB.GetIntData(DBKeys.LifeStorage));
@@ -102,7 +105,13 @@ public class LaunchTests
                 var bar = ProgressBar.Create(out var fill, out var percentage);
                 var loader = new Node("Loader", new FakeLoaderMainScene(version, fill, percentage), bar);
                 var api = new APIGenerator(new("Language"), new("Handler"), isDeleteCurrentUserData: true);
-                var root = new Node("Root", new Canvas(), new AllGeneratorMainScene(version, () => loader), api, version).Spawn();
+                var root = new Node(
+                    "Root",
+                    new Canvas(),
+                    new AllGeneratorMainScene(version, () => loader),
+                    api,
+                    version
+                ).Spawn();
                 game.UntilSees("50%", 2.5).Until(() => !loader.Active, 2).Run(api.GenerateAPIHandler);
                 Assert.Same(root, mainScene.instance!.Node.Parent);
                 Assert.Single(Scenes.All<Sceneloader>());

@@ -61,7 +61,8 @@ public class SceneloaderTests
             game =>
             {
                 var reports = 0;
-                Log.Written += (_, message, _) => reports += message.StartsWith("Stuck", StringComparison.Ordinal) ? 1 : 0;
+                Log.Written += (_, message, _) =>
+                    reports += message.StartsWith("Stuck", StringComparison.Ordinal) ? 1 : 0;
                 Loader.FakeLoadingScreen(() => { }, null);
                 game.Wait(200);
                 Loader.FakeLoadingScreen(Endless(), null);
@@ -124,7 +125,10 @@ public class SceneloaderTests
                 game.Run(host.ShowFailLogoAnimation).Wait(1).DoesNotSee("Failed!");
 
                 game.Run(() => Loader.LoadMinigame(Sceneloader.Direct)).Arrived().Click("Close").Arrived();
-                Assert.Equal((LevelScene.Name, Sceneloader.AllScenes.MinigameScene), (Scenes.ActiveName, Loader.PreviouseScene));
+                Assert.Equal(
+                    (LevelScene.Name, Sceneloader.AllScenes.MinigameScene),
+                    (Scenes.ActiveName, Loader.PreviouseScene)
+                );
             }
         );
 }
