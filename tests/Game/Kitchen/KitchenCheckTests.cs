@@ -1,0 +1,37 @@
+namespace Brisketvale.Tests;
+
+public class KitchenCheckTests
+{
+    [Theory]
+    [InlineData("\"heap\"", "\"hep\"", "Could not find member 'hep'")]
+    [InlineData("Truck1ClickScript", "Item", "there is no tap script Item")]
+    [InlineData("food/pickles", "food/gherkins", "there is no picture food/gherkins")]
+    [InlineData("item-salsa", "salsa", "salsa: the ids of ingredients")]
+    [InlineData("\"code\": \"5\"", "\"code\": \"4\"", "dish 4 is listed twice")]
+    [InlineData("[930, 954]", "[780, 954]", "HotDogs/Green_Pickel_plate and HotDogs/Salasa_Plate overlap")]
+    [InlineData("Friece_Plate", "Fries", "The steps of dish 5 leave the plates as 3")]
+    [InlineData("{ \"code\": \"5\"", "// ", "item-fries on dish 3 makes no dish of the table")]
+    public void A_mistake_in_a_kitchen_is_named(string right, string wrong, string fault) =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var json = Assets.ReadText(KitchenDefinition.FileOf(1))!.Replace(right, wrong);
+                Assert.Contains(KitchenCheck.FaultsOf(1, json), found => found.Contains(fault));
+            }
+        );
+
+    [Theory]
+    [InlineData(9, 10, "the kitchen has no dish 9")]
+    [InlineData(5, 10, "dish 5 needs item-fries, which unlocks at level 7")]
+    [InlineData(1, 17, "the target of 17 is above the 16")]
+    public void A_level_asks_only_for_what_its_kitchen_can_give(int dish, int coins, string fault) =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var level = new LevelConfig { GlobleLevel = 3, levelTarget = LevelTarget.COINS, targetValue = coins, orders = [new(new OrderItem(dish))] };
+                Assert.Contains(MenuLint.FaultsOf(level, KitchenDefinition.Load(1), ItemTable.Load(1)), found => found.Contains(fault));
+            }
+        );
+}

@@ -1,0 +1,27 @@
+namespace Brisketvale.Tests;
+
+/// <summary>What the kitchen tests look at.</summary>
+internal static class KitchenRig
+{
+    public static NonAutoItemScript Line => Scenes.Find<NonAutoItemScript>()!;
+    public static AutoMachine Machine => Scenes.Find<AutoMachine>()!;
+    public static Node FirstTool => Line.Fryers[0].Node;
+    public static Animator FirstPlate => Line.Plates[0];
+    public static int Timers => Scenes.All<CookTimerScript>().Count();
+
+    /// <summary>Truck 1 by itself, with sausages that cook in 3 s and burn 5 s later.</summary>
+    public static void OnTruckOne(Action<HeadlessGame> script, Save? save = null) =>
+        InGame(
+            save ?? Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(1);
+                (Line.CookingMachineData.CookTime, Line.CookingMachineData.BurnTime) = (3, 5);
+                script(game);
+            }
+        );
+
+    /// <summary>The pictures of food that a plate or tool shows.</summary>
+    public static string[] FoodOn(Node node) =>
+        [.. node.AllBelow<Sprite>().Select(sprite => sprite.Picture!.Name).Where(name => name.StartsWith("food/") && !name.Contains("plate"))];
+}
