@@ -6,26 +6,53 @@ public sealed class KitchenShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             .. KitchenVerbs.Trucks.SelectMany(ShotsOf),
-            new("dustbin-taps", Saves.Bare, game => game.Run(() => game.OpenKitchen(1)).Run(() => MoveToDustbinTouchMode.instance!.OpenPanel()).Wait(1)),
+            new(
+                "dustbin-taps",
+                Saves.Bare,
+                game =>
+                    game.Run(() => game.OpenKitchen(1)).Run(() => MoveToDustbinTouchMode.instance!.OpenPanel()).Wait(1)
+            ),
         ];
 
     private static IEnumerable<Shot> ShotsOf(int truck) =>
         [
-            new($"kitchen-{truck:00}-new", KitchenVerbs.OwnerOf(truck), game => game.Run(() => Work(game, truck, isUpgraded: false))),
-            new($"kitchen-{truck:00}-upgraded", KitchenVerbs.OwnerOf(truck), game => game.Run(() => Work(game, truck, isUpgraded: true))),
+            new(
+                $"kitchen-{truck:00}-new",
+                KitchenVerbs.OwnerOf(truck),
+                game => game.Run(() => Work(game, truck, isUpgraded: false))
+            ),
+            new(
+                $"kitchen-{truck:00}-upgraded",
+                KitchenVerbs.OwnerOf(truck),
+                game => game.Run(() => Work(game, truck, isUpgraded: true))
+            ),
             new($"kitchen-{truck:00}-dishes", Saves.Bare, game => game.Run(() => Sheet(truck).Spawn()).Frames(2)),
         ];
 
     /// <summary>Fills the plates with the richest dishes, and leaves food at every stage on the tools.</summary>
     private static void Work(HeadlessGame game, int truck, bool isUpgraded)
     {
-        game.OpenShift(truck, isUpgraded, [.. KitchenDefinition.Load(truck).Dishes.Select(dish => dish.Code).Chunk(2)]).UntilCustomers(4);
+        game.OpenShift(truck, isUpgraded, [.. KitchenDefinition.Load(truck).Dishes.Select(dish => dish.Code).Chunk(2)])
+            .UntilCustomers(4);
         var kitchen = Food_Container_For_Hint.instance!;
         var lines = kitchen.Node.AllBelow<NonAutoItemScript>().ToList();
         foreach (var dishes in kitchen.Definition.Dishes.GroupBy(dish => dish.Group))
-        foreach (var dish in dishes.Reverse().Take(kitchen.Node.AllBelow<PlateGroup>().First(group => group.Node.Name == dishes.Key).Plates.Count(plate => plate.Node.IsShown)))
+        foreach (
+            var dish in dishes
+                .Reverse()
+                .Take(
+                    kitchen
+                        .Node.AllBelow<PlateGroup>()
+                        .First(group => group.Node.Name == dishes.Key)
+                        .Plates.Count(plate => plate.Node.IsShown)
+                )
+        )
             game.Cook(dish.Code);
-        var storages = kitchen.Recipes.foodRecepiesInfos.SelectMany(recipe => recipe.foodRecepieSteps).Where(step => step.recepieStepType == RecepieStepType.INGREDIENT).Distinct().ToList();
+        var storages = kitchen
+            .Recipes.foodRecepiesInfos.SelectMany(recipe => recipe.foodRecepieSteps)
+            .Where(step => step.recepieStepType == RecepieStepType.INGREDIENT)
+            .Distinct()
+            .ToList();
         var portions = lines.Select(line => line.Fryers.Length).DefaultIfEmpty().Max();
         for (var i = 0; i < portions; i++)
         {
@@ -45,8 +72,25 @@ public sealed class KitchenShots : IShots
             Image.Box(Palette.Cream).Stretched(),
             Ui.Column(
                 24,
-                Ui.Grid(12, 12, dishes.Select(dish => Ui.Column(0, Ui.Icon(dish.Art, side), Ui.Row(0, Ui.Readout(Style.Small, 60, text: dish.Code), Ui.Icon(dish.Art, 64))))),
-                Ui.Grid(12, 8, ItemTable.Load(truck).SelectMany(item => item.ItemUpgradeSprite).Select(art => Ui.Icon(art, side * 0.68f)))
+                Ui.Grid(
+                    12,
+                    12,
+                    dishes.Select(dish =>
+                        Ui.Column(
+                            0,
+                            Ui.Icon(dish.Art, side),
+                            Ui.Row(0, Ui.Readout(Style.Small, 60, text: dish.Code), Ui.Icon(dish.Art, 64))
+                        )
+                    )
+                ),
+                Ui.Grid(
+                    12,
+                    8,
+                    ItemTable
+                        .Load(truck)
+                        .SelectMany(item => item.ItemUpgradeSprite)
+                        .Select(art => Ui.Icon(art, side * 0.68f))
+                )
             )
         );
     }

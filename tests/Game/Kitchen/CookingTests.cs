@@ -87,7 +87,12 @@ public class CookingTests
             game =>
             {
                 game.OpenKitchen(2, upgradeLevel);
-                Assert.Equal(lids, Scenes.All<Sprite>().Count(sprite => sprite is { Enabled: true, Picture.Name: "stations/griddle-lid" }));
+                Assert.Equal(
+                    lids,
+                    Scenes
+                        .All<Sprite>()
+                        .Count(sprite => sprite is { Enabled: true, Picture.Name: "stations/griddle-lid" })
+                );
             }
         );
 
@@ -97,7 +102,11 @@ public class CookingTests
             Saves.Bare,
             game =>
             {
-                game.OpenKitchen(2, upgradeLevel: 1).Click("Churros-Machine").Wait(3).Click("Churros-Machine").Wait(2.2);
+                game.OpenKitchen(2, upgradeLevel: 1)
+                    .Click("Churros-Machine")
+                    .Wait(3)
+                    .Click("Churros-Machine")
+                    .Wait(2.2);
                 Assert.Equal(["6", "6", "Plate3"], Machine.Plates.Select(plate => plate.Node.Name));
                 Assert.Equal(0, Timers);
                 Assert.DoesNotContain(Phone.Heard, sound => sound.Contains(nameof(AudioClipType.FoodBurn)));
@@ -125,12 +134,32 @@ public class CookingTests
             {
                 var recipes = KitchenMenu.Recipes(KitchenDefinition.Load(2));
                 Assert.Equal(
-                    ["INGREDIENT item-patty", "None item-bun", "COOKING_TOOL Griddle", "TOPPING item-lettuce", "TOPPING item-cheese", "PICK_PLATE BurgerPlates"],
-                    recipes.foodRecepiesInfos[2].foodRecepieSteps.Select(step => $"{step.recepieStepType} {step.recepieID}")
+                    [
+                        "INGREDIENT item-patty",
+                        "None item-bun",
+                        "COOKING_TOOL Griddle",
+                        "TOPPING item-lettuce",
+                        "TOPPING item-cheese",
+                        "PICK_PLATE BurgerPlates",
+                    ],
+                    recipes
+                        .foodRecepiesInfos[2]
+                        .foodRecepieSteps.Select(step => $"{step.recepieStepType} {step.recepieID}")
                 );
-                Assert.Equal("item-lettuce", recipes.toppingConditionsInfos.Single(topping => topping.DoesConditionExist("1", "3")).toppingId);
-                Assert.Equal("item-cheese", recipes.toppingConditionsInfos.Single(topping => topping.DoesConditionExist("2", "3")).toppingId);
-                Assert.Equal("item-bun", recipes.itemTapConditionsInfos.Single(tap => tap.animationCondition == "BurgerBunOnPlate").showTarget.recepieID);
+                Assert.Equal(
+                    "item-lettuce",
+                    recipes.toppingConditionsInfos.Single(topping => topping.DoesConditionExist("1", "3")).toppingId
+                );
+                Assert.Equal(
+                    "item-cheese",
+                    recipes.toppingConditionsInfos.Single(topping => topping.DoesConditionExist("2", "3")).toppingId
+                );
+                Assert.Equal(
+                    "item-bun",
+                    recipes
+                        .itemTapConditionsInfos.Single(tap => tap.animationCondition == "BurgerBunOnPlate")
+                        .showTarget.recepieID
+                );
             }
         );
 }

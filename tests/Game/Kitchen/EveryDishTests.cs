@@ -2,7 +2,8 @@ namespace Brisketvale.Tests;
 
 public class EveryDishTests
 {
-    public static IEnumerable<object[]> Kitchens => KitchenVerbs.Trucks.SelectMany(truck => new object[][] { [truck, false], [truck, true] });
+    public static IEnumerable<object[]> Kitchens =>
+        KitchenVerbs.Trucks.SelectMany(truck => new object[][] { [truck, false], [truck, true] });
 
     [Theory]
     [MemberData(nameof(Kitchens))]

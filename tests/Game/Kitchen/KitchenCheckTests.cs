@@ -30,8 +30,17 @@ public class KitchenCheckTests
             Saves.Bare,
             _ =>
             {
-                var level = new LevelConfig { GlobleLevel = 3, levelTarget = LevelTarget.COINS, targetValue = coins, orders = [new(new OrderItem(dish))] };
-                Assert.Contains(MenuLint.FaultsOf(level, KitchenDefinition.Load(1), ItemTable.Load(1)), found => found.Contains(fault));
+                var level = new LevelConfig
+                {
+                    GlobleLevel = 3,
+                    levelTarget = LevelTarget.COINS,
+                    targetValue = coins,
+                    orders = [new(new OrderItem(dish))],
+                };
+                Assert.Contains(
+                    MenuLint.FaultsOf(level, KitchenDefinition.Load(1), ItemTable.Load(1)),
+                    found => found.Contains(fault)
+                );
             }
         );
 }

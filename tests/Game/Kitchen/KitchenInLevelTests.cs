@@ -100,5 +100,6 @@ public class KitchenInLevelTests
             }
         );
 
-    private static void InLevel(Action<HeadlessGame> script) => InGame(KitchenVerbs.OwnerOf(1), game => script(game.OpenShift(1, isUpgraded: false, ["6"])));
+    private static void InLevel(Action<HeadlessGame> script) =>
+        InGame(KitchenVerbs.OwnerOf(1), game => script(game.OpenShift(1, isUpgraded: false, ["6"])));
 }

@@ -23,5 +23,9 @@ internal static class KitchenRig
 
     /// <summary>The pictures of food that a plate or tool shows.</summary>
     public static string[] FoodOn(Node node) =>
-        [.. node.AllBelow<Sprite>().Select(sprite => sprite.Picture!.Name).Where(name => name.StartsWith("food/") && !name.Contains("plate"))];
+        [
+            .. node.AllBelow<Sprite>()
+                .Select(sprite => sprite.Picture!.Name)
+                .Where(name => name.StartsWith("food/") && !name.Contains("plate")),
+        ];
 }

@@ -102,6 +102,7 @@ public class SoundTests
             Saves.Bare,
             _ =>
             {
+                AlwaysAliveScript.instance.SubLevel = 1;
                 GameController.instance = new() { InstaCookBooster = true };
                 Assert.Equal([1, 5, 5, 1], Pitches(LevelStartSound, GujaratDabeliFry, PunjabLassyMaking, CocoCut1));
                 GameController.instance.InstaCookBooster = false;
