@@ -3,6 +3,13 @@ namespace Brisketvale.Engine;
 /// <summary>Changes the scene and searches it, always-alive nodes included.</summary>
 public static class Scenes
 {
+    /// <summary>Raised once a new scene has been created, before any of it starts.</summary>
+    public static event Action ActiveChanged
+    {
+        add => Stage.Current.SceneChanged.Add(value);
+        remove => Stage.Current.SceneChanged.Remove(value);
+    }
+
     /// <summary>The name of the scene that was loaded last.</summary>
     public static string ActiveName => Stage.Current.SceneName;
 

@@ -38,6 +38,7 @@ public sealed partial class Stage
     internal List<Component> Changed { get; } = [];
     internal Queue<SceneObject> Doomed { get; } = [];
     internal Queue<SceneLoad> Loads { get; } = [];
+    internal Signal SceneChanged { get; } = new();
     internal string SceneName { get; private set; } = "";
 
     /// <summary>Runs one frame of logic.</summary>
@@ -125,6 +126,7 @@ public sealed partial class Stage
         Art.FreeBaked();
         SceneName = scene.Name;
         SceneRoot.Adopt(scene);
+        SceneChanged.Raise();
     }
 
     private void DestroyDoomed()

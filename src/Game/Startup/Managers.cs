@@ -18,6 +18,7 @@ public static class Managers
             SoundManager.Create(),
             Sceneloader.Create(),
             CommonPanelHandler.Create(),
+            SidePanelManager.Create(),
             new MemoryManager(new ProcessFigures()).Named("MemoryManager"),
             new GraphicsManager(new ProcessFigures()).Named("GraphicsManager"),
             new DeviceGraphicsSetup(new ProcessFigures()).Named("DeviceGraphicsSetup"),

@@ -11,6 +11,7 @@ public static class PackageResources
             [ObjectsLoaderMainScene.AnalyticsManager] = () => new("AnalyticsManager", new FirebaseCommonInitilizer()),
             ["FirstScreenObjects/SceneLoader"] = Sceneloader.Create,
             ["FirstScreenObjects/CommonPanelHandler"] = CommonPanelHandler.Create,
+            ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,
         };
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>

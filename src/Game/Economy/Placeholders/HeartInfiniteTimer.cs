@@ -7,4 +7,8 @@ public sealed class HeartInfiniteTimer : Component
     public static HeartInfiniteTimer? instance => null;
 
     public bool startedLevelWithUnlimitedLife { get; set; }
+
+    public EventButtonTimer unlimitedHeartTimeTimer { get; } = new();
+
+    public void ReCheckTimer() { }
 }

@@ -21,4 +21,6 @@ public sealed class UpgradeController : Component
     public bool CanUpdateItemCurrentEssentialItem() => false;
 
     public void OnUpgradeButtonClicked() { }
+
+    public Node upgradeCanvas => Node;
 }

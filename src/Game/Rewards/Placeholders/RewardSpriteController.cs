@@ -9,4 +9,8 @@ public sealed class RewardSpriteController : Component
     public void TickMoveTickMoveAnimActivate(Action afterFlights) => afterFlights();
 
     public static bool IsBoosterUnlocked(RewardType type) => false;
+
+    public Picture? GetRewardSprite(RewardType type) => null;
+
+    public (Node? EndPos, Particles? Boom) GetEndPosAndBoomParticle(RewardType type) => default;
 }

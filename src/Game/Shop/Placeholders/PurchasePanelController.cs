@@ -9,4 +9,6 @@ public sealed class PurchasePanelController : Component
     public Node mainPanel => Node;
 
     public void ClosePanel() { }
+
+    public void OpenPanel(int buttonClicked) { }
 }

@@ -26,7 +26,7 @@ public static class LevelScene
             NewLevelPanel.Create()
         );
 
-    /// <summary>The counters along the top edge, from left to right.</summary>
+    /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>
     internal static SceneObject[] TopBar() => [];
 
     /// <summary>The buttons down the left edge.</summary>

@@ -5,7 +5,6 @@ public sealed class MainUIHolder : Component
 {
     private const float SideWidth = 184;
     private const float SideHeight = 720;
-    private const float TopHeight = 124;
     private const float BottomHeight = 156;
     private const float Margin = 24;
     private const float MenuTop = -176;
@@ -52,10 +51,7 @@ public sealed class MainUIHolder : Component
             new Canvas(order: 2).Into(out ui.canvas),
             ui,
             new Node("SideButtons", new Canvas(order: 2).Into(out ui.sideButtons)).Stretched().With(menus),
-            new Node("TopPanel", Row(40, LevelScene.TopBar()))
-                .Sized(Screen.Size.X, TopHeight)
-                .Anchored(Anchor.Top, 0, -TopHeight / 2)
-                .Into(out ui.TopPanel)
+            TopPanelObjects.Create(LevelScene.TopBar()).Into(out ui.TopPanel)
         );
     }
 

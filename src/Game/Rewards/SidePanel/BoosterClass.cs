@@ -1,0 +1,24 @@
+namespace Brisketvale.Game;
+
+/// <summary>One slot of the booster strip.</summary>
+public sealed class BoosterClass(RewardType type) : Component
+{
+    public Image RewardImg = null!;
+    public Label AmountText = null!;
+    public Particles particleEffect = null!;
+
+    public RewardType rewardType => type;
+    public bool IsInMinutes => RewardDataType.IsInifiniteType(type);
+
+    public static BoosterClass Create(RewardType type)
+    {
+        var slot = new BoosterClass(type);
+        return slot.Named($"{type}")
+            .Sized(116, 106)
+            .With(
+                Icon((Picture?)null, 84).At(0, 10).Into(out slot.RewardImg),
+                Readout(Style.Caption.OfSize(30), 124, text: "0").At(0, -34).Into(out slot.AmountText),
+                Sparkles.Burst(12).Hidden().Into(out slot.particleEffect)
+            );
+    }
+}

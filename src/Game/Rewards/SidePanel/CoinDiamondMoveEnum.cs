@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>What flies, and so which counter it flies to.</summary>
+public enum CoinDiamondMoveEnum
+{
+    CoinMoveEffect,
+    DiamondMoveEffect,
+    InfiniteHeartType,
+}
