@@ -6,14 +6,9 @@ public sealed partial class NewLevelPanel
 
     private static bool IsPlayUnlimited => SPrefs.HasKey(DBKeys.UnlimitedPlayTime);
 
-    private bool IsEssentialUpgradeDue =>
-        UpgradeController.instance.OrNull() is { HasEssentialAvailable: true } upgrades
-        && upgrades.GetEssentialLevel(LevelID, SubLevelID) is { AutoUpgradeOpen: true }
-        && upgrades.CanUpdateItemCurrentEssentialItem();
-
     public void PlayGameNow()
     {
-        if (!IsEssentialUpgradeDue)
+        if (!IsEssentialUpgradeDue())
         {
             ContinueToPlay();
             return;
@@ -88,6 +83,22 @@ public sealed partial class NewLevelPanel
             InstaCookBooster.IsBoosterSelected_ForceFully,
             AutoServeBooster.IsBoosterSelected_ForceFully
         );
+
+    private bool IsEssentialUpgradeDue()
+    {
+        try
+        {
+            return UpgradeController.instance.OrNull() is { HasEssentialAvailable: true } upgrades
+                && upgrades.GetEssentialLevel(LevelID, SubLevelID) is { AutoUpgradeOpen: true }
+                && upgrades.CanUpdateItemCurrentEssentialItem();
+        }
+        catch (Exception failure)
+        {
+            // A broken suggestion must not keep the player from the level.
+            DebugClass.DebugErrorMessage($"Play Game Now : {failure}");
+            return false;
+        }
+    }
 
     private void ContinueToPlay()
     {

@@ -121,9 +121,12 @@ public sealed partial class NewLevelPanel
             Well(700, 120)
                 .With(Row(24, Icon(help.Picture, 96), Text(Style.Body.OfSize(40).Left(), help.Sentence, 520, 104)))
         );
-        BoosterInfoPopup = Frame(Title("Boosters"), CloseBoosterInfoPanel, Column(16, rows)).Scaled(0);
-        BoosterInfoPanelCloseButtn = BoosterInfoPopup.Child("Close")!.Require<Button>();
-        BoosterInfoPanelCloseButtn.GreysOut = false;
+        BoosterInfoPanelCloseButtn = CloseButton(CloseBoosterInfoPanel).Set(close => close.GreysOut = false);
+        BoosterInfoPopup = Panel("ui/panel-bubble", 780, 612)
+            .At(0, -24)
+            .With(Column(16, rows).At(0, 4), BoosterInfoPanelCloseButtn.Anchored(Anchor.TopRight, -12, -12))
+            .Scaled(0)
+            .Node;
         BoosterInfoPanelBgImg = Backdrop.Create().Set(backdrop => backdrop.CatchesPresses = true);
         return new Node("BoosterInfoPanel", new IgnoreLayout(), BoosterInfoPanelBgImg, BoosterInfoPopup)
             .Hidden()
