@@ -21,7 +21,7 @@ public sealed class MapShots : IShots
                 game => game.UntilSees("Trucks").Wait(4).Tap("7 Chicago").Wait(0.4)
             ),
             new("map-no-job", Underway, game => game.SettleOnMap().OpenLevel(1)),
-            new("map-finished", Saves.OnMap(10).WithStars(10, 3), game => game.SettleOnMap().OpenLevel(1)),
+            new("map-finished", Saves.OnMap(31), game => game.SettleOnMap().Click("PreviousTruck").Wait(0.5)),
             new("map-start", Underway, game => game.AwaitMap()),
             new("map-start-hint", Underway, game => game.AwaitMap().Tap("Seconds").Wait(0.6)),
             new("map-start-boosters", Underway, game => game.AwaitMap().Tap("BoosterInfo").Wait(1)),
