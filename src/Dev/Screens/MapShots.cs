@@ -23,7 +23,11 @@ public sealed class MapShots : IShots
             new("map-no-job", Underway, game => game.SettleOnMap().OpenLevel(1)),
             new("map-finished", Saves.OnMap(31), game => game.SettleOnMap().Click("PreviousTruck").Wait(0.5)),
             new("map-start", Underway, game => game.AwaitMap()),
-            new("map-start-hint", Underway, game => game.AwaitMap().Tap("Seconds").Wait(0.6)),
+            new(
+                "map-start-hint",
+                Underway,
+                game => game.AwaitMap().Click(() => Scenes.Find<LevelFactTile>()!.Node).Wait(0.6)
+            ),
             new("map-start-boosters", Underway, game => game.AwaitMap().Tap("BoosterInfo").Wait(1)),
             StartPanel("hard", MyLevelButtonNew.ButtonState.Hard, subLevel: 3),
             StartPanel("extra-shift", MyLevelButtonNew.ButtonState.ExtraShift, subLevel: 4),
