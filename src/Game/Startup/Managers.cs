@@ -17,6 +17,7 @@ public static class Managers
             Manager<LocalizationManager>(),
             SoundManager.Create(),
             Sceneloader.Create(),
+            Manager<RewardSpriteController>(),
             CommonPanelHandler.Create(),
             SidePanelManager.Create(),
             new MemoryManager(new ProcessFigures()).Named("MemoryManager"),

@@ -1,16 +1,10 @@
 namespace Brisketvale.Game;
 
-/// <summary>The reward service.</summary>
-[Placeholder]
-public sealed class RewardSpriteController : Component
+public sealed partial class RewardSpriteController
 {
-    public static RewardSpriteController? instance => null;
-
+    [Placeholder]
     public void TickMoveTickMoveAnimActivate(Action afterFlights) => afterFlights();
 
-    public static bool IsBoosterUnlocked(RewardType type) => false;
-
-    public Picture? GetRewardSprite(RewardType type) => null;
-
+    [Placeholder]
     public (Node? EndPos, Particles? Boom) GetEndPosAndBoomParticle(RewardType type) => default;
 }
