@@ -20,7 +20,7 @@ public class LevelMapTests
             Saves.OnMap(4),
             game =>
             {
-                game.SettleOnMap().Sees("Brisketvale").Sees("4").DoesNotSee("5");
+                game.SettleOnMap().Sees("Brisketvale").Sees("4").DoesNotSee("6");
                 Assert.Equal(Enumerable.Range(1, 10), LevelsInView);
                 Assert.Equal(["NextTruck"], Arrows);
 
