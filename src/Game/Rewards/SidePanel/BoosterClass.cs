@@ -16,8 +16,11 @@ public sealed class BoosterClass(RewardType type) : Component
         return slot.Named($"{type}")
             .Sized(116, 106)
             .With(
-                Icon((Picture?)null, 84).At(0, 10).Into(out slot.RewardImg),
-                Readout(Style.Caption.OfSize(30), 124, text: "0").At(0, -34).Into(out slot.AmountText),
+                Icon((Picture?)null, 76).At(0, 15).Into(out slot.RewardImg),
+                slot.IsInMinutes ? Icon("icons/infinity", 44).At(38, 36) : null,
+                Readout(Style.Small.OfSize(30) with { Wraps = false }, 124, text: "0")
+                    .At(0, -39)
+                    .Into(out slot.AmountText),
                 Sparkles.Burst(12).Hidden().Into(out slot.particleEffect)
             );
     }

@@ -51,6 +51,7 @@ public sealed class MainUIHolder : Component
             new Canvas(order: 2).Into(out ui.canvas),
             ui,
             new Node("SideButtons", new Canvas(order: 2).Into(out ui.sideButtons)).Stretched().With(menus),
+            EventButtonContainer.Create(),
             TopPanelObjects.Create(LevelScene.TopBar()).Into(out ui.TopPanel)
         );
     }

@@ -1,0 +1,37 @@
+namespace Brisketvale.Game;
+
+/// <summary>What an <see cref="ItemMover"/> can be asked to fly. Those that are rewards share their <see cref="RewardType"/>'s number.</summary>
+public enum ItemToMove
+{
+    Coin = 0,
+    Diamond = 1,
+    MagicBooster = 2,
+    InstaServe = 3,
+    CandyBooster = 4,
+    InstaCook = 5,
+    NoBurn = 6,
+    TwoXCoin = 7,
+    ExtraChanceCustomer = 8,
+    ExtraChanceTime = 9,
+    ExtraChanceThreeConstraint = 10,
+    BronzeCard = 11,
+    SilverCard = 12,
+    GoldCard = 13,
+    PinkCard = 14,
+    Dish1 = 15,
+    Dish2 = 16,
+    Dish3 = 17,
+    Dish4 = 18,
+    BadFood = 19,
+    InfiniteHeartTime = 20,
+    GrossaryFood1 = 21,
+    GrossaryFood2 = 22,
+    GrossaryFood3 = 23,
+    GrossaryFood4 = 24,
+    GrossaryFood5 = 25,
+    Spoon = 26,
+    Flower = 27,
+    AutoServeBooster = 28,
+    CardCollectionPanel = 29,
+    HomePanel = 30,
+}
