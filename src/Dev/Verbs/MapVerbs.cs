@@ -27,6 +27,9 @@ public static class MapVerbs
                 )
                 .Wait(0.6);
 
+        public HeadlessGame TapTruck(int truck) =>
+            game.Click(() => Scenes.All<MyTruckButton>().First(tab => tab.TruckIndex == truck).Node);
+
         public HeadlessGame OpenTruckList() => game.Tap("Trucks").Wait(1.2);
     }
 }

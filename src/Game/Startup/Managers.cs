@@ -13,6 +13,8 @@ public static class Managers
             Manager<MyDB>(),
             Manager<GameDataSave>(),
             Manager<AlwaysAliveScript>(),
+            Manager<GameKeys>(),
+            HeartInfiniteTimer.Create(),
             Manager<GameTimeRecord>(),
             Manager<LocalizationManager>(),
             SoundManager.Create(),

@@ -12,6 +12,9 @@ public sealed class AdsMaster : Component
 
     public void ShowBannerAD(BannerAdPoss position, BannedAdPopupTypes placement) { }
 
+    public void ShowRewardedAd(IAdRewardProvider adRewardProvider, Action<bool>? adCall, WatchAdTypes watchAdType) =>
+        adCall?.Invoke(false);
+
     public void HideStartBannerAD() { }
 
     public void BeginBannerSuppression() { }

@@ -40,7 +40,7 @@ public sealed partial class SetupOldUserProgress
         Keys.ActivateLevelKeyOnLevelComplete(truck, level);
         if (Keys.IsAnyKeyActiveThenGet() is (false, _))
             return;
-        Keys.CollectActiveKey(truck, Trucks.GetCalculatedLevelUnder40(level));
+        Keys.CollectActiveKey(Trucks.GetCalculatedLevelUnder40(level));
         var counted = MyDB.GetIntData(DBKeys.BoxKeyCounter);
         if (counted < level)
             MyDB.SETDATA(DBKeys.BoxKeyCounter, counted + 1);

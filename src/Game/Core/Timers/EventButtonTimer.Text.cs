@@ -39,6 +39,13 @@ public sealed partial class EventButtonTimer
     public string GetReminingTimeInMinute() =>
         SavedEnd - Clock.Now is { Ticks: > 0 } left ? $"{MathF.Round((float)left.TotalMinutes)} min" : "";
 
+    /// <summary>Writes the clock at once, without waiting for the next tick.</summary>
+    public void ShowTimeLeft()
+    {
+        if (SavedEnd - Clock.Now is { Ticks: > 0 } left)
+            Show(left);
+    }
+
     public void UpdateClockText(string text)
     {
         if (clockText.Exists())

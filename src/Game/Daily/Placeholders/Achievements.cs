@@ -10,6 +10,8 @@ public enum Achievements
 
     EarnTips,
 
+    SpendDiamonds,
+
     UseCandy,
 
     Make3Combos,

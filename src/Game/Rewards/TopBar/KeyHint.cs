@@ -1,10 +1,15 @@
 namespace Brisketvale.Game;
 
 /// <summary>The overlay that explains what keys are for.</summary>
-public static class KeyHint
+public sealed class KeyHint : Component
 {
+    private Label levelText = null!;
+    private Label keyText = null!;
+
     public static Node Create()
     {
+        var hint = new KeyHint();
+        var progress = Row(64, Pill("icons/star", 240, out hint.levelText), Pill("icons/key", 320, out hint.keyText));
         var steps = Row(
             8,
             Step("icons/star", "Win levels that carry a key"),
@@ -14,13 +19,17 @@ public static class KeyHint
             Step("icons/truck", "Unlock the next truck!")
         );
         var content = Column(
-            72,
+            40,
             Text(Style.Title.OfSize(96).Coloured(Palette.Gold), "Keys", 900),
             steps,
+            progress.With(hint),
             Text(Style.Count, "Tap to continue", 900)
         );
         return HintInfo.Create(content).Named(nameof(KeyHint)).Node;
     }
+
+    protected override void OnEnabled() =>
+        (levelText.Text, keyText.Text) = ($"{Journey.HighestLevel}", $"{Journey.Keys} / {Journey.KeysWanted}");
 
     private static Node Step(string icon, string sentence) =>
         Column(

@@ -8,7 +8,6 @@ public sealed partial class TopPanelObjects
 
     public Label CoinText = null!;
     public Label DiamondText = null!;
-    public Label LivesText = null!;
 
     // The icons, which is where rewards fly to.
     public Node CoinsTab = null!;
@@ -24,8 +23,9 @@ public sealed partial class TopPanelObjects
     {
         var bar = new TopPanelObjects();
         Action? openStore = PackageResources.Templates.ContainsKey(SidePanelManager.StoreCanvas) ? bar.OpenPacks : null;
-        bar.HeartTab = Counter("Lives", "icons/heart", 260, null, out bar.LivesText, out var heart);
-        bar.HeartImage = heart.With(Sparkles.Burst(14).Hidden().Into(out bar.heartParticles)).Require<Image>();
+        var lives = HeartRefillTimer.Create();
+        bar.HeartTab = lives.Node;
+        bar.HeartImage = lives.HeartImage.With(Sparkles.Burst(14).Hidden().Into(out bar.heartParticles));
         var coins = Counter("Coins", "icons/coin", 320, openStore, out bar.CoinText, out bar.CoinsTab);
         var diamonds = Counter("Diamonds", "icons/diamond", 270, openStore, out bar.DiamondText, out bar.DiamondTab);
         return new Node("TopPanel", bar, Row(64, [bar.HeartTab, coins, diamonds, .. more]))

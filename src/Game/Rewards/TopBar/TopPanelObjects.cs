@@ -65,7 +65,6 @@ public sealed partial class TopPanelObjects : Component
     protected override void OnStart()
     {
         UpdatePanel();
-        LivesText.Text = $"{MyDB.GetIntData(DBKeys.LifeStorage)}";
         SideDiamondCoinPanel.instance?.UpdateCoinDiamondBalance += UpdatePanel;
     }
 

@@ -1,7 +1,7 @@
 namespace Brisketvale.Game;
 
 /// <summary>How far the player has come, and where they are looking: what every part of the map asks.</summary>
-internal static class Journey
+public static class Journey
 {
     public static TrucksLevelMaintain Trucks => TrucksLevelMaintain.instance;
     public static int TruckCount => Trucks.TruckNames.Length;

@@ -22,12 +22,14 @@ public static class LevelScene
             Service<LevelScenePanels>(),
             Service<LevelsAndTruckViewController>(),
             Service<NewTruckGiftSpawner>(),
+            EnergyAlreadyFullPop.Create(),
+            NotEnoughKeysPopupController.Create(),
             FindLatestLevel.Create(),
             NewLevelPanel.Create()
         );
 
     /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>
-    internal static SceneObject[] TopBar() => [];
+    internal static SceneObject[] TopBar() => [KeyStorageController.Create()];
 
     /// <summary>The buttons down the left edge.</summary>
     internal static SceneObject[] LeftButtons() => [];

@@ -4,7 +4,7 @@ public sealed partial class NewLevelPanel
 {
     private const float StartDelay = 0.2f;
 
-    private static bool IsPlayUnlimited => SPrefs.HasKey(DBKeys.UnlimitedPlayTime);
+    private static bool IsPlayUnlimited => HeartInfiniteTimer.IsUnlimited;
 
     public void PlayGameNow()
     {

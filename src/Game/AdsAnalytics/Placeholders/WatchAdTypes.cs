@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>Where a rewarded ad was asked for.</summary>
+[Placeholder]
+public enum WatchAdTypes
+{
+    CandyStoreHourDecrease = 2,
+    EnergyRefill = 6,
+}

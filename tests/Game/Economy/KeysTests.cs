@@ -1,0 +1,75 @@
+using static Brisketvale.Game.KeysOfActiveTruck;
+
+namespace Brisketvale.Tests;
+
+public class KeysTests
+{
+    private static KeysOfActiveTruck Record => KeysOfActiveTruck.instance!;
+
+    [Fact]
+    public void The_map_collects_the_keys_that_were_won_whichever_level_was_played_last() =>
+        InGame(
+            Saves.OnMap(14).With(DBKeys.LastPlayedLevel, 3),
+            game =>
+            {
+                Record.ActivateLevelKeyOnLevelComplete(2, 11);
+                Record.ActivateLevelKeyOnLevelComplete(2, 13);
+                Assert.StartsWith(
+                    """[{"Item1":1,"Item2":1},{"Item1":2,"Item2":0},{"Item1":3,"Item2":1}""",
+                    MyDB.GetStringData(DBKeys.KeysOfLevels)
+                );
+            },
+            game =>
+            {
+                Assert.Equal([1, 3], MyKeys.Where(key => key.State == KeyState.Collected).Select(key => key.Level));
+                Assert.Equal((false, true), (Record.IsKeyAvailableOnLevel(2, 11), Record.IsKeyAvailableOnLevel(2, 12)));
+            }
+        );
+
+    [Fact]
+    public void The_tenth_key_unlocks_the_second_truck() =>
+        InGame(
+            Saves.OnMap(10).WithStars(10, 3).With(DBKeys.BoxKeyCounter, 10),
+            game =>
+            {
+                game.Until(() => Journey.NewestTruck == 2).Wait(3);
+                Assert.Equal((2, 11, 10), (Journey.NewestTruck, Journey.HighestLevel, Journey.Keys));
+                Assert.Equal(Journey.Trucks.EndLevel(2), Journey.KeysWanted);
+            }
+        );
+
+    [Fact]
+    public void After_the_last_truck_counting_rests_until_an_update_adds_one() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var (count, end) = (Journey.TruckCount, Journey.Trucks.TruckLevelLimit);
+                Finish(truck: count);
+                GameKeys.StartOnNewestTruck();
+                GameKeys.CheckNewTruckAdded();
+                Assert.Equal((true, end[^1] + 1), (GameKeys.IsAllTruckCompleted(), Journey.HighestLevel));
+
+                Finish(truck: count - 1);
+                GameKeys.CheckNewTruckAdded();
+                Assert.Equal(
+                    (false, end[^2], end[^1]),
+                    (GameKeys.IsAllTruckCompleted(), Journey.Keys, Journey.KeysWanted)
+                );
+
+                void Finish(int truck)
+                {
+                    MyDB.SETDATA(DBKeys.LastTruckUnlocked, truck + 1);
+                    MyDB.SETDATA(DBKeys.BoxKeyCounter, end[truck - 1]);
+                    MyDB.SETDATA(DBKeys.TotalKeysToCollect, end[truck - 1]);
+                }
+            }
+        );
+
+    [Fact]
+    public void A_locked_truck_asks_for_keys_and_leads_to_the_next_one() =>
+        InGame(
+            Saves.OnMap(7),
+            game => game.SettleOnMap().OpenTruckList().TapTruck(2).Wait(1).Click("Find Key").UntilSees("Level 7 - 1")
+        );
+}
