@@ -9,4 +9,6 @@ public sealed class PauseScript : Component
     public PopOpenCloseAnim? popOpenCloseAnim => null;
 
     public void PauseGamePlay() { }
+
+    public void UpdateBoosters() { }
 }

@@ -1,13 +1,147 @@
 namespace Brisketvale.Game;
 
-/// <summary>The reward service: every feature shows and grants its rewards through it.</summary>
+/// <summary>
+/// The reward service: it shows rewards in a box, saves them when they are claimed and then calls back.
+/// With <c>save</c> off, the caller has saved them already. With the ad option the box waits for a claim
+/// and offers double; without it, it claims by itself. The header names the grant in analytics.
+/// </summary>
 public sealed partial class RewardSpriteController : Component
 {
+    private const string PanelName = nameof(RedChestGifter);
+
+    public RewardBoxType testRewardboxType;
+    public int testTotalReward = 4;
+    public bool testIsWatchAd = true;
+
     public static RewardSpriteController? instance
     {
         get => field.OrNull();
         private set;
     }
 
+    /// <summary>The box opened last, while it lasts.</summary>
+    public RedChestGifter? eventRewardBoxManagerClone
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public bool IsRewardGiftCollected { get; private set; }
+
+    public List<RewardDataType>? GetRewardEntryForWatchAds => eventRewardBoxManagerClone?.GetRewardEntryForWatchAds;
+
+    /// <summary>Set while the game closes or a box is torn down: whatever is granted then can't be shown.</summary>
+    internal bool IsShowOver { get; set; }
+
+    private static Node? TargetPos => OpenPopupContainer.instance?.popupParent ?? Scenes.Find("PopTargetCanvas");
+
+    public static bool CheckActiveEvents(string key) => SPrefs.GetString(key) == "Yes";
+
+    /// <summary>Grants one reward. It never shows the welcome-back line.</summary>
+    public void GenerateSpecificReward(
+        RewardBoxType rewardBoxType,
+        RewardDataType collectedReward,
+        bool save,
+        Action<bool>? collected,
+        bool isClaimWithWatchAd,
+        string rewardHeader,
+        bool isWelcomeBackReward = false,
+        string rewardGrantedString = ""
+    )
+    {
+        var grant = new RewardGrant([collectedReward], save);
+        Show(
+            rewardBoxType,
+            grant,
+            isClaimWithWatchAd,
+            isWelcomeBack: false,
+            () =>
+            {
+                Log.Guard(() => collected?.Invoke(true));
+                ReportBalance();
+                GameEventsDataCollect.AddEventRewardData(rewardHeader, collectedReward);
+            }
+        );
+    }
+
+    /// <summary>Grants several rewards in one box, summed by type.</summary>
+    public void GenerateSpecifieRewardsList(
+        RewardBoxType rewardBoxType,
+        IEnumerable<RewardDataType> collectedRewards,
+        bool save,
+        Action<bool>? collected,
+        bool isClaimWithWatchAd,
+        string rewardHeader,
+        bool isWelcomeBackReward = false,
+        string rewardGrantedString = ""
+    )
+    {
+        var grant = new RewardGrant(collectedRewards, save);
+        GameEventsDataCollect.AddEventRewardData(rewardHeader, [.. grant.Rewards]);
+        Show(rewardBoxType, grant, isClaimWithWatchAd, isWelcomeBackReward, () => collected?.Invoke(true));
+    }
+
+    /// <summary>Rolls and grants a random set; one of four is cut to three.</summary>
+    public void GenerateRandomRewardBox(
+        RewardBoxType rewardBoxType,
+        int totalrewardCount,
+        Action<bool>? collected,
+        giftType setGiftType,
+        bool hasWatchAdButton,
+        string rewardHeader,
+        bool isWelcomeBackReward = false,
+        string rewardGrantedString = ""
+    )
+    {
+        var grant = new RewardGrant(
+            GetRandomRewardItems(totalrewardCount == 4 ? 3 : totalrewardCount, setGiftType),
+            save: true
+        );
+        Show(
+            rewardBoxType,
+            grant,
+            hasWatchAdButton,
+            isWelcomeBackReward,
+            () =>
+            {
+                GameEventsDataCollect.AddEventRewardData(rewardHeader, [.. grant.Rewards]);
+                collected?.Invoke(true);
+            }
+        );
+    }
+
+    public void WatchAdSucessFullyCompleted() => eventRewardBoxManagerClone?.WatchAdsSuccess();
+
+    public void TestButton() =>
+        GenerateRandomRewardBox(testRewardboxType, testTotalReward, null, giftType.Dice, testIsWatchAd, "Mystery Box");
+
     protected override void OnCreated() => instance ??= this;
+
+    private void Show(RewardBoxType look, RewardGrant grant, bool offersAd, bool isWelcomeBack, Action claimed)
+    {
+        IsRewardGiftCollected = false;
+        if (IsShowOver || TargetPos is not { } layer || SideDiamondCoinPanel.instance is not { } side)
+        {
+            Log.Guard(() => Settle(true));
+            // An open box holds the queue, and releases it itself.
+            if (IsShowOver || eventRewardBoxManagerClone is null)
+                CommonPopUpOpener.Instance?.OnRewardGiveActionComplete();
+            return;
+        }
+        if (grant.IsUnsaved)
+        {
+            side.UpdateBoosterValues();
+            side.UpdateBothCoinsAndDiamondsPanel();
+        }
+        eventRewardBoxManagerClone = RedChestGifter.Spawn(layer);
+        eventRewardBoxManagerClone.SetAccordingRewardSpriteController(look, grant, Settle, offersAd, isWelcomeBack);
+
+        void Settle(bool isCollected)
+        {
+            IsRewardGiftCollected = isCollected;
+            if (grant.Owed is [_, ..] owed)
+                Save(owed);
+            claimed();
+        }
+    }
 }

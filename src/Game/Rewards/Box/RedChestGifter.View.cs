@@ -1,0 +1,95 @@
+namespace Brisketvale.Game;
+
+public sealed partial class RedChestGifter
+{
+    private const int Places = 12;
+    private const int PlacesInRow = 4;
+
+    private readonly RewardTile[] rewardsParentAr =
+    [
+        .. Enumerable.Range(0, Places).Select(_ => RewardTile.Create(170, glows: true).At(0, -90).Hidden()),
+    ];
+    private readonly Node[] NewPositions =
+    [
+        .. Enumerable.Range(0, Places).Select(_ => new Node("Anchor").Sized(290, 270)),
+    ];
+
+    private OpacityGroup canvasGroup = null!;
+    private Image BlackPanel = null!;
+    private Node HeaderObj = null!;
+    private Node Header1Text = null!;
+    private Node WelcomeBackText = null!;
+    private Animator skeletonAnimation = null!;
+    private Particles ChestTrailParticles = null!;
+    private Particles TresureyBoom = null!;
+    private Node RewardParent = null!;
+    private Node NewPositionsParent = null!;
+    private Button TapToOpenButton = null!;
+    private Node TapToOpenButtonBack = null!;
+    private Node TapToOpenButtonText = null!;
+    private OpacityGroup ClaimButtonParent = null!;
+    private Node adButtonHolder = null!;
+
+    /// <summary>A new box in front of every popup, yet behind the counters that it pays.</summary>
+    public static RedChestGifter Spawn(Node layer)
+    {
+        var box = new RedChestGifter();
+        box.Build().Stretched().Spawn(layer);
+        return box;
+    }
+
+    private Node Build() =>
+        new(
+            nameof(RedChestGifter),
+            this,
+            new SortOrder(0, Layers.Flights - 1),
+            new OpacityGroup().Into(out canvasGroup),
+            Backdrop.Create().Set(dimmer => dimmer.CatchesPresses = true).Into(out BlackPanel),
+            Glow.Rays(1150),
+            Panel("ui/ribbon-title", 760, 176)
+                .With(Title("Your Rewards").At(0, 24).Hidden().Node.Into(out Header1Text))
+                .At(0, 425)
+                .Node.Into(out HeaderObj),
+            Text(Style.Count.OfSize(48), "We have a nice surprice for you!", 1200)
+                .At(0, 310)
+                .Hidden()
+                .Node.Into(out WelcomeBackText),
+            Chest.Red().At(0, -70).Hidden().Into(out skeletonAnimation),
+            Sparkles.Stream().Set(trail => trail.Speed = (300, 640)).At(0, -90).Hidden().Into(out ChestTrailParticles),
+            Glow.Fountain().At(0, -90).Into(out TresureyBoom),
+            new Node("Rewards", Grid(PlacesInRow, 25, NewPositions).At(0, 20).Into(out NewPositionsParent))
+                .With(rewardsParentAr)
+                .Into(out RewardParent),
+            TapArea(),
+            ClaimButtons()
+        );
+
+    private Node TapArea() =>
+        new Node(
+            "TapToOpen",
+            Image.Box(Color.White.WithAlpha(0)).Set(area => area.CatchesPresses = true),
+            new Button(OpenClick).Into(out TapToOpenButton),
+            Panel("ui/counter-pill", 640, 104)
+                .With(Text(Style.BigNumber, "Tap to open", 560).At(0, 2).Node.Into(out TapToOpenButtonText))
+                .At(0, -410)
+                .Node.Into(out TapToOpenButtonBack)
+        )
+            .Stretched()
+            .Hidden();
+
+    // Each button sits in a holder, so that its entrance and its press don't fight over one scale.
+    private Node ClaimButtons() =>
+        new Node(
+            "ClaimButtons",
+            new OpacityGroup { Alpha = 0, CatchesPresses = false }.Into(out ClaimButtonParent),
+            new Node("Single", GreenButton("Claim", ClaimReward, 440)).At(-260, 0),
+            new Node(
+                "Double",
+                IconButton("orange", "icons/video", Text(Style.Button, "Claim x2", 0), ClaimWithWatchAdRewards, 480)
+            )
+                .At(240, 0)
+                .Into(out adButtonHolder)
+        )
+            .At(0, -430)
+            .Hidden();
+}
