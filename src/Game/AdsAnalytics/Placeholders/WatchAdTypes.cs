@@ -6,4 +6,6 @@ public enum WatchAdTypes
 {
     CandyStoreHourDecrease = 2,
     EnergyRefill = 6,
+    RedChestWatchAdReward = 15,
+    WatchAdTruckCompleted = 21,
 }
