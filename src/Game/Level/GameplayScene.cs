@@ -17,6 +17,7 @@ public static class GameplayScene
             ThrowInDustbin.Create(),
             MoveToDustbinTouchMode.Create(),
             BoosterPlayAreaMoveAnimation.Create(),
+            NotEnoughDiamondsPop.Create(),
             FoodHintCanvasScript.CreateInputBlocker(),
             FoodHintCanvasScript.Create()
         );

@@ -7,4 +7,6 @@ public sealed class AutoPlayLevelBalance : LevelFigures
     public int Truck { get; set; }
     public int Level { get; set; }
     public int SubLevel { get; set; }
+
+public static int TotalCoinSpentOnUpgrade { get; set; }
 }

@@ -7,4 +7,6 @@ public static class ByteBrewEvents
     public static void GameStuckEvent(Dictionary<string, string> parameters) { }
 
     public static void UserJourneyEvent(string step) { }
+
+public static void UpgradeEvent(Dictionary<string, string> parameters) { }
 }

@@ -15,4 +15,6 @@ public static class AchievementStaticClass
     public static int UsedMagicBoosterCounter { get; set; }
 
     public static void AddAmount(Achievements achievements, int addAmount, bool wantSave) { }
+
+public static void AddUpgradeTruck(int truck, bool isFull) { }
 }

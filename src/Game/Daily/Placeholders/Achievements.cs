@@ -17,4 +17,8 @@ public enum Achievements
     Make3Combos,
 
     Make4Combos,
+
+SpendCoinsForUpgrade,
+
+SpendDiamonds,
 }

@@ -20,12 +20,7 @@ public sealed partial class GameController
             yield break;
         }
         var truck = Context.CurrentTruckIndex = Math.Max(1, Context.CurrentTruckIndex);
-        if (truck <= TrucksLevelMaintain.TrucksAvailableInLocal)
-            ItemsData = ItemTable.Load(truck);
-        else
-            yield return Wait.For(
-                AssetBundleDownloader.LoadFromCacheTruckUpgrades<TruckUpgradeScriptables>(truck, TakeItems)
-            );
+        yield return Wait.For(TruckItems.Load(truck, items => ItemsData = items));
         upgradeData = GameDataSave.instance.GetUpgradeData(truck);
     }
 

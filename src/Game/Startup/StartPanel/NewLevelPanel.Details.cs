@@ -57,7 +57,7 @@ public sealed partial class NewLevelPanel
             };
         (PanelImage.Picture, ribbon.Picture, CloseButtonImage.Picture) = (look.Panel, look.Ribbon, look.CloseButton);
         LevelHeaderText.Style = LevelHeaderText.Style with { Outline = look.Outline };
-        UpgradeLevelPanelShortcut.instance.OrNull()?.SetPanelDesign(look.Panel, look.Outline);
+        UpgradeLevelPanelShortcut.instance.OrNull()?.SetPanelDesign(look.Outline);
     }
 
     private void ShowStarsAndKey(int keyPosIndex)

@@ -1,0 +1,94 @@
+namespace Brisketvale.Game;
+
+public sealed partial class UpgradeController
+{
+    private const int CoinsForTutorial = 800;
+
+    public Tutorial[] tutorials { get; set; } = [];
+    public bool IsInUpgradeScene => upgradeCanvas.IsShown;
+    public bool CheckAnyUpgradePopupIsOpen => IsInUpgradeScene && UpgradePopups.Any(popup => popup.isPopupOn);
+
+    public static bool CheckHintIsPossible() => MyDB.GetIntData(DBKeys.GameTotalCoins) >= CoinsForTutorial;
+
+    public void OnUpgradeButtonClicked() => Switch(entering: true, ChangeToUpgradeScene, OnUpgradeSceneLoadComplete);
+
+    public void OnBackButtonClicked() => Switch(entering: false, ChangeToLevelScene, ContinueAutoOpenPanels);
+
+    public void ChangeToUpgradeScene()
+    {
+        InitializeUpgrades(Journey.CurrentTruck);
+        backdrop.Picture = TruckArt.MapBackdrop(Journey.CurrentTruck);
+        ShowInsteadOfMap(true);
+        otherPopup.AddThisPopup();
+    }
+
+    public void ChangeToLevelScene()
+    {
+        ShowInsteadOfMap(false);
+        otherPopup.RemoveThisPopup();
+    }
+
+    public void OnUpgradeSceneLoadComplete()
+    {
+        foreach (var card in upgradeItemHandlerList.Where(card => card.isValidForUnlockAnimation))
+            card.ShowItemUnlockAnimationEffect();
+        MoreAppsSidePanel.instance?.CloseMoreAppsPanel();
+        if (CheckHintIsPossible() && !AutoPlayModule.IsAutoPlayRunning && TutorialManager.instance.OrNull() is { } guide)
+        {
+            guide.Init(tutorials);
+            guide.StartTutorial(() => { });
+        }
+        SaveNewUnlockedItem();
+        TopPanelObjects.instance?.PlayInAnimation();
+        LevelText.Text = $"{Tr("Level")} {SelectedLevel.Level}";
+    }
+
+    public void ContinueButtonClicked()
+    {
+        if (!_CanExitUpgradePanel())
+        {
+            ToastMessageController.THIS?.ShowToastMessage("Item is Upgrading Please wait!");
+            return;
+        }
+        OnBackButtonClicked();
+        OpenPopupContainer.instance?.OnCanvasPanel(isForcedFully: true);
+        LoginServerReadWriteController.instance.InitPanelCloseBalance("UpgradeContinueButtonPress", false);
+    }
+
+    public void ContinueAutoOpenPanels()
+    {
+        StaticGameVariables.ForceOpenUpgrade = false;
+        if (!StaticGameVariables.BonusLevelOn && TutorialManager.instance.OrNull()?.tutorialRunning != true)
+            UiPanelOpener.Instance?.ShowAutoOpenPanels();
+    }
+
+    /// <summary>Plays the map's selected level, with the start panel's boosters if they were chosen for it.</summary>
+    public void LevelButtonClick()
+    {
+        UiPanelOpener.Instance?.ClearAllAutoSequence();
+        StaticGameVariables.ForceOpenUpgrade = false;
+        var (level, subLevel) = SelectedLevel;
+        var panel = NewLevelPanel.instance!;
+        var isChosen = (panel.config?.GlobleLevel, panel.config?.SubLevel) == (level, subLevel);
+        var choice = isChosen ? panel.Choice() with { SubLevelID = subLevel } : new(level, subLevel, false);
+        panel.UpgradePlayClick(choice with { ContainsKey = GameKeys.HasKeyLevel(level, subLevel), IsExtraShiftLevel = false, IsBuildUpEvent = false });
+    }
+
+    private static (int Level, int SubLevel) SelectedLevel =>
+        AutoOpenLevelPanel.instance is { } map ? (map.GetCurrentSelectedLevel, map.GetCurrentSelectedSubLevel) : (1, 1);
+
+    private static void Switch(bool entering, Action swap, Action done)
+    {
+        OpenPopupContainer.instance?.Refresh();
+        Sceneloader.instance.FakeLoadingScreen(swap, done);
+        AdBubble.Raise_OnUpgradeUpdateCanvasPanel(entering);
+    }
+
+    private void ShowInsteadOfMap(bool show)
+    {
+        upgradeCanvas.Active = show;
+        MainUIHolder.instance?.UpdatePanelStatus(!show);
+        LevelsAndTruckViewController.instance?.ShowLevelScene(!show);
+        LS_BackgroundScript.instance?.EnableBG(!show);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Brisketvale.Game;
+
+/// <summary>Tells that something costs more diamonds than the player has.</summary>
+public sealed class NotEnoughDiamondsPop : Component
+{
+    private PopOpenCloseAnim PopOpenCloseAnimInstance = null!;
+
+    public static NotEnoughDiamondsPop? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public static Node Create()
+    {
+        var notice = new NotEnoughDiamondsPop();
+        var content = Well(816, 280).With(Row(24, Icon("icons/diamond-pile", 220), Text(Style.Body, "Win levels to earn more diamonds.", 480, 220)));
+        return Popup(notice, "Not enough diamonds", notice.CloseNotEnoughDiamondPanel, content, GreenButton("OK", notice.OkayBtnClick))
+            .Set(popup => popup.IsAutoClose = false)
+            .Into(out notice.PopOpenCloseAnimInstance)
+            .Node;
+    }
+
+    public void OpenNotEnoughDiamondsPop() => PopOpenCloseAnimInstance.OpenPanel();
+
+    public void CloseNotEnoughDiamondPanel() => PopOpenCloseAnimInstance.ClosePanel();
+
+    public void OkayBtnClick()
+    {
+        OpenPurchaseStore();
+        CloseNotEnoughDiamondPanel();
+    }
+
+    [Placeholder]
+    public void OpenPurchaseStore() { }
+
+    protected override void OnCreated() => instance ??= this;
+}
