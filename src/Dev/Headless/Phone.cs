@@ -13,10 +13,16 @@ public static class Phone
     /// <summary>The name of every sound that began unmuted, oldest first.</summary>
     public static List<string> Heard { get; } = [];
 
+    /// <summary>Runs each step in its place, to measure it.</summary>
+    public static Action<Action>? AroundStep { get; set; }
+
     public static void Step()
     {
         Clock.PassFrame();
-        App.Step();
+        if (AroundStep is null)
+            App.Step();
+        else
+            AroundStep(App.Step);
     }
 
     /// <summary>Steps until the queued input has all been delivered.</summary>

@@ -21,7 +21,7 @@ public static class MapVerbs
                 : game;
 
         /// <summary>Opens the start panel of a level on the page in view.</summary>
-        public HeadlessGame OpenLevel(int level) =>
+        public HeadlessGame OpenStartPanel(int level) =>
             game.Click(() =>
                     LevelsInitializer.instance!.AllActiveButtons.Single(button => button.LevelID == level).Node
                 )

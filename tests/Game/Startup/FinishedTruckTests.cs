@@ -13,7 +13,7 @@ public class FinishedTruckTests
                 Assert.Equal((-1, -1), AutoOpenLevelPanel.instance!.GetCurrentKeyLevel());
                 Assert.Equal(10, AutoOpenLevelPanel.instance.GetCurrentSelectedLevel);
 
-                game.OpenLevel(3).Sees("This truck is finished! Look for an extra shift.");
+                game.OpenStartPanel(3).Sees("This truck is finished! Look for an extra shift.");
                 game.Click("Find").Wait(2).Sees("Level 1-10").Click("Close").Wait(1).Sees("Los Angeles");
             }
         );
@@ -25,7 +25,7 @@ public class FinishedTruckTests
             game =>
             {
                 game.SettleOnMap().Click("PreviousTruck").Wait(0.5);
-                game.OpenLevel(21).Click("Find").Wait(1.5).Sees("Level 30 - 3").Sees("Extra Shift");
+                game.OpenStartPanel(21).Click("Find").Wait(1.5).Sees("Level 30 - 3").Sees("Extra Shift");
             }
         );
 }

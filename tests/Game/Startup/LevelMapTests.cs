@@ -24,7 +24,7 @@ public class LevelMapTests
                 Assert.Equal(Enumerable.Range(1, 10), LevelsInView);
                 Assert.Equal(["NextTruck"], Arrows);
 
-                game.OpenLevel(5);
+                game.OpenStartPanel(5);
                 Assert.Equal(0, OpenPopupContainer.instance!.GetOpenPopupCount);
                 game.Click("NextTruck").Wait(1).Sees("You have: 3/10");
             }
@@ -70,7 +70,7 @@ public class LevelMapTests
             Saves.OnMap(7).WithStars(3, 0),
             game =>
             {
-                game.SettleOnMap().OpenLevel(1).Sees("You have: 6/10").Click("Find").Wait(1.5).Sees("Level 3 - 1");
+                game.SettleOnMap().OpenStartPanel(1).Sees("You have: 6/10").Click("Find").Wait(1.5).Sees("Level 3 - 1");
                 Assert.Equal([3, 7], Buttons.Where(button => button.ShowsKey).Select(button => button.LevelID));
             }
         );
@@ -122,7 +122,7 @@ public class LevelMapTests
                 MainUIHolder.instance!.RightSideMenu.Hide();
                 AutoOpenLevelPanel.instance!.InitialPanelOpenCall(() => callbacks++);
                 Assert.Equal(1, callbacks);
-                game.OpenLevel(4).Click("Close").Wait(1);
+                game.OpenStartPanel(4).Click("Close").Wait(1);
                 Assert.Equal(1, callbacks);
             }
         );

@@ -16,7 +16,7 @@ public class StartPanelTests
                 var rule = LevelFact.Of(level.specialConstraint)!;
                 game.SettleOnMap();
                 TruckLevelConfigs.instance.CurrentTruckLevelData3[9] = level;
-                game.OpenLevel(10).Sees("Level 10 - 3");
+                game.OpenStartPanel(10).Sees("Level 10 - 3");
                 game.Sees($"{level.targetValue}").Sees($"{level.constraintValue}").Sees(rule.Heading);
                 game.Click(rule.Heading).Wait(0.6).Sees(rule.Explanation).Wait(1.5).DoesNotSee(rule.Explanation);
 

@@ -8,5 +8,5 @@ public sealed class AutoPlayLevelBalance : LevelFigures
     public int Level { get; set; }
     public int SubLevel { get; set; }
 
-public static int TotalCoinSpentOnUpgrade { get; set; }
+    public static int TotalCoinSpentOnUpgrade { get; set; }
 }

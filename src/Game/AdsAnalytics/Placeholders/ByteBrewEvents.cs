@@ -8,5 +8,5 @@ public static class ByteBrewEvents
 
     public static void UserJourneyEvent(string step) { }
 
-public static void UpgradeEvent(Dictionary<string, string> parameters) { }
+    public static void UpgradeEvent(Dictionary<string, string> parameters) { }
 }

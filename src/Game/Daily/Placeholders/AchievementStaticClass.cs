@@ -16,5 +16,5 @@ public static class AchievementStaticClass
 
     public static void AddAmount(Achievements achievements, int addAmount, bool wantSave) { }
 
-public static void AddUpgradeTruck(int truck, bool isFull) { }
+    public static void AddUpgradeTruck(int truck, bool isFull) { }
 }

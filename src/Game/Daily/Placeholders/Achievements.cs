@@ -18,7 +18,7 @@ public enum Achievements
 
     Make4Combos,
 
-SpendCoinsForUpgrade,
+    SpendCoinsForUpgrade,
 
-SpendDiamonds,
+    SpendDiamonds,
 }

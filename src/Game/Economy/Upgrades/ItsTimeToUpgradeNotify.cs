@@ -9,7 +9,9 @@ public sealed class ItsTimeToUpgradeNotify : Component
     public static ItsTimeToUpgradeNotify Create()
     {
         var notify = new ItsTimeToUpgradeNotify();
-        return notify.Named("Upgrade badge").With(Icon("ui/badge-red", 54).With(Icon("icons/upgrade", 36)).Node.Into(out notify.AnimateObject));
+        return notify
+            .Named("Upgrade badge")
+            .With(Icon("ui/badge-red", 54).With(Icon("icons/upgrade", 36)).Node.Into(out notify.AnimateObject));
     }
 
     public void CheckForUpgradeNotity()
@@ -23,7 +25,9 @@ public sealed class ItsTimeToUpgradeNotify : Component
 
     private void Examine(List<ItemMaster> items)
     {
-        var budget = MyDB.GetIntData(DBKeys.GameTotalCoins) + (long)UpgradeQuote.CoinsPerDiamond * MyDB.GetIntData(DBKeys.GameTotalDiamonds);
+        var budget =
+            MyDB.GetIntData(DBKeys.GameTotalCoins)
+            + (long)UpgradeQuote.CoinsPerDiamond * MyDB.GetIntData(DBKeys.GameTotalDiamonds);
         if (GameDataSave.instance.GetUpgradeData(Journey.CurrentTruck) is { } record && items.Exists(IsAffordable))
             AnimateJumpIfUpgradeAvailable();
 
@@ -34,7 +38,13 @@ public sealed class ItsTimeToUpgradeNotify : Component
     }
 
     private void AnimateJumpIfUpgradeAvailable() =>
-        AnimateObject.Scaled(0).ScaleThrough([(1.5f, 0.4f), (1.2f, 0.2f)]).Delayed(0.7f).OnStart(AnimateObject.Show).OnComplete(AnimateUpgradeNotify);
+        AnimateObject
+            .Scaled(0)
+            .ScaleThrough([(1.5f, 0.4f), (1.2f, 0.2f)])
+            .Delayed(0.7f)
+            .OnStart(AnimateObject.Show)
+            .OnComplete(AnimateUpgradeNotify);
 
-    private void AnimateUpgradeNotify() => AnimateObject.ScaleThrough([(1.2f, 0.5f), (1.15f, 0.5f), (1.2f, 0.5f)]).Loops(Tween.Forever);
+    private void AnimateUpgradeNotify() =>
+        AnimateObject.ScaleThrough([(1.2f, 0.5f), (1.15f, 0.5f), (1.2f, 0.5f)]).Loops(Tween.Forever);
 }

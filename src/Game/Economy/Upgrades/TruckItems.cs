@@ -11,7 +11,10 @@ public static class TruckItems
             items = ItemTable.Load(truck);
         else
             yield return Wait.For(
-                AssetBundleDownloader.LoadFromCacheTruckUpgrades<TruckUpgradeScriptables>(truck, asset => items = [.. asset?.upgradeScriptables ?? []])
+                AssetBundleDownloader.LoadFromCacheTruckUpgrades<TruckUpgradeScriptables>(
+                    truck,
+                    asset => items = [.. asset?.upgradeScriptables ?? []]
+                )
             );
         deliver(items);
     }

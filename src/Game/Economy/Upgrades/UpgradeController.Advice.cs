@@ -7,7 +7,12 @@ public sealed partial class UpgradeController
     /// <summary>How many levels past its unlocking an item may stay as it came.</summary>
     private const int UnlockedDiff = 2;
 
-    private static readonly UpgradeType[] MostNeededFirst = [UpgradeType.EQUIPMENT, UpgradeType.PLATE, UpgradeType.ITEM];
+    private static readonly UpgradeType[] MostNeededFirst =
+    [
+        UpgradeType.EQUIPMENT,
+        UpgradeType.PLATE,
+        UpgradeType.ITEM,
+    ];
     private bool stopAutoRecommendForHint;
 
     /// <summary>The item that the player has outgrown and needs most.</summary>
@@ -16,11 +21,14 @@ public sealed partial class UpgradeController
     public bool IsEssentialLevelUnlocked => Journey.HighestLevel >= EssentialLevelUnlockedAt;
 
     public bool HasEssentialAvailable =>
-        TutorialManager.instance.OrNull()?.tutorialRunning != true && IsEssentialLevelUnlocked && CurrentessintialItemId is not null;
+        TutorialManager.instance.OrNull()?.tutorialRunning != true
+        && IsEssentialLevelUnlocked
+        && CurrentessintialItemId is not null;
 
     private IEnumerable<UpgradeItemHandler> Upgradable => upgradeItemHandlerList.Where(card => card.CanBeUpgraded);
 
-    public bool CheckEssentialID(string upgradeItemId) => IsEssentialLevelUnlocked && CurrentessintialItemId == upgradeItemId;
+    public bool CheckEssentialID(string upgradeItemId) =>
+        IsEssentialLevelUnlocked && CurrentessintialItemId == upgradeItemId;
 
     /// <summary>Whether the essential item's next level can be paid in coins alone.</summary>
     public bool CanUpdateItemCurrentEssentialItem() =>

@@ -37,9 +37,18 @@ public sealed partial class UpgradeController
                 Panel("scenes/backdrop-map", 0, 0).Stretched().Into(out screen.backdrop),
                 new Image { Color = Palette.Dimmer.WithAlpha(0.45f), CatchesPresses = true }.Stretched(),
                 Column(22, screen.rows).At(0, 14),
-                Panel("ui/ribbon-title", 620, 144).With(Text(Style.Title.OfSize(52), "Kitchen upgrades", 440).At(0, 20)).Anchored(Anchor.Bottom, 0, 76),
+                Panel("ui/ribbon-title", 620, 144)
+                    .With(Text(Style.Title.OfSize(52), "Kitchen upgrades", 440).At(0, 20))
+                    .Anchored(Anchor.Bottom, 0, 76),
                 BlueButton("Continue", screen.ContinueButtonClicked, 400, 120).Anchored(Anchor.BottomLeft, 260, 84),
-                IconButton("green", "icons/play", Readout(Style.Button, 0).Into(out screen.LevelText), screen.LevelButtonClick, 400, 120)
+                IconButton(
+                        "green",
+                        "icons/play",
+                        Readout(Style.Button, 0).Into(out screen.LevelText),
+                        screen.LevelButtonClick,
+                        400,
+                        120
+                    )
                     .Named("LevelButton")
                     .Anchored(Anchor.BottomRight, -260, 84)
             )
@@ -52,7 +61,13 @@ public sealed partial class UpgradeController
     public static Node Marker(string colour, string sentence)
     {
         var bob = new AnimationClip("Bob").Move("Tag", (0, 0, -3), (0.5f, 0, 3), (1, 0, -3)).Looping();
-        return new(sentence, new Animator(bob), Panel($"ui/button-{colour}", 236, 54).Named("Tag").With(Text(Style.Caption.OfSize(26), sentence, 204).At(0, 4)));
+        return new(
+            sentence,
+            new Animator(bob),
+            Panel($"ui/button-{colour}", 236, 54)
+                .Named("Tag")
+                .With(Text(Style.Caption.OfSize(26), sentence, 204).At(0, 4))
+        );
     }
 
     private PopOpenCloseAnim LockedPopup()
@@ -62,7 +77,11 @@ public sealed partial class UpgradeController
                 Row(
                     24,
                     Icon("icons/lock", 190),
-                    Column(0, Text(Style.Body, "Unlocks at level", 440), Readout(Style.BigNumber.OfSize(110), 300).Into(out lockedPanelTxt))
+                    Column(
+                        0,
+                        Text(Style.Body, "Unlocks at level", 440),
+                        Readout(Style.BigNumber.OfSize(110), 300).Into(out lockedPanelTxt)
+                    )
                 )
             );
         return lockPanelObj = Popup(null, "Locked", Close, content, GreenButton("OK", Close));

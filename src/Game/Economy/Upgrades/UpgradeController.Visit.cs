@@ -33,7 +33,11 @@ public sealed partial class UpgradeController
         foreach (var card in upgradeItemHandlerList.Where(card => card.isValidForUnlockAnimation))
             card.ShowItemUnlockAnimationEffect();
         MoreAppsSidePanel.instance?.CloseMoreAppsPanel();
-        if (CheckHintIsPossible() && !AutoPlayModule.IsAutoPlayRunning && TutorialManager.instance.OrNull() is { } guide)
+        if (
+            CheckHintIsPossible()
+            && !AutoPlayModule.IsAutoPlayRunning
+            && TutorialManager.instance.OrNull() is { } guide
+        )
         {
             guide.Init(tutorials);
             guide.StartTutorial(() => { });
@@ -71,7 +75,14 @@ public sealed partial class UpgradeController
         var panel = NewLevelPanel.instance!;
         var isChosen = (panel.config?.GlobleLevel, panel.config?.SubLevel) == (level, subLevel);
         var choice = isChosen ? panel.Choice() with { SubLevelID = subLevel } : new(level, subLevel, false);
-        panel.UpgradePlayClick(choice with { ContainsKey = GameKeys.HasKeyLevel(level, subLevel), IsExtraShiftLevel = false, IsBuildUpEvent = false });
+        panel.UpgradePlayClick(
+            choice with
+            {
+                ContainsKey = GameKeys.HasKeyLevel(level, subLevel),
+                IsExtraShiftLevel = false,
+                IsBuildUpEvent = false,
+            }
+        );
     }
 
     private static (int Level, int SubLevel) SelectedLevel =>

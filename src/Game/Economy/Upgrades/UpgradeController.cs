@@ -50,7 +50,8 @@ public sealed partial class UpgradeController : Component
 
     public void CloseUpgradePanel() => upgradePanelHandler.ClosePanel();
 
-    public UpgradeItemHandler? GetUpgradeItemData(string id) => upgradeItemHandlerList.Find(card => card.GetItemId() == id);
+    public UpgradeItemHandler? GetUpgradeItemData(string id) =>
+        upgradeItemHandlerList.Find(card => card.GetItemId() == id);
 
     public int GetIndexById(string itemID) => upgradeItemHandlerList.FindIndex(card => card.GetItemId() == itemID);
 
@@ -78,7 +79,10 @@ public sealed partial class UpgradeController : Component
     }
 
     public void CheckIsFullUpgraded() =>
-        AchievementStaticClass.AddUpgradeTruck(currentTruckID, upgradeItemHandlerList is [_, ..] cards && cards.TrueForAll(card => card.IsItemAtMax()));
+        AchievementStaticClass.AddUpgradeTruck(
+            currentTruckID,
+            upgradeItemHandlerList is [_, ..] cards && cards.TrueForAll(card => card.IsItemAtMax())
+        );
 
     public void IncreaseUpgradeCounter() => counter++;
 
@@ -99,7 +103,9 @@ public sealed partial class UpgradeController : Component
         yield return Wait.Until(() => (upgradeData = GameDataSave.instance.GetUpgradeData(currentTruckID)) is not null);
 
         foreach (var (index, item) in items.OrderBy(item => item.MinimumLevelRequiredForUpgrade).Index())
-            upgradeItemHandlerList.Add(UpgradeItemHandler.Create(item, upgradeData!.GetUpgradeStatus(item.ItemID), index));
+            upgradeItemHandlerList.Add(
+                UpgradeItemHandler.Create(item, upgradeData!.GetUpgradeStatus(item.ItemID), index)
+            );
         foreach (var card in upgradeItemHandlerList.OrderBy(card => card.itemMaster.Column))
             rows[card.itemMaster.Row - 1].Add(card);
         ResetMarkers();

@@ -13,7 +13,10 @@ public sealed class UpgradeDetails(float statWidth) : Component
         return details.With(
             new LineLayout(axis, 16),
             Well(picture.X, picture.Y)
-                .With(Icon((Picture?)null, 0).Stretched(24, 24, 24, 70).Into(out details.itemImage), details.stars.Anchored(Anchor.Bottom, 0, 46)),
+                .With(
+                    Icon((Picture?)null, 0).Stretched(24, 24, 24, 70).Into(out details.itemImage),
+                    details.stars.Anchored(Anchor.Bottom, 0, 46)
+                ),
             details.stats
         );
     }
@@ -37,7 +40,8 @@ public sealed class UpgradeDetails(float statWidth) : Component
 
     private void AddStat(string icon, string heading, IReadOnlyList<int> values, int status)
     {
-        var next = status + 1 < values.Count ? $" <sprite=icons/arrow-right> <color=#B0EC54>{values[status + 1]}</color>" : "";
+        var next =
+            status + 1 < values.Count ? $" <sprite=icons/arrow-right> <color=#B0EC54>{values[status + 1]}</color>" : "";
         var room = statWidth - 180;
         stats.Add(
             Fact(

@@ -11,7 +11,11 @@ public sealed class UpgradeFullPanel : Component
     {
         var full = new UpgradeFullPanel();
         var content = Column(16, full.details, Text(Style.Body, "Fully upgraded!", 700));
-        full.panel = Popup(full, Frame(full.itemNameText, full.ClosePanel, content, GreenButton("OK", full.ClosePanel)), full.ClosePanel);
+        full.panel = Popup(
+            full,
+            Frame(full.itemNameText, full.ClosePanel, content, GreenButton("OK", full.ClosePanel)),
+            full.ClosePanel
+        );
         return full;
     }
 

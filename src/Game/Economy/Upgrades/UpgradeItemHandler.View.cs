@@ -11,7 +11,9 @@ public sealed partial class UpgradeItemHandler
     private static readonly AnimationSet States = new([
         unlockIdelAnimationName,
         new AnimationClip(lockAnimationName).Show("Lock").Tint("Picture", (0, Palette.Ink.WithAlpha(0.3f))),
-        new AnimationClip(Bought).Scale("Picture", (0, 1), (0.2f, 0.5f), (0.36f, 1.35f), (0.6f, 1)).Then(unlockIdelAnimationName),
+        new AnimationClip(Bought)
+            .Scale("Picture", (0, 1), (0.2f, 0.5f), (0.36f, 1.35f), (0.6f, 1))
+            .Then(unlockIdelAnimationName),
         new AnimationClip(Unlocking, UnlockSeconds)
             .Show("Lock")
             .Rotate("Lock", (0, 0), (0.15f, 14), (0.3f, -14), (0.45f, 14), (0.6f, -14), (0.7f, 0))
@@ -48,7 +50,9 @@ public sealed partial class UpgradeItemHandler
                 .At(0, -92)
                 .Into(out card.tagLabel)
                 .With(
-                    Row(2, Icon("icons/coin", 44), Readout(Style.Count.OfSize(34), 96).Into(out card.coinText)).At(0, 4).Into(out card.coinObj),
+                    Row(2, Icon("icons/coin", 44), Readout(Style.Count.OfSize(34), 96).Into(out card.coinText))
+                        .At(0, 4)
+                        .Into(out card.coinObj),
                     Text(Style.Count.OfSize(34), "MAX", 150).At(0, 4).Node.Into(out card.FullUpgeradeText),
                     Readout(Style.Caption, 160).At(0, 4).Into(out card.unlockText)
                 ),
@@ -87,7 +91,11 @@ public sealed partial class UpgradeItemHandler
         FullUpgeradeText.Active = IsItemAtMax();
         coinObj.Active = CanBeUpgraded;
         unlockText.Node.Active = !IsItemAtMax() && IsItemLocked();
-        tagLabel.Picture = Art.Get(CanBeUpgraded ? "ui/button-green" : IsItemAtMax() ? "ui/button-orange" : "ui/button-grey");
+        tagLabel.Picture = Art.Get(
+            CanBeUpgraded ? "ui/button-green"
+            : IsItemAtMax() ? "ui/button-orange"
+            : "ui/button-grey"
+        );
         unlockText.Text = $"{Tr("Level")} {itemMaster.MinimumLevelRequiredForUpgrade}";
         if (CanBeUpgraded)
             coinText.Text = $"{GetUpgradeCost()}";

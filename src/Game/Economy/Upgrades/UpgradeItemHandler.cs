@@ -38,9 +38,19 @@ public sealed partial class UpgradeItemHandler(ItemMaster item, int status, int 
         SideDiamondCoinPanel.instance?.UpdateBothCoinsAndDiamondsPanel();
         var (bar, target) = (TopPanelObjects.instance, Node.Position - new Vector2(0, 0.5f));
         if (coinsToDeduct > 0)
-            SideDiamondCoinPanel.instance?.CoinDiamondMove(bar?.CoinsTab.Position, target, CoinDiamondMoveEnum.CoinMoveEffect, false);
+            SideDiamondCoinPanel.instance?.CoinDiamondMove(
+                bar?.CoinsTab.Position,
+                target,
+                CoinDiamondMoveEnum.CoinMoveEffect,
+                false
+            );
         if (wishkerToDeduct > 0)
-            SideDiamondCoinPanel.instance?.CoinDiamondMove(bar?.DiamondTab.Position, target, CoinDiamondMoveEnum.DiamondMoveEffect, false);
+            SideDiamondCoinPanel.instance?.CoinDiamondMove(
+                bar?.DiamondTab.Position,
+                target,
+                CoinDiamondMoveEnum.DiamondMoveEffect,
+                false
+            );
         Screen.StartRoutine(ShowItemAnimationEffect());
     }
 

@@ -18,7 +18,8 @@ public sealed class UpgradeLevelPanelShortcut : Component
         private set;
     }
 
-    public bool IsFirstLevelOfTruck => Journey.Trucks.CurrentTruckStart(Journey.CurrentTruck) == MyDB.GetIntData(DBKeys.LastHighestLevelCompleted);
+    public bool IsFirstLevelOfTruck =>
+        Journey.Trucks.CurrentTruckStart(Journey.CurrentTruck) == MyDB.GetIntData(DBKeys.LastHighestLevelCompleted);
 
     private bool isUpgradeAvailable => upgradeItemHandler.Exists();
 
@@ -44,7 +45,9 @@ public sealed class UpgradeLevelPanelShortcut : Component
 
     /// <summary>On even levels its place belongs to an ad.</summary>
     public bool CheckShowCondition() =>
-        !IsFirstLevelOfTruck && Journey.HighestLevel >= FirstLevel && (int.IsOddInteger(Journey.HighestLevel) || GameUtilities.IsPurchasedNoAds());
+        !IsFirstLevelOfTruck
+        && Journey.HighestLevel >= FirstLevel
+        && (int.IsOddInteger(Journey.HighestLevel) || GameUtilities.IsPurchasedNoAds());
 
     /// <param name="card">None when there is nothing to recommend.</param>
     public void SetUpgradeItem(UpgradeItemHandler? card) => upgradeItemHandler = card;

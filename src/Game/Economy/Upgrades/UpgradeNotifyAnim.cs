@@ -3,7 +3,8 @@ namespace Brisketvale.Game;
 /// <summary>Pulses its node a second after it is shown, while the suggestion hand is in use.</summary>
 public sealed class UpgradeNotifyAnim : Component
 {
-    private static bool IsSuggesting => Scenes.Find("SuggestImage") is { } hand && !hand.Path.StartsWith("Unused/", StringComparison.Ordinal);
+    private static bool IsSuggesting =>
+        Scenes.Find("SuggestImage") is { } hand && !hand.Path.StartsWith("Unused/", StringComparison.Ordinal);
 
     protected override void OnEnabled() => StartRoutine(Pulse());
 

@@ -14,7 +14,8 @@ public sealed class UpgradePanelHandler : Component
         var panel = new UpgradePanelHandler();
         panel.upgradeButton = UpgradePriceButton.Create(panel.Buy);
         var frame = Frame(panel.itemName, panel.ClosePanel, panel.details, panel.upgradeButton);
-        panel.upgradeButton.Host = panel.popOpenCloseAnim = Popup(panel, frame, panel.ClosePanel).Set(popup => popup.IsAutoClose = false);
+        panel.upgradeButton.Host = panel.popOpenCloseAnim = Popup(panel, frame, panel.ClosePanel)
+            .Set(popup => popup.IsAutoClose = false);
         return panel;
     }
 

@@ -19,7 +19,13 @@ public sealed class UpgradePriceButton(Action<int, int> buy) : Component
         var price = new UpgradePriceButton(buy);
         IconButton("green", "icons/coin", Readout(Style.Button, 0).Into(out price.totalCoins_C), price.Press, width)
             .Named("Buy")
-            .With(price, Icon("icons/diamond", 84).With(Readout(Style.Count, 80).At(0, -6).Into(out price.wishkers_CW)).Anchored(Anchor.TopRight, -20, -14).Node.Into(out price.obj_CW));
+            .With(
+                price,
+                Icon("icons/diamond", 84)
+                    .With(Readout(Style.Count, 80).At(0, -6).Into(out price.wishkers_CW))
+                    .Anchored(Anchor.TopRight, -20, -14)
+                    .Node.Into(out price.obj_CW)
+            );
         return price;
     }
 

@@ -8,7 +8,9 @@ public readonly record struct UpgradeQuote(int Cost, int Coins, int Diamonds)
     public bool CanBePurchasedByCoins => Diamonds == 0;
 
     public static UpgradeQuote For(int cost, int coinsOwned) =>
-        coinsOwned >= cost ? new(cost, cost, 0) : new(cost, coinsOwned, Math.Max(1, (cost - coinsOwned) / CoinsPerDiamond));
+        coinsOwned >= cost
+            ? new(cost, cost, 0)
+            : new(cost, coinsOwned, Math.Max(1, (cost - coinsOwned) / CoinsPerDiamond));
 
     /// <summary>Buys at once with coins; with diamonds, only after asking.</summary>
     /// <param name="toClose">The popup that makes way for the question.</param>

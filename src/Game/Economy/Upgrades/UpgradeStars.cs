@@ -4,7 +4,9 @@ namespace Brisketvale.Game;
 public sealed class UpgradeStars : Component
 {
     public static UpgradeStars Create(float size) =>
-        new UpgradeStars().Set(stars => Row(0, Enumerable.Range(0, ItemMaster.UpgradeLevels).Select(_ => Icon("icons/star", size))).Add(stars));
+        new UpgradeStars().Set(stars =>
+            Row(0, Enumerable.Range(0, ItemMaster.UpgradeLevels).Select(_ => Icon("icons/star", size))).Add(stars)
+        );
 
     public void Show(int status)
     {

@@ -4,6 +4,5 @@ namespace Brisketvale.Game;
 [Placeholder]
 public enum EventGoalTarget
 {
-
-KitchenUpgrade,
+    KitchenUpgrade,
 }

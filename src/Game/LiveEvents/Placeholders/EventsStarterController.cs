@@ -4,6 +4,5 @@ namespace Brisketvale.Game;
 [Placeholder]
 public static class EventsStarterController
 {
-
-public static void RaiseOnGameEventTargetRaise(EventGoalTarget goal, int amount) { }
+    public static void RaiseOnGameEventTargetRaise(EventGoalTarget goal, int amount) { }
 }

@@ -43,7 +43,12 @@ public sealed class NotEnoughCoinsController : Component
             .Node;
 
         static Image Amount(string heading, out Label value) =>
-            Fact(396, Icon("icons/coin", 104), Text(Style.Heading.Left(), heading, 210), Readout(Style.BigNumber.Left(), 210).Into(out value));
+            Fact(
+                396,
+                Icon("icons/coin", 104),
+                Text(Style.Heading.Left(), heading, 210),
+                Readout(Style.BigNumber.Left(), 210).Into(out value)
+            );
     }
 
     public void InitPanelData(int coinsOwned, int coinsNeeded, int diamondsRequired)

@@ -14,8 +14,21 @@ public sealed class NotEnoughDiamondsPop : Component
     public static Node Create()
     {
         var notice = new NotEnoughDiamondsPop();
-        var content = Well(816, 280).With(Row(24, Icon("icons/diamond-pile", 220), Text(Style.Body, "Win levels to earn more diamonds.", 480, 220)));
-        return Popup(notice, "Not enough diamonds", notice.CloseNotEnoughDiamondPanel, content, GreenButton("OK", notice.OkayBtnClick))
+        var content = Well(816, 280)
+            .With(
+                Row(
+                    24,
+                    Icon("icons/diamond-pile", 220),
+                    Text(Style.Body, "Win levels to earn more diamonds.", 480, 220)
+                )
+            );
+        return Popup(
+                notice,
+                "Not enough diamonds",
+                notice.CloseNotEnoughDiamondPanel,
+                content,
+                GreenButton("OK", notice.OkayBtnClick)
+            )
             .Set(popup => popup.IsAutoClose = false)
             .Into(out notice.PopOpenCloseAnimInstance)
             .Node;

@@ -50,7 +50,9 @@ public sealed partial class NewLevelPanel
                     .Sized(ContentWidth, 600)
                     .With(panel.Progress())
                     .With(panel.Facts(), panel.BoosterRow()),
-                OrangeButton("Upgrade", panel.UpgradeNowClick, 360).With(ItsTimeToUpgradeNotify.Create().Anchored(Anchor.TopRight, -24, -14)).Into(out panel.UpgradeButton),
+                OrangeButton("Upgrade", panel.UpgradeNowClick, 360)
+                    .With(ItsTimeToUpgradeNotify.Create().Anchored(Anchor.TopRight, -24, -14))
+                    .Into(out panel.UpgradeButton),
                 GreenButton("Play", panel.PlayGameNow, 420)
                     .Set(play => play.GreysOut = false)
                     .Into(out panel.PlayButton)

@@ -1,0 +1,94 @@
+namespace Brisketvale.Tests;
+
+public class UpgradeTests
+{
+    private static UpgradeController Upgrades => UpgradeController.instance!;
+    private static (int, int) Purse => (MyDB.GetRewardData(RewardType.Coin), MyDB.GetRewardData(RewardType.Diamond));
+
+    [Theory]
+    [InlineData(130, 130, 130, 0)]
+    [InlineData(130, 129, 129, 1)]
+    [InlineData(130, 91, 91, 1)]
+    [InlineData(130, 90, 90, 2)]
+    [InlineData(900, 0, 0, 45)]
+    public void Missing_coins_cost_a_diamond_for_every_twenty(int cost, int owned, int coins, int diamonds) =>
+        Assert.Equal(new(cost, coins, diamonds), UpgradeQuote.For(cost, owned));
+
+    [Fact]
+    public void An_upgrade_made_up_with_a_diamond_is_kept_and_changes_the_kitchen() =>
+        InGame(
+            Saves.OnMap(6).With(DBKeys.GameTotalCoins, 100),
+            game =>
+            {
+                game.OpenUpgrades(6)
+                    .Tap("item-pickles")
+                    .Tap("Buy")
+                    .UntilSees("Not enough coins")
+                    .Wait(1)
+                    .Click("Upgrade", times: 2)
+                    .Wait(2);
+                Assert.Equal((0, 49), Purse);
+            },
+            game =>
+            {
+                game.ToLevel(6);
+                Assert.Equal(6, Scenes.All<Item>().First(item => item.FoodID == "item-pickles").Coins);
+            }
+        );
+
+    [Fact]
+    public void Nothing_is_spent_when_either_balance_has_run_short() =>
+        InGame(
+            Saves.OnMap(6).With(DBKeys.GameTotalCoins, 60).With(DBKeys.GameTotalDiamonds, 2),
+            game =>
+            {
+                game.OpenUpgrades(6).Tap("item-pickles").Tap("Buy").Tap("Upgrade").UntilSees("Not enough diamonds");
+                Upgrades.GetUpgradeItemData("Grill")!.UpgradeItem(150, 0);
+                Upgrades.GetUpgradeItemData("item-fries")!.UpgradeItem(1, 0);
+                Assert.Equal((60, 2), Purse);
+                Assert.All(Upgrades.upgradeData!.upgradesInfo.Values, level => Assert.Equal(0, level));
+            }
+        );
+
+    [Theory]
+    [InlineData(149, false)]
+    [InlineData(150, true)]
+    public void Play_leads_to_the_upgrades_when_an_essential_one_is_affordable(int coins, bool upgradesFirst) =>
+        InGame(
+            Saves.OnMap(4).With(DBKeys.GameTotalCoins, coins),
+            game =>
+            {
+                game.SettleOnMap().OpenStartPanel(4).Wait(1).Tap("Play").Arrived();
+                Assert.Equal(upgradesFirst ? "LevelScene" : "Gameplay", Scenes.ActiveName);
+                if (!upgradesFirst)
+                    return;
+                game.Sees("Essential").Escape().UntilSees("Item is Upgrading Please wait!", 1).Wait(3);
+                foreach (var essential in new[] { "Grill", "Plates", "item-sausage" })
+                {
+                    Assert.Equal(essential, Upgrades.CurrentessintialItemId);
+                    MyDB.SETDATA(DBKeys.GameTotalCoins, 500);
+                    game.Tap(essential).Tap("Buy").Wait(3);
+                }
+                game.Tap("LevelButton").Arrived();
+                Assert.Equal(("Gameplay", 4), (Scenes.ActiveName, MyDB.GetIntData(DBKeys.LifeStorage)));
+            }
+        );
+
+    [Fact]
+    public void The_start_panel_sells_the_recommended_item_then_offers_the_next() =>
+        InGame(
+            Saves.OnMap(3),
+            game =>
+            {
+                game.SettleOnMap()
+                    .OpenStartPanel(3)
+                    .Wait(1)
+                    .Sees("Sausage")
+                    .Click("Buy", times: 2)
+                    .Wait(4)
+                    .DoesNotSee("Sausage")
+                    .Sees("Recommended");
+                Assert.Equal((700, 50), Purse);
+            }
+        );
+}
