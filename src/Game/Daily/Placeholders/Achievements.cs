@@ -19,6 +19,4 @@ public enum Achievements
     Make4Combos,
 
     SpendCoinsForUpgrade,
-
-    SpendDiamonds,
 }
