@@ -6,7 +6,7 @@ public sealed class CounterShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             OnMap("counters-flying", FlyEverything, seconds: 0.5),
-            OnMap("counters-landed", FlyEverything, seconds: 0.95),
+            OnMap("counters-landed", FlyEverything, seconds: 0.88),
             OnMap("counters-key-hint", () => TopPanelObjects.instance!.LoadKeyHint_i_ButtonPress(), seconds: 1),
             OnMap("counters-tickets", () => RewardSpriteController.instance!.TestMove(), seconds: 0.9),
         ];

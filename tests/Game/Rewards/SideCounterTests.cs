@@ -182,4 +182,52 @@ public class SideCounterTests
                 Assert.Equal(1, OpenPopupContainer.instance!.PopTargetCanvas.MatchHeight);
             }
         );
+
+    [Fact]
+    public void The_start_panel_keeps_the_coins_in_view_until_it_closes() =>
+        InGame(
+            Saves.OnMap(7),
+            game =>
+            {
+                game.AwaitMap().Run(() => PayCoins(5)).Wait(3);
+                Assert.True(Side.IsSidePanelOpen);
+                game.Tap("Close").Wait(1);
+                Assert.False(Side.IsSidePanelOpen);
+            }
+        );
+
+    [Fact]
+    public void The_lives_tab_follows_the_timer_of_unlimited_lives() =>
+        InGame(
+            Saves.OnMap(7),
+            game =>
+            {
+                game.SettleOnMap();
+                MyDB.SaveRewardData(RewardType.InfiniteHeartTime, 30);
+                Side.BoosterMove(RewardType.InfiniteHeartTime, 30, Vector2.Zero);
+                game.Sees("30min").Wait(1.1);
+                Assert.Matches("^(29|30)", Side.TimnerText.Text);
+                Assert.False(Side.TimnerText.Overflows);
+                game.Wait(1);
+                Assert.False(Side.IsHeartTabOpen || Side.IsCanvasOn);
+            }
+        );
+
+    [Fact]
+    public void The_counters_stay_clear_of_a_notch() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Stage.Current.SafeArea = new Rect(new(96, 0), new(1728, 1080));
+                StaticMethods.CalculateScreenPositionForNotch();
+                Side.ForcedOpenSidePanel();
+                Side.OpenSideBoosterStoragePanel();
+                game.Wait(0.3);
+                Assert.All(
+                    [Side.LeftStorageParent, Side.BoosterStorage],
+                    piece => Assert.Equal(96, Screen.FromWorld(piece.Position).X, 1)
+                );
+            }
+        );
 }

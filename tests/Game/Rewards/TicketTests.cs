@@ -10,7 +10,6 @@ public class TicketTests
             Saves.OnMap(7),
             game =>
             {
-                RewardMoveOnLevelScene.Create(RewardType.GrossaryFood1).Spawn(MainUIHolder.instance!.LeftSideMenu);
                 RewardSpriteController.wantToAddKeyInTick = true;
                 Rewards.AddTicket(RewardType.GrossaryFood1);
                 Rewards.AddTicket(RewardType.GrossaryFood1);

@@ -22,7 +22,11 @@ public sealed class KeyStorageController : Component, IBasePanelOpenConditionInt
         var keys = new KeyStorageController();
         var count = Row(6, Part("").Into(out keys.currentText), Part("/"), Part("").Into(out keys.targetText));
         var pill = Panel("ui/counter-pill", 300, 72)
-            .With(keys, count.At(20, 2), Icon("icons/key", 92).Anchored(Anchor.Left, 10, 2));
+            .With(
+                keys,
+                count.At(20, 2),
+                Icon("icons/key", 92).With(RewardMoveOnLevelScene.Create(RewardType.Key)).Anchored(Anchor.Left, 10, 2)
+            );
         return Tappable(pill, Explain).Named("KeyCounter").Node;
 
         static Label Part(string text) =>

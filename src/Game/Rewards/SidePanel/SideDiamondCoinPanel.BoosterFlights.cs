@@ -29,7 +29,7 @@ public sealed partial class SideDiamondCoinPanel
             return;
         }
         var amount = MyDB.onlyTimers.Contains(rewardType) ? $"{rewardAmount}min" : $"{rewardAmount}";
-        var clone = FlyingReward.Spawn(PictureOf(rewardType), startPos, amount);
+        var clone = FlyingReward.Spawn(RewardSpriteController.GetRewardSprite(rewardType), startPos, amount);
         if (isHeart)
             FlyHeart(clone, completedAction).Forget();
         else

@@ -44,8 +44,6 @@ public sealed partial class SideDiamondCoinPanel
 
     public void STartTest() => CoinDiamondMove(CoinsAddPos.Position, Vector2.Zero, CoinMoveEffect);
 
-    private static Picture? PictureOf(RewardType type) => RewardSpriteController.GetRewardSprite(type);
-
     private void Launch(Vector2? start, Vector2 target, CoinDiamondMoveEnum kind, Manner manner)
     {
         var picture = kind switch

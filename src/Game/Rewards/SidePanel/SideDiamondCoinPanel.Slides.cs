@@ -117,7 +117,7 @@ public sealed partial class SideDiamondCoinPanel
     private void CheckImages()
     {
         foreach (var slot in boostersAr)
-            slot.RewardImg.Picture ??= PictureOf(slot.rewardType);
+            slot.RewardImg.Picture ??= RewardSpriteController.GetRewardSprite(slot.rewardType);
     }
 
     private void SetSideCoinDiamondPanelParentAnchor()

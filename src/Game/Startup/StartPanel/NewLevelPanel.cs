@@ -57,7 +57,12 @@ public sealed partial class NewLevelPanel : Component
         ContainsKey = panelState == PanelState.Default && keyPosIndex != NoKey && keyPosIndex + 1 == subLevelID;
 
         PopAnimInstance.OpenAction = Opened;
-        PopAnimInstance.CloseAction = () => AutoOpenLevelPanel.instance?.PanelCloseCallback();
+        PopAnimInstance.CloseAction = () =>
+        {
+            // Coins that landed while the panel was up have stayed in view.
+            SideDiamondCoinPanel.instance?.CloseSideStorage();
+            AutoOpenLevelPanel.instance?.PanelCloseCallback();
+        };
         PopAnimInstance.OpenPanel();
         PlaceButtons();
         SetBoosterBtns();
