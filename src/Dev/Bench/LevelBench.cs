@@ -30,6 +30,7 @@ public sealed class LevelBench : IBench
         Phone.AroundStep = null;
         yield return ("busy level step", $"{steps.Average(step => step.Milliseconds):F3} ms");
         yield return ("busy level allocation", $"{steps.Average(step => step.Bytes):0} bytes a step");
+        game.UntilCustomers(4).Wait(10);
         yield return ("level frame in the window", FrameInWindow());
     }
 

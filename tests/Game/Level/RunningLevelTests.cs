@@ -215,6 +215,27 @@ public class RunningLevelTests
             }
         );
 
+    [Fact]
+    public void An_idle_frame_allocates_nothing() =>
+        InGame(
+            Before(9),
+            game =>
+            {
+                Open(game, 9, "1 2 3 4");
+                game.Wait(5);
+                // The median, as a periodic check or the runtime's own compiling may allocate now and then.
+                var bytes = Enumerable
+                    .Range(0, 101)
+                    .Select(_ =>
+                    {
+                        var before = GC.GetAllocatedBytesForCurrentThread();
+                        Phone.Step();
+                        return GC.GetAllocatedBytesForCurrentThread() - before;
+                    });
+                Assert.Equal(0, bytes.Order().ElementAt(50));
+            }
+        );
+
     /// <summary>Opens a coins level whose customers all come at once, and waits for them.</summary>
     private static List<CustomerMaster> Open(
         HeadlessGame game,

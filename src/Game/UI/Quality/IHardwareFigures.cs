@@ -16,10 +16,22 @@ public interface IHardwareFigures
 /// <summary>This process on this machine. A desktop's graphics driver looks after its own memory, and tells us nothing.</summary>
 public sealed class ProcessFigures : IHardwareFigures
 {
+    private (int Collections, long Bytes) workingSet = (-1, 0);
+
     public string GraphicsDeviceName => "";
-    public int SystemMemory => (int)(Services.Device.TotalMemoryBytes >> 20);
+    public int SystemMemory { get; } = (int)(Services.Device.TotalMemoryBytes >> 20);
     public int GraphicsMemory => 0;
     public long GraphicsDriverMemory => 0;
     public long AllocatedBytes => GC.GetTotalMemory(forceFullCollection: false);
-    public long ReservedBytes => Environment.WorkingSet;
+
+    /// <summary>As of the last garbage collection: asking the system makes garbage, and an idle game should make none.</summary>
+    public long ReservedBytes
+    {
+        get
+        {
+            if (GC.CollectionCount(0) != workingSet.Collections)
+                workingSet = (GC.CollectionCount(0), Environment.WorkingSet);
+            return workingSet.Bytes;
+        }
+    }
 }
