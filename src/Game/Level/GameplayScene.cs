@@ -18,7 +18,14 @@ public static class GameplayScene
             MoveToDustbinTouchMode.Create(),
             BoosterPlayAreaMoveAnimation.Create(),
             NotEnoughDiamondsPop.Create(),
-            FoodHintCanvasScript.CreateInputBlocker(),
+            GameCompleteManager.Create(),
+LevelCompleteScript.Create(),
+StreakHintPanel.Create(),
+ExtraChanceScript.Create(),
+LevelFailedScript.Create(),
+PauseScript.Create(),
+QuitConfirmationScript.Create(),
+FoodHintCanvasScript.CreateInputBlocker(),
             FoodHintCanvasScript.Create()
         );
 }

@@ -12,4 +12,7 @@ public sealed partial class LoginServerReadWriteController : FirebaseDataSave
 
     [Placeholder]
     public void InitPanelCloseBalance(string fromPanel, bool forceFullyUpdateData) { }
+
+    [Placeholder]
+    public void LevelComplete_WriteToServerCall() { }
 }

@@ -9,4 +9,12 @@ public sealed class AutoPlayLevelBalance : LevelFigures
     public int SubLevel { get; set; }
 
     public static int TotalCoinSpentOnUpgrade { get; set; }
+
+    public int STCFailCount { get; set; }
+
+    public int SCCFailCount { get; set; }
+
+    public int SCFailCount { get; set; }
+
+    public void SendEvent() { }
 }

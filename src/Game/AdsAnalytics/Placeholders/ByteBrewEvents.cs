@@ -9,4 +9,8 @@ public static class ByteBrewEvents
     public static void UserJourneyEvent(string step) { }
 
     public static void UpgradeEvent(Dictionary<string, string> parameters) { }
+
+    public static void WinEvent(Dictionary<string, string> parameters) { }
+
+    public static void FailEvent(Dictionary<string, string> parameters) { }
 }

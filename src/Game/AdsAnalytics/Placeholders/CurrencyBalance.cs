@@ -2,4 +2,4 @@ namespace Brisketvale.Game;
 
 /// <summary>The player's balances, as reported at a win.</summary>
 [Placeholder]
-public sealed class CurrencyBalance;
+public sealed record CurrencyBalance(int Truck, int Level, int SubLevel) { public void SendEvent() { } }

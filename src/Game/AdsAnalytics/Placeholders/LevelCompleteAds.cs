@@ -14,4 +14,6 @@ public sealed class LevelCompleteAds : Component
     public string intertitialAdType { get; set; } = "";
 
     public bool OnGameQuit() => false;
+
+    public void OnLevelWin(int level, bool isLevelScene) { }
 }

@@ -31,4 +31,10 @@ public abstract class LevelFigures
     public int Combo4 { get; set; }
 
     public int Combo5 { get; set; }
+
+    public int SC_Timer { get; set; }
+
+    public int SC_Customer { get; set; }
+
+    public int SC_ExtraChance { get; set; }
 }

@@ -31,4 +31,10 @@ public sealed class LevelProgress : LevelFigures
     public int B_MagicDish { get; set; }
 
     public int B_Candy { get; set; }
+
+    public int Ads_SC { get; set; }
+
+    public int Ads_DoubleCoin { get; set; }
+
+    public Dictionary<string, string> ToDictionary(bool isFail) => [];
 }

@@ -7,4 +7,6 @@ public static class UserSessionProgress
     public static void WritePerSessionData() { }
 
     public static void WritePerDayData() { }
+
+    public static void Increase(UserSessionType type) { }
 }

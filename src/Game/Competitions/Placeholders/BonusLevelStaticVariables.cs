@@ -7,4 +7,8 @@ public static class BonusLevelStaticVariables
     public static int GetCurrentLevel() => 1;
 
     public static void RaiseOnBonusLevelStatusUpdate(bool isOn) { }
+
+    public static int GetCurrentScore() => 0;
+
+    public static void SetCurrentLevel(int score) { }
 }

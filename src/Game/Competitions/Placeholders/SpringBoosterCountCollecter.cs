@@ -11,4 +11,12 @@ public static class SpringBoosterCountCollecter
     public static bool IsMagicBoosterUsed { get; set; }
 
     public static void AddScore(int score) { }
+
+    public static int BoosterUsed => 0;
+
+    public static int GetScore() => 0;
+
+    public static int IsAnyBoosterUsed() => 0;
+
+    public static bool IsBoosterUsedInGamePlay(RewardType reward) => false;
 }

@@ -17,4 +17,10 @@ public static class AchievementStaticClass
     public static void AddAmount(Achievements achievements, int addAmount, bool wantSave) { }
 
     public static void AddUpgradeTruck(int truck, bool isFull) { }
+
+    public static int GetAmount(Achievements achievement) => 0;
+
+    public static DateTime GetAchievemetScoreDate(Achievements achievement) => GameUtilities.Now;
+
+    public static void SaveProgress() { }
 }

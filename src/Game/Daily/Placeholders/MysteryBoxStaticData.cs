@@ -5,4 +5,6 @@ namespace Brisketvale.Game;
 public static class MysteryBoxStaticData
 {
     public static void AddLevelCounter() { }
+
+    public static void IncreaseCounter() { }
 }

@@ -9,4 +9,6 @@ public sealed class GameplayBoosterActivation : Component
     public static GameplayBoosterActivation? instance => null;
 
     public void SetObjects(bool instaCook, bool noBurn, bool twoX, bool autoServe) { }
+
+    public void SetObjects(List<Picture> sprites) { }
 }

@@ -31,4 +31,8 @@ public sealed class MyBooterButton : Component
     public void SelectUnselectBooster() { }
 
     public void UnlockedEffect() { }
+
+    public Image? PlusPurchaseImage => null;
+
+    public void ChangeBoosterSettings() { }
 }

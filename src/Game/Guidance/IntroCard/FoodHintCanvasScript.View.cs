@@ -65,11 +65,7 @@ public sealed partial class FoodHintCanvasScript
             .With(pieces)
             .Hidden();
 
-    private static Image Chef()
-    {
-        string[] groups = ["legs", "body", "head", "face-happy", "hat", "arm-left", "arm-right-thumb"];
-        return Icon(Art.Stack(groups.Select(group => Art.Get($"chef/chef#{group}"))), 760).Named("Chef");
-    }
+    private static MaskAnimationHandle Chef() => MaskAnimationHandle.Create();
 
     private Image Greeting()
     {

@@ -9,4 +9,6 @@ public sealed class TestModule : Component
     public bool IsCompleteThisLevel => false;
 
     public void CompletedThisLevel() { }
+
+    public static bool IsPassCodeVerified => false;
 }

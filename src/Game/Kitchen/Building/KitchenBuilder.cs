@@ -78,7 +78,8 @@ public sealed partial class KitchenBuilder
         return node.With(
             Tappable(node, station.TouchArea, click)
                 .Set(taps => upgrade.inputButtons = [taps, taps, taps])
-                .Set(taps => taps._ItemUpgrade = upgrade)
+                .Set(taps => taps._ItemUpgrade = upgrade),
+new UnlockerScript(station.Item)
         );
     }
 

@@ -77,7 +77,7 @@ public sealed partial class GameController
                 "Header",
                 new Canvas(),
                 level.LimitBoxes().Anchored(Anchor.TopLeft, 190, HeaderY),
-                level.RuleSigns().Anchored(Anchor.TopLeft, 392, HeaderY),
+                ConstraintMover.On(level.RuleSigns()).Anchored(Anchor.TopLeft, 392, HeaderY),
                 level.TargetBar().Anchored(Anchor.Top, 10, HeaderY),
                 ClosedSign().Anchored(Anchor.TopRight, -244, 0).Hidden().Into(out level.ClosedTruck),
                 Row(4, level.BoosterButtons.Values).Pivoted(Anchor.BottomLeft).Anchored(Anchor.BottomLeft, 20, 50)

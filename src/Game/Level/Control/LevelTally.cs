@@ -18,11 +18,15 @@ public static class LevelTally
         HarveshCollectGamplay.instance?.CollectForHarvestEvent(type, amount);
 
     /// <summary>Advances a daily task's counter, if that task is running.</summary>
-    public static void DailyTask(string key)
+    public static void DailyTask(string key, int amount = 1)
     {
         if (SPrefs.HasKey(key))
-            Raise(key, 1);
+            Raise(key, amount);
     }
+
+    /// <summary>Adds one to a counter whose key takes the level and the sub-level.</summary>
+    public static void RaiseForLevel(string keyFormat) =>
+        Raise(string.Format(keyFormat, AlwaysAliveScript.instance.ThiscurrentLevel, AlwaysAliveScript.instance.SubLevel), 1);
 
     public static void Raise(string key, int amount) => MyDB.SETDATA(key, MyDB.GetIntData(key) + amount);
 

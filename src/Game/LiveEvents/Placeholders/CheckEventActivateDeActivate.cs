@@ -9,4 +9,6 @@ public static class CheckEventActivateDeActivate
     public static bool CheckSpecificSingleDates(string eventKeyName, long ticks) => false;
 
     public static bool CheckSpecificMoreThanOneDates(string eventKeyName, long ticks) => false;
+
+    public static bool IsEventUnlockedAndActive(string eventKeyName) => false;
 }

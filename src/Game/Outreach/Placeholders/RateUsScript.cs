@@ -11,4 +11,6 @@ public sealed class RateUsScript : Component, IBasePanelOpenConditionInterface
     public void InitialPanelOpenCall(Action closeCallback) => closeCallback();
 
     public PopOpenCloseAnim PopOpenCloseAnimInstance => Node.Require<PopOpenCloseAnim>();
+
+    public static bool IsLevelComplete { get; set; }
 }

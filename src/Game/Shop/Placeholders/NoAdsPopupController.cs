@@ -13,4 +13,6 @@ public sealed class NoAdsPopupController : Component, IBasePanelOpenConditionInt
     public void InitialPanelOpenCall(Action closeCallback) => closeCallback();
 
     public bool isPopupOn => false;
+
+    public static bool IsAutoOpenActive { get; set; }
 }

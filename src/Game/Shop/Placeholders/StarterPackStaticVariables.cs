@@ -5,4 +5,8 @@ namespace Brisketvale.Game;
 public static class StarterPackStaticVariables
 {
     public static bool IsPurchased => false;
+
+    public static bool CanShow => false;
+
+    public static void InitializeShow() { }
 }

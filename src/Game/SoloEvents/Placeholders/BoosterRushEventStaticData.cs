@@ -5,4 +5,8 @@ namespace Brisketvale.Game;
 public static class BoosterRushEventStaticData
 {
     public static void SetGameplayStatus(bool value) { }
+
+    public static int[] targetValues => [];
+
+    public static void IncreaseCounter() { }
 }

@@ -7,4 +7,10 @@ public static class BuildupEventStaticVariables
     public static string ResourcePathTruckUpgrades => "";
 
     public static string ResourcePathTruckUnlockData => "";
+
+    public static int CurrentLevel { get; set; }
+
+    public static int Moons { get; set; }
+
+    public static bool MoonCollectedOnLevelComplete { get; set; }
 }

@@ -7,4 +7,10 @@ public sealed class ChefFortuneEventHelper : Component
     public static ChefFortuneEventHelper? instance => null;
 
     public void ChefFortuneCustomerServed() { }
+
+    public int CollectedInLevel => 0;
+
+    public void GameCompleted() { }
+
+    public void OnLevelComplete() { }
 }

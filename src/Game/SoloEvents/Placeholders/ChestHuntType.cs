@@ -15,4 +15,5 @@ public enum ChestHuntType
     InstaCookHunt,
 
     CustomerServeHunt,
+    LevelCompleteHunt,
 }

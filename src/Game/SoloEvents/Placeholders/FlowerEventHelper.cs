@@ -7,4 +7,8 @@ public sealed class FlowerEventHelper : Component
     public static FlowerEventHelper? instance => null;
 
     public void FlowerCustomerServed() { }
+
+    public int CollectedInLevel => 0;
+
+    public void GameCompleted() { }
 }

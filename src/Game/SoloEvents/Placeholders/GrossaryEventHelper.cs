@@ -7,4 +7,6 @@ public sealed class GrossaryEventHelper : Component
     public static GrossaryEventHelper? instance => null;
 
     public void IncreaseFoodItemCounter(int foodIndex) { }
+
+    public void GameComplated() { }
 }

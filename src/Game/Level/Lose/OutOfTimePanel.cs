@@ -1,0 +1,58 @@
+namespace Brisketvale.Game;
+
+/// <summary>A simpler offer of ten more seconds. No level opens it.</summary>
+public sealed class OutOfTimePanel : Component, IAdRewardProvider
+{
+    private const int ExtraSeconds = 10;
+
+    private Node panel = null!;
+    private Label OutOfTimeMyChances = null!;
+
+    public static OutOfTimePanel? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    private static int Chances => MyDB.GetIntData(DBKeys.ChancesOutOfTime);
+
+    public static Node Create()
+    {
+        var offer = new OutOfTimePanel();
+        var frame = Frame(
+            Title("Extra Time"),
+            null,
+            Pill("rewards/extra-chance-time", 260, out offer.OutOfTimeMyChances),
+            GreenButton("Use", offer.UseChanceSuccessOutOfTime, 340),
+            IconButton("blue", "icons/video", Text(Style.Button, "Free", 0), offer.WatchAds, 340)
+        );
+        return new(nameof(OutOfTimePanel), new Canvas(Layers.Popups), offer, frame.Hidden().Into(out offer.panel));
+    }
+
+    public void OpenTimeOutSmall()
+    {
+        panel.Show();
+        OutOfTimeMyChances.Text = $"{Chances}";
+    }
+
+    public void UseChanceSuccessOutOfTime()
+    {
+        if (Chances <= 0)
+            return;
+        MyDB.SaveRewardData(RewardType.ExtraChanceTime, -1);
+        PlayOn();
+    }
+
+    public void WatchAds() => AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.ExtraChance);
+
+    public void GiveAdWatchReward() => PlayOn();
+
+    protected override void OnCreated() => instance = this;
+
+    private void PlayOn()
+    {
+        panel.Hide();
+        GameController.instance.AddTime(ExtraSeconds);
+        Time.Scale = 1;
+    }
+}

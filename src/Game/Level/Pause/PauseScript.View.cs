@@ -1,0 +1,90 @@
+namespace Brisketvale.Game;
+
+public sealed partial class PauseScript
+{
+    private static readonly Vector2 TouchModeStart = new(-759.2f, 300);
+
+    public PopOpenCloseAnim popOpenCloseAnim = null!;
+    public Node PauseBtn = null!;
+
+    private Label levelTxt = null!;
+    private Image soundSwitch = null!;
+    private Image musicSwitch = null!;
+    private Image notificationSwitch = null!;
+    private Image hintSwitch = null!;
+    private Node touchModeRect = null!;
+    private Label touchCount = null!;
+    private Tween? touchModeSequence;
+
+    public static Node Create()
+    {
+        var pause = new PauseScript();
+        var content = Column(
+            20,
+            Grid(
+                2,
+                20,
+                Switch("icons/sound", "Sound", pause.ChangeSound, out pause.soundSwitch),
+                Switch("icons/music", "Music", pause.ChangeMusic, out pause.musicSwitch),
+                Switch("icons/bell", "Notification", pause.ChangeNotification, out pause.notificationSwitch),
+                Switch("icons/hint", "Hint", pause.ChangeHint, out pause.hintSwitch)
+            ),
+            Well(1060, 250)
+                .With(
+                    Text(Style.Heading, "Boosters", 600).At(0, 88),
+                    Row(60, pause.NoBurnBooster, pause.TwoXBooster, pause.InstaCookBooster, pause.AutoServeBooster)
+                        .At(0, -24)
+                )
+        );
+        var frame = Frame(
+                Title().Into(out pause.levelTxt),
+                pause.Dismiss,
+                content,
+                RedButton("Quit", pause.OpenQuitConfirmation, 360),
+                GreenButton("Resume", pause.Resume, 460)
+            )
+            .With(pause.TouchMode().With(new IgnoreLayout()).Into(out pause.touchModeRect));
+        return new(
+            "Pause",
+            new Canvas(),
+            RoundButton("icons/pause", pause.PauseGamePlay, 104)
+                .Anchored(Anchor.TopRight, -78, -64)
+                .Node.Into(out pause.PauseBtn),
+            Popup(pause, frame, onBack: pause.Dismiss).Into(out pause.popOpenCloseAnim)
+        );
+    }
+
+    private static Image Switch(string icon, string sentence, Action onClick, out Image face) =>
+        Well(520, 128)
+            .With(
+                Icon(icon, 76).At(-200, 0),
+                Text(Style.Small.OfSize(36).Left(), sentence, 226).At(-36, 0),
+                Tappable(Icon("ui/switch-on", 150).Into(out face), onClick).Named($"{sentence} switch").At(166, 0)
+            );
+
+    private static void OpenTouchMode() => MoveToDustbinTouchMode.instance?.OpenPanel();
+
+    private Node TouchMode() =>
+        new(
+            "Touch mode",
+            RoundButton("icons/trash", OpenTouchMode, 150, "orange")
+                .With(Badge("green", out touchCount).Anchored(Anchor.TopRight, -14, -14)),
+            Plaque(Text(Style.Caption, "Touch mode", 210)).At(0, -104)
+        );
+
+    private void SlideInTouchMode()
+    {
+        touchCount.Text = $"{MoveToDustbinTouchMode.TouchCount}";
+        touchModeSequence?.Kill();
+        touchModeSequence = Tween
+            .Sequence(touchModeRect.At(TouchModeStart).Hidden())
+            .AppendInterval(1)
+            .AppendCallback(touchModeRect.Show)
+            .Append(touchModeRect.MoveAnchoredYTo(0, 0.3f))
+            .Unscaled();
+    }
+
+    private void Resume() => ResumeGamePlay(applyBoosterSetting: true);
+
+    private void Dismiss() => ResumeGamePlay(applyBoosterSetting: false);
+}

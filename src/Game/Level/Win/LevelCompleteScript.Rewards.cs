@@ -1,0 +1,143 @@
+namespace Brisketvale.Game;
+
+public sealed partial class LevelCompleteScript : IAdRewardProvider
+{
+    private const string KeyIn = "KeyIn";
+    private const float CountSeconds = 2;
+
+    private float nextClick;
+    private int flightsLanded;
+
+    public static bool IsRewardedAdsLoaded => AdsMaster.instance.OrNull()?.IsRewardedVideoAdReady() == true;
+
+    private static bool AutoNextCondition =>
+        SPrefs.HasKey(DBKeys.LastHighestLevelUnlocked)
+        && HighestUnlocked <= DBKeys.levelToAutoNext
+        && Context.SubLevel < 2;
+
+    /// <summary>Springs a piece up from nothing, while the level is frozen.</summary>
+    public static Sequence PopIn(Node piece, float peak = 1.2f) =>
+        piece.Scaled(0).ScaleThrough([(peak, 0.5f), (0.9f, 0.15f), (1, 0.12f)], Ease.OutQuad).Unscaled();
+
+    public static void NumericAnimation(Label text, int initialValue, int finalValue, Action? call = null) =>
+        Tween
+            .Value(text, 0, 1, CountSeconds, share => text.Text = $"{initialValue + (int)((finalValue - initialValue) * (double)share)}")
+            .Unscaled()
+            .OnComplete(call);
+
+    public void KeyAnimationCompeleted()
+    {
+        DecideNextLevelCompleteAnimationStep();
+        BringButtons();
+    }
+
+    public void WatchAdsToDoubleTheReward()
+    {
+        if (Time.Real < nextClick)
+            return;
+        nextClick = Time.Real + 0.5f;
+        WatchAds();
+    }
+
+    public void WatchAds() => AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.WatchAdLevelComplete);
+
+    public void GiveAdWatchReward()
+    {
+        if (!watchAdButtn.Interactable)
+            return;
+        watchAdButtn.Interactable = false;
+        var coins = Level.GetTotalCoinsAchievedAsPerTarget();
+        MyDB.SaveRewardData(RewardType.Coin, coins);
+        Context.CurrentLevelProgress?.Ads_DoubleCoin = coins;
+        coinAddParticle.Play();
+        mascot.SetonAnimation();
+        CallAfter(Wait.RealSeconds(1), () => CountDoubledCoins(coins));
+        DoByteBrewEvents();
+    }
+
+    public void TempDecreaseComboFromSideStorage() =>
+        CallAfter(
+            0.5f,
+            () =>
+                SideDiamondCoinPanel.instance?.CoinsText.Text =
+                    $"{MyDB.GetIntData(DBKeys.GameTotalCoins) - ComboHandler.instance!.TotalComboCoins}"
+        );
+
+    private static void LoadAdIfNeeded()
+    {
+        if (!IsRewardedAdsLoaded)
+            AdsMaster.instance.OrNull()?.LoadRewardedAd();
+    }
+
+    private IEnumerator<Wait> ShowInformation()
+    {
+        ArrangeRewards();
+        yield return Wait.RealSeconds(2);
+        var coins = Level.TwoXBooster ? Level.GetTotalCoinsWithoutTwoX() : Level.GetTotalCoinsAchievedAsPerTarget();
+        diamondTxt.Text = $"{Level.GetDiamondsValue()}";
+        coinTxt.Text = $"{coins}";
+        DoubleCoinsText.Text = $"+{2 * coins}";
+        SideDiamondCoinPanel.instance?.OpenSideStorage();
+        RateUsScript.IsLevelComplete = true;
+        MakeRoomForRewards();
+        if (IsKeyLevel)
+        {
+            yield return Wait.RealSeconds(0.3f);
+            CenterObjectParent.Enabled = true;
+            CenterObjectParent.Play(KeyIn, 0);
+            yield break;
+        }
+        PopIn(diamondObj, 1.1f);
+        PopIn(coinObj, 1.1f).OnComplete(DecideNextLevelCompleteAnimationStep);
+        BringButtons();
+    }
+
+    private void BringButtons()
+    {
+        ShowButtons(offersAd: AdsMaster.instance.Exists());
+        PopIn(buttons).Delayed(1).OnComplete(() => UserManager.instance?.UpdatedUserIfRequire());
+        if (eventRewards.IsAnyEventActive())
+            PopIn(eventRewards.Node);
+        eventRewards.InitAllEvents();
+        MoreAppsSidePanel.instance?.OpenMoreAppsPanel();
+    }
+
+    private void ShowButtons(bool offersAd) =>
+        (watchAdButtn.Node.Active, smallNextButtn.Active, bigNextButtn.Active) = (offersAd, offersAd, !offersAd);
+
+    private void DecideNextLevelCompleteAnimationStep()
+    {
+        if (Level.TwoXBooster)
+            twoXAnimation.PlayExtraCoinCollectAnimation(FlyRewards);
+        else
+            FlyRewards();
+    }
+
+    private void FlyRewards()
+    {
+        if (SideDiamondCoinPanel.instance is not { } side)
+            return;
+        side.CoinDiamondMove(coinObj.Position, side.CoinsAddPos.Position, CoinDiamondMoveEnum.CoinMoveEffect, AutoNextStep);
+        side.CoinDiamondMove(diamondObj.Position, side.DiamodsAddPos.Position, CoinDiamondMoveEnum.DiamondMoveEffect, AutoNextStep);
+    }
+
+    private void AutoNextStep()
+    {
+        if (++flightsLanded == 2 && AutoNextCondition)
+            NextButtonClick();
+    }
+
+    private void CountDoubledCoins(int coins)
+    {
+        const int Punches = 13;
+        NumericAnimation(coinTxt, coins, 2 * coins, () => ShowButtons(offersAd: AutoNextCondition));
+        var total = MyDB.GetIntData(DBKeys.GameTotalCoins);
+        if (SideDiamondCoinPanel.instance is { } side)
+            NumericAnimation(side.CoinsText, total - coins, total);
+        coinIcon
+            .PunchScale(0.2f, 0.1f)
+            .Loops(Punches, Loop.Yoyo)
+            .OnLoop(() => SoundManager.Play(AudioClipType.DOUBLE_COIN_ADD_SINGLE))
+            .Unscaled();
+    }
+}

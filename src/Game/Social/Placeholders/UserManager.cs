@@ -1,0 +1,7 @@
+namespace Brisketvale.Game;
+
+/// <summary>The player's public profile.</summary>
+[Placeholder]
+public sealed class UserManager : Component { public static UserManager? instance => null;
+
+ public void UpdatedUserIfRequire(Action? callback = null) { } }
