@@ -79,7 +79,7 @@ public sealed partial class Sceneloader
         if (LevelsAndTruckViewController.instance is not { } views)
             return;
         views.ScreenSwitched(views.IsStartingViewLevelSelection);
-        if (TutorialManager.instance?.IsTutorialAvailable() == true)
+        if (TutorialManager.instance?.IsTutorialAvailable() == true || !UpgradeController.instance.Exists())
             StaticGameVariables.ForceOpenUpgrade = false;
         if (StaticGameVariables.ForceOpenUpgrade && UpgradeController.instance.OrNull() is { } upgrades)
         {
