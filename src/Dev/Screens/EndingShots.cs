@@ -8,15 +8,23 @@ public sealed class EndingShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("ending-cheer", Player, game => Open(game).Win().Wait(1.4)),
-            new("ending-key", Player.With("IsCurretlyRunningEventDice", "Yes"), game => Open(game).Run(() => LevelVerbs.Level.TwoXBooster = true).Win().Wait(7)),
+            new(
+                "ending-key",
+                Player.With(() => SPrefs.SetString("IsCurretlyRunningEventDice", "Yes")),
+                game => Open(game).Run(() => LevelVerbs.Level.TwoXBooster = true).Win().Wait(7)
+            ),
             new("ending-streak", Player, game => Open(game).Win().Wait(7).Tap("share").Wait(1)),
             new("ending-chance", Player, game => Open(game).RunOutOfTime()),
-            new("ending-warning", Player.With("DishHarvestActiveStatus", "Yes"), game => Open(game).Lose()),
+            new(
+                "ending-warning",
+                Player.With(() => SPrefs.SetString("DishHarvestActiveStatus", "Yes")),
+                game => Open(game).Lose()
+            ),
             new("ending-failed", Player, game => Open(game).Lose()),
             new("ending-pause", Player, game => Open(game).Tap("pause").Wait(1.5)),
             new("ending-quit", Player, game => Open(game).Tap("pause").Tap("Quit").Wait(1).Tap("Quit").Wait(0.6)),
         ];
 
     private static HeadlessGame Open(HeadlessGame game) =>
-        game.OpenLevel(10, change: level => EndingVerbs.TwelveDishes(level) with { Key = true }).Wait(2);
+        game.OpenLevel(10, GameKeys.KeyIndexOf(10) + 1, EndingVerbs.TwelveDishes).Wait(2);
 }

@@ -19,13 +19,13 @@ public static class GameplayScene
             BoosterPlayAreaMoveAnimation.Create(),
             NotEnoughDiamondsPop.Create(),
             GameCompleteManager.Create(),
-LevelCompleteScript.Create(),
-StreakHintPanel.Create(),
-ExtraChanceScript.Create(),
-LevelFailedScript.Create(),
-PauseScript.Create(),
-QuitConfirmationScript.Create(),
-FoodHintCanvasScript.CreateInputBlocker(),
+            LevelCompleteScript.Create(),
+            StreakHintPanel.Create(),
+            ExtraChanceScript.Create(),
+            LevelFailedScript.Create(),
+            PauseScript.Create(),
+            QuitConfirmationScript.Create(),
+            FoodHintCanvasScript.CreateInputBlocker(),
             FoodHintCanvasScript.Create()
         );
 }

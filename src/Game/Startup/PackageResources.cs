@@ -12,7 +12,7 @@ public static class PackageResources
             ["FirstScreenObjects/SceneLoader"] = Sceneloader.Create,
             ["FirstScreenObjects/CommonPanelHandler"] = CommonPanelHandler.Create,
             ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,
-[CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
+            [CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
         };
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>

@@ -12,20 +12,27 @@ public class LevelEndTests
     [InlineData(true, 290)]
     public void A_win_pays_once_and_survives_a_restart(bool isDoubled, int coins) =>
         InGame(
-            Before(10).With("GameTotalCoins", 0).With("GameTotalDiamonds", 0).With("StreakCount", 4),
+            Before(9).With("GameTotalCoins", 0).With("GameTotalDiamonds", 0).With("StreakCount", 4),
             game =>
             {
-                game.OpenLevel(10, change: level => TwelveDishes(level) with { gemsReward = 3 });
+                game.OpenLevel(9, change: level => TwelveDishes(level) with { gemsReward = 3 });
                 Level.TwoXBooster = isDoubled;
-                typeof(ComboHandler).GetProperty(nameof(ComboHandler.TotalComboCoins))!.SetValue(ComboHandler.instance, 25);
+                typeof(ComboHandler)
+                    .GetProperty(nameof(ComboHandler.TotalComboCoins))!
+                    .SetValue(ComboHandler.instance, 25);
                 game.Win();
                 GameCompleteManager.instance!.Win();
                 game.Wait(8).Sees($"{coins}").Tap("Next").AwaitMap();
             },
             game =>
                 Assert.Equal(
-                    (coins, 3, 11, 5),
-                    (Saved("GameTotalCoins"), Saved("GameTotalDiamonds"), Saved("LastHighestLevelUnlocked"), Saved("MaxStreakCount"))
+                    (coins, 3, 10, 5),
+                    (
+                        Saved("GameTotalCoins"),
+                        Saved("GameTotalDiamonds"),
+                        Saved("LastHighestLevelUnlocked"),
+                        Saved("MaxStreakCount")
+                    )
                 )
         );
 
@@ -70,7 +77,12 @@ public class LevelEndTests
                 game.OpenLevel(
                     10,
                     change: level =>
-                        TwelveDishes(level) with { mainConstraint = MainConstraint.CUSTOMERS, constraintValue = 1, customerWaitTime = 3 }
+                        TwelveDishes(level) with
+                        {
+                            mainConstraint = MainConstraint.CUSTOMERS,
+                            constraintValue = 1,
+                            customerWaitTime = 3,
+                        }
                 );
                 game.UntilSees("Extra Customer", 60).Tap("Use").Until(() => Time.Scale == 1);
                 Assert.Equal((2, 3), (Saved("ChancesOutOfCustomer"), Level.mainconstraintvalue));
@@ -88,7 +100,10 @@ public class LevelEndTests
                 game.OpenLevel(10, change: TwelveDishes).Wait(2);
                 var home = Level.SpecialConstraint.Position;
                 game.Press(Scenes.Find("Sausege_StoragePlate")!);
-                game.Until(() => ConstraintMover.instance!.IsRunning, seconds: 50).Wait(0.5).Escape().DoesNotSee("Resume");
+                game.Until(() => ConstraintMover.instance!.IsRunning, seconds: 50)
+                    .Wait(0.5)
+                    .Escape()
+                    .DoesNotSee("Resume");
                 Assert.Equal(0, Time.Scale);
                 Assert.NotEqual(home, Level.SpecialConstraint.Position);
 
@@ -153,7 +168,11 @@ public class LevelEndTests
     [Fact]
     public void A_signature_dish_goes_to_the_last_open_task() =>
         InGame(
-            Saves.Bare.With("SignatureDishCurrentTask0", 410).With("SignatureDishCurrentTask2", 198).With("SignatureDishCurrentTask1", 298).With("SignatureDishCurrentTask3", 310),
+            Saves
+                .Bare.With("SignatureDishCurrentTask0", 410)
+                .With("SignatureDishCurrentTask2", 198)
+                .With("SignatureDishCurrentTask1", 298)
+                .With("SignatureDishCurrentTask3", 310),
             game => Assert.Equal([2, 1, -1], Enumerable.Range(0, 3).Select(_ => EventRewards.GiveRandomDish(0)))
         );
 }

@@ -2,4 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>Reports milestones.</summary>
 [Placeholder]
-public static class AnalyticInitializer { public static void SendLevelCompleteEvent() { } }
+public static class AnalyticInitializer
+{
+    public static void SendLevelCompleteEvent() { }
+}

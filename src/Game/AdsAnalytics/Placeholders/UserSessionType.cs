@@ -2,4 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>What the play counters count.</summary>
 [Placeholder]
-public enum UserSessionType { FSCFailed }
+public enum UserSessionType
+{
+    FSCFailed,
+}

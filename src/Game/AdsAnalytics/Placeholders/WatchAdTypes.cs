@@ -8,4 +8,6 @@ public enum WatchAdTypes
     EnergyRefill = 6,
     RedChestWatchAdReward = 15,
     WatchAdTruckCompleted = 21,
+    WatchAdLevelComplete = 7,
+    ExtraChance = 8,
 }

@@ -2,6 +2,9 @@ namespace Brisketvale.Game;
 
 /// <summary>The lightning clash beside the complete panel.</summary>
 [Placeholder]
-public sealed class LightningClash_LevelCompletePanel : Component { public static LightningClash_LevelCompletePanel? instance => null;
+public sealed class LightningClash_LevelCompletePanel : Component
+{
+    public static LightningClash_LevelCompletePanel? instance => null;
 
- public void UpdateScoreAtLevelComplete() { } }
+    public void UpdateScoreAtLevelComplete() { }
+}

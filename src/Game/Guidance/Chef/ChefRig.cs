@@ -85,7 +85,8 @@ public static class ChefRig
             .Eased(Ease.InOutSine)
             .Looping();
 
-    private static (float, float)[] Swing(float beat, float from, float to) => [(0, from), (beat, to), (2 * beat, from)];
+    private static (float, float)[] Swing(float beat, float from, float to) =>
+        [(0, from), (beat, to), (2 * beat, from)];
 
     private static (float, float, float)[] Hop(float beat, float height) =>
         [(0, 0, 0), (beat, 0, height), (2 * beat, 0, 0)];

@@ -44,7 +44,9 @@ public sealed class MaskAnimationHandle : Component
     private Animator? skeletonAnimation => Node.Below<Animator>();
 
     private bool LendsInstaCook =>
-        GameController.instance.Exists() && Node.Parent?.Tag == "MainCamera" && !AlwaysAliveScript.instance.ThisInstaCook;
+        GameController.instance.Exists()
+        && Node.Parent?.Tag == "MainCamera"
+        && !AlwaysAliveScript.instance.ThisInstaCook;
 
     public static MaskAnimationHandle Create()
     {

@@ -14,7 +14,7 @@ public sealed partial class KitchenBuilder
             throw kitchen.Fault($"the tool of {group.Name} needs names, and places for each of {Levels.Length} levels");
         var equipment = Stand(tool, KitchenOrder.Equipment, out var upgrade, out _);
         var fryers = Levels.Select(level => AddPlaces(tool, level, upgrade.TotalUpgradeSptite[level])).ToList();
-equipment.Add(new UnlockerScript(tool.Item));
+        equipment.Add(new UnlockerScript(tool.Item));
         upgrade.inputButtons = [.. fryers.Select(row => row[0].Node.Require<InputButton>())];
         var line = new NonAutoItemScript
         {
@@ -115,7 +115,9 @@ equipment.Add(new UnlockerScript(tool.Item));
             );
         if (definition.ServesInOrder)
             group.Add(Collider(Rect.Around(definition.At - ScreenSize / 2, definition.Size * definition.Scale)));
-        group.With(machine, new UnlockerScript(definition.Item),
+        group.With(
+            machine,
+            new UnlockerScript(definition.Item),
             new HintHandPosition([
                 [body.Child("Hand") ?? body],
             ]),

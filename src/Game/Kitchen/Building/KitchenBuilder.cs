@@ -79,7 +79,7 @@ public sealed partial class KitchenBuilder
             Tappable(node, station.TouchArea, click)
                 .Set(taps => upgrade.inputButtons = [taps, taps, taps])
                 .Set(taps => taps._ItemUpgrade = upgrade),
-new UnlockerScript(station.Item)
+            new UnlockerScript(station.Item)
         );
     }
 

@@ -26,7 +26,10 @@ public static class LevelTally
 
     /// <summary>Adds one to a counter whose key takes the level and the sub-level.</summary>
     public static void RaiseForLevel(string keyFormat) =>
-        Raise(string.Format(keyFormat, AlwaysAliveScript.instance.ThiscurrentLevel, AlwaysAliveScript.instance.SubLevel), 1);
+        Raise(
+            string.Format(keyFormat, AlwaysAliveScript.instance.ThiscurrentLevel, AlwaysAliveScript.instance.SubLevel),
+            1
+        );
 
     public static void Raise(string key, int amount) => MyDB.SETDATA(key, MyDB.GetIntData(key) + amount);
 

@@ -38,10 +38,10 @@ public sealed partial class ExtraChanceScript
                     .Node.Into(out chance.buyButton)
             ),
             Offer(
-                    Icon(normalIcons[0], 190).Into(out chance.adIcon),
-                    out chance.watchAdText,
-                    IconButton("blue", "icons/video", Text(Style.Button, "Free", 0), chance.WatchAds, 340, 120)
-                )
+                Icon(normalIcons[0], 190).Into(out chance.adIcon),
+                out chance.watchAdText,
+                IconButton("blue", "icons/video", Text(Style.Button, "Free", 0), chance.WatchAds, 340, 120)
+            )
                 .Node.Into(out chance.watchAdField)
         );
         var content = new Node("Content", offers, ExtraChanceEventWarn.Create(offers).Into(out chance.eventWarn));
@@ -50,8 +50,7 @@ public sealed partial class ExtraChanceScript
     }
 
     public string GetNormalTextInfo() =>
-        OfferText(PaidGrant, " ")
-        + (isBigPanel ? "" : $"\n {Tr("You have")}: {MyDB.GetIntData(GetChanceKey())}");
+        OfferText(PaidGrant, " ") + (isBigPanel ? "" : $"\n {Tr("You have")}: {MyDB.GetIntData(GetChanceKey())}");
 
     public string GetWatchAdTextInfo() => OfferText(AdGrant, " \n");
 
@@ -82,6 +81,7 @@ public sealed partial class ExtraChanceScript
     {
         header.Text = Tr(headerNames[(int)currentTypeSelected]);
         watchAdField.Active = !adsWatched[(int)currentTypeSelected] && AdsMaster.instance.Exists();
+        useButton.Parent!.Sized(watchAdField.Active ? 500 : 1024, 580);
         (buyButton.Active, useButton.Active) = (isBigPanel, !isBigPanel);
         chanceIcon.Picture = adIcon.Picture = ChanceIcon;
         SetText();

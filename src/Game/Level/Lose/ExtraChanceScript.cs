@@ -90,8 +90,8 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
         if (MyDB.GetIntData(DBKeys.GameTotalDiamonds) < DiamondPrice)
         {
             buyButton.KillTweens(complete: true);
-buyButton.PunchRotation(8, 0.4f).Unscaled();
-NotEnoughDiamondsPop.instance?.OpenNotEnoughDiamondsPop();
+            buyButton.PunchRotation(8, 0.4f).Unscaled();
+            NotEnoughDiamondsPop.instance?.OpenNotEnoughDiamondsPop();
             return;
         }
         MyDB.SaveRewardData(RewardType.Diamond, -DiamondPrice);

@@ -32,8 +32,13 @@ public sealed partial class PauseScript
             Well(1060, 250)
                 .With(
                     Text(Style.Heading, "Boosters", 600).At(0, 88),
-                    Row(60, pause.NoBurnBooster, pause.TwoXBooster, pause.InstaCookBooster, pause.AutoServeBooster)
-                        .At(0, -24)
+                    new Node(
+                        "Boosters",
+                        pause.NoBurnBooster.At(-330, 0),
+                        pause.TwoXBooster.At(-110, 0),
+                        pause.InstaCookBooster.At(110, 0),
+                        pause.AutoServeBooster.At(330, 0)
+                    ).At(0, -24)
                 )
         );
         var frame = Frame(

@@ -25,7 +25,14 @@ public sealed class QuitConfirmationScript : Component
     public static Node Create()
     {
         var quit = new QuitConfirmationScript();
-        var beat = new AnimationClip("Beat", 1).Scale("", (0, 1), (0.12f, 1.12f), (0.24f, 1), (0.36f, 1.08f), (0.5f, 1));
+        var beat = new AnimationClip("Beat", 1).Scale(
+            "",
+            (0, 1),
+            (0.12f, 1.12f),
+            (0.24f, 1),
+            (0.36f, 1.08f),
+            (0.5f, 1)
+        );
         var content = Well(860, 440)
             .With(
                 Icon("icons/heart", HeartSize)

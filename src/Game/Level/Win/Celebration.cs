@@ -12,7 +12,10 @@ public static class Celebration
         Text(Style.Button.Coloured(Palette.Gold), sentence, 820)
             .With(
                 Playing(
-                    new AnimationClip("Swell").Scale("", (0, 1), (0.6f, 1.06f), (1.2f, 1)).Eased(Ease.InOutSine).Looping()
+                    new AnimationClip("Swell")
+                        .Scale("", (0, 1), (0.6f, 1.06f), (1.2f, 1))
+                        .Eased(Ease.InOutSine)
+                        .Looping()
                 )
             );
 

@@ -24,7 +24,8 @@ public sealed class CheckhasStreak : Component
     }
 
     public static Image Flame(float size, out Label count) =>
-        Icon("icons/flame", size).With(Readout(Style.Button.OfSize(size * 0.36f), size).At(0, -size / 6).Into(out count));
+        Icon("icons/flame", size)
+            .With(Readout(Style.Button.OfSize(size * 0.36f), size).At(0, -size / 6).Into(out count));
 
     public static Node CreateHint() =>
         HintInfo

@@ -25,9 +25,11 @@ public static class DailyTaskProgress
     private static Image TaskRow(string templateName)
     {
         var (key, target, picture, title) = Tasks[templateName];
-        var achieved = SPrefs.HasKey(key + "Completed") || SPrefs.HasKey(key + "Claimed") ? target : MyDB.GetIntData(key);
+        var achieved =
+            SPrefs.HasKey(key + "Completed") || SPrefs.HasKey(key + "Claimed") ? target : MyDB.GetIntData(key);
         var bar = Bar(520, out var fill).With(Readout(Style.Caption, 300, text: $"{achieved}/{target}"));
         fill.FillAmount = (float)achieved / target;
-        return Well(720, 148).With(Icon(picture, 104).At(-280, 0), Text(Style.Heading, title, 520).At(60, 36), bar.At(60, -24));
+        return Well(720, 148)
+            .With(Icon(picture, 104).At(-280, 0), Text(Style.Heading, title, 520).At(60, 36), bar.At(60, -24));
     }
 }

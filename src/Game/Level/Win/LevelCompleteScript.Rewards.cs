@@ -21,7 +21,13 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
 
     public static void NumericAnimation(Label text, int initialValue, int finalValue, Action? call = null) =>
         Tween
-            .Value(text, 0, 1, CountSeconds, share => text.Text = $"{initialValue + (int)((finalValue - initialValue) * (double)share)}")
+            .Value(
+                text,
+                0,
+                1,
+                CountSeconds,
+                share => text.Text = $"{initialValue + (int)((finalValue - initialValue) * (double)share)}"
+            )
             .Unscaled()
             .OnComplete(call);
 
@@ -39,7 +45,8 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
         WatchAds();
     }
 
-    public void WatchAds() => AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.WatchAdLevelComplete);
+    public void WatchAds() =>
+        AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.WatchAdLevelComplete);
 
     public void GiveAdWatchReward()
     {
@@ -59,8 +66,10 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
         CallAfter(
             0.5f,
             () =>
-                SideDiamondCoinPanel.instance?.CoinsText.Text =
-                    $"{MyDB.GetIntData(DBKeys.GameTotalCoins) - ComboHandler.instance!.TotalComboCoins}"
+                SideDiamondCoinPanel
+                    .instance
+                    ?.CoinsText.Text =
+                        $"{MyDB.GetIntData(DBKeys.GameTotalCoins) - ComboHandler.instance!.TotalComboCoins}"
         );
 
     private static void LoadAdIfNeeded()
@@ -117,8 +126,18 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
     {
         if (SideDiamondCoinPanel.instance is not { } side)
             return;
-        side.CoinDiamondMove(coinObj.Position, side.CoinsAddPos.Position, CoinDiamondMoveEnum.CoinMoveEffect, AutoNextStep);
-        side.CoinDiamondMove(diamondObj.Position, side.DiamodsAddPos.Position, CoinDiamondMoveEnum.DiamondMoveEffect, AutoNextStep);
+        side.CoinDiamondMove(
+            coinObj.Position,
+            side.CoinsAddPos.Position,
+            CoinDiamondMoveEnum.CoinMoveEffect,
+            AutoNextStep
+        );
+        side.CoinDiamondMove(
+            diamondObj.Position,
+            side.DiamodsAddPos.Position,
+            CoinDiamondMoveEnum.DiamondMoveEffect,
+            AutoNextStep
+        );
     }
 
     private void AutoNextStep()

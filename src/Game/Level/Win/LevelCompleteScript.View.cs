@@ -81,7 +81,11 @@ public sealed partial class LevelCompleteScript
             CenterObjectParent,
             new KeyAnimScript(CenterObjectParent),
             new Node("Diamonds", Prize("Prize", "icons/diamond-pile", out _, out diamondTxt)).Into(out diamondObj),
-            new Node("Coins", Prize("Prize", "icons/coin-pile", out coinIcon, out coinTxt), coinAddParticle.Named("Sparkles")).Into(out coinObj),
+            new Node(
+                "Coins",
+                Prize("Prize", "icons/coin-pile", out coinIcon, out coinTxt),
+                coinAddParticle.Named("Sparkles")
+            ).Into(out coinObj),
             new Node("Key", Icon("icons/key", 210).Named("Spin"), Sparkles.Stream().Sized(160)).Into(out keyObj)
         );
     }
@@ -89,7 +93,12 @@ public sealed partial class LevelCompleteScript
     private Node Buttons() =>
         Row(
             32,
-            IconButton("orange", "icons/video", Readout(Style.Button, 0).Into(out DoubleCoinsText), WatchAdsToDoubleTheReward)
+            IconButton(
+                    "orange",
+                    "icons/video",
+                    Readout(Style.Button, 0).Into(out DoubleCoinsText),
+                    WatchAdsToDoubleTheReward
+                )
                 .Named("Double")
                 .Into(out watchAdButtn),
             BlueButton("Next", NextButtonClick, 320).Node.Into(out smallNextButtn),

@@ -11,7 +11,34 @@ public sealed partial class LevelCompleteScript : Component
 
     private static readonly string[] CountedEvents =
     [
-        "Car Race", "Like Fever", "Spring Season", "Team Treasure", "Key League", "Weekly Challenge", "Endless Treasure", "Team Tournament", "Mystery Box", "Zuvu Varir", "Play Time", "Booster Rush", "Welcome Back", "Update Version", "Zuvi Zuda", "Multiplayer", "Dice Event", "Daily Task", "Team Quest", "Vuza Zozidir", "Dish Harvest", "Vodu Dedi", "Grocery Event", "Flower Event", "Chef Delivery", "Cooking Harvest", "Signature Dish", "Free Coins",
+        "Car Race",
+        "Like Fever",
+        "Spring Season",
+        "Team Treasure",
+        "Key League",
+        "Weekly Challenge",
+        "Endless Treasure",
+        "Team Tournament",
+        "Mystery Box",
+        "Zuvu Varir",
+        "Play Time",
+        "Booster Rush",
+        "Welcome Back",
+        "Update Version",
+        "Zuvi Zuda",
+        "Multiplayer",
+        "Dice Event",
+        "Daily Task",
+        "Team Quest",
+        "Vuza Zozidir",
+        "Dish Harvest",
+        "Vodu Dedi",
+        "Grocery Event",
+        "Flower Event",
+        "Chef Delivery",
+        "Cooking Harvest",
+        "Signature Dish",
+        "Free Coins",
     ];
 
     private bool IsEntryAdded;
@@ -53,8 +80,8 @@ public sealed partial class LevelCompleteScript : Component
         CheckForAutoDownload();
         if (!GameCompleteManager.IsAutoCompleted)
             AnalyticsEvents.LogEvent_LevelWin(Context.CurrentTruckIndex, Context.ThiscurrentLevel, Context.SubLevel);
-        DBKeys.IncreaseDailyLeaderBoardScore(1);
-        DBKeys.IncreaseWeeklyLeaderBoardScore(1);
+        DBKeys.IncreaseDailyLeaderBoardScore();
+        DBKeys.IncreaseWeeklyLeaderBoardScore();
         mainScene.IsFreshInstalled &= HighestUnlocked <= 2;
         LoadAdIfNeeded();
     }

@@ -2,4 +2,11 @@ namespace Brisketvale.Game;
 
 /// <summary>Shares the game with friends.</summary>
 [Placeholder]
-public static class InviteFriendsNativeShare { public static void ShareStreakScoreWithFriendsThroughNativeShare() { Services.Device.CopyToClipboard($"I've passed {MyDB.GetIntData(DBKeys.StreakCount)} levels in a row"); ToastMessageController.THIS?.ShowToastMessage("Copied!"); } }
+public static class InviteFriendsNativeShare
+{
+    public static void ShareStreakScoreWithFriendsThroughNativeShare()
+    {
+        Services.Device.CopyToClipboard($"I've passed {MyDB.GetIntData(DBKeys.StreakCount)} levels in a row");
+        ToastMessageController.THIS?.ShowToastMessage("Copied!");
+    }
+}
