@@ -20,6 +20,7 @@ public static class Managers
             SoundManager.Create(),
             Sceneloader.Create(),
             Manager<RewardSpriteController>(),
+            Manager<RewardPopController>(),
             CommonPanelHandler.Create(),
             SidePanelManager.Create(),
             new MemoryManager(new ProcessFigures()).Named("MemoryManager"),

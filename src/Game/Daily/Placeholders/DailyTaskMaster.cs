@@ -5,6 +5,7 @@ namespace Brisketvale.Game;
 public sealed class DailyTaskMaster : Component
 {
     public static DailyTaskMaster? instance => null;
+    public bool IsPanelActive => false;
 
     public void PlayGameDailyTaskSetup(bool isTwox, bool isNoBurn, bool isInstaCook) { }
 }

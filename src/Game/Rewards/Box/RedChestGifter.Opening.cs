@@ -19,7 +19,7 @@ public sealed partial class RedChestGifter
 
     public void OpenClick()
     {
-        TapToOpenButton.Node.Hide();
+        TapToOpenButton.Hide();
         StartRoutine(BurstOpen());
     }
 
@@ -72,9 +72,9 @@ public sealed partial class RedChestGifter
         ChestTrailParticles.Node.Show();
         yield return Wait.RealSeconds(1.2f);
         skeletonAnimation.Play(Chest.ClosedIdle);
-        TapToOpenButton.Node.Show();
-        Unroll(TapToOpenButtonBack);
-        Pulse(TapToOpenButtonText);
+        TapToOpenButton.Show();
+        Unroll(TapToOpenButton.Child("Prompt")!);
+        Pulse(TapToOpenButton.Below<Label>()!.Node);
     }
 
     private IEnumerator<Wait> BurstOpen()

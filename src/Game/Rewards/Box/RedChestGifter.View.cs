@@ -24,9 +24,7 @@ public sealed partial class RedChestGifter
     private Particles TresureyBoom = null!;
     private Node RewardParent = null!;
     private Node NewPositionsParent = null!;
-    private Button TapToOpenButton = null!;
-    private Node TapToOpenButtonBack = null!;
-    private Node TapToOpenButtonText = null!;
+    private Node TapToOpenButton = null!;
     private OpacityGroup ClaimButtonParent = null!;
     private Node adButtonHolder = null!;
 
@@ -60,32 +58,19 @@ public sealed partial class RedChestGifter
             new Node("Rewards", Grid(PlacesInRow, 25, NewPositions).At(0, 20).Into(out NewPositionsParent))
                 .With(rewardsParentAr)
                 .Into(out RewardParent),
-            TapArea(),
-            ClaimButtons()
+            Chest.TapArea(OpenClick).Hidden().Into(out TapToOpenButton),
+            Choices()
         );
 
-    private Node TapArea() =>
-        new Node(
-            "TapToOpen",
-            Image.Box(Color.White.WithAlpha(0)).Set(area => area.CatchesPresses = true),
-            new Button(OpenClick).Into(out TapToOpenButton),
-            Panel("ui/counter-pill", 640, 104)
-                .With(Text(Style.BigNumber, "Tap to open", 560).At(0, 2).Node.Into(out TapToOpenButtonText))
-                .At(0, -410)
-                .Node.Into(out TapToOpenButtonBack)
-        )
-            .Stretched()
-            .Hidden();
-
     // Each button sits in a holder, so that its entrance and its press don't fight over one scale.
-    private Node ClaimButtons() =>
+    private Node Choices() =>
         new Node(
             "ClaimButtons",
             new OpacityGroup { Alpha = 0, CatchesPresses = false }.Into(out ClaimButtonParent),
-            new Node("Single", GreenButton("Claim", ClaimReward, 440)).At(-260, 0),
+            new Node("Single", ClaimButtons.Single(ClaimReward)).At(-260, 0),
             new Node(
                 "Double",
-                IconButton("orange", "icons/video", Text(Style.Button, "Claim x2", 0), ClaimWithWatchAdRewards, 480)
+                ClaimButtons.Double(ClaimWithWatchAdRewards)
             )
                 .At(240, 0)
                 .Into(out adButtonHolder)

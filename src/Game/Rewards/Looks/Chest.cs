@@ -21,6 +21,15 @@ public static class Chest
     /// <summary>An oak chest that springs open.</summary>
     public static Animator Oak() => Create([], windUp: 0.4f);
 
+    /// <summary>Takes a tap anywhere on the screen; its child "Prompt" asks for one.</summary>
+    public static Node TapArea(Action onTap) =>
+        new Node(
+            "TapToOpen",
+            Image.Box(Color.White.WithAlpha(0)).Set(area => area.CatchesPresses = true),
+            new Button(onTap),
+            Panel("ui/counter-pill", 640, 104).Named("Prompt").At(0, -440).With(Text(Style.BigNumber, "Tap to open", 560).At(0, 2))
+        ).Stretched();
+
     private static Animator Create((string, string)[] paint, float windUp)
     {
         return new Animator(States(windUp)) { IsUnscaled = true }

@@ -11,8 +11,10 @@ public sealed class CommonPanelHandler : Component
 
     public Canvas canvas => Node.Require<Canvas>();
 
+    public RewardInfoPopUp MessageRewardInfoPopup => Node.Below<RewardInfoPopUp>(includeHidden: true)!;
+
     public static Node Create() =>
-        new(nameof(CommonPanelHandler), new Canvas(Layers.Tutorial), new CommonPanelHandler());
+        new(nameof(CommonPanelHandler), new Canvas(Layers.Tutorial), new CommonPanelHandler(), RewardInfoPopUp.Create());
 
     protected override void OnCreated()
     {

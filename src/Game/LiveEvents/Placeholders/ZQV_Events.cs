@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>The features that have a tuning record.</summary>
+[Placeholder]
+public enum ZQV_Events
+{
+    TruckComplete = 33,
+}

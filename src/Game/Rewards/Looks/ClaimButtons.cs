@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>The two ways to take a gift: as it is, or doubled after an ad.</summary>
+public static class ClaimButtons
+{
+    public static Button Single(Action claim) => GreenButton("Claim", claim, 440);
+
+    public static Button Double(Action watchAd) => IconButton("orange", "icons/video", Text(Style.Button, "Claim x2", 0), watchAd, 480);
+}
