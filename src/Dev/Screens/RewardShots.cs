@@ -29,14 +29,29 @@ public sealed class RewardShots : IShots
         ];
 
     private static void Grant(RewardBoxType look, int count) =>
-        RewardSpriteController.instance!.GenerateSpecifieRewardsList(look, Rewards(count).Take(count), true, null, true, "Shot", count == 12);
+        RewardSpriteController.instance!.GenerateSpecifieRewardsList(
+            look,
+            Rewards(count).Take(count),
+            true,
+            null,
+            true,
+            "Shot",
+            count == 12
+        );
 
     private static void OpenTruckGift() => NewTruckGiftSpawner.instance!.OpenGiftsPanel(null);
 
     private static void ShowBubbles()
     {
-        var buttons = Scenes.All<MyLevelButtonNew>().ToList();
-        CommonPanelHandler.instance!.MessageRewardInfoPopup.OnShowPopUpInformation("500 {0}", 0, Rewards(6), buttons[0].Node, InfoPopUpLayoutType.HORIZONTAL, null);
+        var buttons = LevelsInitializer.instance!.AllActiveButtons.Where(button => button.LevelID > 20).ToList();
+        CommonPanelHandler.instance!.MessageRewardInfoPopup.OnShowPopUpInformation(
+            "500 {0}",
+            0,
+            Rewards(6),
+            buttons[0].Node,
+            InfoPopUpLayoutType.VERTICAL,
+            null
+        );
         RewardPopController.instance!.ViewRewardsInfo(Rewards(4), buttons[^2].Node, CommonRewardPop.SetAnchor.Bottom);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class GiftOpenPAnel
     private const float LidSeconds = 0.4f;
 
     /// <summary>Where the gifts hover, seen from the chest's mouth.</summary>
-    private static readonly Vector2[] Hover = [new(-400, 190), new(0, 350), new(400, 190)];
+    private static readonly Vector2[] Hover = [new(-400, 190), new(0, 385), new(400, 190)];
 
     private static readonly AnimationSet States = new(Arriving(), Spilling(), Leaving());
 
@@ -53,7 +53,8 @@ public sealed partial class GiftOpenPAnel
     }
 
     private static void LineUp(AnimationClip clip, string slot, int index) =>
-        clip.Move(slot, (0.3f, Hover[index].X, Hover[index].Y), (0.8f, Hover[index].X, 200)).Scale(slot, (0, 1), (0.8f, 1.15f));
+        clip.Move(slot, (0.3f, Hover[index].X, Hover[index].Y), (0.8f, Hover[index].X, 200))
+            .Scale(slot, (0, 1), (0.8f, 1.15f));
 
     private static AnimationClip Clip(string state, Action<AnimationClip, string, int> animateSlot)
     {
@@ -84,22 +85,44 @@ public sealed partial class GiftOpenPAnel
             new SortOrder(0, Layers.Flights - 1),
             new Animator(States) { IsUnscaled = true }.Into(out animator),
             Glow.Limelight(),
-            Panel("ui/ribbon-title", 760, 176).Named("Ribbon").At(0, 425).With(
-                Title(Heading).At(0, 24).Node.Into(out titleText),
-                Title(Heading).At(0, 24).With(new Animator(new AnimationClip("Sway").Scale("", (0, 1), (0.5f, 1.06f), (1, 1)).Eased(Ease.InOutSine).Looping())).Node.Into(out titleAnimationText)),
+            Panel("ui/ribbon-title", 760, 176)
+                .Named("Ribbon")
+                .At(0, 425)
+                .With(
+                    Title(Heading).At(0, 24).Node.Into(out titleText),
+                    Title(Heading)
+                        .At(0, 24)
+                        .With(
+                            new Animator(
+                                new AnimationClip("Sway")
+                                    .Scale("", (0, 1), (0.5f, 1.06f), (1, 1))
+                                    .Eased(Ease.InOutSine)
+                                    .Looping()
+                            )
+                        )
+                        .Node.Into(out titleAnimationText)
+                ),
             NextTruck().At(730, -320),
             Chest.Oak().At(0, -150).Into(out ChestSpine),
             Glow.Fountain().At(mouth).Into(out sparks),
             RandomGiftGenerator
-                .Create(RandomGiftGenerator.PanelType.NewTruckUnlock, new(RewardType.Coin, 500), new(RewardType.Diamond, 10), new(RewardType.NoBurn, 2))
+                .Create(
+                    RandomGiftGenerator.PanelType.NewTruckUnlock,
+                    new(RewardType.Coin, 500),
+                    new(RewardType.Diamond, 10),
+                    new(RewardType.NoBurn, 2)
+                )
                 .Named("Gifts")
                 .At(mouth)
                 .Into(out randomGiftGeneratorObject),
             Chest.TapArea(TapForOpen).Named("Open").Into(out OpenButton),
-            Row(32,
-                ClaimButtons.Single(ClaimMyGifts).Into(out ClaimButton),
-                ClaimButtons.Double(WatchAds).Into(out WatchAdButton))
-                .Named("Buttons").At(0, -445)
+            Row(
+                    32,
+                    ClaimButtons.Single(ClaimMyGifts).Into(out ClaimButton),
+                    ClaimButtons.Double(WatchAds).Into(out WatchAdButton)
+                )
+                .Named("Buttons")
+                .At(0, -445)
         );
         randomGiftGeneratorObject.GiftCollectAnimatorForDailyTask = animator;
         return panel;

@@ -50,7 +50,8 @@ public sealed partial class GiftOpenPAnel : Component, IAdRewardProvider
         DealyForRewardEffect();
     }
 
-    public void WatchAds() => AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.WatchAdTruckCompleted);
+    public void WatchAds() =>
+        AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.WatchAdTruckCompleted);
 
     public void GiveAdWatchReward()
     {
@@ -68,7 +69,8 @@ public sealed partial class GiftOpenPAnel : Component, IAdRewardProvider
     {
         ClaimButton.Interactable = false;
         OpenPopupContainer.instance?.IsOpenAnyOtherPopup = true;
-        var isEnglish = LocalizationManager.instance?.GetActiveLanguageCode() == LocalizationManager.DefaultLanguageCode;
+        var isEnglish =
+            LocalizationManager.instance?.GetActiveLanguageCode() == LocalizationManager.DefaultLanguageCode;
         (titleAnimationText.Active, titleText.Active) = (isEnglish, !isEnglish);
         StartRoutine(Arrive());
     }
@@ -107,9 +109,12 @@ public sealed partial class GiftOpenPAnel : Component, IAdRewardProvider
     }
 
     private void DealyForRewardEffect() =>
-        CallAfter(1, () =>
-        {
-            animator.Enabled = ChestSpine.Enabled = false;
-            randomGiftGeneratorObject.DelyForPanelEffect();
-        });
+        CallAfter(
+            1,
+            () =>
+            {
+                animator.Enabled = ChestSpine.Enabled = false;
+                randomGiftGeneratorObject.DelyForPanelEffect();
+            }
+        );
 }

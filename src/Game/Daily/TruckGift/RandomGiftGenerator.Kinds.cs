@@ -19,8 +19,13 @@ public sealed partial class RandomGiftGenerator
 
     private static readonly GiftType[] DailyTaskGifts =
     [
-        GiftType.MagicBooster, GiftType.InstaServeBooster, GiftType.CandyBooster, GiftType.NoBurn,
-        GiftType.InstaCook, GiftType.TwoX, GiftType.AutoServe,
+        GiftType.MagicBooster,
+        GiftType.InstaServeBooster,
+        GiftType.CandyBooster,
+        GiftType.NoBurn,
+        GiftType.InstaCook,
+        GiftType.TwoX,
+        GiftType.AutoServe,
     ];
 
     public enum GiftType

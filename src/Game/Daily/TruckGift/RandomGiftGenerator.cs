@@ -9,7 +9,10 @@ public sealed partial class RandomGiftGenerator : Component
     public PanelType GiftPanel;
     public List<RewardDataType> TruckCompleteRewards = [];
 
-    private readonly RewardTile[] Gifts = [.. FixedGifts.Values.Select(gift => RewardTile.Create(230, glows: true).Show(gift, "").Hidden())];
+    private readonly RewardTile[] Gifts =
+    [
+        .. FixedGifts.Values.Select(gift => RewardTile.Create(230, glows: true).Show(gift, "").Hidden()),
+    ];
     private readonly Node[] GiftsHolder = [.. Enumerable.Range(0, Slots).Select(slot => new Node($"Slot{slot}"))];
     private readonly GiftType[] truckGifts = new GiftType[Slots];
     private bool IsABTestingDataLoaded;
@@ -43,7 +46,13 @@ public sealed partial class RandomGiftGenerator : Component
     }
 
     public void DoubleRewards() =>
-        TruckCompleteRewards = [.. TruckCompleteRewards.Select(gift => new RewardDataType(gift.rewardType, gift.Amount * 2, gift.remoteConfigType))];
+        TruckCompleteRewards = [
+            .. TruckCompleteRewards.Select(gift => new RewardDataType(
+                gift.rewardType,
+                gift.Amount * 2,
+                gift.remoteConfigType
+            )),
+        ];
 
     /// <summary>Saves the first gifts of the reward list, each only once.</summary>
     public void SaveGifts(int count = Slots)

@@ -82,10 +82,7 @@ public sealed partial class HeartRefillTimer : IAdRewardProvider
         MyDB.SaveRewardData(RewardType.Diamond, diamonds);
         MyDB.SaveRewardData(RewardType.InfiniteHeartTime, PackMinutes);
 
-        var cart = OfferPurchaseEffect
-            .Create()
-            .Spawn(OpenPopupContainer.instance?.PopTargetCanvas.Node)
-            .Require<OfferPurchaseEffect>();
+        var cart = OfferPurchaseEffect.Spawn();
         cart.SetNoBurn(boosters);
         cart.SetInstaCook(boosters);
         cart.SetTimeConstraint(boosters);

@@ -30,6 +30,7 @@ public sealed partial class RedChestGifter
 
     private IEnumerator<Wait> Opening()
     {
+        closedTitle.Active = CurrentRewardBoxType == RewardBoxType.Common;
         Unroll(HeaderObj);
         yield return Wait.RealSeconds(0.1f);
         LayOut();
@@ -89,7 +90,7 @@ public sealed partial class RedChestGifter
         foreach (var (place, anchor) in ShownPlaces.Zip(NewPositions))
         {
             place.Node.JumpTo(anchor.Position, 0.5f, 1, 1).Unscaled();
-            place.Node.ScaleTo(PlaceScale, 0.5f).Eased(Ease.OutBack).Unscaled();
+            place.Node.ScaleTo(PlaceScale, 1).Unscaled();
         }
         yield return Wait.For(OfferClaim());
     }
@@ -108,6 +109,7 @@ public sealed partial class RedChestGifter
 
     private IEnumerator<Wait> OfferClaim()
     {
+        closedTitle.Hide();
         Unroll(Header1Text);
         if (IsWelcomeBackReward)
             WelcomeBackText.Scaled(0).Set(line => line.Show()).ScaleTo(1, 0.2f).Unscaled();

@@ -17,6 +17,7 @@ public sealed partial class RedChestGifter
     private OpacityGroup canvasGroup = null!;
     private Image BlackPanel = null!;
     private Node HeaderObj = null!;
+    private Node closedTitle = null!;
     private Node Header1Text = null!;
     private Node WelcomeBackText = null!;
     private Animator skeletonAnimation = null!;
@@ -45,6 +46,7 @@ public sealed partial class RedChestGifter
             Backdrop.Create().Set(dimmer => dimmer.CatchesPresses = true).Into(out BlackPanel),
             Glow.Rays(1150),
             Panel("ui/ribbon-title", 760, 176)
+                .With(Title("A Gift for You!").At(0, 24).Node.Into(out closedTitle))
                 .With(Title("Your Rewards").At(0, 24).Hidden().Node.Into(out Header1Text))
                 .At(0, 425)
                 .Node.Into(out HeaderObj),
@@ -55,7 +57,7 @@ public sealed partial class RedChestGifter
             Chest.Red().At(0, -70).Hidden().Into(out skeletonAnimation),
             Sparkles.Stream().Set(trail => trail.Speed = (300, 640)).At(0, -90).Hidden().Into(out ChestTrailParticles),
             Glow.Fountain().At(0, -90).Into(out TresureyBoom),
-            new Node("Rewards", Grid(PlacesInRow, 25, NewPositions).At(0, 20).Into(out NewPositionsParent))
+            new Node("Rewards", Grid(PlacesInRow, 25, NewPositions).At(0, -10).Into(out NewPositionsParent))
                 .With(rewardsParentAr)
                 .Into(out RewardParent),
             Chest.TapArea(OpenClick).Hidden().Into(out TapToOpenButton),
@@ -68,12 +70,7 @@ public sealed partial class RedChestGifter
             "ClaimButtons",
             new OpacityGroup { Alpha = 0, CatchesPresses = false }.Into(out ClaimButtonParent),
             new Node("Single", ClaimButtons.Single(ClaimReward)).At(-260, 0),
-            new Node(
-                "Double",
-                ClaimButtons.Double(ClaimWithWatchAdRewards)
-            )
-                .At(240, 0)
-                .Into(out adButtonHolder)
+            new Node("Double", ClaimButtons.Double(ClaimWithWatchAdRewards)).At(240, 0).Into(out adButtonHolder)
         )
             .At(0, -430)
             .Hidden();

@@ -8,12 +8,20 @@ public static class MyAssembly
     {
         private const string Leaving = "TastyIdle";
 
-        private readonly Node goods = Grid(6, 70).Hidden()
-            .With(new Animator(
-                new AnimationClip("Arriving").Scale("", (0, 0), (0.2f, 1.1f), (0.3f, 1)),
-                new AnimationClip(Leaving).Scale("", (0, 1), (0.15f, 1.1f), (0.45f, 0))) { IsUnscaled = true });
+        private readonly Node goods = Grid(6, 70)
+            .Hidden()
+            .With(
+                new Animator(
+                    new AnimationClip("Arriving").Scale("", (0, 0), (0.2f, 1.1f), (0.3f, 1)),
+                    new AnimationClip(Leaving).Scale("", (0, 1), (0.15f, 1.1f), (0.45f, 0))
+                )
+                {
+                    IsUnscaled = true,
+                }
+            );
 
-        public static OfferPurchaseEffect Create() => new OfferPurchaseEffect().Set(effect => effect.With(effect.goods));
+        public static OfferPurchaseEffect Create() =>
+            new OfferPurchaseEffect().Set(effect => effect.With(effect.goods));
 
         public void Activate() => goods.Show();
 
@@ -23,6 +31,7 @@ public static class MyAssembly
             CallAfter(Wait.RealSeconds(0.5f), Node.Destroy);
         }
 
-        protected override void Add(RewardType type, int amount) => RewardTile.Create(150).Show(new(type, amount)).Node.Spawn(goods);
+        protected override void Add(RewardType type, int amount) =>
+            RewardTile.Create(150).Show(new(type, amount)).Node.Spawn(goods);
     }
 }

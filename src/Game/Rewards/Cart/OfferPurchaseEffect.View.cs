@@ -43,7 +43,7 @@ public sealed partial class OfferPurchaseEffect
     {
         var (row, place) = Math.DivRem(index, SlotsInRow);
         var column = (place / 2 + 0.5f) * (place % 2 == 0 ? -1 : 1);
-        return new Node("Slot").At(55 + 128 * column, 250 + 130 * row);
+        return new Node("Slot").At(55 + 128 * column, 160 + 135 * row);
     }
 
     private static Image CartPart(string part) => Panel($"rewards/shop-cart#{part}", 672, 616);

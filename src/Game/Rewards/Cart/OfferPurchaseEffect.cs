@@ -20,11 +20,14 @@ public sealed partial class OfferPurchaseEffect : PurchasedGoods
         SideDiamondCoinPanel.instance?.OpenSideStorage(false);
         SideDiamondCoinPanel.instance?.OpenSideBoosterStoragePanel();
         Node.Stretched().Show();
-        CallAfter(Wait.RealSeconds(1), () =>
-        {
-            animator.Play(Enter);
-            SoundManager.Play(AudioClipType.TROLLY_IN);
-        });
+        CallAfter(
+            Wait.RealSeconds(1),
+            () =>
+            {
+                animator.Play(Enter);
+                SoundManager.Play(AudioClipType.TROLLY_IN);
+            }
+        );
     }
 
     public void PlayCollectAnimation() => StartRoutine(Collect());
@@ -33,7 +36,9 @@ public sealed partial class OfferPurchaseEffect : PurchasedGoods
     {
         if (purchasedObjects.Count == rewardPositions.Length)
             return;
-        var tile = RewardTile.Create(TileSize).Show(new(type, amount), type == RewardType.InfiniteHeartTime ? $"{amount}m" : null);
+        var tile = RewardTile
+            .Create(TileSize)
+            .Show(new(type, amount), type == RewardType.InfiniteHeartTime ? $"{amount}m" : null);
         new Node("Place", tile).Sized(TileSize * 1.3f).Spawn(shelf);
         if (type != RewardType.CandyBooster || amount > 0)
             purchasedObjects.Add((tile, new(type, amount)));

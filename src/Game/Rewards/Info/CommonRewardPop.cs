@@ -31,8 +31,14 @@ public sealed class CommonRewardPop : Component
 
     public void SetRewards(IEnumerable<RewardDataType> rewardList, SetAnchor setAnchor)
     {
-        RewardTile[] tiles = [.. rewardList.Take(2 * InRow).Select(reward =>
-            RewardTile.Create(68).Show(reward, $"{reward.Amount}{(reward.IsInifiniteType() ? "min" : "")}"))];
+        RewardTile[] tiles =
+        [
+            .. rewardList
+                .Take(2 * InRow)
+                .Select(reward =>
+                    RewardTile.Create(68).Show(reward, $"{reward.Amount}{(reward.IsInifiniteType() ? "min" : "")}")
+                ),
+        ];
         ActivateRewardBox = tiles.Length;
         RewardGrid.Fill(RewardParent, tiles, InRow);
         Layout.Refresh(RewardParent);

@@ -13,7 +13,8 @@ public static class RewardGrid
     }
 
     // The amount hangs below the tile's own rectangle.
-    private static Node Cell(RewardTile tile) => new Node("Cell", tile.At(0, 14)).Sized(tile.Node.Size.X * 1.3f, tile.Node.Size.Y + 36);
+    private static Node Cell(RewardTile tile) =>
+        new Node("Cell", tile.At(0, 14)).Sized(tile.Node.Size.X * 1.3f, tile.Node.Size.Y + 36);
 
     private static Label PlusSign() => Readout(Style.Count, 32, text: "+").Named("Plus");
 }

@@ -24,19 +24,41 @@ public sealed class RewardInfoPopUp : Component
         return popup.Stretched().With(popup.inputTouchDetector, popup.bubble);
     }
 
-    public void OnShowPopUpInformation(string text, IEnumerable<RewardDataType> rewards, Node target, InfoPopUpLayoutType layout, InfoMessageTheme? theme) =>
-        Show(Tr(text), theme, rewards, target, layout, closesOnPress: true);
+    public void OnShowPopUpInformation(
+        string text,
+        IEnumerable<RewardDataType> rewards,
+        Node target,
+        InfoPopUpLayoutType layout,
+        InfoMessageTheme? theme
+    ) => Show(Tr(text), theme, rewards, target, layout, closesOnPress: true);
 
     /// <param name="text">Holds "{0}" where the picture goes.</param>
     /// <param name="imageIndex">The number of the <see cref="RewardType"/> whose picture it is.</param>
-    public void OnShowPopUpInformation(string text, int imageIndex, IEnumerable<RewardDataType> rewards, Node target, InfoPopUpLayoutType layout, InfoMessageTheme? theme) =>
-        Show(WithPicture(text, imageIndex), theme, rewards, target, layout, closesOnPress: true);
+    public void OnShowPopUpInformation(
+        string text,
+        int imageIndex,
+        IEnumerable<RewardDataType> rewards,
+        Node target,
+        InfoPopUpLayoutType layout,
+        InfoMessageTheme? theme
+    ) => Show(WithPicture(text, imageIndex), theme, rewards, target, layout, closesOnPress: true);
 
-    public void OnShowPopUpInformation(string text, Node target, InfoPopUpLayoutType layout, InfoMessageTheme? theme, bool isAutoTouchClose) =>
-        Show(Tr(text), theme, [], target, layout, isAutoTouchClose);
+    public void OnShowPopUpInformation(
+        string text,
+        Node target,
+        InfoPopUpLayoutType layout,
+        InfoMessageTheme? theme,
+        bool isAutoTouchClose
+    ) => Show(Tr(text), theme, [], target, layout, isAutoTouchClose);
 
-    public void OnShowPopUpInformation(string text, int textImage, Node target, InfoPopUpLayoutType layout, InfoMessageTheme? theme, bool isAutoTouchClose) =>
-        Show(WithPicture(text, textImage), theme, [], target, layout, isAutoTouchClose);
+    public void OnShowPopUpInformation(
+        string text,
+        int textImage,
+        Node target,
+        InfoPopUpLayoutType layout,
+        InfoMessageTheme? theme,
+        bool isAutoTouchClose
+    ) => Show(WithPicture(text, textImage), theme, [], target, layout, isAutoTouchClose);
 
     public void OnShowPopUpInformation(IEnumerable<RewardDataType> rewards, Node target, InfoPopUpLayoutType layout) =>
         Show("", null, rewards, target, layout, closesOnPress: true);
@@ -51,7 +73,10 @@ public sealed class RewardInfoPopUp : Component
     protected override void OnDisabled() => inputTouchDetector.UnRegisterTouchAction(HidePopUp);
 
     private static string WithPicture(string text, int index) =>
-        text.Replace("{0}", $"<size=40> <sprite={RewardSpriteController.GetRewardSprite((RewardType)index)?.Name}> </size>");
+        text.Replace(
+            "{0}",
+            $"<size=40> <sprite={RewardSpriteController.GetRewardSprite((RewardType)index)?.Name}> </size>"
+        );
 
     private void Interrupt()
     {
@@ -60,12 +85,22 @@ public sealed class RewardInfoPopUp : Component
         inputTouchDetector.UnRegisterTouchAction(HidePopUp);
     }
 
-    private void Show(string text, InfoMessageTheme? theme, IEnumerable<RewardDataType> rewards, Node target, InfoPopUpLayoutType layout, bool closesOnPress)
+    private void Show(
+        string text,
+        InfoMessageTheme? theme,
+        IEnumerable<RewardDataType> rewards,
+        Node target,
+        InfoPopUpLayoutType layout,
+        bool closesOnPress
+    )
     {
         isIn = true;
         Interrupt();
         Write(text, theme?.textSize ?? InfoMessageTheme.DefaultSize);
-        RewardTile[] tiles = [.. rewards.Take(Cells).Select(reward => RewardTile.Create(110).Show(reward, reward.GetAmountString()))];
+        RewardTile[] tiles =
+        [
+            .. rewards.Take(Cells).Select(reward => RewardTile.Create(110).Show(reward, reward.GetAmountString())),
+        ];
         rewardsContentParent.Active = tiles.Length > 0;
         RewardGrid.Fill(rewardsContentParent, tiles, maxItemCountInRow);
         LayoutRefresher.RaiseOnLayoutRefresh();

@@ -30,5 +30,6 @@ public sealed class RewardDataType(
     public string GetAmountString() =>
         IsInifiniteType() || rewardType == RewardType.InfiniteHeartTime ? $"{Amount} min" : $"{Amount}";
 
-    public string GetAmountStringShort() => IsInifiniteType() ? $"{GameUtilities.GetRemoteConfigRewardAmount(remoteConfigType, Amount)} m" : $"{Amount}";
+    public string GetAmountStringShort() =>
+        IsInifiniteType() ? $"{GameUtilities.GetRemoteConfigRewardAmount(remoteConfigType, Amount)} m" : $"{Amount}";
 }

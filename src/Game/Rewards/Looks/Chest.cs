@@ -27,7 +27,10 @@ public static class Chest
             "TapToOpen",
             Image.Box(Color.White.WithAlpha(0)).Set(area => area.CatchesPresses = true),
             new Button(onTap),
-            Panel("ui/counter-pill", 640, 104).Named("Prompt").At(0, -440).With(Text(Style.BigNumber, "Tap to open", 560).At(0, 2))
+            Panel("ui/counter-pill", 640, 104)
+                .Named("Prompt")
+                .At(0, -440)
+                .With(Text(Style.BigNumber, "Tap to open", 560).At(0, 2))
         ).Stretched();
 
     private static Animator Create((string, string)[] paint, float windUp)

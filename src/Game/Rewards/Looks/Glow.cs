@@ -17,7 +17,12 @@ public static class Glow
 
     /// <summary>"Dimmer": rays on a dark screen that takes every press. Animations fade it as one.</summary>
     public static Node Limelight() =>
-        new("Dimmer", new OpacityGroup(), Backdrop.Create().Set(dim => (dim.Alpha, dim.CatchesPresses) = (0.78f, true)), Rays(1300).At(0, -60));
+        new(
+            "Dimmer",
+            new OpacityGroup(),
+            Backdrop.Create().Set(dim => (dim.Alpha, dim.CatchesPresses) = (0.78f, true)),
+            Rays(1300).At(0, -60)
+        );
 
     /// <summary>The shower of sparks out of an opening chest. It plays when shown.</summary>
     public static Particles Fountain() =>

@@ -14,7 +14,12 @@ public sealed class CommonPanelHandler : Component
     public RewardInfoPopUp MessageRewardInfoPopup => Node.Below<RewardInfoPopUp>(includeHidden: true)!;
 
     public static Node Create() =>
-        new(nameof(CommonPanelHandler), new Canvas(Layers.Tutorial), new CommonPanelHandler(), RewardInfoPopUp.Create());
+        new(
+            nameof(CommonPanelHandler),
+            new Canvas(Layers.Tutorial),
+            new CommonPanelHandler(),
+            RewardInfoPopUp.Create()
+        );
 
     protected override void OnCreated()
     {
