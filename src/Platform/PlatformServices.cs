@@ -15,7 +15,9 @@ public sealed class PlatformServices : IDisposable
             Folder = Own(new DataFolder(directory));
             Log = Own(new FileLog(Folder.PathOf("log.txt")));
             Preferences = Own(new PreferenceFile(Folder, Settings.Save.Fingerprint(), options.SaveInterval, Log));
-            Device = new(Folder.ReadDeviceId(options.NewDeviceId), options.Platform, options.Locale);
+            Device = new(Folder.ReadDeviceId(options.NewDeviceId), options.Platform, options.Locale, Folder);
+            Analytics = new(Own(new JsonLinesFile(Folder.PathOf("analytics.jsonl"), options.Clock)));
+            CrashReporter = new(Own(new JsonLinesFile(Folder.PathOf("crashes.jsonl"), options.Clock)));
             RemoteConfig = new(NewLine("remote configuration"), Settings.RemoteConfig, options.Clock);
             Spreadsheets = new(NewLine("spreadsheet service"), Folder.PathOf("sheets"));
             Database = Own(
@@ -38,6 +40,8 @@ public sealed class PlatformServices : IDisposable
     public FileLog Log { get; }
     public PreferenceFile Preferences { get; }
     public LocalDevice Device { get; }
+    public LocalAnalytics Analytics { get; }
+    public LocalCrashReporter CrashReporter { get; }
     public LocalRemoteConfig RemoteConfig { get; }
     public LocalDocumentDatabase Database { get; }
     public LocalSpreadsheets Spreadsheets { get; }

@@ -9,6 +9,9 @@ public static class Services
     public static GameSettings Settings => platform.Settings;
     public static IDevice Device => platform.Device;
     public static IDocumentDatabase Database => platform.Database;
+    public static IEventAnalytics EventAnalytics => platform.Analytics;
+    public static IAppAnalytics AppAnalytics => platform.Analytics;
+    public static ICrashReporter CrashReporter => platform.CrashReporter;
     public static IRemoteConfig RemoteConfig => platform.RemoteConfig;
     public static ISpreadsheets Spreadsheets => platform.Spreadsheets;
 

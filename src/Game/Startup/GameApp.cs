@@ -49,6 +49,8 @@ public sealed class GameApp : IDisposable
 
     private void WriteToFile(LogLevel level, string message, Exception? failure)
     {
+        if (failure is not null)
+            Platform.CrashReporter.LogUncaught(failure);
         if (level == LogLevel.Error)
             Platform.Log.Error(message, failure);
         else if (level == LogLevel.Warning)

@@ -30,7 +30,7 @@ public static class Managers
             Manager<RemoteConfigController>(),
             Manager<LoginServerReadWriteController>(),
             // Last, so that everyone above is listening when the database reports ready.
-            Manager<FirebaseCommonInitilizer>()
+            AnalyticsManager.Create()
         );
 
     private static Node Manager<T>()

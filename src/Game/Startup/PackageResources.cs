@@ -8,7 +8,7 @@ public static class PackageResources
         {
             [ObjectsLoaderMainScene.ButttonsObject] = mainScene.Create,
             [ObjectsLoaderMainScene.SoundObject] = SoundManager.Create,
-            [ObjectsLoaderMainScene.AnalyticsManager] = () => new("AnalyticsManager", new FirebaseCommonInitilizer()),
+            [ObjectsLoaderMainScene.AnalyticsManager] = AnalyticsManager.Create,
             ["FirstScreenObjects/SceneLoader"] = Sceneloader.Create,
             ["FirstScreenObjects/CommonPanelHandler"] = CommonPanelHandler.Create,
             ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,

@@ -26,5 +26,8 @@ public interface IDevice
     long TotalMemoryBytes { get; }
     long AvailableMemoryBytes { get; }
 
+    /// <summary>Whether the device's storage has a directory at this full path. One that cannot be read counts as absent.</summary>
+    bool HasDirectory(string path);
+
     void CopyToClipboard(string text);
 }

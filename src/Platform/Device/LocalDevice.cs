@@ -8,9 +8,11 @@ public sealed class LocalDevice : IDevice
 {
     private const string MemoryFile = "/proc/meminfo";
 
-    internal LocalDevice(string id, DevicePlatform platform, string? locale)
+    private readonly DataFolder folder;
+
+    internal LocalDevice(string id, DevicePlatform platform, string? locale, DataFolder folder)
     {
-        (Id, Platform) = (id, platform);
+        (Id, Platform, this.folder) = (id, platform, folder);
         // The current culture is no guide: the process runs in the invariant one.
         var parts = (locale ?? CultureInfo.InstalledUICulture.Name).Split('-');
         Language = parts[0].Length > 0 ? parts[0] : "en";
@@ -36,6 +38,9 @@ public sealed class LocalDevice : IDevice
 
     public long AvailableMemoryBytes =>
         KernelFigure("MemAvailable:") ?? TotalMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes;
+
+    // The data folder stands for the root of the phone's storage.
+    public bool HasDirectory(string path) => Directory.Exists(folder.PathOf(path.TrimStart('/')));
 
     public void CopyToClipboard(string text) => Copied?.Invoke(text);
 

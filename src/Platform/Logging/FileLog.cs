@@ -22,9 +22,5 @@ public sealed class FileLog(string path) : ILog, IDisposable
 
     public void Error(string message, Exception? failure = null) => logger.Value.Error(failure, Verbatim, message);
 
-    public void Dispose()
-    {
-        if (logger.IsValueCreated)
-            logger.Value.Dispose();
-    }
+    public void Dispose() => logger.Close();
 }

@@ -77,9 +77,9 @@ public sealed class FirebaseCommonInitilizer : Component
     {
         (db, remoteConfig) = (Services.Database, Services.RemoteConfig);
         IsFirebaseInitialized = true;
-        AnalyticsClient.StartCollecting();
+        Services.AppAnalytics.IsCollectionEnabled = true;
         if (MyDB.isFreshUser || !SPrefs.HasKey("IsFreshGameInstalled"))
-            AnalyticsClient.LogEvent("new_users");
+            Services.AppAnalytics.LogEvent("new_users");
         Log.Guard(() => GameDelegates.RaiseOnFirebaseInitialized(check));
         Log.Guard(RaiseFirebaseInitAction);
     }

@@ -47,6 +47,9 @@ public sealed class AlwaysAliveScript : Component
     public AutoPlayLevelBalance? AutoPlayLevelProgress { get; set; }
     public CurrencyBalance? CurrencyBalance { get; set; }
 
+    /// <summary>The calendars in which analytics looks up the level at which an event unlocks.</summary>
+    public List<EventCalender_GoogleSheet> eventList { get; } = [];
+
     /// <summary>Purchases since the last win.</summary>
     public int InAppPurchaseCounter { get; set; }
 

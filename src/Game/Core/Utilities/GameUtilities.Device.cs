@@ -29,12 +29,12 @@ public static partial class GameUtilities
         {
             ["Version"] = Services.Device.AppVersion,
             ["DeviceID"] = Services.Device.Id,
-            ["ISTester"] = CheckZQV_STORE.IsTester() ? "1" : "0",
+            ["ISTester"] = EventEntries.TesterMark,
             ["DeviceName"] = Services.Device.Name,
             ["DeviceModel"] = Services.Device.Model,
             ["Issue"] = issue,
             ["AvailableMemory"] = availableMemory.ToString(),
             ["TotalMemory"] = totalMemory.ToString(),
-            ["AdsPlatForm"] = AdsMaster.instance.Exists() ? "HouseAds" : "None",
+            ["AdsPlatForm"] = AdsMaster.instance.Exists() ? Services.Settings.Analytics.AdNetwork : "None",
         };
 }

@@ -1,8 +1,0 @@
-namespace Brisketvale.Game;
-
-/// <summary>Reports milestones.</summary>
-[Placeholder]
-public static class AnalyticInitializer
-{
-    public static void SendLevelCompleteEvent() { }
-}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>The ad formats that analytics tells apart.</summary>
+public enum AdType
+{
+    RewardedVideo,
+    Interstitial,
+    Banner,
+    AppOpen,
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>What is counted for each run and each day. The names begin the saved keys.</summary>
+public enum UserSessionType
+{
+    Start,
+    Win,
+    Failed,
+    FSCFailed,
+}

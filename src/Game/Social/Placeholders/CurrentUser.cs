@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>The signed-in player's profile.</summary>
+[Placeholder]
+public static class CurrentUser
+{
+    public static bool IsCurrentUserLoaded => false;
+    public static string UserId => "";
+}
