@@ -32,7 +32,15 @@ public sealed class JsonLinesFile(string path, TimeProvider clock) : IDisposable
     public void Append(string kind, string name, IReadOnlyDictionary<string, string> entries)
     {
         var time = clock.GetUtcNow().UtcDateTime;
-        var line = JsonConvert.SerializeObject(new { time, kind, name, entries });
+        var line = JsonConvert.SerializeObject(
+            new
+            {
+                time,
+                kind,
+                name,
+                entries,
+            }
+        );
         writer.Value.Information("{Line}", line);
         Appended?.Invoke(line);
     }

@@ -25,6 +25,10 @@ public sealed class LocalCrashReporter(JsonLinesFile file) : ICrashReporter
     private void Report(string kind, Exception failure)
     {
         if (IsCollectionEnabled)
-            file.Append(kind, failure.GetType().Name, new Dictionary<string, string>(keys) { ["Failure"] = $"{failure}" });
+            file.Append(
+                kind,
+                failure.GetType().Name,
+                new Dictionary<string, string>(keys) { ["Failure"] = $"{failure}" }
+            );
     }
 }

@@ -18,9 +18,11 @@ public static class AnalyticsEvents
     public static void LogEvent_LevelFailed(int truck, int level, int subLevel) =>
         ByteBrewEvents.ProgressionEvent(ByteBrewEvents.ProgressionFail, truck, level, subLevel);
 
-    public static void LogEvent_TotalRewardWatchAdCount(int count) => FirebaseGameEvent(WatchAdCountFormat, "Value", $"{count}");
+    public static void LogEvent_TotalRewardWatchAdCount(int count) =>
+        FirebaseGameEvent(WatchAdCountFormat, "Value", $"{count}");
 
-    public static void LogEvent_TotalAdImpression(int count) => FirebaseGameEvent(AdImpressionFormat, "Value", $"{count}");
+    public static void LogEvent_TotalAdImpression(int count) =>
+        FirebaseGameEvent(AdImpressionFormat, "Value", $"{count}");
 
     public static void FirebaseGameEvent(string eventName, string parameterName, string parameterValue)
     {

@@ -22,7 +22,8 @@ public static class ByteBrewEvents
     public static void ProgressionEvent(string type, int truck, int level, int subLevel) =>
         Try(
             "LevelProgression",
-            (handler, name) => handler.ByteBrewCustomEventWithParameters(name, CountProgression(type, truck, level, subLevel))
+            (handler, name) =>
+                handler.ByteBrewCustomEventWithParameters(name, CountProgression(type, truck, level, subLevel))
         );
 
     public static void WinEvent(Dictionary<string, string> parameters) => Send("LevelWin", parameters);
@@ -35,7 +36,8 @@ public static class ByteBrewEvents
             (handler, name) => handler.ByteBrewCustomEventOnlyTestUserWithParameters(name, parameters)
         );
 
-    public static void CurrencyBalanceEvent(Dictionary<string, string> parameters) => Send("CurrencyBalance", parameters);
+    public static void CurrencyBalanceEvent(Dictionary<string, string> parameters) =>
+        Send("CurrencyBalance", parameters);
 
     public static void GameStuckEvent(Dictionary<string, string> parameters) => Send("GameStuck", parameters);
 
@@ -45,7 +47,8 @@ public static class ByteBrewEvents
 
     public static void WatchAdEvent(Dictionary<string, string> parameters) => Send("WatchAds", parameters);
 
-    public static void PerSessionProgress(Dictionary<string, string> parameters) => Send("PerSessionProgress", parameters);
+    public static void PerSessionProgress(Dictionary<string, string> parameters) =>
+        Send("PerSessionProgress", parameters);
 
     public static void PerDayProgress(Dictionary<string, string> parameters) => Send("PerDayProgress", parameters);
 
@@ -85,7 +88,12 @@ public static class ByteBrewEvents
 
     private static EventEntries CountProgression(string type, int truck, int level, int subLevel)
     {
-        EventEntries entries = new() { { "Truck", $"{truck:00}" }, { "Level", $"{level:000}" }, { "SubLevel", subLevel } };
+        EventEntries entries = new()
+        {
+            { "Truck", $"{truck:00}" },
+            { "Level", $"{level:000}" },
+            { "SubLevel", subLevel },
+        };
         (string mark, UserSessionType kind)? step = type switch
         {
             ProgressionStart => ("Strted", UserSessionType.Start),

@@ -16,8 +16,10 @@ public sealed class ByteBrewEventsRewards : RewardFigures
             "Dish Harvest Rewards!" or "Signature Dish Rewards!" => EventCalenderName.SignatureDish,
             "Cooking Harvest Rewards!" => EventCalenderName.CookingHarvest,
             "KeyLeague Event Rewards!" => EventCalenderName.KeyLeague,
-            "Vuza Zozidir Event Rewards!" or "Chef Booster Fortune!" or "Chef Gem Fortune!" => EventCalenderName.ChefFortune,
-            "Endless Treasure Rewards!" or "Gem Treasure Rewards!" or "Booster Treasure Rewards!" => EventCalenderName.EndlessTreasure,
+            "Vuza Zozidir Event Rewards!" or "Chef Booster Fortune!" or "Chef Gem Fortune!" =>
+                EventCalenderName.ChefFortune,
+            "Endless Treasure Rewards!" or "Gem Treasure Rewards!" or "Booster Treasure Rewards!" =>
+                EventCalenderName.EndlessTreasure,
             "Color Event Rewards!" => EventCalenderName.ColorEvent,
             "Like Fever Rewards!" => EventCalenderName.LikeFever,
             "Spring Season Rewards!" => EventCalenderName.SpringSeason,

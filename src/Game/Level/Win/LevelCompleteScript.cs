@@ -209,9 +209,13 @@ public sealed partial class LevelCompleteScript : Component
         if (level <= 2)
             ByteBrewEvents.UserJourneyEvent($"LevelComplete {level}");
         if (Context.CurrentLevelProgress is { } record)
+        {
+            record.InApp = Context.InAppPurchaseCounter;
             ByteBrewEvents.WinEvent(record.ToDictionary(false));
+        }
         Context.AutoPlayLevelProgress?.SendEvent();
         Context.CurrencyBalance = new(truck, level, subLevel);
         Context.CurrencyBalance.SendEvent();
+        Context.InAppPurchaseCounter = 0;
     }
 }
