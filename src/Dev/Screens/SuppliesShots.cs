@@ -10,7 +10,35 @@ public sealed class SuppliesShots : IShots
             OnMap("lives-full", WithLives(5), "Lives"),
             OnMap("key-hint", Saves.OnMap(7), "KeyCounter"),
             new("supplies-keys", Saves.OnMap(7), game => game.SettleOnMap().OpenTruckList().TapTruck(2).Wait(1)),
+            new(
+                "supplies-boosters",
+                Saves
+                    .OnMap(13)
+                    .With(DBKeys.NoBurnBoosterStorage, 0)
+                    .With(DBKeys.TwoXBoosterStorage, 4)
+                    .With(() => MyDB.AddInTimer(nameof(TimerKeys.InstaCookTimer), 45, false)),
+                game => game.AwaitMap().Wait(1)
+            ),
+            new("supplies-show", LevelVerbs.Before(19), game => WithAllBoosters(game).Wait(1.35)),
+            new("supplies-badges", LevelVerbs.Before(19), game => WithAllBoosters(game).Wait(6)),
+            new(
+                "supplies-out-of-booster",
+                LevelVerbs.Before(19),
+                game =>
+                    game.OpenLevel(3, 1)
+                        .Run(() => OutOfBoosterScript.instance!.OpenPanel(OutOfBoosterScript.BoosterType.MagicServe))
+                        .Wait(1)
+            ),
         ];
+
+    private static HeadlessGame WithAllBoosters(HeadlessGame game) =>
+        game.LoadLevel(3)
+            .Run(() =>
+            {
+                var run = AlwaysAliveScript.instance;
+                run.ThisNoBurn = run.ThisTwoX = run.ThisInstaCook = run.ThisAutoServeBooster = true;
+            })
+            .UntilPlaying();
 
     private static Save WithLives(int lives) => Saves.OnMap(7).With(DBKeys.LifeStorage, lives);
 

@@ -12,4 +12,11 @@ public static class DiamondPurchase
         AchievementStaticClass.AddAmount(Achievements.SpendDiamonds, price, wantSave: true);
         return true;
     }
+
+    /// <summary>Flies diamonds between a buy button and the side counter, which then shows the new balance.</summary>
+    public static void ShowPayment(Node button)
+    {
+        var side = SideDiamondCoinPanel.instance;
+        side?.CoinDiamondMove(button.Position, side.DiamodsAddPos.Position, CoinDiamondMoveEnum.DiamondMoveEffect);
+    }
 }

@@ -6,6 +6,8 @@ public static class SpringBoosterCountCollecter
 {
     public static void ResetScore() { }
 
+    public static void SetBoosterActiveDeactive(SelectBoosterKey key, bool isChosen) { }
+
     public static bool IsInstaServeUsed { get; set; }
 
     public static bool IsMagicBoosterUsed { get; set; }

@@ -27,7 +27,7 @@ public sealed partial class HeartRefillTimer : IAdRewardProvider
         MainHeartPanel.OpenPanel();
         GameUtilities.ShowBannerAD(MainHeartPanel.Node);
         heartTimer.doActionOnTick = true;
-        SideDiamondCoinPanel.instance?.OpenSideStorage();
+        SideDiamondCoinPanel.instance?.ForcedOpenSidePanel();
         LoginServerReadWriteController.instance.InitPanelOpenBalance();
     }
 

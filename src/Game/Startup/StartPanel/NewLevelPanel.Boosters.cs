@@ -19,18 +19,12 @@ public sealed partial class NewLevelPanel
     {
         foreach (var booster in Boosters)
         {
-            if (!booster.IsBoosterHuntAvailable())
-            {
-                if (booster.IsBoosterSelected || booster.IsTimerActive())
-                    booster.SelectUnselectBooster();
-            }
-            else if (!booster.IsBoosterSelected)
-            {
-                booster.Initialize();
-                if (booster.MyBoosterState == MyBooterButton.BoosterState.NeedToPurchase)
-                    booster.MyBoosterState = MyBooterButton.BoosterState.Available;
-                booster.SelectUnselectBooster();
-            }
+            booster.Initialize();
+            var isFree = booster.IsBoosterHuntAvailable() || booster.IsTimerActive();
+            if (!isFree || booster.MyBoosterState == MyBooterButton.BoosterState.Locked)
+                continue;
+            booster.MyBoosterState = MyBooterButton.BoosterState.Available;
+            booster.ChangeBoosterSettings();
         }
     }
 

@@ -63,6 +63,8 @@ public sealed partial class NewLevelPanel : Component
             SideDiamondCoinPanel.instance?.CloseSideStorage();
             AutoOpenLevelPanel.instance?.PanelCloseCallback();
         };
+        // The boosters forget their choice whenever they are shown, which may be after another popup has gone.
+        PopAnimInstance.RegisterOpenAction(SetBoosterBtns);
         PopAnimInstance.OpenPanel();
         PlaceButtons();
         SetBoosterBtns();

@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>Writes into its label the level at which a booster unlocks.</summary>
+public sealed class BoosterLockedTextSetter(RewardType rewardType) : Component
+{
+    protected override void OnEnabled() =>
+        Node.Require<Label>().Text = $"{Tr("Level")} {RewardSpriteController.GetBoosterUnlockedAt(rewardType)}";
+}

@@ -1,0 +1,94 @@
+using static Brisketvale.Dev.LevelVerbs;
+
+namespace Brisketvale.Tests;
+
+public class BoosterTests
+{
+    private const string NoBurn = DBKeys.NoBurnBoosterStorage;
+    private const string TwoX = DBKeys.TwoXBoosterStorage;
+
+    private static int Stock(string key) => MyDB.GetIntData(key);
+
+    [Fact]
+    public void Two_chosen_boosters_are_spent_once_shown_and_at_work() =>
+        InGame(
+            Saves.OnMap(8).With(DBKeys.GameTotalCoins, 0).With(NoBurn, 2).With(TwoX, 2),
+            game =>
+            {
+                game.AwaitMap()
+                    .Tap(NoBurn)
+                    .Wait(0.5)
+                    .Tap(TwoX)
+                    .Wait(0.5)
+                    .Click("Play", times: 2)
+                    .Until(() => Scenes.ActiveName == "Gameplay")
+                    .Arrived();
+                game.UntilPlaying().UntilSees("Boosters on!").Wait(1.5);
+                Assert.Equal((1, 1, 0), (Stock(NoBurn), Stock(TwoX), Time.Scale));
+                Assert.Equal(
+                    2,
+                    Scenes.Find("BoosterShow")!.Subtree().Count(node => node is { Name: "Card", IsShown: true })
+                );
+
+                game.Wait(2).DoesNotSee("Boosters on!").UntilCustomers(1);
+                Assert.Equal((true, true, false), (Level.NoBurnBooster, Level.TwoXBooster, Level.InstaCookBooster));
+                Assert.Equal(2, Scenes.All<BoosterModule>().Count());
+                Assert.False(FoodHintCanvasScript.IsInputBlockerON());
+            }
+        );
+
+    [Fact]
+    public void An_unlimited_booster_is_chosen_for_free_and_locked_or_missing_ones_cannot_be() =>
+        InGame(
+            Saves
+                .OnMap(8)
+                .With(DBKeys.GameTotalCoins, 0)
+                .With(NoBurn, 0)
+                .With(TwoX, 0)
+                .With(() => MyDB.AddInTimer("NoburnTimer", 5, false)),
+            game =>
+            {
+                game.AwaitMap().Tap(DBKeys.InstaCookBoosterStorage).UntilSees("Unlock At Level 12");
+                var panel = NewLevelPanel.instance!;
+                Assert.Equal(MyBooterButton.BoosterState.NeedToPurchase, panel.TwoXBooster.MyBoosterState);
+                game.Tap("Play").Until(() => Scenes.ActiveName == "Gameplay").Arrived().UntilPlaying();
+                Assert.Equal((true, false, 0), (Level.NoBurnBooster, Level.InstaCookBooster, Stock(NoBurn)));
+            }
+        );
+
+    [Fact]
+    public void Reaching_a_boosters_level_brings_three_of_it_at_most_twice() =>
+        InGame(
+            Saves.OnMap(7).With(TwoX, 0),
+            game =>
+            {
+                game.AwaitMap();
+                List<int> gifts = [];
+                while (gifts.Count < 3)
+                {
+                    gifts.Add(Stock(TwoX));
+                    MyDB.SETDATA(TwoX, 0);
+                    game.Tap("Close").Wait(1).Tap("PlayLevel").Wait(1);
+                }
+                Assert.Equal([3, 3, 0], gifts);
+            }
+        );
+
+    [Theory]
+    [InlineData(32, 0, 32)]
+    [InlineData(33, 1, 0)]
+    public void A_missing_serving_booster_costs_33_diamonds(int diamonds, int bought, int left) =>
+        InGame(
+            Before(16).With(DBKeys.InstaServeBoosterStorage, 0).With(DBKeys.GameTotalDiamonds, diamonds),
+            game =>
+            {
+                game.OpenLevel(3, 1).UntilCustomers(1).Click("InstaServe").Wait(1).Click("Buy").Wait(2);
+                Assert.Equal((bought, left), (Stock(DBKeys.InstaServeBoosterStorage), Stock(DBKeys.GameTotalDiamonds)));
+                Assert.Equal(0, Time.Scale);
+                while (OpenPopupContainer.instance!.GetOpenPopupCount > 1)
+                    game.Escape().Wait(1);
+                game.Escape().Wait(2).DoesNotSee("Serve single Customer's Order");
+                Assert.Equal(1, Time.Scale);
+            }
+        );
+}
