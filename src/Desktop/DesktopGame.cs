@@ -27,6 +27,7 @@ internal sealed unsafe class DesktopGame(GameApp app, Window window, Speaker spe
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         window.SetIcon(Art.Get(Icon));
         platform.Device.Copied += text => SDL_SetClipboardText(text);
+        platform.Device.LinkOpened += address => SDL_OpenURL(address);
         try
         {
             new DesktopGame(app, window, speaker).Run();

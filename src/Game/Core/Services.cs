@@ -8,6 +8,7 @@ public static class Services
     public static IPreferences Preferences => platform.Preferences;
     public static GameSettings Settings => platform.Settings;
     public static IDevice Device => platform.Device;
+    public static Regions Regions => new(Device);
     public static IDocumentDatabase Database => platform.Database;
     public static IEventAnalytics EventAnalytics => platform.Analytics;
     public static IAppAnalytics AppAnalytics => platform.Analytics;

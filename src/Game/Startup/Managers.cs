@@ -27,6 +27,9 @@ public static class Managers
             new GraphicsManager(new ProcessFigures()).Named("GraphicsManager"),
             new DeviceGraphicsSetup(new ProcessFigures()).Named("DeviceGraphicsSetup"),
             Manager<ServerTimeCheckController>(),
+            Manager<TimeCheck>(),
+            Manager<InternetStateChangeWatcher>(),
+            Manager<GeoCountry>(),
             Manager<RemoteConfigController>(),
             Manager<LoginServerReadWriteController>(),
             // Last, so that everyone above is listening when the database reports ready.

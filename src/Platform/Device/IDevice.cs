@@ -5,6 +5,9 @@ public interface IDevice
 {
     event Action? LowMemory;
 
+    /// <summary>Tells the new value of <see cref="IsOnline"/>, on the main thread.</summary>
+    event Action<bool>? ConnectionChanged;
+
     /// <summary>Unique to the data folder, and the same in every run.</summary>
     string Id { get; }
     string Name { get; }
@@ -29,5 +32,13 @@ public interface IDevice
     /// <summary>Whether the device's storage has a directory at this full path. One that cannot be read counts as absent.</summary>
     bool HasDirectory(string path);
 
+    /// <summary>The time since the device was switched on.</summary>
+    TimeSpan Uptime { get; }
+
     void CopyToClipboard(string text);
+
+    void OpenLink(string address);
+
+    /// <summary>Shows the system's date and time settings, where it has such a page.</summary>
+    void OpenDateSettings();
 }

@@ -20,6 +20,10 @@ public sealed class LocalDevice : IDevice
     }
 
     public event Action? LowMemory;
+    public event Action<bool>? ConnectionChanged;
+
+    /// <summary>The game asked for an address to be opened. The host hands it to the system.</summary>
+    public event Action<string>? LinkOpened;
 
     /// <summary>The game copied a text. The host owns the clipboard and puts it there.</summary>
     public event Action<string>? Copied;
@@ -32,7 +36,23 @@ public sealed class LocalDevice : IDevice
     public string Language { get; }
     public string Region { get; }
     public bool IsAutomaticTimeOn { get; set; } = true;
-    public bool IsOnline { get; set; } = true;
+
+    public bool IsOnline
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            ConnectionChanged?.Invoke(value);
+        }
+    } = true;
+
+    public TimeSpan Uptime => FixedUptime ?? TimeSpan.FromMilliseconds(Environment.TickCount64);
+
+    /// <summary>Reported in place of the real uptime.</summary>
+    public TimeSpan? FixedUptime { get; set; }
 
     public long TotalMemoryBytes => KernelFigure("MemTotal:") ?? GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
 
@@ -43,6 +63,16 @@ public sealed class LocalDevice : IDevice
     public bool HasDirectory(string path) => Directory.Exists(folder.PathOf(path.TrimStart('/')));
 
     public void CopyToClipboard(string text) => Copied?.Invoke(text);
+
+    public void OpenLink(string address) => LinkOpened?.Invoke(address);
+
+    public void OpenDateSettings()
+    {
+        if (OperatingSystem.IsWindows())
+            OpenLink("ms-settings:dateandtime");
+        else if (OperatingSystem.IsMacOS())
+            OpenLink("x-apple.systempreferences:com.apple.preference.datetime");
+    }
 
     public void WarnOfLowMemory() => LowMemory?.Invoke();
 

@@ -15,4 +15,9 @@ public sealed partial class LoginServerReadWriteController : FirebaseDataSave
 
     [Placeholder]
     public void LevelComplete_WriteToServerCall() { }
+
+    public string UserID { get; set; } = "";
+
+    [Placeholder]
+    public void DoFullSyncWriteAll(Action<bool> isTaskComplete) => isTaskComplete(false);
 }

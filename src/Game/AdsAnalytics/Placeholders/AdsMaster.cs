@@ -30,4 +30,12 @@ public sealed class AdsMaster : Component
     public bool IsRewardedVideoAdReady() => false;
 
     public void LoadRewardedAd() { }
+
+    public void OnAdLoadingScreen(string loadingText) { }
+
+    public void OffAdLoadingScreen() { }
+
+    public void OpenNoInternetPanel(Action? action) => InternetConnection.OpenNoInternetConnectionPanel(action);
+
+    public void CloseInternetPanel() => NoInternetPanel.instance?.Close();
 }

@@ -9,4 +9,6 @@ public sealed class AdsProvider : Component
     public void ShowAdaptiveBannerAd(bool forceFully, BannerAdPoss position) { }
 
     public static int AdeptiveBannerAdStatus => 0;
+
+    public bool IsBackGroundAdsRunning() => false;
 }

@@ -5,9 +5,14 @@ public static class InternetConnection
 {
     public static bool IsInternetOff => !Services.Device.IsOnline;
 
-    [Placeholder]
+    /// <summary>Tells the player that the device is offline. The action runs afterwards, whatever could be shown.</summary>
     public static void OpenNoInternetConnectionPanel(Action? action)
     {
+        if (NoInternetPanel.instance is { } panel)
+        {
+            panel.Open(action);
+            return;
+        }
         ToastMessageController.THIS?.ShowToastMessage("Internet not Available");
         action?.Invoke();
     }

@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 
 public static partial class GameUtilities
 {
-    private static bool isCheck;
+    internal static bool isCheck;
     private static bool IsAutoTimeSet;
 
     /// <summary>The game clock, in UTC. Every rule about days, weeks and months reads it.</summary>

@@ -9,4 +9,6 @@ public sealed class LocalNotificationManager : Component
     public bool Has7ClaimAvailable() => false;
 
     public bool OpenNotificationAllowance() => false;
+
+    public void TurnOnClick() { }
 }

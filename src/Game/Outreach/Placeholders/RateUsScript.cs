@@ -13,4 +13,6 @@ public sealed class RateUsScript : Component, IBasePanelOpenConditionInterface
     public PopOpenCloseAnim PopOpenCloseAnimInstance => Node.Require<PopOpenCloseAnim>();
 
     public static bool IsLevelComplete { get; set; }
+
+    public void OpenRateusPanel() { }
 }

@@ -6,4 +6,6 @@ public static class CurrentUser
 {
     public static bool IsCurrentUserLoaded => false;
     public static string UserId => "";
+
+    public static LBUserDetail User { get; } = new();
 }

@@ -7,4 +7,6 @@ public sealed class UserManager : Component
     public static UserManager? instance => null;
 
     public void UpdatedUserIfRequire(Action? callback = null) { }
+
+    public void CreateOrUpdateCurrentUserDetails(Action? afterUserFatchAction = null) { }
 }

@@ -43,6 +43,7 @@ public sealed class MainUIHolder : Component
                 )
                 .Into(out ui.LeftBottom),
             Corner("RightBottom", Anchor.BottomRight, -Margin, LevelScene.CornerButtons()).Into(out ui.RightBottom),
+            SettingsPanelController.CreateButton().Node,
             AutoOpenLevelPanel.Create(),
         ];
         ui.SideMenus = [.. menus.Select(menu => menu.Add<OpacityGroup>())];

@@ -21,11 +21,12 @@ public sealed partial class mainScene
             "MainScreen",
             screen,
             new MainScenePanelGenerate(
-                settings: null,
+                settings: SettingsPanelController.Create,
                 community: null,
                 rating: null,
                 language: () => MultiLangPanelController.Create(reloadsOnOk: false).Node
             ),
+            SettingsPanelController.CreateButton(),
             new Node("Start", new MainSceneButtonGlowAndAnim(pulse, glow, shine.Node), glow, pulse)
                 .Anchored(Anchor.Bottom, 0, 150)
                 .Scaled(0)

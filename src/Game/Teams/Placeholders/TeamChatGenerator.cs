@@ -7,4 +7,6 @@ public sealed class TeamChatGenerator : Component
     public static TeamChatGenerator? instance => null;
 
     public void LeaderBoardCommonClick() { }
+
+    public void EditProfileOn() { }
 }

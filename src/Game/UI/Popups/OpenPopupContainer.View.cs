@@ -22,6 +22,7 @@ public sealed partial class OpenPopupContainer
                     new Node("Parked").Stretched().Hidden().Into(out stack.UnusedParent)
                 ),
                 ConfimationPopupController.Create(),
+                NoInternetPanel.Create(),
                 CommonLoadingObject.Create(),
                 ToastMessageController.Create()
             );

@@ -1,0 +1,17 @@
+namespace Brisketvale.Game;
+
+/// <summary>A player's profile.</summary>
+[Placeholder]
+public sealed class LBUserDetail
+{
+    public string ID = "";
+    public string DisplayName = "";
+    public string Country = "";
+    public string Slogan = "";
+    public int AvtarPic;
+    public int AvtarFrame;
+    public int ReachTruck;
+    public int ReachLevel;
+    public int ZodiacSigns;
+    public bool IsSelectFBPhoto;
+}
