@@ -15,14 +15,18 @@ public sealed class SettingsShots : IShots
             new("settings", Saves.AtLevel(7), game => game.ToMap().Tap("SettingsButton").Tap("Hint switch").Wait(1)),
             new(
                 "settings-links",
-                Saves.Fresh with { Settings = Links },
+                Saves.Fresh with
+                {
+                    Settings = Links,
+                },
                 game => game.ToTitle().Tap("SettingsButton").Wait(1)
             ),
             new("settings-offline", Saves.Bare, game => game.Run(() => NoInternetPanel.instance!.Open(null)).Wait(1)),
             new(
                 "settings-offline-action",
                 Saves.AtLevel(7),
-                game => game.ToMap().Run(() => NoInternetActionPopUp.instance!.PerformActionIfInternet(null, true)).Wait(1)
+                game =>
+                    game.ToMap().Run(() => NoInternetActionPopUp.instance!.PerformActionIfInternet(null, true)).Wait(1)
             ),
         ];
 }

@@ -48,7 +48,13 @@ public class SettingsTests
             Saves.AtLevel(7),
             game =>
             {
-                game.ToMap().Tap("SettingsButton").Tap("Language").Tap("Deutsch").Tap("OK").Arrived().ToTitle();
+                game.ToMap()
+                    .Tap("SettingsButton")
+                    .Tap("Language")
+                    .Tap("Deutsch")
+                    .Tap("OK")
+                    .UntilSees("Spielen")
+                    .ToTitle();
                 game.Tap("SettingsButton").UntilSees("Einstellungen").Wait(1);
                 game.Tap("Sprache").Tap("Français").Tap("OK").UntilSees("Musique");
             }
@@ -85,5 +91,8 @@ public class SettingsTests
         );
 
     private static void AssertFaces(string picture) =>
-        Assert.All(Switches, name => Assert.Same(Art.Get($"ui/{picture}"), Scenes.Find(name)!.Require<Image>().Picture));
+        Assert.All(
+            Switches,
+            name => Assert.Same(Art.Get($"ui/{picture}"), Scenes.Find(name)!.Require<Image>().Picture)
+        );
 }

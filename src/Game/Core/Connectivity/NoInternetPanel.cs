@@ -14,7 +14,10 @@ public sealed class NoInternetPanel : Component
     public static Node Create()
     {
         var panel = new NoInternetPanel();
-        var notice = Notice("icons/no-internet", "You are offline. The trucks on this device are still open for business!");
+        var notice = Notice(
+            "icons/no-internet",
+            "You are offline. The trucks on this device are still open for business!"
+        );
         return Popup(panel, "No Internet", panel.Close, notice, GreenButton("OK", panel.Close))
             .Set(popup => popup.IsAutoClose = false)
             .Into(out panel.popup)

@@ -8,7 +8,25 @@ public sealed class GeoCountry : Component
     private const float LookupDelay = 1;
 
     private static readonly string[] Tier1Countreis =
-        ["BM", "AU", "LU", "NZ", "US", "MA", "CH", "NO", "GB", "HK", "CA", "FI", "DK", "JP", "KR", "KP", "DE"];
+    [
+        "BM",
+        "AU",
+        "LU",
+        "NZ",
+        "US",
+        "MA",
+        "CH",
+        "NO",
+        "GB",
+        "HK",
+        "CA",
+        "FI",
+        "DK",
+        "JP",
+        "KR",
+        "KP",
+        "DE",
+    ];
 
     public static GeoCountry? THIS
     {

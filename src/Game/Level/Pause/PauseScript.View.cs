@@ -8,10 +8,6 @@ public sealed partial class PauseScript
     public Node PauseBtn = null!;
 
     private Label levelTxt = null!;
-    private Image soundSwitch = null!;
-    private Image musicSwitch = null!;
-    private Image notificationSwitch = null!;
-    private Image hintSwitch = null!;
     private Node touchModeRect = null!;
     private Label touchCount = null!;
     private Tween? touchModeSequence;
@@ -21,14 +17,7 @@ public sealed partial class PauseScript
         var pause = new PauseScript();
         var content = Column(
             20,
-            Grid(
-                2,
-                20,
-                Switch("icons/sound", "Sound", pause.ChangeSound, out pause.soundSwitch),
-                Switch("icons/music", "Music", pause.ChangeMusic, out pause.musicSwitch),
-                Switch("icons/bell", "Notification", pause.ChangeNotification, out pause.notificationSwitch),
-                Switch("icons/hint", "Hint", pause.ChangeHint, out pause.hintSwitch)
-            ),
+            SettingSwitch.CreateAll(SettingSwitch.FlipNotification),
             Well(1060, 250)
                 .With(
                     Text(Style.Heading, "Boosters", 600).At(0, 88),
@@ -58,14 +47,6 @@ public sealed partial class PauseScript
             Popup(pause, frame, onBack: pause.Dismiss).Into(out pause.popOpenCloseAnim)
         );
     }
-
-    private static Image Switch(string icon, string sentence, Action onClick, out Image face) =>
-        Well(520, 128)
-            .With(
-                Icon(icon, 76).At(-200, 0),
-                Text(Style.Small.OfSize(36).Left(), sentence, 226).At(-36, 0),
-                Tappable(Icon("ui/switch-on", 150).Into(out face), onClick).Named($"{sentence} switch").At(166, 0)
-            );
 
     private static void OpenTouchMode() => MoveToDustbinTouchMode.instance?.OpenPanel();
 

@@ -91,7 +91,7 @@ public sealed partial class PauseScript : Component
     protected override void OnStart()
     {
         SetUpBoosters();
-        SetButtonValues();
+        SettingSwitch.RoundVolumesUp();
         PauseBtn.Active = IsPauseUnlocked;
         MoveToDustbinTouchMode.instance?.pausePanelCounter = touchCount;
     }
