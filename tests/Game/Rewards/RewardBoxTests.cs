@@ -87,6 +87,22 @@ public class RewardBoxTests
         );
 
     [Fact]
+    public void Leaving_the_scene_claims_the_open_box_and_the_queued_one() =>
+        InGame(
+            Saves.OnMap(7).With(DBKeys.GameTotalCoins, 700),
+            game =>
+            {
+                game.SettleOnMap();
+                for (var grants = 0; grants < 2; grants++)
+                    CommonPopUpOpener.Instance!.GiveRewardsWithPanel(() =>
+                        Offer(true, null, new RewardDataType(Coin, 10))
+                    );
+                game.Wait(1).ToLevel(7);
+                Assert.Equal(720, Stock(Coin));
+            }
+        );
+
+    [Fact]
     public void Without_the_counters_a_grant_is_saved_unseen() =>
         InGame(
             Penniless,

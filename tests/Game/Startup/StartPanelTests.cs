@@ -9,14 +9,14 @@ public class StartPanelTests
     [Fact]
     public void The_panel_shows_and_explains_what_the_level_asks_for() =>
         InGame(
-            Saves.OnMap(10).WithStars(10, 2),
+            Saves.OnMap(9).WithStars(9, 2),
             game =>
             {
-                var level = LevelConfig.Load(10, 3)! with { specialConstraint = SpecialConstraint.NO_BURN };
+                var level = LevelConfig.Load(9, 3)! with { specialConstraint = SpecialConstraint.NO_BURN };
                 var rule = LevelFact.Of(level.specialConstraint)!;
                 game.SettleOnMap();
-                TruckLevelConfigs.instance.CurrentTruckLevelData3[9] = level;
-                game.OpenStartPanel(10).Sees("Level 10 - 3");
+                TruckLevelConfigs.instance.CurrentTruckLevelData3[8] = level;
+                game.OpenStartPanel(9).Sees("Level 9 - 3");
                 game.Sees($"{level.targetValue}").Sees($"{level.constraintValue}").Sees(rule.Heading);
                 game.Click(rule.Heading).Wait(0.6).Sees(rule.Explanation).Wait(1.5).DoesNotSee(rule.Explanation);
 
