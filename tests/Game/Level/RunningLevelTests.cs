@@ -216,6 +216,17 @@ public class RunningLevelTests
         );
 
     [Fact]
+    public void A_level_that_starts_without_its_card_still_opens_every_plate() =>
+        InGame(
+            Before(1),
+            game =>
+            {
+                game.OpenLevel(1, 2).Wait(1);
+                Assert.All(Scenes.All<MoveToDestinationItem>(), plate => Assert.True(plate.CanServe()));
+            }
+        );
+
+    [Fact]
     public void An_idle_frame_allocates_nothing() =>
         InGame(
             Before(9),

@@ -120,6 +120,8 @@ public sealed partial class FoodHintCanvasScript : Component
     {
         while (FoodTrucksSpawner.instance is not { PrefabGenerated: true })
             yield return Wait.RealSeconds(0.1f);
+        // Stations show their plates as they start, and a plate that is still hidden would miss the opening of the kitchen.
+        yield return Wait.NextFrame;
         isGameStarted = true;
         Time.Scale = 1;
         Level.StartRoutine(Level.SetOffInputBlocker(0.5f));
