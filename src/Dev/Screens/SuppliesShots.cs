@@ -29,7 +29,21 @@ public sealed class SuppliesShots : IShots
                         .Run(() => OutOfBoosterScript.instance!.OpenPanel(OutOfBoosterScript.BoosterType.MagicServe))
                         .Wait(1)
             ),
+            OnMap("candy", WithCandies(3), "CandyButton"),
+            OnMap("candy-storage", WithCandies(3), "CandyButton", "Storage"),
+            OnMap("candy-almost-full", WithCandies(3), "CandyButton", "CollectCandy"),
+            OnMap("candy-full", WithCandies(5), "CandyButton", "CollectCandy"),
+            OnMap("candy-waiting", WithCandies(0), "CandyButton", "CollectCandy", "Close"),
+            OnMap("backpack", Saves.OnMap(19), "Menu", "Backpack"),
+            OnMap("backpack-info", Saves.OnMap(8), "Menu", "Backpack", "NoBurn"),
+            new(
+                "supplies-shop",
+                LevelVerbs.Before(8),
+                game => game.OpenBoosterTab().Tap("InstaServe/Buttons/Locked").Wait(1)
+            ),
         ];
+
+    private static Save WithCandies(int candies) => Saves.OnMap(7).With(DBKeys.CandyBoosterStorage, candies);
 
     private static HeadlessGame WithAllBoosters(HeadlessGame game) =>
         game.LoadLevel(3)
@@ -42,6 +56,10 @@ public sealed class SuppliesShots : IShots
 
     private static Save WithLives(int lives) => Saves.OnMap(7).With(DBKeys.LifeStorage, lives);
 
-    private static Shot OnMap(string name, Save save, string button) =>
-        new($"supplies-{name}", save, game => game.SettleOnMap().Tap(button).Wait(1.5));
+    private static Shot OnMap(string name, Save save, params string[] buttons) =>
+        new(
+            $"supplies-{name}",
+            save,
+            game => buttons.Aggregate(game.SettleOnMap(), (played, button) => played.Tap(button).Wait(2))
+        );
 }

@@ -5,7 +5,6 @@ public sealed class AlwaysAliveScript : Component
 {
     private const string HighestLevelKey = "LastHighestLevelUnlocked";
     private const float KeysLoadDelay = 2;
-    private const int CandiesPerStorageStep = 5;
 
     public static AlwaysAliveScript instance = null!;
 
@@ -106,8 +105,7 @@ public sealed class AlwaysAliveScript : Component
         TruckIndexChanged?.Invoke(truckIndex);
     }
 
-    public int GetCandyStorageCapacity() =>
-        SPrefs.GetInt("LastPosValue") + CandiesPerStorageStep * SPrefs.GetInt("LastAchivedPos");
+    public int GetCandyStorageCapacity() => CandyStorage.StorageCapacity;
 
     public void InitKeysDatabase()
     {

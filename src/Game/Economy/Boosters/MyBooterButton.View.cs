@@ -21,17 +21,13 @@ public sealed partial class MyBooterButton
     {
         var button = new MyBooterButton(boosterType);
         button.buttonTimer.ActionToDoOnComplete.Wired = button.OnTimerRunsOut;
-        var sway = new AnimationClip("Sway").Rotate("", (0, -4), (0.9f, 4), (1.8f, -4)).Eased(Ease.InOutSine).Looping();
         var level = Readout(Style.Caption, 136).With(new BoosterLockedTextSetter(boosterType.Reward));
         var face = new Node(
             $"{boosterType}",
             button.buttonTimer,
             button,
             Icon("ui/button-round-purple", Side).Into(out button.back),
-            Icon(boosterType.Picture, 100)
-                .At(0, 5)
-                .With(new Animator(sway) { IsUnscaled = true })
-                .Into(out button.picture),
+            Swaying(Icon(boosterType.Picture, 100)).At(0, 5).Into(out button.picture),
             new Node("Locked", Icon("icons/lock", 60).At(48, 40), Plaque(level).At(0, -56)).Into(out button.padlock),
             Badge("green", out button.counterText).At(Corner).Node.Into(out button.counter),
             Icon("ui/badge-green", 58).With(Icon("icons/plus", 34)).At(Corner).Into(out button.PlusPurchaseImage),

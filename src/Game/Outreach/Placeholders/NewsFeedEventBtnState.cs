@@ -4,5 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class NewsFeedEventBtnState : Component
 {
+    public Func<bool>? checkEventClaim { get; set; }
+
     public bool IsInitilized => false;
 }

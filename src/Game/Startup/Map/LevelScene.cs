@@ -23,6 +23,7 @@ public static class LevelScene
             SettingsPanelController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
+            CandyStore.Create(),
             MainUIHolder.Create(),
             Service<LevelUIController>(),
             Service<LevelScenePanels>(),
@@ -30,6 +31,8 @@ public static class LevelScene
             Service<NewTruckGiftSpawner>(),
             EnergyAlreadyFullPop.Create(),
             NotEnoughKeysPopupController.Create(),
+            BoosterBackPackPopupController.Create(),
+            BoosterInfoPopupController.Create(),
             FindLatestLevel.Create(),
             NewLevelPanel.Create()
         );
@@ -38,13 +41,13 @@ public static class LevelScene
     internal static SceneObject[] TopBar() => [KeyStorageController.Create()];
 
     /// <summary>The buttons down the left edge.</summary>
-    internal static SceneObject[] LeftButtons() => [];
+    internal static SceneObject[] LeftButtons() => [CandyStoreButton.Create()];
 
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() => [];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
-    internal static SceneObject[] MenuButtons() => [];
+    internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];
 
     /// <summary>The buttons in the lower right corner.</summary>
     internal static SceneObject[] CornerButtons() => [];

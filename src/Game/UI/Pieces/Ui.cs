@@ -15,6 +15,13 @@ public static partial class Ui
             .Named(picture?.Name ?? "Icon")
             .Sized(size);
 
+    /// <summary>Makes a picture rock gently, also while the game stands still.</summary>
+    public static Image Swaying(Image picture)
+    {
+        var sway = new AnimationClip("Sway").Rotate("", (0, -4), (0.9f, 4), (1.8f, -4)).Eased(Ease.InOutSine);
+        return picture.With(new Animator(sway.Looping()) { IsUnscaled = true });
+    }
+
     /// <summary>A picture stretched to a size; a sliced one keeps its corners.</summary>
     public static Image Panel(string picture, float width, float height) =>
         new Image(Art.Get(picture)).Named(picture).Sized(width, height);

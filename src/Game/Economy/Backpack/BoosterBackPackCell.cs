@@ -1,0 +1,30 @@
+namespace Brisketvale.Game;
+
+/// <summary>One booster in the backpack; a tap explains it.</summary>
+public sealed class BoosterBackPackCell(RewardType boosterType) : Component
+{
+    private Label QuanntityText = null!;
+
+    public static BoosterBackPackCell Create(RewardType boosterType)
+    {
+        var cell = new BoosterBackPackCell(boosterType);
+        var face = Well(280, 272)
+            .With(
+                cell,
+                Text(Style.Heading.OfSize(30), RewardSpriteController.GetRewardName(boosterType), 256, 64).At(0, 98),
+                Swaying(Icon(RewardSpriteController.GetRewardSprite(boosterType), 140)).At(0, 0),
+                Readout(Style.Small, 250).At(0, -100).Into(out cell.QuanntityText)
+            );
+        Tappable(face, cell.OnClick).Named($"{boosterType}");
+        return cell;
+    }
+
+    /// <summary>Shows the stock as it is now, or hides a booster that is still locked.</summary>
+    public void SetInfo()
+    {
+        Node.Active = RewardSpriteController.IsBoosterUnlocked(boosterType);
+        QuanntityText.Text = $"{Tr("You have")} {MyDB.GetRewardData(boosterType)}";
+    }
+
+    private void OnClick() => BoosterInfoPopupController.instance?.OpenPopup(boosterType);
+}
