@@ -28,5 +28,15 @@ public sealed class SettingsShots : IShots
                 game =>
                     game.ToMap().Run(() => NoInternetActionPopUp.instance!.PerformActionIfInternet(null, true)).Wait(1)
             ),
+            new(
+                "settings-clock",
+                Saves.AtLevel(7),
+                game => game.ToMap().Run(() => TimeMismatchPopUpUI.Instance!.OnOpenPopup()).Wait(1)
+            ),
+            new(
+                "settings-clock-alert",
+                Saves.AtLevel(7),
+                game => game.ToMap().Run(() => NewAlertPopupController.instance!.OpenPopup()).Wait(1)
+            ),
         ];
 }

@@ -35,5 +35,7 @@ public sealed class TimeCheck : Component
         if (isPaused || !isCheckMismatchOnApplicationResume)
             return;
         LoadServerTimeData(null);
+        if (TimeMismatchPopUpUI.Instance is { IsOpen: true } popup)
+            popup.OnClosePopUpCompletely();
     }
 }

@@ -20,6 +20,8 @@ public static class LevelScene
             NotEnoughDiamondsPop.Create(),
             UpgradeController.Create(),
             NoInternetActionPopUp.Create(),
+            TimeMismatchPopUpUI.Create(),
+            NewAlertPopupController.Create(),
             SettingsPanelController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
