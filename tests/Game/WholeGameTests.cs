@@ -6,17 +6,32 @@ public class WholeGameTests
 {
     [Fact]
     public void Cooking_the_last_levels_of_a_truck_leads_by_clicks_alone_to_its_gift_and_the_next_truck() =>
-        InGame(Saves.AtLevel(10).With(DBKeys.GameTotalCoins, 0), game =>
-        {
-            game.PressPlay();
-            // The truck's last key lies on the second sub-level.
-            foreach (var title in new[] { "Level 10 - 1", "Level 10 - 2" })
+        InGame(
+            Saves.AtLevel(10).With(DBKeys.GameTotalCoins, 0),
+            game =>
             {
-                game.UntilSees(title).Tap("Play").Arrived().UntilPlaying();
-                game.ServeWhile(() => Level.mainconstraintvalue > 0).Tap("Next").Arrived();
+                game.PressPlay();
+                // The truck's last key lies on the second sub-level.
+                foreach (var title in new[] { "Level 10 - 1", "Level 10 - 2" })
+                {
+                    game.UntilSees(title).Tap("Play").Arrived().UntilPlaying();
+                    game.ServeWhile(() => Level.mainconstraintvalue > 0).Tap("Next").Arrived();
+                }
+                game.Tap("Tap to open").Tap("Claim").UntilSees("Level 11 - 1").Tap("Play").Arrived();
+                game.UntilPlaying().UntilCustomers(1).CookAndServe("1");
+                Assert.Equal((2, 1), (AlwaysAliveScript.instance.CurrentTruckIndex, Level.totalDishServed));
             }
-            game.Tap("Tap to open").Tap("Claim").UntilSees("Level 11 - 1").Tap("Play").Arrived();
-            game.UntilPlaying().UntilCustomers(1).CookAndServe("1");
-            Assert.Equal((2, 1), (AlwaysAliveScript.instance.CurrentTruckIndex, Level.totalDishServed));
-        });
+        );
+
+    [Fact]
+    public void A_level_without_a_definition_says_so_and_leaves_the_map_usable() =>
+        InGame(
+            Saves.AtLevel(31),
+            game =>
+                game.PressPlay()
+                    .UntilSees("This level is not available yet")
+                    .Wait(3)
+                    .OpenTruckList()
+                    .Sees("2 Los Angeles")
+        );
 }

@@ -48,11 +48,16 @@ public sealed partial class NewLevelPanel : Component
         if (PopAnimInstance.isOpenClose)
             return;
         config =
-            (
-                panelState == PanelState.BuildupEvent
-                    ? LevelConfig.Load(levelID, 1)
-                    : TruckLevelConfigs.instance.GetLevelData(levelID, Played(subLevelID))
-            ) ?? throw new InvalidOperationException($"Level {levelID}-{subLevelID} has no definition.");
+            panelState == PanelState.BuildupEvent
+                ? LevelConfig.Load(levelID, 1)
+                : TruckLevelConfigs.instance.GetLevelData(levelID, Played(subLevelID));
+        if (config is null)
+        {
+            ToastMessageController.THIS?.ShowToastMessage("This level is not available yet");
+            // The map's queue may be waiting for this panel.
+            AutoOpenLevelPanel.instance?.PanelCloseCallback();
+            return;
+        }
         (currentPanelState, LevelID, SubLevelID) = (panelState, levelID, subLevelID);
         ContainsKey = panelState == PanelState.Default && keyPosIndex != NoKey && keyPosIndex + 1 == subLevelID;
 
