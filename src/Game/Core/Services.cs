@@ -7,6 +7,8 @@ public static class Services
 
     public static IPreferences Preferences => platform.Preferences;
     public static GameSettings Settings => platform.Settings;
+    public static IAdNetwork Ads => platform.Ads;
+    public static IAdConsent AdConsent => platform.AdConsent;
     public static IDevice Device => platform.Device;
     public static Regions Regions => new(Device);
     public static IDocumentDatabase Database => platform.Database;

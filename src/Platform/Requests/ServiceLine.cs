@@ -44,6 +44,9 @@ public sealed class ServiceLine(string serviceName, IDevice device)
         return answer.Task;
     }
 
+    /// <summary>For a notice that the service gives unasked.</summary>
+    internal void Post(Action notice) => waiting.Enqueue(notice);
+
     internal void MarkDue() => due = State == ServiceState.Stalled ? 0 : waiting.Count;
 
     internal void AnswerDue()

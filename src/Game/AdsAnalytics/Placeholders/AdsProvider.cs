@@ -1,14 +1,29 @@
 namespace Brisketvale.Game;
 
-/// <summary>Loads and shows ads.</summary>
-[Placeholder]
-public sealed class AdsProvider : Component
+// Banners and the native overlay.
+public sealed partial class AdsProvider
 {
-    public static AdsProvider? Instance => null;
-
-    public void ShowAdaptiveBannerAd(bool forceFully, BannerAdPoss position) { }
-
+    [Placeholder]
     public static int AdeptiveBannerAdStatus => 0;
 
-    public bool IsBackGroundAdsRunning() => false;
+    [Placeholder]
+    public void LoadStartBannerAd(BannerAdPoss position) { }
+
+    [Placeholder]
+    public void ShowBannerAd(BannerAdPoss position, BannedAdPopupTypes owner) { }
+
+    [Placeholder]
+    public void ShowAdaptiveBannerAd(bool forceFully, BannerAdPoss position) { }
+
+    [Placeholder]
+    public void HideFirstBannerAd() { }
+
+    [Placeholder]
+    public void LoadNativeAd(bool showWhenLoaded, bool forceReload) { }
+
+    [Placeholder]
+    public void ShowNativeAd() { }
+
+    [Placeholder]
+    public void HideNativeAd() { }
 }

@@ -1,0 +1,9 @@
+namespace Brisketvale.Game;
+
+/// <summary>The status board that testers read. Nothing in the game depends on it.</summary>
+public static class AdChecker
+{
+    public static AdStatus RewardedAdStatus { get; set; }
+    public static AdStatus InterstitialAdStatus { get; set; }
+    public static AdStatus AppOpenAdStatus { get; set; }
+}

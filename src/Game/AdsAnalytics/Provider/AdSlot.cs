@@ -1,0 +1,35 @@
+namespace Brisketvale.Game;
+
+/// <summary>The one ad that a full-screen format keeps loaded.</summary>
+public sealed class AdSlot(AdFormat format)
+{
+    public FullScreenAd? Ad { get; private set; }
+    public bool IsLoading { get; private set; }
+    public bool IsReady => Ad is { CanShow: true };
+
+    /// <summary>Failed loads since the last one that succeeded.</summary>
+    public int Failures { get; set; }
+
+    public async Task Load(string unitId, Action onLoaded, Action<ServiceException> onFailed)
+    {
+        IsLoading = true;
+        try
+        {
+            Ad = await Services.Ads.LoadAsync(format, unitId);
+        }
+        catch (ServiceException failure)
+        {
+            (IsLoading, Failures) = (false, Failures + 1);
+            onFailed(failure);
+            return;
+        }
+        (IsLoading, Failures) = (false, 0);
+        onLoaded();
+    }
+
+    public void Drop()
+    {
+        Ad?.Destroy();
+        Ad = null;
+    }
+}

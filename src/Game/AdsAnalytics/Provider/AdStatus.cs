@@ -1,0 +1,14 @@
+namespace Brisketvale.Game;
+
+/// <summary>The last thing that happened to a format's ad.</summary>
+public enum AdStatus
+{
+    None,
+    Requested,
+    LoadSuccess,
+    LoadFailed,
+    Show,
+    ShowSuccess,
+    ShowFailed,
+    Hide,
+}

@@ -1,0 +1,14 @@
+namespace Brisketvale.Platform;
+
+/// <summary>The service that ads come from.</summary>
+public interface IAdNetwork
+{
+    /// <summary>The full-screen ad that is up, for the host to draw.</summary>
+    FullScreenAd? OnScreen { get; }
+
+    /// <summary>Completes offline too.</summary>
+    Task InitializeAsync();
+
+    /// <exception cref="ServiceException">The network is out of reach, or has no ad of this format.</exception>
+    Task<FullScreenAd> LoadAsync(AdFormat format, string unitId);
+}
