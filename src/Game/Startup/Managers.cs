@@ -31,6 +31,8 @@ public static class Managers
             Manager<InternetStateChangeWatcher>(),
             Manager<GeoCountry>(),
             Manager<RemoteConfigController>(),
+            AdsMaster.Create(),
+            Manager<GoogleMobileAdsConsentController>(),
             Manager<LoginServerReadWriteController>(),
             // Last, so that everyone above is listening when the database reports ready.
             AnalyticsManager.Create()

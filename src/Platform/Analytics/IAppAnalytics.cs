@@ -9,6 +9,7 @@ public interface IAppAnalytics
     /// <summary>Off at start. Whatever is logged while it is off is dropped.</summary>
     bool IsCollectionEnabled { get; set; }
 
+    void SetConsent(IReadOnlyDictionary<ConsentKind, bool> isGranted);
     void LogEvent(string name);
     void LogEvent(string name, string parameter, string value);
 }

@@ -8,6 +8,9 @@ public sealed class LocalAnalytics(JsonLinesFile file) : IEventAnalytics, IAppAn
     public JsonLinesFile File => file;
     public bool IsCollectionEnabled { get; set; }
 
+    /// <summary>What the player allows; empty until it has been reported.</summary>
+    public IReadOnlyDictionary<ConsentKind, bool> Consent { get; private set; } = new Dictionary<ConsentKind, bool>();
+
     public void Initialize() => isInitialized = true;
 
     public void SendEvent(string name, IReadOnlyDictionary<string, string> entries)
@@ -27,6 +30,8 @@ public sealed class LocalAnalytics(JsonLinesFile file) : IEventAnalytics, IAppAn
         if (isInitialized)
             file.Append("impression", placementType, entries);
     }
+
+    public void SetConsent(IReadOnlyDictionary<ConsentKind, bool> isGranted) => Consent = isGranted;
 
     public void LogEvent(string name) => LogMilestone(name, []);
 

@@ -41,6 +41,7 @@ public class RewardBoxTests
                 Assert.Equal((100, 2), (Stock(Coin), Stock(NoBurn)));
 
                 // With no ad to be had the box stays, and a late ad adds nothing.
+                Phone.Platform.Ads.Line.State = ServiceState.Failing;
                 Offer(save: true, null, new RewardDataType(Coin, 50));
                 game.Tap("Claim x2").Wait(3).Tap("Claim").Run(Service.WatchAdSucessFullyCompleted);
                 UntilClosed(game);
@@ -187,7 +188,7 @@ public class RewardBoxTests
 
     private static int Stock(RewardType type) => MyDB.GetRewardData(type);
 
-    private static void Offer(bool save, Action<bool>? collected, params RewardDataType[] rewards) =>
+    internal static void Offer(bool save, Action<bool>? collected, params RewardDataType[] rewards) =>
         Service.GenerateSpecifieRewardsList(RewardBoxType.None, rewards, save, collected, true, "Test");
 
     private static void UntilClosed(HeadlessGame game) => game.Until(() => Scenes.Find<RedChestGifter>() is null);

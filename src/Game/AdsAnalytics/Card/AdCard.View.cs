@@ -53,7 +53,7 @@ public sealed partial class AdCard
     // Taking the tips in turn leaves the game's dice alone.
     private void Dress(int turn)
     {
-        tip.Text = Tr(LoadingTips.All[turn % LoadingTips.All.Length].TIPTEXT);
+        tip.Text = Tr(LoadingTips.All[turn % LoadingTips.All.Length].tipString);
         advice.Text = IsRewarded ? Tr("Watch to the end for your reward") : "";
     }
 

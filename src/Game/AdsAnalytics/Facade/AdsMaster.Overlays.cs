@@ -65,6 +65,8 @@ public sealed partial class AdsMaster
     /// <param name="action">Runs when the panel closes.</param>
     public void OpenNoInternetPanel(Action? action) => InternetConnection.OpenNoInternetConnectionPanel(action);
 
+    public void CloseInternetPanel() => NoInternetPanel.instance?.Close();
+
     public void PlayAdLoadErrorMsg(string msg)
     {
         Message.Text = Tr(msg);

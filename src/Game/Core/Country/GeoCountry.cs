@@ -65,7 +65,7 @@ public sealed class GeoCountry : Component
         }
         SPrefs.SetString(DBKeys.Country, region?.EnglishName ?? DBKeys.DefaultCountry);
         SPrefs.Save();
-        IsDone = true;
+        IsDone = GoogleMobileAdsConsentController.IsCountryFound = true;
     }
 
     protected override void OnCreated()
@@ -83,6 +83,6 @@ public sealed class GeoCountry : Component
             return;
         }
         (CountryName, TwoLetterISORegionName) = (saved, SPrefs.GetString(DBKeys.TwoLetterISORegionName));
-        IsDone = true;
+        IsDone = GoogleMobileAdsConsentController.IsCountryFound = true;
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class GiftOpenPAnel : Component, IAdRewardProvider
     }
 
     public void WatchAds() =>
-        AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.WatchAdTruckCompleted);
+        AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.WatchAdTruckCompleted);
 
     public void GiveAdWatchReward()
     {

@@ -39,7 +39,7 @@ public sealed partial class HeartRefillTimer : IAdRewardProvider
         LoginServerReadWriteController.instance.InitPanelCloseBalance("HeartPanel", false);
     }
 
-    public void WatchAds() => AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.EnergyRefill);
+    public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.EnergyRefill);
 
     public void GiveAdWatchReward()
     {

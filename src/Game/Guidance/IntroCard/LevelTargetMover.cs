@@ -42,7 +42,7 @@ public sealed class LevelTargetMover : Component
 
     private static void Arrive()
     {
-        AdsMaster.instance.OrNull()?.HideStartBannerAD();
+        AdsMaster.HideStartBannerAD();
         SoundManager.Play(AudioClipType.LevelStartSound);
     }
 }

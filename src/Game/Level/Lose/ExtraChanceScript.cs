@@ -103,7 +103,7 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
     public void WatchAds()
     {
         if (isUndecided)
-            AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.ExtraChance);
+            AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.ExtraChance);
     }
 
     public void GiveAdWatchReward()

@@ -43,7 +43,7 @@ public sealed class OutOfTimePanel : Component, IAdRewardProvider
         PlayOn();
     }
 
-    public void WatchAds() => AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.ExtraChance);
+    public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.ExtraChance);
 
     public void GiveAdWatchReward() => PlayOn();
 

@@ -8,7 +8,7 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
     private float nextClick;
     private int flightsLanded;
 
-    public static bool IsRewardedAdsLoaded => AdsMaster.instance.OrNull()?.IsRewardedVideoAdReady() == true;
+    public static bool IsRewardedAdsLoaded => AdsMaster.IsRewardedVideoAdReady();
 
     private static bool AutoNextCondition =>
         SPrefs.HasKey(DBKeys.LastHighestLevelUnlocked)
@@ -46,7 +46,7 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
     }
 
     public void WatchAds() =>
-        AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.WatchAdLevelComplete);
+        AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.WatchAdLevelComplete);
 
     public void GiveAdWatchReward()
     {
@@ -75,7 +75,7 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
     private static void LoadAdIfNeeded()
     {
         if (!IsRewardedAdsLoaded)
-            AdsMaster.instance.OrNull()?.LoadRewardedAd();
+            AdsMaster.LoadRewardedAd();
     }
 
     private IEnumerator<Wait> ShowInformation()

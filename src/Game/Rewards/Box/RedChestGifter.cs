@@ -57,7 +57,7 @@ public sealed partial class RedChestGifter : Component, IAdRewardProvider
     public void ClaimWithWatchAdRewards() => WatchAds();
 
     public void WatchAds() =>
-        AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.RedChestWatchAdReward);
+        AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.RedChestWatchAdReward);
 
     public void GiveAdWatchReward() => WatchAdsSuccess();
 

@@ -111,7 +111,7 @@ public sealed partial class Sceneloader : Component
     }
 
     public void ShowBanner() =>
-        AdsMaster.instance.OrNull()?.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.LoadingScene);
+        AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.LoadingScene);
 
     protected override void OnCreated() => Singleton.KeepAlive(ref instance, this);
 

@@ -10,13 +10,13 @@ public sealed partial class ObjectsLoaderMainScene
     {
         yield return Wait.Until(() => AdsProvider.AdeptiveBannerAdStatus > 0);
         ByteBrewEvents.UserJourneyEvent("ShowBanner");
-        AdsMaster.instance.OrNull()?.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.StaringFlow);
+        AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.StaringFlow);
     }
 
     private static IEnumerator<Wait> ShowStartupNativeAdWhenReady()
     {
-        yield return Wait.Until(() => AdsMaster.instance.OrNull()?.IsAdInitDone() == true);
-        AdsMaster.instance.LoadNativeAd(true, BannerAdPoss.Bottom);
+        yield return Wait.Until(() => AdsMaster.IsAdInitDone());
+        AdsMaster.LoadNativeAd(true, BannerAdPoss.Bottom);
     }
 
     private static IEnumerator<Wait> GiveAppOpenAdItsTurn()
@@ -61,7 +61,7 @@ public sealed partial class ObjectsLoaderMainScene
             yield return AtMost(BackEndPatience, FirebaseCommonInitilizer.IsFirebaseInitDone);
         if (!InternetConnection.IsInternetOff && FirebaseCommonInitilizer.IsFirebaseInitialized)
             yield return AtMost(ConfigPatience, () => RemoteConfigController.IsInitlized);
-        yield return AtMost(AdsPatience, () => AdsMaster.instance.OrNull()?.IsAdInitDone() != false);
+        yield return AtMost(AdsPatience, () => AdsMaster.IsAdInitDone());
         BlueScreen.Hide();
     }
 }

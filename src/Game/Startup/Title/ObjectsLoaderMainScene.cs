@@ -37,7 +37,7 @@ public sealed partial class ObjectsLoaderMainScene : Component
     protected override void OnCreated()
     {
         Instance = this;
-        AdsMaster.instance.OrNull()?.BeginBannerSuppression();
+        AdsMaster.BeginBannerSuppression();
     }
 
     protected override void OnStart() => StartRoutine(StartUp());

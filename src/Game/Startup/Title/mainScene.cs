@@ -90,11 +90,9 @@ public sealed partial class mainScene : Component
 
     private static void FinishInitialNativeAd()
     {
-        if (AdsMaster.instance.OrNull() is not { } ads)
-            return;
-        ads.SetNativeAdVisible(false, BannerAdPoss.Bottom);
-        ads.EndBannerSuppression();
-        ads.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.LoadingScene);
+        AdsMaster.SetNativeAdVisible(false, BannerAdPoss.Bottom);
+        AdsMaster.EndBannerSuppression();
+        AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.LoadingScene);
     }
 
     private static void DelaySomeForPlayNew()
@@ -118,8 +116,8 @@ public sealed partial class mainScene : Component
             Sceneloader.AllScenes.LevelScene
         );
         Sceneloader.instance.LoadLevelScene(Sceneloader.ThroughTransit);
-        if (AdsMaster.instance.OrNull() is { } ads && !ads.IsRewardedVideoAdReady())
-            ads.LoadRewardedAd();
+        if (!AdsMaster.IsRewardedVideoAdReady())
+            AdsMaster.LoadRewardedAd();
     }
 
     private static void GoToFirstLevel()

@@ -7,6 +7,7 @@ public sealed partial class OpenPopupContainer
 
     private bool IsBackKeyBlocked =>
         IsOpenAnyOtherPopup
+        || AdsMaster.IsCoveringGame
         || CheckTutorialIsRunning()
         || !MyInputController.CheckInputs
         || CommonLoadingObject.Instance?.IsLoadingActivate == true

@@ -118,10 +118,10 @@ public sealed partial class OpenPopupContainer : Component
         if (QueList.Count == 0)
             TopPanelObjects.instance.OrNull()?.PlayInAnimation();
         if (mainScene.instance.Exists())
-            AdsMaster.instance.OrNull()?.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.StaringFlow);
+            AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.StaringFlow);
         OnCanvasPanel(isForcedFully: false);
         if (QueList.Count == 0 && IsMainScene)
-            AdsProvider.Instance.OrNull()?.ShowAdaptiveBannerAd(false, BannerAdPoss.Bottom);
+            AdsProvider.Instance?.ShowAdaptiveBannerAd(false, BannerAdPoss.Bottom);
     }
 
     private void ShowMapControls(bool show)
