@@ -36,8 +36,8 @@ public sealed partial class AdCard
             poster.At(400, -20),
             countdown.At(400, -310).Into(out card.countdown),
             GreenButton("Claim", card.Close).Named("ClaimAdReward").Node.At(400, -330).Into(out card.claim),
-            Panel("ui/button-orange", 260, 100)
-                .With(Text(Style.Count.OfSize(52), "Ad", 200).At(0, 6))
+            Panel("ui/counter-pill", 260, 88)
+                .With(Text(Style.Count.OfSize(52), "Ad", 200).At(0, 2))
                 .Anchored(Anchor.TopLeft, 170, -90),
             CloseButton(card.Close).Named("CloseAd").Anchored(Anchor.TopRight, -100, -90)
         );
