@@ -18,7 +18,11 @@ public sealed class PlatformServices : IDisposable
             Device = new(Folder.ReadDeviceId(options.NewDeviceId), options.Platform, options.Locale, Folder);
             Analytics = new(Own(new JsonLinesFile(Folder.PathOf("analytics.jsonl"), options.Clock)));
             CrashReporter = new(Own(new JsonLinesFile(Folder.PathOf("crashes.jsonl"), options.Clock)));
-            RemoteConfig = new(NewLine("remote configuration"), Settings.Ads.Under(Settings.RemoteConfig), options.Clock);
+            RemoteConfig = new(
+                NewLine("remote configuration"),
+                Settings.Ads.Under(Settings.RemoteConfig),
+                options.Clock
+            );
             Ads = new(NewLine("ad network"), Settings.Ads);
             AdConsent = new(NewLine("consent service"));
             Spreadsheets = new(NewLine("spreadsheet service"), Folder.PathOf("sheets"));

@@ -14,7 +14,8 @@ public sealed class LocalAdNetwork(ServiceLine line, AdSettings settings) : IAdN
 
     public Task InitializeAsync() => line.AskEvenIfDown(() => true);
 
-    public Task<FullScreenAd> LoadAsync(AdFormat format, string unitId) => Serve(format, unitId, () => new FullScreenAd(this, format));
+    public Task<FullScreenAd> LoadAsync(AdFormat format, string unitId) =>
+        Serve(format, unitId, () => new FullScreenAd(this, format));
 
     private Task<T> Serve<T>(AdFormat format, string unitId, Func<T> make)
     {

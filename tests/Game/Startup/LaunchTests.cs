@@ -59,9 +59,9 @@ public class LaunchTests
             Saves.AtLevel(3),
             game =>
             {
-                game.Online(false).ToTitle().UntilSees("Internet not Available", 1);
+                game.Online(false).ToTitle().UntilSees("No Internet", 1);
                 Sceneloader.instance.LoadFirstScene();
-                game.Frames(2).DoesNotSee("Play").ToTitle().Wait(0.5).DoesNotSee("Internet not Available");
+                game.Frames(2).DoesNotSee("Play").ToTitle().Wait(0.5).DoesNotSee("No Internet");
                 Assert.Single(Scenes.All<SoundManager>());
                 game.PressPlay();
                 Assert.Equal(LevelScene.Name, Scenes.ActiveName);

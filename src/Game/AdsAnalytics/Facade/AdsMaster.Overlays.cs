@@ -34,7 +34,9 @@ public sealed partial class AdsMaster
             Icon("icons/spinner", 200).At(0, 50).With(new Animator(spin) { IsUnscaled = true }),
             Readout(Style.BigNumber, 1600).At(0, -130).Into(out ads.loadingText)
         );
-        var pop = new AnimationClip(AdsNotAvailblePanel).Stretch("", (0, 0.6f, 0.6f), (0.25f, 1, 1)).Eased(Ease.OutBack);
+        var pop = new AnimationClip(AdsNotAvailblePanel)
+            .Stretch("", (0, 0.6f, 0.6f), (0.25f, 1, 1))
+            .Eased(Ease.OutBack);
         var notice = Panel("ui/panel-bubble", 1100, 170)
             .With(
                 new Animator(pop) { IsUnscaled = true }.Into(out ads.AdsNotAvailableObject),
@@ -43,7 +45,12 @@ public sealed partial class AdsMaster
         return new Node(
             nameof(AdsMaster),
             ads,
-            new Node("Canvas", new Canvas(Layers.Notices), overlay.Stretched().Hidden().Into(out ads.AdLoadingScreen), notice.Hidden()),
+            new Node(
+                "Canvas",
+                new Canvas(Layers.Notices),
+                overlay.Stretched().Hidden().Into(out ads.AdLoadingScreen),
+                notice.Hidden()
+            ),
             AdCard.Create()
         );
     }

@@ -15,7 +15,11 @@ public sealed partial class AdsMaster : Component
     private static AdsProvider? Provider => AdsProvider.Instance;
 
     /// <param name="adCall">Told whether the ad is on its way. A request within 0.3 s of another gets no answer.</param>
-    public static void ShowRewardedAd(IAdRewardProvider adRewardProvider, Action<bool>? adCall, WatchAdTypes watchAdType)
+    public static void ShowRewardedAd(
+        IAdRewardProvider adRewardProvider,
+        Action<bool>? adCall,
+        WatchAdTypes watchAdType
+    )
     {
         if (Provider is null)
             adCall?.Invoke(false);

@@ -50,8 +50,7 @@ public sealed partial class GiftOpenPAnel : Component, IAdRewardProvider
         DealyForRewardEffect();
     }
 
-    public void WatchAds() =>
-        AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.WatchAdTruckCompleted);
+    public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.WatchAdTruckCompleted);
 
     public void GiveAdWatchReward()
     {

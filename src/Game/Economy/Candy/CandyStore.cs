@@ -63,7 +63,7 @@ public sealed partial class CandyStore : Component, IBasePanelOpenConditionInter
     public void WatchAds()
     {
         SoundManager.Play(AudioClipType.tap_screen_selection);
-        AdsMaster.instance.OrNull()?.ShowRewardedAd(this, null, WatchAdTypes.CandyStoreHourDecrease);
+        AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.CandyStoreHourDecrease);
     }
 
     public void GiveAdWatchReward()

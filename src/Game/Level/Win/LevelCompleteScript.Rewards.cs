@@ -45,8 +45,7 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
         WatchAds();
     }
 
-    public void WatchAds() =>
-        AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.WatchAdLevelComplete);
+    public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.WatchAdLevelComplete);
 
     public void GiveAdWatchReward()
     {

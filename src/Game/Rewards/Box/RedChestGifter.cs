@@ -56,8 +56,7 @@ public sealed partial class RedChestGifter : Component, IAdRewardProvider
 
     public void ClaimWithWatchAdRewards() => WatchAds();
 
-    public void WatchAds() =>
-        AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.RedChestWatchAdReward);
+    public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.RedChestWatchAdReward);
 
     public void GiveAdWatchReward() => WatchAdsSuccess();
 

@@ -110,8 +110,7 @@ public sealed partial class Sceneloader : Component
         LoadLevelScene(ThroughTransit);
     }
 
-    public void ShowBanner() =>
-        AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.LoadingScene);
+    public void ShowBanner() => AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.LoadingScene);
 
     protected override void OnCreated() => Singleton.KeepAlive(ref instance, this);
 
