@@ -3,7 +3,7 @@ namespace Brisketvale.Dev;
 public static partial class Saves
 {
     /// <summary>A player who has won all of every level before this one, with the keys and trucks that brings.</summary>
-    public static Save AtLevel(int level) => Fresh.With(() => WriteProgress(level));
+    public static Save AtLevel(int level) => Fresh.With(() => WriteProgress(level)).WithTutorialsSeen();
 
     /// <summary>The same player, already on the map.</summary>
     public static Save OnMap(int level) =>

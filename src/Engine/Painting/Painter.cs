@@ -58,6 +58,22 @@ public sealed partial class Painter
             canvas.DrawRect(place.Area, paint);
     }
 
+    /// <summary>A box that leaves out the oval within each of <paramref name="holes"/>.</summary>
+    public void DrawBoxAround(IEnumerable<Rect> holes, Rect rect, in Matrix3x2 toScreen, Color color)
+    {
+        canvas.Save();
+        foreach (var hole in holes)
+        {
+            if (!TryPlace(hole, toScreen, color, out var place))
+                continue;
+            using var oval = new SKRoundRect(place.Area, place.Area.Width / 2, place.Area.Height / 2);
+            canvas.SetMatrix(place.SkiaMatrix);
+            canvas.ClipRoundRect(oval, SKClipOperation.Difference, antialias: true);
+        }
+        DrawBox(rect, toScreen, color);
+        canvas.Restore();
+    }
+
     public void DrawPicture(
         Picture picture,
         Rect rect,

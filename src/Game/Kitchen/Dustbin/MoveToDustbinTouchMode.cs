@@ -40,7 +40,7 @@ public sealed partial class MoveToDustbinTouchMode : Component
         Mark(doubleTouchBackImg, doubleTouchRightTickObj, TouchCount == Double);
         Mark(tripleTouchBackImg, tripleTouchRightTickObj, TouchCount == Triple);
         pausePanelCounter?.Text = $"{TouchCount}";
-        tutorialStepToUpdate?.SetMessage(Tr(TouchCount == Double ? doubleTapHint : TrippleTapHint));
+        tutorialStepToUpdate?.SetMessage(TouchCount == Double ? doubleTapHint : TrippleTapHint);
     }
 
     protected override void OnCreated() => instance ??= this;

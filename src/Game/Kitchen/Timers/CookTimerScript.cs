@@ -56,7 +56,7 @@ public sealed partial class CookTimerScript : Component
     {
         machine = Node.Above<BatchMachine>();
         line = Node.Above<NonAutoItemScript>();
-        NonBurningItem = line is { IsNoBurn: true };
+        NonBurningItem |= line is { IsNoBurn: true };
         currentTruckIndex = RunningLevel.Truck;
         IsBurnConstraint = RunningLevel.IsNoBurn;
         isInstaCook = RunningLevel.IsInstaCook;

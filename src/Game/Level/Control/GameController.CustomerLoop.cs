@@ -7,6 +7,9 @@ public sealed partial class GameController
     /// <summary>The recipe last handed to a customer.</summary>
     public int FoodID { get; private set; }
 
+    /// <summary>The customers in one run through the level's list.</summary>
+    public int CustomerCount => IsTimed ? MyLevel.orders.Count : MyLevel.constraintValue;
+
     private static CharacterSpawner Spawner => CharacterSpawner.instance!;
 
     /// <summary>Brings the customers one after another. Several runs may overlap.</summary>
@@ -14,7 +17,7 @@ public sealed partial class GameController
     {
         while (FoodTrucksSpawner.instance is not { PrefabGenerated: true })
             yield return Wait.RealSeconds(1);
-        var totalCustomers = IsTimed ? MyLevel.orders.Count : MyLevel.constraintValue;
+        var totalCustomers = CustomerCount;
         for (
             var i = currentCustomerIndex;
             Spawner.IsFakeCustomers ? Spawner.TotalFakeCustomers > 0 : i < totalCustomers;
@@ -53,6 +56,12 @@ public sealed partial class GameController
     {
         EventsIndexGeneratorOnCustomer.instance?.EventsSetup(customer, index);
         customer.CustomerWaitTime = MyLevel.customerWaitTime > 0 ? MyLevel.customerWaitTime : DefaultPatience;
+        GiveOrder(customer, index);
+    }
+
+    /// <summary>Fills a customer's order box with one of the level's orders.</summary>
+    public void GiveOrder(CustomerMaster customer, int index)
+    {
         var items = MyLevel.orders.Count > 0 ? MyLevel.orders[index % MyLevel.orders.Count].orderItems : [new(0)];
         customer.TotalitemCount = items.Length;
         foreach (var (j, item) in items.Index())

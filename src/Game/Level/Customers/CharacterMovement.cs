@@ -15,7 +15,7 @@ public sealed class CharacterMovement : Component
     private Vector2 endpos;
     private int heading;
 
-    public float speed { get; private set; }
+    public float speed { get; set; }
     public bool isReadyToMove { get; private set; }
     public bool IsActivated { get; private set; }
     public bool IsGoingHome { get; private set; }

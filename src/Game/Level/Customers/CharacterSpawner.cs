@@ -6,7 +6,7 @@ public sealed class CharacterSpawner : Component
     public const string LastCustomer = "LastCustomer";
 
     /// <summary>A tutorial sets a customer to this patience to show off a booster, and it stays so afterwards.</summary>
-    private const float StagedPatience = 0.2f;
+    public const float StagedPatience = 0.2f;
 
     public static CharacterSpawner? instance
     {

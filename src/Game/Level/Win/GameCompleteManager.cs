@@ -24,10 +24,10 @@ public sealed partial class GameCompleteManager : Component
     private static GameController Level => GameController.instance;
     private static AlwaysAliveScript Context => AlwaysAliveScript.instance;
 
-    public static Node Create()
+    public static Node Create(params Tutorial[] tutorials)
     {
-        var manager = new GameCompleteManager();
-        return new(
+        var manager = new GameCompleteManager { tutorials = tutorials };
+        return new Node(
             nameof(GameCompleteManager),
             new Canvas(),
             manager,
@@ -35,7 +35,7 @@ public sealed partial class GameCompleteManager : Component
                 .Anchored(Anchor.TopRight, -78, -180)
                 .Hidden()
                 .Node.Into(out manager.TestGameCompleteBtn)
-        );
+        ).With(tutorials.Select(tutorial => tutorial.Build()));
     }
 
     public void GameCompleted()

@@ -10,6 +10,7 @@ public static class LevelScene
             Name,
             new Node("Main Camera", new Camera(), new CameraSizeResolver()),
             OpenPopupContainer.Create(),
+            TutorialManager.Create(),
             new UiPanelOpener().Named(nameof(UiPanelOpener)),
             EventsGenerator.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),

@@ -11,6 +11,8 @@ public sealed class CommonPanelHandler : Component
 
     public Canvas canvas => Node.Require<Canvas>();
 
+    public TutorialView tutorialView => Node.Below<TutorialView>(includeHidden: true)!;
+
     public RewardInfoPopUp MessageRewardInfoPopup => Node.Below<RewardInfoPopUp>(includeHidden: true)!;
 
     public static Node Create() =>
@@ -18,7 +20,8 @@ public sealed class CommonPanelHandler : Component
             nameof(CommonPanelHandler),
             new Canvas(Layers.Tutorial),
             new CommonPanelHandler(),
-            RewardInfoPopUp.Create()
+            RewardInfoPopUp.Create(),
+            TutorialView.Create()
         );
 
     protected override void OnCreated()

@@ -1,5 +1,0 @@
-namespace Brisketvale.Game;
-
-/// <summary>One tutorial.</summary>
-[Placeholder]
-public sealed class Tutorial : Component { }

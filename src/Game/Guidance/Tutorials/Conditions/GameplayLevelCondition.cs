@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>One sub-level of one level is being played.</summary>
+public sealed class GameplayLevelCondition(int currentLevel, int subLevel) : BaseTutorialCondition
+{
+    public override bool IsConditionPassed() =>
+        AlwaysAliveScript.instance.ThiscurrentLevel == currentLevel && AlwaysAliveScript.instance.SubLevel == subLevel;
+}

@@ -1,0 +1,7 @@
+namespace Brisketvale.Game;
+
+/// <summary>The upgrade screen is not showing.</summary>
+public sealed class IsNotInUpgardeScene : BaseTutorialCondition
+{
+    public override bool IsConditionPassed() => UpgradeController.instance is not { IsInUpgradeScene: true };
+}

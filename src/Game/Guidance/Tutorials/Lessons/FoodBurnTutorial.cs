@@ -1,0 +1,66 @@
+namespace Brisketvale.Game;
+
+/// <summary>At the first burn, holds the level still until the player has thrown the food away.</summary>
+public sealed class FoodBurnTutorial : Component
+{
+    private readonly ItemClickedTwice throwAway = new()
+    {
+        stepAnalyticsID = "FoodBurn",
+        viewData = TutorialLooks.Pointer(null, new(120, 200)) with { showMsg = true, flipPoss = true },
+    };
+
+    private Tutorial burnHint = null!;
+
+    public static FoodBurnTutorial? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public bool isFoodBurnHintRunning { get; private set; }
+
+    private static TutorialManager Queue => TutorialManager.instance!;
+
+    public static Node Create()
+    {
+        var lesson = new FoodBurnTutorial();
+        lesson.burnHint = new(TutorialKeys.FoodBurn, lesson.throwAway) { isConditionOverride = true };
+        return new(nameof(FoodBurnTutorial), lesson, lesson.burnHint.Build());
+    }
+
+    public bool IsFoodBurnHintAvailable() =>
+        burnHint.CanStartTutorial()
+        && !Queue.IsTutorialAvailable()
+        && !GameController.instance.SpecialConstraint.IsShown;
+
+    public void StartFoodBurnTutorial(InputButton? inputButton)
+    {
+        if (inputButton is null)
+            return;
+        GameController.instance.SetGameplayIntractable(false);
+        CharacterSpawner.instance!.OnBurnHintTurotialStart();
+        throwAway.SetInputButton(inputButton);
+        Queue.AddEventsTutorial(burnHint);
+        isFoodBurnHintRunning = Queue.IsTutorialAvailable() && !AutoPlayModule.IsAutoPlayRunning;
+        if (isFoodBurnHintRunning)
+            Queue.StartTutorial(Release);
+        else
+            Release();
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    // The words depend on how many taps the player has chosen.
+    protected override void OnStart()
+    {
+        MoveToDustbinTouchMode.instance!.tutorialStepToUpdate = throwAway;
+        MoveToDustbinTouchMode.instance.UpdateMode();
+    }
+
+    private void Release()
+    {
+        GameController.instance.SetGameplayIntractable(true);
+        CharacterSpawner.instance!.OnBurnHintTurotialOver();
+        isFoodBurnHintRunning = false;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Brisketvale.Game;
+
+/// <summary>The save keys of the tutorials' play flags.</summary>
+public static class TutorialKeys
+{
+    public const string FirstLevel = "Tutorial_FirstLevel";
+    public const string FoodBurn = "Tutorial_FoodBurn";
+    public const string FirstUpgrade = "Tutorial_FirstUpgrade";
+    public const string FirstBooster = "Tutorial_FirstBooster";
+    public const string PlayButton = "Tutorial_PlayButton";
+}

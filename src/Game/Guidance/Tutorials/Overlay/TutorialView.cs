@@ -1,0 +1,149 @@
+namespace Brisketvale.Game;
+
+/// <summary>The overlay that shows every tutorial step. It runs on real time, so it works while the game stands still.</summary>
+public sealed partial class TutorialView : Component
+{
+    private const string TermPrefix = "TutorialData/";
+    private const float animTime = 0.6f;
+    private const float animLoopTime = 1;
+
+    private static readonly Vector2 Squashed = new(0.8f, 0.2f);
+    private static readonly Curve scaleCurve = new((0, 0), (0.6f, 1.08f), (1, 1)) { Ease = Ease.OutSine };
+    private static readonly Curve scaleLoopCurve = new((0, 1), (0.5f, 1.08f), (1, 1)) { Ease = Ease.InOutSine };
+
+    private TutorialViewData data = new();
+    private Action? actionClick;
+    private Action? screenClick;
+    private Action? skipClick;
+    private Vector2 initialGoSkipPoss;
+
+    public static event Action? OnSkipBtnPossChange;
+
+    /// <summary>Raised one frame after a circle is shown: the station under it may now be tapped.</summary>
+    public static event Action<bool>? onCircleButtonEnable;
+
+    /// <summary>The one overlay, on the always-alive canvas.</summary>
+    public static TutorialView Common => CommonPanelHandler.instance!.tutorialView;
+
+    public void ShowView(TutorialViewData data, Action? actionCircleClick)
+    {
+        (this.data, actionClick) = (data, actionCircleClick);
+        Node.Show();
+        SetView();
+    }
+
+    public void HideView() => Node.Hide();
+
+    public void OnCircleClick() => actionClick?.Invoke();
+
+    public void OnScreenClick() => screenClick?.Invoke();
+
+    public void OnSkipClick() => skipClick?.Invoke();
+
+    public void SetSkipClickAction(Action? action) => skipClick = action;
+
+    public void SetScreenClickAction(Action? action) => screenClick = action;
+
+    /// <summary>Puts every piece on its target.</summary>
+    public void ResetPositions()
+    {
+        goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
+        goMsg.LocalPosition += data.msgOffset;
+        Place(goCircle, data.transformCircleTarget, data.circleOffset);
+        Place(goCircleRing, data.transformCircleTarget, data.circleOffset);
+        Place(goSecondaryCircle, data.transformSecondaryCircleTarget, Vector2.Zero);
+        Place(goHand, data.transformHandTarget, data.handOffset);
+    }
+
+    public void DoRingLoopingAnimation()
+    {
+        var (ring, circle) = (goCircleRing.Scale, goCircle.Scale);
+        Tween
+            .Value(
+                this,
+                0,
+                1,
+                animLoopTime,
+                progress =>
+                    (goCircleRing.Scale, goCircle.Scale) = (
+                        ring * scaleLoopCurve.At(progress),
+                        circle * scaleLoopCurve.At(progress)
+                    )
+            )
+            .Eased(Ease.Linear)
+            .Unscaled()
+            .Loops(Tween.Forever);
+    }
+
+    protected override void OnCreated() => initialGoSkipPoss = goSkipBtn.AnchoredPosition;
+
+    // Targets move: a popup may still be springing open when its button is pointed at.
+    protected override void OnLateUpdate() => ResetPositions();
+
+    private static void Place(Node piece, Node? target, Vector2 offset)
+    {
+        if (target.Exists())
+            piece.LocalPosition = piece.Parent!.ToLocal(target.Position) + offset;
+    }
+
+    private void SetView()
+    {
+        this.KillTweens();
+        StopAllRoutines();
+        imageRayCastBlocker.Node.Active = data.blockBG;
+        imageBg.Node.Active = data.showBlackBG;
+        imageBg.CatchesPresses = data.blockBlackBG;
+        goScreen.Active = data.getTapFromScreen;
+        SetMessage();
+        SetPointers();
+        SetSkipButton();
+        ResetPositions();
+    }
+
+    private void SetMessage()
+    {
+        goMsg.Active = data.showMsg;
+        goTapToContinue.Active = data.showMsg && data.showTapToContinue;
+        if (!data.showMsg)
+            return;
+        textMsgLocalize.Text = Tr(TermPrefix + data.msgTerm);
+        goMsg.Size = data.transformMsgScale;
+        goMsg.Scale = data.hasScale ? data.scaleValue : Squashed;
+        goChef.Active = data.isShowChef;
+        Tween
+            .Value(this, Squashed, data.scaleValue, animTime / 2, scale => goMsg.Scale = scale)
+            .Eased(scaleCurve)
+            .Unscaled();
+        SoundManager.Play(AudioClipType.PanelsOpenClose);
+    }
+
+    private void SetPointers()
+    {
+        goCircle.Active = data.showCircle && data.showBlackBG;
+        goCircleRing.Active = data.showCircleRing;
+        goCircle.Scale = goCircleRing.Scale = data.circleScale;
+        goSecondaryCircle.Active = data.showSecondaryCircle;
+        goSecondaryCircle.Scale = data.secondaryCircleScale;
+        goHand.Active = data.showHand;
+        goHand.Rotation = data.handRotation;
+        goHand.Scale = data.handScale * new Vector2(data.flipHand ? -1 : 1, 1);
+        if (data.showCircle)
+            StartRoutine(EnableCircle());
+    }
+
+    private static IEnumerator<Wait> EnableCircle()
+    {
+        yield return Wait.NextFrame;
+        onCircleButtonEnable?.Invoke(true);
+    }
+
+    private void SetSkipButton()
+    {
+        goSkipBtn.Active = data.wantToShowSkipBtn && data.blockBG;
+        if (data is { wantToShowSkipBtn: true, flipPoss: true })
+            goSkipBtn.Anchored(Anchor.BottomLeft, -initialGoSkipPoss.X, initialGoSkipPoss.Y);
+        else
+            goSkipBtn.Anchored(Anchor.BottomRight).At(initialGoSkipPoss);
+        OnSkipBtnPossChange?.Invoke();
+    }
+}

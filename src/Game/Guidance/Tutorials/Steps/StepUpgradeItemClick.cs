@@ -1,0 +1,17 @@
+namespace Brisketvale.Game;
+
+/// <summary>Recommends one card of the upgrade screen, and waits for a click on it.</summary>
+public sealed class StepUpgradeItemClick(string ItemID) : StepUIButtonClick
+{
+    public override void StartStep(Action? onComplete)
+    {
+        var screen = UpgradeController.instance!;
+        if (screen.GetUpgradeItemData(ItemID) is { } card)
+        {
+            inputButton = card.Node.Below<Button>();
+            viewData.PointAt(card.GetParentForRecommendation());
+            screen.SetRecommendToItem(card.GetParentForRecommendation());
+        }
+        base.StartStep(onComplete);
+    }
+}

@@ -1,0 +1,92 @@
+using static Brisketvale.Dev.LevelVerbs;
+using static Brisketvale.Dev.TutorialVerbs;
+
+namespace Brisketvale.Tests;
+
+public class LevelTutorialTests
+{
+    private static Save Newcomer => Before(1).WithUnseen(TutorialKeys.FirstLevel);
+
+    [Fact]
+    public void A_new_player_wins_the_first_level_by_clicking_only_where_the_hand_points() =>
+        InGame(
+            Saves.Fresh,
+            game =>
+            {
+                game.PressPlay().FollowHand().Until(() => MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked) == 2);
+                Assert.Equal(4, Level.totalCustomerServed);
+            }
+        );
+
+    [Fact]
+    public void Stray_clicks_and_dawdling_cannot_derail_the_first_level() =>
+        InGame(
+            Newcomer,
+            game =>
+            {
+                game.LoadLevel(1).FollowHand(2).UntilPrompted();
+                game.Use("item-mustard").Escape().Sees("Tap the sausages to put one on the grill.");
+                game.ClickAt(Fingertip, times: 3).Wait(60);
+                Assert.True(Assert.Single(Scenes.All<CookTimerScript>()).IsCooked);
+                Assert.Equal(1, Assert.Single(Customers).MyFillAmount);
+                game.FollowHand();
+                Assert.True(Level.IsTargetReached);
+            }
+        );
+
+    [Fact]
+    public void Skip_releases_the_customers_and_the_tutorial_does_not_return() =>
+        InGame(
+            Newcomer,
+            game =>
+            {
+                game.LoadLevel(1).FollowHand(2).UntilPrompted().Click("Skip").Wait(3).DoesNotSee("Skip");
+                Assert.True(Customers[0].MyFillAmount < 1);
+                game.ServeWhile(() => !GameCompleteManager.instance!.IsGameCompleted).Wait(20);
+                Assert.Equal(Level.CustomerCount, Level.totalCustomerServed);
+                Assert.Empty(Customers);
+            },
+            game => game.OpenLevel(1).Wait(1).DoesNotSee("Skip")
+        );
+
+    [Fact]
+    public void Leaving_in_the_middle_takes_the_overlay_away_and_the_tutorial_starts_over() =>
+        InGame(
+            Newcomer,
+            game =>
+            {
+                game.LoadLevel(1).FollowHand(2).UntilPrompted().ToMap().DoesNotSee("Skip");
+                game.ToLevel(1).UntilSees("Welcome to your food truck, chef! Let's cook your first orders together.");
+            }
+        );
+
+    [Fact]
+    public void The_first_burn_freezes_the_customers_until_the_food_is_binned() =>
+        InGame(
+            Before(2).WithUnseen(TutorialKeys.FoodBurn),
+            game =>
+            {
+                game.OpenLevel(2, change: level => level with { customerWaitTime = 200, constraintValue = 20 })
+                    .BurnSausage()
+                    .UntilPrompted();
+                var patience = Customers[0].MyFillAmount;
+                game.ClickAt(Fingertip).Wait(10).Sees("It's burnt! Double tap to throw item in dustbin.");
+                Assert.Equal(patience, Customers[0].MyFillAmount);
+
+                game.ClickAt(Fingertip, times: 2).Wait(3).DoesNotSee("Skip");
+                Assert.True(Customers[0].MyFillAmount < patience);
+                game.BurnSausage().Wait(1).DoesNotSee("Skip");
+            }
+        );
+
+    [Fact]
+    public void A_level_with_a_special_rule_does_not_teach_binning() =>
+        InGame(
+            Before(2).WithUnseen(TutorialKeys.FoodBurn),
+            game =>
+                game.OpenLevel(2, change: level => level with { specialConstraint = SpecialConstraint.NO_DUSTBIN })
+                    .BurnSausage()
+                    .Wait(1)
+                    .DoesNotSee("Skip")
+        );
+}
