@@ -7,6 +7,8 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     CheckCommand.Create(),
     BenchCommand.Create(),
     SoundsCommand.Create(),
+    PadCommand.Create(),
+    TextsCommand.Create(),
 }
     .Parse(args)
     .Invoke();

@@ -16,6 +16,9 @@ public static class Phone
     /// <summary>Runs each step in its place, to measure it.</summary>
     public static Action<Action>? AroundStep { get; set; }
 
+    /// <summary>Every line that went to the analytics file or the crash file, oldest first.</summary>
+    public static List<string> Reports { get; } = [];
+
     public static void Step()
     {
         Clock.PassFrame();
@@ -47,6 +50,8 @@ public static class Phone
             if (voice.IsAudible)
                 Heard.Add(voice.Sound.Name);
         };
+        Platform.Analytics.File.Appended += Reports.Add;
+        Platform.CrashReporter.File.Appended += Reports.Add;
         Log.Written += (level, message, failure) =>
         {
             if (level == LogLevel.Error)

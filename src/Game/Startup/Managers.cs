@@ -7,6 +7,7 @@ public static class Managers
         new(
             "Managers",
             Manager<CoroutineHandler>(),
+            ReporterController.Create(),
             Manager<TrucksLevelMaintain>(),
             // Reads an old save before the first run's defaults wipe it.
             Manager<SetupOldUserProgress>(),

@@ -11,34 +11,34 @@ public sealed partial class LevelCompleteScript : Component
 
     private static readonly string[] CountedEvents =
     [
-        "Car Race",
-        "Like Fever",
-        "Spring Season",
-        "Team Treasure",
-        "Key League",
-        "Weekly Challenge",
-        "Endless Treasure",
-        "Team Tournament",
-        "Mystery Box",
-        "Zuvu Varir",
-        "Play Time",
-        "Booster Rush",
-        "Welcome Back",
-        "Update Version",
-        "Zuvi Zuda",
-        "Multiplayer",
-        "Dice Event",
-        "Daily Task",
-        "Team Quest",
-        "Vuza Zozidir",
-        "Dish Harvest",
-        "Vodu Dedi",
-        "Grocery Event",
-        "Flower Event",
-        "Chef Delivery",
-        "Cooking Harvest",
-        "Signature Dish",
-        "Free Coins",
+        ByteBrewEventsHeader.CarRace,
+        ByteBrewEventsHeader.LikeFever,
+        ByteBrewEventsHeader.SpringSeason,
+        ByteBrewEventsHeader.TeamTreasure,
+        ByteBrewEventsHeader.KeyLeague,
+        ByteBrewEventsHeader.WeeklyChallenge,
+        ByteBrewEventsHeader.EndlessTreasure,
+        ByteBrewEventsHeader.TeamTournament,
+        ByteBrewEventsHeader.MysteryBox,
+        ByteBrewEventsHeader.LavaQuest,
+        ByteBrewEventsHeader.PlayTime,
+        ByteBrewEventsHeader.BoosterRush,
+        ByteBrewEventsHeader.WelcomeBack,
+        ByteBrewEventsHeader.UpdateVersion,
+        ByteBrewEventsHeader.FoodRush,
+        ByteBrewEventsHeader.Multiplayer,
+        ByteBrewEventsHeader.DiceEvent,
+        ByteBrewEventsHeader.DailyTask,
+        ByteBrewEventsHeader.TeamQuest,
+        ByteBrewEventsHeader.ChefFortune,
+        ByteBrewEventsHeader.DishHarvest,
+        ByteBrewEventsHeader.CookPass,
+        ByteBrewEventsHeader.GroceryEvent,
+        ByteBrewEventsHeader.FlowerEvent,
+        ByteBrewEventsHeader.ChefDelivery,
+        ByteBrewEventsHeader.CookingHarvest,
+        ByteBrewEventsHeader.SignatureDish,
+        ByteBrewEventsHeader.FreeCoins,
     ];
 
     private bool IsEntryAdded;
@@ -141,8 +141,8 @@ public sealed partial class LevelCompleteScript : Component
     private static void CountPlayedLevel()
     {
         foreach (var name in CountedEvents)
-            if (name != "Car Race" || MyDB.GetIntData(name + "_Level") < CarRaceLevelsCounted)
-                LevelTally.Raise(name + "_Level", 1);
+            if (name != ByteBrewEventsHeader.CarRace || MyDB.GetIntData(ByteBrewEventsHeader.PlayedLevelKey(name)) < CarRaceLevelsCounted)
+                LevelTally.Raise(ByteBrewEventsHeader.PlayedLevelKey(name), 1);
     }
 
     private static void PrefetchLevelData()

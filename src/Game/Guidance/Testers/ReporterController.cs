@@ -1,0 +1,28 @@
+namespace Brisketvale.Game;
+
+/// <summary>Lays the log and the ad states over every screen of a tester's device.</summary>
+public sealed class ReporterController : Component
+{
+    private const int AboveEverything = 1000;
+
+    private Node Reporter = null!;
+
+    public static Node Create()
+    {
+        var controller = new ReporterController();
+        return new(
+            nameof(ReporterController),
+            controller,
+            new Node(
+                nameof(Reporter),
+                new Canvas(Layers.Supreme, AboveEverything),
+                AdCheckerView.Create().At(-560, 370),
+                LogViewer.Create().At(-720, 370)
+            )
+                .Hidden()
+                .Into(out controller.Reporter)
+        );
+    }
+
+    protected override void OnStart() => Reporter.Active = CheckZQV_STORE.IsTester();
+}

@@ -1,0 +1,48 @@
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Tests;
+
+public class AnalyticsFileTests
+{
+    [Fact]
+    public void Old_lines_make_way_for_new_ones()
+    {
+        const int Events = 5000;
+        using var folder = new ScratchDataFolder();
+        var entries = new Dictionary<string, string> { ["Text"] = "{a}\n\"" + new string('x', 1000) };
+        folder.Run(platform =>
+        {
+            platform.Analytics.Initialize();
+            for (var i = 1; i <= Events; i++)
+                platform.Analytics.SendEvent($"{i}", entries);
+        });
+
+        var files = Directory.GetFiles(folder.Root, "analytics*").Order().ToList();
+        Assert.Equal(2, files.Count);
+        Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, JsonLinesFile.MaxFileBytes + 2000));
+        var last = JObject.Parse(File.ReadLines(files[^1]).Last());
+        Assert.Equal(($"{Events}", entries["Text"]), ((string?)last["name"], (string?)last["entries"]!["Text"]));
+    }
+
+    [Fact]
+    public void A_full_disk_costs_only_the_reports()
+    {
+        using var folder = new ScratchDataFolder();
+        foreach (var name in new[] { "analytics.jsonl", "crashes.jsonl", "log.txt" })
+            if (OperatingSystem.IsLinux())
+                File.CreateSymbolicLink(folder[name], "/dev/full");
+            else
+                Directory.CreateDirectory(folder[name]);
+
+        folder.Run(platform =>
+        {
+            platform.Analytics.IsCollectionEnabled = platform.CrashReporter.IsCollectionEnabled = true;
+            platform.Analytics.LogEvent("lost");
+            platform.CrashReporter.LogException(new InvalidOperationException());
+            platform.Log.Info("lost");
+            platform.Preferences.SetInt("kept", 1);
+            platform.EndFrame();
+        });
+        folder.Run(platform => Assert.Equal(1, platform.Preferences.GetInt("kept")));
+    }
+}
