@@ -9,8 +9,17 @@ public class DeveloperToolTests
     [InlineData(1000, 500, 512, 1000, 500)]
     [InlineData(1000, 510, 512, 1000, 515)]
     [InlineData(510, 1000, 512, 515, 1000)]
-    public void Sides_come_out_as_multiples_of_four(int width, int height, int? shrunkTo, int newWidth, int newHeight) =>
-        Assert.Equal((newWidth, newHeight), new SpriteCompressionResolutionConverter(4, shrunkTo).SizeFor(width, height));
+    public void Sides_come_out_as_multiples_of_four(
+        int width,
+        int height,
+        int? shrunkTo,
+        int newWidth,
+        int newHeight
+    ) =>
+        Assert.Equal(
+            (newWidth, newHeight),
+            new SpriteCompressionResolutionConverter(4, shrunkTo).SizeFor(width, height)
+        );
 
     [Fact]
     public void Padding_is_clear_and_lies_above_and_to_the_right()

@@ -15,9 +15,20 @@ public static class PadCommand
             DefaultValueFactory = _ => 4,
         };
         var size = new Option<int?>("--size") { Description = "The longer side that they will be shrunk to." };
-        var command = new Command("pad", "Pad pictures to sizes that compress well.") { folder, pictures, multiple, size };
+        var command = new Command("pad", "Pad pictures to sizes that compress well.")
+        {
+            folder,
+            pictures,
+            multiple,
+            size,
+        };
         command.SetAction(given =>
-            Run(given.GetRequiredValue(folder), given.GetRequiredValue(pictures), given.GetValue(multiple), given.GetValue(size))
+            Run(
+                given.GetRequiredValue(folder),
+                given.GetRequiredValue(pictures),
+                given.GetValue(multiple),
+                given.GetValue(size)
+            )
         );
         return command;
     }

@@ -46,11 +46,21 @@ public class AnalyticsRulesTests
             Saves.AtLevel(7).OnEmptyScene(),
             game =>
             {
-                RewardDataType[] rewards = [new(RewardType.Coin, 5), new(RewardType.NoBurn, 1), new(RewardType.Coin, 7)];
+                RewardDataType[] rewards =
+                [
+                    new(RewardType.Coin, 5),
+                    new(RewardType.NoBurn, 1),
+                    new(RewardType.Coin, 7),
+                ];
                 AlwaysAliveScript.instance.ResetCurrentLevelInfo();
                 AlwaysAliveScript.instance.eventList.Insert(
                     0,
-                    new() { EventName = EventCalenderName.SignatureDish, unlockedType = UnlockedType.TruckType, UnlockedAt = 2 }
+                    new()
+                    {
+                        EventName = EventCalenderName.SignatureDish,
+                        unlockedType = UnlockedType.TruckType,
+                        UnlockedAt = 2,
+                    }
                 );
                 GameEventsDataCollect.AddEventRewardData("   ", rewards);
                 GameEventsDataCollect.AddEventRewardData("Dish Harvest Rewards!", rewards);
@@ -84,13 +94,16 @@ public class AnalyticsRulesTests
             {
                 bool IsUnfolded() => game.Texts.Any(text => text.Contains("Interstitial Ad : None"));
 
-game.Tap("Ads").Until(IsUnfolded);
+                game.Tap("Ads").Until(IsUnfolded);
                 var view = Scenes.Find<AdCheckerView>()!.Node;
-                var (from, to) = (Screen.FromWorld(view.Position), Screen.FromWorld(view.Position + new Vector2(3, -2)));
+                var (from, to) = (
+                    Screen.FromWorld(view.Position),
+                    Screen.FromWorld(view.Position + new Vector2(3, -2))
+                );
                 game.Drag(from, to);
                 Assert.InRange((Screen.FromWorld(view.Position) - to).Length(), 0, 1);
                 Assert.True(IsUnfolded());
-game.Tap("Ads").Until(() => !IsUnfolded());
+                game.Tap("Ads").Until(() => !IsUnfolded());
             }
         );
 }

@@ -8,7 +8,10 @@ public class CrashReportTests
             Saves.OnMap(3),
             game =>
             {
-                game.Wait(1).Run(() => Sceneloader.instance.CallAfter(0.1f, () => throw new InvalidOperationException("Burnt toast")));
+                game.Wait(1)
+                    .Run(() =>
+                        Sceneloader.instance.CallAfter(0.1f, () => throw new InvalidOperationException("Burnt toast"))
+                    );
                 game.Wait(1).ExpectError("Burnt toast").ToLevel(3).Restart();
                 var line = Assert.Single(File.ReadLines(Path.Join(game.DataFolder, "crashes.jsonl")));
                 Assert.Matches("\"kind\":\"uncaught\".*Burnt toast", line);
@@ -31,7 +34,11 @@ public class CrashReportTests
                 Assert.Equal(reports, game.Reported("Exception").Length);
                 Assert.All(
                     game.Reported("Exception"),
-                    report => Assert.Matches("^TruckSpec=Grill CurrentScene=Empty .*LevelKey=TruckNo_.*Error : Cold fries", report)
+                    report =>
+                        Assert.Matches(
+                            "^TruckSpec=Grill CurrentScene=Empty .*LevelKey=TruckNo_.*Error : Cold fries",
+                            report
+                        )
                 );
             }
         );

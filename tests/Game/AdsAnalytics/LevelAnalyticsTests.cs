@@ -62,7 +62,10 @@ public class LevelAnalyticsTests
                 for (var win = 0; win < 4; win++)
                     AnalyticInitializer.SendLevelCompleteEvent();
                 Assert.Equal(["level=1", "level=2", "level=3", "level=4"], game.Reported("level_up"));
-                Assert.Equal(["Levelup_01", "Levelup_02", "Levelup_03"], game.Reported().Where(name => name.StartsWith("Levelup_")));
+                Assert.Equal(
+                    ["Levelup_01", "Levelup_02", "Levelup_03"],
+                    game.Reported().Where(name => name.StartsWith("Levelup_"))
+                );
             }
         );
 }

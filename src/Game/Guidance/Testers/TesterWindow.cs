@@ -25,7 +25,10 @@ public abstract class TesterWindow : Component, IDragHandler
             window.GetType().Name,
             window,
             Well(width, height)
-                .With(Readout(Style.Small.OfSize(textSize).Left(), width - 2 * Margin, height - Margin).Into(out window.text))
+                .With(
+                    Readout(Style.Small.OfSize(textSize).Left(), width - 2 * Margin, height - Margin)
+                        .Into(out window.text)
+                )
                 .Anchored(TopLeft, 0, -TabHeight)
                 .Pivoted(TopLeft)
                 .Hidden()

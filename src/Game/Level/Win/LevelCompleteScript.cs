@@ -141,7 +141,10 @@ public sealed partial class LevelCompleteScript : Component
     private static void CountPlayedLevel()
     {
         foreach (var name in CountedEvents)
-            if (name != ByteBrewEventsHeader.CarRace || MyDB.GetIntData(ByteBrewEventsHeader.PlayedLevelKey(name)) < CarRaceLevelsCounted)
+            if (
+                name != ByteBrewEventsHeader.CarRace
+                || MyDB.GetIntData(ByteBrewEventsHeader.PlayedLevelKey(name)) < CarRaceLevelsCounted
+            )
                 LevelTally.Raise(ByteBrewEventsHeader.PlayedLevelKey(name), 1);
     }
 
