@@ -6,4 +6,6 @@ public static class AdChecker
     public static AdStatus RewardedAdStatus { get; set; }
     public static AdStatus InterstitialAdStatus { get; set; }
     public static AdStatus AppOpenAdStatus { get; set; }
+    public static AdStatus BannerAdStatus { get; set; }
+    public static AdStatus BannerAdVisiblity { get; set; }
 }
