@@ -29,6 +29,8 @@ public class WholeGameTests
             Saves.AtLevel(31),
             game =>
                 game.PressPlay()
+                    .Wait(3)
+                    .Tap("31")
                     .UntilSees("This level is not available yet")
                     .Wait(3)
                     .OpenTruckList()
