@@ -31,6 +31,17 @@ public class SettingsTests
         );
 
     [Fact]
+    public void The_title_tune_starts_once() =>
+        InGame(
+            Saves.Fresh,
+            game =>
+            {
+                game.ToTitle().Wait(3);
+                Assert.Single(Phone.Heard, sound => sound == nameof(AudioClipType.MainScreenBG));
+            }
+        );
+
+    [Fact]
     public void A_volume_in_between_counts_as_on() =>
         InGame(
             Saves.AtLevel(7).With(() => SPrefs.SetFloat("SoundVolume", 0.4f)),

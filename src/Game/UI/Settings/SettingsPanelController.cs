@@ -63,7 +63,8 @@ public sealed partial class SettingsPanelController : Component
         IsInitlized = true;
         versionText.Text = $"v {Services.Device.AppVersion}";
         SettingSwitch.RoundVolumesUp();
-        if (SettingSwitch.IsMusicOn && !IsBackGroundAdsRunning)
+        // A tune that has just begun must not jump back to its start.
+        if (SettingSwitch.IsMusicOn && !IsBackGroundAdsRunning && !SoundManager.instance.IsMusicPlaying)
             SoundManager.instance.ChangeMusic(1);
     }
 }

@@ -7,6 +7,8 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
 
     public Sound eventDescription => bank[clipNameType.ToString()];
 
+    public bool IsPlaying => eventInstance?.IsPlaying == true;
+
     public void Play(float pitch = 1)
     {
         Stop();

@@ -25,6 +25,8 @@ public sealed class SoundManager : Component
         set => Save(DBKeys.SoundVolume, value);
     }
 
+    public bool IsMusicPlaying => backgroundSoundEventBinder?.IsPlaying == true;
+
     private static Bus musicBus => Stage.Current.Mixer.Music;
     private static Bus sFXBus => Stage.Current.Mixer.Effects;
 
