@@ -11,6 +11,9 @@ public sealed record PlatformOptions(
     /// <summary>Language and region to report, such as "fr-FR", or null for the system's.</summary>
     public string? Locale { get; init; }
 
+    /// <summary>The folder that stands in for the content host.</summary>
+    public string HostDirectory { get; init; } = Path.Join(AppContext.BaseDirectory, "host");
+
     /// <summary>The id a new data folder gets, or null for a random one.</summary>
     public string? NewDeviceId { get; init; }
 

@@ -26,6 +26,8 @@ public sealed class PlatformServices : IDisposable
             Ads = new(NewLine("ad network"), Settings.Ads);
             AdConsent = new(NewLine("consent service"));
             Spreadsheets = new(NewLine("spreadsheet service"), Folder.PathOf("sheets"));
+            Bundles = new(Folder.PathOf("bundles"), Log);
+            ContentHost = Own(new ContentHost(options.HostDirectory, Bundles, Device));
             Database = Own(
                 new LocalDocumentDatabase(
                     NewLine("document database"),
@@ -52,6 +54,8 @@ public sealed class PlatformServices : IDisposable
     public LocalAdNetwork Ads { get; }
     public LocalAdConsent AdConsent { get; }
     public LocalDocumentDatabase Database { get; }
+    public BundleCache Bundles { get; }
+    public ContentHost ContentHost { get; }
     public LocalSpreadsheets Spreadsheets { get; }
 
     /// <exception cref="StartupException">The game cannot run on this folder, which is left as it was.</exception>
@@ -75,6 +79,7 @@ public sealed class PlatformServices : IDisposable
     /// <summary>Answers the requests made before this frame.</summary>
     public void BeginFrame()
     {
+        ContentHost.Advance();
         // Counted first, so that a request made by one answer waits a frame whichever service it goes to.
         foreach (var line in lines)
             line.MarkDue();

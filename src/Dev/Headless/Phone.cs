@@ -43,6 +43,8 @@ public static class Phone
             Locale = save.Locale,
             NewDeviceId = $"device-{save.Seed}",
         };
+        if (save.HasOwnHost)
+            options = options with { HostDirectory = Path.Join(folder, "host") };
         App = new(PlatformServices.Open(options), new FolderAssets(Project.Content), Clock, save.Seed);
         Assets.Mount(new TextAssets(save.Content));
         App.Stage.Mixer.Started += voice =>

@@ -17,6 +17,9 @@ public sealed record Save
     /// <summary>Files laid over the game's content, by path.</summary>
     public ImmutableDictionary<string, string> Content { get; init; } = [];
 
+    /// <summary>The content host is the data folder's "host", empty at first, and not the one that was built.</summary>
+    public bool HasOwnHost { get; init; }
+
     public DateTime Launch { get; init; } = Saves.Launch;
     public TimeSpan ZoneOffset { get; init; } = TimeSpan.FromHours(2);
     public string Locale { get; init; } = "en-US";

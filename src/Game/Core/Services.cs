@@ -16,6 +16,8 @@ public static class Services
     public static IAppAnalytics AppAnalytics => platform.Analytics;
     public static ICrashReporter CrashReporter => platform.CrashReporter;
     public static IRemoteConfig RemoteConfig => platform.RemoteConfig;
+    public static IBundleCache Bundles => platform.Bundles;
+    public static IContentHost ContentHost => platform.ContentHost;
     public static ISpreadsheets Spreadsheets => platform.Spreadsheets;
 
     /// <summary>The host calls this once, before any other game code runs.</summary>

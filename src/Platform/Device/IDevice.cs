@@ -41,4 +41,7 @@ public interface IDevice
 
     /// <summary>Shows the system's date and time settings, where it has such a page.</summary>
     void OpenDateSettings();
+
+    /// <summary>Opens where the player can free disk space, if the system has such a place.</summary>
+    void OpenStorageSettings();
 }

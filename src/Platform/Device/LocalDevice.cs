@@ -66,15 +66,19 @@ public sealed class LocalDevice : IDevice
 
     public void OpenLink(string address) => LinkOpened?.Invoke(address);
 
-    public void OpenDateSettings()
-    {
-        if (OperatingSystem.IsWindows())
-            OpenLink("ms-settings:dateandtime");
-        else if (OperatingSystem.IsMacOS())
-            OpenLink("x-apple.systempreferences:com.apple.preference.datetime");
-    }
+    public void OpenDateSettings() => OpenSettings(windows: "dateandtime", mac: "preference.datetime");
+
+    public void OpenStorageSettings() => OpenSettings(windows: "storagesense", mac: "settings.Storage");
 
     public void WarnOfLowMemory() => LowMemory?.Invoke();
+
+    private void OpenSettings(string windows, string mac)
+    {
+        if (OperatingSystem.IsWindows())
+            OpenLink($"ms-settings:{windows}");
+        else if (OperatingSystem.IsMacOS())
+            OpenLink($"x-apple.systempreferences:com.apple.{mac}");
+    }
 
     // Linux has current figures; elsewhere the runtime's, as of its last collection, have to do.
     private static long? KernelFigure(string label)

@@ -108,7 +108,7 @@ public class TruckContentTests
     [InlineData(500, 3, 420)]
     public void A_level_number_gives_its_truck_and_its_place_there(int level, int truck, int place)
     {
-        const string table = "Truck,Name,Levels,Picture,Megabytes\n1,A,40,a,0\n2,B,40,b,0\n3,C,40,c,0";
+        const string table = "Truck,Name,Levels,Picture\n1,A,40,a\n2,B,40,b\n3,C,40,c";
         var trucks = new TrucksLevelMaintain(TruckTable.Parse(ContentTable.Parse("trucks.csv", table)));
         Assert.Equal(truck, trucks.GetCurrentTruckByTruckLevel(level));
         Assert.Equal(truck, trucks.GetTruckNoFromLevel(level));

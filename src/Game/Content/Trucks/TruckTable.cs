@@ -1,7 +1,7 @@
 namespace Brisketvale.Game;
 
 /// <summary>One truck of the <see cref="TruckTable"/>. Its name is a translation key.</summary>
-public sealed record TruckInfo(TruckLimit Levels, string Name, string TabPicture, float DownloadMegabytes);
+public sealed record TruckInfo(TruckLimit Levels, string Name, string TabPicture);
 
 /// <summary>The game's trucks, as trucks.csv lists them. Each truck's levels follow on from those of the one before.</summary>
 public static class TruckTable
@@ -23,7 +23,7 @@ public static class TruckTable
             if (row.Number<int>("Truck") != number)
                 throw row.Fault($"truck {number} must come next");
             var levels = new TruckLimit(number, lastLevel + 1, lastLevel += row.Number<int>("Levels"));
-            trucks.Add(new(levels, row.Text("Name"), row.Text("Picture"), row.Number<float>("Megabytes")));
+            trucks.Add(new(levels, row.Text("Name"), row.Text("Picture")));
         }
         return trucks;
     }

@@ -3,9 +3,12 @@ namespace Brisketvale.Game;
 /// <summary>Which sub-level of each level holds its key, and whether the player has run out of trucks.</summary>
 public sealed class GameKeys : Component
 {
+    /// <summary>Key sub-levels from the content host, by level, which count before the levels' own.</summary>
+    public static Dictionary<int, int> HostedKeyIndexes { get; } = [];
+
     /// <summary>The sub-level, from 0, that the level's own data marks; one past the last when none is marked.</summary>
     public static int KeyIndexOf(int level) =>
-        Enumerable
+ HostedKeyIndexes.TryGetValue(level, out var hosted) ? hosted :        Enumerable
             .Range(0, LevelConfig.SubLevels)
             .FirstOrDefault(i => LevelConfig.Load(level, i + 1)?.Key == true, LevelConfig.SubLevels);
 

@@ -172,7 +172,7 @@ public sealed partial class LevelCompleteScript : Component
 
         void Ended(bool succeeded)
         {
-            SPrefs.SetInt("UpdateVersionString" + truck, TruckUpdatesData.TruckUpdateDatas.GetValueOrDefault(truck));
+            TruckUpdateCheck.MarkUpToDate(truck);
             loader.autoDownloadTruck = (false, truck);
         }
     }

@@ -36,6 +36,8 @@ public static class LevelScene
             NotEnoughKeysPopupController.Create(),
             BoosterBackPackPopupController.Create(),
             BoosterInfoPopupController.Create(),
+            DownloadSmallChoicePop.Create(),
+            DeviceSpaceFullPopupUI.Create(),
             FindLatestLevel.Create(),
             NewLevelPanel.Create()
         );

@@ -21,6 +21,7 @@ public sealed partial class SettingsPanelController
             16,
             SettingSwitch.CreateAll(ChangeNotification),
             settings.Actions(),
+            SettingsDownloadAllTruck.Create(RowWidth, 96),
             Links(),
             Readout(Style.Heading.OfSize(28), 400).Into(out settings.versionText)
         );

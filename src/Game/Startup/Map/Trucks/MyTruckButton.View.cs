@@ -5,7 +5,6 @@ public sealed partial class MyTruckButton
     public const float Width = 416;
     public const float Height = 560;
 
-    private const float MessageSeconds = 1.5f;
     private static readonly TextStyle Plain = Style.Small with { Size = 40, Wraps = false };
 
     public Node TruckUnlockParticles = null!;
@@ -20,11 +19,12 @@ public sealed partial class MyTruckButton
     private Image KeyImage = null!;
     private Node LockObj = null!;
     private Node DownloadObj = null!;
-    private Node? message;
 
     public static MyTruckButton Create()
     {
         var tab = new MyTruckButton();
+        tab.TruckUpdater = UpdateTruckDownload.Create(tab);
+        tab.TruckDownloader = new(tab) { TruckDownloaded = { Wired = tab.TruckUpdater.TruckUpdatedSetup } };
         var card = Panel("ui/panel-popup", Width, Height)
             .Into(out tab.TruckStateImage)
             .With(
@@ -39,22 +39,13 @@ public sealed partial class MyTruckButton
             .Sized(Width, Height)
             .With(
                 Tappable(card, tab.TruckButtonClicked),
-                new TruckDownloader().Into(out tab.TruckDownloader),
-                new UpdateTruckDownload().Into(out tab.TruckUpdater),
+                tab.TruckDownloader,
+                tab.TruckUpdater.At(0, -270),
                 RoundButton("icons/download", tab.TruckDownloader.DownloadTruck, colour: "green")
+                    .Named("DownloadTruck")
                     .At(0, -156)
                     .Node.Into(out tab.DownloadObj),
                 StarBurst(320).Hidden().Node.Into(out tab.TruckUnlockParticles)
             );
-    }
-
-    private void Say(string sentence)
-    {
-        message.OrNull()?.Destroy();
-        message = Panel("ui/panel-bubble", 400, 150)
-            .With(Text(Style.Small, sentence, 350, 110).At(0, 6))
-            .At(0, 20)
-            .Node;
-        message.Spawn(Node).MoveAnchoredYTo(120, MessageSeconds).OnComplete(message.Destroy);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class MyTruckButton : Component
             TruckDownloader.DownloadTruck();
         }
         else if (_currentState == TruckTabButtonState.Download)
-            Say(AllTruckDownloaderPop.instance.Exists() ? "Download Already Runnning" : "Download this Truck First");
+            DownloadAlreadyRunningPop.Show(AllTruckDownloaderPop.instance.Exists() ? DownloadAlreadyRunningPop.AlreadyRunning : "Download this Truck First", Node);
         else
             Journey.Visit(TruckIndex);
     }

@@ -1,0 +1,20 @@
+namespace Brisketvale.Platform;
+
+/// <summary>Fetches bundles and documents by address: http(s) for a server, file for a folder.</summary>
+public interface IContentHost
+{
+    /// <summary>The address of the host folder that was built with the game, ending in a slash.</summary>
+    string FolderAddress { get; }
+
+    /// <summary>The bytes of a bundle as it was built with the game; 0 when there is none.</summary>
+    long PackedSize(string name);
+
+    /// <summary>Asks only for the file's length.</summary>
+    ContentRequest Head(string address);
+
+    ContentRequest GetText(string address);
+
+    /// <summary>Opens a bundle from the cache, and fetches it first if it is not there.</summary>
+    /// <param name="version">Null fetches it past the cache.</param>
+    ContentRequest GetBundle(string address, int? version);
+}
