@@ -18,11 +18,16 @@ public sealed class DownloadShots : IShots
             new(
                 "download-update",
                 Missing,
-                game => Offer(game).Tap("This Truck").Wait(2).Run(() =>
-                {
-                    TruckUpdatesData.TruckUpdateDatas[6] = 1;
-                    AllTruckTabInitializer.instance!.ReloadData();
-                }).Frames(1)
+                game =>
+                    Offer(game)
+                        .Tap("This Truck")
+                        .Wait(2)
+                        .Run(() =>
+                        {
+                            TruckUpdatesData.TruckUpdateDatas[6] = 1;
+                            AllTruckTabInitializer.instance!.ReloadData();
+                        })
+                        .Frames(1)
             ),
             new(
                 "download-settings",

@@ -36,7 +36,8 @@ public static class HostVerbs
         var room = bytes - Zip([.. files, ("padding", "-")]).Length + 1;
         return Zip([.. files, ("padding", new('-', room))]);
 
-        static (string, string) Copy(string file) => (file, File.ReadAllText(Path.Join(Project.Content, "trucks/02", file)));
+        static (string, string) Copy(string file) =>
+            (file, File.ReadAllText(Path.Join(Project.Content, "trucks/02", file)));
     }
 
     public static byte[] Zip(params (string Path, string Text)[] files)
@@ -54,7 +55,9 @@ public static class HostVerbs
     /// <summary>Opens the download choice of the newest truck, on a map that came up with the truck list.</summary>
     public static HeadlessGame OfferNewestTruck(this HeadlessGame game) =>
         game.Click(() =>
-                AllTruckTabInitializer.instance!.Tabs[Journey.NewestTruck - 1].Node.Children.Single(part => part.Name == "DownloadTruck")
+                AllTruckTabInitializer
+                    .instance!.Tabs[Journey.NewestTruck - 1]
+                    .Node.Children.Single(part => part.Name == "DownloadTruck")
             )
             .Wait(0.7);
 

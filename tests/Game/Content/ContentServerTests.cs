@@ -15,14 +15,19 @@ public class ContentServerTests
         server.Start();
         _ = Task.Run(() => Serve(server));
         InGame(
-            Saves.Bare with { Settings = $$$"""{"contentHost": {"androidUrl": "http://{{{server.LocalEndpoint}}}/"}}""" },
+            Saves.Bare with
+            {
+                Settings = $$$"""{"contentHost": {"androidUrl": "http://{{{server.LocalEndpoint}}}/"}}""",
+            },
             _ =>
             {
                 Assert.Equal(1.5f, Answer<float>(done => MyAssetBundleFileSize.GetSingleFileSize(6, done)));
                 int[] trucks = [6, 7, 32];
                 Assert.Equal(
                     [true, false, false],
-                    trucks.Select(truck => Answer<bool>(done => AssetBundleDownloader.DownloadTruck(truck, done))).ToList()
+                    trucks
+                        .Select(truck => Answer<bool>(done => AssetBundleDownloader.DownloadTruck(truck, done)))
+                        .ToList()
                 );
                 Assert.Equal([6], trucks.Where(AssetBundleDownloader.IsAvailableInLocal));
             }
@@ -59,7 +64,9 @@ public class ContentServerTests
                 "GET /truck7" => ("200 OK", Size / 2),
                 _ => ("404 Not Found", 0),
             };
-            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {Size}\r\nConnection: close\r\n\r\n"));
+            await stream.WriteAsync(
+                Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {Size}\r\nConnection: close\r\n\r\n")
+            );
             await stream.WriteAsync(bundle.AsMemory(0, sent));
         }
     }

@@ -34,10 +34,19 @@ public class HostedDataTests
                 }
 
                 Fetch(Tuning.Replace("\"", "\\\""));
-                Assert.Equal(packaged with { targetValue = 999 }, (level.targetValue, level.constraintValue, level.mainConstraint));
+                Assert.Equal(
+                    packaged with
+                    {
+                        targetValue = 999,
+                    },
+                    (level.targetValue, level.constraintValue, level.mainConstraint)
+                );
                 Assert.Equal(LevelTarget.LIKES, level.levelTarget);
                 Assert.False(AzureTruckHelper.GetBurnTime(2, 11, 1).found);
-                Assert.Equal(["12+7", ""], level.orders.Select(order => string.Join('+', order.orderItems.Select(dish => dish.reciepeID))));
+                Assert.Equal(
+                    ["12+7", ""],
+                    level.orders.Select(order => string.Join('+', order.orderItems.Select(dish => dish.reciepeID)))
+                );
                 var patty = ItemTable.Load(2).Single(item => item.ItemID == "item-patty");
                 Assert.Equal([10, 12], patty.ItemCost);
                 Assert.Equal([50], patty.UpgradeCost);
@@ -61,7 +70,10 @@ public class HostedDataTests
             Hosting,
             game =>
             {
-                Host("targetjson/T1_Target.json", """[{"Table": 1, "GlobleLevel": 3, "Sub Level": 2, "targetValue": 77, "Key": "yes"}]""");
+                Host(
+                    "targetjson/T1_Target.json",
+                    """[{"Table": 1, "GlobleLevel": 3, "Sub Level": 2, "targetValue": 77, "Key": "yes"}]"""
+                );
                 Assert.Throws<KeyNotFoundException>(() => TargetRemoteConfig.instance!.GetTruckNo(3, 2));
                 TargetRemoteConfig.onLoadTruckTarget!(0);
                 game.Frames(5);
@@ -100,7 +112,9 @@ public class HostedDataTests
 
                 Host("buildevent", Zip(("prizes.json", "[8]")));
                 int[]? fresh = null;
-                manager.StartRoutine(AssetBundleDownloader.LoadFromCacheBuildEvent<int[]>("prizes", prizes => fresh = prizes));
+                manager.StartRoutine(
+                    AssetBundleDownloader.LoadFromCacheBuildEvent<int[]>("prizes", prizes => fresh = prizes)
+                );
                 game.Frames(6);
                 Assert.Equal([8], fresh!);
             }

@@ -44,7 +44,7 @@ public class TruckDownloadTests
                 game.Tap("OK").Wait(1).Sees("Storage Full");
                 Phone.Platform.Bundles.SimulatedFreeMegabytes = 13;
                 game.Tap("OK").UntilSees("50%").DoesNotSee("Storage Full").Online(false).Wait(1);
-                game.DoesNotSee("Downloading").Sees("OK").Online(true).Tap("OK").Wait(1);
+                game.DoesNotSee("Downloading").Sees("No Internet").Online(true).Tap("OK").Wait(1);
                 Assert.Empty(Cached);
                 game.OfferNewestTruck().Tap("This Truck").UntilSees("50%");
             },
@@ -113,9 +113,30 @@ public class TruckDownloadTests
         );
 
     [Fact]
+    public void The_common_views_confirm_and_follow_a_download() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                CommonDownloadPopUpController.Create().Spawn();
+                CommonDownloadingProgressView.Create().Spawn();
+                var view = CommonDownloadingProgressView.Instance!;
+                CommonDownloadPopUpController.instance!.ShowConfimationPopUp("All Trucks", view.OnShowPanel, null);
+                game.Wait(1).Sees("Download Size:Loading").Tap("Yes").Wait(1).Sees("0%");
+                view.OnSetProgress(42.7f);
+                game.Sees("42%");
+                view.OnSetProgress(100);
+                game.DoesNotSee("Downloading");
+            }
+        );
+
+    [Fact]
     public void Bad_bundles_fail_at_once_and_stay_out_of_the_cache() =>
         InGame(
-            Saves.Bare with { HasOwnHost = true },
+            Saves.Bare with
+            {
+                HasOwnHost = true,
+            },
             game =>
             {
                 var flipped = TruckBundle(20_000);

@@ -27,7 +27,9 @@ public sealed class BundleDownloadManager : Component
 
     public BundleDownloadProcess? GetBundleDownloadProcess(int area, int miniGame) =>
         bundleDownloadProcesses.Find(process =>
-            area == None ? miniGame != None && process.MiniGameNoToDownload == miniGame : process.AreaNoToDownload == area
+            area == None
+                ? miniGame != None && process.MiniGameNoToDownload == miniGame
+                : process.AreaNoToDownload == area
         );
 
     /// <summary>True when the area is free to be requested, whatever the name says.</summary>
@@ -68,7 +70,9 @@ public sealed class BundleDownloadManager : Component
     {
         process.downloadProcessState = DownloadProcessState.DOWNLOADING;
         var succeeded = false;
-        yield return Wait.For(process.Load(CacheVersion, isAvailable: true, process, result => succeeded = result == ResultData.Success));
+        yield return Wait.For(
+            process.Load(CacheVersion, isAvailable: true, process, result => succeeded = result == ResultData.Success)
+        );
         process.OnBundleDownloadProcessResultCallback(succeeded);
         process.isDone = true;
     }
@@ -89,7 +93,13 @@ public sealed class BundleDownloadManager : Component
         process.downloadProcessState = DownloadProcessState.DOWNLOADING;
         var succeeded = false;
         yield return Wait.For(
-            MyAssetBundleManager.GetAssetBundle(process, kind, AreaType.UpdateDownloadArea, process, result => succeeded = result == ResultData.Success)
+            MyAssetBundleManager.GetAssetBundle(
+                process,
+                kind,
+                AreaType.UpdateDownloadArea,
+                process,
+                result => succeeded = result == ResultData.Success
+            )
         );
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;

@@ -29,7 +29,8 @@ public sealed class MyAssetBundleManager : Component
     public bool IsConnectedToInternet { get; init; } = true;
 
     public static bool IsLocallyCached(string address) =>
-        BundleDownloadManager.IsLocallyCached(address) || Services.Bundles.Holds(address, AssetBundleDownloader.VersionCode);
+        BundleDownloadManager.IsLocallyCached(address)
+        || Services.Bundles.Holds(address, AssetBundleDownloader.VersionCode);
 
     /// <summary>Ends without calling back, as no such bundle exists.</summary>
     public static IEnumerator<Wait> GetAssetBundle(
@@ -49,7 +50,12 @@ public sealed class MyAssetBundleManager : Component
         Action<ResultData> callback
     )
         where T : class =>
-        process.Load(AssetBundleDownloader.VersionCode, IsConnectedToInternet || IsLocallyCached(process.Address), receiver, callback);
+        process.Load(
+            AssetBundleDownloader.VersionCode,
+            IsConnectedToInternet || IsLocallyCached(process.Address),
+            receiver,
+            callback
+        );
 
     protected override void OnCreated() => instance ??= this;
 }

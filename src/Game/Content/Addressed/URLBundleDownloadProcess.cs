@@ -9,7 +9,12 @@ public sealed class URLBundleDownloadProcess<T>(string downloadURL, string asset
     public string Address => downloadURL;
 
     /// <summary>Without a connection or a cached copy it only tells the player, and does not call back.</summary>
-    internal IEnumerator<Wait> Load(int version, bool isAvailable, IDownloadProgressCallback? receiver, Action<ResultData> callback)
+    internal IEnumerator<Wait> Load(
+        int version,
+        bool isAvailable,
+        IDownloadProgressCallback? receiver,
+        Action<ResultData> callback
+    )
     {
         if (!isAvailable)
         {

@@ -16,7 +16,9 @@ public static class TruckUpdateCheck
     public static bool IsCurrentTruckUpdateAvailable()
     {
         var truck = MyDB.GetIntData(DBKeys.LastTruckUnlocked);
-        return truck >= FirstUpdatableTruck && TruckUpdatesData.TruckUpdateDatas.ContainsKey(truck) && IsOutdated(truck);
+        return truck >= FirstUpdatableTruck
+            && TruckUpdatesData.TruckUpdateDatas.ContainsKey(truck)
+            && IsOutdated(truck);
     }
 
     public static bool IsOutdated(int truck) => MyDB.GetIntData(UpdateVersionString + truck) != VersionOf(truck);

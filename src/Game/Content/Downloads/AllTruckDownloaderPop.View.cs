@@ -46,7 +46,7 @@ public sealed partial class AllTruckDownloaderPop
                 Bar(270, out pop.MyFiller, 48).At(50, -20),
                 Readout(Style.Caption, 200).At(50, -19).Into(out pop.ProgressText)
             )
-            .Anchored(Anchor.BottomRight, -232, 92)
+            .Anchored(Anchor.BottomRight, -216, 88)
             .Scaled(0)
             .Node;
         return new(nameof(AllTruckDownloaderPop), new Canvas(layer: Layers.Flights), pop, pop.Panel);

@@ -43,7 +43,7 @@ public sealed partial class AllTruckDownloaderPop : Component
     public void OnDownloadFailed()
     {
         if (Scenes.ActiveName == LevelScene.Name)
-            AdsMaster.instance.OrNull()?.OpenNoInternetPanel(null);
+            InternetConnection.OpenNoInternetConnectionPanel(null);
         DownloadedTrucks = TotalTrucksToDownload = 0;
         DestroyPop();
         GameDelegates.RaiseOnTruckDownloadFail();

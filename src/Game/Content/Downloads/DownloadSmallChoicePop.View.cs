@@ -37,5 +37,9 @@ public sealed partial class DownloadSmallChoicePop
 
     private static Image Offer(SceneObject picture, Button button, out Label size) =>
         Well(460, 520)
-            .With(picture.At(0, 104), Readout(Style.Body.OfSize(40), 400).At(0, -66).Into(out size), button.At(0, -168));
+            .With(
+                picture.At(0, 104),
+                Readout(Style.Body.OfSize(40), 400).At(0, -66).Into(out size),
+                button.At(0, -168)
+            );
 }

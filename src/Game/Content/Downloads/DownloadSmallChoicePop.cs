@@ -42,7 +42,13 @@ public sealed partial class DownloadSmallChoicePop : Component
 
     public void ThisTruckDownload() => Choose(CurrentTruckFileSize, ActiveTruckDownloader!.StartDownload);
 
-    public void AllTruckDownload() => Choose(totalQuery is { IsRunning: true } ? SettingsDownloadAllTruck.CalculateRemaningTruckDownloadSize() : AllTruckFileSize, AllTruckDownloaderPop.Begin);
+    public void AllTruckDownload() =>
+        Choose(
+            totalQuery is { IsRunning: true }
+                ? SettingsDownloadAllTruck.CalculateRemaningTruckDownloadSize()
+                : AllTruckFileSize,
+            AllTruckDownloaderPop.Begin
+        );
 
     public void ClosePanel() => Panel.ClosePanel();
 

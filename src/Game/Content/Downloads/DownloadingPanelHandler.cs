@@ -11,13 +11,13 @@ public sealed class DownloadingPanelHandler : Component
 
     public static DownloadingPanelHandler Create()
     {
-        var panel = new DownloadingPanelHandler { MovingDishObj = Icon("food/doughnut-chocolate", 120).Node };
+        var panel = new DownloadingPanelHandler { MovingDishObj = Icon("icons/dish", 110).Node };
         Well(720, 280)
             .With(
                 panel,
                 Readout(Style.BigNumber, 300).At(0, 70).Into(out panel.PercentageText),
                 Bar(Travel + 20, out panel.Filler, 64).At(0, -50),
-                new Node("Start", panel.MovingDishObj).At(-Travel / 2, -46)
+                new Node("Start", panel.MovingDishObj).At(-Travel / 2, -40)
             );
         return panel;
     }

@@ -15,6 +15,8 @@ public sealed class SettingsDownloadAllTruck : Component
     public static bool IsDownloadingAllTruck =>
         AllTruckDownloaderPop.instance.Exists() && !AllTruckDownloaderPop.isDownloadProcessDone;
 
+    private static float[] truckDownloadSizes => TrucksLevelMaintain.instance.TruckTabDownloadSize;
+
     public static SettingsDownloadAllTruck Create(float width, float height = 112)
     {
         var row = new SettingsDownloadAllTruck();
@@ -32,7 +34,7 @@ public sealed class SettingsDownloadAllTruck : Component
     }
 
     public static float CalculateRemaningTruckDownloadSize() =>
-        AssetBundleDownloader.MissingTrucks.Sum(truck => TrucksLevelMaintain.instance.TruckTabDownloadSize[truck - 1]);
+        AssetBundleDownloader.MissingTrucks.Sum(truck => truckDownloadSizes[truck - 1]);
 
     public void ShowDownloadProgressIfStarted()
     {
@@ -76,11 +78,23 @@ public sealed class SettingsDownloadAllTruck : Component
 
     private void ShowIdle()
     {
-        NoDownloadLeft = !AssetBundleDownloader.MissingTrucks.Any();
-        DownloadCaption.Text = NoDownloadLeft ? Tr("All Downloaded") : Tr("Download");
-        Filler.FillAmount = NoDownloadLeft ? 1 : 0;
-        DownloadIcon.Active = DownloadSize.Node.Active = !NoDownloadLeft;
+        if (!AssetBundleDownloader.MissingTrucks.Any())
+        {
+            AllDownloadedView();
+            return;
+        }
+        DownloadCaption.Text = Tr("Download");
+        Filler.FillAmount = 0;
         SetDownloadSizeInSettingPanel(CalculateRemaningTruckDownloadSize());
+    }
+
+    private void AllDownloadedView()
+    {
+        NoDownloadLeft = true;
+        DownloadCaption.Text = Tr("All Downloaded");
+        Filler.FillAmount = 1;
+        DownloadIcon.Hide();
+        DownloadSize.Node.Hide();
     }
 
     private void OnTruckDownloadFailed() => SetDownloadSizeInSettingPanel(CalculateRemaningTruckDownloadSize());

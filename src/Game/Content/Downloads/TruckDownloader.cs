@@ -14,7 +14,7 @@ public sealed class TruckDownloader(MyTruckButton TruckButton) : Component
     public static bool DemandInternet()
     {
         if (InternetConnection.IsInternetOff)
-            AdsMaster.instance.OrNull()?.OpenNoInternetPanel(null);
+            InternetConnection.OpenNoInternetConnectionPanel(null);
         return !InternetConnection.IsInternetOff;
     }
 
@@ -70,7 +70,7 @@ public sealed class TruckDownloader(MyTruckButton TruckButton) : Component
         if (!succeeded)
         {
             if (this.Exists())
-                AdsMaster.instance.OrNull()?.OpenNoInternetPanel(null);
+                InternetConnection.OpenNoInternetConnectionPanel(null);
             return;
         }
         DBKeys.SetNewTruck_Bundle_Download_OnCurrentVersion(truck);

@@ -23,7 +23,8 @@ public sealed record AzureTruckData(
                 ? new(truck, root, OrdersOf(root.Order ?? []), ItemsOf(root.ItemData ?? []))
                 : null;
         }
-        catch (Exception failure) when (failure is JsonException or FormatException or OverflowException or RegexParseException)
+        catch (Exception failure)
+            when (failure is JsonException or FormatException or OverflowException or RegexParseException)
         {
             Log.Warning($"The tuning of truck {truck} was dropped: {failure.Message}");
             return null;

@@ -21,31 +21,46 @@ public static class AzureTruckHelper
         DataOf(truck)?.parsedUpgradeData.Find(item => item.ItemID == itemId) is { } found ? (true, found) : default;
 
     public static (bool found, IReadOnlyList<Order> value) GetOrders(int truck, int level, int subLevel) =>
-        DataOf(truck)?.parsedOrderData.Find(orders => orders.GlobalLevel == level && orders.SubLevel == subLevel) is { } found ? (true, found.ParsedOrders) : (false, []);
+        DataOf(truck)?.parsedOrderData.Find(orders => orders.GlobalLevel == level && orders.SubLevel == subLevel)
+            is { } found
+            ? (true, found.ParsedOrders)
+            : (false, []);
 
-    public static (bool found, int value) GetLevelTargetValue(int truck, int level, int subLevel) => Given(RowOf(truck, level, subLevel)?.targetValue);
+    public static (bool found, int value) GetLevelTargetValue(int truck, int level, int subLevel) =>
+        Given(RowOf(truck, level, subLevel)?.targetValue);
 
-    public static (bool found, int value) GetMainConstraintValue(int truck, int level, int subLevel) => Given(RowOf(truck, level, subLevel)?.constraintValue);
+    public static (bool found, int value) GetMainConstraintValue(int truck, int level, int subLevel) =>
+        Given(RowOf(truck, level, subLevel)?.constraintValue);
 
-    public static (bool found, int value) GetBurnTime(int truck, int level, int subLevel) => NonZero(RowOf(truck, level, subLevel)?.BurnTime);
+    public static (bool found, int value) GetBurnTime(int truck, int level, int subLevel) =>
+        NonZero(RowOf(truck, level, subLevel)?.BurnTime);
 
-    public static (bool found, int value) GetCustomerWaitTime(int truck, int level, int subLevel) => NonZero(RowOf(truck, level, subLevel)?.customerWaitTime);
+    public static (bool found, int value) GetCustomerWaitTime(int truck, int level, int subLevel) =>
+        NonZero(RowOf(truck, level, subLevel)?.customerWaitTime);
 
-    public static (bool found, int value) GetGems(int truck, int level, int subLevel) => NonZero(RowOf(truck, level, subLevel)?.Gems);
+    public static (bool found, int value) GetGems(int truck, int level, int subLevel) =>
+        NonZero(RowOf(truck, level, subLevel)?.Gems);
 
-    public static (bool found, float value) GetfirstCustomerSpawnTime(int truck, int level, int subLevel) => NonZero(RowOf(truck, level, subLevel)?.firstCustomerSpawnTime);
+    public static (bool found, float value) GetfirstCustomerSpawnTime(int truck, int level, int subLevel) =>
+        NonZero(RowOf(truck, level, subLevel)?.firstCustomerSpawnTime);
 
-    public static (bool found, float value) GetNextCustomerTime(int truck, int level, int subLevel) => NonZero(RowOf(truck, level, subLevel)?.nextCustomerTime);
+    public static (bool found, float value) GetNextCustomerTime(int truck, int level, int subLevel) =>
+        NonZero(RowOf(truck, level, subLevel)?.nextCustomerTime);
 
-    public static (bool found, LevelTarget value) GetLevelTarget(int truck, int level, int subLevel) => Bound(levelTargetBinders, RowOf(truck, level, subLevel)?.levelTarget);
+    public static (bool found, LevelTarget value) GetLevelTarget(int truck, int level, int subLevel) =>
+        Bound(levelTargetBinders, RowOf(truck, level, subLevel)?.levelTarget);
 
-    public static (bool found, MainConstraint value) GetMainConstraint(int truck, int level, int subLevel) => Bound(mainConstraintBinders, RowOf(truck, level, subLevel)?.mainConstraint);
+    public static (bool found, MainConstraint value) GetMainConstraint(int truck, int level, int subLevel) =>
+        Bound(mainConstraintBinders, RowOf(truck, level, subLevel)?.mainConstraint);
 
-    public static (bool found, SpecialConstraint value) GetSpecialConstraint(int truck, int level, int subLevel) => Bound(specialConstraintBinders, RowOf(truck, level, subLevel)?.SpecialConstraint);
+    public static (bool found, SpecialConstraint value) GetSpecialConstraint(int truck, int level, int subLevel) =>
+        Bound(specialConstraintBinders, RowOf(truck, level, subLevel)?.SpecialConstraint);
 
-    public static (bool found, bool value) GetAutoUpgradeOpen(int truck, int level, int subLevel) => Bound(keyBinders, RowOf(truck, level, subLevel)?.AutoUpgradeOpen);
+    public static (bool found, bool value) GetAutoUpgradeOpen(int truck, int level, int subLevel) =>
+        Bound(keyBinders, RowOf(truck, level, subLevel)?.AutoUpgradeOpen);
 
-    public static (bool found, RecommandedBooster value) GetBoosterRecommonded(int truck, int level, int subLevel) => Bound(recommandedBoosterBinders, RowOf(truck, level, subLevel)?.BoosterRecommandation);
+    public static (bool found, RecommandedBooster value) GetBoosterRecommonded(int truck, int level, int subLevel) =>
+        Bound(recommandedBoosterBinders, RowOf(truck, level, subLevel)?.BoosterRecommandation);
 
     private static AzureTruckData? DataOf(int truck) => AzureTrukDownloader.instance?.DataOf(truck);
 

@@ -44,7 +44,8 @@ public sealed class DeviceSpaceFullDetector : Component
     {
         try
         {
-            CurrentAvailableFreeSpaceInMB = TestAvailibleSpace > 0 ? TestAvailibleSpace : Services.Bundles.FreeMegabytes;
+            CurrentAvailableFreeSpaceInMB =
+                TestAvailibleSpace > 0 ? TestAvailibleSpace : Services.Bundles.FreeMegabytes;
         }
         catch (ServiceException failure)
         {

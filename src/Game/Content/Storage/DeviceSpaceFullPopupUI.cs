@@ -17,7 +17,10 @@ public sealed class DeviceSpaceFullPopupUI : Component
     public static Node Create()
     {
         var ui = new DeviceSpaceFullPopupUI();
-        var well = Notice("icons/storage", "There is not enough room for this download. Free some space, then press OK.");
+        var well = Notice(
+            "icons/storage",
+            "There is not enough room for this download. Free some space, then press OK."
+        );
         ui.shade = Image.Box(Palette.Dimmer.WithAlpha(0)).Named("Shade").Stretched();
         ui.popUpDetector = new() { AffectableObject = [well.Node], BlackBG = ui.shade };
         return new(

@@ -19,7 +19,8 @@ public sealed class TrucksLevelMaintain(IReadOnlyList<TruckInfo> trucks) : Compo
 
     public string[] TruckNames { get; } = [.. trucks.Select(truck => truck.Name)];
     public string[] TruckTabSprites { get; } = [.. trucks.Select(truck => truck.TabPicture)];
-    public float[] TruckTabDownloadSize => field ??= [.. trucks.Select(truck => MyAssetBundleFileSize.PackedSize(truck.Levels.TruckNo))];
+    public float[] TruckTabDownloadSize =>
+        field ??= [.. trucks.Select(truck => MyAssetBundleFileSize.PackedSize(truck.Levels.TruckNo))];
     public List<TruckLimit> TruckLimits { get; } = [.. trucks.Select(truck => truck.Levels)];
     public int MaxLoadTruck { get; init; } = trucks.Count;
 

@@ -8,9 +8,11 @@ public sealed class GameKeys : Component
 
     /// <summary>The sub-level, from 0, that the level's own data marks; one past the last when none is marked.</summary>
     public static int KeyIndexOf(int level) =>
- HostedKeyIndexes.TryGetValue(level, out var hosted) ? hosted :        Enumerable
-            .Range(0, LevelConfig.SubLevels)
-            .FirstOrDefault(i => LevelConfig.Load(level, i + 1)?.Key == true, LevelConfig.SubLevels);
+        HostedKeyIndexes.TryGetValue(level, out var hosted)
+            ? hosted
+            : Enumerable
+                .Range(0, LevelConfig.SubLevels)
+                .FirstOrDefault(i => LevelConfig.Load(level, i + 1)?.Key == true, LevelConfig.SubLevels);
 
     /// <param name="subLevel">Counts from 1.</param>
     public static bool HasKeyLevel(int level, int subLevel) =>

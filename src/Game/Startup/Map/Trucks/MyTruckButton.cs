@@ -45,7 +45,12 @@ public sealed partial class MyTruckButton : Component
             TruckDownloader.DownloadTruck();
         }
         else if (_currentState == TruckTabButtonState.Download)
-            DownloadAlreadyRunningPop.Show(AllTruckDownloaderPop.instance.Exists() ? DownloadAlreadyRunningPop.AlreadyRunning : "Download this Truck First", Node);
+            DownloadAlreadyRunningPop.Show(
+                AllTruckDownloaderPop.instance.Exists()
+                    ? DownloadAlreadyRunningPop.AlreadyRunning
+                    : "Download this Truck First",
+                Node
+            );
         else
             Journey.Visit(TruckIndex);
     }
