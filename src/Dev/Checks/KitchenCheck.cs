@@ -13,6 +13,8 @@ public sealed class KitchenCheck : ICheck
             var kitchen = KitchenDefinition.Parse(KitchenDefinition.FileOf(truck), truck, json);
             var items = ItemTable.Load(truck);
             var faults = KitchenLint.Faults(kitchen, items).ToList();
+            if (faults.Count == 0)
+                faults.AddRange(RecipeLint.Faults(kitchen));
             // A kitchen that is wrong on paper would only fail its rehearsal for the same reasons.
             if (faults.Count == 0)
                 faults.AddRange(new KitchenRehearsal(HeadlessGame.Inside, kitchen).Faults());

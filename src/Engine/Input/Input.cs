@@ -26,5 +26,16 @@ public static class Input
         set => Queue.InterfaceEnabled = value;
     }
 
+    /// <summary>The frontmost collider at a point of the world, whatever interface covers it.</summary>
+    public static Collider? ColliderAt(Vector2 world)
+    {
+        var screen = Screen.FromWorld(world);
+        var surfaces = Stage.Current.Visible();
+        for (var i = surfaces.Length - 1; i >= 0; i--)
+            if (surfaces[i].Surface is Collider box && surfaces[i].Contains(screen))
+                return box;
+        return null;
+    }
+
     private static InputQueue Queue => Stage.Current.Input;
 }

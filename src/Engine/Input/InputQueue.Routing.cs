@@ -80,7 +80,8 @@ public sealed partial class InputQueue
             ? node
             : Nearest<T>(node.Parent);
 
-    private static void Tell<T>(Node? node, Action<T> call)
+    /// <summary>Calls each of a node's live handlers of one kind.</summary>
+    public static void Tell<T>(Node? node, Action<T> call)
     {
         for (var i = 0; i < node?.Components.Count; i++)
             if (node.Components[i] is T handler and Component { IsLive: true })

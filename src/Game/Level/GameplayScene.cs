@@ -15,6 +15,8 @@ public static class GameplayScene
             CustomerPoolController.Create(),
             FoodTrucksSpawner.Create(),
             ThrowInDustbin.Create(),
+            GameplayHintIndicator.Create(),
+            AutoPlayLevel.Create(),
             MoveToDustbinTouchMode.Create(),
             BoosterHandler.Create(),
             GameplayBoosterActivation.Create(),

@@ -1,0 +1,45 @@
+using static Brisketvale.Game.GameplayHintCalculationData;
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+// Stacking on plates, and serving them.
+public sealed partial class KitchenProbes
+{
+    public static bool IsAutoServeBoosterOn() => RunningLevel.Controller is { AutoServeBooster: true };
+
+    public bool CanIAddStackFood(FoodRecepiesInfo recipe, Animator plate) =>
+        recipes.StackItemWithAnimationConditionInfo.Any(rule =>
+            rule.resultDishId.Contains(recipe.receipeID) && rule.workingAnimations.Exists(plate.IsIn));
+
+    public GameplayHintCalculationData GetStackIngredientTapTargetTransform(Item plateItem, FoodRecepiesInfo recipe) =>
+        new(
+            plateItem.Node.Above<OnlyToppingScript>() is { } stand && ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate)),
+            HandPoint(plateItem)
+        );
+
+    public GameplayHintCalculationData GetPickPlateTapTargetTransform(Node plateItem, FoodRecepiesInfo recipe)
+    {
+        if (ReadyDish(plateItem, recipe) is { } own)
+            return own;
+        if (plateItem.Above<AutoMachine>() is not { } machine || Array.Find(machine.PlatesForUnlock, holder => holder.IsShown) is not { } first)
+            return NotFound;
+        if (ReadyDish(first, recipe) is { } onMachine)
+            return onMachine;
+        // What this machine makes is not served: a tap moves it on to a topping stand.
+        return ToppingStandOf(recipe)?.PlateIn(Idle) is not null && machine.PlateIn(ItemInPlate) is { } plate
+            ? Found(HandPoint(plate))
+            : NotFound;
+    }
+
+    /// <summary>Null when the node has no plates that are ever served.</summary>
+    private static GameplayHintCalculationData? ReadyDish(Node holder, FoodRecepiesInfo recipe)
+    {
+        var plates = holder.AllBelow<MoveToDestinationItem>().ToList();
+        if (plates.Count == 0)
+            return null;
+        return !IsAutoServeBoosterOn() && plates.Find(plate => plate.CanServe() && plate.Node.Name == recipe.receipeID) is { } ready
+            ? Found(HandPoint(ready))
+            : NotFound;
+    }
+}

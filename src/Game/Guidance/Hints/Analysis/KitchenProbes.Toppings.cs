@@ -1,0 +1,114 @@
+using static Brisketvale.Game.GameplayHintCalculationData;
+using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.RecepieStepType;
+
+namespace Brisketvale.Game;
+
+// Finding the tap that adds a dish's missing topping.
+public sealed partial class KitchenProbes
+{
+    public GameplayHintCalculationData GetToppingAddTapTargetTransform(Node plateItem, FoodRecepiesInfo recipe) =>
+        FindTopping(plateItem, recipe, isKeptOnPlates: false);
+
+    public GameplayHintCalculationData GetToppingPlateAddTapTargetTransform(Node plateItem, FoodRecepiesInfo recipe) =>
+        FindTopping(plateItem, recipe, isKeptOnPlates: true);
+
+    private static GameplayHintCalculationData FromToppingMachine(AutoMachine machine, int toppingIndex, int toolIndex, Node? otherwise)
+    {
+        if (machine.PlateIn(ItemInPlate) is { } plate)
+            return Found(HandPoint(plate) ?? otherwise, toppingIndex);
+        return CanStartMachine(machine) ? Found(HandPoint(machine) ?? otherwise, toolIndex) : NotFound;
+    }
+
+    private static GameplayHintCalculationData FromToppingPlate(Item? topping, int stepIndex) =>
+        topping?.Node.Above<NonAutoItemScript>() is { } line && ActivePlates(line).FirstOrDefault(plate => !plate.IsIn(Idle)) is { } filled
+            ? Found(HandPoint(filled), stepIndex)
+            : NotFound;
+
+    /// <summary>A tap that tops a plate outright ends the search; one that only prepares a topping may yield to a later plate's.</summary>
+    private GameplayHintCalculationData FindTopping(Node holder, FoodRecepiesInfo recipe, bool isKeptOnPlates)
+    {
+        var best = NotFound;
+        foreach (var plate in holder.AllBelow<MoveToDestinationItem>())
+        {
+            if (MissingTopping(plate, recipe) is not { } step)
+                continue;
+            var (topping, index) = (ItemOf(step, recipe), recipe.IndexOf(step));
+            if (CookingRuleOf(step) is { } cooking)
+            {
+                if (CookTopping(cooking, recipe, ref best))
+                    return best;
+            }
+            else if (TapConditionOf(step) is { } condition)
+            {
+                if (topping is not null)
+                    return Found(MachineToStart(plate, condition, recipe) ?? HandPoint(topping), index);
+                skipRule($"the tap condition of {step.recepieID} has no station");
+            }
+            else if (topping is not null && !isKeptOnPlates)
+                return Found(HandPoint(topping), index);
+
+            if (isKeptOnPlates && !best.calculationResult)
+                best = FromToppingPlate(topping, index);
+        }
+        return best;
+    }
+
+    private RecepieStep? MissingTopping(MoveToDestinationItem plate, FoodRecepiesInfo recipe)
+    {
+        if (GetToppingBeAdded(plate.Node.Name, recipe.receipeID) is not { } rule)
+            return null;
+        var step = recipe.StepWithId(rule.toppingId);
+        if (step is null)
+            skipRule($"the topping {rule.toppingId} is no step of dish {recipe.receipeID}");
+        return step;
+    }
+
+    private ToppingTapConditionInfo? CookingRuleOf(RecepieStep topping) =>
+        recipes.ToppingCookingTapConditionInfos.Find(rule =>
+            rule.recepieStep.recepieID == topping.recepieID && rule.tapTarget.recepieStepType is COOKING_TOOL or TOPPING_TOOL);
+
+    /// <summary>The machine that has to run before a plate is fit for its topping.</summary>
+    private Node? MachineToStart(MoveToDestinationItem plate, ItemTapConditionInfo condition, FoodRecepiesInfo recipe) =>
+        !plate.Node.Require<Animator>().IsIn(condition.animationCondition)
+        && condition.showTarget.recepieStepType == COOKING_TOOL
+        && ItemOf(condition.showTarget, recipe)?.Node.Above<AutoMachine>() is { } machine
+        && CanStartMachine(machine)
+            ? HandPointOf(machine)
+            : null;
+
+    /// <returns>Whether the search ends with <paramref name="best"/>.</returns>
+    private bool CookTopping(ToppingTapConditionInfo rule, FoodRecepiesInfo recipe, ref GameplayHintCalculationData best)
+    {
+        var toolStep = recipe.foodRecepieSteps.Find(step =>
+            step.recepieID == rule.tapTarget.recepieID && step.recepieStepType is COOKING_TOOL or TOPPING_TOOL);
+        if (toolStep is null)
+        {
+            skipRule($"the tool {rule.tapTarget.recepieID} is no step of dish {recipe.receipeID}");
+            return false;
+        }
+        var (tool, toolIndex) = (ItemOf(toolStep, recipe), recipe.IndexOf(toolStep));
+        var toppingIndex = recipe.IndexOf(rule.recepieStep with { recepieStepType = TOPPING });
+        if (tool?.Node.Get<AutoMachine>() is { } machine
+            && FromToppingMachine(machine, toppingIndex, toolIndex, best.targetTransform) is { calculationResult: true } made)
+        {
+            best = made;
+            return true;
+        }
+        if (tool?.Node.Above<NonAutoItemScript>() is { } line && FromToppingLine(line, toolStep, toolIndex) is { calculationResult: true } cooked)
+            best = cooked;
+        if (best.calculationResult || recipe.First(TOPPING_INGREDIENT) is not { } rawStep || ItemOf(rawStep, recipe) is not { } raw)
+            return false;
+        best = Found(HandPoint(raw) ?? raw.Node, toolIndex);
+        return true;
+    }
+
+    private GameplayHintCalculationData FromToppingLine(NonAutoItemScript line, RecepieStep toolStep, int toolIndex)
+    {
+        if (!line.CanServeOnPlate(GetCookingToolAnimationCondition(toolStep.recepieID)))
+            return NotFound;
+        if (TakeOffCooked(line, toolIndex) is { calculationResult: true } cooked)
+            return cooked;
+        return line.RawItem.Find(CanPutOnFryer) is { } raw ? Found(HandPoint(raw) ?? raw.Node, toolIndex) : NotFound;
+    }
+}
