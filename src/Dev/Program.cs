@@ -5,6 +5,7 @@ return new RootCommand("Brisketvale's content and measuring tools.")
 {
     ShotsCommand.Create(),
     CheckCommand.Create(),
+    SolveCommand.Create(),
     BenchCommand.Create(),
     SoundsCommand.Create(),
     PadCommand.Create(),

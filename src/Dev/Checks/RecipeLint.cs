@@ -14,7 +14,9 @@ public static class RecipeLint
         var strayTools =
             from rule in set.ToppingCookingTapConditionInfos
             from recipe in set.foodRecepiesInfos
-            where recipe.StepWithId(rule.recepieStep.recepieID) is not null && recipe.StepWithId(rule.tapTarget.recepieID) is null
+            where
+                recipe.StepWithId(rule.recepieStep.recepieID) is not null
+                && recipe.StepWithId(rule.tapTarget.recepieID) is null
             select $"the tool {rule.tapTarget.recepieID} is no step of dish {recipe.receipeID}";
         var strayIds = set
             .itemTapConditionsInfos.SelectMany(rule => new[] { rule.recepieStepForCondition, rule.showTarget })

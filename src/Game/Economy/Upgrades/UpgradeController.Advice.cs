@@ -42,12 +42,20 @@ public sealed partial class UpgradeController
         ResetRecommendation();
     }
 
+    /// <summary>Of the items that were never upgraded, the outgrown one that is needed most.</summary>
+    public static ItemMaster? EssentialOf(IEnumerable<ItemMaster> untouched, int highestLevel) =>
+        untouched
+            .Where(item =>
+                highestLevel >= EssentialLevelUnlockedAt
+                && highestLevel > UnlockedDiff + item.MinimumLevelRequiredForUpgrade
+            )
+            .MinBy(item => Array.IndexOf(MostNeededFirst, item.type));
+
     public void MakeCombinations() =>
-        CurrentessintialItemId = Upgradable
-            .Where(card => IsEssentialLevelUnlocked && card.GetCurrentStatus() == 0)
-            .Where(card => Journey.HighestLevel > UnlockedDiff + card.itemMaster.MinimumLevelRequiredForUpgrade)
-            .MinBy(card => Array.IndexOf(MostNeededFirst, card.itemMaster.type))
-            ?.GetItemId();
+        CurrentessintialItemId = EssentialOf(
+            Upgradable.Where(card => card.GetCurrentStatus() == 0).Select(card => card.itemMaster),
+            Journey.HighestLevel
+        )?.ItemID;
 
     public void ResetEsseintial()
     {

@@ -32,8 +32,11 @@ public sealed class AutoPlayLevel : Component
     {
         if (x.targetRecepie == y.targetRecepie)
             return x.stepIndex - y.stepIndex;
-        var difference = HintAnalysis.RemainingSteps(x, GetStepTypeSafe(x)) - HintAnalysis.RemainingSteps(y, GetStepTypeSafe(y));
-        return difference != 0 ? difference : string.CompareOrdinal(x.targetRecepie.receipeID, y.targetRecepie.receipeID);
+        var difference =
+            HintAnalysis.RemainingSteps(x, GetStepTypeSafe(x)) - HintAnalysis.RemainingSteps(y, GetStepTypeSafe(y));
+        return difference != 0
+            ? difference
+            : string.CompareOrdinal(x.targetRecepie.receipeID, y.targetRecepie.receipeID);
     }
 
     /// <summary>Starts playing, in place of a run that is under way.</summary>
@@ -75,7 +78,11 @@ public sealed class AutoPlayLevel : Component
             }
             if (IsInTutorial)
                 foreach (var special in analysis.selectedFoodRecepieCreationData?.TutorialSpecialStep ?? [])
-                    if (CurrentStep is ItemClicked step && step.stepAnalyticsID == special.StepName && HintHandPosition.Of(step.GetInputButton().Node) is { } point)
+                    if (
+                        CurrentStep is ItemClicked step
+                        && step.stepAnalyticsID == special.StepName
+                        && HintHandPosition.Of(step.GetInputButton().Node) is { } point
+                    )
                     {
                         CallHintObjectAt(point);
                         yield return Wait.RealSeconds(TutorialSeconds);

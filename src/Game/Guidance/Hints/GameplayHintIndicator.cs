@@ -35,7 +35,8 @@ public sealed partial class GameplayHintIndicator : Component
     }
 
     /// <summary>Among equally urgent taps, the dish with fewer steps left comes first.</summary>
-    public static int HintCompareFunction(CustomerServableHintInfo x, CustomerServableHintInfo y) => StepsLeft(x) - StepsLeft(y);
+    public static int HintCompareFunction(CustomerServableHintInfo x, CustomerServableHintInfo y) =>
+        StepsLeft(x) - StepsLeft(y);
 
     public void OnGameStart()
     {
@@ -98,7 +99,10 @@ public sealed partial class GameplayHintIndicator : Component
     }
 
     private static int StepsLeft(CustomerServableHintInfo hint) =>
-        HintAnalysis.RemainingSteps(hint, hint.targetRecepie.foodRecepieSteps[Math.Max(0, hint.stepIndex)].recepieStepType);
+        HintAnalysis.RemainingSteps(
+            hint,
+            hint.targetRecepie.foodRecepieSteps[Math.Max(0, hint.stepIndex)].recepieStepType
+        );
 
     private void OnCustomerLeave(CustomerMaster customer)
     {

@@ -4,7 +4,11 @@ namespace Brisketvale.Game;
 public static class HintHand
 {
     public static Node Create(string name) =>
-        new Node(name, new SortOrder(KitchenOrder.Thrown), PlayArea.InPixels(PointingHand.Ring(110), PointingHand.Create())).Hidden();
+        new Node(
+            name,
+            new SortOrder(KitchenOrder.Thrown),
+            PlayArea.InPixels(PointingHand.Ring(110), PointingHand.Create())
+        ).Hidden();
 
     public static void PointAt(this Node hand, Node target)
     {

@@ -3,7 +3,7 @@ namespace Brisketvale.Game;
 public sealed partial class GameController
 {
     private const float ProgressSpeed = 0.6f;
-    private const int CoinsPerDishOrLike = 10;
+    public const int CoinsPerDishOrLike = 10;
 
     public float TargetValue { get; private set; }
 

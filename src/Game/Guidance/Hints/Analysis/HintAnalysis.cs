@@ -61,7 +61,10 @@ public sealed partial class HintAnalysis(Comparison<CustomerServableHintInfo> br
     private IEnumerable<FoodRecepiesInfo> RecipesOf(CustomerOrderProgressData customer)
     {
         foreach (var code in customer.myOrders.Select(GameController.GetFoodItemCode))
-            if (selectedFoodRecepieCreationData!.foodRecepiesInfos.Find(recipe => recipe.receipeID == code) is { } recipe)
+            if (
+                selectedFoodRecepieCreationData!.foodRecepiesInfos.Find(recipe => recipe.receipeID == code) is
+                { } recipe
+            )
                 yield return recipe;
             else
                 SkipRule($"dish {code} has no recipe");
@@ -70,7 +73,9 @@ public sealed partial class HintAnalysis(Comparison<CustomerServableHintInfo> br
     private void SetGameplayHintData()
     {
         foreach (var hint in servableHints)
-            hint.priority = customerFillPriorityForMoreThanOneSteps.At(1 - hint.customerOrderProgressData.myCustomer.MyFillAmount);
+            hint.priority = customerFillPriorityForMoreThanOneSteps.At(
+                1 - hint.customerOrderProgressData.myCustomer.MyFillAmount
+            );
         servableHints.Sort((x, y) => x.priority == y.priority ? breakTie(x, y) : y.priority.CompareTo(x.priority));
     }
 

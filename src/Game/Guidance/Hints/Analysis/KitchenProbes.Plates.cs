@@ -10,11 +10,13 @@ public sealed partial class KitchenProbes
 
     public bool CanIAddStackFood(FoodRecepiesInfo recipe, Animator plate) =>
         recipes.StackItemWithAnimationConditionInfo.Any(rule =>
-            rule.resultDishId.Contains(recipe.receipeID) && rule.workingAnimations.Exists(plate.IsIn));
+            rule.resultDishId.Contains(recipe.receipeID) && rule.workingAnimations.Exists(plate.IsIn)
+        );
 
     public GameplayHintCalculationData GetStackIngredientTapTargetTransform(Item plateItem, FoodRecepiesInfo recipe) =>
         new(
-            plateItem.Node.Above<OnlyToppingScript>() is { } stand && ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate)),
+            plateItem.Node.Above<OnlyToppingScript>() is { } stand
+                && ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate)),
             HandPoint(plateItem)
         );
 
@@ -22,7 +24,10 @@ public sealed partial class KitchenProbes
     {
         if (ReadyDish(plateItem, recipe) is { } own)
             return own;
-        if (plateItem.Above<AutoMachine>() is not { } machine || Array.Find(machine.PlatesForUnlock, holder => holder.IsShown) is not { } first)
+        if (
+            plateItem.Above<AutoMachine>() is not { } machine
+            || Array.Find(machine.PlatesForUnlock, holder => holder.IsShown) is not { } first
+        )
             return NotFound;
         if (ReadyDish(first, recipe) is { } onMachine)
             return onMachine;
@@ -38,7 +43,9 @@ public sealed partial class KitchenProbes
         var plates = holder.AllBelow<MoveToDestinationItem>().ToList();
         if (plates.Count == 0)
             return null;
-        return !IsAutoServeBoosterOn() && plates.Find(plate => plate.CanServe() && plate.Node.Name == recipe.receipeID) is { } ready
+        return
+            !IsAutoServeBoosterOn()
+            && plates.Find(plate => plate.CanServe() && plate.Node.Name == recipe.receipeID) is { } ready
             ? Found(HandPoint(ready))
             : NotFound;
     }

@@ -13,7 +13,12 @@ public sealed partial class KitchenProbes
     public GameplayHintCalculationData GetToppingPlateAddTapTargetTransform(Node plateItem, FoodRecepiesInfo recipe) =>
         FindTopping(plateItem, recipe, isKeptOnPlates: true);
 
-    private static GameplayHintCalculationData FromToppingMachine(AutoMachine machine, int toppingIndex, int toolIndex, Node? otherwise)
+    private static GameplayHintCalculationData FromToppingMachine(
+        AutoMachine machine,
+        int toppingIndex,
+        int toolIndex,
+        Node? otherwise
+    )
     {
         if (machine.PlateIn(ItemInPlate) is { } plate)
             return Found(HandPoint(plate) ?? otherwise, toppingIndex);
@@ -21,7 +26,8 @@ public sealed partial class KitchenProbes
     }
 
     private static GameplayHintCalculationData FromToppingPlate(Item? topping, int stepIndex) =>
-        topping?.Node.Above<NonAutoItemScript>() is { } line && ActivePlates(line).FirstOrDefault(plate => !plate.IsIn(Idle)) is { } filled
+        topping?.Node.Above<NonAutoItemScript>() is { } line
+        && ActivePlates(line).FirstOrDefault(plate => !plate.IsIn(Idle)) is { } filled
             ? Found(HandPoint(filled), stepIndex)
             : NotFound;
 
@@ -66,10 +72,16 @@ public sealed partial class KitchenProbes
 
     private ToppingTapConditionInfo? CookingRuleOf(RecepieStep topping) =>
         recipes.ToppingCookingTapConditionInfos.Find(rule =>
-            rule.recepieStep.recepieID == topping.recepieID && rule.tapTarget.recepieStepType is COOKING_TOOL or TOPPING_TOOL);
+            rule.recepieStep.recepieID == topping.recepieID
+            && rule.tapTarget.recepieStepType is COOKING_TOOL or TOPPING_TOOL
+        );
 
     /// <summary>The machine that has to run before a plate is fit for its topping.</summary>
-    private Node? MachineToStart(MoveToDestinationItem plate, ItemTapConditionInfo condition, FoodRecepiesInfo recipe) =>
+    private Node? MachineToStart(
+        MoveToDestinationItem plate,
+        ItemTapConditionInfo condition,
+        FoodRecepiesInfo recipe
+    ) =>
         !plate.Node.Require<Animator>().IsIn(condition.animationCondition)
         && condition.showTarget.recepieStepType == COOKING_TOOL
         && ItemOf(condition.showTarget, recipe)?.Node.Above<AutoMachine>() is { } machine
@@ -78,10 +90,15 @@ public sealed partial class KitchenProbes
             : null;
 
     /// <returns>Whether the search ends with <paramref name="best"/>.</returns>
-    private bool CookTopping(ToppingTapConditionInfo rule, FoodRecepiesInfo recipe, ref GameplayHintCalculationData best)
+    private bool CookTopping(
+        ToppingTapConditionInfo rule,
+        FoodRecepiesInfo recipe,
+        ref GameplayHintCalculationData best
+    )
     {
         var toolStep = recipe.foodRecepieSteps.Find(step =>
-            step.recepieID == rule.tapTarget.recepieID && step.recepieStepType is COOKING_TOOL or TOPPING_TOOL);
+            step.recepieID == rule.tapTarget.recepieID && step.recepieStepType is COOKING_TOOL or TOPPING_TOOL
+        );
         if (toolStep is null)
         {
             skipRule($"the tool {rule.tapTarget.recepieID} is no step of dish {recipe.receipeID}");
@@ -89,15 +106,25 @@ public sealed partial class KitchenProbes
         }
         var (tool, toolIndex) = (ItemOf(toolStep, recipe), recipe.IndexOf(toolStep));
         var toppingIndex = recipe.IndexOf(rule.recepieStep with { recepieStepType = TOPPING });
-        if (tool?.Node.Get<AutoMachine>() is { } machine
-            && FromToppingMachine(machine, toppingIndex, toolIndex, best.targetTransform) is { calculationResult: true } made)
+        if (
+            tool?.Node.Get<AutoMachine>() is { } machine
+            && FromToppingMachine(machine, toppingIndex, toolIndex, best.targetTransform)
+                is { calculationResult: true } made
+        )
         {
             best = made;
             return true;
         }
-        if (tool?.Node.Above<NonAutoItemScript>() is { } line && FromToppingLine(line, toolStep, toolIndex) is { calculationResult: true } cooked)
+        if (
+            tool?.Node.Above<NonAutoItemScript>() is { } line
+            && FromToppingLine(line, toolStep, toolIndex) is { calculationResult: true } cooked
+        )
             best = cooked;
-        if (best.calculationResult || recipe.First(TOPPING_INGREDIENT) is not { } rawStep || ItemOf(rawStep, recipe) is not { } raw)
+        if (
+            best.calculationResult
+            || recipe.First(TOPPING_INGREDIENT) is not { } rawStep
+            || ItemOf(rawStep, recipe) is not { } raw
+        )
             return false;
         best = Found(HandPoint(raw) ?? raw.Node, toolIndex);
         return true;

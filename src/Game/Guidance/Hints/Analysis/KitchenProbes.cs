@@ -19,7 +19,8 @@ public sealed partial class KitchenProbes(Node truck, FoodReceipiesCreationData 
         var items = GetAllItemWithId(id);
         var named = recipes
             .SpecialItemWithSameIdConditionInfo.Where(rule =>
-                rule.recepieStep == recepieStep with { recepieID = id } && Applies(rule, receipeID, index))
+                rule.recepieStep == recepieStep with { recepieID = id } && Applies(rule, receipeID, index)
+            )
             .SelectMany(rule => items.Where(item => item.Node.Name == rule.ObjectNameOrAnimationName))
             .ToList();
         return items.Count > 1 && named.Count > 0 ? named : items;
@@ -39,14 +40,20 @@ public sealed partial class KitchenProbes(Node truck, FoodReceipiesCreationData 
         recipes.toppingConditionsInfos.Find(rule => rule.DoesConditionExist(dishToMakeFrom, dishToMake));
 
     public string GetCookingToolAnimationCondition(string toolId) =>
-        recipes.itemTapConditionsInfos.Find(rule => rule.recepieStepForCondition.recepieID == toolId)?.animationCondition ?? Idle;
+        recipes
+            .itemTapConditionsInfos.Find(rule => rule.recepieStepForCondition.recepieID == toolId)
+            ?.animationCondition
+        ?? Idle;
 
     public ItemTapConditionInfo? TapConditionOf(RecepieStep step) =>
         recipes.itemTapConditionsInfos.Find(rule => rule.recepieStepForCondition.IsEqual(step));
 
     /// <summary>The first place of a line whose food is done and not burnt.</summary>
     public static (int Group, int Slot)? CookedSlot(NonAutoItemScript station) =>
-        Timers(station).Where(each => each.Timer.IsCooked).Select(each => ((int, int)?)(each.Group, each.Slot)).FirstOrDefault();
+        Timers(station)
+            .Where(each => each.Timer.IsCooked)
+            .Select(each => ((int, int)?)(each.Group, each.Slot))
+            .FirstOrDefault();
 
     private static IEnumerable<(int Group, int Slot, CookTimerScript Timer)> Timers(NonAutoItemScript station) =>
         from level in station.ClockHolder.Index()
@@ -58,7 +65,8 @@ public sealed partial class KitchenProbes(Node truck, FoodReceipiesCreationData 
     private static bool Applies(DishStepCondition rule, string receipeID, int index) =>
         rule.resultDishId.Contains(receipeID) && (!rule.canCheckIndexAlso || rule.WithIndex == index);
 
-    private static IEnumerable<Animator> ActivePlates(PlateGroup group) => group.Plates.Where(plate => plate.Node.IsShown);
+    private static IEnumerable<Animator> ActivePlates(PlateGroup group) =>
+        group.Plates.Where(plate => plate.Node.IsShown);
 
     private static Node? HandPoint(Component part) => HintHandPosition.Of(part.Node);
 

@@ -5,7 +5,8 @@ public static class RecipeSteps
 {
     extension(FoodRecepiesInfo recipe)
     {
-        public RecepieStep? First(RecepieStepType kind) => recipe.foodRecepieSteps.Find(step => step.recepieStepType == kind);
+        public RecepieStep? First(RecepieStepType kind) =>
+            recipe.foodRecepieSteps.Find(step => step.recepieStepType == kind);
 
         public bool Has(RecepieStepType kind) => recipe.First(kind) is not null;
 
@@ -16,6 +17,9 @@ public static class RecipeSteps
 
         /// <summary>The steps of one kind, up to the first that has no id.</summary>
         public IEnumerable<(int Index, RecepieStep Step)> All(RecepieStepType kind) =>
-            recipe.foodRecepieSteps.Index().Where(each => each.Item.recepieStepType == kind).TakeWhile(each => each.Item.recepieID != "");
+            recipe
+                .foodRecepieSteps.Index()
+                .Where(each => each.Item.recepieStepType == kind)
+                .TakeWhile(each => each.Item.recepieID != "");
     }
 }

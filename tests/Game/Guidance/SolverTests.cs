@@ -1,0 +1,68 @@
+namespace Brisketvale.Tests;
+
+public class SolverTests
+{
+    [Fact]
+    public void The_solver_wins_an_easy_level_and_loses_an_impossible_one() =>
+        InGame(
+            LevelVerbs.Before(2),
+            game =>
+            {
+                Assert.StartsWith("won", game.Solve(2, 1).Report);
+                var (isWon, report) = game.Solve(
+                    2,
+                    2,
+                    level => EndingVerbs.TwelveDishes(level) with { constraintValue = 10 }
+                );
+                Assert.False(isWon);
+                Assert.StartsWith("LOST on time", report);
+            }
+        );
+
+    [Fact]
+    public void A_second_start_replaces_the_first() =>
+        InGame(
+            KitchenVerbs.OwnerOf(2),
+            game =>
+            {
+                game.OpenShift(2, isUpgraded: true, ["1", "1", "1"]).UntilCustomers(1).Wait(1);
+                AutoPlayModule.IsAutoPlayRunning = true;
+                AutoPlayLevel.instance!.StartAutoPlay();
+                AutoPlayLevel.instance.StartAutoPlay();
+                AutoPlayLevel.instance.StopAutoPlay();
+                game.Wait(30);
+                Assert.Equal(0, LevelVerbs.Level.totalDishServed);
+            }
+        );
+
+    [Fact]
+    public void The_solver_walks_through_the_first_tutorial() =>
+        InGame(
+            LevelVerbs.Before(1).WithUnseen(TutorialKeys.FirstLevel),
+            game =>
+            {
+                game.LoadLevel(1).Until(() => TutorialManager.instance!.tutorialRunning);
+                AutoPlayModule.IsAutoPlayRunning = true;
+                AutoPlayLevel.instance!.StartAutoPlay();
+                game.Until(() => GameCompleteManager.instance!.IsGameCompleted, seconds: 180);
+            }
+        );
+
+    [Fact]
+    public void Members_are_reached_by_name_and_missing_ones_are_ignored()
+    {
+        var safe = new Safe();
+        ReflectionHelper.SetField(safe, "coins", 5);
+        ReflectionHelper.SetField(safe, "gems", 9);
+        Assert.Equal(5, ReflectionHelper.CallMethod(safe, nameof(Safe.Count)));
+        Assert.Null(ReflectionHelper.GetField(safe, "gems"));
+        Assert.Null(ReflectionHelper.GetStaticField(typeof(Safe), "coins"));
+    }
+
+    private sealed class Safe
+    {
+        private readonly int coins = 1;
+
+        public int Count() => coins;
+    }
+}
