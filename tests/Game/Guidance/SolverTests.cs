@@ -49,6 +49,27 @@ public class SolverTests
         );
 
     [Fact]
+    public void Equally_urgent_taps_rank_by_step_then_by_steps_left_then_by_code()
+    {
+        var (three, twelve) = (Recipe("3"), Recipe("12"));
+        Assert.True(AutoPlayLevel.HintCompareFunction(Tap(three, 0), Tap(three, 2)) < 0);
+        Assert.True(AutoPlayLevel.HintCompareFunction(Tap(three, 2), Tap(twelve, 0)) < 0);
+        Assert.True(AutoPlayLevel.HintCompareFunction(Tap(twelve, 1), Tap(three, 1)) < 0);
+        // The idle hint only counts the steps that are left.
+        Assert.True(GameplayHintIndicator.HintCompareFunction(Tap(three, 2), Tap(three, 0)) < 0);
+
+        static FoodRecepiesInfo Recipe(string code) =>
+            new() { receipeID = code, foodRecepieSteps = [new(), new(), new()] };
+        static CustomerServableHintInfo Tap(FoodRecepiesInfo recipe, int step) =>
+            new()
+            {
+                customerOrderProgressData = null!,
+                targetRecepie = recipe,
+                stepIndex = step,
+            };
+    }
+
+    [Fact]
     public void Members_are_reached_by_name_and_missing_ones_are_ignored()
     {
         var safe = new Safe();
