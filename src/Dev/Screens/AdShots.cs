@@ -7,6 +7,7 @@ public sealed class AdShots : IShots
         [
             Card("ad-countdown", after: 2.2),
             Card("ad-watched", after: 6),
+            new("ad-bubble", Saves.AtLevel(7).OnEmptyScene().WithBubbles(), game => game.UntilBubble()),
             new(
                 "ad-loading",
                 Saves.OnMap(7),

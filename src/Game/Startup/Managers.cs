@@ -39,6 +39,8 @@ public static class Managers
             Manager<RemoteConfigController>(),
             AdsMaster.Create(),
             Manager<GoogleMobileAdsConsentController>(),
+            Manager<LevelCompleteAds>(),
+            Manager<AppOpenAdShow>(),
             Manager<LoginServerReadWriteController>(),
             // Last, so that everyone above is listening when the database reports ready.
             AnalyticsManager.Create()

@@ -7,6 +7,9 @@ public sealed class AdSlot(AdFormat format)
     public bool IsLoading { get; private set; }
     public bool IsReady => Ad is { CanShow: true };
 
+    /// <summary>The ad was shown, and has not reported its end yet.</summary>
+    public bool IsUp => Ad is { CanShow: false };
+
     /// <summary>Failed loads since the last one that succeeded.</summary>
     public int Failures { get; set; }
 

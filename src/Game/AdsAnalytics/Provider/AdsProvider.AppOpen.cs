@@ -18,6 +18,8 @@ public sealed partial class AdsProvider
     /// <summary>Runs once, when an app-open ad next closes.</summary>
     public Action? AppOpenCloseCallback { get; set; }
 
+    public bool IsAppOpenAdUp => appOpen.IsUp;
+
     private bool isAppOpenShowNotAllowed => showing is AdFormat.Rewarded or AdFormat.Interstitial;
 
     public bool IsAppOpenAdReady() => appOpen.IsReady;

@@ -18,8 +18,6 @@ public sealed partial class AdsProvider
 
     public static WatchAdTypes CurrentWatchAdType { get; private set; }
 
-    private bool IsRewardedAdUp => rewarded.Ad is { CanShow: false };
-
     public bool IsRewardedVideoAdReady() => _isInitilized && rewarded.IsReady;
 
     public void LoadRewardedAd()
@@ -30,7 +28,7 @@ public sealed partial class AdsProvider
             return;
         }
         // An ad that is up still owes its reward, and its close loads the next one.
-        if (rewarded.IsLoading || rewarded.IsReady || IsRewardedAdUp)
+        if (rewarded.IsLoading || rewarded.IsReady || rewarded.IsUp)
             return;
         if (interstitial.IsLoading)
             After(RewardedRetryDelay, LoadRewardedAd);
@@ -130,7 +128,7 @@ public sealed partial class AdsProvider
             stillShowingFor,
             () =>
             {
-                if (!IsRewardedAdUp)
+                if (!rewarded.IsUp)
                     StopShowing(AdFormat.Rewarded);
             }
         );

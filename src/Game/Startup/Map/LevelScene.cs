@@ -39,6 +39,7 @@ public static class LevelScene
             DownloadSmallChoicePop.Create(),
             DeviceSpaceFullPopupUI.Create(),
             FindLatestLevel.Create(),
+            BubbleAdController.Create(),
             NewLevelPanel.Create()
         );
 

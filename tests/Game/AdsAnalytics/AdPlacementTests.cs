@@ -1,0 +1,82 @@
+using static Brisketvale.Dev.EndingVerbs;
+using static Brisketvale.Dev.LevelVerbs;
+
+namespace Brisketvale.Tests;
+
+public class AdPlacementTests
+{
+    private static AdFormat? OnScreen => Phone.Platform.Ads.OnScreen?.Format;
+
+    [Fact]
+    public void Interstitials_follow_wins_a_minute_apart_until_no_ads_is_owned() =>
+        InGame(
+            Before(9).WithEveryAd(),
+            game =>
+            {
+                WinAndLeave(game.Wait(61));
+                Assert.Equal(AdFormat.Interstitial, OnScreen);
+                game.Tap("CloseAd").AwaitMap();
+
+                WinAndLeave(game);
+                Assert.Null(OnScreen);
+
+                MyDB.SETDATA(DBKeys.NoAds_PurchasedKey, 1);
+                WinAndLeave(game.AwaitMap().Wait(61));
+                game.AwaitMap().Sleep(TimeSpan.FromMinutes(1)).Wait(2);
+                Assert.Null(OnScreen);
+                Assert.True(AdsMaster.IsRewardedVideoAdReady());
+            }
+        );
+
+    [Fact]
+    public void By_default_no_ad_interrupts() =>
+        InGame(
+            Before(9),
+            game =>
+            {
+                WinAndLeave(game.Wait(61));
+                game.AwaitMap().Sleep(TimeSpan.FromMinutes(1)).Wait(0.5).DoesNotSee("Ad Loading...").Wait(2);
+                Assert.Null(OnScreen);
+            }
+        );
+
+    [Fact]
+    public void The_start_button_follows_the_start_up_ad_and_restoring_the_window_shows_another() =>
+        InGame(
+            Saves.AtLevel(7).WithEveryAd(),
+            game =>
+            {
+                game.Until(() => OnScreen == AdFormat.AppOpen, seconds: 15).Wait(8);
+                Assert.False(mainScene.instance.Exists());
+                game.Click("CloseAd").ToTitle().Wait(2);
+
+                game.Focus(false).Focus(true).Wait(2);
+                Assert.Null(OnScreen);
+                game.Sleep(TimeSpan.FromSeconds(5)).Wait(0.5).Sees("Ad Loading...").Wait(1.5);
+                Assert.Equal(AdFormat.AppOpen, OnScreen);
+            }
+        );
+
+    [Fact]
+    public void The_start_button_also_follows_a_start_up_ad_that_fails_to_show() =>
+        InGame(
+            Saves.AtLevel(7).WithEveryAd().Before(() => Phone.Platform.Ads.FailsToShow = true),
+            game => game.Until(() => AdChecker.AppOpenAdStatus == AdStatus.ShowFailed, seconds: 15).ToTitle()
+        );
+
+    [Fact]
+    public void A_bubble_drifts_over_the_map_and_pays_once() =>
+        InGame(
+            Saves.AtLevel(7).OnEmptyScene().WithBubbles().With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, 0),
+            game =>
+            {
+                game.UntilBubble().Click("Bubble").SitThroughAd().UntilSees("Bubble Ad Rewards!").Tap("Claim").Wait(5);
+                (int, int)[] prizes = [(100, 0), (0, 2)];
+                Assert.Contains((MyDB.GetRewardData(RewardType.Coin), MyDB.GetRewardData(RewardType.Diamond)), prizes);
+                Assert.Null(Scenes.Find<AdBubble>(includeHidden: true));
+            }
+        );
+
+    private static void WinAndLeave(HeadlessGame game) =>
+        game.OpenLevel(9, change: TwelveDishes).Win().Wait(8).Tap("Next").Wait(1.5);
+}
