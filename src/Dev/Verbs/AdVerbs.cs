@@ -16,8 +16,7 @@ public static class AdVerbs
         public HeadlessGame UntilAdIsReady() => game.Until(() => AdsMaster.IsRewardedVideoAdReady(), seconds: 30);
 
         /// <summary>Taps a watch button, sits through the ad and claims its reward.</summary>
-        public HeadlessGame WatchAd(string button) =>
-            game.UntilAdIsReady().Tap(button).SitThroughAd();
+        public HeadlessGame WatchAd(string button) => game.UntilAdIsReady().Tap(button).SitThroughAd();
 
         public HeadlessGame SitThroughAd() => game.Wait(5.2).Click("ClaimAdReward").UntilAdIsGone();
 

@@ -16,5 +16,5 @@ public static class MainScene
         );
 
     /// <summary>What the start-up switches on, in this order, on its first pass only.</summary>
-    private static SceneObject[] OncePerRun() => [new AppOpenShowOnStart().Named(nameof(AppOpenShowOnStart)), ];
+    private static SceneObject[] OncePerRun() => [new AppOpenShowOnStart().Named(nameof(AppOpenShowOnStart))];
 }

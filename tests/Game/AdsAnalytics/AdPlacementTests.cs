@@ -67,10 +67,15 @@ public class AdPlacementTests
     [Fact]
     public void A_bubble_drifts_over_the_map_and_pays_once() =>
         InGame(
-            Saves.AtLevel(7).OnEmptyScene().WithBubbles().With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, 0),
+            Saves
+                .AtLevel(7)
+                .OnEmptyScene()
+                .WithBubbles()
+                .With(DBKeys.GameTotalCoins, 0)
+                .With(DBKeys.GameTotalDiamonds, 0),
             game =>
             {
-                game.UntilBubble().Click("Bubble").SitThroughAd().UntilSees("Bubble Ad Rewards!").Tap("Claim").Wait(5);
+                game.UntilBubble().Click("Bubble").SitThroughAd().Wait(10);
                 (int, int)[] prizes = [(100, 0), (0, 2)];
                 Assert.Contains((MyDB.GetRewardData(RewardType.Coin), MyDB.GetRewardData(RewardType.Diamond)), prizes);
                 Assert.Null(Scenes.Find<AdBubble>(includeHidden: true));

@@ -16,8 +16,7 @@ public sealed class AdBubble(RewardDataType reward) : Component, IAdRewardProvid
 
     private static event Action<bool>? onsideButtonActivateDeActivate;
 
-    private static bool IsMapCovered =>
-        IsUpgradeCanvasOn || OpenPopupContainer.instance?.IsActiveAnyPopup == true;
+    private static bool IsMapCovered => IsUpgradeCanvasOn || OpenPopupContainer.instance?.IsActiveAnyPopup == true;
 
     private Vector2 Sky => Node.Parent!.Size;
 

@@ -24,7 +24,8 @@ public sealed class LevelCompleteAds : Component
 
     private static bool IsLevelSceneActivate => Scenes.ActiveName == LevelScene.Name;
     private static bool IsTutorialRunning => TutorialManager.instance.OrNull()?.tutorialRunning == true;
-    private static bool IsBlocked => GameUtilities.IsPurchasedNoAds() || InternetConnection.IsInternetOff || IsTutorialRunning;
+    private static bool IsBlocked =>
+        GameUtilities.IsPurchasedNoAds() || InternetConnection.IsInternetOff || IsTutorialRunning;
 
     private float SinceLastAd => Time.Real - lastTimeShowed;
 
@@ -59,7 +60,8 @@ public sealed class LevelCompleteAds : Component
 
     public void RecordLastAdWatchTime() => lastTimeShowed = Time.Real;
 
-    public void _Cheat_TimeToShowAd() => Skip(ShowInterstialAfter_Seconds, "You Can Now watch ad after level complete: ");
+    public void _Cheat_TimeToShowAd() =>
+        Skip(ShowInterstialAfter_Seconds, "You Can Now watch ad after level complete: ");
 
     public void _Cheat_TimeToLoadAd() => Skip(LoadInterstialBefore_Seconds, "Level Complete ad started Loading: ");
 
