@@ -27,6 +27,10 @@ public static class MapVerbs
                 )
                 .Wait(0.6);
 
+        /// <summary>Presses the start panel's play button, and waits until the level runs.</summary>
+        public HeadlessGame PlayFromPanel() =>
+            game.Wait(0.6).Tap("Play").Until(() => Scenes.ActiveName == "Gameplay").Arrived().UntilPlaying();
+
         public HeadlessGame TapTruck(int truck) =>
             game.Click(() => Scenes.All<MyTruckButton>().First(tab => tab.TruckIndex == truck).Node);
 

@@ -51,7 +51,7 @@ public class BoosterTests
                 game.AwaitMap().Tap(DBKeys.InstaCookBoosterStorage).UntilSees("Unlock At Level 12");
                 var panel = NewLevelPanel.instance!;
                 Assert.Equal(MyBooterButton.BoosterState.NeedToPurchase, panel.TwoXBooster.MyBoosterState);
-                game.Tap("Play").Until(() => Scenes.ActiveName == "Gameplay").Arrived().UntilPlaying();
+                game.PlayFromPanel();
                 Assert.Equal((true, false, 0), (Level.NoBurnBooster, Level.InstaCookBooster, Stock(NoBurn)));
             }
         );
@@ -71,6 +71,46 @@ public class BoosterTests
                     game.Tap("Close").Wait(1).Tap("PlayLevel").Wait(1);
                 }
                 Assert.Equal([3, 3, 0], gifts);
+            }
+        );
+
+    [Fact]
+    public void A_booster_switched_on_from_the_pause_panel_is_spent_once_and_stays_on() =>
+        InGame(
+            Before(8).With(NoBurn, 1),
+            game =>
+            {
+                game.OpenLevel(3).Wait(1);
+                foreach (var _ in Enumerable.Range(0, 2))
+                {
+                    game.Tap("pause").Wait(1).Tap(NoBurn).Tap("Resume").Wait(4);
+                    Assert.Equal((true, 0, 1), (Level.NoBurnBooster, Stock(NoBurn), Time.Scale));
+                    Assert.Single(Scenes.All<BoosterModule>());
+                }
+            }
+        );
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void A_lent_booster_runs_out_unless_paid_for_or_unlimited(bool isForced, bool isUnlimited, bool staysOn) =>
+        InGame(
+            Before(8),
+            game =>
+            {
+                game.LoadLevel(3);
+                (AlwaysAliveScript.instance.ThisNoBurn, AlwaysAliveScript.instance.ThisNoBurn_ForceFully) = (
+                    true,
+                    isForced
+                );
+                MyDB.AddInTimer("NoburnTimer", isUnlimited ? 5 : 0, runtimeNow: false);
+                game.UntilPlaying().Wait(4);
+                Scenes.Find<BoosterModule>()!.InitializeForBoosterRush(3);
+                game.Wait(2.5);
+                Assert.True(Level.NoBurnBooster);
+                game.Wait(1);
+                Assert.Equal((staysOn, staysOn), (Level.NoBurnBooster, Scenes.All<BoosterModule>().Any()));
             }
         );
 

@@ -29,12 +29,14 @@ public class KeysTests
     [Fact]
     public void The_tenth_key_unlocks_the_second_truck() =>
         InGame(
-            Saves.OnMap(10).WithStars(10, 3).With(DBKeys.BoxKeyCounter, 10),
+            Saves.OnMap(10).WithStars(10, 1).With(DBKeys.GameTotalCoins, 0),
             game =>
             {
-                game.Until(() => Journey.NewestTruck == 2).Wait(3);
+                game.AwaitMap().PlayFromPanel().Win().Wait(8).Tap("Next");
+                game.Tap("Tap to open").Wait(1.5).Tap("Claim").Wait(12);
                 Assert.Equal((2, 11, 10), (Journey.NewestTruck, Journey.HighestLevel, Journey.Keys));
                 Assert.Equal(Journey.Trucks.EndLevel(2), Journey.KeysWanted);
+                game.Sees("Level 11 - 1").Tap("Close").Wait(1).Sees("Los Angeles").Sees("11").Sees("30");
             }
         );
 

@@ -11,6 +11,21 @@ public class LivesTests
     private static Save WithLives(int lives) => Saves.OnMap(3).With(DBKeys.LifeStorage, lives);
 
     [Fact]
+    public void A_lost_level_costs_a_life_and_a_won_one_does_not() =>
+        InGame(
+            Saves.OnMap(4).With(DBKeys.GameTotalCoins, 0),
+            game =>
+            {
+                game.SettleOnMap().Sees("Full").Tap("PlayLevel").PlayFromPanel().Lose().Tap("Continue").AwaitMap();
+                Assert.Equal(4, Lives);
+                game.SettleOnMap().DoesNotSee("Full").Tap("PlayLevel").PlayFromPanel();
+                Assert.Equal(3, Lives);
+                game.Win().Wait(8);
+                Assert.Equal(4, Lives);
+            }
+        );
+
+    [Fact]
     public void A_life_returns_every_quarter_of_an_hour_also_while_the_game_is_closed() =>
         Play(
             WithLives(3),
