@@ -30,6 +30,7 @@ public static class Managers
             Manager<ServerTimeCheckController>(),
             Manager<TimeCheck>(),
             Manager<InternetStateChangeWatcher>(),
+            Manager<NetworkManager>(),
             Manager<GeoCountry>(),
             DeviceSpaceFullDetector.Create(),
             Manager<AzureTrukDownloader>(),
