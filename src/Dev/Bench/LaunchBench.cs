@@ -8,27 +8,19 @@ public sealed class LaunchBench : IBench
 {
     public IEnumerable<(string Name, string Value)> Figures()
     {
-        const int Launches = LibraryContext.GamesPerBatch;
+        const int Launches = 8;
         Launch();
-        var (memory, compiling, watch) = (HeldMemory(), JitInfo.GetCompilationTime(), Stopwatch.StartNew());
+        var (memory, compiling, watch) = (Environment.WorkingSet, JitInfo.GetCompilationTime(), Stopwatch.StartNew());
         for (var i = 0; i < Launches; i++)
             Launch();
         compiling = JitInfo.GetCompilationTime() - compiling;
         yield return ("headless launch", $"{watch.ElapsedMilliseconds / Launches} ms");
         yield return ("headless compiling", $"{compiling.TotalMilliseconds / Launches:F0} ms a launch");
-        yield return ("headless memory kept", $"{Math.Max(0, HeldMemory() - memory) / Launches / 1024} kB a launch");
+        yield return (
+            "headless memory kept",
+            $"{(Environment.WorkingSet - memory) / Launches / 1_000_000} MB a launch"
+        );
     }
 
     private static void Launch() => HeadlessGame.Play(Saves.OnMap(1), game => game.Wait(1));
-
-    private static long HeldMemory()
-    {
-        // Unloading takes several collections.
-        for (var i = 0; i < 10; i++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-        return GC.GetTotalMemory(forceFullCollection: true);
-    }
 }

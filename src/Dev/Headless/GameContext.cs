@@ -5,12 +5,13 @@ using System.Runtime.Loader;
 
 namespace Brisketvale.Dev;
 
-/// <summary>One launch's own copy of the game's assemblies, and so of all their statics.</summary>
-internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible: true)
+/// <summary>
+/// One launch's own copy of the game's assemblies, and so of all their statics. It is never unloaded: unloading
+/// while other games run has crashed the runtime. Each game played therefore keeps some 8 MB until the process ends.
+/// </summary>
+internal sealed class GameContext() : AssemblyLoadContext("game")
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
-    private readonly LibraryContext libraries = LibraryContext.Join();
 
     /// <summary>Runs the twin of a lambda inside this context.</summary>
     public object? Invoke(Delegate call)
@@ -27,16 +28,8 @@ internal sealed class GameContext() : AssemblyLoadContext("game", isCollectible:
         }
     }
 
-    public void Close()
-    {
-        Unload();
-        libraries.Leave();
-    }
-
     protected override Assembly? Load(AssemblyName name) =>
-        IsOurs(name)
-            ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll"))
-            : libraries.Find(name);
+        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
 

@@ -119,7 +119,6 @@ public sealed partial class HeadlessGame
             Art.FreeBaked();
             return Phone.Errors.Distinct().Take(5).ToArray();
         });
-        context.Close();
         context = null;
         if (errors.Length > 0)
             throw new PlayException($"The game logged errors:\n{string.Join('\n', errors)}");
