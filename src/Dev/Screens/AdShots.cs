@@ -7,6 +7,7 @@ public sealed class AdShots : IShots
         [
             Card("ad-countdown", after: 2.2),
             Card("ad-watched", after: 6),
+            new("ad-banner", Saves.OnMap(7).WithEveryAd(), game => ShowBanner(game.SettleOnMap())),
             new("ad-bubble", Saves.AtLevel(7).OnEmptyScene().WithBubbles(), game => game.UntilBubble()),
             new(
                 "ad-loading",
@@ -14,6 +15,9 @@ public sealed class AdShots : IShots
                 game => game.SettleOnMap().Run(() => AdsMaster.instance.OnAdLoadingScreen(AdsMaster.AdLoading)).Wait(1)
             ),
         ];
+
+    private static void ShowBanner(HeadlessGame game) =>
+        game.Wait(6).Run(() => AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.Initial)).Wait(1);
 
     private static Shot Card(string name, double after) =>
         new(

@@ -6,4 +6,5 @@ public enum AdFormat
     Rewarded,
     Interstitial,
     AppOpen,
+    Banner,
 }

@@ -82,6 +82,26 @@ public class AdPlacementTests
             }
         );
 
+    [Fact]
+    public void The_banner_waits_out_every_suppression_and_never_shows_to_an_owner_of_no_ads() =>
+        InGame(
+            Saves.Bare.WithEveryAd(),
+            game =>
+            {
+                game.Until(() => AdsProvider.AdeptiveBannerAdStatus == AdsProvider.StatusLoaded).DoesNotSee("Ad");
+                AdsMaster.BeginBannerSuppression();
+                AdsMaster.BeginBannerSuppression();
+                AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.LoadingScene);
+                game.Run(AdsMaster.EndBannerSuppression).Wait(1).DoesNotSee("Ad");
+                game.Run(AdsMaster.EndBannerSuppression).Wait(1).Sees("Ad");
+
+                AdsMaster.HideStartBannerAD();
+                MyDB.SETDATA(DBKeys.NoAds_PurchasedKey, 1);
+                AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.LoadingScene);
+                game.Wait(1).DoesNotSee("Ad");
+            }
+        );
+
     private static void WinAndLeave(HeadlessGame game) =>
         game.OpenLevel(9, change: TwelveDishes).Win().Wait(8).Tap("Next").Wait(1.5);
 }

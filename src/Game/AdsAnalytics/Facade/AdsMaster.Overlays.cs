@@ -51,7 +51,8 @@ public sealed partial class AdsMaster
                 overlay.Stretched().Hidden().Into(out ads.AdLoadingScreen),
                 notice.Hidden()
             ),
-            AdCard.Create()
+            AdCard.Create(),
+            BannerStrip.Create()
         );
     }
 

@@ -15,6 +15,7 @@ public sealed partial class AdsMaster
         FollowRewardedAds();
         FollowInterstitials();
         FollowAppOpenAds();
+        FollowBanners();
     }
 
     private static void FollowRewardedAds()
@@ -78,6 +79,15 @@ public sealed partial class AdsMaster
         AdsProvider.OnAppOpenAdClickedEvent += () => Record(AdResultType.AdClick);
 
         static void Record(AdResultType result, string? placement = null) => Send(AdType.AppOpen, result, placement);
+    }
+
+    private static void FollowBanners()
+    {
+        AdsProvider.OnBannerAdLoadedEvent += () => Record(AdResultType.AdLoaded);
+        AdsProvider.OnBannerAdLoadFailedToLoadEvent += _ => Record(AdResultType.AdFailedToLoad);
+        AdsProvider.OnBannerAdShowEvent += () => Record(AdResultType.AdShow);
+
+        static void Record(AdResultType result) => Send(AdType.Banner, result, "BannerStartAd");
     }
 
     private static void ReportOpened(AdType type)

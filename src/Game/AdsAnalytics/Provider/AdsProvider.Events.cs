@@ -31,4 +31,8 @@ public sealed partial class AdsProvider
     public static event Action? OnAppOpenAdFullScreenContentOpenedEvent;
     public static event Action? OnAppOpenAdFullScreenContentCloseEvent;
     public static event Action? OnAppOpenAdClickedEvent;
+
+    public static event Action? OnBannerAdLoadedEvent;
+    public static event Action<ServiceException>? OnBannerAdLoadFailedToLoadEvent;
+    public static event Action? OnBannerAdShowEvent;
 }
