@@ -15,7 +15,8 @@ public sealed class LocalAdNetwork(ServiceLine line, AdSettings settings) : IAdN
     public Task<FullScreenAd> LoadAsync(AdFormat format, string unitId) =>
         Serve(format, unitId, () => new FullScreenAd(this, format));
 
-    public Task<BannerView> LoadBannerAsync(string unitId) => Serve(AdFormat.Banner, unitId, () => new BannerView(this));
+    public Task<BannerView> LoadBannerAsync(string unitId) =>
+        Serve(AdFormat.Banner, unitId, () => new BannerView(this));
 
     private Task<T> Serve<T>(AdFormat format, string unitId, Func<T> make)
     {
