@@ -8,8 +8,10 @@ public static partial class Saves
         {
             foreach (var key in typeof(TutorialKeys).GetFields())
                 SPrefs.SetInt((string)key.GetRawConstantValue()!, Tutorial.Played);
+            foreach (var booster in Enum.GetValues<SelectBoosterKey>())
+                SPrefs.SetBool(BoostersHintController.HintNameOf(booster.Reward), true);
         });
 
-    /// <summary>Brings back one of the <see cref="TutorialKeys"/>.</summary>
+    /// <summary>Brings back one of the <see cref="TutorialKeys"/>, or a hint by its name.</summary>
     public static Save WithUnseen(this Save save, string key) => save.With(() => SPrefs.DeleteKey(key));
 }

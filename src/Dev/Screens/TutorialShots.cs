@@ -14,7 +14,29 @@ public sealed class TutorialShots : IShots
                 LevelVerbs.Before(2).WithUnseen(TutorialKeys.FoodBurn),
                 game => game.Run(() => game.OpenLevel(2).BurnSausage().UntilPrompted())
             ),
+            new(
+                "tutorial-candy",
+                TutorialVerbs.AboutToLearn(5, TutorialKeys.Candy),
+                game => game.Run(() => game.LoadLevel(5).UntilPrompted())
+            ),
+            Upgrade("map", prompts: 0),
+            Upgrade("start-panel", prompts: 1),
+            Upgrade("card", prompts: 2),
+            Upgrade("buy", prompts: 3),
+            new("tutorial-idle", Saves.OnMap(2), game => game.SettleOnMap().Wait(4)),
+            new(
+                "tutorial-booster-hint",
+                Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
+                game => game.UntilSees("Skip").Wait(1)
+            ),
         ];
+
+    private static Shot Upgrade(string name, int prompts) =>
+        new(
+            $"tutorial-upgrade-{name}",
+            TutorialVerbs.AboutToUpgrade,
+            game => game.Run(() => game.FollowHand(prompts).UntilPrompted())
+        );
 
     private static Shot FirstLevel(string name, int prompts) =>
         new(

@@ -5,11 +5,26 @@ public static class TutorialVerbs
 {
     private const double ReadingTime = 0.7;
 
+    /// <summary>On the map at the level where upgrades are taught.</summary>
+    public static Save AboutToUpgrade =>
+        Saves.OnMap(3).WithUnseen(TutorialKeys.WayToUpgrades).WithUnseen(TutorialKeys.FirstUpgrade);
+
     public static bool IsTeaching => TutorialManager.instance?.IsTutorialAvailable() == true;
 
     public static Vector2 Fingertip => Screen.FromWorld(View.goHand.Position);
 
     private static TutorialView View => TutorialView.Common;
+
+    /// <summary>Ready to open a level that holds a tutorial, without the chef's welcome to its truck.</summary>
+    public static Save AboutToLearn(int level, string key) =>
+        LevelVerbs
+            .Before(level)
+            .WithUnseen(key)
+            .With(() =>
+            {
+                SPrefs.SetString("NewTruckPunjab", "Done");
+                SPrefs.SetString("NewTruckMumbai", "Done");
+            });
 
     extension(HeadlessGame game)
     {
@@ -21,13 +36,15 @@ public static class TutorialVerbs
         /// <summary>Answers prompts with one click each: where the hand points, or on "Tap to continue".</summary>
         public HeadlessGame FollowHand(int prompts = int.MaxValue)
         {
-            game.Until(() => IsTeaching, what: "a tutorial");
-            for (; prompts > 0 && IsTeaching; prompts--)
+            var isToTheEnd = prompts == int.MaxValue;
+            for (; prompts > 0; prompts--)
             {
                 game.UntilPrompted();
                 var step = Step();
                 game.ClickAt(View.goHand.IsShown ? Fingertip : Screen.FromWorld(View.goTapToContinue.Position))
                     .Until(() => Step() != step, seconds: 1, what: $"the end of step \"{step?.stepAnalyticsID}\"");
+                if (isToTheEnd && !IsTeaching)
+                    break;
             }
             return game;
         }

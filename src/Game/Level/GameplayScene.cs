@@ -25,7 +25,7 @@ public static class GameplayScene
             NotEnoughDiamondsPop.Create(),
             TutorialManager.Create(),
             FoodBurnTutorial.Create(),
-            GameCompleteManager.Create(FirstLevelTutorial.Create()),
+            GameCompleteManager.Create([FirstLevelTutorial.Create(), .. BoosterTutorials.Create()]),
             LevelCompleteScript.Create(),
             StreakHintPanel.Create(),
             ExtraChanceScript.Create(),

@@ -89,4 +89,24 @@ public class LevelTutorialTests
                     .Wait(1)
                     .DoesNotSee("Skip")
         );
+
+    [Theory]
+    [InlineData(5, TutorialKeys.Candy, "CandyBoosterStorage", 0)]
+    [InlineData(10, TutorialKeys.InstaServe, "InstaServeBoosterStorage", 1)]
+    [InlineData(15, TutorialKeys.MagicBooster, "MagicBoosterStorage", 3)]
+    public void A_player_without_a_new_booster_is_given_one_to_try(int level, string key, string stock, int leavers) =>
+        InGame(
+            AboutToLearn(level, key).With(stock, 0),
+            game =>
+            {
+                game.LoadLevel(level).UntilPrompted();
+                var customers = Customers;
+                Assert.Equal(1, MyDB.GetIntData(stock));
+                game.FollowHand().Wait(3);
+                Assert.True(Level.isGameStarted);
+                Assert.Equal(0, MyDB.GetIntData(stock));
+                Assert.Equal(leavers, customers.Count(customer => !customer.IsWaiting));
+                Assert.All(Customers, customer => Assert.True(customer.MyFillAmount > 0.5f));
+            }
+        );
 }

@@ -17,14 +17,17 @@ public sealed partial class UpgradeController
     private Image backdrop = null!;
     private Label LevelText = null!;
 
+    public Button BuyButton => upgradePanelHandler.BuyButton;
+
     private IEnumerable<PopOpenCloseAnim> UpgradePopups => Node.AllBelow<PopOpenCloseAnim>();
 
-    public static Node Create()
+    public static Node Create(params Tutorial[] tutorials)
     {
-        var screen = new UpgradeController();
+        var screen = new UpgradeController { tutorials = tutorials };
         return new Node(
             nameof(UpgradeController),
             screen,
+            Tutorial.Holder(tutorials),
             screen.recommededObj,
             screen.essentialObj,
             screen.upgradePanelHandler,

@@ -9,6 +9,8 @@ public sealed class UpgradePanelHandler : Component
     private UpgradePriceButton upgradeButton = null!;
     private UpgradeItemHandler card = null!;
 
+    public Button BuyButton => upgradeButton.Button;
+
     public static UpgradePanelHandler Create()
     {
         var panel = new UpgradePanelHandler();

@@ -31,8 +31,11 @@ public class Tutorial(string key, params TutorialStep[] sequence) : Component
 
     public static bool IsInLevel => Scenes.ActiveName == LevelSceneName;
 
-    /// <summary>The node that puts this tutorial and its steps into a scene.</summary>
-    public Node Build() => new Node(prefsKey, this).With(steps);
+    /// <summary>The node that puts tutorials and their steps into a scene.</summary>
+    public static Node Holder(params Tutorial[] tutorials) =>
+        new Node("Tutorials").With(
+            tutorials.Select(tutorial => new Node(tutorial.prefsKey, tutorial).With(tutorial.steps))
+        );
 
     public virtual bool CanStartTutorial() =>
         (CanStart() && GetLevelPassConditionResult() && AreTutorialConditionsPassed()) || isPlayEveryTime;

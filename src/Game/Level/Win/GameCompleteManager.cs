@@ -35,7 +35,7 @@ public sealed partial class GameCompleteManager : Component
                 .Anchored(Anchor.TopRight, -78, -180)
                 .Hidden()
                 .Node.Into(out manager.TestGameCompleteBtn)
-        ).With(tutorials.Select(tutorial => tutorial.Build()));
+        ).With(Tutorial.Holder(tutorials));
     }
 
     public void GameCompleted()

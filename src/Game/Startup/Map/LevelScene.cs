@@ -11,7 +11,7 @@ public static class LevelScene
             new Node("Main Camera", new Camera(), new CameraSizeResolver()),
             OpenPopupContainer.Create(),
             TutorialManager.Create(),
-            new UiPanelOpener().Named(nameof(UiPanelOpener)),
+            UiPanelOpener.Create(UpgradeTutorials.OnMap()),
             EventsGenerator.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
@@ -19,7 +19,7 @@ public static class LevelScene
             ExitGameController.Create(),
             NotEnoughCoinsController.Create(),
             NotEnoughDiamondsPop.Create(),
-            UpgradeController.Create(),
+            UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),
             NoInternetActionPopUp.Create(),
             TimeMismatchPopUpUI.Create(),
             NewAlertPopupController.Create(),
@@ -40,7 +40,11 @@ public static class LevelScene
             DeviceSpaceFullPopupUI.Create(),
             FindLatestLevel.Create(),
             BubbleAdController.Create(),
-            NewLevelPanel.Create()
+            NewLevelPanel.Create(),
+            IdleHintForPlayBtn.Create(),
+            BoostersHintController.Create(),
+            CommonHintController.Create(),
+            SuggestHandTap.Create()
         );
 
     /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>

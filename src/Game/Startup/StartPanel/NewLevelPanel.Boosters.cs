@@ -12,7 +12,7 @@ public sealed partial class NewLevelPanel
     public bool isOpenBoosterInfo { get; private set; }
 
     /// <summary>In the order of <see cref="RecommandedBooster"/>.</summary>
-    private MyBooterButton[] Boosters => [NoBurnBooster, TwoXBooster, InstaCookBooster, AutoServeBooster];
+    public MyBooterButton[] Boosters => [NoBurnBooster, TwoXBooster, InstaCookBooster, AutoServeBooster];
 
     /// <summary>Switches on the boosters that are free just now, and clears the last choice.</summary>
     public void SetBoosterBtns()

@@ -24,7 +24,7 @@ public sealed partial class NewLevelPanel
     private Image ribbon = null!;
     private Image CloseButtonImage = null!;
     private Button PlayButton = null!;
-    private Button UpgradeButton = null!;
+    public Button UpgradeButton = null!;
     private LevelFactTile targetTile = null!;
     private LevelFactTile limitTile = null!;
     private LevelFactTile ruleTile = null!;

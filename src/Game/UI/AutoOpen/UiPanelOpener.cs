@@ -25,6 +25,9 @@ public sealed partial class UiPanelOpener(params Tutorial[] tutorials) : Compone
     /// <summary>Keeps the level panel out of the queue for this visit.</summary>
     public bool IsNotOpenAutoLevel { get; set; }
 
+    public static Node Create(Tutorial[] tutorials) =>
+        new(nameof(UiPanelOpener), new UiPanelOpener(tutorials), Tutorial.Holder(tutorials));
+
     /// <summary>Starts a run: collects the panels that are due, then opens them.</summary>
     public void StartCheckingPanelsCondition()
     {

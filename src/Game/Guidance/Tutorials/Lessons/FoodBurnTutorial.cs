@@ -25,7 +25,7 @@ public sealed class FoodBurnTutorial : Component
     {
         var lesson = new FoodBurnTutorial();
         lesson.burnHint = new(TutorialKeys.FoodBurn, lesson.throwAway) { isConditionOverride = true };
-        return new(nameof(FoodBurnTutorial), lesson, lesson.burnHint.Build());
+        return new(nameof(FoodBurnTutorial), lesson, Tutorial.Holder(lesson.burnHint));
     }
 
     public bool IsFoodBurnHintAvailable() =>

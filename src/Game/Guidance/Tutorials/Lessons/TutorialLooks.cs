@@ -28,7 +28,15 @@ public static class TutorialLooks
             scaleValue = new(0.9f),
         };
 
-    /// <summary>Only the hand and its ring, over a game that stays in the player's hands.</summary>
+    /// <summary>The hand points at a button, which stands above the dark and needs no circle.</summary>
+    public static TutorialViewData Lifted(string term, Vector2 at) =>
+        Pointer(term, at) with
+        {
+            showCircle = false,
+            showCircleRing = false,
+        };
+
+    /// <summary>Only the hand, over a game that stays in the player's hands.</summary>
     public static TutorialViewData Nudge() =>
         new()
         {
@@ -36,5 +44,6 @@ public static class TutorialLooks
             showBlackBG = false,
             showMsg = false,
             showCircle = false,
+            showCircleRing = false,
         };
 }

@@ -2,6 +2,9 @@ namespace Brisketvale.Game;
 
 public sealed partial class TutorialView
 {
+    /// <summary>The sorting order of a button that stands above the overlay. Only the hand is higher.</summary>
+    public const int LiftedOrder = 6003;
+
     private const float CircleSize = 250;
     private const float ChefRoom = 250;
 
@@ -41,7 +44,7 @@ public sealed partial class TutorialView
                 PointingHand.Ring(CircleSize).Into(out view.goCircleRing),
                 view.Message().Into(out view.goMsg),
                 view.SkipButton().Anchored(Anchor.BottomRight, -150, 70).Into(out view.goSkipBtn),
-                PointingHand.Create().Into(out view.goHand)
+                PointingHand.Create().With(new SortOrder(LiftedOrder + 1)).Into(out view.goHand)
             );
     }
 

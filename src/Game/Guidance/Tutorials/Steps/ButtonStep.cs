@@ -3,8 +3,6 @@ namespace Brisketvale.Game;
 /// <summary>A step that lifts one control above the overlay and waits for it to be pressed.</summary>
 public abstract class ButtonStep : TutorialStepWithView
 {
-    private const int LiftedOrder = 6003;
-
     private SortOrder? lift;
     private bool isHoldingInput;
 
@@ -45,7 +43,7 @@ public abstract class ButtonStep : TutorialStepWithView
 
     protected abstract void RemoveListener();
 
-    protected void Lift(Component? control) => control?.Node.Add(lift = new(LiftedOrder, Layers.Tutorial));
+    protected void Lift(Component? control) => control?.Node.Add(lift = new(TutorialView.LiftedOrder, Layers.Tutorial));
 
     protected override void OnDestroyed() => ReleaseInput();
 

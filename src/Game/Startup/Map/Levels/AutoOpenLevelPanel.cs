@@ -5,7 +5,7 @@ namespace Brisketvale.Game;
 /// <summary>The map's big play button, and the way other features open the level that holds the next key.</summary>
 public sealed class AutoOpenLevelPanel : Component, IBasePanelOpenConditionInterface
 {
-    private Node autoLevelButton = null!;
+    public Node autoLevelButton = null!;
     private Label CurrentLevelText = null!;
     private int CurrentSelectedLevel;
     private int SubLevel;

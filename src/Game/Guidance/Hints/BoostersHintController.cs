@@ -1,0 +1,82 @@
+namespace Brisketvale.Game;
+
+/// <summary>A booster of the start panel, and the hint that introduces it.</summary>
+public sealed record BoosterHintClass(RewardType BoosterType, SequentialHintController hintController);
+
+/// <summary>Introduces a booster on the start panel at the level that unlocks it, with one to try.</summary>
+public sealed class BoostersHintController : Component
+{
+    private readonly List<BoosterHintClass> HintList = [];
+    private bool CallOnce;
+
+    public static BoostersHintController? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>The booster whose hint was started last.</summary>
+    public RewardType CurrentBoosterHint { get; private set; }
+
+    public static Node Create() => new(nameof(BoostersHintController), new BoostersHintController());
+
+    /// <summary>The save key that marks a booster's hint as seen.</summary>
+    public static string HintNameOf(RewardType booster) => $"BoosterHint_{booster}";
+
+    public static void GiveOneToTry(RewardType booster)
+    {
+        if (MyDB.GetRewardData(booster) < 1)
+            MyDB.SaveRewardData(booster, 1);
+    }
+
+    public void ActivateSingleBoosterHint()
+    {
+        if (CallOnce || AutoPlayModule.IsAutoPlayRunning)
+            return;
+        CallOnce = true;
+        if (HintList.Find(IsDue) is not var (booster, hint))
+            return;
+        GiveOneToTry(booster);
+        CallAfter(1, NewLevelPanel.instance!.SetBoosterBtns);
+        CurrentBoosterHint = booster;
+        hint.ActivateHint(2);
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        GameDelegates.onLevelPanelOpen += ActivateSingleBoosterHint;
+    }
+
+    protected override void OnStart()
+    {
+        var panel = NewLevelPanel.instance!;
+        var suggestPlay = new SuggestionTapStarter(panel.GetPlayBtnTransform());
+        Node.Add(suggestPlay);
+        foreach (var button in panel.Boosters)
+        {
+            var step = new HintClass(button.Node.Parent!)
+            {
+                IsCompulsory = true,
+                WantCircle = true,
+                OnTap = () => Select(button),
+            };
+            var hint = new SequentialHintController(HintNameOf(button.GetRewardType), step);
+            hint.HintCompletedEvent.Add(suggestPlay.StartSuggestion);
+            Node.Add(hint);
+            HintList.Add(new(button.GetRewardType, hint));
+        }
+    }
+
+    protected override void OnDestroyed() => GameDelegates.onLevelPanelOpen -= ActivateSingleBoosterHint;
+
+    private static bool IsDue(BoosterHintClass entry) =>
+        RewardSpriteController.GetBoosterUnlockedAt(entry.BoosterType) == Journey.HighestLevel
+        && !entry.hintController.IsHintCompleted();
+
+    private static void Select(MyBooterButton button)
+    {
+        if (!button.IsBoosterSelected)
+            button.SelectUnselectBooster();
+    }
+}

@@ -1,0 +1,121 @@
+namespace Brisketvale.Game;
+
+/// <summary>Shows one hint: a dark backdrop, and above it a copy of one piece of interface with a hand on it.</summary>
+public sealed class CommonHintController : Component
+{
+    private const float Darkness = 0.7f;
+    private const float FadeSeconds = 0.3f;
+    private const float CircleSize = 250;
+
+    private Image HintBlackBG = null!;
+    private Node skipClone = null!;
+    private Node? generatedClone;
+    private Action? closeCall;
+    private bool IsCompulsory;
+    private bool isClicked;
+
+    public static CommonHintController? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public bool IsHintActivate { get; private set; }
+
+    public static Node Create()
+    {
+        var hints = new CommonHintController();
+        return new(
+            "HintCanvas",
+            new Canvas(Layers.Tutorial),
+            hints,
+            Image
+                .Box(Palette.Dimmer.WithAlpha(0))
+                .Named("Backdrop")
+                .With(new Button(hints.PointDownClick))
+                .Stretched()
+                .Hidden()
+                .Into(out hints.HintBlackBG),
+            BlueButton("Skip", hints.CloseHint, 240, 96)
+                .Anchored(Anchor.BottomRight, -150, 70)
+                .Hidden()
+                .Node.Into(out hints.skipClone)
+        );
+    }
+
+    /// <param name="onClosed">Runs once the step has faded away.</param>
+    public void HintActivate(HintClass step, Action? onClosed)
+    {
+        (IsCompulsory, closeCall) = (step.IsCompulsory, onClosed);
+        BlackBgActivate(true);
+        OpenPopupContainer.instance!.IsOpenAnyOtherPopup = true;
+        generatedClone = Lift(step);
+        var ring = step.WantCircle
+            ? PointingHand.Ring(CircleSize).Scaled(step.CircleScale.X, step.CircleScale.Y)
+            : null;
+        new Node("Pointer", ring, PointingHand.Create()).Spawn(generatedClone).Scale =
+            Vector2.One / generatedClone.Scale;
+        SkipButton(true);
+    }
+
+    public void CloseHint()
+    {
+        if (isClicked)
+            return;
+        isClicked = true;
+        BlackBgActivate(false);
+    }
+
+    public void PointDownClick()
+    {
+        if (IsHintActivate && !IsCompulsory)
+            CloseHint();
+    }
+
+    public void SkipButton(bool isShown)
+    {
+        skipClone.Active = isShown;
+        skipClone.MoveToFront();
+    }
+
+    public void BlackBgActivate(bool isOn)
+    {
+        IsHintActivate = isOn;
+        HintBlackBG.KillTweens();
+        if (isOn)
+            HintBlackBG.Node.Show();
+        else
+            generatedClone?.Hide();
+        HintBlackBG.FadeTo(isOn ? Darkness : 0, FadeSeconds).Unscaled().OnComplete(isOn ? null : Closed);
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    private Node Lift(HintClass step)
+    {
+        // A button goes on working as a copy; anything else is only a picture, tappable as a whole.
+        var copy = step.obj.Get<Button>() is null ? step.obj.CopyPicture() : step.obj.Copy();
+        copy.Spawn(step.obj.Parent).SetParent(Node);
+        if (copy.Get<Button>() is not { } button)
+        {
+            foreach (var graphic in copy.AllBelow<Graphic>(includeHidden: true))
+                graphic.CatchesPresses = false;
+            copy.Add(button = new());
+        }
+        button.Enabled = button.Interactable = true;
+        button.Clicked.Add(CloseHint);
+        if (step.OnTap is { } onTap)
+            button.Clicked.Add(onTap);
+        return copy;
+    }
+
+    private void Closed()
+    {
+        isClicked = false;
+        HintBlackBG.Node.Hide();
+        GameDelegates.RaiseOnHintActivate();
+        OpenPopupContainer.instance!.IsOpenAnyOtherPopup = false;
+        generatedClone?.Destroy();
+        closeCall?.Invoke();
+    }
+}

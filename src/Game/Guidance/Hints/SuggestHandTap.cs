@@ -1,0 +1,41 @@
+namespace Brisketvale.Game;
+
+/// <summary>A hand that suggests one tap, and goes as soon as the player touches anything.</summary>
+public sealed class SuggestHandTap(Node HandSpine) : Component
+{
+    public static SuggestHandTap? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public static Node Create()
+    {
+        var hand = PointingHand.Create().Hidden();
+        return new(nameof(SuggestHandTap), new Canvas(Layers.Tutorial), new SuggestHandTap(hand), hand);
+    }
+
+    public void SetAtPosition(Vector2 position, float scale)
+    {
+        HandSpine.Scaled(scale).Position = position;
+        HandSpine.Show();
+        StartRoutine(AwaitTouch());
+    }
+
+    public void HidePointer() => HandSpine.Hidden().Scaled(0).Position = Vector2.Zero;
+
+    public void StopPointer()
+    {
+        StopAllRoutines();
+        HidePointer();
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    // Looks every frame, since a click can be over in less than a tenth of a second.
+    private IEnumerator<Wait> AwaitTouch()
+    {
+        yield return Wait.Until(() => Time.Scale > 0 && (Input.IsHeld || Input.BackPressed));
+        HidePointer();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brisketvale.Game;
+
+/// <summary>Calls the suggestion hand to one place.</summary>
+public sealed class SuggestionTapStarter(Node tapPosition) : Component
+{
+    public void StartSuggestion() => SuggestHandTap.instance!.SetAtPosition(tapPosition.Position, 1);
+}
