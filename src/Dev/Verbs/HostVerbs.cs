@@ -52,6 +52,20 @@ public static class HostVerbs
         return archive.ToArray();
     }
 
+    /// <summary>Fetches a truck that does not come with the game into the cache, as the map does before its levels.</summary>
+    public static HeadlessGame Downloads(this HeadlessGame game, int truck)
+    {
+        if (truck <= TrucksLevelMaintain.TrucksAvailableInLocal || AssetBundleDownloader.IsAvailableInLocal(truck))
+            return game;
+        bool? isDone = null;
+        CoroutineHandler.Instance.StartRoutine(AssetBundleDownloader.DownloadTruck(truck, done => isDone = done));
+        game.Until(() => isDone is not null, what: $"truck {truck} to download");
+        if (isDone == false)
+            throw new PlayException($"Truck {truck} could not be downloaded.");
+        TruckDownloader.Welcome(truck);
+        return game.Until(() => GameDataSave.instance.IsTruckDataAvalible(truck), what: $"truck {truck}'s upgrades");
+    }
+
     /// <summary>Opens the download choice of the newest truck, on a map that came up with the truck list.</summary>
     public static HeadlessGame OfferNewestTruck(this HeadlessGame game) =>
         game.Click(() =>

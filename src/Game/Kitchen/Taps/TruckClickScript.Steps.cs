@@ -22,13 +22,13 @@ public abstract partial class TruckClickScript
         return plate;
     }
 
-    /// <summary>A tool plates its cooked food and records it; if it can't, nothing tells.</summary>
-    protected Animator? Itemonplate(string checkAnimation = Idle, bool isDisable = false)
+    /// <summary>A tool plates its cooked food and records it with its food marks; if it can't, nothing tells.</summary>
+    protected Animator? Itemonplate(string checkAnimation = Idle, bool isDisable = false, params int[] shows)
     {
         if (Line.TakeOff(Node, checkAnimation) is not { } plate)
             return null;
         Line.PutOn(plate);
-        plate.Record(RawItemOnPlate, shows: [1]);
+        plate.Record(RawItemOnPlate, shows: shows is [] ? [1] : shows);
         plate.setServingPlateState(isDisable);
         return plate;
     }
@@ -36,9 +36,14 @@ public abstract partial class TruckClickScript
     /// <summary>A tool plates onto a prepared plate; when there is none, the hint shows what to prepare.</summary>
     protected void PlateOrHint(string preparedState, bool isDisable = false)
     {
-        var isStuck = Line.IsWorkingOn(Node) && !Line.CanServeOnPlate(preparedState);
         Line.ItemOnPlate(Node, preparedState, isDisable);
-        if (isStuck)
+        HintIfStuck(preparedState);
+    }
+
+    /// <summary>Cooked food that no prepared plate can take sends the hint to what must be prepared first.</summary>
+    protected void HintIfStuck(string preparedState)
+    {
+        if (Line.IsWorkingOn(Node) && !Line.CanServeOnPlate(preparedState))
             GameplayHintIndicator.instance?.ShowGameplayTapConditionHintFor(
                 Line.CookingMachineData.FoodID,
                 RecepieStepType.COOKING_TOOL

@@ -1,0 +1,76 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+/// <summary>Hot dogs that go onto a bun laid on the plate first, and catfish that leaves the fryer in its basket.</summary>
+public sealed class Truck8ClickScript : TruckClickScript
+{
+    private const string BunInPlate = "BunInPlate";
+
+    // The fillings go over the bun and its food, so they take the third and fourth food marks.
+    private static readonly Ladder Toppings = new(Ladder.ByRecord(RawItemOnPlate, one: 3, two: 4));
+
+    /// <summary>A plate that takes food from the grill goes to the customer with it, unless this is set.</summary>
+    public bool IsPlatedisable { get; set; }
+
+    protected override void Press(string station)
+    {
+        switch (station)
+        {
+            case "HotDogStorage" or "Fish Storage":
+                Tap();
+                PlayItemClickEffect();
+                Tap();
+                Line.ItemOnFryer(Node, Frying + Line.upgradeIndex.UpgradeItemIndex);
+                break;
+            case "BunStorage":
+                PlayItemClickEffect();
+                LeafOnPlate();
+                break;
+            case "Fryer1" or "Fryer2" or "Fryer3":
+                Itemonplate(Idle, isDisable: true);
+                break;
+            case "Griller1" or "Griller2" or "Griller3":
+                PlayItemClickEffect();
+                BunItemOnPlate();
+                break;
+            case "SoupPan":
+                if (!TapForItemMaking())
+                    PlayItemClickEffect();
+                break;
+            case "ChutnyTopping":
+                Tap();
+                AddStartTopings(ToppingOne);
+                break;
+            case "YellowCreemTopping":
+                AddStartTopings(ToppingOne);
+                break;
+            case "Chilli_Storage" or "FrenchFriesTopping":
+                AddStartTopings(ToppingTwo);
+                break;
+        }
+    }
+
+    private void LeafOnPlate()
+    {
+        if (PreparePlate(BunInPlate) is { } plate)
+            plate.Record(BunInPlate, shows: [1], 2);
+        else
+            WrongTap();
+    }
+
+    private void BunItemOnPlate()
+    {
+        PlayItemClickEffect();
+        Itemonplate(BunInPlate, IsPlatedisable, 1, 2);
+        HintIfStuck(BunInPlate);
+    }
+
+    /// <summary>A topping that no plate takes gets the wrong tap alone.</summary>
+    private void AddStartTopings(string toppingType)
+    {
+        PlayItemClickEffect();
+        if (Toppings.Climb(Line, toppingType, MyItem.FoodID) is null)
+            WrongTap();
+    }
+}
