@@ -2,7 +2,7 @@ using static Brisketvale.Game.KitchenStates;
 
 namespace Brisketvale.Game;
 
-/// <summary>Hot dogs that go onto a bun laid on the plate first, and catfish that leaves the fryer in its basket.</summary>
+/// <summary>Hot dogs that go onto a bun laid on the plate first, and catfish that leaves its plate behind.</summary>
 public sealed class Truck8ClickScript : TruckClickScript
 {
     private const string BunInPlate = "BunInPlate";
@@ -28,7 +28,7 @@ public sealed class Truck8ClickScript : TruckClickScript
                 LeafOnPlate();
                 break;
             case "Fryer1" or "Fryer2" or "Fryer3":
-                Itemonplate(Idle, isDisable: true);
+                ItemonplateForSpiderBread();
                 break;
             case "Griller1" or "Griller2" or "Griller3":
                 PlayItemClickEffect();
@@ -65,6 +65,9 @@ public sealed class Truck8ClickScript : TruckClickScript
         Itemonplate(BunInPlate, IsPlatedisable, 1, 2);
         HintIfStuck(BunInPlate);
     }
+
+    // Fried fish goes to the customer by itself, and its plate stays behind.
+    private void ItemonplateForSpiderBread() => Itemonplate(Idle, isDisable: true);
 
     /// <summary>A topping that no plate takes gets the wrong tap alone.</summary>
     private void AddStartTopings(string toppingType)
