@@ -12,10 +12,11 @@ public class TrucksEightAndNineTests
         $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "
         + string.Concat(Enumerable.Range(1, 4).Select(mark => plate.Food(mark)!.Active ? mark.ToString() : "-"));
 
+    // Nashville comes as a download: with its files in the package spoilt, only its bundle can bring the kitchen.
     [Fact]
     public void Nashville_grills_onto_a_bun_that_is_laid_first_and_points_at_the_bun_until_then() =>
         InGame(
-            KitchenVerbs.OwnerOf(8),
+            KitchenVerbs.OwnerOf(8).WithContent("trucks/08/kitchen.json", "").WithContent("trucks/08/items.csv", ""),
             game =>
             {
                 game.OpenShift(8, isUpgraded: false, ["4"]).UntilCustomers(1);

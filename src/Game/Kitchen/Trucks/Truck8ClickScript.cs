@@ -10,8 +10,8 @@ public sealed class Truck8ClickScript : TruckClickScript
     // The fillings go over the bun and its food, so they take the third and fourth food marks.
     private static readonly Ladder Toppings = new(Ladder.ByRecord(RawItemOnPlate, one: 3, two: 4));
 
-    /// <summary>A plate that takes food from the grill goes to the customer with it, unless this is set.</summary>
-    public bool IsPlatedisable { get; set; }
+    // A hot dog goes to the customer on its plate.
+    private const bool IsPlatedisable = false;
 
     protected override void Press(string station)
     {
