@@ -52,7 +52,7 @@ public static class HostVerbs
         return archive.ToArray();
     }
 
-    /// <summary>Fetches a truck that does not come with the game into the cache, as the map does before its levels.</summary>
+    /// <summary>Fetches a truck that does not come with the game into the cache, as the map does.</summary>
     public static HeadlessGame Downloads(this HeadlessGame game, int truck)
     {
         if (truck <= TrucksLevelMaintain.TrucksAvailableInLocal || AssetBundleDownloader.IsAvailableInLocal(truck))

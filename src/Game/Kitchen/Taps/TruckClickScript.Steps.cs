@@ -22,13 +22,14 @@ public abstract partial class TruckClickScript
         return plate;
     }
 
-    /// <summary>A tool plates its cooked food and records it with its food marks; if it can't, nothing tells.</summary>
-    protected Animator? Itemonplate(string checkAnimation = Idle, bool isDisable = false, params int[] shows)
+    /// <summary>A tool plates its cooked food and records it, with the first food mark unless told others.</summary>
+    /// <remarks>If it can't, nothing tells.</remarks>
+    protected Animator? Itemonplate(string checkAnimation = Idle, bool isDisable = false, int[]? shows = null)
     {
         if (Line.TakeOff(Node, checkAnimation) is not { } plate)
             return null;
         Line.PutOn(plate);
-        plate.Record(RawItemOnPlate, shows: shows is [] ? [1] : shows);
+        plate.Record(RawItemOnPlate, shows: shows ?? [1]);
         plate.setServingPlateState(isDisable);
         return plate;
     }

@@ -62,7 +62,7 @@ public sealed class Truck8ClickScript : TruckClickScript
     private void BunItemOnPlate()
     {
         PlayItemClickEffect();
-        Itemonplate(BunInPlate, IsPlatedisable, 1, 2);
+        Itemonplate(BunInPlate, IsPlatedisable, shows: [1, 2]);
         HintIfStuck(BunInPlate);
     }
 
