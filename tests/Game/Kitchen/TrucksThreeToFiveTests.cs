@@ -79,9 +79,32 @@ public class TrucksThreeToFiveTests
             }
         );
 
+    [Fact]
+    public void An_empty_tool_shakes_on_truck_four_alone_and_a_busy_oven_on_truck_five() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(3).Press(FirstTool);
+                var onTruckThree = ClickOf(FirstTool);
+                game.OpenKitchen(4).Press(FirstTool);
+                var onTruckFour = ClickOf(FirstTool);
+                var oven = game.OpenKitchen(5).Get(() => Machine.Machine);
+                game.Press(oven);
+                var whenIdle = (ClickOf(oven), Machine.IsMaking);
+                game.Wait(0.5).Press(oven);
+                Assert.Equal(
+                    (KitchenStates.Idle, KitchenStates.Clicked, (KitchenStates.Idle, true), KitchenStates.Clicked),
+                    (onTruckThree, onTruckFour, whenIdle, ClickOf(oven))
+                );
+            }
+        );
+
     /// <summary>The truck's last level at its last upgrade level, so that every plate is bought.</summary>
     private static void OnShift(int truck, Action<HeadlessGame> script) =>
         InGame(KitchenVerbs.OwnerOf(truck), game => script(game.OpenShift(truck, isUpgraded: true, ["1"])));
+
+    private static string? ClickOf(Node station) => station.Get<TruckClickScript>()!.CommanClickAnim!.State;
 
     private static string[] PlateNames(int count) => [.. Line.Plates.Take(count).Select(plate => plate.Node.Name)];
 
