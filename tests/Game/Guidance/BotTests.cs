@@ -6,20 +6,16 @@ public class BotTests
     private static AutoPlayLevelFailed Answer => Scenes.Find<AutoPlayLevelFailed>()!;
 
     [Fact]
-    public void The_bot_plays_through_the_first_truck_into_the_second() =>
+    public void Started_on_the_tester_panel_the_bot_plays_through_the_first_truck_into_the_second() =>
         InGame(
-            Saves.Fresh,
+            Saves.Fresh.AsTester(),
             game =>
             {
-                game.ToTitle();
-                AutoPlayModule.instance!.StartAutoPlay();
-                game.PressPlay()
-                    .Until(
-                        () =>
-                            Scenes.ActiveName == GameplayScene.Name
-                            && AlwaysAliveScript.instance.CurrentTruckIndex == 2,
-                        seconds: 3600
-                    );
+                game.ToTitle().UnlockTesterPanel().Click("Auto play").Tap("MyToggle").PressPlay();
+                game.Until(
+                    () => Scenes.ActiveName == GameplayScene.Name && AlwaysAliveScript.instance.CurrentTruckIndex == 2,
+                    seconds: 3600
+                );
                 Assert.Equal(10, MyDB.GetIntData(DBKeys.LastHighestLevelCompleted));
             }
         );

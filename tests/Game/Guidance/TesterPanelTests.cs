@@ -1,0 +1,74 @@
+namespace Brisketvale.Tests;
+
+public class TesterPanelTests
+{
+    private static TestModule Panel => TestModule.instance!;
+
+    [Fact]
+    public void A_tester_sets_coins_and_level_and_reads_the_figures_while_bad_values_change_nothing() =>
+        InGame(
+            Saves.OnMap(7).AsTester().With(DBKeys.GameTotalDiamonds, 40),
+            game =>
+            {
+                Assert.Contains("FPS: ", game.Wait(1).Get(() => Scenes.Find(nameof(HUDFPS))!.Require<Label>().Text));
+                game.Wait(2).UnlockTesterPanel().Fill("Coins", "1234").Fill("Level", "0");
+                // Pasted, since a minus sign cannot be typed.
+                Scenes.Find("Diamonds field")!.Require<TextField>().Text = "-5";
+                game.Click("Apply").ToTitle();
+                Assert.Equal(
+                    (1234, 40, 7),
+                    (
+                        MyDB.GetIntData(DBKeys.GameTotalCoins),
+                        MyDB.GetIntData(DBKeys.GameTotalDiamonds),
+                        MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked)
+                    )
+                );
+
+                game.Fill("Level", "12").Click("Apply").ToTitle();
+                Assert.Equal(
+                    (12, 11, 2),
+                    (
+                        MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked),
+                        MyDB.GetIntData(DBKeys.LastHighestLevelCompleted),
+                        MyDB.GetIntData(DBKeys.LastTruckUnlocked)
+                    )
+                );
+            }
+        );
+
+    [Fact]
+    public void Without_the_marker_neither_the_panel_nor_the_figures_nor_tester_objects_can_be_reached() =>
+        InGame(
+            Saves.OnMap(7),
+            game =>
+            {
+                game.Wait(2);
+                Assert.All(
+                    ["Corner1", "MyToggle", nameof(HUDFPS), "Ad states"],
+                    name => Assert.Null(Scenes.Find(name))
+                );
+                var revealed = 0;
+                GameDelegates.onCheatModuleActive += _ => revealed++;
+                var forTester = Scenes.Find<ForTester>(includeHidden: true)!;
+                for (var tap = 0; tap < 12; tap++)
+                    forTester.OnTestModuleOnButtonClick();
+                Assert.Equal(0, revealed);
+                Assert.False(TestModule.IsTestModuleOn());
+            }
+        );
+
+    [Fact]
+    public void The_corners_in_another_order_keep_the_switch_hidden() =>
+        InGame(
+            Saves.OnMap(7).AsTester(),
+            game =>
+            {
+                var code = Services.Settings.Tester.TapCode;
+                game.Wait(2).Click($"Corner{code[1]}");
+                foreach (var corner in code)
+                    game.Click($"Corner{corner}");
+                Assert.Null(Scenes.Find("MyToggle"));
+                Assert.Equal(5, Panel.TapCodes.Count);
+            }
+        );
+}
