@@ -7,5 +7,6 @@ public sealed class TesterPanelShots : IShots
         [
             new("tester-passcode", Saves.Fresh.AsTester(), game => game.ToTitle().TapCorners().Tap("MyToggle").Wait(1)),
             new("tester-panel", Saves.OnMap(7).AsTester(), game => game.Wait(2).UnlockTesterPanel().Wait(1)),
+            new("tester-upgrades", Saves.OnMap(16).AsTester(), game => game.OpenUpgrades(16).Wait(0.5)),
         ];
 }

@@ -71,4 +71,21 @@ public class TesterPanelTests
                 Assert.Equal(5, Panel.TapCodes.Count);
             }
         );
+
+    [Fact]
+    public void The_upgrade_button_of_testers_raises_every_item_that_may_rise_once_for_free() =>
+        InGame(
+            Saves.OnMap(16).AsTester(),
+            game =>
+            {
+                game.OpenUpgrades(16).Wait(0.5);
+                var coins = MyDB.GetIntData(DBKeys.GameTotalCoins);
+                var cards = UpgradeController.instance!.upgradeItemHandlerList;
+                var expected = cards.Select(card => card.GetCurrentStatus() + (card.CanBeUpgraded ? 1 : 0)).ToList();
+                Assert.Contains(cards, card => card.IsItemLocked());
+                game.Tap(nameof(SimpleUpgradeTestButton)).Wait(1);
+                Assert.Equal(expected, cards.Select(card => GameDataSave.instance.GetItemStatus(2, card.GetItemId())));
+                Assert.Equal(coins, MyDB.GetIntData(DBKeys.GameTotalCoins));
+            }
+        );
 }

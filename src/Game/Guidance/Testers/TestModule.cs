@@ -106,13 +106,13 @@ public sealed partial class TestModule : Component
     private IEnumerator<Wait> ApplySettings()
     {
         MyInputController.DisableInputs();
-        if (Count(InputFieldDiamonds, least: 0) is { } diamonds)
+        if (InputFieldDiamonds.Count(least: 0) is { } diamonds)
             MyDB.SETDATA(DBKeys.GameTotalDiamonds, diamonds);
-        if (Count(InputFieldCoins, least: 0) is { } coins)
+        if (InputFieldCoins.Count(least: 0) is { } coins)
             MyDB.SETDATA(DBKeys.GameTotalCoins, coins);
         if (InputFieldCountry.Text.Trim('\n', ' ') is [_, ..] country)
             SPrefs.SetString("Country", country);
-        if (Count(InputFieldSaveLevels, least: 1) is { } level)
+        if (InputFieldSaveLevels.Count(least: 1) is { } level)
             yield return Wait.For(SaveLevels(level));
         LoadFirstScene();
     }
@@ -128,8 +128,4 @@ public sealed partial class TestModule : Component
         DebugClass.DebugNormalMessage("savetoLevelComplete");
         yield return Wait.NextFrame;
     }
-
-    /// <summary>A whole number of at least <paramref name="least"/>; anything else leaves its value alone.</summary>
-    private static int? Count(TextField field, int least) =>
-        int.TryParse(field.Text, out var count) && count >= least ? count : null;
 }
