@@ -42,11 +42,7 @@ public sealed class AutoPlayLevelFailed : AutoPlayStep
     public void LevelFailed()
     {
         ResetExtraChance();
-        if (
-            HeartInfiniteTimer.instance?.startedLevelWithUnlimitedLife != true
-            && MyDB.GetIntData(DBKeys.LifeStorage) < StaticGameVariables.currentMaxHeartStorage
-        )
-            LevelTally.Raise(DBKeys.LifeStorage, 1);
+        GameCompleteManager.ReturnLife();
         var level = AlwaysAliveScript.instance.ThiscurrentLevel;
         GameCompleteManager.ReachLevel(level);
         LevelTally.Raise(DBKeys.TotalPlayedLevel, 1);

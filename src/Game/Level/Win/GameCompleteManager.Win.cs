@@ -39,7 +39,8 @@ public sealed partial class GameCompleteManager
             RecordWin(hasKey, coins);
     }
 
-    private static void ReturnLife()
+    /// <summary>Gives back the life that the level took, unless it was started with unlimited lives.</summary>
+    public static void ReturnLife()
     {
         if (
             HeartInfiniteTimer.instance?.startedLevelWithUnlimitedLife != true
