@@ -59,15 +59,13 @@ public sealed partial class TestModule
             )
             .Named("Tools");
         panel.TestButtons = [tools];
+        panel.passcodeRow = Field("Passcode", out panel.InputFieldEnterPasscode, Rune.IsDigit);
+        panel.InputFieldEnterPasscode.IsSecret = true;
         var title = Title().Set(label => label.Text = "Tester");
         var body = Frame(
             title,
             panel.TurnOnOffTestModule,
-            Column(
-                24,
-                Field("Passcode", out panel.InputFieldEnterPasscode, Rune.IsDigit).Into(out panel.passcodeRow),
-                tools
-            ),
+            Column(24, panel.passcodeRow, tools),
             Tool("green", "Apply", panel.OnApplyButtonClick)
         );
         Tappable(title, forTester.OnTestModuleOnButtonClick);
