@@ -88,4 +88,26 @@ public class TesterPanelTests
                 Assert.Equal(coins, MyDB.GetIntData(DBKeys.GameTotalCoins));
             }
         );
+
+    [Fact]
+    public void The_panel_fills_the_boosters_and_with_win_at_once_the_start_panel_books_its_level_unplayed() =>
+        InGame(
+            // Too poor for the upgrade screen to come first.
+            Saves.OnMap(7).AsTester().With(DBKeys.GameTotalCoins, 0),
+            game =>
+            {
+                game.SettleOnMap().UnlockTesterPanel().Click("Boosters").Wait(0.5).Sees("Booster Updated to 10");
+                Assert.Equal(10, MyDB.GetIntData(DBKeys.AutoServeBoosterStorage));
+                game.Click("Win at once: off").Sees("Win at once: on");
+                game.Tap("MyToggle").OpenStartPanel(7).Wait(0.6).Tap("Play").Arrived().SettleOnMap();
+                Assert.Equal(
+                    (LevelScene.Name, 7, 8),
+                    (
+                        Scenes.ActiveName,
+                        MyDB.GetIntData(DBKeys.LastHighestLevelCompleted),
+                        MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked)
+                    )
+                );
+            }
+        );
 }
