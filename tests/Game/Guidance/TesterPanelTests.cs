@@ -10,7 +10,10 @@ public class TesterPanelTests
             Saves.OnMap(7).AsTester().With(DBKeys.GameTotalDiamonds, 40),
             game =>
             {
-                Assert.Contains("FPS: ", game.Wait(1).Get(() => Scenes.Find(nameof(HUDFPS))!.Require<Label>().Text));
+                Assert.Contains(
+                    "\nFPS: 60.000\n",
+                    game.Wait(1).Get(() => Scenes.Find(nameof(HUDFPS))!.Require<Label>().Text)
+                );
                 game.Wait(2).UnlockTesterPanel().Fill("Coins", "1234").Fill("Level", "0");
                 // Pasted, since a minus sign cannot be typed.
                 Scenes.Find("Diamonds field")!.Require<TextField>().Text = "-5";
@@ -58,7 +61,7 @@ public class TesterPanelTests
         );
 
     [Fact]
-    public void The_corners_in_another_order_keep_the_switch_hidden() =>
+    public void A_wrong_tap_or_passcode_locks_the_panel_until_the_next_start() =>
         InGame(
             Saves.OnMap(7).AsTester(),
             game =>
@@ -69,6 +72,20 @@ public class TesterPanelTests
                     game.Click($"Corner{corner}");
                 Assert.Null(Scenes.Find("MyToggle"));
                 Assert.Equal(5, Panel.TapCodes.Count);
+            },
+            game =>
+            {
+                game.Wait(2).TapCorners().Tap("MyToggle").Fill("Passcode", "1111").Click("Apply").Frames(2);
+                Assert.Null(Scenes.Find("MyToggle"));
+                Assert.Null(Scenes.Find("Apply"));
+            },
+            game =>
+            {
+                game.Wait(2).TapCorners().Tap("MyToggle");
+                Scenes.Find("Passcode field")!.Require<TextField>().Text = "12a4";
+                game.Click("Apply").Frames(2);
+                Assert.False(Panel.Node.IsShown);
+                Assert.False(TestModule.IsTestModuleOn());
             }
         );
 
