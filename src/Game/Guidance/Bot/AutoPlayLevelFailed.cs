@@ -13,7 +13,7 @@ public sealed class AutoPlayLevelFailed : AutoPlayStep
     /// <summary>The chances taken in this level.</summary>
     public int useExtraChance { get; private set; }
 
-    /// <summary>Answers the panel that has just opened. A panel is answered once, however often it is reported.</summary>
+    /// <summary>Answers the panel that has just opened. A report while an answer waits replaces it: one answer a panel.</summary>
     public override void StartAutoPlay()
     {
         if (AutoPlayModule.IsAutoPlayRunning)
