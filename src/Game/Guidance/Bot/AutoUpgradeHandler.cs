@@ -32,7 +32,13 @@ public sealed class AutoUpgradeHandler : AutoPlayStep
         if (Screen.CurrentessintialItemId is { } item)
             Screen.GetUpgradeItemData(item)?.UpgradeButtonClicked();
         yield return Wait.Seconds(PanelSeconds);
-        Scenes.Find<UpgradePanelHandler>(includeHidden: true)?.BuyButton.Clicked.Raise();
+        // The panel stays shut while coins are in flight; the next pass tries again.
+        if (Scenes.Find<UpgradePanelHandler>(includeHidden: true) is not { IsOpen: true } panel)
+        {
+            Finish();
+            yield break;
+        }
+        panel.BuyButton.Clicked.Raise();
         yield return Wait.Seconds(PanelSeconds);
     }
 
