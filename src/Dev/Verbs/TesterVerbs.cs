@@ -9,6 +9,7 @@ public static class TesterVerbs
         public HeadlessGame UnlockTesterPanel() =>
             game.TapCorners()
                 .Tap("MyToggle")
+                .Wait(0.5)
                 .Fill("Passcode", $"{game.Get(() => Services.Settings.Tester.Passcode)}")
                 .Click("Apply")
                 .Until(() => TestModule.IsPassCodeVerified, seconds: 1);

@@ -75,13 +75,13 @@ public class TesterPanelTests
             },
             game =>
             {
-                game.Wait(2).TapCorners().Tap("MyToggle").Fill("Passcode", "1111").Click("Apply").Frames(2);
+                game.Wait(2).TapCorners().Tap("MyToggle").Wait(0.5).Fill("Passcode", "1111").Click("Apply").Frames(2);
                 Assert.Null(Scenes.Find("MyToggle"));
                 Assert.Null(Scenes.Find("Apply"));
             },
             game =>
             {
-                game.Wait(2).TapCorners().Tap("MyToggle");
+                game.Wait(2).TapCorners().Tap("MyToggle").Wait(0.5);
                 Scenes.Find("Passcode field")!.Require<TextField>().Text = "12a4";
                 game.Click("Apply").Frames(2);
                 Assert.False(Panel.Node.IsShown);

@@ -50,6 +50,8 @@ public sealed partial class TestModule : Component
         }
         passcodeRow.Active = !IsPassCodeVerified;
         TestModuleObject.Show();
+        LevelCompleteScript.PopIn(TestModuleObject, peak: 1.05f);
+        SoundManager.Play(AudioClipType.POPUP_IN_OUT_COMMON_2);
     }
 
     /// <summary>Checks the passcode until it has been given, and from then on applies the panel's values.</summary>
