@@ -25,4 +25,46 @@ public class BannerTests
                 Assert.Null(Phone.Platform.Ads.Banner);
             }
         );
+
+    [Fact]
+    public void A_margin_makes_room_for_the_banner_until_no_ads_is_bought() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var display = new BannerAdDisplay();
+                var panel = new Node(
+                    "Panel",
+                    new Canvas(),
+                    new Node("Content", new BannerAdMarginSpace(), new Node("Wants", display))
+                )
+                    .Spawn()
+                    .Children[0];
+                game.Wait(0.1);
+                Assert.Equal(
+                    (new Vector2(0, 0.09f), Vector2.One, 0.9f),
+                    (panel.AnchorMin, panel.AnchorMax, panel.Scale.X)
+                );
+                MyDB.SETDATA(DBKeys.NoAds_PurchasedKey, 1);
+                GameDelegates.Raise_InAppPurchasedCallback();
+                Assert.Equal((Vector2.Zero, Vector2.One, 1f), (panel.AnchorMin, panel.AnchorMax, panel.Scale.X));
+            }
+        );
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Only_test_units_have_a_collapsible_banner(bool isTester, bool isShown) =>
+        InGame(
+            (isTester ? Saves.Bare.AsTester() : Saves.Bare).WithEveryAd(),
+            game =>
+            {
+                game.Until(() => AdsMaster.IsAdInitDone(), seconds: 10);
+                var view = new Node("Offer", new CollapsibleBanneradViews()).Spawn();
+                game.Wait(1).Run(() => AdsMaster.ShowColBannerAD(BannerAdPoss.Top)).Wait(1);
+                Assert.Equal(isShown, Phone.Platform.Ads.TopBanner is not null);
+                view.Hide();
+                Assert.Null(game.Wait(1).Get(() => Phone.Platform.Ads.TopBanner));
+            }
+        );
 }
