@@ -26,12 +26,14 @@ public static class AdVerbs
 
         public HeadlessGame UntilAdIsGone() => game.Until(() => !AdCard.IsUp);
 
-        /// <summary>The controls that a shown banner lies over, so that a player could not reach all of them.</summary>
+        /// <summary>The controls that a shown banner or native ad lies over, so that a player could not reach all of them.</summary>
         public string[] ControlsUnderBanners() =>
             game.Get(() =>
                 Scenes
                     .All<BannerStrip>()
-                    .SelectMany(strip => strip.Node.Children)
+                    .Select(strip => strip.Node)
+                    .Concat(Scenes.All<NativeAdCard>().Select(native => native.Node))
+                    .SelectMany(ad => ad.Children)
                     .Where(banner => banner.IsShown)
                     .SelectMany(Under)
                     .Distinct()

@@ -3,15 +3,20 @@ namespace Brisketvale.Tests;
 public class BannerTests
 {
     [Fact]
-    public void Banners_cover_no_control() =>
+    public void Banners_and_the_native_ad_cover_no_control() =>
         InGame(
             Saves.AtLevel(7).With(DBKeys.GameTotalCoins, 0).WithEveryAd(),
             game =>
             {
                 void Check(string where) =>
-                    Assert.Equal($"{where}: ", $"{where}: " + string.Join(", ", game.ControlsUnderBanners()));
+                    Assert.True(
+                        game.ControlsUnderBanners() is [],
+                        where + ": " + string.Join(", ", game.ControlsUnderBanners())
+                    );
 
                 game.Until(() => AdCard.IsUp, seconds: 15).Wait(6).Click("CloseAd").ToTitle();
+                Assert.True(AdsMaster.IsNativeAdShowing());
+                Check("title");
                 game.PressPlay().SettleOnMap().Until(() => Phone.Platform.Ads.Banner is not null, seconds: 30);
                 Check("map");
                 game.Tap("Lives").Wait(1);

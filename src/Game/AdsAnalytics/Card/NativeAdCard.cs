@@ -1,9 +1,13 @@
 namespace Brisketvale.Game;
 
-/// <summary>Draws the network's native ad at the left edge, at the size that it was rendered. Its film lasts 15 s.</summary>
+/// <summary>Draws the network's native ad at the left edge, in the box that it was rendered for. Its film lasts 15 s.</summary>
 public sealed class NativeAdCard : Component
 {
     private const float FilmLength = 15;
+
+    // The medium template is wider than tall; it fills the rendered width and keeps to the top of its box.
+    private const float Width = 768;
+    private const float Height = 680;
 
     private Node holder = null!;
     private Node card = null!;
@@ -15,16 +19,14 @@ public sealed class NativeAdCard : Component
         var native = new NativeAdCard();
         var card = new Node(
             "NativeAd",
-            Panel("ui/panel-popup", 768, 875),
+            Panel("ui/panel-popup", Width, Height),
             Panel("ui/counter-pill", 200, 80)
                 .With(Text(Style.Count.OfSize(46), "Ad", 160).At(0, 2))
-                .Anchored(Anchor.TopLeft, 150, -80),
-            Icon("title/logo", 560).At(0, 230),
-            Roadside.Truck(isDriving: false).At(0, -40).Scaled(0.55f),
-            Text(Style.Heading.OfSize(46), "Fresh food, served fast!", 640).At(0, -330)
-        )
-            .Sized(768, 875)
-            .At(424, 0);
+                .Anchored(Anchor.TopLeft, 150, -75),
+            Icon("title/logo", 440).At(0, 200),
+            Roadside.Truck(isDriving: false).At(0, -60).Scaled(0.36f),
+            Text(Style.Heading.OfSize(46), "Fresh food, served fast!", 640).At(0, -245)
+        ).Sized(Width, Height);
         return new(
             nameof(NativeAdCard),
             new Canvas(Layers.Notices, order: -1),
@@ -50,7 +52,9 @@ public sealed class NativeAdCard : Component
         if (ad is null)
             return;
         var pixels = Node.Size.Y / Screen.Size.Y;
-        holder.Scaled(ad.Size.Width * pixels / 768, ad.Size.Height * pixels / 875);
+        var scale = ad.Size.Width * pixels / Width;
+        holder.Scaled(scale);
+        card.At(Width / 2, Math.Max(0, ad.Size.Height * pixels / scale - Height) / 2);
         card.Scaled(0).ScaleTo(1, 0.25f).Eased(Ease.OutBack).Unscaled();
         SoundManager.Play(AudioClipType.SMALL_POPUP_IN);
     }
