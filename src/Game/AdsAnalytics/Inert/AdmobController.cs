@@ -21,7 +21,6 @@ public sealed class AdmobController : AdsBaseController
     private bool dontLoadAgain;
     private int failedctr;
     private bool isAdRunning;
-    private bool isPaused;
     private Routine? initRoutine;
 
     public override IEnumerator<Wait> Init()
@@ -84,10 +83,6 @@ public sealed class AdmobController : AdsBaseController
 
     protected override void OnStart() => initRoutine ??= StartRoutine(Init());
 
-    protected override void OnPause(bool isPaused) => this.isPaused = isPaused;
-
-    protected override void OnFocus(bool hasFocus) => isPaused = !hasFocus;
-
     private bool Ready()
     {
         if (!IsInitilized)
@@ -134,12 +129,5 @@ public sealed class AdmobController : AdsBaseController
                 dontLoadAgain = true;
         }
         isRewardAdLoading = false;
-    }
-
-    private IEnumerator<Wait> RewardWhenBack()
-    {
-        yield return Wait.While(() => isPaused);
-        yield return Wait.RealSeconds(0.5f);
-        CallBackAfterCompleteRewardAd();
     }
 }

@@ -6,6 +6,7 @@ public abstract class AdsBaseController : Component
     public List<string>? Countries;
 
     private Action? actionToCallOnReward;
+    private bool isPaused;
 
     public abstract IEnumerator<Wait> Init();
 
@@ -31,4 +32,16 @@ public abstract class AdsBaseController : Component
     public virtual void ShowRewardVideo(Action watchAdAction) => actionToCallOnReward = watchAdAction;
 
     public virtual void CallBackAfterCompleteRewardAd() => actionToCallOnReward?.Invoke();
+
+    /// <summary>Pays once the game is back in front, and a moment later.</summary>
+    protected IEnumerator<Wait> RewardWhenBack()
+    {
+        yield return Wait.While(() => isPaused);
+        yield return Wait.RealSeconds(0.5f);
+        CallBackAfterCompleteRewardAd();
+    }
+
+    protected override void OnPause(bool isPaused) => this.isPaused = isPaused;
+
+    protected override void OnFocus(bool hasFocus) => isPaused = !hasFocus;
 }

@@ -7,7 +7,6 @@ public sealed class IronSourceAdsController : AdsBaseController
     public string AppKeyiOS = "";
 
     private bool IsInitilized;
-    private bool isPaused;
     private Routine? initRoutine;
 
     public void InitCoroutinerCheck() => initRoutine ??= StartRoutine(Init());
@@ -60,20 +59,9 @@ public sealed class IronSourceAdsController : AdsBaseController
 
     protected override void OnStart() => InitCoroutinerCheck();
 
-    protected override void OnPause(bool isPaused) => this.isPaused = isPaused;
-
-    protected override void OnFocus(bool hasFocus) => isPaused = !hasFocus;
-
     private void InitIfNeeded()
     {
         if (!IsInitilized)
             InitCoroutinerCheck();
-    }
-
-    private IEnumerator<Wait> RewardWhenBack()
-    {
-        yield return Wait.While(() => isPaused);
-        yield return Wait.RealSeconds(0.5f);
-        CallBackAfterCompleteRewardAd();
     }
 }
