@@ -21,7 +21,9 @@ public class BannerTests
                 Check("map");
                 game.Tap("Lives").Wait(1);
                 Check("lives");
-                game.Escape().Wait(1).Tap("PlayLevel").Wait(0.6);
+                game.Escape().Wait(1).OpenUpgrades(7);
+                Check("upgrades");
+                game.Escape().Wait(2).Tap("PlayLevel").Wait(0.6);
                 Check("start panel");
                 game.Tap("Play").Until(() => Scenes.ActiveName == "Gameplay").Wait(0.2);
                 Check("intro");

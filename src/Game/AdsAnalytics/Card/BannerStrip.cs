@@ -2,7 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>
 /// Draws one of the network's banners: the plain one in the gap between the map's bottom buttons, the collapsible one
-/// along the top. Both lie behind menus and popups.
+/// along the top. Both lie behind menus, screens and popups, and never over their controls.
 /// </summary>
 public sealed class BannerStrip(bool isTop) : Component
 {
@@ -22,7 +22,7 @@ public sealed class BannerStrip(bool isTop) : Component
         strip = isTop ? strip.Anchored(Anchor.Top, 0, -33) : strip.Anchored(Anchor.Bottom, -215, 33);
         return new(
             isTop ? "CollapsibleBannerStrip" : nameof(BannerStrip),
-            new Canvas(order: 1),
+            new Canvas(),
             banner,
             strip.Node.Hidden().Into(out banner.strip)
         );

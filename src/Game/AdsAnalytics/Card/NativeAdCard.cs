@@ -45,8 +45,10 @@ public sealed class NativeAdCard : Component
         ad.ReportMediaEnd();
     }
 
+    // A replacement takes the place of the ad before it without a flourish.
     private void Dress(NativeOverlayAd? ad)
     {
+        var isNew = shown is null;
         (shown, shownFor) = (ad, 0);
         holder.Active = ad is not null;
         if (ad is null)
@@ -55,6 +57,8 @@ public sealed class NativeAdCard : Component
         var scale = ad.Size.Width * pixels / Width;
         holder.Scaled(scale);
         card.At(Width / 2, Math.Max(0, ad.Size.Height * pixels / scale - Height) / 2);
+        if (!isNew)
+            return;
         card.Scaled(0).ScaleTo(1, 0.25f).Eased(Ease.OutBack).Unscaled();
         SoundManager.Play(AudioClipType.SMALL_POPUP_IN);
     }
