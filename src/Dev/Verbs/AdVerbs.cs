@@ -49,7 +49,7 @@ public static class AdVerbs
         if (own is [])
             yield break;
         var (front, area) = (own.Min(item => item.Index), own.Select(item => item.Item.Bounds).Aggregate(Union));
-        foreach (var (index, item) in drawn.Index().Take(front))
+        foreach (var item in drawn.Take(front))
         {
             if (!IsControl(item) || !item.Bounds.Overlaps(area))
                 continue;

@@ -45,8 +45,6 @@ public sealed partial class AdsMaster
 
     public static void DestroyColBannerAD(BannerAdPoss poss) => Guarded(provider => provider.DestroyColBannerStartAd());
 
-    internal static void DestroyNativeAd() => Guarded(provider => provider.DestroyNativeAd());
-
     private static bool CanRequestNativeAd() => CanShowNativeAd && Advertiser is not null;
 
     private static void Native(Action<AdsProvider> request)
