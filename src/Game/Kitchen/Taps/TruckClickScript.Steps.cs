@@ -55,6 +55,15 @@ public abstract partial class TruckClickScript
     protected bool AddTopping(PlateGroup group, Ladder ladder, string toppingType) =>
         group.AddTopping(ladder, toppingType, MyItem, Node);
 
+    /// <summary>The same, where a refusal is the wrong tap alone.</summary>
+    protected bool AddToppingOrWrongTap(PlateGroup group, Ladder ladder, string toppingType)
+    {
+        if (ladder.Climb(group, toppingType, MyItem.FoodID) is not null)
+            return true;
+        WrongTap();
+        return false;
+    }
+
     protected bool AddSpecialTopping(string toppingType) => AddTopping(Line, Ladder.Special, toppingType);
 
     /// <summary>Starts an idle machine; a busy one gives the wrong tap.</summary>

@@ -73,7 +73,6 @@ public sealed class Truck8ClickScript : TruckClickScript
     private void AddStartTopings(string toppingType)
     {
         PlayItemClickEffect();
-        if (Toppings.Climb(Line, toppingType, MyItem.FoodID) is null)
-            WrongTap();
+        AddToppingOrWrongTap(Line, Toppings, toppingType);
     }
 }
