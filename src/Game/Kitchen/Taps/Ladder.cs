@@ -22,6 +22,17 @@ public sealed class Ladder(params Rung[] rungs)
     /// </summary>
     public static readonly Ladder Common = new([.. ByRecord(), new(null, In(RawItemOnPlate), null, ToppingSound.None)]);
 
+    /// <summary>Topping one on the plain item, then topping two onto it; a plain plate passes topping two on.</summary>
+    public static readonly Ladder InOrder = new(
+        new(ToppingOne, In(RawItemOnPlate), ToppingOne, First)
+        {
+            Records = ToppingOne,
+            Shows = [2],
+            Hides = [3],
+        },
+        new(ToppingTwo, Recorded(ToppingOne), ToppingTwo, Second) { Records = ToppingTwoFinal, Shows = [2, 3] }
+    );
+
     /// <summary>One of two toppings, each with a final topping of its own.</summary>
     public static readonly Ladder Special = new(
         new(ToppingOne, In(RawItemOnPlate), ToppingOne, First),

@@ -1,22 +1,10 @@
 using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
 
 namespace Brisketvale.Game;
 
 /// <summary>Ribs and ravioli, each with two toppings that go on in one order only, and a strawberry oven.</summary>
 public sealed class Truck9ClickScriot : TruckClickScript
 {
-    private static readonly Ladder InOrder = new(
-        new(ToppingOne, In(RawItemOnPlate), ToppingOne, First)
-        {
-            Records = ToppingOne,
-            Shows = [2],
-            Hides = [3],
-        },
-        new(ToppingTwo, Recorded(ToppingOne), ToppingTwo, Second) { Records = ToppingTwoFinal, Shows = [2, 3] }
-    );
-
     protected override void Press(string station)
     {
         switch (station)
@@ -34,11 +22,11 @@ public sealed class Truck9ClickScriot : TruckClickScript
                 break;
             case "GreenChutneyTopping" or "BeenStorage":
                 PlayItemClickEffect();
-                AddTopping(Line, InOrder, ToppingOne);
+                AddTopping(Line, Ladder.InOrder, ToppingOne);
                 break;
             case "RedChutneyTopping" or "BreadStorage":
                 PlayItemClickEffect();
-                AddTopping(Line, InOrder, ToppingTwo);
+                AddTopping(Line, Ladder.InOrder, ToppingTwo);
                 break;
         }
     }
