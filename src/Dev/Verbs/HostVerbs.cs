@@ -52,10 +52,12 @@ public static class HostVerbs
         return archive.ToArray();
     }
 
-    /// <summary>Fetches a truck that does not come with the game into the cache, as the map does.</summary>
-    public static HeadlessGame Downloads(this HeadlessGame game, int truck)
+    /// <summary>Downloads a truck that does not come with the game, as a player must before playing it.</summary>
+    public static HeadlessGame FetchTruck(this HeadlessGame game, int truck)
     {
-        if (truck <= TrucksLevelMaintain.TrucksAvailableInLocal || AssetBundleDownloader.IsAvailableInLocal(truck))
+        if (
+            !AssetBundleDownloader.DownloadableTrucks.Contains(truck) || AssetBundleDownloader.IsAvailableInLocal(truck)
+        )
             return game;
         bool? isDone = null;
         CoroutineHandler.Instance.StartRoutine(AssetBundleDownloader.DownloadTruck(truck, done => isDone = done));

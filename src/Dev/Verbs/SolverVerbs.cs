@@ -30,7 +30,7 @@ public static class SolverVerbs
         {
             AutoPlayModule.IsAutoPlayRunning = true;
             var config = LevelConfig.Load(level, subLevel)!;
-            game.Until(() => GameDataSave.instance.IsAllDataLoaded).Downloads(config.TruckNo);
+            game.Until(() => GameDataSave.instance.IsAllDataLoaded).FetchTruck(config.TruckNo);
             BuyEssentials(config);
             game.LoadLevel(level, subLevel, change).Until(() => Level.isGameStarted);
             AutoPlayLevel.instance!.StartAutoPlay();
