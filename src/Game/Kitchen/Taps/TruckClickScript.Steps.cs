@@ -12,6 +12,9 @@ public abstract partial class TruckClickScript
     /// <summary>A storage puts raw food on the first idle tool.</summary>
     protected bool ItemOnFryer() => Line.ItemOnFryer(Node, Frying + _ItemUpgrade?.UpgradeItemIndex);
 
+    /// <summary>The same, with the frying state numbered by the line's own level rather than the storage's.</summary>
+    protected bool ItemOnLineFryer() => Line.ItemOnFryer(Node, Frying + Line.upgradeIndex.UpgradeItemIndex);
+
     /// <summary>A storage lays a bun or the like on the first empty plate, which keeps its name.</summary>
     protected Animator? PreparePlate(string state)
     {

@@ -18,10 +18,11 @@ public sealed class Truck8ClickScript : TruckClickScript
         switch (station)
         {
             case "HotDogStorage" or "Fish Storage":
+                // The storage taps, and so does its loading before it lays the food on.
                 Tap();
                 PlayItemClickEffect();
                 Tap();
-                Line.ItemOnFryer(Node, Frying + Line.upgradeIndex.UpgradeItemIndex);
+                ItemOnLineFryer();
                 break;
             case "BunStorage":
                 PlayItemClickEffect();
