@@ -15,8 +15,9 @@ public static class SolverVerbs
         public (bool IsWon, string Report) Solve(int level, int subLevel, Func<LevelConfig, LevelConfig>? change = null)
         {
             AutoPlayModule.IsAutoPlayRunning = true;
-            game.Until(() => GameDataSave.instance.IsAllDataLoaded);
-            BuyEssentials(LevelConfig.Load(level, subLevel)!);
+            var config = LevelConfig.Load(level, subLevel)!;
+            game.Until(() => GameDataSave.instance.IsAllDataLoaded).FetchTruck(config.TruckNo);
+            BuyEssentials(config);
             game.LoadLevel(level, subLevel, change).Until(() => Level.isGameStarted);
             AutoPlayLevel.instance!.StartAutoPlay();
             var frames = 0;
