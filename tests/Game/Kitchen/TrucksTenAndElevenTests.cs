@@ -30,14 +30,17 @@ public class TrucksTenAndElevenTests
             Saves.Bare,
             game =>
             {
-                game.OpenKitchen(10).Click("PavlovaOven1").Wait(1).Click("PavlovaOven1");
+                game.OpenKitchen(10, upgradeLevel: 1).Click("PavlovaOven1").Wait(1).Click("PavlovaOven1");
                 Assert.Single(Machine.Node.AllBelow<CookTimerScript>());
                 game.Until(() => Machine.Plates[0].Node.Name == "5", what: "a pavlova").Use("item-strawberries");
                 Assert.Equal("6", Machine.Plates[0].Node.Name);
                 Assert.Equal(["food/pavlova", "food/pavlova-strawberries"], FoodOn(Machine.Plates[0].Node));
+                game.Use("item-strawberries");
                 Phone.Heard.Clear();
                 game.Use("item-strawberries").Heard(AudioClipType.CommonTap);
-                Assert.Equal("6", Machine.Plates[0].Node.Name);
+                Assert.Equal(["6", "6"], Machine.Plates.Take(2).Select(plate => plate.Node.Name));
+                game.Press(Machine.Plates[0].Node, times: 2).Wait(1.2);
+                Assert.Equal(["Plate1", "6"], Machine.Plates.Take(2).Select(plate => plate.Node.Name));
 
                 var roll = game.Cook("2");
                 game.Use("item-chili-dip").Use("item-ice-cream-roll");
