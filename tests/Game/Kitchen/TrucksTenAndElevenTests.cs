@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text.RegularExpressions;
-using static Brisketvale.Game.KitchenStates;
 using static Brisketvale.Tests.KitchenRig;
 
 namespace Brisketvale.Tests;
@@ -8,7 +7,9 @@ namespace Brisketvale.Tests;
 public class TrucksTenAndElevenTests
 {
     public static IEnumerable<object[]> Downloaded =>
-        KitchenVerbs.Trucks.Where(truck => truck > 5).Select(truck => new object[] { truck });
+        KitchenVerbs
+            .Trucks.Where(truck => truck > TrucksLevelMaintain.TrucksAvailableInLocal)
+            .Select(truck => new object[] { truck });
 
     [Theory]
     [MemberData(nameof(Downloaded))]
