@@ -69,15 +69,23 @@ public abstract partial class TruckClickScript
 
     protected bool AddSpecialTopping(string toppingType) => AddTopping(Line, Ladder.Special, toppingType);
 
-    /// <summary>Starts an idle machine; a busy one gives the wrong tap.</summary>
+    /// <summary>Starts an idle machine with a tap of its own; a busy one gives the wrong tap.</summary>
     protected bool TapForItemMaking()
+    {
+        if (!StartMachine())
+            return false;
+        Tap();
+        return true;
+    }
+
+    /// <summary>Starts an idle machine; a busy one gives the wrong tap.</summary>
+    protected bool StartMachine()
     {
         if (!Machine.MachineAnim.IsIn(Idle))
         {
             WrongTap();
             return false;
         }
-        Tap();
         Machine.SpawnTimer();
         return true;
     }
