@@ -15,11 +15,7 @@ public sealed partial class KitchenBuilder
     {
         this.kitchen = kitchen;
         script =
-            typeof(TruckClickScript).Assembly.GetType($"{typeof(TruckClickScript).Namespace}.{kitchen.Script}")
-                is { } type
-            && type.IsSubclassOf(typeof(TruckClickScript))
-                ? type
-                : throw kitchen.Fault($"there is no tap script {kitchen.Script}");
+            TypeOf<TruckClickScript>(kitchen.Script) ?? throw kitchen.Fault($"there is no tap script {kitchen.Script}");
     }
 
     /// <summary>The whole truck from backdrop to dustbin, not attached yet.</summary>
@@ -69,12 +65,21 @@ public sealed partial class KitchenBuilder
             AddPlates(group, kitchen.PlatesOf(definition), definition.Machine);
         if (!groups.TryAdd(definition.Name, group))
             throw kitchen.Fault($"there are two groups {definition.Name}");
+        if (definition.Special is { } special)
+            node.Add(
+                (Component)
+                    Activator.CreateInstance(
+                        TypeOf<Component>(special) ?? throw kitchen.Fault($"there is no special station {special}")
+                    )!
+            );
         return node.With(definition.Props.Select(Prop)).With(definition.Stations.Select(Station));
     }
 
     private Node Station(StationDefinition station)
     {
         var node = Stand(station, KitchenOrder.Stations, out var upgrade, out var click);
+        if (station.Timer is { } timer)
+            node.Add(new Node("Timer").At(Offset(station.OnScreen(timer) - station.At)));
         return node.With(
             Tappable(node, station.TouchArea, click)
                 .Set(taps => upgrade.inputButtons = [taps, taps, taps])
@@ -142,6 +147,12 @@ public sealed partial class KitchenBuilder
             .Tagged(ThrowInDustbin.DustbinTag)
             .At(Point(kitchen.Dustbin));
     }
+
+    private static Type? TypeOf<T>(string name) =>
+        typeof(TruckClickScript).Assembly.GetType($"{typeof(TruckClickScript).Namespace}.{name}") is { } type
+        && type.IsSubclassOf(typeof(T))
+            ? type
+            : null;
 
     private TruckClickScript NewScript() => (TruckClickScript)Activator.CreateInstance(script)!;
 

@@ -1,0 +1,107 @@
+using static Brisketvale.Tests.KitchenRig;
+
+namespace Brisketvale.Tests;
+
+public class SpecialStationsTests
+{
+    [Fact]
+    public void An_omelette_goes_onto_toast_once_it_is_done_and_takes_its_timer_along() =>
+        InGame(
+            KitchenVerbs.OwnerOf(1),
+            game =>
+            {
+                game.OpenKitchen(KitchenVerbs.Specials).Use("item-egg").Use("item-tomato").Use("item-bread");
+                game.Press(FirstTool);
+                Assert.Equal(
+                    (eggfryScript.EggDrop, eggfryScript.BreadInPlate, "Plate1"),
+                    (Line.Fryers[0].State, FirstPlate.State, FirstPlate.Node.Name)
+                );
+
+                game.Until(() => Line.IsWorkingOn(FirstTool)).Press(FirstTool);
+                Assert.Equal(("Idle", "0"), (Line.Fryers[0].State, FirstPlate.Node.Name));
+                Assert.Null(FirstTool.Below<CookTimerScript>());
+
+                game.Use("item-tomato").Use("item-tomato");
+                Assert.Equal("2", FirstPlate.Node.Name);
+                Assert.Equal(
+                    ["/trucks/specials/toast", "/trucks/specials/omelette", "/trucks/specials/tomato-slices"],
+                    Layers(FirstPlate.Node)
+                );
+            }
+        );
+
+    [Fact]
+    public void Vada_chutney_and_chilli_give_their_dish_codes_and_keep_them() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(KitchenVerbs.Specials, upgradeLevel: 2).Use("item-pav").Use("item-chutney");
+                var vadaPav = Vadas.Plates[0].Node;
+                Assert.Equal(VadapavScript.BunInPlate, Vadas.Plates[0].State);
+
+                List<string> codes = [game.Cook("1").Name];
+                foreach (var topping in new[] { "item-chilli", "item-chutney", "item-chilli", "item-chutney" })
+                    codes.Add(game.Use(topping).Get(() => vadaPav.Name));
+                Assert.Equal(["1", "1", "11", "12", "12"], codes);
+
+                vadaPav.Name = "Plate1";
+                Assert.Equal("12", game.Wait(0.5).Get(() => vadaPav.Name));
+            }
+        );
+
+    [Fact]
+    public void Egg_toast_is_served_with_and_without_tomato() =>
+        InGame(
+            KitchenVerbs.OwnerOf(1),
+            game =>
+            {
+                game.OpenShift(KitchenVerbs.Specials, isUpgraded: false, ["0"], ["2"]);
+                foreach (var code in new[] { "0", "2" })
+                {
+                    var customer = game.Until(() => Wanting(code).Any()).Get(() => Wanting(code).First());
+                    game.Serve(game.Cook(code)).Wait(0.6);
+                    Assert.True(customer.IsCustomerSatisfied, $"dish {code}");
+                }
+            }
+        );
+
+    [Theory]
+    [InlineData("Falooda", faludaScript.Machine, "4", faludaScript.GlassEmpty)]
+    [InlineData("Halva", HalvaScript.Pot, "3", HalvaScript.Empty)]
+    public void A_batch_is_served_only_while_the_level_runs_and_made_again(
+        string group,
+        string station,
+        string code,
+        string empty
+    ) =>
+        InGame(
+            KitchenVerbs.OwnerOf(1),
+            game =>
+            {
+                game.OpenShift(KitchenVerbs.Specials, isUpgraded: false, [code]);
+                var plate = Scenes.Find(group)!.Require<PlateGroup>().Plates[0];
+                var customer = game.Until(() => plate.Node.Name == code && Wanting(code).Any())
+                    .Get(() => Wanting(code).First());
+
+                Time.Scale = 0;
+                game.Press(Scenes.Find(station)!).Frames(3);
+                Assert.Equal((code, false), (plate.Node.Name, customer.IsCustomerSatisfied));
+
+                Time.Scale = 1;
+                game.Press(Scenes.Find(station)!).Wait(0.6);
+                Assert.True(customer.IsCustomerSatisfied);
+                Assert.Equal(("Plate1", empty), (plate.Node.Name, plate.State));
+                game.Until(() => plate.Node.Name == code, seconds: 10, what: $"dish {code} to be made again");
+                Assert.Equal(0, Timers);
+            }
+        );
+
+    private static string[] Layers(Node plate) =>
+        [.. plate.AllBelow<Sprite>().Select(sprite => sprite.Picture!.Name).Where(name => name.StartsWith("/trucks/"))];
+
+    private static PlateGroup Vadas => Scenes.Find("VadaPav")!.Require<PlateGroup>();
+
+    private static IEnumerable<CustomerMaster> Wanting(string code) =>
+        LevelVerbs.Customers.Where(customer => customer.WaitingSlots.Any(slot => slot.Node.Tag == code));
+}
