@@ -37,7 +37,7 @@ public sealed partial class KitchenBuilder
             new Node("Backdrop", Sprite(kitchen.Backdrop), new SortOrder(KitchenOrder.Backdrop)),
             new Node("Interior", Sprite(kitchen.Interior), new SortOrder(KitchenOrder.Interior)),
             Dustbin()
-        ).With(anchors);
+        ).With(anchors).With(kitchen.Birds.Select(Bird));
         foreach (var group in kitchen.Groups)
             (group.Within is null ? root : Earlier(group.Within).Node).Add(Group(group));
         foreach (var group in kitchen.Groups)
@@ -85,6 +85,27 @@ public sealed partial class KitchenBuilder
                 .Set(taps => upgrade.inputButtons = [taps, taps, taps])
                 .Set(taps => taps._ItemUpgrade = upgrade),
             new UnlockerScript(station.Item)
+        );
+    }
+
+    private static readonly AnimationSet Flapping = new(
+        new AnimationClip("Flap").Rotate("Wing", (0, 0), (0.11f, -38), (0.22f, 0)).Eased(Ease.InOutSine).Looping()
+    );
+
+    private static Node Bird(BirdDefinition bird)
+    {
+        var shoulder = Offset(bird.Shoulder - Art.Get($"{bird.Art}#body").Size / 2);
+        var picture = new Node(
+            "Picture",
+            new Animator(Flapping),
+            Sprite($"{bird.Art}#body"),
+            new Node("Wing", Sprite($"{bird.Art}#wing").At(-shoulder)).At(shoulder)
+        );
+        return new Node(
+            "Bird",
+            new SortOrder(KitchenOrder.Backdrop + 1),
+            new BirdMovementWorld6 { startPos = [.. bird.From.Select(Point)], endPos = [.. bird.To.Select(Point)] },
+            picture
         );
     }
 
