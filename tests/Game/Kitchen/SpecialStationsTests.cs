@@ -17,6 +17,10 @@ public class SpecialStationsTests
                     (Line.Fryers[0].State, FirstPlate.State, FirstPlate.Node.Name)
                 );
 
+                // The only pan is busy.
+                game.Use("item-egg");
+                Assert.Equal(1, Timers);
+
                 game.Until(() => Line.IsWorkingOn(FirstTool)).Press(FirstTool);
                 Assert.Equal(("Idle", "0"), (Line.Fryers[0].State, FirstPlate.Node.Name));
                 Assert.Null(FirstTool.Below<CookTimerScript>());
@@ -47,6 +51,32 @@ public class SpecialStationsTests
 
                 vadaPav.Name = "Plate1";
                 Assert.Equal("12", game.Wait(0.5).Get(() => vadaPav.Name));
+            }
+        );
+
+    [Fact]
+    public void Only_burnt_food_is_thrown_away_by_quick_taps() =>
+        InGame(
+            KitchenVerbs.OwnerOf(1),
+            game =>
+            {
+                game.OpenKitchen(KitchenVerbs.Specials, upgradeLevel: 1);
+                var lines = Scenes.All<NonAutoItemScript>().ToList();
+                foreach (var line in lines)
+                    (line.CookingMachineData.CookTime, line.CookingMachineData.BurnTime) = (1, 2);
+                game.Use("item-egg").Use("item-vada").Wait(3.5).Use("item-egg").Use("item-vada");
+                // One throw at a time: the dustbin takes nothing while it swallows.
+                foreach (var line in lines)
+                    game.Press(line.Fryers[0].Node, 2).Wait(0.9);
+                foreach (var line in lines)
+                    game.Press(line.Fryers[1].Node, 2);
+                Assert.Equal(
+                    [
+                        ["Idle", eggfryScript.EggDrop],
+                        ["Idle", VadapavScript.VadaFry],
+                    ],
+                    lines.Select(line => line.Fryers.Select(fryer => fryer.State!).ToArray())
+                );
             }
         );
 
