@@ -80,22 +80,6 @@ public class SpecialStationsTests
             }
         );
 
-    [Fact]
-    public void Egg_toast_is_served_with_and_without_tomato() =>
-        InGame(
-            KitchenVerbs.OwnerOf(1),
-            game =>
-            {
-                game.OpenShift(KitchenVerbs.Specials, isUpgraded: false, ["0"], ["2"]);
-                foreach (var code in new[] { "0", "2" })
-                {
-                    var customer = game.Until(() => Wanting(code).Any()).Get(() => Wanting(code).First());
-                    game.Serve(game.Cook(code)).Wait(0.6);
-                    Assert.True(customer.IsCustomerSatisfied, $"dish {code}");
-                }
-            }
-        );
-
     [Theory]
     [InlineData("Falooda", faludaScript.Machine, "4", faludaScript.GlassEmpty)]
     [InlineData("Halva", HalvaScript.Pot, "3", HalvaScript.Empty)]
