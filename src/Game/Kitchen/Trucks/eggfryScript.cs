@@ -24,9 +24,6 @@ public sealed class eggfryScript : StagedLine
         private set;
     }
 
-    /// <summary>Its servings are the pans in use.</summary>
-    public Item StovesHolder => Line.CookingMachineData;
-
     /// <summary>Its servings are the plates in use, and its level is the one from which the station shows.</summary>
     public Item PlatesHolder => Line.CookingPlatesData!;
 

@@ -37,9 +37,6 @@ public sealed class faludaScript : BatchStation
     /// <summary>The falooda swirling in the machine's jar while it makes.</summary>
     public Node FaludaInGlass { get; private set; } = null!;
 
-    /// <summary>The making timer made last.</summary>
-    public Node? Timer { get; private set; }
-
     protected override string StationName => Machine;
     protected override string EmptyState => GlassEmpty;
     protected override string FullState => GlassWithFaluda;
@@ -65,7 +62,7 @@ public sealed class faludaScript : BatchStation
             return;
         }
         SoundManager.Play(AudioClipType.MumbaiMixerMaking);
-        Timer = CookTimerScript.Spawn(TimerHolder, StationItem).Node;
+        CookTimerScript.Spawn(TimerHolder, StationItem);
     }
 
     public void RefillGlasses()
