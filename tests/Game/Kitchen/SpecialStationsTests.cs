@@ -81,13 +81,17 @@ public class SpecialStationsTests
         );
 
     [Theory]
-    [InlineData("Falooda", faludaScript.Machine, "4", faludaScript.GlassEmpty)]
-    [InlineData("Halva", HalvaScript.Pot, "3", HalvaScript.Empty)]
+    [InlineData("Falooda", faludaScript.Machine, "4", faludaScript.GlassEmpty, faludaScript.GlassWithFaluda, false)]
+    [InlineData("Falooda", faludaScript.Machine, "4", faludaScript.GlassEmpty, faludaScript.GlassWithFaluda, true)]
+    [InlineData("Halva", HalvaScript.Pot, "3", HalvaScript.Empty, HalvaScript.Filled, false)]
+    [InlineData("Halva", HalvaScript.Pot, "3", HalvaScript.Empty, HalvaScript.Filled, true)]
     public void A_batch_is_served_only_while_the_level_runs_and_made_again(
         string group,
         string station,
         string code,
-        string empty
+        string empty,
+        string full,
+        bool isInstant
     ) =>
         InGame(
             KitchenVerbs.OwnerOf(1),
@@ -102,12 +106,17 @@ public class SpecialStationsTests
                 game.Press(Scenes.Find(station)!).Frames(3);
                 Assert.Equal((code, false), (plate.Node.Name, customer.IsCustomerSatisfied));
 
-                Time.Scale = 1;
+                (Time.Scale, LevelVerbs.Level.InstaCookBooster) = (1, isInstant);
                 game.Press(Scenes.Find(station)!).Wait(0.6);
                 Assert.True(customer.IsCustomerSatisfied);
-                Assert.Equal(("Plate1", empty), (plate.Node.Name, plate.State));
+                // Under instant cooking, the next batch is there before the served one lands.
+                Assert.Equal(isInstant ? (code, full) : ("Plate1", empty), (plate.Node.Name, plate.State));
                 game.Until(() => plate.Node.Name == code, seconds: 10, what: $"dish {code} to be made again");
-                Assert.Equal(0, Timers);
+                game.Until(
+                    () => Scenes.Find(station)!.Child("Timer")!.Children.Count == 0,
+                    seconds: 1,
+                    what: "the timer to go after its batch"
+                );
             }
         );
 

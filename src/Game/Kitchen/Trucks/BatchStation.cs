@@ -51,6 +51,9 @@ public abstract class BatchStation : Component, IBatchMaker
         }
     }
 
+    /// <summary>One just served is still at rest until the next frame, when it shows as empty.</summary>
+    protected bool IsEmpty(Animator plate) => plate.State == Idle || plate.IsIn(EmptyState);
+
     protected void Fill(Animator plate)
     {
         plate.Play(FullState);

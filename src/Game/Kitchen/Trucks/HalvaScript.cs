@@ -47,7 +47,7 @@ public sealed class HalvaScript : BatchStation
         if (Plates.All(bowl => bowl.IsIn(Filled)))
             return;
         SoundManager.Play(AudioClipType.MumbaiHalwaBoil);
-        foreach (var bowl in Plates.Where(bowl => bowl.IsIn(Empty)))
+        foreach (var bowl in Plates.Where(IsEmpty))
         {
             Fill(bowl);
             SoundManager.Play(AudioClipType.Pick3);

@@ -73,7 +73,7 @@ public sealed class faludaScript : BatchStation
             return;
         }
         PlayFaludaMachineMaking(1);
-        foreach (var glass in Plates.Where(glass => glass.IsIn(GlassEmpty)))
+        foreach (var glass in Plates.Where(IsEmpty))
             Fill(glass);
         PlayFaludaMachineIdle();
     }
