@@ -77,22 +77,18 @@ public static class Fitting
         {
             // Customers keep coming while the clock runs: the target is what the solver had when it should win.
             var (second, score) = run.Gains.LastOrDefault(gain => gain.Second <= draft.Seconds, run.Gains[0]);
-            (draft.TargetValue, draft.LimitValue) = (score, ClockFor(draft, second));
+            (draft.TargetValue, draft.LimitValue, draft.IsOpen) = (score, ClockFor(draft, second), false);
         }
-        else
-        {
-            if (Resize(draft, run.Gains[^1].Second))
-                return false;
+        else if (!Resize(draft, run.Gains[^1].Second))
             SetCount(draft, run.Score);
-        }
-        draft.IsOpen = false;
         return false;
     }
 
     private static void SetCount(Draft draft, int score)
     {
-        var aim = (int)Math.Round(Aim(draft) * score);
-        var target = Math.Clamp(aim, (int)Math.Ceiling(LeastShare * score), (int)Math.Floor(MostShare * score));
+        var (least, most) = ((int)Math.Ceiling(LeastShare * score), (int)Math.Floor(MostShare * score));
+        // A small score may have no whole share within the band.
+        var target = least <= most ? Math.Clamp((int)Math.Round(Aim(draft) * score), least, most) : 0;
         if (IsShare(target, score))
         {
             draft.TargetValue = target;
