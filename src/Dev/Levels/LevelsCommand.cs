@@ -37,7 +37,6 @@ public static class LevelsCommand
 
     private static int Generate(int truck)
     {
-        List<string> faults;
         Menu menu;
         try
         {
@@ -48,44 +47,75 @@ public static class LevelsCommand
             return Work.Report($"truck {truck}: no levels", [fault.Message]);
         }
         var drafts = Planner.Plan(menu, BoosterLevels());
-        var levels = drafts.Select(draft => draft.Level).Distinct().ToArray();
         var file = LevelTable.FileOf(truck);
+        var played = new Dictionary<int, (string Key, Run[] Runs)>();
         for (var round = 1; ; round++)
         {
             var table = Draft.Table(drafts);
-            var (runs, failures) = EveryLevel.Play(
+            var keys = KeysOf(drafts, [.. ContentTable.Parse(file, table).Select(row => LevelTable.Parse(truck, row))]);
+            int[] levels = [.. keys.Keys.Where(level => played.GetValueOrDefault(level).Key != keys[level])];
+            var (runs, faults) = EveryLevel.Play(
                 $"Truck {truck}, round {round}",
                 levels,
                 level => LevelVerbs.Before(level).WithContent(file, table),
                 (game, level, subLevel) => Play(game, level, subLevel, Fitting.Trial(DraftOf(drafts, level, subLevel)))
             );
-            faults = failures;
+            if (faults.Count > 0)
+                return Work.Report($"truck {truck}: {file} is left as it was", faults);
+            foreach (var level in levels)
+                played[level] = (
+                    keys[level],
+                    [.. Enumerable.Range(1, LevelConfig.SubLevels).Select(sub => runs[(level, sub)])]
+                );
             // Every draft learns from its run, so none may be skipped.
-            var unsettled =
-                faults.Count > 0
-                    ? drafts.Count
-                    : drafts.Count(draft => !Fitting.Fit(draft, runs[(draft.Level, draft.Sub)]));
-            var isSettled = unsettled == 0;
-            Console.WriteLine($"truck {truck}, round {round}: {unsettled} of {drafts.Count} sub-levels moved");
-            if (isSettled)
+            var moved = drafts.Where(draft => !Fitting.Fit(draft, RunOf(played, draft))).ToList();
+            Console.WriteLine(
+                $"truck {truck}, round {round}: {levels.Length} levels played, {moved.Count} of {drafts.Count} sub-levels moved"
+            );
+            if (moved.Count == 0)
             {
                 File.WriteAllText(Path.Join(Project.Content, file), table);
                 foreach (var draft in drafts)
-                    Console.WriteLine(Summary(draft, runs[(draft.Level, draft.Sub)]));
-                break;
+                    Console.WriteLine(Summary(draft, RunOf(played, draft)));
+                return Work.Report($"truck {truck}: {file}", []);
             }
-            if (faults.Count > 0 || round == MostRounds)
-            {
-                faults.AddRange(
-                    drafts
-                        .Where(draft => draft.IsOpen)
-                        .Select(draft => $"level {draft.Level}-{draft.Sub} found no target in {round} rounds")
+            if (round == MostRounds)
+                return Work.Report(
+                    $"truck {truck}: {file} is left as it was",
+                    [
+                        .. moved.Select(draft =>
+                            $"level {draft.Level}-{draft.Sub} did not settle in {round} rounds: {RunOf(played, draft).Report}"
+                        ),
+                    ]
                 );
-                break;
-            }
         }
-        return Work.Report($"truck {truck}: {file}", faults);
     }
+
+    /// <summary>
+    /// All that each level's runs depend on: its own rows, and the upgrades that earlier targets have paid for. A
+    /// level whose key has not changed is not played again.
+    /// </summary>
+    private static Dictionary<int, string> KeysOf(List<Draft> drafts, LevelConfig[] table)
+    {
+        return drafts
+            .GroupBy(draft => draft.Level)
+            .ToDictionary(
+                level => level.Key,
+                level => string.Join('|', level.Select(draft => $"{draft.Row()} {draft.IsOpen} {Owned(draft)}"))
+            );
+
+        string Owned(Draft draft) =>
+            string.Join(
+                ' ',
+                Essentials.OwnedAt(
+                    table.Single(row => (row.GlobleLevel, row.SubLevel) == (draft.Level, draft.Sub)),
+                    table
+                )
+            );
+    }
+
+    private static Run RunOf(Dictionary<int, (string Key, Run[] Runs)> played, Draft draft) =>
+        played[draft.Level].Runs[draft.Sub - 1];
 
     private static Run Play(HeadlessGame game, int level, int subLevel, Func<LevelConfig, LevelConfig>? trial)
     {
