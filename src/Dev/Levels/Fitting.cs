@@ -15,7 +15,7 @@ public static class Fitting
     private const int Unreachable = 100_000;
     private const int ShortestSeconds = 55;
     private const int LongestSeconds = 180;
-    private const int MostEasings = 3;
+    private const int MostTries = 3;
 
     /// <summary>How the solver is to play a draft: with its own target, or with none in reach while it is open.</summary>
     public static Func<LevelConfig, LevelConfig>? Trial(Draft draft)
@@ -114,7 +114,7 @@ public static class Fitting
     /// <returns>Whether it was changed and so must be played again.</returns>
     private static bool Resize(Draft draft, double seconds)
     {
-        if (draft.IsLesson || draft.Resizes >= MostEasings || seconds is >= ShortestSeconds and <= LongestSeconds)
+        if (draft.IsLesson || draft.Resizes >= MostTries || seconds is >= ShortestSeconds and <= LongestSeconds)
             return false;
         draft.Resizes++;
         var goal = seconds < ShortestSeconds ? ShortestSeconds + 15 : LongestSeconds - 30;
@@ -127,7 +127,7 @@ public static class Fitting
     private static void Ease(Draft draft)
     {
         draft.IsOpen = true;
-        if (++draft.Easings > MostEasings)
+        if (++draft.Easings > MostTries)
         {
             draft.Rule = SpecialConstraint.NO_CONSTRAINT;
             if (draft.Booster is RecommandedBooster.NoBurn or RecommandedBooster.AutoServe)
