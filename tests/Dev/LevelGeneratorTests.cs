@@ -70,6 +70,11 @@ public class LevelGeneratorTests
         for (var i = 0; i < 3; i++)
             Fitting.Fit(noBurn, broken);
         Assert.Equal(SpecialConstraint.NO_CONSTRAINT, noBurn.Rule);
+        Assert.False(noBurn.IsStuck);
+
+        // Nothing earned with no rule to blame: the kitchen, not the level, is at fault.
+        Fitting.Fit(noBurn, new(false, "", IsRuleBroken: false, [], 0));
+        Assert.True(noBurn.IsStuck);
     }
 
     private static Draft Customers(LevelTarget target) =>

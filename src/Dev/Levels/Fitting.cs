@@ -31,6 +31,8 @@ public static class Fitting
     {
         if (run.IsRuleBroken || (!run.IsWon && draft.IsOpen && run.Gains.Length == 0))
         {
+            // With no rule to keep, a solver that earns nothing cannot be helped by the level.
+            draft.IsStuck = !run.IsRuleBroken && draft.Rule == SpecialConstraint.NO_CONSTRAINT;
             Ease(draft);
             return false;
         }

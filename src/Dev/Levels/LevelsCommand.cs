@@ -79,14 +79,11 @@ public static class LevelsCommand
                     Console.WriteLine(Summary(draft, RunOf(played, draft)));
                 return Work.Report($"truck {truck}: {file}", []);
             }
-            if (round == MostRounds)
+            var stuck = moved.Where(draft => draft.IsStuck).ToList();
+            if (stuck.Count > 0 || round == MostRounds)
                 return Work.Report(
                     $"truck {truck}: {file} is left as it was",
-                    [
-                        .. moved.Select(draft =>
-                            $"level {draft.Level}-{draft.Sub} did not settle in {round} rounds: {RunOf(played, draft).Report}"
-                        ),
-                    ]
+                    [.. (stuck.Count > 0 ? stuck : moved).Select(draft => Fault(draft, round, RunOf(played, draft)))]
                 );
         }
     }
@@ -113,6 +110,11 @@ public static class LevelsCommand
                 )
             );
     }
+
+    private static string Fault(Draft draft, int round, Run run) =>
+        $"level {draft.Level}-{draft.Sub} "
+        + (draft.IsStuck ? "earns the solver nothing" : $"did not settle in {round} rounds")
+        + $": {run.Report}";
 
     private static Run RunOf(Dictionary<int, (string Key, Run[] Runs)> played, Draft draft) =>
         played[draft.Level].Runs[draft.Sub - 1];
