@@ -29,7 +29,10 @@ public sealed class KitchenShots : IShots
             new($"kitchen-{truck:00}-dishes", Saves.Bare, game => game.Run(() => Sheet(truck).Spawn()).Frames(2)),
         ];
 
-    /// <summary>Fills the plates with the richest dishes, and leaves food at every stage on the tools.</summary>
+    /// <summary>
+    /// Fills the plates with the richest dishes, and leaves food at every stage on the tools. Where a topping may go
+    /// onto more than one dish, it goes onto the first plate that takes it, so a plate may end up richer still.
+    /// </summary>
     private static void Work(HeadlessGame game, int truck, bool isUpgraded)
     {
         game.OpenShift(truck, isUpgraded, [.. KitchenDefinition.Load(truck).Dishes.Select(dish => dish.Code).Chunk(2)])
@@ -47,7 +50,7 @@ public sealed class KitchenShots : IShots
                         .Plates.Count(plate => plate.Node.IsShown)
                 )
         )
-            game.Cook(dish.Code);
+            Array.ForEach(dish.Steps, step => game.Use(step));
         var storages = kitchen
             .Recipes.foodRecepiesInfos.SelectMany(recipe => recipe.foodRecepieSteps)
             .Where(step => step.recepieStepType == RecepieStepType.INGREDIENT)

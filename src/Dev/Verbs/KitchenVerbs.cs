@@ -56,7 +56,7 @@ public static class KitchenVerbs
         /// <summary>Opens a truck's last level, with patient customers who order these dishes and no end in sight.</summary>
         public HeadlessGame OpenShift(int truck, bool isUpgraded, params string[][] orders)
         {
-            game.Until(() => GameDataSave.instance.IsAllDataLoaded);
+            game.Until(() => GameDataSave.instance.IsAllDataLoaded).FetchTruck(truck);
             if (isUpgraded)
                 GameDataSave.instance.UpgradeAllItems(truck);
             return game.OpenLevel(
