@@ -47,6 +47,9 @@ public sealed class Draft
     /// <summary>How often the level has been made gentler, so that the solver keeps its rule.</summary>
     public int Easings { get; set; }
 
+    /// <summary>The solver earned nothing on it, with no rule to blame.</summary>
+    public bool IsStuck { get; set; }
+
     /// <summary>How often the level's customers have been counted anew, to bring its length within bounds.</summary>
     public int Resizes { get; set; }
 

@@ -15,7 +15,7 @@ public static class Fitting
     private const int Unreachable = 100_000;
     private const int ShortestSeconds = 55;
     private const int LongestSeconds = 180;
-    private const int MostEasings = 3;
+    private const int MostTries = 3;
 
     /// <summary>How the solver is to play a draft: with its own target, or with none in reach while it is open.</summary>
     public static Func<LevelConfig, LevelConfig>? Trial(Draft draft)
@@ -31,6 +31,8 @@ public static class Fitting
     {
         if (run.IsRuleBroken || (!run.IsWon && draft.IsOpen && run.Gains.Length == 0))
         {
+            // With no rule to keep, a solver that earns nothing cannot be helped by the level.
+            draft.IsStuck = !run.IsRuleBroken && draft.Rule == SpecialConstraint.NO_CONSTRAINT;
             Ease(draft);
             return false;
         }
@@ -77,22 +79,18 @@ public static class Fitting
         {
             // Customers keep coming while the clock runs: the target is what the solver had when it should win.
             var (second, score) = run.Gains.LastOrDefault(gain => gain.Second <= draft.Seconds, run.Gains[0]);
-            (draft.TargetValue, draft.LimitValue) = (score, ClockFor(draft, second));
+            (draft.TargetValue, draft.LimitValue, draft.IsOpen) = (score, ClockFor(draft, second), false);
         }
-        else
-        {
-            if (Resize(draft, run.Gains[^1].Second))
-                return false;
+        else if (!Resize(draft, run.Gains[^1].Second))
             SetCount(draft, run.Score);
-        }
-        draft.IsOpen = false;
         return false;
     }
 
     private static void SetCount(Draft draft, int score)
     {
-        var aim = (int)Math.Round(Aim(draft) * score);
-        var target = Math.Clamp(aim, (int)Math.Ceiling(LeastShare * score), (int)Math.Floor(MostShare * score));
+        var (least, most) = ((int)Math.Ceiling(LeastShare * score), (int)Math.Floor(MostShare * score));
+        // A small score may have no whole share within the band.
+        var target = least <= most ? Math.Clamp((int)Math.Round(Aim(draft) * score), least, most) : 0;
         if (IsShare(target, score))
         {
             draft.TargetValue = target;
@@ -118,7 +116,7 @@ public static class Fitting
     /// <returns>Whether it was changed and so must be played again.</returns>
     private static bool Resize(Draft draft, double seconds)
     {
-        if (draft.IsLesson || draft.Resizes >= MostEasings || seconds is >= ShortestSeconds and <= LongestSeconds)
+        if (draft.IsLesson || draft.Resizes >= MostTries || seconds is >= ShortestSeconds and <= LongestSeconds)
             return false;
         draft.Resizes++;
         var goal = seconds < ShortestSeconds ? ShortestSeconds + 15 : LongestSeconds - 30;
@@ -131,7 +129,7 @@ public static class Fitting
     private static void Ease(Draft draft)
     {
         draft.IsOpen = true;
-        if (++draft.Easings > MostEasings)
+        if (++draft.Easings > MostTries)
         {
             draft.Rule = SpecialConstraint.NO_CONSTRAINT;
             if (draft.Booster is RecommandedBooster.NoBurn or RecommandedBooster.AutoServe)

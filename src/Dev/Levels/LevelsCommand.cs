@@ -4,12 +4,10 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// Writes a truck's levels.csv from its kitchen, its items and its place among the trucks. The solver plays every
-/// draft, and each target follows from what it did, until the whole table holds.
+/// draft, and each target follows from what it did, until the whole table holds. The trucks share the cores.
 /// </summary>
 public static class LevelsCommand
 {
-    private const int MostRounds = 12;
-
     public static Command Create()
     {
         var truck = new Argument<int?>("truck") { Description = "Only this truck.", Arity = ArgumentArity.ZeroOrOne };
@@ -32,59 +30,42 @@ public static class LevelsCommand
             return 1;
         }
         Assets.Mount(new FolderAssets(Project.Content));
-        return trucks.Select(Generate).Max();
+        List<int> exits = [];
+        var active = trucks.Select(each => Begin(each, exits)).OfType<Generation>().ToList();
+        for (var round = 1; active.Count > 0; round++)
+        {
+            var levels = active.SelectMany(generation => generation.Prepare()).ToArray();
+            Generation Owner(int level) => active.First(generation => generation.Holds(level));
+            var (runs, faults) = EveryLevel.Play(
+                $"Round {round}",
+                levels,
+                level => Owner(level).Before(level),
+                (game, level, subLevel) => Play(game, level, subLevel, Owner(level).Trial(level, subLevel))
+            );
+            foreach (var generation in active.ToList())
+            {
+                var exit = faults.Count > 0 ? generation.Fail(faults) : generation.Settle(round, runs.AsReadOnly());
+                if (exit is not { } code)
+                    continue;
+                exits.Add(code);
+                active.Remove(generation);
+            }
+        }
+        return exits.Max();
     }
 
-    private static int Generate(int truck)
+    private static Generation? Begin(int truck, List<int> exits)
     {
-        List<string> faults;
-        Menu menu;
         try
         {
-            menu = Menu.Of(truck);
+            var menu = Menu.Of(truck);
+            return new(menu, Planner.Plan(menu, BoosterLevels()));
         }
         catch (ContentException fault)
         {
-            return Work.Report($"truck {truck}: no levels", [fault.Message]);
+            exits.Add(Work.Report($"truck {truck}: no levels", [fault.Message]));
+            return null;
         }
-        var drafts = Planner.Plan(menu, BoosterLevels());
-        var levels = drafts.Select(draft => draft.Level).Distinct().ToArray();
-        var file = LevelTable.FileOf(truck);
-        for (var round = 1; ; round++)
-        {
-            var table = Draft.Table(drafts);
-            var (runs, failures) = EveryLevel.Play(
-                $"Truck {truck}, round {round}",
-                levels,
-                level => LevelVerbs.Before(level).WithContent(file, table),
-                (game, level, subLevel) => Play(game, level, subLevel, Fitting.Trial(DraftOf(drafts, level, subLevel)))
-            );
-            faults = failures;
-            // Every draft learns from its run, so none may be skipped.
-            var unsettled =
-                faults.Count > 0
-                    ? drafts.Count
-                    : drafts.Count(draft => !Fitting.Fit(draft, runs[(draft.Level, draft.Sub)]));
-            var isSettled = unsettled == 0;
-            Console.WriteLine($"truck {truck}, round {round}: {unsettled} of {drafts.Count} sub-levels moved");
-            if (isSettled)
-            {
-                File.WriteAllText(Path.Join(Project.Content, file), table);
-                foreach (var draft in drafts)
-                    Console.WriteLine(Summary(draft, runs[(draft.Level, draft.Sub)]));
-                break;
-            }
-            if (faults.Count > 0 || round == MostRounds)
-            {
-                faults.AddRange(
-                    drafts
-                        .Where(draft => draft.IsOpen)
-                        .Select(draft => $"level {draft.Level}-{draft.Sub} found no target in {round} rounds")
-                );
-                break;
-            }
-        }
-        return Work.Report($"truck {truck}: {file}", faults);
     }
 
     private static Run Play(HeadlessGame game, int level, int subLevel, Func<LevelConfig, LevelConfig>? trial)
@@ -92,12 +73,6 @@ public static class LevelsCommand
         var (isWon, report, isRuleBroken, gains, secondsLeft) = game.Get(() => game.Measure(level, subLevel, trial));
         return new(isWon, report, isRuleBroken, gains, secondsLeft);
     }
-
-    private static Draft DraftOf(List<Draft> drafts, int level, int subLevel) =>
-        drafts.Single(draft => (draft.Level, draft.Sub) == (level, subLevel));
-
-    private static string Summary(Draft draft, Run run) =>
-        $"{draft.Level}-{draft.Sub}: {run.Report}{Fitting.Standing(draft, run)}";
 
     /// <summary>From the reward catalogue: the level at which each booster that a level may recommend unlocks.</summary>
     private static Dictionary<RecommandedBooster, int> BoosterLevels() =>

@@ -19,7 +19,9 @@ public sealed record Menu(int Truck, TruckLimit Levels, IReadOnlyList<(int Code,
         var dishes = kitchen
             .Dishes.Select(dish =>
                 (
-                    Code: int.Parse(dish.Code, CultureInfo.InvariantCulture),
+                    Code: int.TryParse(dish.Code, CultureInfo.InvariantCulture, out var code)
+                        ? code
+                        : throw kitchen.Fault($"dish {dish.Code} has no number, which the levels' orders need"),
                     From: dish.Steps.Concat(kitchen.IngredientsOf(dish))
                         .Select(id => unlocks.GetValueOrDefault(id))
                         .Append(levels.StartLevel)

@@ -92,7 +92,8 @@ public static class Planner
                 Patience = Math.Round(2 * (34 - 12 * each)) / 2,
                 Orders = isLesson ? Lesson(menu.At(level)) : Orders(random, menu.At(level), level, customers, each),
             };
-            if (!isEarly && random.NextDouble() < 0.2 + 0.4 * each)
+            // A new kitchen is hard enough on its first level.
+            if (!isEarly && index > 0 && random.NextDouble() < 0.2 + 0.4 * each)
                 draft.Rule = Rules[random.Next(Rules.Length)];
             draft.Booster = Recommended(draft, isHard, boosterLevels);
             yield return draft;

@@ -12,14 +12,14 @@ public static class SolverVerbs
     extension(HeadlessGame game)
     {
         /// <summary>Plays a level with the essential upgrades alone. There is no driver, so nothing rescues a loss.</summary>
-        public (bool IsWon, string Report) Solve(
-            int level,
-            int subLevel,
-            Func<LevelConfig, LevelConfig>? change = null
-        ) => game.Measure(level, subLevel, change) is var run ? (run.IsWon, run.Report) : default;
+        public (bool IsWon, string Report) Solve(int level, int subLevel, Func<LevelConfig, LevelConfig>? change = null)
+        {
+            var (isWon, report, _, _, _) = game.Measure(level, subLevel, change);
+            return (isWon, report);
+        }
 
         /// <summary>Plays as <see cref="Solve"/> does, and keeps when the level's score grew.</summary>
-        /// <returns>Each gain's second of game time and the score after it, and the seconds left on the clock.</returns>
+        /// <returns>Whether a special rule lost the level, each gain's second of game time and the score after it, and the seconds left on the clock.</returns>
         public (
             bool IsWon,
             string Report,
@@ -39,11 +39,14 @@ public static class SolverVerbs
             for (; !IsWon && !IsLost && frames < LongestLevelSeconds * Time.StepsPerSecond; frames++)
             {
                 Phone.Step();
-                if (Level.GetCurrentAchievedValue() is var score && score > (gains.Count > 0 ? gains[^1].Item2 : 0))
+                var score = Level.GetCurrentAchievedValue();
+                if (score > (gains.Count > 0 ? gains[^1].Item2 : 0))
                     gains.Add((Level.gameTime, score));
             }
             var report = $"{Verdict()}, {Figures()}, {frames / Time.StepsPerSecond} s";
-            var isRuleBroken = IsLost && ExtraChanceScript.instance!.currentTypeSelected is RuleBroken;
+            var isRuleBroken =
+                IsLost
+                && ExtraChanceScript.instance!.currentTypeSelected is ExtraChanceScript.ExtraChanceType.Constraint;
             return (
                 IsWon,
                 report,
@@ -53,8 +56,6 @@ public static class SolverVerbs
             );
         }
     }
-
-    private const ExtraChanceScript.ExtraChanceType RuleBroken = ExtraChanceScript.ExtraChanceType.Constraint;
 
     private static void BuyEssentials(LevelConfig level)
     {

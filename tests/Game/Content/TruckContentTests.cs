@@ -135,6 +135,20 @@ public class TruckContentTests
             TruckContentCheck.LevelFaults(OneLevel, Levels.Replace(good, bad))
         );
 
+    [Fact]
+    public void An_extra_shift_belongs_on_sub_level_3()
+    {
+        var table = Levels
+            .Replace("Booster,Orders", "Booster,ExtraShift,Orders")
+            .Replace("1 2+3", "yes, 1 2+3")
+            .Replace("NoBurn, 4", "NoBurn, , 4")
+            .Replace(",       5", ", yes, 5");
+        Assert.Equal(
+            ["trucks/01/levels.csv, row 3: an extra shift belongs on sub-level 3"],
+            TruckContentCheck.LevelFaults(OneLevel, table)
+        );
+    }
+
     [Theory]
     [InlineData("3 4 5", "3 4", "Price needs one value or 3")]
     [InlineData("0 90 200", "0 -90 200", "UpgradeCost \"-90\" is not a whole number from 0 up")]

@@ -94,7 +94,12 @@ public class LevelTutorialTests
     [InlineData(5, TutorialKeys.Candy, "CandyBoosterStorage", 0)]
     [InlineData(10, TutorialKeys.InstaServe, "InstaServeBoosterStorage", 1)]
     [InlineData(15, TutorialKeys.MagicBooster, "MagicBoosterStorage", 3)]
-    public void A_player_without_a_new_booster_is_given_one_to_try(int level, string key, string stock, int leavers) =>
+    public void A_player_without_a_new_booster_is_given_one_to_try_once(
+        int level,
+        string key,
+        string stock,
+        int leavers
+    ) =>
         InGame(
             AboutToLearn(level, key).With(stock, 0),
             game =>
@@ -107,6 +112,8 @@ public class LevelTutorialTests
                 Assert.Equal(0, MyDB.GetIntData(stock));
                 Assert.Equal(leavers, customers.Count(customer => !customer.IsWaiting));
                 Assert.All(Customers, customer => Assert.True(customer.MyFillAmount > 0.5f));
-            }
+            },
+            // The lesson is given once.
+            game => game.OpenLevel(level).Wait(3).DoesNotSee("Skip")
         );
 }

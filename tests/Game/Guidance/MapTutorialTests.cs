@@ -69,6 +69,21 @@ public class MapTutorialTests
             game => game.AwaitMap().Wait(4).Sees("Pick your boosters").DoesNotSee("Skip")
         );
 
+    [Theory]
+    // A new player goes from the first level straight into the second, and first sees the panel on level 3.
+    [InlineData(3, true)]
+    // By level 7, Double Coins is the booster to learn.
+    [InlineData(7, false)]
+    public void The_No_Burn_hint_waits_for_the_first_panel_until_a_newer_booster_comes(int level, bool isShown) =>
+        InGame(
+            Saves.OnMap(level).WithUnseen(BoostersHintController.HintNameOf(RewardType.NoBurn)),
+            game =>
+            {
+                game.AwaitMap().Wait(4);
+                Assert.Equal(isShown, game.Get(() => Scenes.Find("Skip") is not null));
+            }
+        );
+
     [Fact]
     public void The_lessons_of_a_first_session_follow_one_another() =>
         InGame(

@@ -20,6 +20,25 @@ public class SolverTests
         );
 
     [Fact]
+    public void The_solve_command_fails_on_a_level_that_cannot_be_won()
+    {
+        var file = LevelTable.FileOf(1);
+        var rows = File.ReadAllLines(Path.Join(Project.Content, file));
+        // Level 2-2 asks for more than its customers could ever pay.
+        var impossible = rows.Select(row =>
+            row.Split(',') is ["2", "2", .. var rest] ? $"2,2,{Unreachable(rest)}" : row
+        );
+        Assert.Equal(0, SolveCommand.Solve([2], LevelVerbs.Before));
+        Assert.Equal(
+            1,
+            SolveCommand.Solve([2], level => LevelVerbs.Before(level).WithContent(file, string.Join('\n', impossible)))
+        );
+
+        static string Unreachable(string[] cells) =>
+            string.Join(',', cells.Select((cell, i) => i == 3 ? "99999" : cell));
+    }
+
+    [Fact]
     public void A_second_start_replaces_the_first() =>
         InGame(
             KitchenVerbs.OwnerOf(2),

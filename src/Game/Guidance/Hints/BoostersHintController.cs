@@ -31,7 +31,8 @@ public sealed class BoostersHintController : Component
 
     public void ActivateSingleBoosterHint()
     {
-        if (CallOnce || AutoPlayModule.IsAutoPlayRunning)
+        // A lesson on the map comes first; the panel's next opening brings the hint.
+        if (CallOnce || AutoPlayModule.IsAutoPlayRunning || TutorialManager.instance?.IsTutorialAvailable() == true)
             return;
         CallOnce = true;
         if (HintList.Find(IsDue) is not var (booster, hint))
@@ -70,9 +71,18 @@ public sealed class BoostersHintController : Component
 
     protected override void OnDestroyed() => GameDelegates.onLevelPanelOpen -= ActivateSingleBoosterHint;
 
-    private static bool IsDue(BoosterHintClass entry) =>
-        RewardSpriteController.GetBoosterUnlockedAt(entry.BoosterType) == Journey.HighestLevel
+    /// <summary>
+    /// The newest booster on the panel, from its unlock level on. A new player goes from the first level straight into
+    /// the second, where No Burn unlocks, and first sees the panel a level later.
+    /// </summary>
+    private bool IsDue(BoosterHintClass entry) =>
+        UnlockOf(entry)
+            == HintList.Select(UnlockOf).Where(level => level <= Journey.HighestLevel).DefaultIfEmpty().Max()
+        && UnlockOf(entry) > 0
         && !entry.hintController.IsHintCompleted();
+
+    private static int UnlockOf(BoosterHintClass entry) =>
+        RewardSpriteController.GetBoosterUnlockedAt(entry.BoosterType);
 
     private static void Select(MyBooterButton button)
     {

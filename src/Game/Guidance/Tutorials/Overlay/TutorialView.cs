@@ -17,6 +17,11 @@ public sealed partial class TutorialView : Component
     private Action? skipClick;
     private Vector2 initialGoSkipPoss;
 
+    // Each step's view counts, so that two steps that prompt alike are each logged.
+    private int views;
+    private (int, string?, int, int) lastPrompt;
+    private (int, string?, int, int) loggedPrompt;
+
     public static event Action? OnSkipBtnPossChange;
 
     /// <summary>Raised one frame after a circle is shown: the station under it may now be tapped.</summary>
@@ -28,6 +33,7 @@ public sealed partial class TutorialView : Component
     public void ShowView(TutorialViewData data, Action? actionCircleClick)
     {
         (this.data, actionClick) = (data, actionCircleClick);
+        views++;
         Node.Show();
         SetView();
     }
@@ -78,7 +84,11 @@ public sealed partial class TutorialView : Component
     protected override void OnCreated() => initialGoSkipPoss = goSkipBtn.AnchoredPosition;
 
     // Targets move: a popup may still be springing open when its button is pointed at.
-    protected override void OnLateUpdate() => ResetPositions();
+    protected override void OnLateUpdate()
+    {
+        ResetPositions();
+        LogPrompt();
+    }
 
     private static void Place(Node piece, Node? target, Vector2 offset)
     {
@@ -98,6 +108,26 @@ public sealed partial class TutorialView : Component
         SetPointers();
         SetSkipButton();
         ResetPositions();
+    }
+
+    /// <summary>
+    /// Says where the step wants its tap, from the screen's upper left, once the prompt stands still, so that a run of
+    /// the real window can follow the hand. A step may show its hand some time after it starts.
+    /// </summary>
+    private void LogPrompt()
+    {
+        var (kind, prompt) =
+            goHand.IsShown ? ("tap", goHand)
+            : goTapToContinue.IsShown ? ("continue", goTapToContinue)
+            : default;
+        var at = prompt is null ? default : Screen.FromWorld(prompt.Position);
+        var shown = (views, kind, (int)at.X, (int)(Screen.Size.Y - at.Y));
+        if (prompt is not null && shown == lastPrompt && shown != loggedPrompt)
+        {
+            Log.Info($"Tutorial prompt: {kind} at {shown.Item3},{shown.Item4}.");
+            loggedPrompt = shown;
+        }
+        lastPrompt = shown;
     }
 
     private void SetMessage()
