@@ -2,6 +2,8 @@ namespace Brisketvale.Tests;
 
 public class BannerTests
 {
+    private static LocalAdNetwork Network => Phone.Platform.Ads;
+
     [Fact]
     public void Banners_and_the_native_ad_cover_no_control() =>
         InGame(
@@ -30,6 +32,52 @@ public class BannerTests
                 // The intro card takes it away once the target has been shown.
                 game.Arrived().UntilPlaying();
                 Assert.Null(Phone.Platform.Ads.Banner);
+            }
+        );
+
+    [Fact]
+    public void Popups_ask_for_the_banners_they_carry_and_give_them_up_on_closing() =>
+        InGame(
+            LevelVerbs.Before(10).WithEveryAd().AsTester(),
+            game =>
+            {
+                void Check(string where, bool hasBanner, bool hasTopBanner = false)
+                {
+                    Assert.Equal(
+                        (where, hasBanner, hasTopBanner, ""),
+                        (
+                            where,
+                            Network.Banner is not null,
+                            Network.TopBanner is not null,
+                            string.Join(", ", game.ControlsUnderBanners())
+                        )
+                    );
+                }
+
+                game.Until(() => AdsMaster.IsAdInitDone(), seconds: 10)
+                    .OpenLevel(10, 1, EndingVerbs.TwelveDishes)
+                    .Wait(6);
+                Check("playing", false);
+                game.Tap("pause").Until(() => Network.Banner is not null);
+                Check("pause", true);
+                game.Tap("Resume").Wait(1);
+                Check("resumed", false);
+                game.RunOutOfTime();
+                Check("extra chance", false);
+                game.Tap("Close").Until(() => Network.TopBanner is not null);
+                Check("failed", false, hasTopBanner: true);
+                game.Tap("Continue").Until(() => Scenes.ActiveName == "LevelScene").SettleOnMap();
+                Check("map", true);
+                Assert.Null(Network.TopBanner);
+                game.Tap("Lives").Wait(1);
+                Check("lives", true);
+                game.Escape().Wait(1).Tap("PlayLevel").Wait(1);
+                var room = Scenes.Find("ClearOfBanner")!;
+                Assert.Equal(
+                    (new Vector2(0, 0.09f), Vector2.One, 0.9f),
+                    (room.AnchorMin, room.AnchorMax, room.Scale.X)
+                );
+                Check("start panel", true);
             }
         );
 
