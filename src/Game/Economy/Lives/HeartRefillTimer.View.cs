@@ -72,10 +72,11 @@ public sealed partial class HeartRefillTimer
                 )
             )
         );
+        // Its banner view knows it by name among the popups.
         return BannerAdDisplay
             .Join(Popup(null, "Lives", CloseMainHeartPanel, content), BannedAdPopupTypes.LivesPopup)
             .Into(out MainHeartPanel)
-            .Node;
+            .Node.Named("LivesPopup");
 
         static Image Offer(string sentence, int hearts, Button buy) =>
             Well(420, 320)
