@@ -66,7 +66,28 @@ public class BannerTests
                     (room.AnchorMin, room.AnchorMax, room.Scale.X)
                 );
                 Check(game, "start panel", hasBanner: true);
-                game.Escape().Wait(1).Run(() => NewTruckGiftSpawner.instance!.OpenGiftsPanel(null)).Wait(1);
+                game.Escape()
+                    .Wait(1)
+                    .Run(() =>
+                        RewardSpriteController.instance!.GenerateSpecifieRewardsList(
+                            RewardBoxType.Common,
+                            [new(RewardType.Coin, 250)],
+                            true,
+                            null,
+                            true,
+                            "Box"
+                        )
+                    )
+                    .Wait(2)
+                    .Tap("Tap to open")
+                    .Wait(3)
+                    .Sees("Claim x2");
+                Check(game, "reward box", hasBanner: true);
+                game.Tap("Claim")
+                    .Wait(3)
+                    .DoesNotSee("Claim x2")
+                    .Run(() => NewTruckGiftSpawner.instance!.OpenGiftsPanel(null))
+                    .Wait(1);
                 game.Tap("Open").Wait(3).Sees("Claim x2");
                 Check(game, "truck gift", hasBanner: true);
             },
