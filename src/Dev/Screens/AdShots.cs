@@ -29,14 +29,37 @@ public sealed class AdShots : IShots
                         .Wait(1)
             ),
             new(
+                "ad-start-panel",
+                Saves.OnMap(7).WithEveryAd(),
+                game => ShowBanner(game.SettleOnMap()).Tap("PlayLevel").Wait(1.5)
+            ),
+            new(
+                "ad-pause",
+                LevelVerbs.Before(10).WithEveryAd(),
+                game => InLevel(game).Tap("pause").Until(() => Phone.Platform.Ads.Banner is not null).Wait(1)
+            ),
+            new(
+                "ad-failed-top",
+                LevelVerbs.Before(10).WithEveryAd().AsTester(),
+                game =>
+                    InLevel(game)
+                        .RunOutOfTime()
+                        .Tap("Close")
+                        .Until(() => Phone.Platform.Ads.TopBanner is not null)
+                        .Wait(1)
+            ),
+            new(
                 "ad-loading",
                 Saves.OnMap(7),
                 game => game.SettleOnMap().Run(() => AdsMaster.instance.OnAdLoadingScreen(AdsMaster.AdLoading)).Wait(1)
             ),
         ];
 
-    private static void ShowBanner(HeadlessGame game) =>
+    private static HeadlessGame ShowBanner(HeadlessGame game) =>
         game.Wait(6).Run(() => AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.Initial)).Wait(1);
+
+    private static HeadlessGame InLevel(HeadlessGame game) =>
+        game.Until(() => AdsMaster.IsAdInitDone(), seconds: 10).OpenLevel(10, 1, EndingVerbs.TwelveDishes).Wait(6);
 
     private static Shot Card(string name, double after) =>
         new(

@@ -2,6 +2,8 @@ namespace Brisketvale.Tests;
 
 public class BannerTests
 {
+    private static LocalAdNetwork Network => Phone.Platform.Ads;
+
     [Fact]
     public void Banners_and_the_native_ad_cover_no_control() =>
         InGame(
@@ -31,6 +33,84 @@ public class BannerTests
                 game.Arrived().UntilPlaying();
                 Assert.Null(Phone.Platform.Ads.Banner);
             }
+        );
+
+    [Fact]
+    public void Popups_ask_for_the_banners_they_carry_and_give_them_up_on_closing() =>
+        InGame(
+            LevelVerbs.Before(10).With(DBKeys.CandyBoosterStorage, 3).WithEveryAd().AsTester(),
+            game =>
+            {
+                game.Until(() => AdsMaster.IsAdInitDone(), seconds: 10)
+                    .OpenLevel(10, 1, EndingVerbs.TwelveDishes)
+                    .Wait(6);
+                Check(game, "playing", hasBanner: false);
+                game.Tap("pause").Until(() => Network.Banner is not null);
+                Check(game, "pause", hasBanner: true);
+                game.Tap("Resume").Wait(1);
+                Check(game, "resumed", hasBanner: false);
+                game.RunOutOfTime();
+                Check(game, "extra chance", hasBanner: false);
+                game.Tap("Close").Until(() => Network.TopBanner is not null);
+                Check(game, "failed", hasBanner: false, hasTopBanner: true);
+                game.Tap("Continue").Until(() => Scenes.ActiveName == "LevelScene").SettleOnMap();
+                Check(game, "map", hasBanner: true);
+                game.Tap("Lives").Wait(1);
+                Check(game, "lives", hasBanner: true);
+                game.Escape().Wait(1).Tap("CandyButton").Wait(2).Sees("Candy Store");
+                Check(game, "candy store", hasBanner: true);
+                game.Escape().Wait(1).Tap("PlayLevel").Wait(1);
+                var room = Scenes.Find("ClearOfBanner")!;
+                Assert.Equal(
+                    (new Vector2(0, 0.09f), Vector2.One, 0.9f),
+                    (room.AnchorMin, room.AnchorMax, room.Scale.X)
+                );
+                Check(game, "start panel", hasBanner: true);
+                game.Escape()
+                    .Wait(1)
+                    .Run(() =>
+                        RewardSpriteController.instance!.GenerateSpecifieRewardsList(
+                            RewardBoxType.Common,
+                            [new(RewardType.Coin, 250)],
+                            true,
+                            null,
+                            true,
+                            "Box"
+                        )
+                    )
+                    .Wait(2)
+                    .Tap("Tap to open")
+                    .Wait(3)
+                    .Sees("Claim x2");
+                Check(game, "reward box", hasBanner: true);
+                game.Tap("Claim")
+                    .Wait(3)
+                    .DoesNotSee("Claim x2")
+                    .Run(() => NewTruckGiftSpawner.instance!.OpenGiftsPanel(null))
+                    .Wait(1);
+                game.Tap("Open").Wait(3).Sees("Claim x2");
+                Check(game, "truck gift", hasBanner: true);
+            },
+            game =>
+            {
+                game.Until(() => AdsMaster.IsAdInitDone(), seconds: 10)
+                    .OpenLevel(10, 1, EndingVerbs.TwelveDishes)
+                    .Win()
+                    .Wait(7)
+                    .Sees("Next");
+                Check(game, "level complete");
+            }
+        );
+
+    private static void Check(HeadlessGame game, string where, bool? hasBanner = null, bool hasTopBanner = false) =>
+        Assert.Equal(
+            (where, hasBanner ?? Network.Banner is not null, hasTopBanner, ""),
+            (
+                where,
+                Network.Banner is not null,
+                Network.TopBanner is not null,
+                string.Join(", ", game.ControlsUnderBanners())
+            )
         );
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class AdBubble(RewardDataType reward) : Component, IAdRewardProvid
             .With(
                 Icon(reward.rewardType == RewardType.Coin ? "icons/coin-pile" : "icons/diamond-pile", 116).At(0, 16),
                 Readout(Style.Count, 150, text: $"+{reward.Amount}").At(0, -52),
-                Icon("icons/video", 76).At(72, 72)
+                WatchAdIcon(76).At(72, 72)
             );
         return new(nameof(AdBubble), bubble, Tappable(look, bubble.Tapped).Named("Bubble").Node.Into(out bubble.look));
     }

@@ -27,11 +27,10 @@ public sealed partial class AdsMaster
     public static Node Create()
     {
         var ads = new AdsMaster();
-        var spin = new AnimationClip("Spin").Rotate("", (0, 0), (1.2f, -360)).Looping();
         var overlay = new Node(
             nameof(AdLoadingScreen),
             new Image { Color = Palette.Dimmer.WithAlpha(0.7f), CatchesPresses = true },
-            Icon("icons/spinner", 200).At(0, 50).With(new Animator(spin) { IsUnscaled = true }),
+            Spinner(200).At(0, 50),
             Readout(Style.BigNumber, 1600).At(0, -130).Into(out ads.loadingText)
         );
         var pop = new AnimationClip(AdsNotAvailblePanel)

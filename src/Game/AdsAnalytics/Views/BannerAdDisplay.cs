@@ -16,6 +16,14 @@ public sealed class BannerAdDisplay : Component
 
     private static bool IsGameplay => Scenes.ActiveName == "Gameplay";
 
+    /// <summary>Asks for the banner while <paramref name="popup"/> is open, in the name of <paramref name="owner"/>.</summary>
+    /// <param name="panel">The node inside the popup that carries the view, below any margin; else the popup's panel.</param>
+    public static PopOpenCloseAnim Join(PopOpenCloseAnim popup, BannedAdPopupTypes owner, Node? panel = null)
+    {
+        (panel ?? popup.MyPanel).Add(new BannerAdDisplay { myBasePopup = popup, BannedAdPopupTypes = owner });
+        return popup;
+    }
+
     public void ShowBannerAd()
     {
         if (IsGameplay || !AdsMaster.IsLastStartBannerShowing)

@@ -27,6 +27,13 @@ public sealed class BannerAdMarginSpace : Component
     public float ScreenWidth { get; private set; }
     public float ScreenHeight { get; private set; }
 
+    /// <summary>
+    /// A popup's panel on a margin of its own. The popup animates the outer room and the margin moves the inner one, so
+    /// that neither undoes the other, while the popup's backdrop still dims the whole screen.
+    /// </summary>
+    public static Node Around(Node panel) =>
+        new Node("Room", new Node("ClearOfBanner", new BannerAdMarginSpace(), panel).Stretched()).Stretched();
+
     public void Refresh()
     {
         var safe = Screen.SafeArea;

@@ -82,7 +82,7 @@ public sealed partial class CandyStore
                     .Named("CollectCandy")
                     .At(190, -122)
                     .Into(out collectButton),
-                IconButton("blue", "icons/video", Readout(Style.Button, 0, text: $"-{StepsPerAd}h"), WatchAds, 340)
+                WatchAdButton("blue", Readout(Style.Button, 0, text: $"-{StepsPerAd}h"), WatchAds, 340)
                     .Named("CandyForAd")
                     .At(190, -122)
                     .Into(out adButton)

@@ -61,7 +61,7 @@ public sealed partial class HeartRefillTimer
                 Offer(
                     "One life",
                     1,
-                    IconButton("blue", "icons/video", Text(Style.Button, "Free", 0), WatchAdsForEnergy, 330, 112)
+                    WatchAdButton("blue", Text(Style.Button, "Free", 0), WatchAdsForEnergy, 330, 112)
                         .Named("LifeForAd")
                         .Into(out adButton)
                 ),
@@ -72,7 +72,11 @@ public sealed partial class HeartRefillTimer
                 )
             )
         );
-        return Popup(null, "Lives", CloseMainHeartPanel, content).Into(out MainHeartPanel).Node;
+        // Its banner view knows it by name among the popups.
+        return BannerAdDisplay
+            .Join(Popup(null, "Lives", CloseMainHeartPanel, content), BannedAdPopupTypes.LivesPopup)
+            .Into(out MainHeartPanel)
+            .Node.Named("LivesPopup");
 
         static Image Offer(string sentence, int hearts, Button buy) =>
             Well(420, 320)

@@ -40,12 +40,13 @@ public sealed partial class ExtraChanceScript
             Offer(
                 Icon(normalIcons[0], 190).Into(out chance.adIcon),
                 out chance.watchAdText,
-                IconButton("blue", "icons/video", Text(Style.Button, "Free", 0), chance.WatchAds, 340, 120)
+                WatchAdButton("blue", Text(Style.Button, "Free", 0), chance.WatchAds, 340, 120)
             )
                 .Node.Into(out chance.watchAdField)
         );
         var content = new Node("Content", offers, ExtraChanceEventWarn.Create(offers).Into(out chance.eventWarn));
-        var frame = Frame(Title().Into(out chance.header), chance.CloseButtonClicked, content.Sized(1024, 580));
+        var frame = Frame(Title().Into(out chance.header), chance.CloseButtonClicked, content.Sized(1024, 580))
+            .With(new ShowBannerAdOnOpen());
         return Popup(chance, frame, onBack: chance.CloseButtonClicked).Into(out chance.popup).Node;
     }
 

@@ -46,7 +46,7 @@ public sealed class LevelFailedScript : Component
                 OrangeButton("Upgrade", failed.QutiToUpgrade),
                 GreenButton("Continue", failed.QuitGamePlay)
             )
-            .With(ChefRig.Beside(ChefRig.Create()).Into(out failed.chef));
+            .With(ChefRig.Beside(ChefRig.Create()).Into(out failed.chef), new CollapsibleBanneradViews());
         frame.Require<Image>().Picture = Frames.Steel;
         return Popup(failed, frame, onBack: failed.QuitGamePlay).Into(out failed.popOpenCloseAnim).Node;
     }

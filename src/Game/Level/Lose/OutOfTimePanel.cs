@@ -24,7 +24,7 @@ public sealed class OutOfTimePanel : Component, IAdRewardProvider
             null,
             Pill("rewards/extra-chance-time", 260, out offer.OutOfTimeMyChances),
             GreenButton("Use", offer.UseChanceSuccessOutOfTime, 340),
-            IconButton("blue", "icons/video", Text(Style.Button, "Free", 0), offer.WatchAds, 340)
+            WatchAdButton("blue", Text(Style.Button, "Free", 0), offer.WatchAds, 340)
         );
         return new(nameof(OutOfTimePanel), new Canvas(Layers.Popups), offer, frame.Hidden().Into(out offer.panel));
     }

@@ -44,7 +44,9 @@ public sealed partial class PauseScript
             RoundButton("icons/pause", pause.PauseGamePlay, 104)
                 .Anchored(Anchor.TopRight, -78, -64)
                 .Node.Into(out pause.PauseBtn),
-            Popup(pause, frame, onBack: pause.Dismiss).Into(out pause.popOpenCloseAnim)
+            BannerAdDisplay
+                .Join(Popup(pause, frame, onBack: pause.Dismiss), BannedAdPopupTypes.PausePanel)
+                .Into(out pause.popOpenCloseAnim)
         );
     }
 

@@ -93,12 +93,7 @@ public sealed partial class LevelCompleteScript
     private Node Buttons() =>
         Row(
             32,
-            IconButton(
-                    "orange",
-                    "icons/video",
-                    Readout(Style.Button, 0).Into(out DoubleCoinsText),
-                    WatchAdsToDoubleTheReward
-                )
+            WatchAdButton("orange", Readout(Style.Button, 0).Into(out DoubleCoinsText), WatchAdsToDoubleTheReward)
                 .Named("Double")
                 .Into(out watchAdButtn),
             BlueButton("Next", NextButtonClick, 320).Node.Into(out smallNextButtn),

@@ -6,5 +6,5 @@ public static class ClaimButtons
     public static Button Single(Action claim) => GreenButton("Claim", claim, 440);
 
     public static Button Double(Action watchAd) =>
-        IconButton("orange", "icons/video", Text(Style.Button, "Claim x2", 0), watchAd, 480);
+        WatchAdButton("orange", Text(Style.Button, "Claim x2", 0), watchAd, 480);
 }

@@ -69,7 +69,14 @@ public sealed partial class NewLevelPanel
         panel.PanelImage = frame.Require<Image>();
         panel.ribbon = panel.LevelHeaderText.Node.Parent!.Require<Image>();
         panel.CloseButtonImage = frame.Child("Close")!.Require<Image>();
-        panel.PopAnimInstance = Popup(panel, frame, panel.ClosePanel).Set(popup => popup.IsAutoClose = false);
+        // Its buttons come down to the banner's height, so it moves up to leave the banner in view.
+        panel.PopAnimInstance = BannerAdDisplay
+            .Join(
+                Popup(panel, BannerAdMarginSpace.Around(frame), panel.ClosePanel),
+                BannedAdPopupTypes.LevelEnterPopup,
+                frame
+            )
+            .Set(popup => popup.IsAutoClose = false);
         return panel.Node;
     }
 

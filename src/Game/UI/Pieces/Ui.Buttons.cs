@@ -42,12 +42,48 @@ public static partial class Ui
         Action? onClick,
         float width = ButtonWidth,
         float height = ButtonHeight
+    ) => IconButton(colour, size => Icon(icon, size), label, onClick, width, height);
+
+    /// <summary>
+    /// A button to watch a rewarded ad for something: its icon spins while no ad is ready, and shows the film once one
+    /// is.
+    /// </summary>
+    public static Button WatchAdButton(
+        string colour,
+        Label label,
+        Action? onClick,
+        float width = ButtonWidth,
+        float height = ButtonHeight
+    ) => IconButton(colour, WatchAdIcon, label, onClick, width, height);
+
+    /// <summary>The loading wheel, turning also while the game stands still.</summary>
+    public static Image Spinner(float size) =>
+        Icon("icons/spinner", size)
+            .With(
+                new Animator(new AnimationClip("Spin").Rotate("", (0, 0), (1.2f, -360)).Looping()) { IsUnscaled = true }
+            );
+
+    /// <summary>The film of a watch button, or the spinner in its place while no ad is ready.</summary>
+    public static Node WatchAdIcon(float size)
+    {
+        var (film, wheel) = (Icon("icons/video", size).Node, Spinner(size * 0.8f).Node.Hidden());
+        var looks = new RewardedAdLoadController { AdObject = film, LoadingObject = wheel };
+        return new Node("WatchAd", looks, film, wheel).Sized(size);
+    }
+
+    private static Button IconButton(
+        string colour,
+        Func<float, SceneObject> icon,
+        Label label,
+        Action? onClick,
+        float width,
+        float height
     )
     {
         var iconSize = height * 0.62f;
         label.Style = label.Style.OfSize(height * 0.44f);
         label.Sized(width - iconSize - height * 0.45f, height * 0.7f);
-        return WideButton(colour, onClick, width, height, Row(4, Icon(icon, iconSize), label));
+        return WideButton(colour, onClick, width, height, Row(4, icon(iconSize), label));
     }
 
     /// <summary>A capsule button with anything on its face.</summary>
