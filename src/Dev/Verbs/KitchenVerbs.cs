@@ -56,7 +56,7 @@ public static class KitchenVerbs
         /// <summary>Opens a truck's last level, with patient customers who order these dishes and no end in sight.</summary>
         public HeadlessGame OpenShift(int truck, bool isUpgraded, params string[][] orders)
         {
-            game.Until(() => GameDataSave.instance.IsAllDataLoaded);
+            game.Until(() => GameDataSave.instance.IsAllDataLoaded).Download(truck);
             if (isUpgraded)
                 GameDataSave.instance.UpgradeAllItems(truck);
             return game.OpenLevel(
@@ -79,6 +79,26 @@ public static class KitchenVerbs
                         customerWaitTime = 600,
                         nextCustomerTime = 1,
                     }
+            );
+        }
+
+        /// <summary>Fetches a truck that does not come with the game from the content host, unless it is cached.</summary>
+        public HeadlessGame Download(int truck)
+        {
+            if (truck <= TrucksLevelMaintain.TrucksAvailableInLocal || AssetBundleDownloader.IsAvailableInLocal(truck))
+                return game;
+            bool? isDownloaded = null;
+            CoroutineHandler.Instance.StartRoutine(
+                AssetBundleDownloader.DownloadTruck(truck, succeeded => isDownloaded = succeeded)
+            );
+            game.Until(() => isDownloaded is not null, what: $"truck {truck} to download");
+            if (isDownloaded == false)
+                throw new PlayException($"Truck {truck} could not be downloaded.");
+            // Its upgrade record is made from the bundle, once it is asked for.
+            GameDataSave.instance.GetUpgradeData(truck);
+            return game.Until(
+                () => GameDataSave.instance.IsTruckDataAvalible(truck),
+                what: $"truck {truck}'s upgrades"
             );
         }
 

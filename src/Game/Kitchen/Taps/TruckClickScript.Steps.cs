@@ -5,12 +5,18 @@ namespace Brisketvale.Game;
 // The steps that the trucks' tables are made of.
 public abstract partial class TruckClickScript
 {
+    private const string SecondLid = "OvenTwoUnlockedSprite";
+    private const string ThirdLid = "OvenThreeUnlockedSprite";
+
     protected static void Tap() => RunningLevel.TapSound();
 
     protected void WrongTap() => RunningLevel.WrongTap(Node);
 
     /// <summary>A storage puts raw food on the first idle tool.</summary>
     protected bool ItemOnFryer() => Line.ItemOnFryer(Node, Frying + _ItemUpgrade?.UpgradeItemIndex);
+
+    /// <summary>The same, with the frying state numbered by the line's own level rather than the storage's.</summary>
+    protected bool ItemOnLineFryer() => Line.ItemOnFryer(Node, Frying + Line.upgradeIndex.UpgradeItemIndex);
 
     /// <summary>A storage lays a bun or the like on the first empty plate, which keeps its name.</summary>
     protected Animator? PreparePlate(string state)
@@ -62,5 +68,13 @@ public abstract partial class TruckClickScript
         Tap();
         Machine.SpawnTimer();
         return true;
+    }
+
+    // A lid covers each place on a line's tool until it is bought.
+    private void MeatOvenSetup()
+    {
+        var tools = Line.FryerForUnlock;
+        if (tools[2].Active || (ThisObjectName == SecondLid && tools[1].Active))
+            Node.Below<Sprite>()!.Enabled = false;
     }
 }
