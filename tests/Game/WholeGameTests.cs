@@ -12,11 +12,12 @@ public class WholeGameTests
             game =>
             {
                 game.PressPlay();
-                // The truck's last key lies on the second sub-level.
-                foreach (var title in new[] { "Level 10 - 1", "Level 10 - 2" })
+                // The truck's last key lies on one of the sub-levels; after it, the truck is complete.
+                var key = Enumerable.Range(1, LevelConfig.SubLevels).First(sub => LevelConfig.Load(10, sub)!.Key);
+                for (var sub = 1; sub <= key; sub++)
                 {
-                    game.UntilSees(title).Tap("Play").Arrived().UntilPlaying();
-                    game.ServeWhile(() => Level.mainconstraintvalue > 0).Tap("Next").Arrived();
+                    game.UntilSees($"Level 10 - {sub}").Tap("Play").Arrived().UntilPlaying();
+                    game.ServeWhile(() => !GameCompleteManager.instance!.IsGameCompleted).Tap("Next").Arrived();
                 }
                 game.Tap("Tap to open").Tap("Claim").UntilSees("Level 11 - 1").Tap("Play").Arrived();
                 game.UntilPlaying().UntilCustomers(1).CookAndServe("1");

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 
 namespace Brisketvale.Dev;
@@ -27,10 +26,20 @@ public static class SolveCommand
             );
             return 1;
         }
-        var levels = LevelsOf(trucks);
-        var results = new ConcurrentDictionary<(int Level, int SubLevel), (bool IsWon, string Report)>();
-        var faults = Work.OnEach("Solving", levels, level => Solve(level, results));
-        foreach (var ((level, subLevel), result) in results.OrderBy(each => each.Key))
+        return Solve(LevelsOf(trucks), LevelVerbs.Before);
+    }
+
+    /// <summary>Prints each sub-level's result and a closing count.</summary>
+    /// <returns>The exit code: 0 when every sub-level was won.</returns>
+    public static int Solve(int[] levels, Func<int, Save> saveBefore)
+    {
+        var (results, faults) = EveryLevel.Play(
+            "Solving",
+            levels,
+            saveBefore,
+            (game, level, subLevel) => game.Get(() => game.Solve(level, subLevel))
+        );
+        foreach (var ((level, subLevel), result) in results)
             Console.WriteLine($"{level}-{subLevel}: {result.Report}");
         faults.ForEach(Console.Error.WriteLine);
         var (won, all) = (results.Values.Count(result => result.IsWon), levels.Length * LevelConfig.SubLevels);
@@ -52,28 +61,4 @@ public static class SolveCommand
                     .ToArray()
             );
     }
-
-    /// <summary>The sub-levels of a level share one game, since a launch costs more than playing them.</summary>
-    private static string[] Solve(int level, ConcurrentDictionary<(int, int), (bool, string)> results)
-    {
-        try
-        {
-            HeadlessGame.Play(
-                LevelVerbs.Before(level),
-                game =>
-                {
-                    for (var subLevel = 1; subLevel <= LevelConfig.SubLevels; subLevel++)
-                        results[(level, subLevel)] = SolveInside(game, level, subLevel);
-                }
-            );
-            return [];
-        }
-        catch (Exception failure)
-        {
-            return [$"level {level}: {failure.Message}"];
-        }
-    }
-
-    private static (bool, string) SolveInside(HeadlessGame game, int level, int subLevel) =>
-        game.Get(() => game.Solve(level, subLevel));
 }

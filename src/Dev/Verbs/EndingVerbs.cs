@@ -38,7 +38,14 @@ public static class EndingVerbs
                 .Until(() => ExtraChanceScript.instance!.IsHoldingLevel)
                 .Wait(1);
 
-        /// <summary>Runs a timed level out and declines the offer, which opens the failed panel.</summary>
-        public HeadlessGame Lose() => game.RunOutOfTime().Tap("Close").Wait(1);
+        /// <summary>Sends a level's last customer away short of the target, and waits for the offer.</summary>
+        public HeadlessGame RunOutOfCustomers() =>
+            game.Run(() => GameCompleteManager.instance!.GameCompleted())
+                .Until(() => ExtraChanceScript.instance!.IsHoldingLevel)
+                .Wait(1);
+
+        /// <summary>Runs a level out and declines the offer, which opens the failed panel.</summary>
+        public HeadlessGame Lose() =>
+            (game.Get(() => Level.IsTimed) ? game.RunOutOfTime() : game.RunOutOfCustomers()).Tap("Close").Wait(1);
     }
 }

@@ -25,7 +25,8 @@ public class FinishedTruckTests
             game =>
             {
                 game.SettleOnMap().Click("PreviousTruck").Wait(0.5);
-                game.OpenStartPanel(21).Click("Find").Wait(1.5).Sees("Level 30 - 3").Sees("Extra Shift");
+                var last = LevelTable.AllOf(2).Last(level => level.IsExtraShift).GlobleLevel;
+                game.OpenStartPanel(21).Click("Find").Wait(1.5).Sees($"Level {last} - 3").Sees("Extra Shift");
             }
         );
 }

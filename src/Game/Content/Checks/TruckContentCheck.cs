@@ -61,6 +61,8 @@ public static class TruckContentCheck
             yield return $"level {level.GlobleLevel}-{level.SubLevel} is listed twice";
         if (level is { Key: true, GlobleLevel: <= LevelsWithEarlyKey, SubLevel: not 1 })
             yield return "this level's key belongs on sub-level 1";
+        if (level is { IsExtraShift: true, SubLevel: not LevelConfig.SubLevels })
+            yield return $"an extra shift is marked on sub-level {LevelConfig.SubLevels}";
         if (level.targetValue == 0 || level.constraintValue == 0)
             yield return "TargetValue and LimitValue must be above 0";
         if (level.orders.Any(order => order.orderItems.Length > Order.MaxDishes))

@@ -18,6 +18,9 @@ public sealed record LevelConfig
 
     public DifficultyType difficulty { get; init; }
 
+    /// <summary>Once its truck is won, this sub-level 3 can be worked again as an extra shift.</summary>
+    public bool IsExtraShift { get; init; }
+
     /// <summary>So many customers at the start are followed by the next without <see cref="nextCustomerTime"/>.</summary>
     public int initialCustomerSpawns { get; init; }
 

@@ -18,10 +18,12 @@ public static class LevelTable
             return null;
         if (TruckTable.All.FirstOrDefault(truck => truck.Levels.Holds(level)) is not { Levels.TruckNo: var truckNo })
             return null;
-        if (!loaded.TryGetValue(truckNo, out var levels))
-            loaded[truckNo] = levels = Read(truckNo);
-        return levels.GetValueOrDefault(assetName);
+        return Loaded(truckNo).GetValueOrDefault(assetName);
     }
+
+    /// <summary>Every sub-level of a truck; none while its table is not on the device.</summary>
+    public static IEnumerable<LevelConfig> AllOf(int truck) =>
+        Assets.Read(FileOf(truck)) is null ? [] : Loaded(truck).Values;
 
     public static LevelConfig Parse(int truck, ContentRow row) =>
         new()
@@ -31,6 +33,7 @@ public static class LevelTable
             SubLevel = row.Number<int>("Sub"),
             Key = row.Flag("Key"),
             difficulty = row.Choice<DifficultyType>("Difficulty", DifficultyType.Easy),
+            IsExtraShift = row.Has("ExtraShift") && row.Flag("ExtraShift"),
             levelTarget = row.Choice<LevelTarget>("Target"),
             targetValue = row.Number<int>("TargetValue"),
             mainConstraint = row.Choice<MainConstraint>("Limit"),
@@ -46,6 +49,13 @@ public static class LevelTable
             Booster_Recommandation = row.Choice<RecommandedBooster>("Booster", RecommandedBooster.None),
             orders = [.. row.Words("Orders").Select(order => ParseOrder(row, order))],
         };
+
+    private static Dictionary<string, LevelConfig> Loaded(int truck)
+    {
+        if (!loaded.TryGetValue(truck, out var levels))
+            loaded[truck] = levels = Read(truck);
+        return levels;
+    }
 
     private static Dictionary<string, LevelConfig> Read(int truck) =>
         ContentTable

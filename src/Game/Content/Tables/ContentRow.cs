@@ -16,6 +16,9 @@ public sealed class ContentRow(string file, int line, string[] header, string[] 
         return index >= 0 ? cells[index] : throw new ContentException(file, 0, $"has no column {column}");
     }
 
+    /// <summary>The table has this column, which a newer column may lack in older tables.</summary>
+    public bool Has(string column) => header.Contains(column);
+
     /// <summary>The parts of a cell that holds a list with spaces in between.</summary>
     public string[] Words(string column) => Text(column).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

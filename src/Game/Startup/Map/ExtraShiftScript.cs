@@ -4,9 +4,12 @@ namespace Brisketvale.Game;
 public sealed class ExtraShiftScript(IReadOnlyCollection<int> extraShiftLevels, IReadOnlyCollection<int> hardLevels)
     : Component
 {
-    /// <summary>From the second truck on, every fifth level has an extra shift. Every tenth level is hard.</summary>
+    /// <summary>The level tables mark both: an extra shift on its sub-level 3, a hard level by its grade.</summary>
     public ExtraShiftScript()
-        : this(Every(5, fromTruck: 2), Every(10, fromTruck: 1)) { }
+        : this(
+            LevelsWhere(level => level.IsExtraShift),
+            LevelsWhere(level => level.difficulty is DifficultyType.Hard or DifficultyType.SuperHard)
+        ) { }
 
     public static ExtraShiftScript? instance
     {
@@ -37,10 +40,13 @@ public sealed class ExtraShiftScript(IReadOnlyCollection<int> extraShiftLevels, 
 
     protected override void OnCreated() => instance ??= this;
 
-    private static int[] Every(int nth, int fromTruck) =>
+    private static int[] LevelsWhere(Func<LevelConfig, bool> holds) =>
         [
-            .. Enumerable
-                .Range(1, TruckTable.All[^1].Levels.EndLevel)
-                .Where(level => level % nth == 0 && level >= TruckTable.All[fromTruck - 1].Levels.StartLevel),
+            .. TruckTable
+                .All.SelectMany(truck => LevelTable.AllOf(truck.Levels.TruckNo))
+                .Where(holds)
+                .Select(level => level.GlobleLevel)
+                .Distinct()
+                .Order(),
         ];
 }

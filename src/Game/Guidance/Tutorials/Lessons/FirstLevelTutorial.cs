@@ -3,6 +3,9 @@ namespace Brisketvale.Game;
 /// <summary>Walks a new player through the first level: two orders with the chef's words, and two with the hand alone.</summary>
 public static class FirstLevelTutorial
 {
+    /// <summary>The customers it brings: a plain dog, then three with mustard. The level has no others.</summary>
+    public const int Customers = 4;
+
     private const string Sausages = "item-sausage";
     private const string Mustard = "item-mustard";
     private const string Grill = "Grill";
