@@ -92,7 +92,9 @@ public static class Fitting
     private static void SetCount(Draft draft, int score)
     {
         var aim = (int)Math.Round(Aim(draft) * score);
-        var target = Math.Clamp(aim, (int)Math.Ceiling(LeastShare * score), (int)Math.Floor(MostShare * score));
+        // A score of one or two has no share between the bounds, and falls through to a longer level.
+        var least = (int)Math.Ceiling(LeastShare * score);
+        var target = Math.Clamp(aim, least, Math.Max(least, (int)Math.Floor(MostShare * score)));
         if (IsShare(target, score))
         {
             draft.TargetValue = target;

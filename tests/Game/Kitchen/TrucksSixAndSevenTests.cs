@@ -64,6 +64,23 @@ public class TrucksSixAndSevenTests
             }
         );
 
+    [Fact]
+    public void A_downloaded_trucks_first_level_waits_for_the_upgrades_that_its_bundle_brings() =>
+        InGame(
+            LevelVerbs.Before(91),
+            game =>
+            {
+                bool? isDownloaded = null;
+                CoroutineHandler.Instance.StartRoutine(
+                    AssetBundleDownloader.DownloadTruck(6, done => isDownloaded = done)
+                );
+                game.Until(() => isDownloaded == true);
+                Assert.False(GameDataSave.instance.IsTruckDataAvalible(6));
+                game.OpenLevel(91).UntilCustomers(1).CookAndServe("1");
+                Assert.Equal(0, LevelVerbs.Level.upgradeData!.GetUpgradeStatus("Griddle"));
+            }
+        );
+
     private static T Group<T>(string name)
         where T : PlateGroup => Scenes.All<T>().First(group => group.Node.Name == name);
 
