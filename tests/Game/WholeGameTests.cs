@@ -58,7 +58,8 @@ public class WholeGameTests
     [Fact]
     public void A_level_without_a_definition_says_so_and_leaves_the_map_usable() =>
         InGame(
-            Saves.AtLevel(31),
+            // Truck 3's table keeps its header and loses its rows.
+            Saves.AtLevel(31).WithContent("trucks/03/levels.csv", "Level,Sub,Target"),
             game =>
                 game.PressPlay()
                     .Wait(3)

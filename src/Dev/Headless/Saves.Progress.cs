@@ -18,14 +18,22 @@ public static partial class Saves
             });
 
     /// <summary>Sets how many sub-levels of one level have been won.</summary>
-    public static Save WithStars(this Save save, int level, int stars) =>
-        save.With(() =>
-        {
-            var key = GameDataSave.LevelKey + TruckOf(level).TruckNo;
-            var record = SafeParsing.SafeReadJson<TruckData>(MyDB.GetStringData(key));
-            record.levelsInfo[level] = stars;
-            MyDB.SETDATA(key, SafeParsing.SafeWriteJson(record));
-        });
+    public static Save WithStars(this Save save, int level, int stars) => save.With(() => SetStars(level, stars));
+
+    private static void SetStars(int level, int stars)
+    {
+        var key = GameDataSave.LevelKey + TruckOf(level).TruckNo;
+        var record = SafeParsing.SafeReadJson<TruckData>(MyDB.GetStringData(key));
+        record.levelsInfo[level] = stars;
+        MyDB.SETDATA(key, SafeParsing.SafeWriteJson(record));
+    }
+
+    /// <summary>Has won the sub-levels of one level that come before the one that holds its key.</summary>
+    public static Save ShortOfKey(this Save save, int level) =>
+        save.With(() => SetStars(level, KeySubLevel(level) - 1));
+
+    private static int KeySubLevel(int level) =>
+        Enumerable.Range(1, LevelConfig.SubLevels).First(sub => LevelConfig.Load(level, sub)!.Key);
 
     private static TruckLimit TruckOf(int level) => TruckTable.All.First(truck => truck.Levels.Holds(level)).Levels;
 

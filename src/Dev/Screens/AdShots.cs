@@ -10,6 +10,25 @@ public sealed class AdShots : IShots
             new("ad-banner", Saves.OnMap(7).WithEveryAd(), game => ShowBanner(game.SettleOnMap())),
             new("ad-bubble", Saves.AtLevel(7).OnEmptyScene().WithBubbles(), game => game.UntilBubble()),
             new(
+                "ad-bubble-reward",
+                Saves.AtLevel(7).OnEmptyScene().WithBubbles(),
+                game => game.UntilBubble().Click("Bubble").SitThroughAd().UntilSees("Bubble Ad Rewards!").Wait(1.5)
+            ),
+            new(
+                "ad-native-title",
+                Saves.AtLevel(7).WithEveryAd(),
+                game => game.Until(() => AdsMaster.IsNativeAdShowing(), seconds: 15).Wait(1)
+            ),
+            new(
+                "ad-native",
+                Saves.OnMap(7).WithEveryAd(),
+                game =>
+                    game.SettleOnMap()
+                        .Until(() => AdsMaster.IsNativeAdReady(), seconds: 15)
+                        .Run(() => new Node("Offer", new NativeAdViews()).Spawn())
+                        .Wait(1)
+            ),
+            new(
                 "ad-loading",
                 Saves.OnMap(7),
                 game => game.SettleOnMap().Run(() => AdsMaster.instance.OnAdLoadingScreen(AdsMaster.AdLoading)).Wait(1)

@@ -31,7 +31,8 @@ public sealed partial class TextField
             : FramesFocused / BlinkFrames % 2 == 0 ? Caret
             : UnlitCaret;
         // When there is too much to show, the end matters most: that is where the typing happens.
-        for (var shown = Text; ; shown = shown[StringInfo.GetNextTextElementLength(shown)..])
+        var text = IsSecret ? new string('•', new StringInfo(Text).LengthInTextElements) : Text;
+        for (var shown = text; ; shown = shown[StringInfo.GetNextTextElementLength(shown)..])
         {
             label.Text = Literal(shown) + caret;
             if (shown == "" || !IsCreated || !label.Overflows)

@@ -26,6 +26,9 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
     /// <summary>Enter starts a new line rather than submitting.</summary>
     public bool IsMultiline { get; set; }
 
+    /// <summary>Shows a dot for each character, as for a passcode.</summary>
+    public bool IsSecret { get; set; }
+
     public bool Interactable { get; set; } = true;
 
     public string Text

@@ -3,9 +3,11 @@ namespace Brisketvale.Game;
 /// <summary>The scene in which a level is played.</summary>
 public static class GameplayScene
 {
+    public const string Name = "Gameplay";
+
     public static Node Create() =>
         new(
-            "Gameplay",
+            Name,
             new Node("GCam", new Camera(KitchenSpace.CameraSize)),
             OpenPopupContainer.Create(),
             GameController.Create(),
@@ -17,6 +19,7 @@ public static class GameplayScene
             ThrowInDustbin.Create(),
             GameplayHintIndicator.Create(),
             AutoPlayLevel.Create(),
+            new Node(nameof(AutoPlayLevelFailed), new AutoPlayLevelFailed()),
             MoveToDustbinTouchMode.Create(),
             BoosterHandler.Create(),
             GameplayBoosterActivation.Create(),

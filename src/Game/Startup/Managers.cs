@@ -8,6 +8,7 @@ public static class Managers
             "Managers",
             Manager<CoroutineHandler>(),
             ReporterController.Create(),
+            TesterTools.Create(),
             Manager<TrucksLevelMaintain>(),
             // Reads an old save before the first run's defaults wipe it.
             Manager<SetupOldUserProgress>(),

@@ -7,4 +7,6 @@ public enum AdFormat
     Interstitial,
     AppOpen,
     Banner,
+    CollapsibleBanner,
+    Native,
 }

@@ -1,15 +1,15 @@
 namespace Brisketvale.Platform;
 
-/// <summary>A loaded banner. The host draws the one that is shown.</summary>
-public sealed class BannerView(LocalAdNetwork network)
+/// <summary>A loaded banner. The host draws the ones that are shown: the plain one at the bottom, the collapsible one at the top.</summary>
+public sealed class BannerView(LocalAdNetwork network, AdFormat format)
 {
-    public bool IsVisible => network.Banner == this;
+    public bool IsVisible => network.BannerAt(format) == this;
 
-    public void Show() => network.Banner = this;
+    public void Show() => network.ShowBanner(format, this);
 
     public void Hide()
     {
         if (IsVisible)
-            network.Banner = null;
+            network.ShowBanner(format, null);
     }
 }

@@ -51,6 +51,15 @@ public class TextFieldTests : StageFixture
         Assert.Equal(field.Text, TextBlock.Plain(field.Label.Text).Replace("\u2060", ""));
     }
 
+    [Fact]
+    public void A_secret_field_shows_a_dot_for_each_character()
+    {
+        var field = Field(y: 0);
+        field.IsSecret = true;
+        field.Text = "2🍔8";
+        Assert.Equal(("2🍔8", "•••"), (field.Text, field.Label.Text));
+    }
+
     private static TextField Field(float y)
     {
         var (label, hint) = (new Label("", Plain).Stretched(), new Label("Name", Plain).Stretched());

@@ -75,7 +75,13 @@ public class AdPlacementTests
                 .With(DBKeys.GameTotalDiamonds, 0),
             game =>
             {
-                game.UntilBubble().Click("Bubble").SitThroughAd().Wait(10);
+                game.UntilBubble();
+                var bubble = Scenes.Find<AdBubble>()!.Node;
+                float X() => bubble.AnchoredPosition.X;
+                var x = X();
+                game.Click("Bubble").Run(Scenes.Find<AdBubble>()!.WatchAds).Wait(1);
+                Assert.True(X() < x, "It drifts on while the ad plays, and after a request that gets no answer.");
+                game.SitThroughAd().UntilSees("Bubble Ad Rewards!").Wait(10);
                 (int, int)[] prizes = [(100, 0), (0, 2)];
                 Assert.Contains((MyDB.GetRewardData(RewardType.Coin), MyDB.GetRewardData(RewardType.Diamond)), prizes);
                 Assert.Null(Scenes.Find<AdBubble>(includeHidden: true));

@@ -78,6 +78,25 @@ public class RewardedAdTests
         );
 
     [Fact]
+    public void A_watch_button_looks_busy_until_an_ad_is_ready() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var (loading, ready) = (new Node("Spinner"), new Node("Video"));
+                new Node(
+                    "Watch",
+                    new RewardedAdLoadController { LoadingObject = loading, AdObject = ready },
+                    loading,
+                    ready
+                ).Spawn();
+                Assert.Equal((true, false), (loading.Active, ready.Active));
+                game.UntilAdIsReady();
+                Assert.Equal((false, true), (loading.Active, ready.Active));
+            }
+        );
+
+    [Fact]
     public void A_failed_show_pays_nothing_and_failed_loads_stop_after_three() =>
         InGame(
             Saves.Bare,

@@ -29,7 +29,7 @@ public class KeysTests
     [Fact]
     public void The_tenth_key_unlocks_the_second_truck() =>
         InGame(
-            Saves.OnMap(10).WithStars(10, 1).With(DBKeys.GameTotalCoins, 0),
+            Saves.OnMap(10).ShortOfKey(10).With(DBKeys.GameTotalCoins, 0),
             game =>
             {
                 game.AwaitMap().PlayFromPanel().Win().Wait(8).Tap("Next");

@@ -45,16 +45,13 @@ public sealed class AdBubble(RewardDataType reward) : Component, IAdRewardProvid
 
     public void GiveAdWatchReward()
     {
+        const string Title = "Bubble Ad Rewards!";
         IsCollected = true;
         Node.Scaled(0);
-        RewardSpriteController.instance?.GenerateSpecifieRewardsList(
-            RewardBoxType.None,
-            [reward],
-            true,
-            _ => Node.Destroy(),
-            false,
-            "Bubble Ad Rewards!"
-        );
+        if (RewardSpriteController.instance is not { } rewards)
+            return;
+        rewards.GenerateSpecifieRewardsList(RewardBoxType.None, [reward], true, _ => Node.Destroy(), false, Title);
+        rewards.eventRewardBoxManagerClone?.SetHeader(Title);
     }
 
     protected override void OnStart()

@@ -54,22 +54,6 @@ public sealed partial class AdsMaster
             SetBannerSuppressed(false);
     }
 
-    public static void LoadNativeAd(bool showWhenLoaded, BannerAdPoss position)
-    {
-        if (CanRequestNativeAd())
-            Provider!.LoadNativeAd(showWhenLoaded, forceReload: false);
-    }
-
-    public static void SetNativeAdVisible(bool isVisible, BannerAdPoss position)
-    {
-        if (!isVisible)
-            Provider?.HideNativeAd();
-        else if (CanRequestNativeAd())
-            Provider!.ShowNativeAd();
-    }
-
-    private static bool CanRequestNativeAd() => CanShowNativeAd && Advertiser is not null;
-
     private static void SetBannerSuppressed(bool isSuppressed)
     {
         isBannerSuppressed = isSuppressed;

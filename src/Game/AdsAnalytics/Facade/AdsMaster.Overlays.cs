@@ -52,7 +52,9 @@ public sealed partial class AdsMaster
                 notice.Hidden()
             ),
             AdCard.Create(),
-            BannerStrip.Create()
+            BannerStrip.Create(),
+            BannerStrip.Create(isTop: true),
+            NativeAdCard.Create()
         );
     }
 

@@ -8,4 +8,6 @@ public static class AdChecker
     public static AdStatus AppOpenAdStatus { get; set; }
     public static AdStatus BannerAdStatus { get; set; }
     public static AdStatus BannerAdVisiblity { get; set; }
+    public static AdStatus BannerAdColStatus { get; set; }
+    public static AdStatus BannerAdColVisiblity { get; set; }
 }

@@ -35,7 +35,7 @@ public sealed class GeoCountry : Component
     }
 
     /// <summary>In English; empty until it is known.</summary>
-    public string CountryName { get; private set; } = "";
+    public string CountryName { get; internal set; } = "";
     public string TwoLetterISORegionName { get; private set; } = "";
 
     /// <summary>The country is settled for this run, found or not.</summary>

@@ -2,18 +2,19 @@ namespace Brisketvale.Game;
 
 public sealed partial class SetupOldUserProgress
 {
-    private static KeysOfActiveTruck Keys => KeysOfActiveTruck.instance!;
+    private void SaveToLevels() => SaveToLevels(1, ToLevel);
 
-    private void SaveToLevels()
+    /// <summary>Wins every level from one to the level before another, up to its key, and makes that one the next.</summary>
+    public static void SaveToLevels(int firstLevel, int toLevel)
     {
-        var lastWon = Math.Min(ToLevel - 1, Trucks.TruckLevelLimit[^1]);
-        for (var level = 1; level <= lastWon; level++)
+        var lastWon = Math.Min(toLevel - 1, Trucks.TruckLevelLimit[^1]);
+        for (var level = firstLevel; level <= lastWon; level++)
             WinUpToKey(level);
 
-        var truck = Trucks.GetCurrentTruckByTruckLevel(ToLevel);
+        var truck = Trucks.GetCurrentTruckByTruckLevel(toLevel);
         MyDB.SETDATA(DBKeys.TotalKeysToCollect, Trucks.CurrentTruckLevelsEnd(truck));
-        MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, ToLevel);
-        MyDB.SETDATA(DBKeys.LastHighestLevelCompleted, ToLevel - 1);
+        MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, toLevel);
+        MyDB.SETDATA(DBKeys.LastHighestLevelCompleted, toLevel - 1);
         MyDB.SETDATA(DBKeys.LastTruckUnlocked, truck);
         AlwaysAliveScript.instance.ChanceCurrentTruckIndex(truck);
         AlwaysAliveScript.instance.winLastLevel = false;
@@ -23,28 +24,33 @@ public sealed partial class SetupOldUserProgress
     // A level gets a star for each sub-level up to the one that holds its key.
     private static void WinUpToKey(int level)
     {
+        if (KeysOfActiveTruck.instance is not { } keys)
+        {
+            DebugClass.DebugWarningMessage("KeysOfActiveTruck is null");
+            return;
+        }
         var truck = Trucks.GetCurrentTruckByTruckLevel(level);
-        for (var subLevel = 1; subLevel <= TruckData.SubLevels && Keys.IsKeyAvailableOnLevel(truck, level); subLevel++)
+        for (var subLevel = 1; subLevel <= TruckData.SubLevels && keys.IsKeyAvailableOnLevel(truck, level); subLevel++)
         {
             GameDataSave.instance.SaveLevel(level);
             if (GameKeys.HasKeyLevel(level, subLevel))
             {
-                CollectKey(truck, level);
+                CollectKey(keys, truck, level);
                 return;
             }
         }
     }
 
-    private static void CollectKey(int truck, int level)
+    private static void CollectKey(KeysOfActiveTruck keys, int truck, int level)
     {
-        Keys.ActivateLevelKeyOnLevelComplete(truck, level);
-        if (Keys.IsAnyKeyActiveThenGet() is (false, _))
+        keys.ActivateLevelKeyOnLevelComplete(truck, level);
+        if (keys.IsAnyKeyActiveThenGet() is (false, _))
             return;
-        Keys.CollectActiveKey(Trucks.GetCalculatedLevelUnder40(level));
+        keys.CollectActiveKey(Trucks.GetCalculatedLevelUnder40(level));
         var counted = MyDB.GetIntData(DBKeys.BoxKeyCounter);
         if (counted < level)
             MyDB.SETDATA(DBKeys.BoxKeyCounter, counted + 1);
-        if (Keys.IsKeyStorageFull(truck, level))
-            Keys.ResetKeysDB();
+        if (keys.IsKeyStorageFull(truck, level))
+            keys.ResetKeysDB();
     }
 }

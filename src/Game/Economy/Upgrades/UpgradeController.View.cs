@@ -53,7 +53,8 @@ public sealed partial class UpgradeController
                         120
                     )
                     .Named("LevelButton")
-                    .Anchored(Anchor.BottomRight, -260, 84)
+                    .Anchored(Anchor.BottomRight, -260, 84),
+                SimpleUpgradeTestButton.Create().Anchored(Anchor.TopRight, -90, -200)
             )
                 .Hidden()
                 .Into(out screen.upgradeCanvas)

@@ -10,6 +10,7 @@ public sealed class UpgradePanelHandler : Component
     private UpgradeItemHandler card = null!;
 
     public Button BuyButton => upgradeButton.Button;
+    public bool IsOpen => popOpenCloseAnim.isPopupOn;
 
     public static UpgradePanelHandler Create()
     {

@@ -1,14 +1,13 @@
 namespace Brisketvale.Game;
 
 /// <summary>The bot's hands in a level: it taps whatever the hint would point at, and walks tutorials forward.</summary>
-public sealed class AutoPlayLevel : Component
+public sealed class AutoPlayLevel : AutoPlayStep
 {
     private const float AfterTapSeconds = 0.5f;
     private const float RetrySeconds = 0.3f;
     private const float TutorialSeconds = 0.5f;
 
     private readonly HintAnalysis analysis = new(HintCompareFunction);
-    private Routine? playLoop;
 
     public static AutoPlayLevel? instance
     {
@@ -39,22 +38,18 @@ public sealed class AutoPlayLevel : Component
             : string.CompareOrdinal(x.targetRecepie.receipeID, y.targetRecepie.receipeID);
     }
 
-    /// <summary>Starts playing, in place of a run that is under way.</summary>
-    public void StartAutoPlay()
+    /// <summary>Starts playing, in place of a run that is under way: an extra chance starts it again mid-level.</summary>
+    public override void StartAutoPlay()
     {
-        AutoPlayModule.IsAutoModuleStepRunning = true;
         analysis.ServedRecepies.Clear();
         analysis.ServedOnlyToppingRecepies.Clear();
-        playLoop?.Stop();
-        playLoop = StartRoutine(Play());
+        base.StartAutoPlay();
     }
 
-    public void StopAutoPlay()
+    public override void StopAutoPlay()
     {
-        if (!AutoPlayModule.IsAutoPlayRunning)
-            return;
-        AutoPlayModule.IsAutoModuleStepRunning = false;
-        playLoop?.Stop();
+        if (AutoPlayModule.IsAutoPlayRunning)
+            base.StopAutoPlay();
     }
 
     protected override void OnCreated() => instance = this;
@@ -66,7 +61,7 @@ public sealed class AutoPlayLevel : Component
     private static RecepieStepType GetStepTypeSafe(CustomerServableHintInfo hint) =>
         hint.targetRecepie.foodRecepieSteps.ElementAtOrDefault(hint.stepIndex)?.recepieStepType ?? RecepieStepType.None;
 
-    private IEnumerator<Wait> Play()
+    protected override IEnumerator<Wait> Steps()
     {
         while (true)
         {

@@ -16,8 +16,8 @@ public sealed class ReporterController : Component
             new Node(
                 nameof(Reporter),
                 new Canvas(Layers.Supreme, AboveEverything),
-                AdCheckerView.Create().At(-560, 370),
-                LogViewer.Create().At(-720, 370)
+                AdCheckerView.Create().At(-300, 370),
+                LogViewer.Create().At(-460, 370)
             )
                 .Hidden()
                 .Into(out controller.Reporter)

@@ -17,6 +17,11 @@ public sealed class Ladder(params Rung[] rungs)
     /// <summary>Two toppings in either order, told by the plate's record.</summary>
     public static readonly Ladder EitherOrder = new(ByRecord());
 
+    /// <summary>
+    /// <see cref="EitherOrder"/>, and any other topping alone on the plain item, which plays the topping's own name.
+    /// </summary>
+    public static readonly Ladder Common = new([.. ByRecord(), new(null, In(RawItemOnPlate), null, ToppingSound.None)]);
+
     /// <summary>One of two toppings, each with a final topping of its own.</summary>
     public static readonly Ladder Special = new(
         new(ToppingOne, In(RawItemOnPlate), ToppingOne, First),

@@ -78,7 +78,9 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
         if (!isUndecided)
             return;
         Level.isMainConstarinPopUpAnimStarted = false;
-        MyDB.SaveRewardData(GetRewardType(), -1);
+        // The bot takes a chance whether or not one is stored.
+        if (MyDB.GetIntData(GetChanceKey()) > 0)
+            MyDB.SaveRewardData(GetRewardType(), -1);
         ContinueToGamePlay(PaidGrant.Seconds, PaidGrant.Customers);
         SetText();
     }

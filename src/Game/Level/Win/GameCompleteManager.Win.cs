@@ -39,7 +39,8 @@ public sealed partial class GameCompleteManager
             RecordWin(hasKey, coins);
     }
 
-    private static void ReturnLife()
+    /// <summary>Gives back the life that the level took, unless it was started with unlimited lives.</summary>
+    public static void ReturnLife()
     {
         if (
             HeartInfiniteTimer.instance?.startedLevelWithUnlimitedLife != true
@@ -71,16 +72,21 @@ public sealed partial class GameCompleteManager
         GameDelegates.RaiseOnLevelWin();
     }
 
+    /// <summary>Counts a level as the furthest completed, unless the player has been further, and opens the next.</summary>
+    public static void ReachLevel(int level)
+    {
+        if (level < MyDB.GetIntData(DBKeys.LastHighestLevelCompleted))
+            return;
+        // The truck after this one opens through its key box.
+        var isLastOfTruck = level == MyDB.GetIntData(DBKeys.TotalKeysToCollect);
+        MyDB.SETDATA(DBKeys.LastHighestLevelPlayed, MyDB.GetIntData(DBKeys.LastPlayedLevel));
+        MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, isLastOfTruck ? level : level + 1);
+        MyDB.SETDATA(DBKeys.LastHighestLevelCompleted, level);
+    }
+
     private static void SaveProgress(int level, bool hasKey)
     {
-        if (level >= MyDB.GetIntData(DBKeys.LastHighestLevelCompleted))
-        {
-            // The truck after this one opens through its key box.
-            var isLastOfTruck = level == MyDB.GetIntData(DBKeys.TotalKeysToCollect);
-            MyDB.SETDATA(DBKeys.LastHighestLevelPlayed, MyDB.GetIntData(DBKeys.LastPlayedLevel));
-            MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, isLastOfTruck ? level : level + 1);
-            MyDB.SETDATA(DBKeys.LastHighestLevelCompleted, level);
-        }
+        ReachLevel(level);
         LevelTally.Raise(DBKeys.TotalPlayedLevel, 1);
         if (hasKey)
         {

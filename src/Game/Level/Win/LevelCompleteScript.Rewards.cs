@@ -10,7 +10,8 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
 
     public static bool IsRewardedAdsLoaded => AdsMaster.IsRewardedVideoAdReady();
 
-    private static bool AutoNextCondition =>
+    /// <summary>The panel goes on to the next level by itself.</summary>
+    public static bool AutoNextCondition =>
         SPrefs.HasKey(DBKeys.LastHighestLevelUnlocked)
         && HighestUnlocked <= DBKeys.levelToAutoNext
         && Context.SubLevel < 2;
@@ -58,7 +59,7 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
         coinAddParticle.Play();
         mascot.SetonAnimation();
         CallAfter(Wait.RealSeconds(1), () => CountDoubledCoins(coins));
-        DoByteBrewEvents();
+        DoByteBrewEvents(isWon: true);
     }
 
     public void TempDecreaseComboFromSideStorage() =>

@@ -96,9 +96,10 @@ public sealed partial class LevelCompleteScript : Component
             StartSecondLevel();
     }
 
-    public void QuitGamePlay()
+    /// <param name="isWon">False when the bot gives up on a level: nothing then reports a win.</param>
+    public void QuitGamePlay(bool isWon = true)
     {
-        if (!BeginLeaving())
+        if (!BeginLeaving(isWon))
             return;
         LevelCompleteAds.instance?.intertitialAdType = "LevelComplete";
         GameCompleteManager.instance!.QuitGame(0.1f);
@@ -177,12 +178,12 @@ public sealed partial class LevelCompleteScript : Component
         }
     }
 
-    private bool BeginLeaving()
+    private bool BeginLeaving(bool isWon = true)
     {
         if (isLeaving)
             return false;
         isLeaving = true;
-        DoByteBrewEvents();
+        DoByteBrewEvents(isWon);
         MyInputController.DisableInputs();
         return true;
     }
@@ -198,20 +199,20 @@ public sealed partial class LevelCompleteScript : Component
         Sceneloader.instance.LoadGamePlay(Sceneloader.Direct);
     }
 
-    private void DoByteBrewEvents()
+    private void DoByteBrewEvents(bool isWon)
     {
         if (IsEntryAdded)
             return;
         IsEntryAdded = true;
-        Log.Guard(SendWinAnalytics);
+        Log.Guard(() => SendWinAnalytics(isWon));
     }
 
-    private static void SendWinAnalytics()
+    private static void SendWinAnalytics(bool isWon)
     {
         var (truck, level, subLevel) = Context.GetCurrentTruck_Level_SublevelValues();
-        if (level <= 2)
+        if (isWon && level <= 2)
             ByteBrewEvents.UserJourneyEvent($"LevelComplete {level}");
-        if (Context.CurrentLevelProgress is { } record)
+        if (isWon && Context.CurrentLevelProgress is { } record)
         {
             record.InApp = Context.InAppPurchaseCounter;
             ByteBrewEvents.WinEvent(record.ToDictionary(false));

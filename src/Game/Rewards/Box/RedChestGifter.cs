@@ -40,6 +40,9 @@ public sealed partial class RedChestGifter : Component, IAdRewardProvider
         StartRoutine(Opening());
     }
 
+    /// <summary>Puts a grant's own title over its rewards, in place of the usual one.</summary>
+    public void SetHeader(string header) => Header1Text.Require<Label>().Text = Tr(header);
+
     public void TestOpen() =>
         SetAccordingRewardSpriteController(CurrentRewardBoxType, grant, null, IsClaimWithWatchAd, false);
 

@@ -9,4 +9,11 @@ public sealed class SeasonPassController : Component
     public bool IsSeasonPassPurchased => false;
 
     public void OnSeasonPassPurchaseButtonClick() { }
+
+    /// <summary>The keys that the next <see cref="AddSeasonPassKeys"/> adds.</summary>
+    public int keysToAdd { get; set; }
+
+    public void AddSeasonPassKeys() { }
+
+    public void ClearSeasonPassPlayerData() { }
 }

@@ -5,6 +5,9 @@ namespace Brisketvale.Game;
 public sealed class LBUserDetail
 {
     public string ID = "";
+
+    /// <summary>Empty when in no team.</summary>
+    public string TeamID = "";
     public string DisplayName = "";
     public string Country = "";
     public string Slogan = "";

@@ -8,5 +8,7 @@ public sealed class UserManager : Component
 
     public void UpdatedUserIfRequire(Action? callback = null) { }
 
+    public void UpdateUserToServer(LBUserDetail user) { }
+
     public void CreateOrUpdateCurrentUserDetails(Action? afterUserFatchAction = null) { }
 }

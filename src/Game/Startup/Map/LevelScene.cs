@@ -44,7 +44,9 @@ public static class LevelScene
             IdleHintForPlayBtn.Create(),
             BoostersHintController.Create(),
             CommonHintController.Create(),
-            SuggestHandTap.Create()
+            SuggestHandTap.Create(),
+            Service<AutoUpgradeHandler>(),
+            Service<AutoLevelChanger>()
         );
 
     /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>

@@ -7,4 +7,6 @@ public sealed class APIHandler : Component
     public static APIHandler? instance => null;
 
     public bool IsLoadedUsersAndTeams => false;
+
+    public void TestUniqueIdIsExist() { }
 }

@@ -1,0 +1,13 @@
+namespace Brisketvale.Game;
+
+/// <summary>Where the native overlay stands.</summary>
+public enum NativeOverlayAdState
+{
+    Unloaded,
+    Loading,
+    RetryWaiting,
+    Loaded,
+    Visible,
+    Hidden,
+    Failed,
+}

@@ -1,0 +1,14 @@
+namespace Brisketvale.Game;
+
+/// <summary>The running team quest.</summary>
+[Placeholder]
+public sealed class TeamQuestEvent : Component
+{
+    public static TeamQuestEvent? instance => null;
+
+    public void ClearData() { }
+
+    public void ForceAddProgress(int amount) { }
+
+    public void ForceCompleteQuestWithID(int index) { }
+}

@@ -1,0 +1,4 @@
+namespace Brisketvale.Game;
+
+/// <summary>A data asset that holds nothing.</summary>
+public sealed record FirebaseTestDataCollecter;

@@ -1,0 +1,25 @@
+namespace Brisketvale.Game;
+
+/// <summary>Testers' shortcuts in the team quest's screen: more progress, a quest done, or a fresh start.</summary>
+public sealed class TeamQuestTestView(TextField increaseScoreField, TextField completeTaskField, Node detector)
+    : Component
+{
+    public void ShowTestview() => detector.Show();
+
+    public void HideTestView() => detector.Hide();
+
+    public void OnButtonClick_IncreaseData()
+    {
+        if (increaseScoreField.Count() is { } amount)
+            TeamQuestEvent.instance?.ForceAddProgress(amount);
+    }
+
+    public void OnButtonClick_ClearData() => TeamQuestEvent.instance?.ClearData();
+
+    /// <summary>Counts the quests from 1.</summary>
+    public void OnButtonClick_CompleteTask()
+    {
+        if (completeTaskField.Count(least: 1) is { } quest)
+            TeamQuestEvent.instance?.ForceCompleteQuestWithID(quest - 1);
+    }
+}

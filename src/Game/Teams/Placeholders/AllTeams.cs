@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>The loaded teams.</summary>
+[Placeholder]
+public static class AllTeams
+{
+    /// <summary>By team id.</summary>
+    public static IReadOnlyDictionary<string, TeamDetail> Teams { get; } = new Dictionary<string, TeamDetail>();
+
+    /// <summary>The loaded players in a team, furthest first.</summary>
+    public static List<LBUserDetail> GetTeamMembers(string teamId) => [];
+}

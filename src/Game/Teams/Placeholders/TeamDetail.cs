@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>A team.</summary>
+[Placeholder]
+public sealed class TeamDetail
+{
+    /// <summary>The leader's user id.</summary>
+    public string Leader = "";
+
+    /// <summary>How many players are in the team.</summary>
+    public int Member;
+}
