@@ -11,15 +11,8 @@ public class WholeGameTests
             Saves.AtLevel(10).With(DBKeys.GameTotalCoins, 0),
             game =>
             {
-                game.PressPlay();
-                // The truck's last key lies on one of the sub-levels; after it, the truck is complete.
-                var key = Enumerable.Range(1, LevelConfig.SubLevels).First(sub => LevelConfig.Load(10, sub)!.Key);
-                for (var sub = 1; sub <= key; sub++)
-                {
-                    game.UntilSees($"Level 10 - {sub}").Tap("Play").Arrived().UntilPlaying();
-                    game.ServeWhile(() => !GameCompleteManager.instance!.IsGameCompleted).Tap("Next").Arrived();
-                }
-                game.Tap("Tap to open").Tap("Claim").UntilSees("Level 11 - 1").Tap("Play").Arrived();
+                WinTheLastKey(game, 10);
+                game.UntilSees("Level 11 - 1").Tap("Play").Arrived();
                 game.UntilPlaying().UntilCustomers(1).CookAndServe("1");
                 Assert.Equal((2, 1), (AlwaysAliveScript.instance.CurrentTruckIndex, Level.totalDishServed));
             }
@@ -32,15 +25,8 @@ public class WholeGameTests
             game =>
             {
                 Assert.False(AssetBundleDownloader.IsAvailableInLocal(6));
-                game.PressPlay();
-                // Sub-levels are played until the one that holds the truck's last key.
-                for (var subLevel = 1; !Sight.Shows(Gift); subLevel++)
-                {
-                    game.UntilSees($"Level 90 - {subLevel}").Tap("Play").Arrived().UntilPlaying();
-                    game.ServeWhile(() => Level.mainconstraintvalue > 0).Tap("Next").Arrived();
-                    game.Until(() => Sight.Shows(Gift) || Sight.Shows($"Level 90 - {subLevel + 1}"));
-                }
-                game.Tap(Gift).Tap("Claim").UntilSees("Level 91 - 1").Tap("Play").Arrived();
+                WinTheLastKey(game, 90);
+                game.UntilSees("Level 91 - 1").Tap("Play").Arrived();
                 game.UntilPlaying().UntilCustomers(1).CookAndServe("1").Until(() => Level.totalDishServed == 1);
                 Assert.Equal(6, AlwaysAliveScript.instance.CurrentTruckIndex);
 
@@ -70,23 +56,57 @@ public class WholeGameTests
                     .Sees("2 Los Angeles")
         );
 
-    private const string Gift = "Tap to open";
+    /// <summary>Plays a truck's last level by clicks, up to the sub-level with the truck's last key, and opens its gift.</summary>
+    private static void WinTheLastKey(HeadlessGame game, int level)
+    {
+        game.PressPlay();
+        var key = Enumerable.Range(1, LevelConfig.SubLevels).First(sub => LevelConfig.Load(level, sub)!.Key);
+        for (var sub = 1; sub <= key; sub++)
+        {
+            game.UntilSees($"Level {level} - {sub}").Tap("Play").Arrived().UntilPlaying();
+            game.ServeWhile(() => !GameCompleteManager.instance!.IsGameCompleted).Tap("Next").Arrived();
+        }
+        game.Tap("Tap to open").Tap("Claim");
+    }
 
     private static string BundleCache => Phone.Platform.Folder.PathOf("bundles");
 
-    // Until the fifth truck's kitchen is drawn, the second truck's stands in for it.
-    private static Save EndOfTruckFive =>
-        File.Exists(Path.Join(Project.Content, "trucks/05/kitchen.json"))
-            ? Saves.AtLevel(90)
-            : Saves
-                .AtLevel(90)
-                .WithContent(
-                    "trucks/05/kitchen.json",
-                    File.ReadAllText(Path.Join(Project.Content, "trucks/02/kitchen.json"))
-                )
-                .WithContent("trucks/05/items.csv", File.ReadAllText(Path.Join(Project.Content, "trucks/02/items.csv")))
-                .WithContent(
-                    "trucks/05/levels.csv",
-                    $"{File.ReadLines(Path.Join(Project.Content, "trucks/02/levels.csv")).First()}\n90,1,yes,Easy,DISHES,2,CUSTOMERS,2,,1,0,5,60,,1,,,1"
-                );
+    // A player who serves one dish at a time cannot win the fifth truck's last level, so an easy one stands in for it.
+    private static Save EndOfTruckFive
+    {
+        get
+        {
+            var file = LevelTable.FileOf(5);
+            var table = File.ReadAllLines(Path.Join(Project.Content, file));
+            var columns = table[0].Split(',');
+            string[] Easy(string row)
+            {
+                var cells = row.Split(',');
+                foreach (var (column, value) in Easier)
+                    cells[Array.IndexOf(columns, column)] = value;
+                return cells;
+            }
+            string[] rows =
+            [
+                .. table.Select(row =>
+                    row.StartsWith("90,", StringComparison.Ordinal) ? string.Join(',', Easy(row)) : row
+                ),
+            ];
+            return Saves.AtLevel(90).WithContent(file, string.Join('\n', rows));
+        }
+    }
+
+    private static readonly (string Column, string Value)[] Easier =
+    [
+        ("Difficulty", "Easy"),
+        ("Target", "DISHES"),
+        ("TargetValue", "2"),
+        ("Limit", "CUSTOMERS"),
+        ("LimitValue", "2"),
+        ("Rule", ""),
+        ("Rush", "0"),
+        ("Patience", "60"),
+        ("Booster", ""),
+        ("Orders", "1"),
+    ];
 }
