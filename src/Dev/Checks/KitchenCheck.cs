@@ -4,14 +4,22 @@ namespace Brisketvale.Dev;
 public sealed class KitchenCheck : ICheck
 {
     public IEnumerable<string> Faults() =>
-        KitchenVerbs.Trucks.SelectMany(truck => FaultsOf(truck, Assets.ReadText(KitchenDefinition.FileOf(truck))!));
+        [
+            .. KitchenVerbs.Trucks.SelectMany(truck =>
+                FaultsOf(truck, Assets.ReadText(KitchenDefinition.FileOf(truck))!)
+            ),
+            .. FaultsOf(KitchenVerbs.SpecialsFile, 1, Assets.ReadText(KitchenVerbs.SpecialsFile)!),
+        ];
 
-    public static List<string> FaultsOf(int truck, string json)
+    public static List<string> FaultsOf(int truck, string json) =>
+        FaultsOf(KitchenDefinition.FileOf(truck), truck, json);
+
+    public static List<string> FaultsOf(string file, int truck, string json)
     {
         try
         {
-            var kitchen = KitchenDefinition.Parse(KitchenDefinition.FileOf(truck), truck, json);
-            var items = ItemTable.Load(truck);
+            var kitchen = KitchenDefinition.Parse(file, truck, json);
+            var items = ItemTable.Of(kitchen);
             var faults = KitchenLint.Faults(kitchen, items).ToList();
             if (faults.Count == 0)
                 faults.AddRange(RecipeLint.Faults(kitchen));
@@ -21,7 +29,8 @@ public sealed class KitchenCheck : ICheck
             return
             [
                 .. faults.Distinct().Select(fault => kitchen.Fault(fault).Message),
-                .. MenuLint.Faults(kitchen, items),
+                // A kitchen beside the trucks' has no levels to order from it.
+                .. file == KitchenDefinition.FileOf(truck) ? MenuLint.Faults(kitchen, items) : [],
             ];
         }
         catch (ContentException fault)

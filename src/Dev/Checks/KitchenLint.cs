@@ -33,7 +33,9 @@ public static class KitchenLint
         var ingredients = kitchen
             .Groups.SelectMany(group =>
                 group
-                    .Stations.Select(station => station.Item)
+                    // One that cooks is equipment.
+                    .Stations.Where(station => station.Timer is null)
+                    .Select(station => station.Item)
                     .Concat(group.Tool?.Cooks ?? [])
                     .Append(group.Machine is null ? null : group.Plates?.Item)
             )

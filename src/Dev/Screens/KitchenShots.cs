@@ -5,7 +5,20 @@ public sealed class KitchenShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [
-            .. KitchenVerbs.Trucks.SelectMany(ShotsOf),
+            .. KitchenVerbs.Trucks.SelectMany(truck =>
+                ShotsOf(
+                    $"{truck:00}",
+                    KitchenVerbs.OwnerOf(truck),
+                    () => KitchenDefinition.Load(truck),
+                    (game, isUpgraded, orders) => game.OpenShift(truck, isUpgraded, orders)
+                )
+            ),
+            .. ShotsOf(
+                "specials",
+                KitchenVerbs.OwnerOf(1),
+                () => KitchenVerbs.Specials,
+                (game, isUpgraded, orders) => game.OpenShift(KitchenVerbs.Specials, isUpgraded, orders)
+            ),
             new(
                 "dustbin-taps",
                 Saves.Bare,
@@ -14,26 +27,28 @@ public sealed class KitchenShots : IShots
             ),
         ];
 
-    private static IEnumerable<Shot> ShotsOf(int truck) =>
+    private static IEnumerable<Shot> ShotsOf(
+        string name,
+        Save owner,
+        Func<KitchenDefinition> kitchen,
+        Func<HeadlessGame, bool, string[][], HeadlessGame> open
+    ) =>
         [
-            new(
-                $"kitchen-{truck:00}-new",
-                KitchenVerbs.OwnerOf(truck),
-                game => game.Run(() => Work(game, truck, isUpgraded: false))
-            ),
-            new(
-                $"kitchen-{truck:00}-upgraded",
-                KitchenVerbs.OwnerOf(truck),
-                game => game.Run(() => Work(game, truck, isUpgraded: true))
-            ),
-            new($"kitchen-{truck:00}-dishes", Saves.Bare, game => game.Run(() => Sheet(truck).Spawn()).Frames(2)),
+            new($"kitchen-{name}-new", owner, game => game.Run(() => Work(open(game, false, Orders(kitchen()))))),
+            new($"kitchen-{name}-upgraded", owner, game => game.Run(() => Work(open(game, true, Orders(kitchen()))))),
+            new($"kitchen-{name}-dishes", Saves.Bare, game => game.Run(() => Sheet(kitchen()).Spawn()).Frames(2)),
         ];
 
-    /// <summary>Fills the plates with the richest dishes, and leaves food at every stage on the tools.</summary>
-    private static void Work(HeadlessGame game, int truck, bool isUpgraded)
+    private static string[][] Orders(KitchenDefinition kitchen) =>
+        [.. kitchen.Dishes.Select(dish => dish.Code).Chunk(2)];
+
+    /// <summary>
+    /// Fills the plates with the richest dishes, and leaves food at every stage on the tools. Where a topping may go
+    /// onto more than one dish, it goes onto the first plate that takes it, so a plate may end up richer still.
+    /// </summary>
+    private static void Work(HeadlessGame game)
     {
-        game.OpenShift(truck, isUpgraded, [.. KitchenDefinition.Load(truck).Dishes.Select(dish => dish.Code).Chunk(2)])
-            .UntilCustomers(4);
+        game.UntilCustomers(4);
         var kitchen = Food_Container_For_Hint.instance!;
         var lines = kitchen.Node.AllBelow<NonAutoItemScript>().ToList();
         foreach (var dishes in kitchen.Definition.Dishes.GroupBy(dish => dish.Group))
@@ -47,7 +62,7 @@ public sealed class KitchenShots : IShots
                         .Plates.Count(plate => plate.Node.IsShown)
                 )
         )
-            game.Cook(dish.Code);
+            Array.ForEach(dish.Steps, step => game.Use(step));
         var storages = kitchen
             .Recipes.foodRecepiesInfos.SelectMany(recipe => recipe.foodRecepieSteps)
             .Where(step => step.recepieStepType == RecepieStepType.INGREDIENT)
@@ -61,9 +76,8 @@ public sealed class KitchenShots : IShots
         }
     }
 
-    private static Node Sheet(int truck)
+    private static Node Sheet(KitchenDefinition kitchen)
     {
-        var kitchen = KitchenDefinition.Load(truck);
         var dishes = kitchen.Dishes.Select(dish => (dish.Code, Art: KitchenMenu.ArtOf(kitchen, dish))).ToList();
         var side = dishes.Count > 8 ? 140 : 210;
         return new Node(
@@ -87,7 +101,7 @@ public sealed class KitchenShots : IShots
                     12,
                     8,
                     ItemTable
-                        .Load(truck)
+                        .Of(kitchen)
                         .SelectMany(item => item.ItemUpgradeSprite)
                         .Select(art => Ui.Icon(art, side * 0.68f))
                 )

@@ -52,6 +52,22 @@ public static class HostVerbs
         return archive.ToArray();
     }
 
+    /// <summary>Downloads a truck that does not come with the game, as a player must before playing it.</summary>
+    public static HeadlessGame FetchTruck(this HeadlessGame game, int truck)
+    {
+        if (
+            !AssetBundleDownloader.DownloadableTrucks.Contains(truck) || AssetBundleDownloader.IsAvailableInLocal(truck)
+        )
+            return game;
+        bool? isDone = null;
+        CoroutineHandler.Instance.StartRoutine(AssetBundleDownloader.DownloadTruck(truck, done => isDone = done));
+        game.Until(() => isDone is not null, what: $"truck {truck} to download");
+        if (isDone == false)
+            throw new PlayException($"Truck {truck} could not be downloaded.");
+        TruckDownloader.Welcome(truck);
+        return game.Until(() => GameDataSave.instance.IsTruckDataAvalible(truck), what: $"truck {truck}'s upgrades");
+    }
+
     /// <summary>Opens the download choice of the newest truck, on a map that came up with the truck list.</summary>
     public static HeadlessGame OfferNewestTruck(this HeadlessGame game) =>
         game.Click(() =>

@@ -13,6 +13,11 @@ public static class KitchenVerbs
             .Where(truck => truck > 0)
             .Order();
 
+    /// <summary>The kitchen of the special stations, which no level orders from; it runs as truck 1.</summary>
+    public static KitchenDefinition Specials => KitchenDefinition.Load(SpecialsFile, truck: 1);
+
+    public const string SpecialsFile = "trucks/specials/kitchen.json";
+
     /// <summary>The plates that are bought and can be served.</summary>
     public static IEnumerable<Node> Plates =>
         Kitchen.Node.AllBelow<MoveToDestinationItem>().Select(plate => plate.Node);
@@ -22,6 +27,19 @@ public static class KitchenVerbs
         LevelVerbs.Before(1).With(() => Saves.AtLevel(LastLevelOf(truck)).Prepare!());
 
     private static int LastLevelOf(int truck) => TruckTable.All[truck - 1].Levels.EndLevel;
+
+    private static LevelConfig Shift(LevelConfig level, string[][] orders) =>
+        level with
+        {
+            orders = [.. orders.Select(codes => new Order([.. codes.Select(code => new OrderItem(int.Parse(code)))]))],
+            levelTarget = LevelTarget.COINS,
+            targetValue = 500,
+            mainConstraint = MainConstraint.CUSTOMERS,
+            constraintValue = 99,
+            specialConstraint = SpecialConstraint.NO_CONSTRAINT,
+            customerWaitTime = 600,
+            nextCustomerTime = 1,
+        };
 
     extension(HeadlessGame game)
     {
@@ -35,7 +53,7 @@ public static class KitchenVerbs
             game.Frames(1);
             AlwaysAliveScript.instance.CurrentTruckIndex = definition.Truck;
             var kitchen = KitchenBuilder.Build(definition);
-            var items = ItemTable.Load(definition.Truck);
+            var items = ItemTable.Of(definition);
             foreach (var item in kitchen.AllBelow<Item>(includeHidden: true))
                 item.TakeValues(items, upgradeLevel);
             foreach (var button in kitchen.AllBelow<InputButton>(includeHidden: true))
@@ -56,57 +74,39 @@ public static class KitchenVerbs
         /// <summary>Opens a truck's last level, with patient customers who order these dishes and no end in sight.</summary>
         public HeadlessGame OpenShift(int truck, bool isUpgraded, params string[][] orders)
         {
-            game.Until(() => GameDataSave.instance.IsAllDataLoaded).Download(truck);
+            game.Until(() => GameDataSave.instance.IsAllDataLoaded).FetchTruck(truck);
             if (isUpgraded)
                 GameDataSave.instance.UpgradeAllItems(truck);
-            return game.OpenLevel(
-                LastLevelOf(truck),
-                1,
-                level =>
-                    level with
-                    {
-                        orders =
-                        [
-                            .. orders.Select(codes => new Order([
-                                .. codes.Select(code => new OrderItem(int.Parse(code))),
-                            ])),
-                        ],
-                        levelTarget = LevelTarget.COINS,
-                        targetValue = 500,
-                        mainConstraint = MainConstraint.CUSTOMERS,
-                        constraintValue = 99,
-                        specialConstraint = SpecialConstraint.NO_CONSTRAINT,
-                        customerWaitTime = 600,
-                        nextCustomerTime = 1,
-                    }
-            );
+            return game.OpenLevel(LastLevelOf(truck), 1, level => Shift(level, orders));
         }
 
-        /// <summary>Fetches a truck that does not come with the game from the content host, unless it is cached.</summary>
-        public HeadlessGame Download(int truck)
+        /// <summary>The same with a kitchen of no level of its own in place of the truck's, as the truck.</summary>
+        public HeadlessGame OpenShift(KitchenDefinition kitchen, bool isUpgraded, params string[][] orders)
         {
-            if (truck <= TrucksLevelMaintain.TrucksAvailableInLocal || AssetBundleDownloader.IsAvailableInLocal(truck))
-                return game;
-            bool? isDownloaded = null;
-            CoroutineHandler.Instance.StartRoutine(
-                AssetBundleDownloader.DownloadTruck(truck, succeeded => isDownloaded = succeeded)
-            );
-            game.Until(() => isDownloaded is not null, what: $"truck {truck} to download");
-            if (isDownloaded == false)
-                throw new PlayException($"Truck {truck} could not be downloaded.");
-            // Its upgrade record is made from the bundle, once it is asked for.
-            GameDataSave.instance.GetUpgradeData(truck);
-            return game.Until(
-                () => GameDataSave.instance.IsTruckDataAvalible(truck),
-                what: $"truck {truck}'s upgrades"
-            );
+            game.Until(() => GameDataSave.instance.IsAllDataLoaded)
+                .LoadLevel(LastLevelOf(kitchen.Truck), 1, level => Shift(level, orders))
+                .Until(() => FoodTrucksSpawner.instance is { PrefabGenerated: true });
+            var spawner = FoodTrucksSpawner.instance!;
+            spawner.Truck!.Destroy();
+            game.Frames(1);
+            var items = ItemTable.Of(kitchen);
+            var upgrades = new UpgradeData();
+            foreach (var item in items)
+                upgrades.AddNewItem(item.ItemID, isUpgraded ? ItemMaster.UpgradeLevels - 1 : 0);
+            (LevelVerbs.Level.ItemsData, LevelVerbs.Level.upgradeData) = (items, upgrades);
+            spawner.GeneratedTruckSetup(KitchenBuilder.Build(kitchen));
+            return game.UntilPlaying();
         }
 
         /// <summary>Makes a dish by its steps, and answers the plate that holds it.</summary>
         public Node Cook(string dishCode)
         {
-            foreach (var step in Kitchen.Definition.Dishes.First(dish => dish.Code == dishCode).Steps)
+            var steps = Kitchen.Definition.Dishes.First(dish => dish.Code == dishCode).Steps;
+            foreach (var step in steps)
                 game.Use(step);
+            // A dish of no steps makes itself.
+            if (steps.Length == 0)
+                game.Until(() => Plates.Any(plate => plate.Name == dishCode), what: $"dish {dishCode}");
             return Plates.FirstOrDefault(plate => plate.Name == dishCode)
                 ?? throw new PlayException(
                     $"The steps of dish {dishCode} leave the plates as {string.Join(", ", Plates.Select(plate => plate.Name))}."

@@ -20,6 +20,7 @@ public static class LevelVerbs
             game.Run(() =>
             {
                 var config = LevelConfig.Load(level, subLevel)!;
+                game.FetchTruck(config.TruckNo);
                 AlwaysAliveScript.instance.CurrentTruckIndex = config.TruckNo;
                 AlwaysAliveScript.instance.SetCurrentLevelInfo(level, config.Key, subLevel);
                 var load = Scenes.Load(() =>

@@ -29,8 +29,9 @@ public static class SolverVerbs
         ) Measure(int level, int subLevel, Func<LevelConfig, LevelConfig>? change = null)
         {
             AutoPlayModule.IsAutoPlayRunning = true;
-            game.Until(() => GameDataSave.instance.IsAllDataLoaded);
-            BuyEssentials(LevelConfig.Load(level, subLevel)!);
+            var config = LevelConfig.Load(level, subLevel)!;
+            game.Until(() => GameDataSave.instance.IsAllDataLoaded).FetchTruck(config.TruckNo);
+            BuyEssentials(config);
             game.LoadLevel(level, subLevel, change).Until(() => Level.isGameStarted);
             AutoPlayLevel.instance!.StartAutoPlay();
             List<(float, int)> gains = [];

@@ -11,12 +11,12 @@ public static class ItemTable
     public static List<ItemMaster> Load(int truck)
     {
         truck = Math.Max(1, truck);
-        var kitchen = KitchenDefinition.Exists(truck) ? KitchenDefinition.Load(truck) : null;
-        return AzureTruckHelper.GetUpgrades(
-            truck,
-            [.. ContentTable.Read(FileOf(truck)).Select(row => Pictured(Parse(truck, row), kitchen))]
-        );
+        return Read(FileOf(truck), truck, KitchenDefinition.Exists(truck) ? KitchenDefinition.Load(truck) : null);
     }
+
+    /// <summary>The items beside a kitchen's definition, under the truck that it runs as.</summary>
+    public static List<ItemMaster> Of(KitchenDefinition kitchen) =>
+        Read($"{kitchen.File[..(kitchen.File.LastIndexOf('/') + 1)]}items.csv", kitchen.Truck, kitchen);
 
     /// <summary>The items of an asset folder such as "ScriptableItemsData/Truck3".</summary>
     public static List<ItemMaster> Load(string assetFolder) =>
@@ -39,6 +39,12 @@ public static class ItemTable
             numberOfServing = PerUpgrade(row.Numbers("Servings")),
             ItemUpgradeSprite = PerUpgrade(row.Words("Pictures")),
         };
+
+    private static List<ItemMaster> Read(string file, int truck, KitchenDefinition? kitchen) =>
+        AzureTruckHelper.GetUpgrades(
+            truck,
+            [.. ContentTable.Read(file).Select(row => Pictured(Parse(truck, row), kitchen))]
+        );
 
     // An item without pictures of its own looks on its card as it does in the kitchen.
     private static ItemMaster Pictured(ItemMaster item, KitchenDefinition? kitchen) =>

@@ -47,7 +47,7 @@ public sealed partial class KitchenBuilder
         {
             var click = new Animator(KitchenClips.Click);
             var timerSlot = new Node("Timer").At(Offset(0, -CookTimerScript.Height));
-            var state = new Animator(KitchenClips.Tool);
+            var state = new Animator(KitchenClips.ToolWith(tool.States));
             var mover = new Dustbin_Mover { isTrowingOnlyItem = true, Clock = timerSlot };
             var fryer = new Node(
                 tool.Names[Math.Min(index, tool.Names.Length - 1)],
@@ -99,7 +99,7 @@ public sealed partial class KitchenBuilder
         {
             Machine = body,
             MachineAnim = new(KitchenClips.Machine),
-            TimerHolder = new Node("Timer").At(Point(definition.OnScreen(definition.Timer))),
+            TimerHolder = new Node("Timer").At(Point(definition.OnScreen(definition.Timer ?? default))),
             upgradeIndex = upgrade,
             MachineType = definition.Type,
             isAutoStart = definition.Restarts,

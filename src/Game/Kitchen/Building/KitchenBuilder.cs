@@ -15,11 +15,7 @@ public sealed partial class KitchenBuilder
     {
         this.kitchen = kitchen;
         script =
-            typeof(TruckClickScript).Assembly.GetType($"{typeof(TruckClickScript).Namespace}.{kitchen.Script}")
-                is { } type
-            && type.IsSubclassOf(typeof(TruckClickScript))
-                ? type
-                : throw kitchen.Fault($"there is no tap script {kitchen.Script}");
+            TypeOf<TruckClickScript>(kitchen.Script) ?? throw kitchen.Fault($"there is no tap script {kitchen.Script}");
     }
 
     /// <summary>The whole truck from backdrop to dustbin, not attached yet.</summary>
@@ -41,7 +37,7 @@ public sealed partial class KitchenBuilder
             new Node("Backdrop", Sprite(kitchen.Backdrop), new SortOrder(KitchenOrder.Backdrop)),
             new Node("Interior", Sprite(kitchen.Interior), new SortOrder(KitchenOrder.Interior)),
             Dustbin()
-        ).With(anchors);
+        ).With(anchors).With(kitchen.Birds.Select(Bird));
         foreach (var group in kitchen.Groups)
             (group.Within is null ? root : Earlier(group.Within).Node).Add(Group(group));
         foreach (var group in kitchen.Groups)
@@ -69,17 +65,47 @@ public sealed partial class KitchenBuilder
             AddPlates(group, kitchen.PlatesOf(definition), definition.Machine);
         if (!groups.TryAdd(definition.Name, group))
             throw kitchen.Fault($"there are two groups {definition.Name}");
+        if (definition.Special is { } special)
+            node.Add(
+                (Component)
+                    Activator.CreateInstance(
+                        TypeOf<Component>(special) ?? throw kitchen.Fault($"there is no special station {special}")
+                    )!
+            );
         return node.With(definition.Props.Select(Prop)).With(definition.Stations.Select(Station));
     }
 
     private Node Station(StationDefinition station)
     {
         var node = Stand(station, KitchenOrder.Stations, out var upgrade, out var click);
+        if (station.Timer is { } timer)
+            node.Add(new Node("Timer").At(Offset(station.OnScreen(timer) - station.At)));
         return node.With(
             Tappable(node, station.TouchArea, click)
                 .Set(taps => upgrade.inputButtons = [taps, taps, taps])
                 .Set(taps => taps._ItemUpgrade = upgrade),
             new UnlockerScript(station.Item)
+        );
+    }
+
+    private static readonly AnimationSet Flapping = new(
+        new AnimationClip("Flap").Rotate("Wing", (0, 0), (0.11f, -38), (0.22f, 0)).Eased(Ease.InOutSine).Looping()
+    );
+
+    private static Node Bird(BirdDefinition bird)
+    {
+        var shoulder = Offset(bird.Shoulder - Art.Get($"{bird.Art}#body").Size / 2);
+        var picture = new Node(
+            "Picture",
+            new Animator(Flapping),
+            Sprite($"{bird.Art}#body"),
+            new Node("Wing", Sprite($"{bird.Art}#wing").At(-shoulder)).At(shoulder)
+        );
+        return new Node(
+            "Bird",
+            new SortOrder(KitchenOrder.Backdrop + 1),
+            new BirdMovementWorld6 { startPos = [.. bird.From.Select(Point)], endPos = [.. bird.To.Select(Point)] },
+            picture
         );
     }
 
@@ -142,6 +168,12 @@ public sealed partial class KitchenBuilder
             .Tagged(ThrowInDustbin.DustbinTag)
             .At(Point(kitchen.Dustbin));
     }
+
+    private static Type? TypeOf<T>(string name) =>
+        typeof(TruckClickScript).Assembly.GetType($"{typeof(TruckClickScript).Namespace}.{name}") is { } type
+        && type.IsSubclassOf(typeof(T))
+            ? type
+            : null;
 
     private TruckClickScript NewScript() => (TruckClickScript)Activator.CreateInstance(script)!;
 

@@ -7,7 +7,8 @@ internal sealed class GeometryConverter : JsonConverter
 {
     public override bool CanWrite => false;
 
-    public override bool CanConvert(Type objectType) => objectType == typeof(Vector2) || IsRect(objectType);
+    public override bool CanConvert(Type objectType) =>
+        objectType == typeof(Vector2) || objectType == typeof(Vector2?) || IsRect(objectType);
 
     public override object ReadJson(
         JsonReader reader,

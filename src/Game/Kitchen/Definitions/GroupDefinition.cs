@@ -15,6 +15,9 @@ public sealed class GroupDefinition
     /// <summary>An earlier group whose plates this one uses, having none of its own.</summary>
     public string? PlatesOf { get; init; }
 
+    /// <summary>A station of its own that works the group's steps, by the name of its component.</summary>
+    public string? Special { get; init; }
+
     /// <summary>Storages and topping holders.</summary>
     public List<StationDefinition> Stations { get; init; } = [];
 

@@ -19,6 +19,9 @@ public sealed class KitchenDefinition
     public List<GroupDefinition> Groups { get; init; } = [];
     public List<DishDefinition> Dishes { get; init; } = [];
 
+    /// <summary>Birds that fly across the street behind the customers.</summary>
+    public List<BirdDefinition> Birds { get; init; } = [];
+
     /// <summary>Points on the screen that scripts ask for by index.</summary>
     public List<Vector2> Anchors { get; init; } = [];
 

@@ -17,9 +17,6 @@ public sealed class MachineDefinition : StationDefinition
     /// <summary>Its empty plates go into their making state during a run.</summary>
     public bool AnimatesPlates { get; init; }
 
-    /// <summary>Where in the picture its timer shows.</summary>
-    public Vector2 Timer { get; init; }
-
     /// <summary>The colour of what it pours into its cups, if it pours.</summary>
     public string? Pours { get; init; }
 }

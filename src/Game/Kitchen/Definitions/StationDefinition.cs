@@ -12,6 +12,9 @@ public class StationDefinition : PieceDefinition
     /// <summary>What kind of step a tap on it is for the hint, where that does not follow from its group.</summary>
     public RecepieStepType? Step { get; init; }
 
+    /// <summary>Where in the picture its cook timer shows, if it has one.</summary>
+    public Vector2? Timer { get; init; }
+
     /// <summary>The touch area in screen pixels, counted from the centre.</summary>
     public Rect TouchArea =>
         Touch is { } part ? new((part.Min - Size / 2) * Scale, part.Size * Scale) : Rect.Around(default, Size * Scale);

@@ -21,6 +21,9 @@ public sealed class ToolDefinition : PieceDefinition
     /// <summary>What must be on a plate first, if its food does not go onto an empty one.</summary>
     public PreparedPlate? Needs { get; init; }
 
+    /// <summary>States in which the truck's script cooks its food, beyond the common frying ones.</summary>
+    public string[] States { get; init; } = [];
+
     public bool NeverBurns { get; init; }
     public string Raw { get; init; } = "";
     public string Cooked { get; init; } = "";

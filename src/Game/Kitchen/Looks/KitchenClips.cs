@@ -20,6 +20,12 @@ public static class KitchenClips
         .. Numbered(Frying).Select(state => AnimationClip.Pose(state, "Food/Cooking")),
     ]);
 
+    /// <summary>A tool that also cooks in states of a truck's own.</summary>
+    public static AnimationSet ToolWith(string[] cooking) =>
+        cooking.Length == 0
+            ? Tool
+            : new([.. Tool.Clips, .. cooking.Select(state => AnimationClip.Pose(state, "Food/Cooking"))]);
+
     public static readonly AnimationSet Machine = new([
         Idle,
         .. Numbered(MachineMaking)

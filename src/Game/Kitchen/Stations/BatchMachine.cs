@@ -13,7 +13,7 @@ public enum AutoMachineType
 }
 
 /// <summary>A machine that runs on a cook timer and then fills its own plates.</summary>
-public abstract class BatchMachine : PlateGroup
+public abstract class BatchMachine : PlateGroup, IBatchMaker
 {
     private const float InstaCookSpeed = 5;
     private const float InstaCookSeconds = 0.5f;
@@ -59,6 +59,12 @@ public abstract class BatchMachine : PlateGroup
     {
         SpawnItemInPlates();
         PlayMachineIdle();
+    }
+
+    public void PlateEmptied(Animator plate)
+    {
+        if (isAutoStart)
+            SpawnTimer();
     }
 
     public abstract void PlayMachineMaking(float speed);

@@ -61,6 +61,12 @@ public sealed partial class NonAutoItemScript : PlateGroup
     public void StartFrying(int index, string fryingState = Frying)
     {
         RunningLevel.TapSound();
+        Fry(index, fryingState);
+    }
+
+    /// <summary>Puts raw food on a tool, with its sound but without the tap's.</summary>
+    public void Fry(int index, string fryingState)
+    {
         PlaySound(FryerSoundTypes);
         SpawnTimer(ClockHolder[upgradeIndex.UpgradeItemIndex].TimerPos[index]);
         Fryers[index].Play(fryingState);

@@ -8,6 +8,8 @@ namespace Brisketvale.Game;
 [Copy(CopyAs.Shared)]
 public sealed class Ladder(params Rung[] rungs)
 {
+    private const string Final = "Final";
+
     /// <summary>Two toppings in either order on a line's plates, told by their animators.</summary>
     public static readonly Ladder OnLine = new(ByState(RawItemOnPlate));
 
@@ -21,6 +23,17 @@ public sealed class Ladder(params Rung[] rungs)
     /// <see cref="EitherOrder"/>, and any other topping alone on the plain item, which plays the topping's own name.
     /// </summary>
     public static readonly Ladder Common = new([.. ByRecord(), new(null, In(RawItemOnPlate), null, ToppingSound.None)]);
+
+    /// <summary>Topping one on the plain item, then topping two onto it; a plain plate passes topping two on.</summary>
+    public static readonly Ladder InOrder = new(
+        new(ToppingOne, In(RawItemOnPlate), ToppingOne, First)
+        {
+            Records = ToppingOne,
+            Shows = [2],
+            Hides = [3],
+        },
+        new(ToppingTwo, Recorded(ToppingOne), ToppingTwo, Second) { Records = ToppingTwoFinal, Shows = [2, 3] }
+    );
 
     /// <summary>One of two toppings, each with a final topping of its own.</summary>
     public static readonly Ladder Special = new(
@@ -36,23 +49,32 @@ public sealed class Ladder(params Rung[] rungs)
     /// <summary>Passes over a plate whose dish is on its way to a customer.</summary>
     public bool SkipsFlying { get; init; } = true;
 
-    /// <summary>The rungs of <see cref="EitherOrder"/>, from any plain state and with any pair of food marks.</summary>
-    public static Rung[] ByRecord(string plain = RawItemOnPlate, int one = 2, int two = 3) =>
+    /// <summary>
+    /// The rungs of <see cref="EitherOrder"/>, from any plain state, with any pair of food marks and any pair of
+    /// toppings, whose final records are their names with "Final".
+    /// </summary>
+    public static Rung[] ByRecord(
+        string plain = RawItemOnPlate,
+        int one = 2,
+        int two = 3,
+        string first = ToppingOne,
+        string second = ToppingTwo
+    ) =>
         [
-            new(ToppingOne, In(plain), ToppingOne, First)
+            new(first, In(plain), first, First)
             {
-                Records = ToppingOne,
+                Records = first,
                 Shows = [one],
                 Hides = [two],
             },
-            new(ToppingTwo, In(plain), ToppingTwo, Second)
+            new(second, In(plain), second, Second)
             {
-                Records = ToppingTwo,
+                Records = second,
                 Shows = [two],
                 Hides = [one],
             },
-            new(ToppingOne, Recorded(ToppingTwo), ToppingOne, First) { Records = ToppingOneFinal, Shows = [one, two] },
-            new(ToppingTwo, Recorded(ToppingOne), ToppingTwo, Second) { Records = ToppingTwoFinal, Shows = [one, two] },
+            new(first, Recorded(second), first, First) { Records = first + Final, Shows = [one, two] },
+            new(second, Recorded(first), second, Second) { Records = second + Final, Shows = [one, two] },
         ];
 
     /// <summary>Tops a plate of the group and answers it; null when none fits.</summary>

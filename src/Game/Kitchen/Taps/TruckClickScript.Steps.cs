@@ -28,13 +28,14 @@ public abstract partial class TruckClickScript
         return plate;
     }
 
-    /// <summary>A tool plates its cooked food and records it; if it can't, nothing tells.</summary>
-    protected Animator? Itemonplate(string checkAnimation = Idle, bool isDisable = false)
+    /// <summary>A tool plates its cooked food and records it, with the first food mark unless told others.</summary>
+    /// <remarks>If it can't, nothing tells.</remarks>
+    protected Animator? Itemonplate(string checkAnimation = Idle, bool isDisable = false, int[]? shows = null)
     {
         if (Line.TakeOff(Node, checkAnimation) is not { } plate)
             return null;
         Line.PutOn(plate);
-        plate.Record(RawItemOnPlate, shows: [1]);
+        plate.Record(RawItemOnPlate, shows: shows ?? [1]);
         plate.setServingPlateState(isDisable);
         return plate;
     }
@@ -42,9 +43,14 @@ public abstract partial class TruckClickScript
     /// <summary>A tool plates onto a prepared plate; when there is none, the hint shows what to prepare.</summary>
     protected void PlateOrHint(string preparedState, bool isDisable = false)
     {
-        var isStuck = Line.IsWorkingOn(Node) && !Line.CanServeOnPlate(preparedState);
         Line.ItemOnPlate(Node, preparedState, isDisable);
-        if (isStuck)
+        HintIfStuck(preparedState);
+    }
+
+    /// <summary>Cooked food that no prepared plate can take sends the hint to what must be prepared first.</summary>
+    protected void HintIfStuck(string preparedState)
+    {
+        if (Line.IsWorkingOn(Node) && !Line.CanServeOnPlate(preparedState))
             GameplayHintIndicator.instance?.ShowGameplayTapConditionHintFor(
                 Line.CookingMachineData.FoodID,
                 RecepieStepType.COOKING_TOOL
@@ -55,17 +61,34 @@ public abstract partial class TruckClickScript
     protected bool AddTopping(PlateGroup group, Ladder ladder, string toppingType) =>
         group.AddTopping(ladder, toppingType, MyItem, Node);
 
+    /// <summary>The same, where a refusal is the wrong tap alone.</summary>
+    protected bool AddToppingOrWrongTap(PlateGroup group, Ladder ladder, string toppingType)
+    {
+        if (ladder.Climb(group, toppingType, MyItem.FoodID) is not null)
+            return true;
+        WrongTap();
+        return false;
+    }
+
     protected bool AddSpecialTopping(string toppingType) => AddTopping(Line, Ladder.Special, toppingType);
 
-    /// <summary>Starts an idle machine; a busy one gives the wrong tap.</summary>
+    /// <summary>Starts an idle machine with a tap of its own; a busy one gives the wrong tap.</summary>
     protected bool TapForItemMaking()
+    {
+        if (!StartMachine())
+            return false;
+        Tap();
+        return true;
+    }
+
+    /// <summary>Starts an idle machine; a busy one gives the wrong tap.</summary>
+    protected bool StartMachine()
     {
         if (!Machine.MachineAnim.IsIn(Idle))
         {
             WrongTap();
             return false;
         }
-        Tap();
         Machine.SpawnTimer();
         return true;
     }

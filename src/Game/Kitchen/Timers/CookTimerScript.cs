@@ -5,7 +5,7 @@ public sealed partial class CookTimerScript : Component
 {
     private const float InstaCookSeconds = 0.2f;
 
-    private BatchMachine? machine;
+    private IBatchMaker? machine;
     private NonAutoItemScript? line;
     private Routine? waiting;
     private Tween? FillerSeq;
@@ -54,7 +54,7 @@ public sealed partial class CookTimerScript : Component
 
     protected override void OnStart()
     {
-        machine = Node.Above<BatchMachine>();
+        machine = Node.Above<IBatchMaker>();
         line = Node.Above<NonAutoItemScript>();
         NonBurningItem |= line is { IsNoBurn: true };
         currentTruckIndex = RunningLevel.Truck;

@@ -1,23 +1,10 @@
 using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
 
 namespace Brisketvale.Game;
 
 /// <summary>Steaks: butter or pepper sauce may take shrimp, and the common toppings come in either order.</summary>
 public sealed class Truck3ClickScript : TruckClickScript
 {
-    /// <summary>Shrimp goes only onto a plate whose first topping is on; a plain plate passes it on to the next.</summary>
-    private static readonly Ladder Special = new(
-        new(ToppingOne, In(RawItemOnPlate), ToppingOne, First)
-        {
-            Records = ToppingOne,
-            Shows = [2],
-            Hides = [3],
-        },
-        new(ToppingTwo, Recorded(ToppingOne), ToppingTwo, Second) { Records = ToppingTwoFinal, Shows = [2, 3] }
-    );
-
     protected override void Press(string station)
     {
         switch (station)
@@ -32,10 +19,11 @@ public sealed class Truck3ClickScript : TruckClickScript
                 Itemonplate();
                 break;
             case "CommonToppingOne":
-                AddTopping(Line, Special, ToppingOne);
+                AddTopping(Line, Ladder.InOrder, ToppingOne);
                 break;
+            // Shrimp goes only onto a plate whose first topping is on; a plain plate passes it on to the next.
             case "CommonToppingTwo":
-                AddTopping(Line, Special, ToppingTwo);
+                AddTopping(Line, Ladder.InOrder, ToppingTwo);
                 break;
             case "CommonToppingOne1":
                 AddTopping(Line, Ladder.Common, ToppingOne);

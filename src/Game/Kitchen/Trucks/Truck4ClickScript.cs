@@ -30,9 +30,5 @@ public sealed class Truck4ClickScript : TruckClickScript
     }
 
     // This truck's refusal is the wrong tap alone, without the second tap sound.
-    private void AddCommonTopping(string toppingType)
-    {
-        if (Ladder.Common.Climb(Line, toppingType, MyItem.FoodID) is null)
-            WrongTap();
-    }
+    private void AddCommonTopping(string toppingType) => AddToppingOrWrongTap(Line, Ladder.Common, toppingType);
 }

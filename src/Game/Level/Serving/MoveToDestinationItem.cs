@@ -90,8 +90,8 @@ public sealed partial class MoveToDestinationItem : InputButton, ITouchHandler
 
     public void CheckForMachineRestart()
     {
-        if (Node.Above<BatchMachine>() is { isAutoStart: true } machine)
-            machine.SpawnTimer();
+        if (Node.Get<Animator>() is { } plate)
+            Node.Above<IBatchMaker>()?.PlateEmptied(plate);
     }
 
     void ITouchHandler.OnTouchDown()

@@ -1,0 +1,41 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+/// <summary>Ribs and ravioli, each with two toppings that go on in one order only, and a strawberry oven.</summary>
+public sealed class Truck9ClickScriot : TruckClickScript
+{
+    protected override void Press(string station)
+    {
+        switch (station)
+        {
+            case "MeatStorage" or "RavioliStorage":
+                PlayItemClickEffect();
+                ItemOnFryer();
+                break;
+            case "Griller1" or "Griller2" or "Griller3" or "Pan1" or "Pan2" or "Pan3":
+                Itemonplate(Idle, isDisable: true);
+                PlayItemClickEffect();
+                break;
+            case "strawberryOven1":
+                autoItemCall();
+                break;
+            case "GreenChutneyTopping" or "BeenStorage":
+                PlayItemClickEffect();
+                AddTopping(Line, Ladder.InOrder, ToppingOne);
+                break;
+            case "RedChutneyTopping" or "BreadStorage":
+                PlayItemClickEffect();
+                AddTopping(Line, Ladder.InOrder, ToppingTwo);
+                break;
+        }
+    }
+
+    // The oven's door sounds at every tap, and a busy oven says nothing else.
+    private void autoItemCall()
+    {
+        SoundManager.Play(AudioClipType.OvenDoorOpenClose_Newyork);
+        if (Machine.MachineAnim.IsIn(Idle))
+            Machine.SpawnTimer();
+    }
+}
