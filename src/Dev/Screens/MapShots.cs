@@ -9,6 +9,8 @@ public sealed class MapShots : IShots
         [
             new("map", Underway, game => game.SettleOnMap()),
             new("map-truck-2", Saves.OnMap(24), game => game.SettleOnMap()),
+            new("map-truck-6", Saves.OnMap(95), Downloaded),
+            new("map-truck-7", Saves.OnMap(115), Downloaded),
             new("map-trucks", Saves.OnMap(24), game => game.SettleOnMap().OpenTruckList()),
             new(
                 "map-trucks-end",
@@ -51,4 +53,17 @@ public sealed class MapShots : IShots
                     })
                     .Wait(1)
         );
+
+    /// <summary>The newest truck's page, once its download has been taken from the truck list and its level put off.</summary>
+    private static void Downloaded(HeadlessGame game) =>
+        game.SettleOnMap()
+            .AwaitTruckList()
+            .OfferNewestTruck()
+            .Tap("This Truck")
+            .Until(() => AssetBundleDownloader.IsAvailableInLocal(Journey.NewestTruck))
+            .Wait(1)
+            .Escape()
+            .Wait(2)
+            .Escape()
+            .Wait(1);
 }

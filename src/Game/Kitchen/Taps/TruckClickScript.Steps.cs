@@ -5,6 +5,9 @@ namespace Brisketvale.Game;
 // The steps that the trucks' tables are made of.
 public abstract partial class TruckClickScript
 {
+    private const string SecondLid = "OvenTwoUnlockedSprite";
+    private const string ThirdLid = "OvenThreeUnlockedSprite";
+
     protected static void Tap() => RunningLevel.TapSound();
 
     protected void WrongTap() => RunningLevel.WrongTap(Node);
@@ -88,5 +91,13 @@ public abstract partial class TruckClickScript
         }
         Machine.SpawnTimer();
         return true;
+    }
+
+    // A lid covers each place on a line's tool until it is bought.
+    private void MeatOvenSetup()
+    {
+        var tools = Line.FryerForUnlock;
+        if (tools[2].Active || (ThisObjectName == SecondLid && tools[1].Active))
+            Node.Below<Sprite>()!.Enabled = false;
     }
 }

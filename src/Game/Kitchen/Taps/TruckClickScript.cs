@@ -61,6 +61,12 @@ public abstract partial class TruckClickScript : InputButton, ITouchHandler
         OnlyTopping = Node.Above<OnlyToppingScript>();
     }
 
+    protected override void OnStart()
+    {
+        if (ThisObjectName is SecondLid or ThirdLid)
+            MeatOvenSetup();
+    }
+
     private void ThrowBurntFood() => NonAutoItemScript.RemoveToDustbinStoveItems(Node, MultipleClicked);
 
     private InvalidOperationException Misplaced(string group) => new($"{Node} belongs to no {group}.");

@@ -7,8 +7,6 @@ public sealed class Truck2LosAngles_ClickItem : TruckClickScript
 {
     private const string BurgerBunOnPlate = "BurgerBunOnPlate";
     private const string CoffieInPlate = "CoffieInPlate";
-    private const string SecondLid = "OvenTwoUnlockedSprite";
-    private const string ThirdLid = "OvenThreeUnlockedSprite";
 
     /// <summary>Fits the speed of the station's animation to its cook time.</summary>
     public void JuicerSpeedController()
@@ -20,12 +18,6 @@ public sealed class Truck2LosAngles_ClickItem : TruckClickScript
             7 => animator.Speed,
             _ => 2.3f,
         };
-    }
-
-    protected override void OnStart()
-    {
-        if (ThisObjectName is SecondLid or ThirdLid)
-            MeatOvenSetup();
     }
 
     protected override void Press(string station)
@@ -76,13 +68,5 @@ public sealed class Truck2LosAngles_ClickItem : TruckClickScript
     {
         if (PreparePlate(BurgerBunOnPlate) is null)
             RunningLevel.Refuse(Node);
-    }
-
-    // A lid covers each place on the griddle until it is bought.
-    private void MeatOvenSetup()
-    {
-        var griddles = Line.FryerForUnlock;
-        if (griddles[2].Active || (ThisObjectName == SecondLid && griddles[1].Active))
-            Node.Below<Sprite>()!.Enabled = false;
     }
 }

@@ -4,6 +4,7 @@ public sealed partial class GameController
 {
     private const int DishesInFullCombo = 5;
     private const int FullComboCoins = 40;
+    private const float UpgradeRecordTimeout = 10;
 
     /// <summary>What a dish pays with every ingredient fully upgraded.</summary>
     public int GetItemCost(string foodId) =>
@@ -22,6 +23,12 @@ public sealed partial class GameController
         var truck = Context.CurrentTruckIndex = Math.Max(1, Context.CurrentTruckIndex);
         yield return Wait.For(TruckItems.Load(truck, items => ItemsData = items));
         upgradeData = GameDataSave.instance.GetUpgradeData(truck);
+        // A downloaded truck's record is made from its bundle, some frames after it is first asked for.
+        var deadline = Time.Real + UpgradeRecordTimeout;
+        yield return Wait.Until(() =>
+            upgradeData is not null || GameDataSave.instance.IsTruckDataAvalible(truck) || Time.Real > deadline
+        );
+        upgradeData ??= GameDataSave.instance.GetUpgradeData(truck);
     }
 
     private IEnumerator<Wait> BuildEventData()

@@ -25,9 +25,10 @@ public sealed partial class KitchenProbes
         return CanStartMachine(machine) ? Found(HandPoint(machine) ?? otherwise, toolIndex) : NotFound;
     }
 
+    /// <summary>A plate of the topping's own group that holds it; a machine's plate holds nothing while it is making.</summary>
     private static GameplayHintCalculationData FromToppingPlate(Item? topping, int stepIndex) =>
-        topping?.Node.Above<NonAutoItemScript>() is { } line
-        && ActivePlates(line).FirstOrDefault(plate => !plate.IsIn(Idle)) is { } filled
+        topping?.Node.Above<PlateGroup>() is { } group
+        && ActivePlates(group).FirstOrDefault(plate => !plate.IsIn(Idle) && !plate.IsIn(ItemMakingPlate)) is { } filled
             ? Found(HandPoint(filled), stepIndex)
             : NotFound;
 

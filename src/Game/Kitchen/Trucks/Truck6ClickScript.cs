@@ -1,0 +1,68 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+/// <summary>
+/// Grilled trout and crispy rolls. Ovens roast tomatoes and a pan roasts green chiles, each taken from its tray
+/// onto a roll.
+/// </summary>
+public sealed class Truck6ClickScript : TruckClickScript
+{
+    protected override void Press(string station)
+    {
+        switch (station)
+        {
+            case "CrispyrollStorage1" or "FishStorage1":
+                PlayItemClickEffect();
+                ItemOnLineFryer();
+                Tap();
+                return;
+            case "Owen1":
+                TapForItemMaking();
+                return;
+            case "FryerPan":
+                PlayItemClickEffect();
+                Tap();
+                Machine.SpawnTimer();
+                return;
+            case "Fryer1" or "Fryer2" or "Fryer3" or "Griller1" or "Griller2" or "Griller3":
+                PlayItemClickEffect();
+                Itemonplate();
+                return;
+            case "RiceTopping":
+                PlayItemClickEffect();
+                AddStartTopings(ToppingOne);
+                return;
+            case "BrocoliTopping" or "CabbageToppingTwo":
+                PlayItemClickEffect();
+                AddStartTopings(ToppingTwo);
+                return;
+            case "TomatoTopping":
+                TikkiStorage();
+                break;
+            case "Plate2" or "Plate3":
+                Topping();
+                break;
+            default:
+                return;
+        }
+        PlayItemClickEffect();
+    }
+
+    private bool AddStartTopings(string toppingType) => AddTopping(Line, Ladder.EitherOrder, toppingType);
+
+    // The oven's last full tray goes first.
+    private void TikkiStorage()
+    {
+        if (Machine.Plates.LastOrDefault(tray => tray.IsIn(ItemInPlate)) is { } tray && AddStartTopings(ToppingOne))
+            tray.Play(Idle);
+    }
+
+    // A tapped tray of the pan passes its own chiles on.
+    private void Topping()
+    {
+        var tray = Node.Require<Animator>();
+        if (tray.IsIn(ItemInPlate) && AddStartTopings(ToppingOne))
+            tray.Play(Idle);
+    }
+}
