@@ -136,6 +136,10 @@ public class TruckContentTests
         );
 
     [Fact]
+    public void A_timed_level_may_ask_for_more_than_one_run_through_its_orders() =>
+        Assert.Empty(TruckContentCheck.LevelFaults(OneLevel, Levels.Replace("COINS,  50", "DISHES, 50")));
+
+    [Fact]
     public void An_extra_shift_belongs_on_sub_level_3()
     {
         var table = Levels

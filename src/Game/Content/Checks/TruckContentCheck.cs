@@ -73,19 +73,18 @@ public static class TruckContentCheck
             yield return $"the target of {level.targetValue} is out of reach: the orders give at most {most}";
     }
 
-    // What coins the orders bring depends on the kitchen.
-    private static int? MostOnOffer(LevelConfig level)
-    {
-        var customers = level.mainConstraint == MainConstraint.TIME ? level.orders.Count : level.constraintValue;
-        return level.levelTarget switch
-        {
-            LevelTarget.LIKES => customers,
-            LevelTarget.DISHES => Enumerable
-                .Range(0, customers)
-                .Sum(i => level.orders[i % level.orders.Count].orderItems.Length),
-            _ => null,
-        };
-    }
+    // What coins the orders bring depends on the kitchen, and a timed level's list starts over while time is left.
+    private static int? MostOnOffer(LevelConfig level) =>
+        level.mainConstraint == MainConstraint.TIME
+            ? null
+            : level.levelTarget switch
+            {
+                LevelTarget.LIKES => level.constraintValue,
+                LevelTarget.DISHES => Enumerable
+                    .Range(0, level.constraintValue)
+                    .Sum(i => level.orders[i % level.orders.Count].orderItems.Length),
+                _ => null,
+            };
 
     private static IEnumerable<string> Gaps(TruckLimit truck, List<LevelConfig> levels)
     {
