@@ -26,5 +26,5 @@ public sealed class EndingShots : IShots
         ];
 
     private static HeadlessGame Open(HeadlessGame game) =>
-        game.OpenLevel(10, GameKeys.KeyIndexOf(10) + 1, EndingVerbs.TwelveDishes).Wait(2);
+        game.OpenLevel(10, game.Get(() => GameKeys.KeyIndexOf(10)) + 1, EndingVerbs.TwelveDishes).Wait(2);
 }
