@@ -93,6 +93,25 @@ public abstract partial class TruckClickScript
         return true;
     }
 
+    /// <summary>
+    /// Every press taps; an idle machine then starts if one of its bought plates is empty for it to fill, and any
+    /// other gives the wrong tap.
+    /// </summary>
+    protected bool AutoMachine_Maker()
+    {
+        Tap();
+        if (AutoMachineScript is { } machine && machine.MachineAnim.IsIn(Idle) && CkeckPlateState())
+        {
+            machine.SpawnTimer();
+            return true;
+        }
+        WrongTap();
+        return false;
+    }
+
+    /// <summary>Whether a bought plate of the machine is empty.</summary>
+    protected bool CkeckPlateState() => Machine.Plates.Any(plate => plate.Node.IsShown && plate.IsIn(Idle));
+
     // A lid covers each place on a line's tool until it is bought.
     private void MeatOvenSetup()
     {

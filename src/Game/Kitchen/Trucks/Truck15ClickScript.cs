@@ -1,0 +1,273 @@
+using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Rung;
+using static Brisketvale.Game.ToppingSound;
+
+namespace Brisketvale.Game;
+
+/// <summary>
+/// Pinto beans that take a roasted sausage and then avocado, tamales that take soy chorizo or mayo and then an egg,
+/// and sopaipillas, cheese and chocolate put together on a stand in any order.
+/// </summary>
+public sealed class Truck15ClickScript : TruckClickScript
+{
+    private const string ToppingThreeFinal = "ToppingThreeFinal";
+    private const string ToppingOneAddOne = "ToppingOneAddOne";
+    private const string ToppingOneAddTwo = "ToppingOneAddTwo";
+    private const string ToppingTwoAddOne = "ToppingTwoAddOne";
+    private const string ToppingTwoAddTwo = "ToppingTwoAddTwo";
+    private const string ToppingThreeAddOne = "ToppingThreeAddOne";
+    private const string ToppingThreeAddTwo = "ToppingThreeAddTwo";
+
+    /// <summary>
+    /// Soy chorizo (topping one) or mayo (topping two) on the plain tamale, and an egg (topping three) onto either.
+    /// The rows from a plate noted with the egg alone wait for a step that would note it; none does yet.
+    /// </summary>
+    private static readonly Ladder Sides = new(
+        new(ToppingOne, In(RawItemOnPlate), ToppingOne, First)
+        {
+            Records = ToppingOne,
+            Shows = [2],
+            Hides = [3, 4],
+        },
+        new(ToppingOne, Recorded(ToppingThree), ToppingOne, First)
+        {
+            Records = ToppingOneFinal,
+            Shows = [2, 4],
+            Hides = [3],
+        },
+        new(ToppingTwo, In(RawItemOnPlate), ToppingTwo, Second)
+        {
+            Records = ToppingTwo,
+            Shows = [3],
+            Hides = [2, 4],
+        },
+        new(ToppingTwo, Recorded(ToppingThree), ToppingTwo, Second)
+        {
+            Records = ToppingTwoFinal,
+            Shows = [3, 4],
+            Hides = [2],
+        },
+        new(ToppingThree, Recorded(ToppingOne), ToppingThree, Third)
+        {
+            Records = ToppingThreeFinal,
+            Shows = [2, 4],
+            Hides = [3],
+        },
+        new(ToppingThree, Recorded(ToppingTwo), ToppingThree, Third)
+        {
+            Records = ToppingThreeFinal,
+            Shows = [3, 4],
+            Hides = [2],
+        }
+    )
+    {
+        SkipsFlying = false,
+    };
+
+    /// <summary>
+    /// The stand's three toppings in any order: an empty plate first, then the rows of the pressed topping. Each
+    /// two-topping label names the topping added and which of the other two was there; a finishing row takes only a
+    /// plate that holds the other two.
+    /// </summary>
+    private static readonly Ladder Stack = new(
+        Alone(ToppingOne, First, 2),
+        Alone(ToppingTwo, Second, 3),
+        Alone(ToppingThree, Third, 4),
+        Onto(ToppingOne, First, ToppingOneAddOne, [2, 3], ToppingTwo),
+        Onto(ToppingOne, First, ToppingOneAddTwo, [2, 4], ToppingThree),
+        Onto(ToppingOne, First, ToppingOneFinal, [2, 3, 4], ToppingThreeAddTwo, ToppingTwoAddTwo),
+        Onto(ToppingTwo, Second, ToppingTwoAddOne, [2, 3], ToppingOne),
+        Onto(ToppingTwo, Second, ToppingTwoAddTwo, [3, 4], ToppingThree),
+        Onto(ToppingTwo, First, ToppingTwoFinal, [2, 3, 4], ToppingThreeAddOne, ToppingOneAddTwo),
+        Onto(ToppingThree, Second, ToppingThreeAddOne, [2, 4], ToppingOne),
+        Onto(ToppingThree, Second, ToppingThreeAddTwo, [3, 4], ToppingTwo),
+        Onto(ToppingThree, First, ToppingThreeFinal, [2, 3, 4], ToppingTwoAddOne, ToppingOneAddOne)
+    );
+
+    /// <summary>The beans' sausage, told by the plate's animator alone.</summary>
+    private static readonly Ladder Sausage = new(new Rung(null, In(RawItemOnPlate), ToppingOne, First))
+    {
+        SkipsFlying = false,
+    };
+
+    private static readonly Ladder SecondOnFirst = new(new Rung(ToppingTwo, In(ToppingOne), ToppingTwo, Second))
+    {
+        SkipsFlying = false,
+    };
+
+    // The stand's toppings as states of the plates' animators alone.
+    private static readonly Ladder Bun = ByStates(
+        "Bun",
+        First,
+        ("ChesseToppingOne", "BunToppingTwo"),
+        ("ChocoToppingOne", "BunToppingThree"),
+        ("ChesseToppingThree", "BunToppingFour"),
+        ("ChocoToppingThree", "BunToppingFour")
+    );
+
+    private static readonly Ladder Chesse = ByStates(
+        "Chesse",
+        Second,
+        ("BunToppingOne", "ChesseToppingTwo"),
+        ("ChocoToppingOne", "ChesseToppingThree"),
+        ("BunToppingThree", "ChesseToppingFour"),
+        ("ChocoToppingTwo", "ChesseToppingFour")
+    );
+
+    private static readonly Ladder Choco = ByStates(
+        "Choco",
+        Third,
+        ("BunToppingOne", "ChocoToppingTwo"),
+        ("ChesseToppingOne", "ChocoToppingThree"),
+        ("BunToppingTwo", "ChocoToppingFour"),
+        ("ChesseToppingTwo", "ChocoToppingFour")
+    );
+
+    /// <summary>A holder beside the roaster passes its sausage to the first plain beans, and is empty again.</summary>
+    public void SausageToppingAdd()
+    {
+        var holder = Node.Require<Animator>();
+        if (
+            holder.IsIn(ItemInPlate)
+            && NonAutoScript is { } beans
+            && Sausage.Climb(beans, ToppingOne, MyItem.FoodID) is not null
+        )
+            holder.Play(Idle);
+    }
+
+    /// <summary>Topping two onto the first plate with topping one.</summary>
+    public bool Topping(string toppingType, Node toppingAdder)
+    {
+        if (
+            toppingType == ToppingTwo
+            && NonAutoScript is { } line
+            && SecondOnFirst.Climb(line, toppingType, MyItem.FoodID) is not null
+        )
+            return true;
+        Tap();
+        return false;
+    }
+
+    public bool BunTopping(Node toppinggAdder)
+    {
+        if (OnStand(Bun, ToppingOne))
+            return true;
+        Tap();
+        return false;
+    }
+
+    public bool ChesseTopping(Node toppinggAdder) => OnStand(Chesse, ToppingTwo) || Refused(toppinggAdder);
+
+    public bool ChocoTopping(Node toppinggAdder) => OnStand(Choco, ToppingThree) || Refused(toppinggAdder);
+
+    protected override void Press(string station)
+    {
+        switch (station)
+        {
+            case "BeansStorage" or "TamelasStorage":
+                PlayItemClickEffect();
+                ItemOnLineFryer();
+                Tap();
+                return;
+            case "Griller1" or "Griller2" or "Griller3" or "Pan1" or "Pan2" or "Pan3":
+                PlayItemClickEffect();
+                Itemonplate();
+                return;
+            case "Plate-Holder1" or "Plate-Holder2" or "Plate-Holder3":
+                PlayItemClickEffect();
+                AddStartTopings();
+                return;
+            case "AvacadoTopping":
+                PlayItemClickEffect();
+                AddToppingOrWrongTap(Line, Ladder.InOrder, ToppingTwo);
+                return;
+            case "SoyaTopping":
+                AddSoyaTopings(ToppingOne);
+                return;
+            case "MayonisTopping":
+                AddMayoniseTopings(ToppingTwo);
+                return;
+            case "EggTopping":
+                AddEggTopings();
+                return;
+            case "BunStorageTopping":
+                OnlyTopingsAdd(ToppingOne);
+                return;
+            case "ChesseStorageTopping":
+                OnlyTopingsAdd(ToppingTwo);
+                return;
+            case "chocosantafeStrgTopping":
+                OnlyTopingsAdd(ToppingThree);
+                return;
+            case "SausageGriller1":
+                AutoMachine_Maker();
+                return;
+        }
+    }
+
+    private static Rung Alone(string topping, ToppingSound sound, int mark) =>
+        new(topping, In(Idle), null, sound)
+        {
+            Records = topping,
+            Shows = [mark],
+            Hides = [.. new[] { 2, 3, 4 }.Except([mark])],
+        };
+
+    private static Rung Onto(string topping, ToppingSound sound, string records, int[] shows, params string[] held) =>
+        new(topping, plate => held.Any(state => Recorded(state)(plate)), null, sound)
+        {
+            Records = records,
+            Shows = shows,
+            Hides = [.. new[] { 2, 3, 4 }.Except(shows)],
+        };
+
+    private static Ladder ByStates(string name, ToppingSound sound, params (string From, string To)[] steps) =>
+        new([
+            new(null, In(Idle), name + "ToppingOne", sound),
+            .. steps.Select(step => new Rung(null, In(step.From), step.To, sound)),
+        ])
+        {
+            SkipsFlying = false,
+        };
+
+    // A holder passes its own sausage on to plain beans; an empty holder has nothing to give.
+    private void AddStartTopings()
+    {
+        var holder = Node.Require<Animator>();
+        if (!holder.IsIn(ItemInPlate))
+            WrongTap();
+        else if (AddToppingOrWrongTap(Line, Ladder.InOrder, ToppingOne))
+            holder.Play(Idle);
+    }
+
+    private bool AddSoyaTopings(string toppingType) => AddSide(toppingType);
+
+    private bool AddMayoniseTopings(string toppingType) => AddSide(toppingType);
+
+    private bool AddEggTopings() => AddSide(ToppingThree);
+
+    /// <summary>A side that no tamale takes only taps.</summary>
+    private bool AddSide(string toppingType)
+    {
+        PlayItemClickEffect();
+        if (Sides.Climb(Line, toppingType, MyItem.FoodID) is not null)
+            return true;
+        Tap();
+        return false;
+    }
+
+    private void OnlyTopingsAdd(string toppingType)
+    {
+        PlayItemClickEffect();
+        AddTopping(Stand, Stack, toppingType);
+    }
+
+    private bool OnStand(Ladder ladder, string toppingType) =>
+        OnlyTopping is { } stand && ladder.Climb(stand, toppingType, MyItem.FoodID) is not null;
+
+    private static bool Refused(Node holder)
+    {
+        RunningLevel.Refuse(holder);
+        return false;
+    }
+}

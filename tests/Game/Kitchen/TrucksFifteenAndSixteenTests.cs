@@ -1,0 +1,180 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Tests;
+
+public class TrucksFifteenAndSixteenTests
+{
+    /// <summary>A plate's name, its noted assembly state and which of its food marks two to four show.</summary>
+    private static string Account(Animator plate) =>
+        $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "
+        + string.Concat(Enumerable.Range(2, 3).Select(mark => plate.Food(mark)!.Active ? mark.ToString() : "-"));
+
+    [Fact]
+    public void Santa_fes_empty_plate_holder_is_a_wrong_tap_and_a_full_one_gives_its_sausage_to_plain_beans_alone() =>
+        OnShift(
+            15,
+            game =>
+            {
+                var (beans, roaster) = (Group<NonAutoItemScript>("Beans"), Group<AutoMachine>("Roaster"));
+                var plate = beans.Plates[0];
+                game.Use("item-pinto-beans").Use("BeanPot");
+                List<(int Taps, string Beans)> refusals = [];
+                foreach (
+                    var press in new Action[]
+                    {
+                        () => game.Press(roaster.Plates[0].Node),
+                        () => game.Use("item-avocado"),
+                    }
+                )
+                {
+                    var taps = Taps();
+                    press();
+                    refusals.Add((Taps() - taps, plate.Node.Name));
+                }
+                Assert.Equal([(1, "1"), (1, "1")], refusals);
+
+                game.Use("SausageRoaster");
+                Assert.Equal([ItemInPlate, ItemInPlate, ItemInPlate], States(roaster));
+                game.Press(roaster.Plates[0].Node);
+                Assert.Equal("2 ToppingOne 2--", Account(plate));
+                Assert.Equal([Idle, ItemInPlate, ItemInPlate], States(roaster));
+                game.Use("item-avocado");
+                Assert.Equal("3 ToppingTwoFinal 23-", Account(plate));
+                Assert.Equal(["food/pinto-beans", "food/sausage-link", "food/avocado-slices"], FoodOn(plate.Node));
+
+                // No plain beans are left: the holder keeps its sausage.
+                Assert.Equal(1, TapsOf(() => game.Press(roaster.Plates[1].Node)));
+                Assert.Equal((ItemInPlate, "3"), (roaster.Plates[1].State, plate.Node.Name));
+            }
+        );
+
+    [Fact]
+    public void Santa_fes_tamale_takes_soy_chorizo_or_mayo_and_then_an_egg_and_refuses_the_rest_with_a_tap() =>
+        OnShift(
+            15,
+            game =>
+            {
+                var plate = Group<NonAutoItemScript>("Tamales").Plates[0];
+                game.Use("item-tamale").Use("Griddle");
+                string[] steps =
+                [
+                    .. new[] { "item-egg", "item-mayo", "item-soy-chorizo", "item-egg", "item-egg" }.Select(topping =>
+                        $"{TapsOf(() => game.Use(topping))} {Account(plate)}"
+                    ),
+                ];
+                Assert.Equal(
+                    [
+                        "1 4 RawItemOnPlate ---",
+                        "0 6 ToppingTwo -3-",
+                        "1 6 ToppingTwo -3-",
+                        "0 8 ToppingThreeFinal -34",
+                        "1 8 ToppingThreeFinal -34",
+                    ],
+                    steps
+                );
+                Assert.Equal(["food/tamale-steamed", "food/mayo-drizzle", "food/fried-egg"], FoodOn(plate.Node));
+            }
+        );
+
+    [Fact]
+    public void Santa_fes_stand_takes_its_three_toppings_in_any_order_on_the_first_plate_that_fits() =>
+        OnShift(
+            15,
+            ["15"],
+            game =>
+            {
+                var plates = Group<OnlyToppingScript>("Sweets").Plates;
+                List<string> steps = [];
+                foreach (
+                    var (topping, plate) in new[]
+                    {
+                        ("item-sopaipilla", 0),
+                        ("item-cheese", 0),
+                        ("item-chocolate", 0),
+                        ("item-chocolate", 1),
+                        ("item-sopaipilla", 1),
+                        ("item-chocolate", 2),
+                        ("item-chocolate", 2),
+                        ("item-cheese", 1),
+                    }
+                )
+                    steps.Add($"{TapsOf(() => game.Use(topping))} {Account(plates[plate])} {plates[plate].State}");
+                Assert.Equal(
+                    [
+                        "0 9 ToppingOne 2-- ToppingOne",
+                        "0 10 ToppingTwoAddOne 23- ToppingTwo",
+                        "0 15 ToppingThreeFinal 234 ToppingThree",
+                        "0 13 ToppingThree --4 ToppingThree",
+                        "0 11 ToppingOneAddTwo 2-4 ToppingOne",
+                        "0 13 ToppingThree --4 ToppingThree",
+                        "2 13 ToppingThree --4 ToppingThree",
+                        "0 15 ToppingTwoFinal 234 ToppingTwo",
+                    ],
+                    steps
+                );
+                Assert.Equal(["food/sopaipilla", "food/cheese", "food/chocolate-sauce"], FoodOn(plates[1].Node));
+
+                // With the first plate served, cheese goes there and not to the chocolate that waits for it.
+                game.UntilCustomers(1).Serve(plates[0].Node).Wait(0.6).Use("item-cheese");
+                Assert.Equal(["12", "15", "13"], plates.Select(plate => plate.Node.Name));
+            }
+        );
+
+    [Fact]
+    public void Santa_fes_roaster_starts_only_when_idle_with_an_empty_holder_and_every_press_taps() =>
+        OnShift(
+            15,
+            game =>
+            {
+                var roaster = Group<AutoMachine>("Roaster");
+                List<(int Taps, int Timers)> presses = [];
+                for (var press = 0; press < 3; press++)
+                {
+                    if (press == 2)
+                        game.Until(() => roaster.Plates.All(plate => plate.IsIn(ItemInPlate)), what: "full holders");
+                    var taps = TapsOf(() => game.Click("SausageGriller1").Frames(2));
+                    presses.Add((taps, roaster.Node.AllBelow<CookTimerScript>().Count()));
+                }
+                Assert.Equal([(2, 1), (2, 1), (2, 0)], presses);
+            }
+        );
+
+    [Fact]
+    public void A_fan_turns_by_its_angles_in_every_frame() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var fan = new Node("Fan", new FanAnimation { rot = new(0, 60, 5) }).Spawn();
+                game.Frames(4);
+                var (turns, scale) = (fan.Rotation, fan.Scale.X);
+                game.Frames(3);
+                Assert.Equal(15, fan.Rotation - turns, 3);
+                Assert.NotEqual(scale, fan.Scale.X);
+                Assert.Equal(1, fan.Scale.Y, 3);
+            }
+        );
+
+    /// <summary>The truck's last level at its last upgrade level, so that every plate is bought.</summary>
+    private static void OnShift(int truck, Action<HeadlessGame> script) => OnShift(truck, ["1"], script);
+
+    private static void OnShift(int truck, string[] orders, Action<HeadlessGame> script) =>
+        InGame(KitchenVerbs.OwnerOf(truck), game => script(game.OpenShift(truck, isUpgraded: true, orders)));
+
+    private static T Group<T>(string name)
+        where T : Component => Scenes.Find(name)!.Require<T>();
+
+    private static string[] States(PlateGroup group) => [.. group.Plates.Select(plate => plate.State ?? "")];
+
+    private static string[] FoodOn(Node plate) => KitchenRig.FoodOn(plate);
+
+    /// <summary>How often a press sounds the tap: a refusal once as the wrong tap, or twice with a tap of its own.</summary>
+    private static int TapsOf(Action press)
+    {
+        var before = Taps();
+        press();
+        return Taps() - before;
+    }
+
+    private static int Taps() => Phone.Heard.Count(sound => sound.Contains(nameof(AudioClipType.CommonTap)));
+}
