@@ -93,6 +93,19 @@ public abstract partial class TruckClickScript
         return true;
     }
 
+    /// <summary>Taps, then starts an idle machine that has an empty plate; any other gets the wrong tap.</summary>
+    protected void AutoMachine_Maker()
+    {
+        Tap();
+        if (AutoMachineScript is { } machine && machine.MachineAnim.IsIn(Idle) && CkeckPlateState())
+            machine.SpawnTimer();
+        else
+            WrongTap();
+    }
+
+    /// <summary>Whether a bought plate of the machine is empty.</summary>
+    protected bool CkeckPlateState() => Machine.Plates.Any(plate => plate.Node.IsShown && plate.IsIn(Idle));
+
     // A lid covers each place on a line's tool until it is bought.
     private void MeatOvenSetup()
     {
