@@ -13,12 +13,18 @@ public sealed partial class KitchenProbes
             rule.resultDishId.Contains(recipe.receipeID) && rule.workingAnimations.Exists(plate.IsIn)
         );
 
-    public GameplayHintCalculationData GetStackIngredientTapTargetTransform(Item plateItem, FoodRecepiesInfo recipe) =>
-        new(
-            plateItem.Node.Above<OnlyToppingScript>() is { } stand
-                && ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate)),
-            HandPoint(plateItem)
-        );
+    public GameplayHintCalculationData GetStackIngredientTapTargetTransform(Item plateItem, FoodRecepiesInfo recipe)
+    {
+        if (
+            plateItem.Node.Above<OnlyToppingScript>() is not { } stand
+            || !ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate))
+        )
+            return new(false, HandPoint(plateItem));
+        // What a machine within the stand makes is stacked from a plate that it has filled.
+        if (plateItem.Node.Above<AutoMachine>() is not { } machine || machine.Node.Above<OnlyToppingScript>() != stand)
+            return Found(HandPoint(plateItem));
+        return machine.PlateIn(ItemInPlate) is { } ready ? Found(HandPoint(ready)) : NotFound;
+    }
 
     public GameplayHintCalculationData GetPickPlateTapTargetTransform(Node plateItem, FoodRecepiesInfo recipe)
     {
