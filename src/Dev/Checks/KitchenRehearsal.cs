@@ -88,6 +88,8 @@ public sealed class KitchenRehearsal(HeadlessGame game, KitchenDefinition kitche
                     is { } storage
             )
                 yield return [storage.Item, tool.Item];
+            else if (group.Tool is { Cooks: [var own, ..] } bare && kitchen.Pieces.All(piece => piece.Item != own))
+                yield return [own, bare.Item];
             if (group is { Machine: { } machine, Plates: { Names.Length: > 0 } plates })
                 yield return [machine.Item, plates.Item];
         }

@@ -23,8 +23,12 @@ public static class RecipeLint
             .Concat(set.ToppingCookingTapConditionInfos.SelectMany(rule => new[] { rule.recepieStep, rule.tapTarget }))
             .Concat(set.foodRecepiesInfos.SelectMany(recipe => recipe.foodRecepieSteps))
             .Where(step => step is { recepieID.Length: > 0, recepieStepType: not RecepieStepType.ONLYTOPPING })
-            .Where(step => kitchen.Pieces.All(piece => piece.Item != step.recepieID))
+            .Where(step => kitchen.Pieces.All(piece => piece.Item != step.recepieID && !CooksOwn(piece, step)))
             .Select(step => $"the hints name {step.recepieID}, which no station holds");
         return [.. strayToppings, .. strayTools, .. strayIds];
     }
+
+    // A tool without a storage holds the raw food that a tap on it takes.
+    private static bool CooksOwn(PieceDefinition piece, RecepieStep step) =>
+        piece is ToolDefinition tool && tool.Cooks.Contains(step.recepieID);
 }

@@ -123,8 +123,10 @@ public static class KitchenVerbs
         public HeadlessGame Use(string itemId)
         {
             var item = Kitchen.Node.AllBelow<Item>().First(item => item.FoodID == itemId);
-            return Kitchen.Definition.Pieces.First(piece => piece.Item == itemId) switch
+            return Kitchen.Definition.Pieces.FirstOrDefault(piece => piece.Item == itemId) switch
             {
+                // Raw food that no storage holds is taken by a tap on its tool.
+                null => game.Press(item.Node),
                 ToolDefinition => game.Until(() => CookedOn(itemId) is not null, what: $"cooked food on {itemId}")
                     .Press(CookedOn(itemId)!),
                 MachineDefinition => game.RunMachine(item.Node.Above<AutoMachine>()!),

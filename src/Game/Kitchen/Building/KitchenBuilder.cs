@@ -180,8 +180,15 @@ public sealed partial class KitchenBuilder
     private PlateGroup Earlier(string name) =>
         groups.GetValueOrDefault(name) ?? throw kitchen.Fault($"there is no earlier group {name}");
 
-    // An ingredient that comes with the cooked food, such as a hot dog's bun, has no storage to carry its item.
+    // An ingredient that comes with the cooked food, such as a hot dog's bun, has no storage to carry its item. Food
+    // that nothing else carries is taken by a tap on the line's own tools, to which its hand points.
     private static Item ItemOf(string id, Node line, Node root) =>
         root.AllBelow<Item>().FirstOrDefault(item => item.FoodID == id)
-        ?? new Item(id).Named(id).Set(item => line.Add(item));
+        ?? new Item(id)
+            .Named(id)
+            .With(new HintHandPosition(line.Require<NonAutoItemScript>().FryersAnimator.Select(ToolHands)))
+            .Set(item => line.Add(item));
+
+    private static IEnumerable<Node> ToolHands(FryerClass tools) =>
+        tools.fryer.Select(tool => tool.Node.Child("Hand") ?? tool.Node);
 }

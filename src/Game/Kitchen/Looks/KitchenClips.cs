@@ -11,6 +11,13 @@ public static class KitchenClips
         Idle,
         new AnimationClip(Clicked)
             .Stretch("", (0, 1.07f, 0.9f), (0.04f, 1.1f, 0.87f), (0.13f, 0.95f, 1.08f), (0.22f, 1, 1))
+            .Then(Idle),
+        // A squeezed bottle: gently at first, harder once it is upgraded.
+        new AnimationClip(Clicked + 1)
+            .Stretch("", (0, 1.05f, 0.93f), (0.06f, 1.08f, 0.9f), (0.16f, 0.97f, 1.05f), (0.26f, 1, 1))
+            .Then(Idle),
+        new AnimationClip(Clicked + 2)
+            .Stretch("", (0, 1.1f, 0.86f), (0.06f, 1.14f, 0.82f), (0.16f, 0.94f, 1.1f), (0.28f, 1, 1))
             .Then(Idle)
     );
 
