@@ -116,4 +116,125 @@ public class TrucksTwelveAndThirteenTests
                 Assert.Equal("10", bowl.Node.Name);
             }
         );
+
+    /// <summary>The same with the first four food marks, which are all that truck 13 uses.</summary>
+    private static string Short(Animator plate) => Account(plate)[..^2];
+
+    [Fact]
+    public void New_Orleans_passes_tomato_sauce_and_hot_sauce_over_a_bare_plate_to_a_later_one_that_fits() =>
+        InGame(
+            KitchenVerbs.OwnerOf(13),
+            game =>
+            {
+                game.OpenShift(13, isUpgraded: true, ["2"], ["7"]).UntilCustomers(2);
+                LevelVerbs.Level.NoBurnBooster = true;
+                var chicken = LineOf("Chicken").Plates;
+                for (var i = 0; i < 3; i++)
+                    game.Use("item-chicken");
+                for (var i = 0; i < 3; i++)
+                    game.Use("ChickenGrill");
+                Phone.Heard.Clear();
+                game.Use("item-tomato").Use("item-remoulade");
+                Assert.Equal(4, Taps());
+                Assert.All(chicken, plate => Assert.Equal("1 RawItemOnPlate RawItemOnPlate 1---", Short(plate)));
+
+                game.Use("item-cabbage").Use("item-cabbage").Serve(chicken[0].Node).Wait(0.6);
+                game.Use("item-chicken").Use("ChickenGrill");
+                List<string> steps = [];
+                foreach (
+                    var topping in new[]
+                    {
+                        "item-remoulade",
+                        "item-tomato",
+                        "item-cabbage",
+                        "item-tomato",
+                        "item-remoulade",
+                    }
+                )
+                    steps.Add(string.Join(" | ", game.Use(topping).Get(() => chicken.Take(2).Select(Short))));
+                Assert.Equal(
+                    [
+                        "1 RawItemOnPlate RawItemOnPlate 1--- | 4 ToppingThree ToppingThreeFinal 12-4",
+                        "1 RawItemOnPlate RawItemOnPlate 1--- | 5 ToppingTwo ToppingTwoFinal1 1234",
+                        "2 ToppingOne ToppingOne 12-- | 5 ToppingTwo ToppingTwoFinal1 1234",
+                        "3 ToppingTwo ToppingTwoFinal 123- | 5 ToppingTwo ToppingTwoFinal1 1234",
+                        "5 ToppingThree ToppingThreeFinal1 1234 | 5 ToppingTwo ToppingTwoFinal1 1234",
+                    ],
+                    steps
+                );
+                Assert.Equal(
+                    ["food/slaw", "food/chicken-plated", "/trucks/specials/tomato-slices", "food/remoulade"],
+                    chicken[0]
+                        .Node.AllBelow<Sprite>()
+                        .Select(sprite => sprite.Picture!.Name)
+                        .Where(name => !name.StartsWith("food/plate"))
+                );
+                Phone.Heard.Clear();
+                game.Use("item-tomato");
+                Assert.Equal(2, Taps());
+
+                var fish = LineOf("Catfish").Plates;
+                game.Use("item-catfish").Use("FishFryer").Use("item-catfish").Use("FishFryer");
+                Phone.Heard.Clear();
+                game.Use("item-hot-sauce");
+                Assert.Equal(2, Taps());
+                foreach (var _ in fish.Take(2))
+                    game.Use("item-mayonnaise").Use("MayoBowls");
+                game.Serve(fish[0].Node).Wait(0.6).Use("item-catfish").Use("FishFryer").Use("item-hot-sauce");
+                Assert.Equal(
+                    ["6 RawItemOnPlate RawItemOnPlate 1---", "8 ToppingTwo ToppingTwoFinal 123-"],
+                    fish.Take(2).Select(Short)
+                );
+            }
+        );
+
+    [Fact]
+    public void New_Orleans_refuses_mayonnaise_that_is_not_whipped_yet_and_its_storages_and_ice_box_tap_as_told() =>
+        InGame(
+            KitchenVerbs.OwnerOf(13),
+            game =>
+            {
+                game.OpenShift(13, isUpgraded: false, ["6"]).UntilCustomers(1);
+                LevelVerbs.Level.NoBurnBooster = true;
+                var mayo = LineOf("Mayonnaise");
+                var bowl = mayo.Fryers[0].Node;
+                Phone.Heard.Clear();
+                game.Use("item-mayonnaise");
+                Assert.Equal((2, 1), (Taps(), Timers));
+                Phone.Heard.Clear();
+                game.Use("item-mayonnaise");
+                Assert.Equal((3, 1), (Taps(), Timers));
+                Phone.Heard.Clear();
+                game.Press(bowl);
+                Assert.Equal(1, Taps());
+                game.Until(() => mayo.IsWorkingOn(bowl), what: "whipped mayonnaise");
+                Phone.Heard.Clear();
+                game.Press(bowl);
+                Assert.Equal((1, "Frying0"), (Taps(), mayo.Fryers[0].State));
+
+                var plate = mayo.Plates[0];
+                game.Use("item-catfish").Use("FishFryer").Press(bowl);
+                Assert.Equal(("7 ToppingOne ToppingOne 12--", "Idle"), (Short(plate), mayo.Fryers[0].State));
+                game.Use("item-hot-sauce").Use("item-mayonnaise").Use("MayoBowls");
+                Assert.Equal(("8 ToppingTwo ToppingTwoFinal 123-", "Idle"), (Short(plate), mayo.Fryers[0].State));
+
+                Phone.Heard.Clear();
+                game.Click("IceBox1");
+                Assert.Equal(2, Taps());
+                Phone.Heard.Clear();
+                game.Click("IceBox1");
+                Assert.Equal((1, 1), (Taps(), Timers));
+
+                var chicken = LineOf("Chicken").Plates[0];
+                game.Use("item-chicken").Use("ChickenGrill").Use("item-cabbage");
+                Assert.True(
+                    Scenes
+                        .Find("CabbgeTopping")!
+                        .Require<Truck13ClickScript>()
+                        .RawItem1Topping(KitchenStates.ToppingTwo)
+                );
+                game.Frames(1);
+                Assert.Equal("2 ToppingTwoFinal ToppingOne 12--", Short(chicken));
+            }
+        );
 }
