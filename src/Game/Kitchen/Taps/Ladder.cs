@@ -58,28 +58,41 @@ public sealed class Ladder(params Rung[] rungs)
     /// The rungs of <see cref="EitherOrder"/>, from any plain state, with any pair of food marks and any pair of
     /// toppings, whose final records are their names with "Final".
     /// </summary>
+    /// <param name="number">
+    /// Ends every state and record, so that plates of one food take only its own toppings: "ToppingOne" on
+    /// "RawItemOnPlate1" plays "ToppingOne1" and ends as "ToppingOneFinal1".
+    /// </param>
     public static Rung[] ByRecord(
         string plain = RawItemOnPlate,
         int one = 2,
         int two = 3,
         string first = ToppingOne,
-        string second = ToppingTwo
+        string second = ToppingTwo,
+        string number = ""
     ) =>
         [
-            new(first, In(plain), first, First)
+            new(first, In(plain + number), first + number, First)
             {
-                Records = first,
+                Records = first + number,
                 Shows = [one],
                 Hides = [two],
             },
-            new(second, In(plain), second, Second)
+            new(second, In(plain + number), second + number, Second)
             {
-                Records = second,
+                Records = second + number,
                 Shows = [two],
                 Hides = [one],
             },
-            new(first, Recorded(second), first, First) { Records = first + Final, Shows = [one, two] },
-            new(second, Recorded(first), second, Second) { Records = second + Final, Shows = [one, two] },
+            new(first, Recorded(second + number), first + number, First)
+            {
+                Records = first + Final + number,
+                Shows = [one, two],
+            },
+            new(second, Recorded(first + number), second + number, Second)
+            {
+                Records = second + Final + number,
+                Shows = [one, two],
+            },
         ];
 
     /// <summary>Tops a plate of the group and answers it; null when none fits.</summary>
