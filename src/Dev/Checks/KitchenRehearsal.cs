@@ -75,7 +75,7 @@ public sealed class KitchenRehearsal(HeadlessGame game, KitchenDefinition kitche
             && (table.Find(plate.Name) is not { } now || table.IngredientsOf(oldName).Except(now.FoodIds).Any());
     }
 
-    /// <summary>A tap on each station, a portion from each tool, and a portion from each machine whose plates are tapped.</summary>
+    /// <summary>A tap on each station, a portion from each tool, and a portion from each machine whose plates are tapped or passed on.</summary>
     private IEnumerable<string[]> Moves()
     {
         foreach (var group in kitchen.Groups)
@@ -90,7 +90,10 @@ public sealed class KitchenRehearsal(HeadlessGame game, KitchenDefinition kitche
                 yield return [storage.Item, tool.Item];
             else if (group.Tool is { Cooks: [var own, ..] } bare && kitchen.Pieces.All(piece => piece.Item != own))
                 yield return [own, bare.Item];
-            if (group is { Machine: { } machine, Plates: { Names.Length: > 0 } plates })
+            if (
+                group is { Machine: { } machine, Plates: { } plates }
+                && (plates.Names.Length > 0 || plates.Holder is not null)
+            )
                 yield return [machine.Item, plates.Item];
         }
     }

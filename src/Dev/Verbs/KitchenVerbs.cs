@@ -131,9 +131,10 @@ public static class KitchenVerbs
                     .Press(CookedOn(itemId)!),
                 MachineDefinition => game.RunMachine(item.Node.Above<AutoMachine>()!),
                 PlatesDefinition => game.Press(
-                    item.Node.Above<PlateGroup>()!
-                        .Plates.First(plate => plate.State is not (null or KitchenStates.Idle))
-                        .Node
+                    item.Node.Above<PlateGroup>()!.Holder
+                        ?? item.Node.Above<PlateGroup>()!
+                            .Plates.First(plate => plate.State is not (null or KitchenStates.Idle))
+                            .Node
                 ),
                 _ => game.Press(item.Node),
             };

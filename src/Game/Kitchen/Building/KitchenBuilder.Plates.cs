@@ -56,6 +56,8 @@ public sealed partial class KitchenBuilder
             plate.Add(
                 new UpgradeItemSprite { item = item, TotalUpgradeSptite = [.. china.Select(sprite => sprite.Node)] }
             );
+        if (plates.Holder is not null)
+            return plate;
         var touch = new Rect(plates.Touch.Min - new Vector2(FoodSide / 2), plates.Touch.Size);
         if (name is not null)
             return plate.With(Tappable(plate, touch, click));

@@ -72,7 +72,11 @@ public sealed partial class KitchenBuilder
                         TypeOf<Component>(special) ?? throw kitchen.Fault($"there is no special station {special}")
                     )!
             );
-        return node.With(definition.Props.Select(Prop)).With(definition.Stations.Select(Station));
+        node.With(definition.Props.Select(Prop)).With(definition.Stations.Select(Station));
+        if (definition.Plates?.Holder is { } holder)
+            group.Holder =
+                node.Child(holder) ?? throw kitchen.Fault($"group {definition.Name} has no station {holder}");
+        return node;
     }
 
     private Node Station(StationDefinition station)

@@ -17,6 +17,12 @@ public sealed class PlatesDefinition : PieceDefinition
     /// <summary>Names for the script. Plates that have them are tapped like stations, and are never served.</summary>
     public string[] Names { get; init; } = [];
 
+    /// <summary>
+    /// A station of the group that passes the plates' food on to another group's plates. The plates then take no
+    /// taps and are never served, and the hint points at the station for them.
+    /// </summary>
+    public string? Holder { get; init; }
+
     /// <summary>States that the truck's script plays beyond the common ones.</summary>
     public string[] States { get; init; } = [];
 

@@ -11,6 +11,9 @@ public abstract class PlateGroup : Component
     /// <summary>For each plate, the node that shows it once it is bought.</summary>
     public Node[] PlatesForUnlock { get; set; } = [];
 
+    /// <summary>The station that passes the plates' food on, where they take no taps themselves.</summary>
+    public Node? Holder { get; set; }
+
     public AudioClipType[] Topping1SoundTypes { get; set; } = [];
     public AudioClipType[] Topping2SoundTypes { get; set; } = [];
     public AudioClipType[] Topping3SoundTypes { get; set; } = [];

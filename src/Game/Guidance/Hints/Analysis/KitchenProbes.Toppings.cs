@@ -29,7 +29,7 @@ public sealed partial class KitchenProbes
     private static GameplayHintCalculationData FromToppingPlate(Item? topping, int stepIndex) =>
         topping?.Node.Above<PlateGroup>() is { } group
         && ActivePlates(group).FirstOrDefault(plate => !plate.IsIn(Idle) && !plate.IsIn(ItemMakingPlate)) is { } filled
-            ? Found(HandPoint(filled), stepIndex)
+            ? Found(group.Holder is { } holder ? HintHandPosition.Of(holder) : HandPoint(filled), stepIndex)
             : NotFound;
 
     /// <summary>A tap that tops a plate outright ends the search; one that only prepares a topping may yield to a later plate's.</summary>
@@ -41,6 +41,15 @@ public sealed partial class KitchenProbes
             if (MissingTopping(plate, recipe) is not { } step)
                 continue;
             var (topping, index) = (ItemOf(step, recipe), recipe.IndexOf(step));
+            if (topping?.Node.Above<PlateGroup>() is { Holder: not null })
+            {
+                // Food that a holder passes on, only while some is kept: else whatever makes it runs first.
+                if (
+                    CanBeToppedWith(plate, step) && FromToppingPlate(topping, index) is { calculationResult: true } kept
+                )
+                    return kept;
+                continue;
+            }
             if (CookingRuleOf(step) is { } cooking)
             {
                 if (CookTopping(cooking, recipe, ref best))
@@ -70,6 +79,10 @@ public sealed partial class KitchenProbes
             skipRule($"the topping {rule.toppingId} is no step of dish {recipe.receipeID}");
         return step;
     }
+
+    /// <summary>Whether the plate is in the state that the step's tap condition asks for, if it has one.</summary>
+    private bool CanBeToppedWith(MoveToDestinationItem plate, RecepieStep step) =>
+        TapConditionOf(step) is not { } condition || plate.Node.Require<Animator>().IsIn(condition.animationCondition);
 
     private ToppingTapConditionInfo? CookingRuleOf(RecepieStep topping) =>
         recipes.ToppingCookingTapConditionInfos.Find(rule =>
