@@ -203,6 +203,27 @@ public class TrucksFifteenAndSixteenTests
         );
 
     [Fact]
+    public void The_lint_names_items_that_the_upgrade_screen_has_no_room_for() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var kitchen = KitchenDefinition.Load(16);
+                var items = ItemTable.Of(kitchen);
+                Assert.DoesNotContain(KitchenLint.Faults(kitchen, items), fault => fault.Contains("upgrade screen"));
+                items[0] = items[0] with { Row = 4 };
+                items[1] = items[1] with { Row = 2 };
+                Assert.Equal(
+                    [
+                        "item-fish is in row 4, and the upgrade screen has 3",
+                        "row 2 of the upgrade screen holds 7 items, and 6 fit",
+                    ],
+                    KitchenLint.Faults(kitchen, items).Where(fault => fault.Contains("upgrade screen"))
+                );
+            }
+        );
+
+    [Fact]
     public void A_fan_turns_by_its_angles_in_every_frame() =>
         InGame(
             Saves.Bare,
