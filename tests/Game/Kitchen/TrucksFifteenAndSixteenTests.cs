@@ -123,7 +123,7 @@ public class TrucksFifteenAndSixteenTests
         );
 
     [Fact]
-    public void Santa_fes_roaster_starts_only_when_idle_with_an_empty_holder_and_every_press_taps() =>
+    public void Santa_fes_roaster_starts_only_when_idle_with_an_empty_holder_and_its_storages_always_tap_twice() =>
         OnShift(
             15,
             game =>
@@ -133,6 +133,13 @@ public class TrucksFifteenAndSixteenTests
                 game.Until(() => roaster.Plates.All(plate => plate.IsIn(ItemInPlate)), what: "full holders");
                 presses.Add(MachinePress(game, roaster));
                 Assert.Equal([(2, 1), (2, 1), (2, 0)], presses);
+
+                int[] storage =
+                [
+                    .. Enumerable.Range(0, 4).Select(_ => TapsOf(() => game.Click("TamelasStorage").Frames(1))),
+                ];
+                Assert.Equal([2, 2, 2, 2], storage);
+                Assert.Equal(3, Group<NonAutoItemScript>("Tamales").Node.AllBelow<CookTimerScript>().Count());
             }
         );
 
