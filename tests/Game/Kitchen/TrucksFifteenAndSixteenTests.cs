@@ -4,6 +4,8 @@ namespace Brisketvale.Tests;
 
 public class TrucksFifteenAndSixteenTests
 {
+    private const string ShrimpOnPlate = "ShrimpOnPlate";
+
     /// <summary>A plate's name, its noted assembly state and which of its food marks two to four show.</summary>
     private static string Account(Animator plate) =>
         $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "
@@ -121,21 +123,110 @@ public class TrucksFifteenAndSixteenTests
         );
 
     [Fact]
-    public void Santa_fes_roaster_starts_only_when_idle_with_an_empty_holder_and_every_press_taps() =>
+    public void Santa_fes_roaster_starts_only_when_idle_with_an_empty_holder_and_its_storages_always_tap_twice() =>
         OnShift(
             15,
             game =>
             {
                 var roaster = Group<AutoMachine>("Roaster");
-                List<(int Taps, int Timers)> presses = [];
-                for (var press = 0; press < 3; press++)
-                {
-                    if (press == 2)
-                        game.Until(() => roaster.Plates.All(plate => plate.IsIn(ItemInPlate)), what: "full holders");
-                    var taps = TapsOf(() => game.Click("SausageGriller1").Frames(2));
-                    presses.Add((taps, roaster.Node.AllBelow<CookTimerScript>().Count()));
-                }
+                List<(int Taps, int Timers)> presses = [MachinePress(game, roaster), MachinePress(game, roaster)];
+                game.Until(() => roaster.Plates.All(plate => plate.IsIn(ItemInPlate)), what: "full holders");
+                presses.Add(MachinePress(game, roaster));
                 Assert.Equal([(2, 1), (2, 1), (2, 0)], presses);
+
+                int[] storage =
+                [
+                    .. Enumerable.Range(0, 4).Select(_ => TapsOf(() => game.Click("TamelasStorage").Frames(1))),
+                ];
+                Assert.Equal([2, 2, 2, 2], storage);
+                Assert.Equal(3, Group<NonAutoItemScript>("Tamales").Node.AllBelow<CookTimerScript>().Count());
+            }
+        );
+
+    [Fact]
+    public void Miamis_chicken_refuses_cucumber_until_the_cookers_first_full_plate_adds_rice() =>
+        OnShift(
+            16,
+            game =>
+            {
+                var (chicken, rice) = (Group<NonAutoItemScript>("Chicken"), Group<AutoMachine>("Rice"));
+                var plate = chicken.Plates[0];
+                game.Use("item-chicken").Use("ChickenGrill");
+                Assert.Equal("5 ShrimpOnPlate ---", Account(plate));
+                Assert.Equal(ShrimpOnPlate, plate.State);
+                Assert.Equal(MoveToDestinationItem.SetServingState.NoPlate, plate.Servable!.ServingState);
+                Assert.Equal(2, TapsOf(() => game.Use("item-cucumber")));
+                Assert.Equal("5", plate.Node.Name);
+
+                game.Use("RiceCooker");
+                Phone.Heard.Clear();
+                game.Press(rice.Plates[2].Node);
+                Assert.Equal([Idle, ItemInPlate, ItemInPlate], States(rice));
+                Assert.Equal(("6 RawItemOnPlate 2--", RawItemOnPlate), (Account(plate), plate.State));
+                Assert.Contains(nameof(AudioClipType.ExtraItemAdd), Phone.Heard);
+
+                // No chicken waits for rice: the press does nothing.
+                Phone.Heard.Clear();
+                game.Press(rice.Plates[1].Node);
+                Assert.Equal([Idle, ItemInPlate, ItemInPlate], States(rice));
+                Assert.Empty(Phone.Heard);
+
+                game.Use("item-cucumber");
+                Assert.Equal("7 ToppingOne 23-", Account(plate));
+                game.Use("item-soy-sauce");
+                Assert.Equal("9 ToppingTwoFinal 234", Account(plate));
+                Assert.Equal(
+                    ["food/yellow-rice", "food/chicken-grilled", "food/cucumber", "food/soy-sauce"],
+                    FoodOn(plate.Node)
+                );
+            }
+        );
+
+    [Fact]
+    public void Miamis_pie_takes_chocolate_then_strawberries_and_its_full_or_busy_oven_and_full_grill_only_tap() =>
+        OnShift(
+            16,
+            game =>
+            {
+                var (pies, fish) = (Group<AutoMachine>("Pies"), Group<NonAutoItemScript>("Fish"));
+                // Idle, then busy, then full: every press taps twice, and only the first starts the oven.
+                List<(int Taps, int Timers)> presses = [MachinePress(game, pies), MachinePress(game, pies)];
+                game.Use("PieOven");
+                var pie = pies.Plates[0];
+                game.Use("item-chocolate");
+                Assert.Equal(("12 ToppingTwo -3-", ToppingTwo), (Account(pie), pie.State));
+                game.Use("item-strawberries");
+                Assert.Equal(("13 ToppingOneFinal 23-", ToppingOne), (Account(pie), pie.State));
+                presses.Add(MachinePress(game, pies));
+                Assert.Equal([(2, 1), (2, 1), (2, 0)], presses);
+
+                int[] storage =
+                [
+                    .. Enumerable.Range(0, 4).Select(_ => TapsOf(() => game.Click("FishStorage").Frames(1))),
+                ];
+                Assert.Equal([1, 1, 1, 1], storage);
+                Assert.Equal(3, fish.Node.AllBelow<CookTimerScript>().Count());
+            }
+        );
+
+    [Fact]
+    public void The_lint_names_items_that_the_upgrade_screen_has_no_room_for() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var kitchen = KitchenDefinition.Load(16);
+                var items = ItemTable.Of(kitchen);
+                Assert.DoesNotContain(KitchenLint.Faults(kitchen, items), fault => fault.Contains("upgrade screen"));
+                items[0] = items[0] with { Row = 4 };
+                items[1] = items[1] with { Row = 2 };
+                Assert.Equal(
+                    [
+                        "item-fish is in row 4, and the upgrade screen has 3",
+                        "row 2 of the upgrade screen holds 7 items, and 6 fit",
+                    ],
+                    KitchenLint.Faults(kitchen, items).Where(fault => fault.Contains("upgrade screen"))
+                );
             }
         );
 
@@ -154,6 +245,10 @@ public class TrucksFifteenAndSixteenTests
                 Assert.Equal(1, fan.Scale.Y, 3);
             }
         );
+
+    /// <summary>The taps that a press on a machine sounds, and the cook timers that it has then.</summary>
+    private static (int Taps, int Timers) MachinePress(HeadlessGame game, AutoMachine machine) =>
+        (TapsOf(() => game.Press(machine.Machine).Frames(1)), machine.Node.AllBelow<CookTimerScript>().Count());
 
     /// <summary>The truck's last level at its last upgrade level, so that every plate is bought.</summary>
     private static void OnShift(int truck, Action<HeadlessGame> script) => OnShift(truck, ["1"], script);

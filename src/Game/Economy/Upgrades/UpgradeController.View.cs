@@ -2,7 +2,10 @@ namespace Brisketvale.Game;
 
 public sealed partial class UpgradeController
 {
-    private const int Rows = 3;
+    /// <summary>The rows of cards, and how many cards fit in one on the screen.</summary>
+    public const int Rows = 3;
+
+    public const int CardsInRow = 6;
 
     public Node upgradeCanvas = null!;
 

@@ -28,14 +28,22 @@ public abstract partial class TruckClickScript
         return plate;
     }
 
-    /// <summary>A tool plates its cooked food and records it, with the first food mark unless told others.</summary>
+    /// <summary>
+    /// A tool plates its cooked food and records it, with the first food mark unless told others, in the plain state
+    /// unless told another.
+    /// </summary>
     /// <remarks>If it can't, nothing tells.</remarks>
-    protected Animator? Itemonplate(string checkAnimation = Idle, bool isDisable = false, int[]? shows = null)
+    protected Animator? Itemonplate(
+        string checkAnimation = Idle,
+        bool isDisable = false,
+        int[]? shows = null,
+        string setState = RawItemOnPlate
+    )
     {
         if (Line.TakeOff(Node, checkAnimation) is not { } plate)
             return null;
-        Line.PutOn(plate);
-        plate.Record(RawItemOnPlate, shows: shows ?? [1]);
+        Line.PutOn(plate, setState);
+        plate.Record(setState, shows: shows ?? [1]);
         plate.setServingPlateState(isDisable);
         return plate;
     }
