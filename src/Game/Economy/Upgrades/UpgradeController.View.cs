@@ -2,7 +2,8 @@ namespace Brisketvale.Game;
 
 public sealed partial class UpgradeController
 {
-    private const int Rows = 3;
+    /// <summary>The rows of cards; an item's row in items.csv is one of them.</summary>
+    public const int Rows = 3;
 
     public Node upgradeCanvas = null!;
 
