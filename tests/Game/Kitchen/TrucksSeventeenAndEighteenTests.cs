@@ -211,4 +211,24 @@ public class TrucksSeventeenAndEighteenTests
                 );
             }
         );
+
+    [Theory]
+    [InlineData(17)]
+    [InlineData(18)]
+    public void The_hint_leads_the_bot_to_every_dish(int truck) =>
+        InGame(
+            KitchenVerbs.OwnerOf(truck),
+            game =>
+            {
+                var dishes = KitchenDefinition.Load(truck).Dishes.Select(dish => new[] { dish.Code }).ToArray();
+                game.OpenShift(truck, isUpgraded: false, dishes);
+                AutoPlayModule.IsAutoPlayRunning = true;
+                AutoPlayLevel.instance!.StartAutoPlay();
+                game.Until(
+                    () => LevelVerbs.Level.totalCustomerServed == dishes.Length,
+                    seconds: 60 * dishes.Length,
+                    what: "every customer served"
+                );
+            }
+        );
 }
