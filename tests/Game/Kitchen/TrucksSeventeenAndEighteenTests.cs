@@ -231,4 +231,32 @@ public class TrucksSeventeenAndEighteenTests
                 );
             }
         );
+
+    [Fact]
+    public void Tokyos_steps_that_no_station_takes_follow_the_plates_animator_and_its_bounce_holds_a_second() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(17);
+                var sausages = Scenes.Find("SausageTopping")!.Require<Truck17ClickScript>();
+                var plate = game.Cook("1").Require<Animator>();
+                Phone.Heard.Clear();
+                Assert.True(sausages.AddThirdPhaseTopping());
+                game.Frames(1);
+                Assert.False(sausages.AddThirdPhaseTopping());
+                Assert.Equal(
+                    ("2", "ToppingThree", KitchenStates.RawItemOnPlate),
+                    (plate.Node.Name, plate.State, plate.Servable!.platting.PlateState)
+                );
+                Assert.Equal((2, 1), (Taps, Phone.Heard.Count(sound => sound == nameof(AudioClipType.ExtraItemAdd))));
+
+                sausages.meatPlate();
+                game.Wait(0.5);
+                sausages.meatPlate();
+                Assert.True(sausages.IsAnimated);
+                game.Wait(0.6);
+                Assert.False(sausages.IsAnimated);
+            }
+        );
 }
