@@ -93,14 +93,20 @@ public abstract partial class TruckClickScript
         return true;
     }
 
-    /// <summary>Taps, then starts an idle machine that has an empty plate; any other gets the wrong tap.</summary>
-    protected void AutoMachine_Maker()
+    /// <summary>
+    /// Every press taps; an idle machine then starts if one of its bought plates is empty for it to fill, and any
+    /// other gives the wrong tap.
+    /// </summary>
+    protected bool AutoMachine_Maker()
     {
         Tap();
         if (AutoMachineScript is { } machine && machine.MachineAnim.IsIn(Idle) && CkeckPlateState())
+        {
             machine.SpawnTimer();
-        else
-            WrongTap();
+            return true;
+        }
+        WrongTap();
+        return false;
     }
 
     /// <summary>Whether a bought plate of the machine is empty.</summary>

@@ -77,9 +77,6 @@ public sealed class Truck30ClickScript : TruckClickScript
         PlayItemClickEffect();
     }
 
-    /// <summary>Whether the machine has an empty plate to fill.</summary>
-    public bool CkeckPlateState() => Array.Exists(Machine.Plates, plate => plate.Node.IsShown && plate.IsIn(Idle));
-
     private static IEnumerable<(string Topping, int Mark)> Toppings() =>
         [(ToppingOne, 2), (ToppingTwo, 3), (ToppingThree, 4)];
 
@@ -130,15 +127,5 @@ public sealed class Truck30ClickScript : TruckClickScript
             return true;
         RunningLevel.Refuse(Node);
         return false;
-    }
-
-    /// <summary>The machine starts only when it is idle and has an empty plate.</summary>
-    private void AutoMachine_Maker()
-    {
-        Tap();
-        if (Machine.MachineAnim.IsIn(Idle) && CkeckPlateState())
-            Machine.SpawnTimer();
-        else
-            WrongTap();
     }
 }
