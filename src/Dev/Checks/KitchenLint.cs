@@ -56,6 +56,9 @@ public static class KitchenLint
                 .Where(item => item.ItemUpgradeSprite.Count == 0 && used.Contains(item.ItemID))
                 .Select(item => $"{item.ItemID} needs Pictures in items.csv"),
             .. items
+                .Where(item => item.Row is < 1 or > UpgradeController.Rows)
+                .Select(item => $"{item.ItemID}: the upgrade screen has rows 1 to {UpgradeController.Rows} only"),
+            .. items
                 .Where(item => TextTable.Rows.All(row => row.Key != item.ItemName))
                 .Select(item => $"no table in content/texts holds \"{item.ItemName}\""),
             .. items

@@ -21,6 +21,22 @@ public class KitchenCheckTests
             }
         );
 
+    // The upgrade screen has three rows of cards, and a card for a fourth stopped it from opening.
+    [Fact]
+    public void An_item_on_a_row_beyond_the_upgrade_screen_is_named() =>
+        InGame(
+            Saves.Bare.WithContent(
+                ItemTable.FileOf(1),
+                File.ReadAllText(Path.Join(Project.Content, ItemTable.FileOf(1)))
+                    .Replace("1,           1,   2,", "1,           4,   2,")
+            ),
+            _ =>
+                Assert.Contains(
+                    KitchenCheck.FaultsOf(1, Assets.ReadText(KitchenDefinition.FileOf(1))!),
+                    found => found.Contains("item-mustard: the upgrade screen has rows 1 to 3 only")
+                )
+        );
+
     [Theory]
     [InlineData(9, 10, "the kitchen has no dish 9")]
     [InlineData(5, 10, "dish 5 needs item-fries, which unlocks at level 7")]

@@ -116,4 +116,147 @@ public class TrucksSeventeenAndEighteenTests
                 Assert.Equal((1, timers), (Taps, Timers));
             }
         );
+
+    [Fact]
+    public void Naples_puts_spinach_on_a_bare_pizza_as_on_any_later_one_and_tops_shrimp_in_one_order() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(18, upgradeLevel: 2);
+                var pizza = GroupOf("Pizza").Plates;
+                string After(string topping, Animator plate) => Account(game.Use(topping).Get(() => plate));
+                game.Cook("1");
+                game.Cook("1");
+                List<string> steps =
+                [
+                    After("item-tomato-sauce", pizza[0]),
+                    After("item-spinach", pizza[0]),
+                    After("item-olives", pizza[0]),
+                    After("item-olives", pizza[1]),
+                    After("item-tomato-sauce", pizza[1]),
+                ];
+                game.Cook("1");
+                steps.Add(After("item-spinach", pizza[1]));
+                steps.Add(After("item-spinach", pizza[2]));
+                Assert.Equal(
+                    [
+                        "2 ToppingOne 12---",
+                        "6 ToppingThreeAddOne 12-4-",
+                        "8 ToppingTwoFinal1 1234-",
+                        "3 ToppingTwo 1-3--",
+                        "5 ToppingOneAddTwo 123--",
+                        "8 ToppingThreeFinal1 1234-",
+                        "4 ToppingThree 1--4-",
+                    ],
+                    steps
+                );
+                Assert.Equal(["food/pizza-baked", "food/spinach"], FoodOn(pizza[2].Node));
+                Assert.Equal(MoveToDestinationItem.SetServingState.WithPlate, pizza[2].Servable!.ServingState);
+
+                var shrimp = GroupOf("Shrimp").Plates[0];
+                game.Cook("9");
+                Phone.Heard.Clear();
+                steps = [After("item-asparagus", shrimp), $"{Taps}", After("item-lemon-sauce", shrimp)];
+                Phone.Heard.Clear();
+                steps.AddRange([After("item-lemon-sauce", shrimp), $"{Taps}", After("item-asparagus", shrimp)]);
+                Assert.Equal(
+                    [
+                        "9 RawItemOnPlate 1----",
+                        "1",
+                        "10 ToppingOne 12---",
+                        "10 ToppingOne 12---",
+                        "1",
+                        "11 ToppingTwoFinal 123--",
+                    ],
+                    steps
+                );
+            }
+        );
+
+    [Fact]
+    public void Naples_doughnuts_take_three_toppings_in_any_order_and_none_twice() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(18, upgradeLevel: 1);
+                var (first, second) = (GroupOf("Donuts").Plates[0], GroupOf("Donuts").Plates[1]);
+                string After(string topping, Animator plate) => Account(game.Use(topping).Get(() => plate));
+                List<string> steps =
+                [
+                    After("item-sugar-icing", first),
+                    After("item-pistachio-glaze", first),
+                    After("item-strawberry-sprinkles", first),
+                    After("item-strawberry-sprinkles", second),
+                    After("item-pistachio-glaze", second),
+                ];
+                Phone.Heard.Clear();
+                steps.AddRange([After("item-strawberry-sprinkles", second), $"{Taps}"]);
+                Assert.Equal(
+                    [
+                        "13 ToppingTwo --3--",
+                        "15 ToppingOneAddOne -23--",
+                        "18 ToppingThreeFinal -234-",
+                        "14 ToppingThree ---4-",
+                        "16 ToppingOneAddTwo -2-4-",
+                        "16 ToppingOneAddTwo -2-4-",
+                        "1",
+                    ],
+                    steps
+                );
+                Assert.Equal(
+                    ["food/doughnut", "food/pistachio-glaze", "food/strawberry-sprinkles"],
+                    FoodOn(second.Node)
+                );
+            }
+        );
+
+    [Theory]
+    [InlineData(17)]
+    [InlineData(18)]
+    public void The_hint_leads_the_bot_to_every_dish(int truck) =>
+        InGame(
+            KitchenVerbs.OwnerOf(truck),
+            game =>
+            {
+                var dishes = KitchenDefinition.Load(truck).Dishes.Select(dish => new[] { dish.Code }).ToArray();
+                game.OpenShift(truck, isUpgraded: false, dishes);
+                AutoPlayModule.IsAutoPlayRunning = true;
+                AutoPlayLevel.instance!.StartAutoPlay();
+                game.Until(
+                    () => LevelVerbs.Level.totalCustomerServed == dishes.Length,
+                    seconds: 60 * dishes.Length,
+                    what: "every customer served"
+                );
+            }
+        );
+
+    [Fact]
+    public void Tokyos_steps_that_no_station_takes_follow_the_plates_animator_and_its_bounce_holds_a_second() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(17);
+                var sausages = Scenes.Find("SausageTopping")!.Require<Truck17ClickScript>();
+                var plate = game.Cook("1").Require<Animator>();
+                Phone.Heard.Clear();
+                Assert.True(sausages.AddThirdPhaseTopping());
+                game.Frames(1);
+                Assert.False(sausages.AddThirdPhaseTopping());
+                Assert.Equal(
+                    ("2", "ToppingThree", KitchenStates.RawItemOnPlate),
+                    (plate.Node.Name, plate.State, plate.Servable!.platting.PlateState)
+                );
+                Assert.Equal((2, 1), (Taps, Phone.Heard.Count(sound => sound == nameof(AudioClipType.ExtraItemAdd))));
+
+                sausages.meatPlate();
+                game.Wait(0.5);
+                sausages.meatPlate();
+                Assert.True(sausages.IsAnimated);
+                game.Wait(0.6);
+                Assert.False(sausages.IsAnimated);
+            }
+        );
 }

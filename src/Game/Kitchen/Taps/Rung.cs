@@ -27,6 +27,26 @@ public sealed record Rung(string? Topping, Func<Animator, bool> Takes, string? P
     public static Func<Animator, bool> Recorded(string plateState) =>
         plate => plate.Servable?.platting.PlateState == plateState;
 
+    /// <summary>A plate on which one of these assembly states was noted.</summary>
+    public static Func<Animator, bool> Recorded(params string[] plateStates) =>
+        plate => plateStates.Contains(plate.Servable?.platting.PlateState);
+
+    /// <summary>A topping that plays its own state, and notes the plate's new assembly state with its food marks.</summary>
+    public static Rung Noting(
+        string topping,
+        Func<Animator, bool> takes,
+        ToppingSound sound,
+        string records,
+        int[] shows,
+        params int[] hides
+    ) =>
+        new(topping, takes, topping, sound)
+        {
+            Records = records,
+            Shows = shows,
+            Hides = hides,
+        };
+
     public void Apply(PlateGroup group, Animator plate, string topping, string foodId)
     {
         PlateGroup.PlaySound(

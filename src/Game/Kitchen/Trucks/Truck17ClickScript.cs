@@ -18,26 +18,26 @@ public sealed class Truck17ClickScript : TruckClickScript
     /// only the plates that hold the two others of its dish.
     /// </summary>
     private static readonly Ladder EggToppings = new(
-        Plain(ToppingOne, First, shows: 2, hides: [3, 4]),
-        Plain(ToppingTwo, Second, shows: 3, hides: [2, 4]),
-        Plain(ToppingThree, Third, shows: 4, hides: [2, 3]),
-        Plain(ToppingFour, Third, shows: 5, hides: [2, 3]),
-        On(ToppingOne, First, [ToppingTwo], "ToppingOneAddOne", shows: [2, 3], hides: [4]),
-        On(ToppingOne, First, [ToppingThree], "ToppingOneAddTwo", shows: [2, 4], hides: [3]),
-        On(ToppingOne, First, [ToppingFour], "ToppingOneAddFour", shows: [2, 5], hides: [3]),
-        On(ToppingOne, First, ["ToppingThreeAddTwo", "ToppingTwoAddTwo"], ToppingOneFinal, shows: [2, 3, 4]),
-        On(ToppingOne, First, ["ToppingFourAddTwo", "ToppingTwoAddFour"], ToppingOneFinal, shows: [2, 3, 5]),
-        On(ToppingTwo, Second, [ToppingOne], "ToppingTwoAddOne", shows: [2, 3], hides: [4]),
-        On(ToppingTwo, Second, [ToppingThree], "ToppingTwoAddTwo", shows: [3, 4], hides: [2]),
-        On(ToppingTwo, Second, [ToppingFour], "ToppingTwoAddFour", shows: [3, 5], hides: [2]),
-        On(ToppingTwo, First, ["ToppingThreeAddOne", "ToppingOneAddTwo"], ToppingTwoFinal, shows: [2, 3, 4]),
-        On(ToppingTwo, First, ["ToppingFourAddOne", "ToppingOneAddFour"], ToppingTwoFinal, shows: [2, 3, 5]),
-        On(ToppingThree, Second, [ToppingOne], "ToppingThreeAddOne", shows: [2, 4], hides: [3]),
-        On(ToppingThree, Second, [ToppingTwo], "ToppingThreeAddTwo", shows: [3, 4], hides: [2]),
-        On(ToppingThree, First, ["ToppingTwoAddOne", "ToppingOneAddOne"], "ToppingThreeFinal", shows: [2, 3, 4]),
-        On(ToppingFour, Second, [ToppingOne], "ToppingFourAddOne", shows: [2, 5], hides: [3]),
-        On(ToppingFour, Second, [ToppingTwo], "ToppingFourAddTwo", shows: [3, 5], hides: [2]),
-        On(ToppingFour, First, ["ToppingTwoAddOne", "ToppingOneAddOne"], "ToppingFourFinal", shows: [2, 3, 5])
+        Noting(ToppingOne, In(RawItemOnPlate), First, ToppingOne, [2], 3, 4),
+        Noting(ToppingTwo, In(RawItemOnPlate), Second, ToppingTwo, [3], 2, 4),
+        Noting(ToppingThree, In(RawItemOnPlate), Third, ToppingThree, [4], 2, 3),
+        Noting(ToppingFour, In(RawItemOnPlate), Third, ToppingFour, [5], 2, 3),
+        Noting(ToppingOne, Recorded(ToppingTwo), First, "ToppingOneAddOne", [2, 3], 4),
+        Noting(ToppingOne, Recorded(ToppingThree), First, "ToppingOneAddTwo", [2, 4], 3),
+        Noting(ToppingOne, Recorded(ToppingFour), First, "ToppingOneAddFour", [2, 5], 3),
+        Noting(ToppingOne, Recorded("ToppingThreeAddTwo", "ToppingTwoAddTwo"), First, ToppingOneFinal, [2, 3, 4]),
+        Noting(ToppingOne, Recorded("ToppingFourAddTwo", "ToppingTwoAddFour"), First, ToppingOneFinal, [2, 3, 5]),
+        Noting(ToppingTwo, Recorded(ToppingOne), Second, "ToppingTwoAddOne", [2, 3], 4),
+        Noting(ToppingTwo, Recorded(ToppingThree), Second, "ToppingTwoAddTwo", [3, 4], 2),
+        Noting(ToppingTwo, Recorded(ToppingFour), Second, "ToppingTwoAddFour", [3, 5], 2),
+        Noting(ToppingTwo, Recorded("ToppingThreeAddOne", "ToppingOneAddTwo"), First, ToppingTwoFinal, [2, 3, 4]),
+        Noting(ToppingTwo, Recorded("ToppingFourAddOne", "ToppingOneAddFour"), First, ToppingTwoFinal, [2, 3, 5]),
+        Noting(ToppingThree, Recorded(ToppingOne), Second, "ToppingThreeAddOne", [2, 4], 3),
+        Noting(ToppingThree, Recorded(ToppingTwo), Second, "ToppingThreeAddTwo", [3, 4], 2),
+        Noting(ToppingThree, Recorded("ToppingTwoAddOne", "ToppingOneAddOne"), First, "ToppingThreeFinal", [2, 3, 4]),
+        Noting(ToppingFour, Recorded(ToppingOne), Second, "ToppingFourAddOne", [2, 5], 3),
+        Noting(ToppingFour, Recorded(ToppingTwo), Second, "ToppingFourAddTwo", [3, 5], 2),
+        Noting(ToppingFour, Recorded("ToppingTwoAddOne", "ToppingOneAddOne"), First, "ToppingFourFinal", [2, 3, 5])
     );
 
     // Steps by the plate's animator alone, which no station of this kitchen takes: each row is a state and what the
@@ -198,29 +198,6 @@ public sealed class Truck17ClickScript : TruckClickScript
         box.Record(RawItemOnPlate, shows: [1]);
         box.AddIngredients(MyItem.FoodID);
     }
-
-    private static Rung Plain(string topping, ToppingSound sound, int shows, int[] hides) =>
-        new(topping, In(RawItemOnPlate), topping, sound)
-        {
-            Records = topping,
-            Shows = [shows],
-            Hides = hides,
-        };
-
-    private static Rung On(
-        string topping,
-        ToppingSound sound,
-        string[] recorded,
-        string records,
-        int[] shows,
-        params int[] hides
-    ) =>
-        new(topping, plate => Array.Exists(recorded, label => Recorded(label)(plate)), topping, sound)
-        {
-            Records = records,
-            Shows = shows,
-            Hides = hides,
-        };
 
     private static Ladder ByState(params (string State, string? Plays)[] rows) =>
         new([.. rows.Select(row => new Rung(null, In(row.State), row.Plays, Extra))]) { SkipsFlying = false };
