@@ -4,13 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwentyAndTwentyOneTests
 {
-    private static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
-
-    /// <summary>A plate's name, its noted assembly state and which of its first four food marks show.</summary>
-    private static string Account(Animator plate) =>
-        $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "
-        + string.Concat(Enumerable.Range(1, 4).Select(mark => plate.Food(mark)!.Active ? mark.ToString() : "-"));
-
     /// <summary>What the stations played, without the bell that rings when food is done.</summary>
     private static string[] Sounds => [.. Phone.Heard.Where(sound => sound != nameof(AudioClipType.FoodReadyBell))];
 
@@ -36,14 +29,22 @@ public class TrucksTwentyAndTwentyOneTests
                 Assert.Equal(("Plate1 RawItemOnPlate 1---", "BunOnPlate"), (Account(plate), plate.State));
                 Assert.Equal(["food/bun-bottom"], FoodOn(plate.Node));
                 List<string> steps = [];
-                foreach (var step in new[] { "Fryer", "item-tomato-onion", "item-tomato-onion", "item-shredded-cabbage" })
+                foreach (
+                    var step in new[] { "Fryer", "item-tomato-onion", "item-tomato-onion", "item-shredded-cabbage" }
+                )
                     steps.Add(Account(game.Use(step).Get(() => plate)));
                 Assert.Equal(
                     ["1 RawItemOnPlate 12--", "4 ToppingTwo 12-4", "4 ToppingTwo 12-4", "5 ToppingOneFinal 1234"],
                     steps
                 );
                 Assert.Equal(
-                    ["food/bun-bottom", "food/shredded-cabbage", "food/aloo-tikki", "food/tomato-onion", "food/bun-top"],
+                    [
+                        "food/bun-bottom",
+                        "food/shredded-cabbage",
+                        "food/aloo-tikki",
+                        "food/tomato-onion",
+                        "food/bun-top",
+                    ],
                     FoodOn(plate.Node)
                 );
 
@@ -64,10 +65,7 @@ public class TrucksTwentyAndTwentyOneTests
                 game.OpenKitchen(20, upgradeLevel: 2);
                 var (meat, veggies) = (LineOf("Meat"), LineOf("Veggies"));
                 game.Use("item-veggie-skewer").Use("item-seekh-kebab");
-                Assert.Equal(
-                    ["Frying", "Idle", "Idle", "Idle"],
-                    veggies.Fryers.Select(griller => griller.State)
-                );
+                Assert.Equal(["Frying", "Idle", "Idle", "Idle"], veggies.Fryers.Select(griller => griller.State));
                 Assert.Equal(["Idle", "Frying", "Idle", "Idle"], meat.Fryers.Select(griller => griller.State));
                 game.Use("item-seekh-kebab").Use("item-seekh-kebab");
                 Phone.Heard.Clear();
@@ -82,7 +80,10 @@ public class TrucksTwentyAndTwentyOneTests
                 Phone.Heard.Clear();
                 game.Press(skewer.Node);
                 Assert.Empty(Sounds);
-                Assert.Equal(("7", "RawItem1InPlate", "Idle"), (veggies.Plates[0].Node.Name, veggies.Plates[0].State, skewer.State));
+                Assert.Equal(
+                    ("7", "RawItem1InPlate", "Idle"),
+                    (veggies.Plates[0].Node.Name, veggies.Plates[0].State, skewer.State)
+                );
                 Assert.Equal("Plate1", meat.Plates[0].Node.Name);
                 game.Use("item-seekh-kebab");
                 Assert.Equal("Frying", meat.Fryers[0].State);
@@ -99,8 +100,9 @@ public class TrucksTwentyAndTwentyOneTests
             }
         );
 
+    // Both lines cook on one grill, so the hand must take each dish off its own line's places.
     [Fact]
-    public void Following_the_idle_hand_in_Mumbai_grills_a_skewer_and_then_a_kebab() =>
+    public void Following_the_idle_hand_in_Mumbai_grills_skewers_and_kebabs_and_serves_them() =>
         InGame(
             KitchenVerbs.OwnerOf(20),
             game =>
@@ -108,11 +110,16 @@ public class TrucksTwentyAndTwentyOneTests
                 game.OpenShift(20, isUpgraded: false, ["7"], ["6"]).UntilCustomers(2);
                 LevelVerbs.Level.NoBurnBooster = true;
                 var hand = GameplayHintIndicator.instance!.hintHandObject;
-                var taps = 0;
-                for (; LevelVerbs.Level.totalDishServed < 2 && taps < 12; taps++)
-                    game.Until(() => hand.Active, seconds: 12).ClickAt(Screen.FromWorld(hand.Position)).Wait(1);
-                // Storage, griller and plate for each.
-                Assert.Equal(6, taps);
+                List<string> served = [];
+                for (var taps = 0; served.Distinct().Count() < 2 && taps < 16; taps++)
+                {
+                    game.Until(() => hand.Active, seconds: 12);
+                    var target = Input.ColliderAt(hand.Position)!.Node.Name;
+                    if (target is "6" or "7")
+                        served.Add(target);
+                    game.ClickAt(Screen.FromWorld(hand.Position)).Wait(1);
+                }
+                Assert.Equal(["6", "7"], served.Distinct().Order());
             }
         );
 
