@@ -11,6 +11,8 @@ public sealed class MapShots : IShots
             new("map-truck-2", Saves.OnMap(24), game => game.SettleOnMap()),
             new("map-truck-6", Saves.OnMap(95), Downloaded),
             new("map-truck-7", Saves.OnMap(115), Downloaded),
+            new("map-truck-20", Saves.OnMap(375), Downloaded),
+            new("upgrades-truck-20", Saves.OnMap(390), game => UpgradesOf(game, 390, "item-veggie-skewer")),
             new("map-trucks", Saves.OnMap(24), game => game.SettleOnMap().OpenTruckList()),
             new(
                 "map-trucks-end",
@@ -53,6 +55,13 @@ public sealed class MapShots : IShots
                     })
                     .Wait(1)
         );
+
+    /// <summary>A downloaded truck's upgrades, with the card of one item open.</summary>
+    private static void UpgradesOf(HeadlessGame game, int level, string item)
+    {
+        Downloaded(game);
+        game.OpenUpgrades(level).Tap(item).Wait(1);
+    }
 
     /// <summary>The newest truck's page, once its download has been taken from the truck list and its level put off.</summary>
     private static void Downloaded(HeadlessGame game) =>

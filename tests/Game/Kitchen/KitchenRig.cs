@@ -21,6 +21,8 @@ internal static class KitchenRig
             }
         );
 
+    public static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
+
     /// <summary>A plate's name, its noted assembly state and which of its first food marks show.</summary>
     public static string Account(Animator plate, int marks = 4) =>
         $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "

@@ -5,8 +5,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksEightAndNineTests
 {
-    private static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
-
     // Nashville comes as a download: with its files in the package spoilt, only its bundle can bring the kitchen.
     [Fact]
     public void Nashville_grills_onto_a_bun_that_is_laid_first_and_points_at_the_bun_until_then() =>

@@ -42,7 +42,7 @@ public static class KitchenMenu
             toppingConditionsInfos = [.. extra.toppingConditionsInfos, .. ToppingConditions(kitchen)],
             itemTapConditionsInfos = [.. extra.itemTapConditionsInfos, .. TapConditions(kitchen)],
             ToppingCookingTapConditionInfos = extra.ToppingCookingTapConditionInfos,
-            SpecialItemWithSameIdConditionInfo = extra.SpecialItemWithSameIdConditionInfo,
+            SpecialItemWithSameIdConditionInfo = [.. extra.SpecialItemWithSameIdConditionInfo, .. SharedTools(kitchen)],
             ToolAnimationConditionInfo = extra.ToolAnimationConditionInfo,
             AtATimeOneReceipes = extra.AtATimeOneReceipes,
             StackItemWithAnimationConditionInfo = extra.StackItemWithAnimationConditionInfo,
@@ -97,6 +97,28 @@ public static class KitchenMenu
             .Except(held)
             .First() into results
         select new ToppingConditionsInfo { toppingId = results.Key, toppingAddResultInfo = [.. results] };
+
+    /// <summary>
+    /// Where lines cook on one tool, each step of a dish on it is that of the line which cooks the ingredient tapped
+    /// just before, known by the name of the line's tool.
+    /// </summary>
+    private static IEnumerable<SpecialItemWithSameIdConditionInfo> SharedTools(KitchenDefinition kitchen)
+    {
+        var tools = kitchen.Groups.Select(group => group.Tool).OfType<ToolDefinition>().ToList();
+        return from dish in kitchen.Dishes
+            from step in dish.Steps.Index().Skip(1)
+            where tools.Count(tool => tool.Item == step.Item) > 1
+            let owner = tools.Find(tool => tool.Item == step.Item && tool.Cooks.Contains(dish.Steps[step.Index - 1]))
+            where owner?.Name is not null
+            select new SpecialItemWithSameIdConditionInfo
+            {
+                recepieStep = new(step.Item, COOKING_TOOL),
+                resultDishId = [dish.Code],
+                canCheckIndexAlso = true,
+                WithIndex = step.Index,
+                ObjectNameOrAnimationName = owner.Name!,
+            };
+    }
 
     private static IEnumerable<ItemTapConditionInfo> TapConditions(KitchenDefinition kitchen) =>
         from tool in kitchen.Pieces.OfType<ToolDefinition>()

@@ -65,6 +65,25 @@ public abstract partial class TruckClickScript
             );
     }
 
+    /// <summary>
+    /// Raw food for one of two lines that share a grill goes onto the first place that neither line uses, and taps
+    /// on that place then reach the line whose food lies there. If no place is free, nothing tells.
+    /// </summary>
+    protected static bool ItemOnFry(NonAutoItemScript script, NonAutoItemScript nonAttached)
+    {
+        for (var index = 0; index < script.Fryers.Length; index++)
+        {
+            var (own, beside) = (script.Fryers[index], nonAttached.Fryers.ElementAtOrDefault(index));
+            if (!own.Node.IsShown || !own.IsIn(Idle) || beside is { Node.IsShown: true } && !beside.IsIn(Idle))
+                continue;
+            beside?.Node.Require<Collider>().Enabled = false;
+            own.Node.Require<Collider>().Enabled = true;
+            script.StartFrying(index);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>A holder tops the first plate of a group that the ladder allows, or is refused.</summary>
     protected bool AddTopping(PlateGroup group, Ladder ladder, string toppingType) =>
         group.AddTopping(ladder, toppingType, MyItem, Node);
