@@ -93,4 +93,42 @@ public class TrucksTwentySevenToTwentyNineTests
                 Assert.Equal("11 ToppingTwoFinal 123--", Account(cup));
             }
         );
+
+    [Fact]
+    public void Bangkok_refuses_paneer_on_a_bare_sandwich_and_gives_each_sandwich_one_egg_the_pans_later_first() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(28, upgradeLevel: 2);
+                var pan = GroupOf<AutoMachine>("EggPan");
+                var first = game.Cook("1").Require<Animator>();
+                Phone.Heard.Clear();
+                game.Use("item-paneer").Heard(AudioClipType.CommonTap);
+                Assert.Equal("1 RawItemOnPlate 1----", Account(first));
+                game.Use("item-olive").Use("item-paneer");
+                Assert.Equal("6 ToppingThree 1-34-", Account(first));
+                var second = game.Cook("1").Require<Animator>();
+
+                game.Use("EggPan")
+                    .Until(() => pan.Plates.All(plate => plate.IsIn(KitchenStates.ItemInPlate)), what: "two eggs");
+                game.Press(pan.Machine);
+                Assert.Empty(pan.Node.AllBelow<CookTimerScript>());
+                game.Press(pan.Plates[0].Node);
+                Assert.Equal(("7 ToppingOne 1234-", KitchenStates.Idle), (Account(first), pan.Plates[1].State));
+                game.Press(pan.Plates[0].Node);
+                Assert.Equal(("2 ToppingOne 12---", KitchenStates.Idle), (Account(second), pan.Plates[0].State));
+                Assert.Equal(["food/toast", "food/fried-egg"], FoodOn(second.Node));
+
+                game.Use("EggPan").Press(pan.Plates[0].Node).Use("item-olive").Press(pan.Plates[0].Node);
+                Assert.Equal(("4 ToppingTwo 123--", "7"), (Account(second), first.Node.Name));
+                Assert.Contains(pan.Plates, plate => plate.IsIn(KitchenStates.ItemInPlate));
+
+                var umbrellas = Scenes.Find("UmbrellaStorage")!.Require<Truck28ClickAnimation>();
+                umbrellas.PlateAnime();
+                Assert.True(umbrellas.IsAnimated);
+                game.Wait(1.1);
+                Assert.False(umbrellas.IsAnimated);
+            }
+        );
 }

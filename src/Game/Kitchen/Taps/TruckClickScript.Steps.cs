@@ -48,6 +48,21 @@ public abstract partial class TruckClickScript
         return plate;
     }
 
+    /// <summary>
+    /// A tool plates its cooked food onto the first plate in a state, flying or not, and shows a food mark. Food that
+    /// can't go, cooking, burnt or with no such plate, gives the wrong tap.
+    /// </summary>
+    protected void ItemOnPlate(string checkAnimation, int mark)
+    {
+        if (Line.TakeOff(Node, checkAnimation) is { } plate)
+        {
+            Line.PutOn(plate);
+            plate.Record(RawItemOnPlate, shows: [mark]);
+        }
+        else if (Line.TempFryer?.Below<CookTimerScript>() is not null)
+            WrongTap();
+    }
+
     /// <summary>A tool plates onto a prepared plate; when there is none, the hint shows what to prepare.</summary>
     protected void PlateOrHint(string preparedState, bool isDisable = false)
     {
@@ -143,7 +158,7 @@ public abstract partial class TruckClickScript
     private void MeatOvenSetup()
     {
         var tools = Line.FryerForUnlock;
-        if (tools[2].Active || (ThisObjectName == SecondLid && tools[1].Active))
+        if (tools[2].Active || (ThisObjectName == Lids.Second && tools[1].Active))
             Node.Below<Sprite>()!.Enabled = false;
     }
 }

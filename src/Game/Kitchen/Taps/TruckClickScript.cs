@@ -25,6 +25,9 @@ public abstract partial class TruckClickScript : InputButton, ITouchHandler
     protected AutoMachine Machine => AutoMachineScript ?? throw Misplaced("machine");
     protected OnlyToppingScript Stand => OnlyTopping ?? throw Misplaced("topping stand");
 
+    /// <summary>The names of the lids over the second and third places of a line's tool.</summary>
+    protected virtual (string Second, string Third) Lids => (SecondLid, ThirdLid);
+
     /// <summary>Seconds in which quick taps are counted.</summary>
     protected virtual float TapWindow => MoveToDustbinTouchMode.NextTouchTime;
 
@@ -63,7 +66,7 @@ public abstract partial class TruckClickScript : InputButton, ITouchHandler
 
     protected override void OnStart()
     {
-        if (ThisObjectName is SecondLid or ThirdLid)
+        if (ThisObjectName == Lids.Second || ThisObjectName == Lids.Third)
             MeatOvenSetup();
     }
 

@@ -71,7 +71,7 @@ public sealed class Truck27ClickScript : TruckClickScript
                 break;
             case "PrawnGriller":
                 PlayItemClickEffect();
-                ItemOnPlate(WithBread);
+                ItemOnPlate(WithBread, mark: 2);
                 break;
             case "BreadStorage":
                 BreadOnPlate(WithBread);
@@ -143,17 +143,5 @@ public sealed class Truck27ClickScript : TruckClickScript
         plate.Record(toppingType, shows: [1]);
         plate.Play(toppingType);
         return true;
-    }
-
-    /// <summary>Cooked prawns go only onto bread. Prawns that can't go, and are there, give the wrong tap.</summary>
-    private void ItemOnPlate(string checkAnimation)
-    {
-        if (Line.TakeOff(Node, checkAnimation) is { } plate)
-        {
-            Line.PutOn(plate);
-            plate.Record(RawItemOnPlate, shows: [2]);
-        }
-        else if (Line.TempFryer?.Below<CookTimerScript>() is not null)
-            WrongTap();
     }
 }

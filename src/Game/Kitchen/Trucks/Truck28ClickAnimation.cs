@@ -1,0 +1,150 @@
+using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Rung;
+using static Brisketvale.Game.ToppingSound;
+
+namespace Brisketvale.Game;
+
+/// <summary>
+/// Toasted sandwiches that take an egg from the pan, olives and paneer, fried chicken and Thai iced tea from their
+/// machines with one thing on top.
+/// </summary>
+public sealed class Truck28ClickAnimation : TruckClickScript
+{
+    /// <summary>Seconds for which the plate animation keeps from starting again.</summary>
+    private const float PlateAnimationTime = 1;
+
+    // Anything on top of the bread but the egg.
+    private static readonly string[] EggTakers = [RawItemOnPlate, ToppingTwo, ToppingThree];
+
+    /// <summary>What a machine's fresh portion takes: one thing, whatever its plate is doing.</summary>
+    private static readonly Ladder OnePortion = new(new Rung(null, In(ItemInPlate), null, ToppingSound.None))
+    {
+        SkipsFlying = false,
+    };
+
+    /// <summary>Olives, and paneer only with egg or olives beneath it.</summary>
+    private static readonly Ladder Sandwich = new(
+        OnTop(ToppingOne, 2, First, plate => plate.IsIn(RawItemOnPlate) || IsHidden(plate, 2)),
+        OnTop(ToppingTwo, 3, Second, plate => plate.IsIn(RawItemOnPlate) || IsHidden(plate, 3)),
+        OnTop(ToppingThree, 4, First, plate => plate.IsIn(RawItemOnPlate) && HasEggOrOlives(plate)),
+        OnTop(
+            ToppingThree,
+            4,
+            Third,
+            plate => !plate.IsIn(RawItemOnPlate) && IsHidden(plate, 4) && HasEggOrOlives(plate)
+        )
+    )
+    {
+        SkipsFlying = false,
+    };
+
+    private NonAutoItemScript? chickenScript;
+
+    /// <summary>Guards the plate animation for its second.</summary>
+    public bool IsAnimated { get; private set; }
+
+    /// <summary>The line whose plates take the pan's eggs.</summary>
+    private NonAutoItemScript ChickenScript => chickenScript ??= Group<NonAutoItemScript>("Sandwiches");
+
+    protected override (string Second, string Third) Lids => ("GrillUnlockTwoSprite", "GrillUnlockThreeSprite");
+
+    /// <summary>Plays the click effect, unless it played within the last second.</summary>
+    public void PlateAnime() => StartRoutine(MeatMainPlateAnim());
+
+    protected override void Press(string station)
+    {
+        switch (station)
+        {
+            case "BreadStorage":
+                Line.ItemOnFryer(Node);
+                break;
+            case "SendwichGrill1":
+                ItemOnPlate(Idle, mark: 1);
+                break;
+            case "Pan1" or "Pan2" or "Pan3" or "Fryer1" or "Fryer2" or "Fryer3":
+                AutoMachine_Maker();
+                break;
+            case "UmbrellaStorage" or "StrawBerryHolder" or "ChipsStorage":
+                AutoMachineTopping(ToppingOne);
+                break;
+            case "CapsicumStorage":
+                AutoMachineTopping(ToppingTwo);
+                break;
+            case "OliveStorage":
+                ThreeToppings(ToppingTwo);
+                break;
+            case "PaneerHolder_1":
+                ThreeToppings(ToppingThree);
+                break;
+            case "Plate-Holder":
+                PlayItemClickEffect();
+                RiceOnPlate();
+                break;
+        }
+        PlayItemClickEffect();
+    }
+
+    private static Rung OnTop(string topping, int mark, ToppingSound sound, Func<Animator, bool> takes) =>
+        new(topping, plate => !plate.IsIn(Idle) && takes(plate), topping, sound) { Records = topping, Shows = [mark] };
+
+    private static bool IsHidden(Animator plate, int mark) => plate.Food(mark) is not { Active: true };
+
+    private static bool HasEggOrOlives(Animator plate) => !IsHidden(plate, 2) || !IsHidden(plate, 3);
+
+    /// <summary>A machine starts only with a plate free for what it makes.</summary>
+    private void AutoMachine_Maker()
+    {
+        Tap();
+        if (AutoMachineScript is { } machine && machine.MachineAnim.IsIn(Idle) && CkeckPlateState())
+            machine.SpawnTimer();
+        else
+            WrongTap();
+    }
+
+    private bool CkeckPlateState() => Machine.Plates.Any(plate => plate.Node.IsShown && plate.IsIn(Idle));
+
+    private bool AutoMachineTopping(string toppingType)
+    {
+        if (!AddTopping(Machine, OnePortion, toppingType))
+            return false;
+        Tap();
+        return true;
+    }
+
+    private bool ThreeToppings(string toppingType) => AddTopping(Line, Sandwich, toppingType);
+
+    /// <summary>
+    /// The pan's latest egg goes onto the first sandwich that has none, and that is not on its way to a customer.
+    /// </summary>
+    private void RiceOnPlate()
+    {
+        var sandwiches = ChickenScript;
+        foreach (var egg in Machine.Plates.Reverse().Where(plate => plate.IsIn(ItemInPlate)))
+            if (
+                Array.Find(
+                    sandwiches.Plates,
+                    plate => plate.Node.IsShown && !plate.IsFlying && EggTakers.Any(plate.IsIn) && IsHidden(plate, 2)
+                ) is
+                { } sandwich
+            )
+            {
+                PlateGroup.PlaySound(sandwiches.Topping1SoundTypes);
+                sandwich.Play(ToppingOne);
+                sandwich.AddIngredients(MyItem.FoodID);
+                sandwich.Record(ToppingOne, shows: [2]);
+                egg.Play(Idle);
+                return;
+            }
+    }
+
+    private IEnumerator<Wait> MeatMainPlateAnim()
+    {
+        if (!IsAnimated && CommanClickAnim?.IsIn(Idle) == true)
+        {
+            CommanClickAnim.Play(Clicked);
+            IsAnimated = true;
+        }
+        yield return Wait.Seconds(PlateAnimationTime);
+        IsAnimated = false;
+    }
+}
