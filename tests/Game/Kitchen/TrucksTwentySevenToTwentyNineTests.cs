@@ -118,7 +118,7 @@ public class TrucksTwentySevenToTwentyNineTests
                 Assert.Equal(("7 ToppingOne 1234-", KitchenStates.Idle), (Account(first), pan.Plates[1].State));
                 game.Press(pan.Plates[0].Node);
                 Assert.Equal(("2 ToppingOne 12---", KitchenStates.Idle), (Account(second), pan.Plates[0].State));
-                Assert.Equal(["food/toast", "food/fried-egg"], FoodOn(second.Node));
+                Assert.Equal(["food/toast", "food/fried-egg-sunny"], FoodOn(second.Node));
 
                 game.Use("EggPan").Press(pan.Plates[0].Node).Use("item-olive").Press(pan.Plates[0].Node);
                 Assert.Equal(("4 ToppingTwo 123--", "7"), (Account(second), first.Node.Name));

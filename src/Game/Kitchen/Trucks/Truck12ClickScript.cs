@@ -96,7 +96,7 @@ public sealed class Truck12ClickScript : TruckClickScript
     }
 
     /// <summary>Puts the storage's food on the first place where neither set is cooking, and hands that place's taps to this set.</summary>
-    private void ItemOnFry(NonAutoItemScript script, NonAutoItemScript nonAttached)
+    private new void ItemOnFry(NonAutoItemScript script, NonAutoItemScript nonAttached)
     {
         var pans = script.Fryers;
         for (var index = 0; index < pans.Length; index++)

@@ -155,16 +155,4 @@ public sealed class Truck14ClickScript : TruckClickScript
 
     /// <summary>One portion onto the first rib plate that holds only the rib, wherever it stands.</summary>
     private bool AddStartTopingAuto(NonAutoItemScript meat) => AddTopping(meat, Fries, ToppingOne);
-
-    /// <summary>Starts the machine when it is idle and has an empty plate to fill.</summary>
-    private void AutoMachine_Maker()
-    {
-        Tap();
-        if (Machine.MachineAnim.IsIn(Idle) && CkeckPlateState())
-            Machine.SpawnTimer();
-        else
-            WrongTap();
-    }
-
-    private bool CkeckPlateState() => Machine.Plates.Any(plate => plate.Node.IsShown && plate.IsIn(Idle));
 }

@@ -91,18 +91,6 @@ public sealed class Truck28ClickAnimation : TruckClickScript
 
     private static bool HasEggOrOlives(Animator plate) => !IsHidden(plate, 2) || !IsHidden(plate, 3);
 
-    /// <summary>A machine starts only with a plate free for what it makes.</summary>
-    private void AutoMachine_Maker()
-    {
-        Tap();
-        if (AutoMachineScript is { } machine && machine.MachineAnim.IsIn(Idle) && CkeckPlateState())
-            machine.SpawnTimer();
-        else
-            WrongTap();
-    }
-
-    private bool CkeckPlateState() => Machine.Plates.Any(plate => plate.Node.IsShown && plate.IsIn(Idle));
-
     private bool AutoMachineTopping(string toppingType)
     {
         if (!AddTopping(Machine, OnePortion, toppingType))
