@@ -7,9 +7,13 @@ public sealed partial class UpgradeController
 
     public const int CardsInRow = 6;
 
+    /// <summary>The cards that a row holds at full size; a longer row shrinks them all.</summary>
+    private const int CardsInAFullRow = 6;
+
     public Node upgradeCanvas = null!;
 
     private readonly Node[] rows = [.. Enumerable.Range(0, Rows).Select(_ => Row(24))];
+    private Node cardRows = null!;
     private readonly Node recommededObj = Marker("green", "Recommended").Hidden();
     private readonly Node essentialObj = Marker("red", "Essential").Hidden();
     private readonly UpgradePanelHandler upgradePanelHandler = UpgradePanelHandler.Create();
@@ -42,7 +46,7 @@ public sealed partial class UpgradeController
                 new OtherPopup(screen.ContinueButtonClicked).Into(out screen.otherPopup),
                 Panel("scenes/backdrop-map", 0, 0).Stretched().Into(out screen.backdrop),
                 new Image { Color = Palette.Dimmer.WithAlpha(0.45f), CatchesPresses = true }.Stretched(),
-                Column(22, screen.rows).At(0, 14),
+                Column(22, screen.rows).At(0, 14).Into(out screen.cardRows),
                 Panel("ui/ribbon-title", 620, 144)
                     .With(Text(Style.Title.OfSize(52), "Kitchen upgrades", 440).At(0, 20))
                     .Anchored(Anchor.Bottom, 0, 76),

@@ -1,0 +1,114 @@
+namespace Brisketvale.Tests;
+
+public class TruckThirtyOneTests
+{
+    private const int LastLevel = 610;
+
+    private static NonAutoItemScript LineNamed(string name) =>
+        Scenes.All<NonAutoItemScript>().First(line => line.Node.Name == name);
+
+    private static Node Tool(string line) => LineNamed(line).Fryers[0].Node;
+
+    private static Animator[] Platters => Scenes.Find("MeatPlate")!.Require<OnlyToppingScript>().Plates;
+
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(601, false)]
+    public void Corn_is_covered_below_its_level_and_open_from_it_on(int level, bool isCovered) =>
+        InGame(
+            LevelVerbs.Before(level),
+            game =>
+            {
+                game.OpenLevel(level, subLevel: 2);
+                var corn = Scenes.Find("CornStorage")!;
+                Assert.Equal(
+                    (isCovered, isCovered ? 0 : 1),
+                    (LineNamed("Corn").Node.Child("CornFoodLockObject")!.Active, corn.Child("Body")!.Scale.X)
+                );
+                game.Press(corn);
+                Assert.Equal(isCovered, Tool("Corn").Below<CookTimerScript>() is null);
+            }
+        );
+
+    [Fact]
+    public void A_platter_takes_each_food_once_and_a_base_with_nothing_waiting_changes_nothing() =>
+        InGame(
+            KitchenVerbs.OwnerOf(31),
+            game =>
+            {
+                game.OpenShift(31, isUpgraded: true, ["1"], ["6"]);
+                Phone.Heard.Clear();
+                game.Press(LineNamed("Corn").Plates[0].Node).Heard(AudioClipType.CommonTap);
+                Assert.All(Platters, platter => Assert.True(platter.IsIn(KitchenStates.Idle)));
+
+                game.Use("item-beef").Use("MeatGrill").Use("item-asado");
+                game.Use("item-beef").Use("MeatGrill").Use("item-asado");
+                Assert.Equal(["1", "1"], Platters.Take(2).Select(platter => platter.Node.Name));
+                Assert.True(LineNamed("Meat").Plates[0].IsIn(KitchenStates.Idle));
+
+                game.Use("item-beans").Use("BeansPot").Use("item-bean-stew");
+                var first = Platters[0];
+                Assert.Equal(("6", "ToppingTwo"), (first.Node.Name, first.Servable!.platting.PlateState));
+                Assert.True(first.Food(1)!.IsShown && first.Food(3)!.IsShown && !first.Food(2)!.IsShown);
+            }
+        );
+
+    [Fact]
+    public void A_cooked_chorizo_goes_onto_the_first_empty_plate_alone_and_takes_fries_and_eggplant() =>
+        InGame(
+            KitchenVerbs.OwnerOf(31),
+            game =>
+            {
+                game.OpenShift(31, isUpgraded: true, ["17"]);
+                game.Use("item-chorizo");
+                game.Until(() => Tool("Choripan").Below<CookTimerScript>() is { IsCooked: true }, what: "a chorizo");
+                Phone.Heard.Clear();
+                game.Press(Tool("Choripan"));
+                Assert.Equal(1, Phone.Heard.Count(sound => sound == $"{AudioClipType.CommonTap}"));
+                var plates = LineNamed("Choripan").Plates;
+                Assert.Equal(["16", "Plate2", "Plate3"], plates.Select(plate => plate.Node.Name));
+                game.Use("item-eggplant").Use("item-fries");
+                Assert.Equal(("19", "ToppingOneFinal"), (plates[0].Node.Name, plates[0].Servable!.platting.PlateState));
+            }
+        );
+
+    [Fact]
+    public void The_flan_oven_runs_by_itself_and_its_flans_take_lemon_and_cream() =>
+        InGame(
+            KitchenVerbs.OwnerOf(31),
+            game =>
+            {
+                game.OpenShift(31, isUpgraded: false, ["23"]);
+                var machine = Scenes.Find("Flan")!.Require<AutoMachine>();
+                game.Until(() => machine.Plates[0].Node.Name == "20", what: "a flan");
+                game.Use("item-whipped-cream").Use("item-lemon-peel");
+                Assert.Equal("23", machine.Plates[0].Node.Name);
+                Phone.Heard.Clear();
+                game.Use("item-lemon-peel");
+                Assert.Equal(2, Phone.Heard.Count(sound => sound == $"{AudioClipType.CommonTap}"));
+            }
+        );
+
+    [Fact]
+    public void Winning_the_last_key_leaves_a_map_that_works_also_after_a_restart() =>
+        Play(
+            Saves.AtLevel(LastLevel),
+            game =>
+            {
+                game.ToTitle();
+                var keyed = game.Get(() =>
+                    Enumerable.Range(1, LevelConfig.SubLevels).First(sub => LevelConfig.Load(LastLevel, sub)!.Key)
+                );
+                game.Run(() => game.FetchTruck(31))
+                    .ToLevel(LastLevel, keyed, holdsKey: true)
+                    .UntilPlaying()
+                    .Win()
+                    .Wait(6)
+                    .Tap("Next");
+                game.AwaitMap();
+                Assert.True(game.Get(GameKeys.IsAllTruckCompleted));
+                game.Restart().PressPlay().AwaitMap();
+                Assert.True(game.Get(GameKeys.IsAllTruckCompleted));
+            }
+        );
+}
