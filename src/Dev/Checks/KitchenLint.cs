@@ -62,15 +62,10 @@ public static class KitchenLint
                 .Where(item => TextTable.Rows.All(row => row.Key != item.ItemName))
                 .Select(item => $"no table in content/texts holds \"{item.ItemName}\""),
             .. items
-                .Where(item => item.Row is < 1 or > UpgradeController.Rows)
-                .Select(item =>
-                    $"{item.ItemID} is in row {item.Row}, and the upgrade screen has {UpgradeController.Rows}"
-                ),
-            .. items
                 .GroupBy(item => item.Row)
-                .Where(row => row.Count() > UpgradeController.CardsInRow)
+                .Where(row => row.Count() > UpgradeController.MostCardsInRow)
                 .Select(row =>
-                    $"row {row.Key} of the upgrade screen holds {row.Count()} items, and {UpgradeController.CardsInRow} fit"
+                    $"row {row.Key} of the upgrade screen holds {row.Count()} items, and {UpgradeController.MostCardsInRow} fit"
                 ),
         ];
     }

@@ -219,11 +219,12 @@ public class TrucksFifteenAndSixteenTests
                 var items = ItemTable.Of(kitchen);
                 Assert.DoesNotContain(KitchenLint.Faults(kitchen, items), fault => fault.Contains("upgrade screen"));
                 items[0] = items[0] with { Row = 4 };
-                items[1] = items[1] with { Row = 2 };
+                for (var index = 1; index < items.Count; index++)
+                    items[index] = items[index] with { Row = 2 };
                 Assert.Equal(
                     [
-                        "item-fish is in row 4, and the upgrade screen has 3",
-                        "row 2 of the upgrade screen holds 7 items, and 6 fit",
+                        "item-fish: the upgrade screen has rows 1 to 3 only",
+                        $"row 2 of the upgrade screen holds {items.Count - 1} items, and 8 fit",
                     ],
                     KitchenLint.Faults(kitchen, items).Where(fault => fault.Contains("upgrade screen"))
                 );

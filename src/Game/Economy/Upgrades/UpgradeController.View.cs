@@ -2,13 +2,13 @@ namespace Brisketvale.Game;
 
 public sealed partial class UpgradeController
 {
-    /// <summary>The rows of cards, and how many cards fit in one on the screen.</summary>
+    /// <summary>The rows of cards, and how many cards a row holds at full size; a longer row shrinks them all.</summary>
     public const int Rows = 3;
 
     public const int CardsInRow = 6;
 
-    /// <summary>The cards that a row holds at full size; a longer row shrinks them all.</summary>
-    private const int CardsInAFullRow = 6;
+    /// <summary>The most cards that a row holds, small enough to fit and large enough to read.</summary>
+    public const int MostCardsInRow = 8;
 
     public Node upgradeCanvas = null!;
 

@@ -108,7 +108,7 @@ public sealed partial class UpgradeController : Component
             );
         foreach (var card in upgradeItemHandlerList.OrderBy(card => card.itemMaster.Column))
             rows[card.itemMaster.Row - 1].Add(card);
-        cardRows.Scaled(Math.Min(1, (float)CardsInAFullRow / rows.Max(row => row.Children.Count)));
+        cardRows.Scaled(Math.Min(1, (float)CardsInRow / rows.Max(row => row.Children.Count)));
         ResetMarkers();
         CheckIsFullUpgraded();
     }
