@@ -23,6 +23,9 @@ internal static class KitchenRig
 
     public static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
 
+    /// <summary>The first tool of a group's line.</summary>
+    public static Node ToolOf(string group) => LineOf(group).Fryers[0].Node;
+
     /// <summary>A plate's name, its noted assembly state and which of its first food marks show.</summary>
     public static string Account(Animator plate, int marks = 4) =>
         $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "

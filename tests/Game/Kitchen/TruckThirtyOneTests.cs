@@ -1,13 +1,10 @@
+using static Brisketvale.Tests.KitchenRig;
+
 namespace Brisketvale.Tests;
 
 public class TruckThirtyOneTests
 {
     private const int LastLevel = 610;
-
-    private static NonAutoItemScript LineNamed(string name) =>
-        Scenes.All<NonAutoItemScript>().First(line => line.Node.Name == name);
-
-    private static Node Tool(string line) => LineNamed(line).Fryers[0].Node;
 
     private static Animator[] Platters => Scenes.Find("MeatPlate")!.Require<OnlyToppingScript>().Plates;
 
@@ -23,10 +20,10 @@ public class TruckThirtyOneTests
                 var corn = Scenes.Find("CornStorage")!;
                 Assert.Equal(
                     (isCovered, isCovered ? 0 : 1),
-                    (LineNamed("Corn").Node.Child("CornFoodLockObject")!.Active, corn.Child("Body")!.Scale.X)
+                    (LineOf("Corn").Node.Child("CornFoodLockObject")!.Active, corn.Child("Body")!.Scale.X)
                 );
                 game.Press(corn);
-                Assert.Equal(isCovered, Tool("Corn").Below<CookTimerScript>() is null);
+                Assert.Equal(isCovered, ToolOf("Corn").Below<CookTimerScript>() is null);
             }
         );
 
@@ -38,13 +35,13 @@ public class TruckThirtyOneTests
             {
                 game.OpenShift(31, isUpgraded: true, ["1"], ["6"]);
                 Phone.Heard.Clear();
-                game.Press(LineNamed("Corn").Plates[0].Node).Heard(AudioClipType.CommonTap);
+                game.Press(LineOf("Corn").Plates[0].Node).Heard(AudioClipType.CommonTap);
                 Assert.All(Platters, platter => Assert.True(platter.IsIn(KitchenStates.Idle)));
 
                 game.Use("item-beef").Use("MeatGrill").Use("item-asado");
                 game.Use("item-beef").Use("MeatGrill").Use("item-asado");
                 Assert.Equal(["1", "1"], Platters.Take(2).Select(platter => platter.Node.Name));
-                Assert.True(LineNamed("Meat").Plates[0].IsIn(KitchenStates.Idle));
+                Assert.True(LineOf("Meat").Plates[0].IsIn(KitchenStates.Idle));
 
                 game.Use("item-beans").Use("BeansPot").Use("item-bean-stew");
                 var first = Platters[0];
@@ -61,11 +58,11 @@ public class TruckThirtyOneTests
             {
                 game.OpenShift(31, isUpgraded: true, ["17"]);
                 game.Use("item-chorizo");
-                game.Until(() => Tool("Choripan").Below<CookTimerScript>() is { IsCooked: true }, what: "a chorizo");
+                game.Until(() => ToolOf("Choripan").Below<CookTimerScript>() is { IsCooked: true }, what: "a chorizo");
                 Phone.Heard.Clear();
-                game.Press(Tool("Choripan"));
+                game.Press(ToolOf("Choripan"));
                 Assert.Equal(1, Phone.Heard.Count(sound => sound == $"{AudioClipType.CommonTap}"));
-                var plates = LineNamed("Choripan").Plates;
+                var plates = LineOf("Choripan").Plates;
                 Assert.Equal(["16", "Plate2", "Plate3"], plates.Select(plate => plate.Node.Name));
                 game.Use("item-eggplant").Use("item-fries");
                 Assert.Equal(("19", "ToppingOneFinal"), (plates[0].Node.Name, plates[0].Servable!.platting.PlateState));

@@ -4,11 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TruckThirtyTests
 {
-    private static NonAutoItemScript LineNamed(string name) =>
-        Scenes.All<NonAutoItemScript>().First(line => line.Node.Name == name);
-
-    private static Node Tool(string line) => LineNamed(line).Fryers[0].Node;
-
     private static Platting Marks(Animator plate) => plate.Node.Require<MoveToDestinationItem>().platting;
 
     [Fact]
@@ -18,16 +13,16 @@ public class TruckThirtyTests
             game =>
             {
                 game.OpenKitchen(30, upgradeLevel: 1).Use("item-ham");
-                game.Until(() => Tool("Ham").Below<CookTimerScript>() is { IsCooked: true }, what: "cooked ham");
-                game.Press(Tool("Ham"));
-                Assert.NotNull(Tool("Ham").Below<CookTimerScript>());
-                var plates = LineNamed("Tamales").Plates;
+                game.Until(() => ToolOf("Ham").Below<CookTimerScript>() is { IsCooked: true }, what: "cooked ham");
+                game.Press(ToolOf("Ham"));
+                Assert.NotNull(ToolOf("Ham").Below<CookTimerScript>());
+                var plates = LineOf("Tamales").Plates;
                 Assert.All(plates, plate => Assert.True(plate.IsIn(KitchenStates.Idle)));
 
                 game.Use("item-tamale").Use("TamalesGrill");
                 var tamale = plates[0];
-                game.Use("item-rice").Press(Tool("Ham"));
-                Assert.Null(Tool("Ham").Below<CookTimerScript>());
+                game.Use("item-rice").Press(ToolOf("Ham"));
+                Assert.Null(ToolOf("Ham").Below<CookTimerScript>());
                 Assert.Equal("7", tamale.Node.Name);
                 game.Use("item-red-sauce");
                 Assert.Equal(("8", "ToppingOne"), (tamale.Node.Name, Marks(tamale).PlateState));
@@ -81,19 +76,19 @@ public class TruckThirtyTests
             game =>
             {
                 game.OpenKitchen(30, upgradeLevel: 2).Use("item-egg");
-                game.Until(() => Tool("Eggs").Below<CookTimerScript>() is { IsCooked: true }, what: "a fried egg");
+                game.Until(() => ToolOf("Eggs").Below<CookTimerScript>() is { IsCooked: true }, what: "a fried egg");
                 Phone.Heard.Clear();
-                game.Press(Tool("Eggs")).Heard(AudioClipType.Pick1);
-                Assert.Equal(["13", "Plate2", "Plate3"], LineNamed("Eggs").Plates.Select(plate => plate.Node.Name));
+                game.Press(ToolOf("Eggs")).Heard(AudioClipType.Pick1);
+                Assert.Equal(["13", "Plate2", "Plate3"], LineOf("Eggs").Plates.Select(plate => plate.Node.Name));
 
                 game.Use("item-tamale");
-                game.Press(Tool("Tamales"));
-                Assert.NotNull(Tool("Tamales").Below<CookTimerScript>());
-                game.Until(() => Tool("Tamales").Below<CookTimerScript>() is { IsCooked: true }, what: "a tamale");
+                game.Press(ToolOf("Tamales"));
+                Assert.NotNull(ToolOf("Tamales").Below<CookTimerScript>());
+                game.Until(() => ToolOf("Tamales").Below<CookTimerScript>() is { IsCooked: true }, what: "a tamale");
                 Phone.Heard.Clear();
-                game.Press(Tool("Tamales"));
+                game.Press(ToolOf("Tamales"));
                 Assert.DoesNotContain($"{AudioClipType.Pick1}", Phone.Heard);
-                Assert.Equal("1", LineNamed("Tamales").Plates[0].Node.Name);
+                Assert.Equal("1", LineOf("Tamales").Plates[0].Node.Name);
             }
         );
 

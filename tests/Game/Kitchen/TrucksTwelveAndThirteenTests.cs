@@ -4,8 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwelveAndThirteenTests
 {
-    private static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
-
     private static int Taps() => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
 
     /// <summary>A plate's name, its state, its noted assembly state and which of its six food marks show.</summary>

@@ -4,8 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwentyTwoAndTwentyThreeTests
 {
-    private static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
-
     private static string[] Names(PlateGroup group) => [.. group.Plates.Select(plate => plate.Node.Name)];
 
     [Fact]
