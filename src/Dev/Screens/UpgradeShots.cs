@@ -6,12 +6,6 @@ public sealed class UpgradeShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("upgrades", Saves.OnMap(16), game => game.OpenUpgrades(16).Wait(0.5)),
-            // Buenos Aires has more items than a row holds at full size.
-            new(
-                "upgrades-long-rows",
-                Saves.OnMap(591),
-                game => game.Run(() => game.FetchTruck(31)).OpenUpgrades(591).Wait(0.5)
-            ),
             Card("upgrade-offer", "Grill"),
             Card("upgrade-locked", "item-fries"),
             new("upgrade-full", Rich, game => Buy(Buy(game.OpenUpgrades(5))).Tap("item-sausage").Wait(1)),
