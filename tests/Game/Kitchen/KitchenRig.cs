@@ -21,6 +21,11 @@ internal static class KitchenRig
             }
         );
 
+    /// <summary>A plate's name, its noted assembly state and which of its first four food marks show.</summary>
+    public static string Account(Animator plate) =>
+        $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "
+        + string.Concat(Enumerable.Range(1, 4).Select(mark => plate.Food(mark)!.Active ? mark.ToString() : "-"));
+
     /// <summary>The pictures of food that a plate or tool shows.</summary>
     public static string[] FoodOn(Node node) =>
         [

@@ -7,11 +7,6 @@ public class TrucksEightAndNineTests
 {
     private static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
 
-    /// <summary>A plate's name, its noted assembly state and which of its first four food marks show.</summary>
-    private static string Account(Animator plate) =>
-        $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "
-        + string.Concat(Enumerable.Range(1, 4).Select(mark => plate.Food(mark)!.Active ? mark.ToString() : "-"));
-
     // Nashville comes as a download: with its files in the package spoilt, only its bundle can bring the kitchen.
     [Fact]
     public void Nashville_grills_onto_a_bun_that_is_laid_first_and_points_at_the_bun_until_then() =>

@@ -13,12 +13,18 @@ public sealed partial class KitchenProbes
             rule.resultDishId.Contains(recipe.receipeID) && rule.workingAnimations.Exists(plate.IsIn)
         );
 
-    public GameplayHintCalculationData GetStackIngredientTapTargetTransform(Item plateItem, FoodRecepiesInfo recipe) =>
-        new(
+    public GameplayHintCalculationData GetStackIngredientTapTargetTransform(Item plateItem, FoodRecepiesInfo recipe)
+    {
+        var canStack =
             plateItem.Node.Above<OnlyToppingScript>() is { } stand
-                && ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate)),
-            HandPoint(plateItem)
-        );
+            && ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate));
+        // Food that a holder passes on from a machine's plates: only while some is kept, else the machine runs first.
+        if (plateItem.Node.Above<PlateGroup>() is { Holder: { } holder } kept)
+            return canStack && ActivePlates(kept).Any(plate => plate.IsIn(ItemInPlate))
+                ? Found(HintHandPosition.Of(holder))
+                : NotFound;
+        return new(canStack, HandPoint(plateItem));
+    }
 
     public GameplayHintCalculationData GetPickPlateTapTargetTransform(Node plateItem, FoodRecepiesInfo recipe)
     {
