@@ -151,4 +151,122 @@ public class TrucksFourteenAndNineteenTests
                 Assert.Equal(HintHandPosition.Of(LineOf("Ribs").Plates[0].Node), analysis.hintTarget?.hintTransform);
             }
         );
+
+    [Fact]
+    public void Seouls_combination_plate_takes_fish_first_then_rice_chillies_and_broccoli_in_any_order() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                string[][] orders =
+                [
+                    ["item-rice", "item-red-chilli", "item-broccoli"],
+                    ["item-rice", "item-broccoli", "item-red-chilli"],
+                    ["item-red-chilli", "item-rice", "item-broccoli"],
+                    ["item-red-chilli", "item-broccoli", "item-rice"],
+                    ["item-broccoli", "item-rice", "item-broccoli", "item-red-chilli"],
+                    ["item-broccoli", "item-red-chilli", "item-rice"],
+                ];
+                List<string> finals = [];
+                foreach (var (index, order) in orders.Index())
+                {
+                    if (index % 3 == 0)
+                    {
+                        game.OpenKitchen(19, upgradeLevel: 2);
+                        var (fish, stand) = (MachineOf("Fish"), Scenes.Find<OnlyToppingScript>()!);
+                        game.Use("item-red-chilli");
+                        Assert.Equal(["Plate1", "Plate2", "Plate3"], stand.Plates.Select(plate => plate.Node.Name));
+
+                        // Of two full fish plates, the last goes onto the first empty combination plate.
+                        game.Use("FishCutter");
+                        fish.Plates[0].Play(Idle);
+                        game.Frames(1).Click("FishplateBase").Frames(1);
+                        Assert.Equal([Idle, ItemInPlate, Idle], fish.Plates.Select(plate => plate.State));
+                        Assert.Equal("6 RawItemOnPlate 1---", Account(stand.Plates[0]));
+                    }
+                    else
+                        game.Use("FishCutter").Use("item-fish");
+                    foreach (var step in order)
+                        (step == "item-rice" ? game.Use("RiceCooker") : game).Use(step);
+                    finals.Add(Account(Scenes.Find<OnlyToppingScript>()!.Plates[index % 3]));
+                }
+                Assert.Equal(
+                    [
+                        "13 ToppingThreeFinal 1234",
+                        "13 ToppingTwoFinal 1234",
+                        "13 ToppingThreeFinal 1234",
+                        "13 ToppingOneFinal 1234",
+                        "13 ToppingTwoFinal 1234",
+                        "13 ToppingOneFinal 1234",
+                    ],
+                    finals
+                );
+            }
+        );
+
+    [Fact]
+    public void Seoul_refuses_rice_for_each_full_pot_and_keeps_its_sounds_and_holder_pictures() =>
+        InGame(
+            KitchenVerbs.OwnerOf(19),
+            game =>
+            {
+                game.OpenShift(19, isUpgraded: true, ["1"]).UntilCustomers(1);
+                LevelVerbs.Level.NoBurnBooster = true;
+                var (rice, stand) = (MachineOf("Rice"), Scenes.Find<OnlyToppingScript>()!);
+                game.Use("FishCutter");
+                for (var plate = 0; plate < 3; plate++)
+                    game.Click("FishplateBase").Frames(1);
+                game.Use("RiceCooker");
+                for (var plate = 0; plate < 3; plate++)
+                    game.Click("RiceplateBase").Frames(1);
+                Assert.Equal(["7", "7", "7"], stand.Plates.Select(plate => plate.Node.Name));
+                game.Use("RiceCooker");
+                CommonTaps();
+                game.Click("RiceplateBase").Frames(1);
+                Assert.Equal(6, CommonTaps());
+                Assert.Equal([ItemInPlate, ItemInPlate, ItemInPlate], rice.Plates.Select(plate => plate.State));
+
+                game.Use("item-chicken").Use("Fryer").Use("item-gochujang");
+                Phone.Heard.Clear();
+                game.Use("item-cucumber").Heard(AudioClipType.CreamAdd);
+                Assert.DoesNotContain($"{AudioClipType.ToppingAdd}", Phone.Heard);
+                Assert.Equal("4", LineOf("Chicken").Plates[0].Node.Name);
+
+                // A holder looks like its machine, whatever its own level.
+                var holder = Scenes.Find("FishplateBase")!;
+                var fish = MachineOf("Fish");
+                Assert.True(holder.Child("Body/Click/Level2")!.IsShown);
+                fish.MachineItem.TakeValues(LevelVerbs.Level.ItemsData!, 0);
+                holder.Require<Truck19ClickScript>().SetUpgradeSpirt();
+                Assert.Equal(
+                    [true, false, false],
+                    Enumerable.Range(0, 3).Select(level => holder.Child($"Body/Click/Level{level}")!.IsShown)
+                );
+            }
+        );
+
+    [Fact]
+    public void Seouls_hint_runs_each_machine_for_its_holder_and_then_points_at_the_holder() =>
+        InGame(
+            KitchenVerbs.OwnerOf(19),
+            game =>
+            {
+                game.OpenShift(19, isUpgraded: false, ["7"]).UntilCustomers(1);
+                var analysis = new HintAnalysis(AutoPlayLevel.HintCompareFunction);
+                Node? Hint()
+                {
+                    analysis.Calculate();
+                    return analysis.hintTarget?.hintTransform;
+                }
+                Assert.Equal(HintHandPosition.Of(MachineOf("Fish").Machine), Hint());
+                game.Use("FishCutter");
+                Assert.Equal(HintHandPosition.Of(MachineOf("Rice").Machine), Hint());
+                game.Use("RiceCooker");
+                Assert.Equal(HintHandPosition.Of(Scenes.Find("FishplateBase")!), Hint());
+                game.Click("FishplateBase").Frames(1);
+                Assert.Equal(HintHandPosition.Of(Scenes.Find("RiceplateBase")!), Hint());
+                game.Click("RiceplateBase").Frames(1);
+                Assert.Equal(HintHandPosition.Of(Scenes.Find<OnlyToppingScript>()!.Plates[0].Node), Hint());
+            }
+        );
 }

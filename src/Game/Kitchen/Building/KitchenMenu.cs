@@ -71,6 +71,11 @@ public static class KitchenMenu
     private static RecepieStepType KindOf(KitchenDefinition kitchen, string item)
     {
         var tools = kitchen.Groups.Select(group => group.Tool).OfType<ToolDefinition>().ToList();
+        // A station that says what its step is speaks for the plates that keep the same food.
+        if (
+            kitchen.Pieces.OfType<StationDefinition>().FirstOrDefault(piece => piece.Item == item) is { Step: { } told }
+        )
+            return told;
         return kitchen.Pieces.FirstOrDefault(piece => piece.Item == item) switch
         {
             // A tool that has no storage is tapped itself to take its raw food.

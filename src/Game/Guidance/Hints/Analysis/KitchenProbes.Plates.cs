@@ -15,10 +15,14 @@ public sealed partial class KitchenProbes
 
     public GameplayHintCalculationData GetStackIngredientTapTargetTransform(Item plateItem, FoodRecepiesInfo recipe)
     {
-        if (
-            plateItem.Node.Above<OnlyToppingScript>() is not { } stand
-            || !ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate))
-        )
+        var stand = plateItem.Node.Above<OnlyToppingScript>();
+        var canStack = stand is not null && ActivePlates(stand).Any(plate => CanIAddStackFood(recipe, plate));
+        // Food that a holder passes on from a machine's plates: only while some is kept, else the machine runs first.
+        if (plateItem.Node.Above<PlateGroup>() is { Holder: { } holder } kept)
+            return canStack && ActivePlates(kept).Any(plate => plate.IsIn(ItemInPlate))
+                ? Found(HintHandPosition.Of(holder))
+                : NotFound;
+        if (!canStack)
             return new(false, HandPoint(plateItem));
         // What a machine within the stand makes is stacked from a plate that it has filled.
         if (plateItem.Node.Above<AutoMachine>() is not { } machine || machine.Node.Above<OnlyToppingScript>() != stand)
