@@ -24,7 +24,8 @@ public static class MenuLint
                 continue;
             }
             var ingredients = kitchen.IngredientsOf(dish);
-            reach += items.Where(item => ingredients.Contains(item.ItemID)).Sum(item => item.ItemCost.LastOrDefault());
+            // A dish pays for an ingredient as often as it holds it.
+            reach += ingredients.Sum(id => items.Find(item => item.ItemID == id)?.ItemCost.LastOrDefault() ?? 0);
             foreach (var item in items.Where(item => ingredients.Concat(dish.Steps).Contains(item.ItemID)))
                 if (item.MinimumLevelRequiredForUpgrade > level.GlobleLevel)
                     yield return $"dish {code} needs {item.ItemID}, which unlocks at level {item.MinimumLevelRequiredForUpgrade}";
@@ -35,7 +36,8 @@ public static class MenuLint
             LevelTarget.DISHES => codes.Count,
             _ => level.orders.Count,
         };
-        if (level.targetValue > most)
+        // A timed level's orders start over for as long as there is time.
+        if (level.mainConstraint != MainConstraint.TIME && level.targetValue > most)
             yield return $"the target of {level.targetValue} is above the {most} that one round of the orders gives";
     }
 }
