@@ -24,7 +24,8 @@ public static class MenuLint
                 continue;
             }
             var ingredients = kitchen.IngredientsOf(dish);
-            reach += items.Where(item => ingredients.Contains(item.ItemID)).Sum(item => item.ItemCost.LastOrDefault());
+            // A dish pays for an ingredient as often as it holds it.
+            reach += ingredients.Sum(id => items.Find(item => item.ItemID == id)?.ItemCost.LastOrDefault() ?? 0);
             foreach (var item in items.Where(item => ingredients.Concat(dish.Steps).Contains(item.ItemID)))
                 if (item.MinimumLevelRequiredForUpgrade > level.GlobleLevel)
                     yield return $"dish {code} needs {item.ItemID}, which unlocks at level {item.MinimumLevelRequiredForUpgrade}";

@@ -68,4 +68,86 @@ public class TrucksTwentyTwoAndTwentyThreeTests
                 );
             }
         );
+
+    [Fact]
+    public void Paris_stacks_three_sponge_layers_at_most_on_a_single_cake_plate() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(23);
+                var cake = Scenes.Find("Cakes")!.Require<OnlyToppingScript>().Plates[0];
+                List<string> names = [];
+                foreach (var _ in Enumerable.Range(0, 3))
+                    names.Add(game.Use("item-sponge").Get(() => cake.Node.Name));
+                Assert.Equal(["510", "514", "518"], names);
+                Phone.Heard.Clear();
+                game.Use("item-sponge").Heard(AudioClipType.CommonTap);
+                Assert.Equal(("518", "ThreeBreadOnPlate"), (cake.Node.Name, cake.State));
+                Assert.Equal(["food/sponge-layer-1", "food/sponge-layer-2", "food/sponge-layer-3"], FoodOn(cake.Node));
+            }
+        );
+
+    [Fact]
+    public void Paris_whips_cream_onto_the_first_cake_that_takes_it_and_tops_its_tarts_and_waffles() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(23, upgradeLevel: 2);
+                var stand = Scenes.Find("Cakes")!.Require<OnlyToppingScript>();
+                var cake = stand.Plates[0];
+                var bowls = Machine.Plates;
+                game.Use("item-sponge").Use("item-sponge").Use("CreamMachine");
+                bowls[0].Play(KitchenStates.Idle);
+                game.Frames(1).Use("item-cream");
+                Assert.Equal(("515", "CreamOnDoubleBreadPlate"), (cake.Node.Name, cake.State));
+                Assert.Equal(KitchenStates.Idle, bowls[1].State);
+                game.Use("item-apple");
+                Assert.Equal(("517", "AppleAndCreamOnDoubleBread"), (cake.Node.Name, cake.State));
+
+                // No cake takes cream: the bowl keeps it.
+                game.Use("CreamMachine");
+                Phone.Heard.Clear();
+                game.Use("item-cream").Heard(AudioClipType.CommonTap);
+                Assert.Equal(KitchenStates.ItemInPlate, bowls[0].State);
+                Assert.Equal(["517", "Plate2", "Plate3"], Names(stand));
+
+                // Chantilly leaves the plate's own account of what it holds alone.
+                var tart = game.Cook("5").Require<Animator>();
+                var account = tart.Servable!.platting.PlateState;
+                game.Use("item-chantilly");
+                Assert.Equal(
+                    ("6", "ToppingOne", account),
+                    (tart.Node.Name, tart.State, tart.Servable!.platting.PlateState)
+                );
+                game.Use("item-chocolate-shavings");
+                Assert.Equal(("7", "ToppingTwo"), (tart.Node.Name, tart.State));
+
+                // Chocolate after ice cream sounds as the second topping does.
+                var waffle = game.Cook("3");
+                Phone.Heard.Clear();
+                game.Use("item-chocolate");
+                Assert.Equal("4", waffle.Name);
+                Assert.Contains(nameof(AudioClipType.ToppingAdd), Phone.Heard);
+                Assert.DoesNotContain(nameof(AudioClipType.CreamAdd), Phone.Heard);
+            }
+        );
+
+    // A cake of two layers holds the sponge twice, so a one-layer cake is led to it by another layer, not by cream.
+    [Fact]
+    public void Paris_leads_a_cake_to_more_layers_before_its_cream() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var rules = KitchenMenu.Recipes(KitchenDefinition.Load(23)).toppingConditionsInfos;
+                string Lead(string from, string to) =>
+                    rules.Find(rule => rule.DoesConditionExist(from, to))?.toppingId ?? "none";
+                Assert.Equal(
+                    ["item-sponge", "item-cream", "item-apple", "none"],
+                    [Lead("510", "515"), Lead("514", "515"), Lead("510", "513"), Lead("514", "511")]
+                );
+            }
+        );
 }

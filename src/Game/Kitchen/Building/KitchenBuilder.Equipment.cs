@@ -106,6 +106,7 @@ public sealed partial class KitchenBuilder
             allowSequentialServing = definition.ServesInOrder,
             IsDusbinMove = definition.Discards,
             IsPlateAnimation = definition.AnimatesPlates,
+            StartsEmpty = definition.StartsEmpty,
             MachineMakingSoundType = sounds.Cook.FirstOrDefault(),
         };
         body.Add(machine.MachineAnim);

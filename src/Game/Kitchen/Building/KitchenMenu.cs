@@ -95,12 +95,10 @@ public static class KitchenMenu
     private static IEnumerable<ToppingConditionsInfo> ToppingConditions(KitchenDefinition kitchen) =>
         from rich in kitchen.Dishes
         from plain in kitchen.Dishes
-        let held = kitchen.IngredientsOf(plain)
-        where plain.Group == rich.Group && held.ToHashSet().IsProperSubsetOf(kitchen.IngredientsOf(rich))
-        group new ToppingAddResultInfo(plain.Code, rich.Code) by kitchen
-            .IngredientsOf(rich)
-            .Except(held)
-            .First() into results
+        where plain.Group == rich.Group
+        let lacking = Beyond(kitchen.IngredientsOf(rich), kitchen.IngredientsOf(plain))
+        where lacking is [_, ..]
+        group new ToppingAddResultInfo(plain.Code, rich.Code) by lacking[0] into results
         select new ToppingConditionsInfo { toppingId = results.Key, toppingAddResultInfo = [.. results] };
 
     /// <summary>
@@ -123,6 +121,16 @@ public static class KitchenMenu
                 WithIndex = step.Index,
                 ObjectNameOrAnimationName = owner.Name!,
             };
+    }
+
+    /// <summary>
+    /// What one dish holds beyond another, in its own order, counting an ingredient as often as it is listed (a cake
+    /// of two layers holds the sponge twice); null unless it holds all that the other does.
+    /// </summary>
+    private static List<string>? Beyond(List<string> rich, List<string> plain)
+    {
+        var rest = new List<string>(rich);
+        return plain.All(rest.Remove) ? rest : null;
     }
 
     private static IEnumerable<ItemTapConditionInfo> TapConditions(KitchenDefinition kitchen) =>

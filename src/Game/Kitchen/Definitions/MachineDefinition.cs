@@ -17,6 +17,9 @@ public sealed class MachineDefinition : StationDefinition
     /// <summary>Its empty plates go into their making state during a run.</summary>
     public bool AnimatesPlates { get; init; }
 
+    /// <summary>It runs only when all its plates are empty; while one holds its food, a tap hands that on.</summary>
+    public bool StartsEmpty { get; init; }
+
     /// <summary>The colour of what it pours into its cups, if it pours.</summary>
     public string? Pours { get; init; }
 }

@@ -25,6 +25,9 @@ public sealed partial class AutoMachine : BatchMachine
 
     public bool IsPlateAnimation { get; init; }
 
+    /// <summary>Its truck's script starts it only when all its plates are empty.</summary>
+    public bool StartsEmpty { get; init; }
+
     private Animator? Bowl => BowlAnimator.ElementAtOrDefault(upgradeIndex.UpgradeItemIndex);
 
     public bool CanStartMachine() => !isAutoStart && !IsMaking;

@@ -9,7 +9,9 @@ public sealed partial class KitchenProbes
     private static readonly string[] FryingStates = [Frying, Frying + 0, Frying + 1, Frying + 2];
 
     public static bool CanStartMachine(AutoMachine autoMachine) =>
-        !autoMachine.isAutoStart && autoMachine.MachineAnim.IsIn(Idle);
+        !autoMachine.isAutoStart
+        && autoMachine.MachineAnim.IsIn(Idle)
+        && !(autoMachine.StartsEmpty && autoMachine.PlateIn(ItemInPlate) is not null);
 
     public static bool CheckAutoMachinePlateIsFull(AutoMachine autoMachine) => autoMachine.PlateIn(Idle) is null;
 

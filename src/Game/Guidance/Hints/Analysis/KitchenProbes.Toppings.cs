@@ -38,7 +38,7 @@ public sealed partial class KitchenProbes
         var best = NotFound;
         foreach (var plate in holder.AllBelow<MoveToDestinationItem>())
         {
-            if (MissingTopping(plate, recipe) is not { } step)
+            if (MissingTopping(plate, recipe) is not { } step || !CanStack(step, plate, recipe))
                 continue;
             var (topping, index) = (ItemOf(step, recipe), recipe.IndexOf(step));
             if (topping?.Node.Above<PlateGroup>() is { Holder: not null })
@@ -69,6 +69,10 @@ public sealed partial class KitchenProbes
         }
         return best;
     }
+
+    /// <summary>A layer that is stacked goes only onto a plate whose state its rules allow.</summary>
+    private bool CanStack(RecepieStep step, MoveToDestinationItem plate, FoodRecepiesInfo recipe) =>
+        step.recepieStepType != STACK_INGREDIENT || CanIAddStackFood(recipe, plate.Node.Require<Animator>());
 
     private RecepieStep? MissingTopping(MoveToDestinationItem plate, FoodRecepiesInfo recipe)
     {
