@@ -24,6 +24,8 @@ public static class RecipeLint
             .Concat(set.foodRecepiesInfos.SelectMany(recipe => recipe.foodRecepieSteps))
             .Where(step => step is { recepieID.Length: > 0, recepieStepType: not RecepieStepType.ONLYTOPPING })
             .Where(step => kitchen.Pieces.All(piece => piece.Item != step.recepieID))
+            // Food that a tap on its tool puts on.
+            .Where(step => !kitchen.Pieces.OfType<ToolDefinition>().Any(tool => tool.Cooks.Contains(step.recepieID)))
             .Select(step => $"the hints name {step.recepieID}, which no station holds");
         return [.. strayToppings, .. strayTools, .. strayIds];
     }

@@ -42,7 +42,7 @@ public sealed partial class KitchenBuilder
             (group.Within is null ? root : Earlier(group.Within).Node).Add(Group(group));
         foreach (var group in kitchen.Groups)
             if (groups[group.Name] is NonAutoItemScript line)
-                line.RawItem.AddRange(group.Tool!.Cooks.Select(id => ItemOf(id, line.Node, root)));
+                line.RawItem.AddRange(group.Tool!.Cooks.Select(id => ItemOf(id, line, root)));
         return root;
     }
 
@@ -180,8 +180,14 @@ public sealed partial class KitchenBuilder
     private PlateGroup Earlier(string name) =>
         groups.GetValueOrDefault(name) ?? throw kitchen.Fault($"there is no earlier group {name}");
 
-    // An ingredient that comes with the cooked food, such as a hot dog's bun, has no storage to carry its item.
-    private static Item ItemOf(string id, Node line, Node root) =>
-        root.AllBelow<Item>().FirstOrDefault(item => item.FoodID == id)
-        ?? new Item(id).Named(id).Set(item => line.Add(item));
+    // An ingredient that no storage carries is put on by a tap on the tool itself, where the hand points for it.
+    private static Item ItemOf(string id, NonAutoItemScript line, Node root)
+    {
+        if (root.AllBelow<Item>().FirstOrDefault(item => item.FoodID == id) is { } held)
+            return held;
+        var item = new Item(id);
+        var tools = line.FryersAnimator.Select(level => level.fryer.Select(tool => tool.Node));
+        line.Node.Add(new Node(id, item, new HintHandPosition(tools)));
+        return item;
+    }
 }

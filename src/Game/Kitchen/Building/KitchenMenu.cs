@@ -73,6 +73,8 @@ public static class KitchenMenu
         var tools = kitchen.Groups.Select(group => group.Tool).OfType<ToolDefinition>().ToList();
         return kitchen.Pieces.FirstOrDefault(piece => piece.Item == item) switch
         {
+            // A tap on its tool puts it on.
+            null when tools.Any(tool => tool.Cooks.Contains(item)) => INGREDIENT,
             null => throw kitchen.Fault($"no station holds the step {item}"),
             StationDefinition { Step: { } kind } => kind,
             ToolDefinition or MachineDefinition => COOKING_TOOL,

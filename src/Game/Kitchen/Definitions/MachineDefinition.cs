@@ -17,6 +17,9 @@ public sealed class MachineDefinition : StationDefinition
     /// <summary>Its empty plates go into their making state during a run.</summary>
     public bool AnimatesPlates { get; init; }
 
+    /// <summary>The name of its making state, where the truck's script plays one of its own.</summary>
+    public string Making { get; init; } = KitchenStates.MachineMaking;
+
     /// <summary>The colour of what it pours into its cups, if it pours.</summary>
     public string? Pours { get; init; }
 }
