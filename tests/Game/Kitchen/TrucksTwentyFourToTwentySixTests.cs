@@ -37,12 +37,12 @@ public class TrucksTwentyFourToTwentySixTests
         );
 
     [Fact]
-    public void Truck_twenty_five_throws_burnt_food_at_two_taps_in_a_window_fit_for_a_mouse_whatever_the_setting() =>
+    public void Trucks_twenty_five_and_six_throw_burnt_food_at_two_taps_in_a_window_fit_for_a_mouse_whatever_the_setting() =>
         InGame(
             Saves.Bare.With(DBKeys.MoveToDustbinMode, 3),
             game =>
             {
-                foreach (var (truck, food) in new[] { (25, "item-tortilla") })
+                foreach (var (truck, food) in new[] { (25, "item-tortilla"), (26, "item-sardines") })
                 {
                     game.OpenKitchen(truck);
                     (Line.CookingMachineData.CookTime, Line.CookingMachineData.BurnTime) = (1, 1);
@@ -116,6 +116,35 @@ public class TrucksTwentyFourToTwentySixTests
                     ("5", "ToppingThreeFinal"),
                     (mayoFirst.Name, mayoFirst.Require<MoveToDestinationItem>().platting.PlateState)
                 );
+            }
+        );
+
+    [Fact]
+    public void Truck_twenty_sixs_rice_onto_romesco_sounds_as_the_second_topping_and_a_busy_machine_only_taps() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(26, upgradeLevel: 1);
+                var sardines = game.Cook("3");
+                Phone.Heard.Clear();
+                game.Use("item-rice").Heard(AudioClipType.CreamAdd);
+                Assert.DoesNotContain($"{AudioClipType.ToppingAdd}", Phone.Heard);
+                var marks = sardines.Require<MoveToDestinationItem>().platting;
+                Assert.Equal(
+                    ("4", "ToppingOne", "ToppingOneFinal"),
+                    (sardines.Name, sardines.Require<Animator>().State, marks.PlateState)
+                );
+                Assert.True(marks.Food2!.IsShown && marks.Food3!.IsShown);
+                Assert.Equal(["food/rice", "food/sardines", "food/romesco"], FoodOn(sardines));
+
+                var skewers = Scenes.All<AutoMachine>().First(machine => machine.Node.Name == "Skewers");
+                game.Press(Scenes.Find("MeatVeggieStorage")!).Wait(0.5);
+                Phone.Heard.Clear();
+                game.Press(Scenes.Find("MeatVeggieStorage")!).Heard(AudioClipType.CommonTap);
+                Assert.Single(skewers.Node.AllBelow<CookTimerScript>());
+                game.Use("SkewerOven").Use("item-bread");
+                Assert.Equal("8", skewers.Plates[0].Node.Name);
             }
         );
 }
