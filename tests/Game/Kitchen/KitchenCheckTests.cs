@@ -43,4 +43,22 @@ public class KitchenCheckTests
                 );
             }
         );
+
+    [Fact]
+    public void A_timed_level_may_ask_for_more_than_one_round_of_its_orders() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var level = new LevelConfig
+                {
+                    GlobleLevel = 3,
+                    levelTarget = LevelTarget.DISHES,
+                    targetValue = 5,
+                    mainConstraint = MainConstraint.TIME,
+                    orders = [new(new OrderItem(1))],
+                };
+                Assert.Empty(MenuLint.FaultsOf(level, KitchenDefinition.Load(1), ItemTable.Load(1)));
+            }
+        );
 }
