@@ -119,7 +119,10 @@ public static class KitchenVerbs
                 ? game.Press(machine.Node)
                 : game.Press(plate);
 
-        /// <summary>One step of a dish: taps a storage or holder, or waits for a tool or machine and takes what it made.</summary>
+        /// <summary>
+        /// One step of a dish: taps a storage or holder, or waits for a tool or machine and takes what it made. Food
+        /// that no storage holds goes on by a tap on its tool.
+        /// </summary>
         public HeadlessGame Use(string itemId)
         {
             var item = Kitchen.Node.AllBelow<Item>().First(item => item.FoodID == itemId);

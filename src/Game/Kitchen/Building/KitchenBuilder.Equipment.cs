@@ -98,7 +98,8 @@ public sealed partial class KitchenBuilder
         var machine = new AutoMachine
         {
             Machine = body,
-            MachineAnim = new(KitchenClips.Machine),
+            MachineAnim = new(KitchenClips.MachineWith(definition.Making)),
+            MakingState = definition.Making,
             TimerHolder = new Node("Timer").At(Point(definition.OnScreen(definition.Timer ?? default))),
             upgradeIndex = upgrade,
             MachineType = definition.Type,

@@ -20,6 +20,9 @@ public sealed class MachineDefinition : StationDefinition
     /// <summary>It runs only when all its plates are empty; while one holds its food, a tap hands that on.</summary>
     public bool StartsEmpty { get; init; }
 
+    /// <summary>The name of its making state, where the truck's script plays one of its own.</summary>
+    public string Making { get; init; } = KitchenStates.MachineMaking;
+
     /// <summary>The colour of what it pours into its cups, if it pours.</summary>
     public string? Pours { get; init; }
 }

@@ -33,13 +33,17 @@ public static class KitchenClips
             ? Tool
             : new([.. Tool.Clips, .. cooking.Select(state => AnimationClip.Pose(state, "Food/Cooking"))]);
 
-    public static readonly AnimationSet Machine = new([
-        Idle,
-        .. Numbered(MachineMaking)
-            .Select(state =>
-                new AnimationClip(state).Stretch("Body", (0, 1, 1), (0.11f, 1.006f, 0.992f), (0.22f, 1, 1)).Looping()
-            ),
-    ]);
+    /// <summary>A machine that makes its item in a state of this name.</summary>
+    public static AnimationSet MachineWith(string making) =>
+        new([
+            Idle,
+            .. Numbered(making)
+                .Select(state =>
+                    new AnimationClip(state)
+                        .Stretch("Body", (0, 1, 1), (0.11f, 1.006f, 0.992f), (0.22f, 1, 1))
+                        .Looping()
+                ),
+        ]);
 
     public static readonly AnimationSet Dustbin = new(
         Idle,

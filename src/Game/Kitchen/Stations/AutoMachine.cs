@@ -44,7 +44,7 @@ public sealed partial class AutoMachine : BatchMachine
             bowl.Play("Macking");
             return;
         }
-        MachineAnim.Play(MachineMaking + upgradeIndex.UpgradeItemIndex);
+        MachineAnim.Play(MakingState + upgradeIndex.UpgradeItemIndex);
         plateAnimation?.Stop();
         if (IsPlateAnimation)
             plateAnimation = CallAfter(PlateAnimationDelay, () => MakingPlataAnimation(speed));

@@ -30,6 +30,9 @@ public abstract class BatchMachine : PlateGroup, IBatchMaker
 
     public AudioClipType MachineMakingSoundType { get; init; }
 
+    /// <summary>The state in which it makes its item, numbered by its upgrade level where it has one for each.</summary>
+    public string MakingState { get; init; } = MachineMaking;
+
     /// <summary>Bounces when a plate is filled.</summary>
     public Animator? ParentAnim { get; init; }
 
@@ -38,7 +41,7 @@ public abstract class BatchMachine : PlateGroup, IBatchMaker
 
     public Item MachineItem => Machine.Require<Item>();
 
-    public bool IsMaking => MachineAnim.State?.StartsWith(MachineMaking, StringComparison.Ordinal) == true;
+    public bool IsMaking => MachineAnim.State?.StartsWith(MakingState, StringComparison.Ordinal) == true;
 
     /// <summary>Starts a run, unless one is under way.</summary>
     public void SpawnTimer()

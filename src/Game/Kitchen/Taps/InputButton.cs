@@ -32,6 +32,16 @@ public abstract class InputButton : Component
             CallAfter(window, () => CheckMouseDoubleClick(onQuickTaps));
     }
 
+    /// <summary>
+    /// Counts every release, also while the game stands still. Two or more in the window call
+    /// <paramref name="onQuickTaps"/>, whatever the player's setting and whether the station may be tapped.
+    /// </summary>
+    protected void CountEveryRelease(Action onQuickTaps, float window)
+    {
+        if (++mouseClicks == 1)
+            CallAfter(window, () => CheckTwoTaps(onQuickTaps));
+    }
+
     protected override void OnEnabled() => InputManager.onSetInputButtonState += SetIntrectable;
 
     protected override void OnDisabled()
@@ -39,6 +49,14 @@ public abstract class InputButton : Component
         InputManager.onSetInputButtonState -= SetIntrectable;
         CancelCalls();
         mouseClicks = 0;
+    }
+
+    private void CheckTwoTaps(Action onQuickTaps)
+    {
+        var areEnough = mouseClicks >= 2;
+        mouseClicks = 0;
+        if (areEnough)
+            onQuickTaps();
     }
 
     private void CheckMouseDoubleClick(Action onQuickTaps)

@@ -31,6 +31,12 @@ public abstract partial class TruckClickScript : InputButton, ITouchHandler
     /// <summary>Seconds in which quick taps are counted.</summary>
     protected virtual float TapWindow => MoveToDustbinTouchMode.NextTouchTime;
 
+    /// <summary>
+    /// Set by a truck that counts its own quick taps: two in so many seconds throw burnt food from a line's tool,
+    /// whatever the player's setting.
+    /// </summary>
+    protected virtual float? mouseTimerLimit => null;
+
     public void OnTouchDown()
     {
         if (RunningLevel.IsFrozen || !isInteractable)
@@ -42,7 +48,13 @@ public abstract partial class TruckClickScript : InputButton, ITouchHandler
 
     public void OnTouchUp() => OnClick();
 
-    public void OnClick() => CountRelease(ThrowBurntFood, TapWindow);
+    public void OnClick()
+    {
+        if (mouseTimerLimit is { } window)
+            CountEveryRelease(ThrowBurntFoodOfLine, window);
+        else
+            CountRelease(ThrowBurntFood, TapWindow);
+    }
 
     public bool CheckIsTimerCloneNotNull() => Node.Below<CookTimerScript>() is not null;
 
@@ -68,6 +80,12 @@ public abstract partial class TruckClickScript : InputButton, ITouchHandler
     {
         if (ThisObjectName == Lids.Second || ThisObjectName == Lids.Third)
             MeatOvenSetup();
+    }
+
+    private void ThrowBurntFoodOfLine()
+    {
+        if (NonAutoScript is not null)
+            ThrowBurntFood();
     }
 
     private void ThrowBurntFood() => NonAutoItemScript.RemoveToDustbinStoveItems(Node, MultipleClicked);

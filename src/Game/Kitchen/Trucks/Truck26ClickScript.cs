@@ -1,0 +1,62 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+/// <summary>
+/// Sardines from the plancha with rice and romesco, cocas from the oven with a soda, skewers that go onto bread,
+/// and grilled corn. Quick taps are counted by the truck's own rule.
+/// </summary>
+public sealed class Truck26ClickScript : TruckClickScript
+{
+    // 0.25 s is too tight for a mouse.
+    protected override float? mouseTimerLimit => 0.4f;
+
+    protected override void Press(string station)
+    {
+        switch (station)
+        {
+            case "PizzaStorage" or "FishStorage":
+                PlayItemClickEffect();
+                Line.ItemOnFryer(Node);
+                return;
+            case "PizzaOven-1"
+            or "PizzaOven-2"
+            or "PizzaOven-3"
+            or "FishGriller-1"
+            or "FishGriller-2"
+            or "FishGriller-3":
+                PlayItemClickEffect();
+                Itemonplate(Idle, isDisable: false);
+                return;
+            case "RiceStorage" or "SodaStorage":
+                PlayItemClickEffect();
+                AddStartTopings(ToppingOne);
+                return;
+            case "ChutneyStorage":
+                PlayItemClickEffect();
+                AddStartTopings(ToppingTwo);
+                return;
+            case "BreadStorage":
+                PlayItemClickEffect();
+                Machine.AddStartTopings(ToppingOne, MyItem, Node);
+                return;
+            case "MeatVeggieStorage":
+                PlayItemClickEffect();
+                AutoMakerCall();
+                return;
+            case "CornGiller":
+                AutoMakerCall();
+                return;
+        }
+    }
+
+    private bool AddStartTopings(string toppingType) => AddTopping(Line, Ladder.EitherOrderSecondFinish, toppingType);
+
+    /// <summary>A busy machine only taps.</summary>
+    private void AutoMakerCall()
+    {
+        Tap();
+        if (Machine.MachineAnim.IsIn(Idle))
+            Machine.SpawnTimer();
+    }
+}
