@@ -7,6 +7,20 @@ public class TrucksTwentyAndTwentyOneTests
     /// <summary>What the stations played, without the bell that rings when food is done.</summary>
     private static string[] Sounds => [.. Phone.Heard.Where(sound => sound != nameof(AudioClipType.FoodReadyBell))];
 
+    /// <summary>Taps where the idle hand points until <paramref name="isDone"/> by what the taps hit, and answers that.</summary>
+    private static List<string> FollowHand(HeadlessGame game, Func<List<string>, bool> isDone, int most)
+    {
+        var hand = GameplayHintIndicator.instance!.hintHandObject;
+        List<string> taps = [];
+        while (!isDone(taps) && taps.Count < most)
+        {
+            game.Until(() => hand.Active, seconds: 12);
+            taps.Add(Input.ColliderAt(hand.Position)!.Node.Name);
+            game.ClickAt(Screen.FromWorld(hand.Position)).Wait(1);
+        }
+        return taps;
+    }
+
     private static bool IsCooked(Animator tool) => tool.Node.Below<CookTimerScript>() is { IsCooked: true };
 
     [Fact]
@@ -109,17 +123,8 @@ public class TrucksTwentyAndTwentyOneTests
             {
                 game.OpenShift(20, isUpgraded: false, ["7"], ["6"]).UntilCustomers(2);
                 LevelVerbs.Level.NoBurnBooster = true;
-                var hand = GameplayHintIndicator.instance!.hintHandObject;
-                List<string> served = [];
-                for (var taps = 0; served.Distinct().Count() < 2 && taps < 16; taps++)
-                {
-                    game.Until(() => hand.Active, seconds: 12);
-                    var target = Input.ColliderAt(hand.Position)!.Node.Name;
-                    if (target is "6" or "7")
-                        served.Add(target);
-                    game.ClickAt(Screen.FromWorld(hand.Position)).Wait(1);
-                }
-                Assert.Equal(["6", "7"], served.Distinct().Order());
+                var taps = FollowHand(game, hits => hits.Contains("6") && hits.Contains("7"), most: 16);
+                Assert.Equal(["6", "7"], taps.Where(tap => tap is "6" or "7").Distinct().Order());
             }
         );
 
@@ -236,7 +241,7 @@ public class TrucksTwentyAndTwentyOneTests
         );
 
     [Fact]
-    public void Munichs_schnitzel_takes_spinach_and_then_sauce_with_the_sound_of_each() =>
+    public void Munichs_schnitzel_takes_spinach_and_then_sauce_and_locks_cover_the_grill_places_not_bought() =>
         InGame(
             Saves.Bare,
             game =>
@@ -250,6 +255,14 @@ public class TrucksTwentyAndTwentyOneTests
                 game.Use("item-mushroom-sauce");
                 Assert.Equal("4 ToppingOneFinal 123-", Account(plate));
                 Assert.Equal([nameof(AudioClipType.ToppingAdd), nameof(AudioClipType.CreamAdd)], Sounds);
+
+                // Lock marks cover the grill's places that are not bought yet.
+                foreach (var (level, locks) in new[] { (0, "LockImage1 LockImage2"), (1, "LockImage2"), (2, "") })
+                {
+                    game.OpenKitchen(21, upgradeLevel: level);
+                    var shown = Scenes.All<TruckClickScript>().Select(taps => taps.Node.Name);
+                    Assert.Equal(locks, string.Join(' ', shown.Where(name => name.StartsWith("LockImage"))));
+                }
             }
         );
 
@@ -262,14 +275,7 @@ public class TrucksTwentyAndTwentyOneTests
             {
                 game.OpenShift(21, isUpgraded: false, ["16"]).UntilCustomers(1);
                 LevelVerbs.Level.NoBurnBooster = true;
-                var hand = GameplayHintIndicator.instance!.hintHandObject;
-                List<string> taps = [];
-                while (LevelVerbs.Level.totalDishServed == 0 && taps.Count < 10)
-                {
-                    game.Until(() => hand.Active, seconds: 12);
-                    taps.Add(Input.ColliderAt(hand.Position)!.Node.Name);
-                    game.ClickAt(Screen.FromWorld(hand.Position)).Wait(1);
-                }
+                var taps = FollowHand(game, _ => LevelVerbs.Level.totalDishServed > 0, most: 10);
                 Assert.Equal(7, taps.Count);
                 Assert.Equal("16", taps[^1]);
             }

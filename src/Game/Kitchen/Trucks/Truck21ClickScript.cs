@@ -11,6 +11,16 @@ public sealed class Truck21ClickScript : TruckClickScript
 {
     private const string ToppingFour = "ToppingFour";
 
+    private const string FirstLock = "LockImage1";
+    private const string SecondLock = "LockImage2";
+
+    /// <summary>What a plate notes when the kind joins the other kind on it.</summary>
+    private static readonly Dictionary<string, string> AddedTo = new()
+    {
+        [ToppingOne] = "ToppingOneAddOne",
+        [ToppingTwo] = "ToppingTwoAddOne",
+    };
+
     /// <summary>Onions and cucumber, each once, on a plate that holds something grilled.</summary>
     private static readonly Ladder GrillToppings = new(
         new Rung(null, In(RawItemOnPlate), null, ToppingSound.None),
@@ -21,6 +31,16 @@ public sealed class Truck21ClickScript : TruckClickScript
     // Either line may be switched off, and the other then cooks on its own.
     private NonAutoItemScript SausageScript => Group<NonAutoItemScript>("Sausages", includeHidden: true);
     private NonAutoItemScript MeatScript => Group<NonAutoItemScript>("Meat", includeHidden: true);
+
+    /// <summary>The grill, whose upgrade level says how many places are bought.</summary>
+    private Item GrillerItemData => Line.CookingMachineData;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (ThisObjectName is FirstLock or SecondLock)
+            GrillerUpgrade();
+    }
 
     protected override void Press(string station)
     {
@@ -61,14 +81,24 @@ public sealed class Truck21ClickScript : TruckClickScript
                 break;
             case "OnionStorage":
                 PlayItemClickEffect();
-                AddTopping(Line, GrillToppings, ToppingThree);
+                AddStartTopingsAdd(ToppingThree);
                 break;
             case "CacumberStorage":
                 PlayItemClickEffect();
-                AddTopping(Line, GrillToppings, ToppingFour);
+                AddStartTopingsAdd(ToppingFour);
                 break;
         }
     }
+
+    /// <summary>Lock marks cover the grill's places that are not bought: the third until its first upgrade, the fourth until its second.</summary>
+    private void GrillerUpgrade()
+    {
+        var status = GrillerItemData.currentStatus;
+        if (status is >= 0 and <= 2 && (ThisObjectName == FirstLock ? status > 0 : status > 1))
+            Node.Hide();
+    }
+
+    private bool AddStartTopingsAdd(string toppingType) => AddTopping(Line, GrillToppings, toppingType);
 
     private static Rung Extra(string topping, int mark) =>
         new(
@@ -124,19 +154,19 @@ public sealed class Truck21ClickScript : TruckClickScript
         WrongTap();
     }
 
-    private bool AddStartTopingsForFryer(string kind, Animator plate, NonAutoItemScript nonoauto)
+    private bool AddStartTopingsForFryer(string kind, Animator myPlate, NonAutoItemScript nonoauto)
     {
         var (mark, sounds) = kind == ToppingOne ? (1, nonoauto.Topping1SoundTypes) : (2, nonoauto.Topping2SoundTypes);
-        var isEmpty = plate.IsIn(Idle);
-        if (!isEmpty && plate.Food(mark) is not { Active: false })
+        var isEmpty = myPlate.IsIn(Idle);
+        if (!isEmpty && myPlate.Food(mark) is not { Active: false })
         {
             RunningLevel.Refuse(Node);
             return false;
         }
         PlateGroup.PlaySound(sounds);
-        plate.Play(kind);
-        plate.AddIngredients([.. nonoauto.RawItem.Select(item => item.FoodID)]);
-        plate.Record(isEmpty ? kind : kind + "AddOne", shows: [mark]);
+        myPlate.Play(kind);
+        myPlate.AddIngredients([.. nonoauto.RawItem.Select(item => item.FoodID)]);
+        myPlate.Record(isEmpty ? kind : AddedTo[kind], shows: [mark]);
         return true;
     }
 }
