@@ -19,10 +19,13 @@ public class TrucksTenAndElevenTests
         using var bundle = ZipFile.OpenRead(Path.Join(AppContext.BaseDirectory, "host", $"truck{truck}"));
         var inside = bundle.Entries.Select(entry => entry.FullName).ToHashSet();
         var kitchen = File.ReadAllText(Path.Join(Project.Content, folder, "kitchen.json"));
-        // A picture for each upgrade level is named once, with {n} for the level.
         var drawn = Regex
             .Matches(kitchen, $"\"/{folder}/([^\"]+)\"")
-            .SelectMany(name => Enumerable.Range(0, 3).Select(level => name.Groups[1].Value.Replace("{n}", $"{level}")))
+            .SelectMany(name =>
+                Enumerable
+                    .Range(0, ItemMaster.UpgradeLevels)
+                    .Select(level => name.Groups[1].Value.Replace("{n}", $"{level}"))
+            )
             .Select(name => $"{name}.svg");
         Assert.Superset(new HashSet<string>(["kitchen.json", "items.csv", .. drawn]), inside);
         Assert.DoesNotContain("levels.csv", inside);
