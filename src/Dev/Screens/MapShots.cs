@@ -13,6 +13,8 @@ public sealed class MapShots : IShots
             new("map-truck-7", Saves.OnMap(115), Downloaded),
             new("map-truck-20", Saves.OnMap(375), Downloaded),
             new("upgrades-truck-20", Saves.OnMap(390), game => UpgradesOf(game, 390, "item-veggie-skewer")),
+            new("map-truck-21", Saves.OnMap(395), Downloaded),
+            new("upgrades-truck-21", Saves.OnMap(410), game => UpgradesOf(game, 410, "item-schnitzel")),
             new("map-trucks", Saves.OnMap(24), game => game.SettleOnMap().OpenTruckList()),
             new(
                 "map-trucks-end",

@@ -63,10 +63,10 @@ public abstract partial class TruckClickScript : InputButton, ITouchHandler
     /// <summary>The truck's table: what a press on the station of that name does.</summary>
     protected abstract void Press(string station);
 
-    /// <summary>Another group of this kitchen, by its name in the definition.</summary>
-    protected T Group<T>(string name)
+    /// <summary>Another group of this kitchen, by its name in the definition; a switched-off one too, if asked.</summary>
+    protected T Group<T>(string name, bool includeHidden = false)
         where T : PlateGroup =>
-        Node.Above<Food_Container_For_Hint>()!.Node.AllBelow<T>().First(group => group.Node.Name == name);
+        Node.Above<Food_Container_For_Hint>()!.Node.AllBelow<T>(includeHidden).First(group => group.Node.Name == name);
 
     protected override void OnCreated()
     {

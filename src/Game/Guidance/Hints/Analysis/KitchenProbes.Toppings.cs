@@ -114,15 +114,19 @@ public sealed partial class KitchenProbes
         ref GameplayHintCalculationData best
     )
     {
-        var toolStep = recipe.foodRecepieSteps.Find(step =>
-            step.recepieID == rule.tapTarget.recepieID && step.recepieStepType is COOKING_TOOL or TOPPING_TOOL
-        );
-        if (toolStep is null)
+        // Where a recipe cooks on one tool twice, the topping is cooked by the step that follows it.
+        var steps = recipe.foodRecepieSteps;
+        bool IsTool(RecepieStep step) =>
+            step.recepieID == rule.tapTarget.recepieID && step.recepieStepType is COOKING_TOOL or TOPPING_TOOL;
+        var own = steps.FindIndex(step => step.recepieID == rule.recepieStep.recepieID);
+        var toolIndex = steps.FindIndex(own + 1, IsTool) is var after and >= 0 ? after : steps.FindIndex(IsTool);
+        if (toolIndex < 0)
         {
             skipRule($"the tool {rule.tapTarget.recepieID} is no step of dish {recipe.receipeID}");
             return false;
         }
-        var (tool, toolIndex) = (ItemOf(toolStep, recipe), recipe.IndexOf(toolStep));
+        var toolStep = steps[toolIndex];
+        var tool = GetItemWithId(toolStep.recepieID, recipe.receipeID, toolStep, toolIndex);
         var toppingIndex = recipe.IndexOf(rule.recepieStep with { recepieStepType = TOPPING });
         if (
             tool?.Node.Get<AutoMachine>() is { } machine
