@@ -42,7 +42,7 @@ public sealed partial class KitchenBuilder
             (group.Within is null ? root : Earlier(group.Within).Node).Add(Group(group));
         foreach (var group in kitchen.Groups)
             if (groups[group.Name] is NonAutoItemScript line)
-                line.RawItem.AddRange(group.Tool!.Cooks.Select(id => ItemOf(id, line, root)));
+                line.RawItem.AddRange(group.Tool!.Cooks.Select(id => ItemOf(id, line.Node, root)));
         return root;
     }
 
