@@ -131,4 +131,39 @@ public class TrucksTwentySevenToTwentyNineTests
                 Assert.False(umbrellas.IsAnimated);
             }
         );
+
+    [Fact]
+    public void Sydney_puts_cucumber_only_onto_rice_and_its_started_fish_fryer_does_not_bounce() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(29, upgradeLevel: 1);
+                var steaks = GroupOf<NonAutoItemScript>("Barbecue");
+                game.Use("item-steak");
+                Assert.Equal("Frying1", steaks.Fryers[0].State);
+                var first = game.Cook("1").Require<Animator>();
+                List<string> steps = [];
+                foreach (var topping in new[] { "item-cucumber", "item-mayo", "item-cucumber", "item-rice" })
+                    steps.Add(Account(game.Use(topping).Get(() => first)));
+                Assert.Equal(
+                    ["1 RawItemOnPlate 1----", "3 ToppingTwo 1-3--", "3 ToppingTwo 1-3--", "4 ToppingOne 123--"],
+                    steps
+                );
+
+                var second = game.Cook("2").Require<Animator>();
+                Phone.Heard.Clear();
+                game.Use("item-mayo").Heard(AudioClipType.CreamAdd);
+                Assert.Equal("4 ToppingOne 123--", Account(second));
+                game.Use("item-cucumber");
+                Assert.Equal("6 ToppingOne 1234-", Account(first));
+
+                var fryer = Scenes.Find("FishFryerPan")!.Require<Truck29ClickScript>();
+                Phone.Heard.Clear();
+                game.Press(fryer.Node).Heard(AudioClipType.CommonTap);
+                Assert.Equal(KitchenStates.Idle, fryer.CommanClickAnim!.State);
+                game.Press(fryer.Node);
+                Assert.Equal(KitchenStates.Clicked, fryer.CommanClickAnim.State);
+            }
+        );
 }
