@@ -2,7 +2,7 @@ namespace Brisketvale.Game;
 
 public sealed partial class UpgradeController
 {
-    private const int Rows = 3;
+    public const int Rows = 3;
 
     public Node upgradeCanvas = null!;
 
