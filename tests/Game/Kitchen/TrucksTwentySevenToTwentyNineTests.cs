@@ -95,6 +95,26 @@ public class TrucksTwentySevenToTwentyNineTests
         );
 
     [Fact]
+    public void The_idle_hand_leads_from_an_empty_cup_to_a_cup_of_two_fruits() =>
+        InGame(
+            KitchenVerbs.OwnerOf(27),
+            game =>
+            {
+                game.OpenShift(27, isUpgraded: false, ["8"]).UntilCustomers(1);
+                var hand = GameplayHintIndicator.instance!.hintHandObject;
+                game.ClickAt(new(960, 700));
+                var taps = 0;
+                for (; LevelVerbs.Level.totalDishServed == 0 && taps < 6; taps++)
+                    game.Wait(taps == 0 ? 5.8 : 4.8)
+                        .Until(() => hand.Active, seconds: 5)
+                        .ClickAt(Screen.FromWorld(hand.Position))
+                        .Wait(1);
+                // Dragon fruit, watermelon, the cup.
+                Assert.Equal(3, taps);
+            }
+        );
+
+    [Fact]
     public void Bangkok_refuses_paneer_on_a_bare_sandwich_and_gives_each_sandwich_one_egg_the_pans_later_first() =>
         InGame(
             Saves.Bare,
