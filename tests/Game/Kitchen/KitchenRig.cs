@@ -21,6 +21,11 @@ internal static class KitchenRig
             }
         );
 
+    /// <summary>A plate's name, its noted assembly state and which of its first food marks show.</summary>
+    public static string Account(Animator plate, int marks) =>
+        $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "
+        + string.Concat(Enumerable.Range(1, marks).Select(mark => plate.Food(mark)!.Active ? mark.ToString() : "-"));
+
     /// <summary>The pictures of food that a plate or tool shows.</summary>
     public static string[] FoodOn(Node node) =>
         [
