@@ -158,6 +158,7 @@ public class TruckContentTests
     [InlineData("0 90 200", "0 -90 200", "UpgradeCost \"-90\" is not a whole number from 0 up")]
     [InlineData("Cola,Cola", "Grill,Cola", "item Grill is listed twice")]
     [InlineData("ITEM,1", "ITEM,2", "it unlocks after the truck's last level, 1")]
+    [InlineData("ITEM,1,1,1", "ITEM,1,4,1", "Row goes up to 3, the rows of the upgrade screen")]
     public void A_bad_item_is_reported_with_its_file_and_row(string good, string bad, string fault) =>
         Assert.Equal(
             ["trucks/01/items.csv, row 3: " + fault],

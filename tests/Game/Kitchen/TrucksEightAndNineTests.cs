@@ -28,11 +28,11 @@ public class TrucksEightAndNineTests
 
                 game.Use("item-bun").Use("item-bun");
                 Assert.Equal(["food/hotdog-bun"], FoodOn(plate.Node));
-                Assert.Equal("Plate1 BunInPlate 1---", Account(plate));
+                Assert.Equal("Plate1 BunInPlate 1---", Account(plate, 4));
 
                 List<string> steps = [];
                 foreach (var step in new[] { "Grill", "item-chili", "item-chili", "item-cheese-sauce" })
-                    steps.Add(Account(game.Use(step).Get(() => plate)));
+                    steps.Add(Account(game.Use(step).Get(() => plate), 4));
                 Assert.Equal(
                     ["1 RawItemOnPlate 12--", "3 ToppingTwo 12-4", "3 ToppingTwo 12-4", "4 ToppingOneFinal 1234"],
                     steps
@@ -42,7 +42,7 @@ public class TrucksEightAndNineTests
                 game.Serve(plate.Node).Wait(0.6);
                 var fish = LineOf("Catfish");
                 game.Use("item-catfish").Use("Fryer").Use("item-fries");
-                Assert.Equal("8 ToppingTwo 1--4", Account(fish.Plates[0]));
+                Assert.Equal("8 ToppingTwo 1--4", Account(fish.Plates[0], 4));
                 Assert.Equal(SetServingState.NoPlate, fish.Plates[0].Servable!.ServingState);
             }
         );
@@ -62,8 +62,8 @@ public class TrucksEightAndNineTests
                 foreach (
                     var topping in new[] { "item-barbecue-sauce", "item-pesto", "item-pesto", "item-barbecue-sauce" }
                 )
-                    steps.Add(Account(game.Use(topping).Get(() => ravioli)));
-                steps.Add(Account(game.Use("item-bread").Get(() => ribs)));
+                    steps.Add(Account(game.Use(topping).Get(() => ravioli), 4));
+                steps.Add(Account(game.Use("item-bread").Get(() => ribs), 4));
                 Assert.Equal(
                     [
                         "5 RawItemOnPlate 1---",

@@ -7,11 +7,6 @@ public class TrucksTwentySevenToTwentyNineTests
     private static T GroupOf<T>(string group)
         where T : PlateGroup => Scenes.Find(group)!.Require<T>();
 
-    /// <summary>A plate's name, its noted assembly state and which of its first five food marks show.</summary>
-    private static string Account(Animator plate) =>
-        $"{plate.Node.Name} {plate.Servable!.platting.PlateState} "
-        + string.Concat(Enumerable.Range(1, 5).Select(mark => plate.Food(mark)!.Active ? mark.ToString() : "-"));
-
     [Fact]
     public void Istanbuls_prawns_need_bread_and_its_sauce_needs_lemon() =>
         InGame(
@@ -29,17 +24,17 @@ public class TrucksTwentySevenToTwentyNineTests
                 Assert.Equal("Plate1", plate.Node.Name);
 
                 game.Use("item-bread");
-                Assert.Equal(("Plate1 BreadOnPlate 1----", "BreadOnPlate"), (Account(plate), plate.State));
+                Assert.Equal(("Plate1 BreadOnPlate 1----", "BreadOnPlate"), (Account(plate, 5), plate.State));
                 Assert.Equal(["food/flatbread"], FoodOn(plate.Node));
                 game.Press(griller);
                 Assert.False(wraps.IsWorkingOn(griller));
-                Assert.Equal("12 RawItemOnPlate 12---", Account(plate));
+                Assert.Equal("12 RawItemOnPlate 12---", Account(plate, 5));
 
                 Phone.Heard.Clear();
                 game.Use("item-red-sauce").Heard(AudioClipType.CommonTap);
-                List<string> steps = [Account(plate)];
+                List<string> steps = [Account(plate, 5)];
                 foreach (var topping in new[] { "item-lemon", "item-cabbage", "item-red-sauce" })
-                    steps.Add(Account(game.Use(topping).Get(() => plate)));
+                    steps.Add(Account(game.Use(topping).Get(() => plate), 5));
                 Assert.Equal(
                     [
                         "12 RawItemOnPlate 12---",
@@ -76,7 +71,7 @@ public class TrucksTwentySevenToTwentyNineTests
                         ["food/fruit-cup", .. fruits.Select(fruit => fruit.Replace("item-", "food/"))],
                         FoodOn(cup.Node)
                     );
-                    Assert.EndsWith("123--", Account(cup));
+                    Assert.EndsWith("123--", Account(cup, 5));
                     game.UntilCustomers(1)
                         .Serve(cup.Node)
                         .Until(() => cup is { State: KitchenStates.Idle, IsFlying: false }, what: "a served cup");
@@ -84,13 +79,33 @@ public class TrucksTwentySevenToTwentyNineTests
 
                 // Star fruit then dragon fruit; more star fruit is refused, as the cup holds some.
                 game.Use("item-star-fruit").Use("item-dragon-fruit");
-                Assert.Equal("9 ToppingOneAddTwo 1-3--", Account(cup));
+                Assert.Equal("9 ToppingOneAddTwo 1-3--", Account(cup, 5));
                 Phone.Heard.Clear();
                 game.Use("item-star-fruit").Heard(AudioClipType.CommonTap).Use("item-dragon-fruit");
-                Assert.Equal("9 ToppingOneAddTwo 1-3--", Account(cup));
+                Assert.Equal("9 ToppingOneAddTwo 1-3--", Account(cup, 5));
                 Assert.Equal(["food/fruit-cup", "food/dragon-fruit", "food/star-fruit"], FoodOn(cup.Node));
                 game.Use("item-watermelon");
-                Assert.Equal("11 ToppingTwoFinal 123--", Account(cup));
+                Assert.Equal("11 ToppingTwoFinal 123--", Account(cup, 5));
+            }
+        );
+
+    [Fact]
+    public void The_idle_hand_leads_from_an_empty_cup_to_a_cup_of_two_fruits() =>
+        InGame(
+            KitchenVerbs.OwnerOf(27),
+            game =>
+            {
+                game.OpenShift(27, isUpgraded: false, ["8"]).UntilCustomers(1);
+                var hand = GameplayHintIndicator.instance!.hintHandObject;
+                game.ClickAt(new(960, 700));
+                var taps = 0;
+                for (; LevelVerbs.Level.totalDishServed == 0 && taps < 6; taps++)
+                    game.Wait(taps == 0 ? 5.8 : 4.8)
+                        .Until(() => hand.Active, seconds: 5)
+                        .ClickAt(Screen.FromWorld(hand.Position))
+                        .Wait(1);
+                // Dragon fruit, watermelon, the cup.
+                Assert.Equal(3, taps);
             }
         );
 
@@ -105,9 +120,9 @@ public class TrucksTwentySevenToTwentyNineTests
                 var first = game.Cook("1").Require<Animator>();
                 Phone.Heard.Clear();
                 game.Use("item-paneer").Heard(AudioClipType.CommonTap);
-                Assert.Equal("1 RawItemOnPlate 1----", Account(first));
+                Assert.Equal("1 RawItemOnPlate 1----", Account(first, 5));
                 game.Use("item-olive").Use("item-paneer");
-                Assert.Equal("6 ToppingThree 1-34-", Account(first));
+                Assert.Equal("6 ToppingThree 1-34-", Account(first, 5));
                 var second = game.Cook("1").Require<Animator>();
 
                 game.Use("EggPan")
@@ -115,13 +130,13 @@ public class TrucksTwentySevenToTwentyNineTests
                 game.Press(pan.Machine);
                 Assert.Empty(pan.Node.AllBelow<CookTimerScript>());
                 game.Press(pan.Plates[0].Node);
-                Assert.Equal(("7 ToppingOne 1234-", KitchenStates.Idle), (Account(first), pan.Plates[1].State));
+                Assert.Equal(("7 ToppingOne 1234-", KitchenStates.Idle), (Account(first, 5), pan.Plates[1].State));
                 game.Press(pan.Plates[0].Node);
-                Assert.Equal(("2 ToppingOne 12---", KitchenStates.Idle), (Account(second), pan.Plates[0].State));
+                Assert.Equal(("2 ToppingOne 12---", KitchenStates.Idle), (Account(second, 5), pan.Plates[0].State));
                 Assert.Equal(["food/toast", "food/fried-egg-sunny"], FoodOn(second.Node));
 
                 game.Use("EggPan").Press(pan.Plates[0].Node).Use("item-olive").Press(pan.Plates[0].Node);
-                Assert.Equal(("4 ToppingTwo 123--", "7"), (Account(second), first.Node.Name));
+                Assert.Equal(("4 ToppingTwo 123--", "7"), (Account(second, 5), first.Node.Name));
                 Assert.Contains(pan.Plates, plate => plate.IsIn(KitchenStates.ItemInPlate));
 
                 var umbrellas = Scenes.Find("UmbrellaStorage")!.Require<Truck28ClickAnimation>();
@@ -129,6 +144,41 @@ public class TrucksTwentySevenToTwentyNineTests
                 Assert.True(umbrellas.IsAnimated);
                 game.Wait(1.1);
                 Assert.False(umbrellas.IsAnimated);
+            }
+        );
+
+    [Fact]
+    public void Sydney_puts_cucumber_only_onto_rice_and_its_started_fish_fryer_does_not_bounce() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.OpenKitchen(29, upgradeLevel: 1);
+                var steaks = GroupOf<NonAutoItemScript>("Barbecue");
+                game.Use("item-steak");
+                Assert.Equal("Frying1", steaks.Fryers[0].State);
+                var first = game.Cook("1").Require<Animator>();
+                List<string> steps = [];
+                foreach (var topping in new[] { "item-cucumber", "item-mayo", "item-cucumber", "item-rice" })
+                    steps.Add(Account(game.Use(topping).Get(() => first), 5));
+                Assert.Equal(
+                    ["1 RawItemOnPlate 1----", "3 ToppingTwo 1-3--", "3 ToppingTwo 1-3--", "4 ToppingOne 123--"],
+                    steps
+                );
+
+                var second = game.Cook("2").Require<Animator>();
+                Phone.Heard.Clear();
+                game.Use("item-mayo").Heard(AudioClipType.CreamAdd);
+                Assert.Equal("4 ToppingOne 123--", Account(second, 5));
+                game.Use("item-cucumber");
+                Assert.Equal("6 ToppingOne 1234-", Account(first, 5));
+
+                var fryer = Scenes.Find("FishFryerPan")!.Require<Truck29ClickScript>();
+                Phone.Heard.Clear();
+                game.Press(fryer.Node).Heard(AudioClipType.CommonTap);
+                Assert.Equal(KitchenStates.Idle, fryer.CommanClickAnim!.State);
+                game.Press(fryer.Node);
+                Assert.Equal(KitchenStates.Clicked, fryer.CommanClickAnim.State);
             }
         );
 }

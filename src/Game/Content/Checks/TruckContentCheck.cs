@@ -112,6 +112,8 @@ public static class TruckContentCheck
             yield return $"it unlocks after the truck's last level, {truck.EndLevel}";
         if (item.Row == 0 || item.Column == 0)
             yield return "Row and Column count from 1";
+        else if (item.Row > UpgradeController.Rows)
+            yield return $"Row goes up to {UpgradeController.Rows}, the rows of the upgrade screen";
         if (item.UpgradeCost.Count != ItemMaster.UpgradeLevels)
             yield return $"UpgradeCost needs {ItemMaster.UpgradeLevels} values";
         (string, int)[] lists =

@@ -95,6 +95,10 @@ public sealed class Ladder(params Rung[] rungs)
             },
         ];
 
+    /// <summary>The rungs of <see cref="ByRecord"/> from any plain state, where both finishes sound as topping two does.</summary>
+    public static Rung[] ByRecordSecondFinish(string plain) =>
+        [.. ByRecord(plain).Select(rung => rung.Records == ToppingOneFinal ? rung with { Sound = Second } : rung)];
+
     /// <summary>Tops a plate of the group and answers it; null when none fits.</summary>
     public Animator? Climb(PlateGroup group, string topping, string foodId)
     {

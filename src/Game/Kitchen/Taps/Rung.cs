@@ -23,6 +23,26 @@ public sealed record Rung(string? Topping, Func<Animator, bool> Takes, string? P
     /// <summary>A plate whose animator is in the state.</summary>
     public static Func<Animator, bool> In(string state) => plate => plate.IsIn(state);
 
+    /// <summary>A plate that shows the food mark.</summary>
+    public static Func<Animator, bool> Showing(int mark) => plate => plate.Food(mark) is { Active: true };
+
+    public static Func<Animator, bool> Lacking(int mark) => plate => plate.Food(mark) is not { Active: true };
+
+    /// <summary>A topping that any plate but an empty one may take, if it fits; it notes itself and shows its mark.</summary>
+    /// <param name="records">The assembly state to note, if not the topping's own name.</param>
+    public static Rung OnTop(
+        string topping,
+        Func<Animator, bool> takes,
+        int mark,
+        ToppingSound sound,
+        string? records = null
+    ) =>
+        new(topping, plate => !plate.IsIn(KitchenStates.Idle) && takes(plate), topping, sound)
+        {
+            Records = records ?? topping,
+            Shows = [mark],
+        };
+
     /// <summary>A plate on which the assembly state was noted.</summary>
     public static Func<Animator, bool> Recorded(string plateState) =>
         plate => plate.Servable?.platting.PlateState == plateState;

@@ -24,14 +24,14 @@ public sealed class Truck28ClickAnimation : TruckClickScript
 
     /// <summary>Olives, and paneer only with egg or olives beneath it.</summary>
     private static readonly Ladder Sandwich = new(
-        OnTop(ToppingOne, 2, First, plate => plate.IsIn(RawItemOnPlate) || IsHidden(plate, 2)),
-        OnTop(ToppingTwo, 3, Second, plate => plate.IsIn(RawItemOnPlate) || IsHidden(plate, 3)),
-        OnTop(ToppingThree, 4, First, plate => plate.IsIn(RawItemOnPlate) && HasEggOrOlives(plate)),
+        OnTop(ToppingOne, plate => plate.IsIn(RawItemOnPlate) || Lacking(2)(plate), 2, First),
+        OnTop(ToppingTwo, plate => plate.IsIn(RawItemOnPlate) || Lacking(3)(plate), 3, Second),
+        OnTop(ToppingThree, plate => plate.IsIn(RawItemOnPlate) && HasEggOrOlives(plate), 4, First),
         OnTop(
             ToppingThree,
+            plate => !plate.IsIn(RawItemOnPlate) && Lacking(4)(plate) && HasEggOrOlives(plate),
             4,
-            Third,
-            plate => !plate.IsIn(RawItemOnPlate) && IsHidden(plate, 4) && HasEggOrOlives(plate)
+            Third
         )
     )
     {
@@ -84,12 +84,7 @@ public sealed class Truck28ClickAnimation : TruckClickScript
         PlayItemClickEffect();
     }
 
-    private static Rung OnTop(string topping, int mark, ToppingSound sound, Func<Animator, bool> takes) =>
-        new(topping, plate => !plate.IsIn(Idle) && takes(plate), topping, sound) { Records = topping, Shows = [mark] };
-
-    private static bool IsHidden(Animator plate, int mark) => plate.Food(mark) is not { Active: true };
-
-    private static bool HasEggOrOlives(Animator plate) => !IsHidden(plate, 2) || !IsHidden(plate, 3);
+    private static bool HasEggOrOlives(Animator plate) => Showing(2)(plate) || Showing(3)(plate);
 
     private bool AutoMachineTopping(string toppingType)
     {
@@ -111,7 +106,7 @@ public sealed class Truck28ClickAnimation : TruckClickScript
             if (
                 Array.Find(
                     sandwiches.Plates,
-                    plate => plate.Node.IsShown && !plate.IsFlying && EggTakers.Any(plate.IsIn) && IsHidden(plate, 2)
+                    plate => plate.Node.IsShown && !plate.IsFlying && EggTakers.Any(plate.IsIn) && Lacking(2)(plate)
                 ) is
                 { } sandwich
             )
