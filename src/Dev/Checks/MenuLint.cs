@@ -35,7 +35,8 @@ public static class MenuLint
             LevelTarget.DISHES => codes.Count,
             _ => level.orders.Count,
         };
-        if (level.targetValue > most)
+        // A timed level's orders start over while there is time left.
+        if (level.mainConstraint != MainConstraint.TIME && level.targetValue > most)
             yield return $"the target of {level.targetValue} is above the {most} that one round of the orders gives";
     }
 }

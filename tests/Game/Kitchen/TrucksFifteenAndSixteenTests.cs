@@ -209,6 +209,27 @@ public class TrucksFifteenAndSixteenTests
             }
         );
 
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(15, true)]
+    [InlineData(16, false)]
+    public void Following_the_idle_hand_serves_every_dish(int truck, bool isUpgraded) =>
+        InGame(
+            KitchenVerbs.OwnerOf(truck),
+            game =>
+            {
+                string[][] orders = [.. KitchenDefinition.Load(truck).Dishes.Select(dish => new[] { dish.Code })];
+                game.OpenShift(truck, isUpgraded, orders).UntilCustomers(1);
+                LevelVerbs.Level.NoBurnBooster = true;
+                var hand = GameplayHintIndicator.instance!.hintHandObject;
+                for (var taps = 0; LevelVerbs.Level.totalDishServed < orders.Length; taps++)
+                {
+                    Assert.True(taps < orders.Length * 8, $"{LevelVerbs.Level.totalDishServed} dishes served");
+                    game.Until(() => hand.Active, seconds: 30).ClickAt(Screen.FromWorld(hand.Position)).Wait(1);
+                }
+            }
+        );
+
     [Fact]
     public void The_lint_names_items_that_the_upgrade_screen_has_no_room_for() =>
         InGame(
@@ -227,6 +248,31 @@ public class TrucksFifteenAndSixteenTests
                     ],
                     KitchenLint.Faults(kitchen, items).Where(fault => fault.Contains("upgrade screen"))
                 );
+            }
+        );
+
+    [Fact]
+    public void The_lint_lets_a_timed_level_ask_for_more_than_one_round_of_its_orders() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                string[] Faults(MainConstraint limit) =>
+                    [
+                        .. MenuLint.FaultsOf(
+                            new LevelConfig
+                            {
+                                GlobleLevel = 3,
+                                levelTarget = LevelTarget.COINS,
+                                targetValue = 17,
+                                mainConstraint = limit,
+                                orders = [new(new OrderItem(1))],
+                            },
+                            KitchenDefinition.Load(1),
+                            ItemTable.Load(1)
+                        ),
+                    ];
+                Assert.Equal((1, 0), (Faults(MainConstraint.CUSTOMERS).Length, Faults(MainConstraint.TIME).Length));
             }
         );
 

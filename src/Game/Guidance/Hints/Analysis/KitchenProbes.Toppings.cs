@@ -36,9 +36,14 @@ public sealed partial class KitchenProbes
     private GameplayHintCalculationData FindTopping(Node holder, FoodRecepiesInfo recipe, bool isKeptOnPlates)
     {
         var best = NotFound;
+        HashSet<string> takenBefore = [];
         foreach (var plate in holder.AllBelow<MoveToDestinationItem>())
         {
-            if (MissingTopping(plate, recipe) is not { } step)
+            var missing = MissingTopping(plate, recipe);
+            var isTakenBefore = missing is not null && takenBefore.Contains(missing.recepieID);
+            if (recipes.StandsStartOnEmptyPlates && holder.Get<OnlyToppingScript>() is not null && !plate.Move)
+                takenBefore.UnionWith(ToppingsTakenBy(plate.Node.Name));
+            if (missing is not { } step || isTakenBefore)
                 continue;
             var (topping, index) = (ItemOf(step, recipe), recipe.IndexOf(step));
             if (CookingRuleOf(step) is { } cooking)
@@ -60,6 +65,12 @@ public sealed partial class KitchenProbes
         }
         return best;
     }
+
+    /// <summary>The toppings that some rule adds to a plate that holds this dish, or is empty by this name.</summary>
+    private IEnumerable<string> ToppingsTakenBy(string dishOrPlate) =>
+        from rule in recipes.toppingConditionsInfos
+        where rule.toppingAddResultInfo.Exists(result => result.addToDishId == dishOrPlate)
+        select rule.toppingId;
 
     private RecepieStep? MissingTopping(MoveToDestinationItem plate, FoodRecepiesInfo recipe)
     {
