@@ -19,7 +19,14 @@ public class TrucksTenAndElevenTests
         using var bundle = ZipFile.OpenRead(Path.Join(AppContext.BaseDirectory, "host", $"truck{truck}"));
         var inside = bundle.Entries.Select(entry => entry.FullName).ToHashSet();
         var kitchen = File.ReadAllText(Path.Join(Project.Content, folder, "kitchen.json"));
-        var drawn = Regex.Matches(kitchen, $"\"/{folder}/([^\"]+)\"").Select(name => $"{name.Groups[1].Value}.svg");
+        var drawn = Regex
+            .Matches(kitchen, $"\"/{folder}/([^\"]+)\"")
+            .SelectMany(name =>
+                Enumerable
+                    .Range(0, ItemMaster.UpgradeLevels)
+                    .Select(level => name.Groups[1].Value.Replace("{n}", $"{level}"))
+            )
+            .Select(name => $"{name}.svg");
         Assert.Superset(new HashSet<string>(["kitchen.json", "items.csv", .. drawn]), inside);
         Assert.DoesNotContain("levels.csv", inside);
         Assert.DoesNotContain("truck.svg", inside);

@@ -19,6 +19,11 @@ public sealed class Ladder(params Rung[] rungs)
     /// <summary>Two toppings in either order, told by the plate's record.</summary>
     public static readonly Ladder EitherOrder = new(ByRecord());
 
+    /// <summary><see cref="EitherOrder"/>, where topping one, put onto topping two, sounds as topping two does.</summary>
+    public static readonly Ladder EitherOrderSecondFinish = new([
+        .. ByRecord().Select(rung => rung.Records == ToppingOneFinal ? rung with { Sound = Second } : rung),
+    ]);
+
     /// <summary>
     /// <see cref="EitherOrder"/>, and any other topping alone on the plain item, which plays the topping's own name.
     /// </summary>

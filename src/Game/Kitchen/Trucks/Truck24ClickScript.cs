@@ -1,0 +1,32 @@
+using static Brisketvale.Game.KitchenStates;
+
+namespace Brisketvale.Game;
+
+/// <summary>Cod cakes with fries and piri-piri, and rabanadas with ice cream and strawberries.</summary>
+public sealed class Truck24ClickScript : TruckClickScript
+{
+    protected override void Press(string station)
+    {
+        switch (station)
+        {
+            case "TikkiStorage" or "BreadStorage":
+                PlayItemClickEffect();
+                Line.ItemOnFryer(Node);
+                return;
+            case "TikkiPan-1" or "TikkiPan-2" or "TikkiPan-3" or "BreadPan-1" or "BreadPan-2" or "BreadPan-3":
+                PlayItemClickEffect();
+                // The pan taps even when its food is not ready.
+                Tap();
+                Itemonplate(Idle, isDisable: false);
+                return;
+            case "Ice_CreamStorage" or "FriesStorage":
+                PlayItemClickEffect();
+                AddTopping(Line, Ladder.EitherOrderSecondFinish, ToppingOne);
+                return;
+            case "ChutneyStorage" or "StrawberryStorage":
+                PlayItemClickEffect();
+                AddTopping(Line, Ladder.EitherOrderSecondFinish, ToppingTwo);
+                return;
+        }
+    }
+}
