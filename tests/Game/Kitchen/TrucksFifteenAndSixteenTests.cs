@@ -277,7 +277,7 @@ public class TrucksFifteenAndSixteenTests
         );
 
     [Fact]
-    public void A_fan_turns_by_its_angles_in_every_frame() =>
+    public void A_fan_turns_by_its_angles_in_every_frame_and_miamis_blades_turn_so() =>
         InGame(
             Saves.Bare,
             game =>
@@ -289,6 +289,13 @@ public class TrucksFifteenAndSixteenTests
                 Assert.Equal(15, fan.Rotation - turns, 3);
                 Assert.NotEqual(scale, fan.Scale.X);
                 Assert.Equal(1, fan.Scale.Y, 3);
+
+                var blades = game.OpenKitchen(16)
+                    .Get(() => Food_Container_For_Hint.instance!.Node.Below<FanAnimation>()!);
+                Assert.Equal(new Vector3(0, 0, 9), blades.rot);
+                turns = blades.Node.Rotation;
+                game.Frames(2);
+                Assert.Equal(18, blades.Node.Rotation - turns, 3);
             }
         );
 
