@@ -209,6 +209,27 @@ public class TrucksFifteenAndSixteenTests
             }
         );
 
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(15, true)]
+    [InlineData(16, false)]
+    public void Following_the_idle_hand_serves_every_dish(int truck, bool isUpgraded) =>
+        InGame(
+            KitchenVerbs.OwnerOf(truck),
+            game =>
+            {
+                string[][] orders = [.. KitchenDefinition.Load(truck).Dishes.Select(dish => new[] { dish.Code })];
+                game.OpenShift(truck, isUpgraded, orders).UntilCustomers(1);
+                LevelVerbs.Level.NoBurnBooster = true;
+                var hand = GameplayHintIndicator.instance!.hintHandObject;
+                for (var taps = 0; LevelVerbs.Level.totalDishServed < orders.Length; taps++)
+                {
+                    Assert.True(taps < orders.Length * 8, $"{LevelVerbs.Level.totalDishServed} dishes served");
+                    game.Until(() => hand.Active, seconds: 30).ClickAt(Screen.FromWorld(hand.Position)).Wait(1);
+                }
+            }
+        );
+
     [Fact]
     public void The_lint_names_items_that_the_upgrade_screen_has_no_room_for() =>
         InGame(
@@ -232,7 +253,32 @@ public class TrucksFifteenAndSixteenTests
         );
 
     [Fact]
-    public void A_fan_turns_by_its_angles_in_every_frame() =>
+    public void The_lint_lets_a_timed_level_ask_for_more_than_one_round_of_its_orders() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                string[] Faults(MainConstraint limit) =>
+                    [
+                        .. MenuLint.FaultsOf(
+                            new LevelConfig
+                            {
+                                GlobleLevel = 3,
+                                levelTarget = LevelTarget.COINS,
+                                targetValue = 17,
+                                mainConstraint = limit,
+                                orders = [new(new OrderItem(1))],
+                            },
+                            KitchenDefinition.Load(1),
+                            ItemTable.Load(1)
+                        ),
+                    ];
+                Assert.Equal((1, 0), (Faults(MainConstraint.CUSTOMERS).Length, Faults(MainConstraint.TIME).Length));
+            }
+        );
+
+    [Fact]
+    public void A_fan_turns_by_its_angles_in_every_frame_and_miamis_blades_turn_so() =>
         InGame(
             Saves.Bare,
             game =>
@@ -244,6 +290,13 @@ public class TrucksFifteenAndSixteenTests
                 Assert.Equal(15, fan.Rotation - turns, 3);
                 Assert.NotEqual(scale, fan.Scale.X);
                 Assert.Equal(1, fan.Scale.Y, 3);
+
+                var blades = game.OpenKitchen(16)
+                    .Get(() => Food_Container_For_Hint.instance!.Node.Below<FanAnimation>()!);
+                Assert.Equal(new Vector3(0, 0, 9), blades.rot);
+                turns = blades.Node.Rotation;
+                game.Frames(2);
+                Assert.Equal(18, blades.Node.Rotation - turns, 3);
             }
         );
 

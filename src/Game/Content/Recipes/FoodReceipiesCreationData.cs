@@ -16,5 +16,11 @@ public sealed class FoodReceipiesCreationData
     public List<string> AtATimeOneReceipes { get; init; } = [];
 
     public List<StackItemWithAnimationConditionInfo> StackItemWithAnimationConditionInfo { get; init; } = [];
+
+    /// <summary>
+    /// The dishes of a topping stand begin on its empty plates, and a topping goes to the first plate that takes it,
+    /// so the hint offers one only for that plate. A kitchen opts in.
+    /// </summary>
+    public bool StandsStartOnEmptyPlates { get; init; }
     public List<TutorialSpecialStep> TutorialSpecialStep { get; init; } = [];
 }

@@ -49,7 +49,7 @@ public sealed partial class KitchenBuilder
             plates.Plate == "" ? [] : [.. Levels.Select(level => Sprite(plates.PlateAt(level)).Named($"Level{level}"))];
         (LayerDefinition Rule, Node Picture)[] layers = [.. plates.Layers.Select(layer => (layer, Layer(layer)))];
         var name = plates.Names.ElementAtOrDefault(index);
-        var plate = new Node(name ?? $"Plate{index + 1}", state, new Dustbin_Mover(), new PlateLook(layers))
+        var plate = new Node(plates.NameAt(index), state, new Dustbin_Mover(), new PlateLook(layers))
             .With(china)
             .With(layers.Select(layer => layer.Picture));
         if (china.Length > 0)

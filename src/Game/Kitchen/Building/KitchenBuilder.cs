@@ -113,12 +113,13 @@ public sealed partial class KitchenBuilder
         );
     }
 
-    private Node Prop(PieceDefinition prop) =>
+    private Node Prop(PropDefinition prop) =>
         new Node(
             prop.Name ?? "Prop",
             Sprite(prop.Art),
             new SortOrder(KitchenOrder.Equipment + 1),
-            prop.Name is null ? null : NewScript()
+            prop.Name is null ? null : NewScript(),
+            prop.Turns is { } turns ? new FanAnimation { rot = turns } : null
         )
             .At(Point(prop.At))
             .Scaled(prop.Scale);

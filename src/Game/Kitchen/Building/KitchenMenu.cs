@@ -39,12 +39,18 @@ public static class KitchenMenu
                     .foodRecepiesInfos.Concat(kitchen.Dishes.Select(dish => Recipe(kitchen, dish)))
                     .DistinctBy(recipe => recipe.receipeID),
             ],
-            toppingConditionsInfos = [.. extra.toppingConditionsInfos, .. ToppingConditions(kitchen)],
+            toppingConditionsInfos =
+            [
+                .. extra.toppingConditionsInfos,
+                .. ToppingConditions(kitchen),
+                .. extra.StandsStartOnEmptyPlates ? FromEmptyStandPlates(kitchen) : [],
+            ],
             itemTapConditionsInfos = [.. extra.itemTapConditionsInfos, .. TapConditions(kitchen)],
             ToppingCookingTapConditionInfos = extra.ToppingCookingTapConditionInfos,
             SpecialItemWithSameIdConditionInfo = [.. extra.SpecialItemWithSameIdConditionInfo, .. SharedTools(kitchen)],
             ToolAnimationConditionInfo = extra.ToolAnimationConditionInfo,
             AtATimeOneReceipes = extra.AtATimeOneReceipes,
+            StandsStartOnEmptyPlates = extra.StandsStartOnEmptyPlates,
             StackItemWithAnimationConditionInfo = extra.StackItemWithAnimationConditionInfo,
             TutorialSpecialStep = extra.TutorialSpecialStep,
         };
@@ -132,6 +138,24 @@ public static class KitchenMenu
         var rest = new List<string>(rich);
         return plain.All(rest.Remove) ? rest : null;
     }
+
+    /// <summary>A stand's empty plate leads to each of its dishes, by the dish's first ingredient.</summary>
+    private static IEnumerable<ToppingConditionsInfo> FromEmptyStandPlates(KitchenDefinition kitchen) =>
+        kitchen
+            .Groups.Where(group => group is { Tool: null, Machine: null, Special: null })
+            .SelectMany(stand =>
+            {
+                var plates = kitchen.PlatesOf(stand);
+                string[] empty = [.. Enumerable.Range(0, plates.Places.Length).Select(plates.NameAt)];
+                return from dish in kitchen.Dishes
+                    where dish.Group == stand.Name && kitchen.IngredientsOf(dish).Count > 0
+                    group dish.Code by kitchen.IngredientsOf(dish)[0] into byFirst
+                    select new ToppingConditionsInfo
+                    {
+                        toppingId = byFirst.Key,
+                        toppingAddResultInfo = [.. empty.Select(plate => new ToppingAddResultInfo(plate, byFirst))],
+                    };
+            });
 
     private static IEnumerable<ItemTapConditionInfo> TapConditions(KitchenDefinition kitchen) =>
         from tool in kitchen.Pieces.OfType<ToolDefinition>()

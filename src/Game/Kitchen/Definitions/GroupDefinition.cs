@@ -22,7 +22,7 @@ public sealed class GroupDefinition
     public List<StationDefinition> Stations { get; init; } = [];
 
     /// <summary>Pictures that take no taps. One with a name carries the truck's script, which may hide it.</summary>
-    public List<PieceDefinition> Props { get; init; } = [];
+    public List<PropDefinition> Props { get; init; } = [];
 
     public GroupSounds Sounds { get; init; } = new();
 

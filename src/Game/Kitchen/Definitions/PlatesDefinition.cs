@@ -31,6 +31,9 @@ public sealed class PlatesDefinition : PieceDefinition
 
     public string PlateAt(int level) => AtLevel(Plate, level);
 
+    /// <summary>The name that a plate has while it is empty.</summary>
+    public string NameAt(int index) => Names.ElementAtOrDefault(index) ?? $"Plate{index + 1}";
+
     public override string CardArt(int level) =>
         CustomerFoodItem.IsIngredient(Item)
             ? string.Join('+', LayersOf([Item]).Select(layer => layer.Art))

@@ -152,7 +152,7 @@ public abstract partial class TruckClickScript
     }
 
     /// <summary>Whether a bought plate of the machine is empty.</summary>
-    protected bool CkeckPlateState() => Machine.Plates.Any(plate => plate.Node.IsShown && plate.IsIn(Idle));
+    public bool CkeckPlateState() => Machine.Plates.Any(plate => plate.Node.IsShown && plate.IsIn(Idle));
 
     // A lid covers each place on a line's tool until it is bought.
     private void MeatOvenSetup()

@@ -36,9 +36,14 @@ public sealed partial class KitchenProbes
     private GameplayHintCalculationData FindTopping(Node holder, FoodRecepiesInfo recipe, bool isKeptOnPlates)
     {
         var best = NotFound;
+        HashSet<string> takenBefore = [];
         foreach (var plate in holder.AllBelow<MoveToDestinationItem>())
         {
-            if (MissingTopping(plate, recipe) is not { } step || !CanStack(step, plate, recipe))
+            var missing = MissingTopping(plate, recipe);
+            var isTakenBefore = missing is not null && takenBefore.Contains(missing.recepieID);
+            if (recipes.StandsStartOnEmptyPlates && holder.Get<OnlyToppingScript>() is not null && !plate.Move)
+                takenBefore.UnionWith(ToppingsTakenBy(plate.Node.Name));
+            if (missing is not { } step || isTakenBefore || !CanStack(step, plate, recipe))
                 continue;
             var (topping, index) = (ItemOf(step, recipe), recipe.IndexOf(step));
             if (topping?.Node.Above<PlateGroup>() is { Holder: not null })
@@ -73,6 +78,12 @@ public sealed partial class KitchenProbes
     /// <summary>A layer that is stacked goes only onto a plate whose state its rules allow.</summary>
     private bool CanStack(RecepieStep step, MoveToDestinationItem plate, FoodRecepiesInfo recipe) =>
         step.recepieStepType != STACK_INGREDIENT || CanIAddStackFood(recipe, plate.Node.Require<Animator>());
+
+    /// <summary>The toppings that some rule adds to a plate that holds this dish, or is empty by this name.</summary>
+    private IEnumerable<string> ToppingsTakenBy(string dishOrPlate) =>
+        from rule in recipes.toppingConditionsInfos
+        where rule.toppingAddResultInfo.Exists(result => result.addToDishId == dishOrPlate)
+        select rule.toppingId;
 
     private RecepieStep? MissingTopping(MoveToDestinationItem plate, FoodRecepiesInfo recipe)
     {
