@@ -15,6 +15,9 @@ public sealed class MapShots : IShots
             new("upgrades-truck-20", Saves.OnMap(390), game => UpgradesOf(game, 390, "item-veggie-skewer")),
             new("map-truck-21", Saves.OnMap(395), Downloaded),
             new("upgrades-truck-21", Saves.OnMap(410), game => UpgradesOf(game, 410, "item-schnitzel")),
+            // Buenos Aires has more items than a row holds at full size.
+            new("map-truck-31", Saves.OnMap(595), Downloaded),
+            new("upgrades-truck-31", Saves.OnMap(610), game => UpgradesOf(game, 610, "item-asado")),
             new("map-trucks", Saves.OnMap(24), game => game.SettleOnMap().OpenTruckList()),
             new(
                 "map-trucks-end",
