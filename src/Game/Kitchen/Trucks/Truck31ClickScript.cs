@@ -85,9 +85,7 @@ public sealed class Truck31ClickScript : TruckClickScript
                 ItemOnPlateAllGriller();
                 break;
             case "SuasgeGriller":
-                Tap();
-                if (Itemonplate() is null)
-                    WrongTap();
+                ItemOnPlate();
                 break;
             case "MeatplateBase":
                 AllToppings(ToppingOne);
@@ -102,18 +100,16 @@ public sealed class Truck31ClickScript : TruckClickScript
                 AllToppings(ToppingFour);
                 break;
             case "Fries_Storage":
-                AddToppingOrWrongTap(Line, TwoToppings, ToppingOne);
+                AddStartTopings(ToppingOne);
                 break;
             case "Brinjal_Storage":
-                AddToppingOrWrongTap(Line, TwoToppings, ToppingTwo);
+                AddStartTopings(ToppingTwo);
                 break;
             case "Lemon_Storage":
-                Tap();
-                AddToppingOrWrongTap(Machine, FlanToppings, ToppingOne);
+                AddStartTopingsForAuto(ToppingOne);
                 break;
             case "Cream_Storage":
-                Tap();
-                AddToppingOrWrongTap(Machine, FlanToppings, ToppingTwo);
+                AddStartTopingsForAuto(ToppingTwo);
                 break;
         }
         PlayItemClickEffect();
@@ -131,6 +127,24 @@ public sealed class Truck31ClickScript : TruckClickScript
         PlateGroup.PlaySound(Line.MainItemInPlateSoundTypes);
         board.setServingPlateState(false);
         board.Play(RawItemOnPlate);
+    }
+
+    /// <summary>The chorizo goes onto an empty plate and names it at once.</summary>
+    private void ItemOnPlate()
+    {
+        Tap();
+        if (Itemonplate() is null)
+            WrongTap();
+    }
+
+    /// <summary>Fries and eggplant, in either order; a refusal is the wrong tap alone.</summary>
+    private bool AddStartTopings(string toppingType) => AddToppingOrWrongTap(Line, TwoToppings, toppingType);
+
+    /// <summary>Lemon peel and cream on the flans, in either order, after a tap of their own.</summary>
+    private bool AddStartTopingsForAuto(string toppingType)
+    {
+        Tap();
+        return AddToppingOrWrongTap(Machine, FlanToppings, toppingType);
     }
 
     /// <summary>Moves the food waiting on this line's board to the first platter that lacks it; silent if none can.</summary>
