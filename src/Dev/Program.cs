@@ -11,6 +11,7 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     SoundsCommand.Create(),
     PadCommand.Create(),
     TextsCommand.Create(),
+    MonkeyCommand.Create(),
 }
     .Parse(args)
     .Invoke();
