@@ -58,7 +58,9 @@ public static class Monkey
         {
             var frames = Move(game, random, out var restartAfter, out var move);
             if (trace)
-                Console.WriteLine($"{step}: {move} in {Scenes.ActiveName}: {string.Join(" | ", Sight.Texts().Take(8))}");
+                Console.WriteLine(
+                    $"{step}: {move} in {Scenes.ActiveName}: {string.Join(" | ", Sight.Texts().Take(8))}"
+                );
             Check(step, ref best, ref deleted);
             var pressable = MonkeyEyes.Pressable();
             stuckFrames = pressable.Count > 0 ? 0 : stuckFrames + frames;
@@ -101,7 +103,7 @@ public static class Monkey
             : pressable[random.Next(pressable.Count)] is var area
                 ? area.Min + new Vector2(random.NextSingle(), random.NextSingle()) * area.Size
             : default;
-        var frames = random.Next(1, 40);
+        var frames = random.Next(1, 30);
         switch (roll)
         {
             case < 50:
@@ -152,7 +154,7 @@ public static class Monkey
                 move = $"restart after {restartAfter} min";
                 return 0;
             default:
-                frames = random.Next(30, 300);
+                frames = random.Next(30, 180);
                 break;
         }
         game.Frames(frames);

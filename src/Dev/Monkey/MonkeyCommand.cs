@@ -8,7 +8,11 @@ public static class MonkeyCommand
 {
     public static Command Create()
     {
-        var seeds = new Option<int>("--seeds") { Description = "How many seeds to play.", DefaultValueFactory = _ => 12 };
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "How many seeds to play.",
+            DefaultValueFactory = _ => 12,
+        };
         var steps = new Option<int>("--steps")
         {
             Description = "Random moves each seed makes.",
@@ -31,7 +35,9 @@ public static class MonkeyCommand
             first,
             trace,
         };
-        command.SetAction(given => Run(given.GetValue(first), given.GetValue(seeds), given.GetValue(steps), given.GetValue(trace)));
+        command.SetAction(given =>
+            Run(given.GetValue(first), given.GetValue(seeds), given.GetValue(steps), given.GetValue(trace))
+        );
         return command;
     }
 

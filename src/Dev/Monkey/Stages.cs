@@ -15,5 +15,10 @@ public static class Stages
     ];
 
     public static (string Name, Save Save, Action<HeadlessGame> Reach) Of(int seed) =>
-        All[(int)((uint)seed % All.Length)] is var stage ? stage with { Save = stage.Save with { Seed = seed } } : default;
+        All[(int)((uint)seed % All.Length)] is var stage
+            ? stage with
+            {
+                Save = stage.Save with { Seed = seed },
+            }
+            : default;
 }
