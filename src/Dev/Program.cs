@@ -12,6 +12,8 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     PadCommand.Create(),
     TextsCommand.Create(),
     MonkeyCommand.Create(),
+    GarbageCommand.Create(),
+    KillsCommand.Create(),
 }
     .Parse(args)
     .Invoke();

@@ -7,16 +7,20 @@ namespace Brisketvale.Dev;
 /// </summary>
 public static class Monkey
 {
-    /// <summary>The longest that nothing on the screen may answer a press, whatever the monkey does.</summary>
+    /// <summary>The longest that nothing on the screen may answer a press, whatever the monkey does, restarts too.</summary>
     private const double StuckSeconds = 120;
 
     /// <returns>Null when every step passed, else what went wrong and where.</returns>
-    public static string? Play(int seed, int steps, bool trace = false)
+    /// <param name="start">A save to play from in place of the seed's stage.</param>
+    public static string? Play(int seed, int steps, bool trace = false, Save? start = null)
     {
-        var (name, save, reach) = Stages.Of(seed);
+        var (name, save, reach) = start is null
+            ? Stages.Of(seed)
+            : ("given save", start with { Seed = seed }, _ => { });
         var step = 0;
         var launch = 0;
         int[]? best = null;
+        var stuck = 0;
         try
         {
             HeadlessGame.Play(
@@ -26,11 +30,11 @@ public static class Monkey
                     reach(game);
                     while (step < steps)
                     {
-                        var (first, count, known) = (step, steps, best);
+                        var (first, count, known, stuckSoFar) = (step, steps, best, stuck);
                         var (n, moves, tell) = (seed, launch, trace);
-                        // Each launch plays until it chooses to restart: [steps reached, minutes closed, progress...].
-                        var outcome = game.Get(() => Launch(game, n, moves, first, count, known, tell));
-                        (step, best) = (outcome[0], outcome[2..]);
+                        // Each launch plays until it chooses to restart: [steps reached, minutes closed, frames stuck, progress...].
+                        var outcome = game.Get(() => Launch(game, n, moves, first, count, known, stuckSoFar, tell));
+                        (step, stuck, best) = (outcome[0], outcome[2], outcome[3..]);
                         if (step < steps)
                         {
                             game.Restart(after: TimeSpan.FromMinutes(outcome[1]));
@@ -47,29 +51,38 @@ public static class Monkey
         }
     }
 
-    private static int[] Launch(HeadlessGame game, int seed, int launch, int step, int steps, int[]? best, bool trace)
+    private static int[] Launch(
+        HeadlessGame game,
+        int seed,
+        int launch,
+        int step,
+        int steps,
+        int[]? best,
+        int stuckFrames,
+        bool trace
+    )
     {
         var random = new Random(HashCode.Combine(seed, launch));
         var deleted = false;
         GameDelegates.deleteUserDataInvoke += () => deleted = true;
         best ??= MonkeyEyes.Progress();
-        var stuckFrames = 0;
+        var pressable = MonkeyEyes.Pressable();
         for (; step < steps; step++)
         {
-            var frames = Move(game, random, out var restartAfter, out var move);
+            var frames = Move(game, random, pressable, out var restartAfter, out var move);
             if (trace)
                 Console.WriteLine(
                     $"{step}: {move} in {Scenes.ActiveName}: {string.Join(" | ", Sight.Texts().Take(8))}"
                 );
             Check(step, ref best, ref deleted);
-            var pressable = MonkeyEyes.Pressable();
+            pressable = MonkeyEyes.Pressable();
             stuckFrames = pressable.Count > 0 ? 0 : stuckFrames + frames;
             if (stuckFrames > StuckSeconds * Time.StepsPerSecond)
                 throw new PlayException($"Nothing has answered a press for {StuckSeconds} s. {Sight.Describe()}");
             if (restartAfter is { } minutes || Stage.Current.IsQuitRequested)
-                return [step + 1, restartAfter ?? 0, .. best];
+                return [step + 1, restartAfter ?? 0, stuckFrames, .. best];
         }
-        return [step, 0, .. best];
+        return [step, 0, stuckFrames, .. best];
     }
 
     private static void Check(int step, ref int[] best, ref bool deleted)
@@ -91,19 +104,25 @@ public static class Monkey
 
     /// <summary>Makes one random move and lets a little time pass.</summary>
     /// <returns>The frames that passed.</returns>
-    private static int Move(HeadlessGame game, Random random, out int? restartAfter, out string move)
+    /// <param name="pressable">What answers presses now.</param>
+    internal static int Move(
+        HeadlessGame game,
+        Random random,
+        List<Rect> pressable,
+        out int? restartAfter,
+        out string move
+    )
     {
         restartAfter = null;
         move = "wait";
         var roll = random.Next(100);
-        var pressable = MonkeyEyes.Pressable();
         Vector2 Somewhere() => new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
         Vector2 OnSomething() =>
             pressable.Count == 0 ? Somewhere()
             : pressable[random.Next(pressable.Count)] is var area
                 ? area.Min + new Vector2(random.NextSingle(), random.NextSingle()) * area.Size
             : default;
-        var frames = random.Next(1, 30);
+        var frames = random.Next(1, 10);
         switch (roll)
         {
             case < 50:
@@ -154,7 +173,7 @@ public static class Monkey
                 move = $"restart after {restartAfter} min";
                 return 0;
             default:
-                frames = random.Next(30, 180);
+                frames = random.Next(10, 120);
                 break;
         }
         game.Frames(frames);
