@@ -66,7 +66,7 @@ public static class GarbageCommand
     /// <returns>Null when the game started and play reached the map or level 1-1.</returns>
     private static string? Spoil(Dictionary<string, string> values, string spoilt, bool enciphered)
     {
-        var junk = enciphered ? Junk[(int)((uint)spoilt.GetHashCode(StringComparison.Ordinal) % Junk.Length)] : "";
+        var junk = enciphered ? Junk[spoilt.Sum(letter => letter) % Junk.Length] : "";
         var save = Saves.Fresh.Before(() =>
         {
             var file = Phone.Platform.Preferences;

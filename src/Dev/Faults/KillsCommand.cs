@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Brisketvale.Dev;
 
@@ -125,12 +126,13 @@ public static class KillsCommand
     /// <summary>A digest of every stored entry.</summary>
     private static string Digest(PreferenceFile file) =>
         string.Join(
-                '\n',
-                file.Keys.Order(StringComparer.Ordinal)
-                    .Select(key => $"{key}={file.GetString(key, $"#{file.GetInt(key)}")}")
-            )
-            .GetHashCode(StringComparison.Ordinal)
-            .ToString(CultureInfo.InvariantCulture);
+            '\n',
+            file.Keys.Order(StringComparer.Ordinal)
+                .Select(key => $"{key}={file.GetString(key, $"#{file.GetInt(key)}")}")
+        )
+            is var all
+            ? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(all)))
+            : "";
 
     private static string StateOn(string folder)
     {

@@ -62,7 +62,7 @@ public static class Monkey
         bool trace
     )
     {
-        var random = new Random(HashCode.Combine(seed, launch));
+        var random = new Random(unchecked((seed * 7919) + launch));
         var deleted = false;
         GameDelegates.deleteUserDataInvoke += () => deleted = true;
         best ??= MonkeyEyes.Progress();
