@@ -118,9 +118,15 @@ public static class KillsCommand
             .Select(state => state.Line[Saved.Length..])
             .ToHashSet();
         var found = StateOn(folder);
+        var stood = states.FindLastIndex(state => state.Line[Saved.Length..] == found);
+        var lost =
+            stood < 0 ? "never"
+            : stood + 1 < states.Count ? $"{(killedAt - states[stood + 1].At).TotalSeconds:0.00} s"
+            : "nothing";
+        Console.Write($"{states.Count} saved states seen, lost since: {lost}; ");
         return recent.Count == 0 || recent.Contains(found)
             ? null
-            : $"The save is not as it stood in the last {MayLose.TotalSeconds} s before the kill ({states.Count} states seen).";
+            : $"The save is not as it stood in the last {MayLose.TotalSeconds} s before the kill ({states.Count} states seen, it stood: {lost}).";
     }
 
     /// <summary>A digest of every stored entry.</summary>
