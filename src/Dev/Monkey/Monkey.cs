@@ -12,10 +12,11 @@ public static class Monkey
 
     /// <returns>Null when every step passed, else what went wrong and where.</returns>
     /// <param name="start">A save to play from in place of the seed's stage.</param>
-    public static string? Play(int seed, int steps, bool trace = false, Save? start = null)
+    /// <param name="stage">The name of one of the <see cref="Stages"/> to play from in place of the seed's own.</param>
+    public static string? Play(int seed, int steps, bool trace = false, Save? start = null, string? stage = null)
     {
         var (name, save, reach) = start is null
-            ? Stages.Of(seed)
+            ? Stages.Of(seed, stage)
             : ("given save", start with { Seed = seed }, _ => { });
         var step = 0;
         var launch = 0;

@@ -23,6 +23,11 @@ public static class MonkeyCommand
             Description = "The first seed: a failure's seed, with --seeds 1, plays its game again.",
             DefaultValueFactory = _ => 1,
         };
+        var stage = new Option<string?>("--stage")
+        {
+            Description =
+                $"Play every seed from one stage: {string.Join(", ", Stages.All.Select(each => $"\"{each.Name}\""))}.",
+        };
         var trace = new Option<bool>("--trace") { Description = "Print every move." };
         var command = new Command(
             "monkey",
@@ -34,14 +39,21 @@ public static class MonkeyCommand
             steps,
             first,
             trace,
+            stage,
         };
         command.SetAction(given =>
-            Run(given.GetValue(first), given.GetValue(seeds), given.GetValue(steps), given.GetValue(trace))
+            Run(
+                given.GetValue(first),
+                given.GetValue(seeds),
+                given.GetValue(steps),
+                given.GetValue(trace),
+                given.GetValue(stage)
+            )
         );
         return command;
     }
 
-    private static int Run(int first, int seeds, int steps, bool trace)
+    private static int Run(int first, int seeds, int steps, bool trace, string? stage)
     {
         var clock = Stopwatch.StartNew();
         int[] all = [.. Enumerable.Range(first, seeds)];
@@ -49,8 +61,11 @@ public static class MonkeyCommand
             "Monkeys",
             all,
             seed =>
-                Monkey.Play(seed, steps, trace) is { } fault
-                    ? [$"{fault}\n  replay: ./dev monkey --seed {seed} --seeds 1 --steps {steps}"]
+                Monkey.Play(seed, steps, trace, stage: stage) is { } fault
+                    ?
+                    [
+                        $"{fault}\n  replay: ./dev monkey --seed {seed} --seeds 1 --steps {steps}{(stage is null ? "" : $" --stage \"{stage}\"")}",
+                    ]
                     : []
         );
         return Work.Report($"{seeds * steps} steps in {clock.Elapsed.TotalMinutes:0.0} min", faults);

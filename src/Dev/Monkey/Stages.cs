@@ -14,8 +14,9 @@ public static class Stages
         ("level 12", Saves.AtLevel(12), game => game.Run(() => game.FetchTruck(2)).ToLevel(12, subLevel: 2)),
     ];
 
-    public static (string Name, Save Save, Action<HeadlessGame> Reach) Of(int seed) =>
-        All[(int)((uint)seed % All.Length)] is var stage
+    /// <summary>The seed's own stage, or the one by that name.</summary>
+    public static (string Name, Save Save, Action<HeadlessGame> Reach) Of(int seed, string? name = null) =>
+        (name is null ? All[(int)((uint)seed % All.Length)] : All.Single(stage => stage.Name == name)) is var stage
             ? stage with
             {
                 Save = stage.Save with { Seed = seed },
