@@ -38,12 +38,20 @@ public sealed class DesktopBench : IBench
                 Close(game);
                 continue;
             }
-            yield return ("first picture", $"{firsts.Order().ElementAt(Launches / 2):F0} ms after launch, the median of {Launches}");
+            yield return (
+                "first picture",
+                $"{firsts.Order().ElementAt(Launches / 2):F0} ms after launch, the median of {Launches}"
+            );
             Thread.Sleep(sample);
             game.Refresh();
             yield return ("resident memory on the title", $"{game.WorkingSet64 / 1_000_000} MB");
             yield return ("CPU on the title", $"{CpuShare(game):P0} of a core");
-            yield return ("CPU while minimised", Minimise(game, data) ? $"{CpuShare(game):P1} of a core" : "not measured, as no window manager minimised the window");
+            yield return (
+                "CPU while minimised",
+                Minimise(game, data)
+                    ? $"{CpuShare(game):P1} of a core"
+                    : "not measured, as no window manager minimised the window"
+            );
             Close(game);
         }
     }
@@ -79,7 +87,9 @@ public sealed class DesktopBench : IBench
     {
         try
         {
-            using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            using var reader = new StreamReader(
+                new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+            );
             return reader.ReadToEnd().Contains(line);
         }
         catch (IOException)

@@ -64,12 +64,18 @@ public sealed class LevelBench : IBench
         var busy = new Frames();
         var submit = Frames.StepAndSubmit(() => { });
         Phone.AroundStep = step => busy.Add(Cost.Of(() => Both(step, submit), times: 1));
-        ServeFor(game, seconds: 10);
+        ServeFor(game, seconds: 60);
+        // The first minute bakes each customer, dish and number as it first shows; later frames mostly reuse them.
+        var first = busy;
         busy = new();
         ServeFor(game, seconds: 120);
         Phone.AroundStep = null;
         yield return ("busy level frame, 99th percentile", $"{busy.Percentile(Percentile):F3} ms (logic and drawing)");
         yield return ("busy level allocation", $"{busy.MeanBytes:0} bytes a frame");
+        yield return (
+            "first minute of the busy level",
+            $"{first.Percentile(Percentile):F3} ms at the 99th percentile, {first.MeanBytes:0} bytes a frame"
+        );
 
         game.UntilCustomers(4).Wait(10);
         foreach (var figure in WindowBench.AgainstBare("level", Phone.Step))

@@ -37,7 +37,10 @@ public sealed class MapBench : IBench
             game.Drag(new(from, 540), new(to, 540)).Wait(1);
         }
         Phone.AroundStep = null;
-        yield return ("dragged map frame, 99th percentile", $"{dragged.Percentile(Percentile):F3} ms (logic and drawing)");
+        yield return (
+            "dragged map frame, 99th percentile",
+            $"{dragged.Percentile(Percentile):F3} ms (logic and drawing)"
+        );
         yield return ("dragged map allocation", $"{dragged.MeanBytes:0} bytes a frame");
 
         game.Wait(3);

@@ -9,13 +9,19 @@ public sealed class MemoryBench : IBench
     public IEnumerable<(string Name, string Value)> Figures()
     {
         (string, string)[] figures = [];
-        HeadlessGame.Play(Saves.AtLevel(LevelBench.Busiest).OnEmptyScene(), game => figures = game.Get(() => Measure(game)));
+        HeadlessGame.Play(
+            Saves.AtLevel(LevelBench.Busiest).OnEmptyScene(),
+            game => figures = game.Get(() => Measure(game))
+        );
         return figures;
     }
 
     private static (string, string)[] Measure(HeadlessGame game)
     {
-        var trucks = TruckTable.All.Where(truck => truck.Levels.StartLevel <= LevelBench.Busiest).Select(truck => truck.Levels).ToArray();
+        var trucks = TruckTable
+            .All.Where(truck => truck.Levels.StartLevel <= LevelBench.Busiest)
+            .Select(truck => truck.Levels)
+            .ToArray();
         foreach (var truck in trucks)
             game.FetchTruck(truck.TruckNo);
         var submit = Frames.StepAndSubmit(() => { });
@@ -30,7 +36,10 @@ public sealed class MemoryBench : IBench
             var truck = trucks[i % trucks.Length];
             var level = Math.Min(truck.StartLevel + i / trucks.Length, truck.EndLevel);
             game.ToLevel(level).UntilPlaying().Wait(3);
-            (resident[i], heap[i]) = (Environment.WorkingSet, GC.GetTotalMemory(forceFullCollection: i is Early - 1 or Levels - 1));
+            (resident[i], heap[i]) = (
+                Environment.WorkingSet,
+                GC.GetTotalMemory(forceFullCollection: i is Early - 1 or Levels - 1)
+            );
         }
         Phone.AroundStep = null;
         return
