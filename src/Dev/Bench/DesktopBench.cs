@@ -9,12 +9,14 @@ public sealed class DesktopBench : IBench
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan sample = TimeSpan.FromSeconds(10);
 
-    private static string Program => Path.Join(Project.Root, "artifacts", "bin", "Desktop", "release", "Brisketvale");
+    private static string Folder => Path.Join(Project.Root, "artifacts", "publish", "bench");
+    private static string Program => Path.Join(Folder, "Brisketvale");
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null || !File.Exists(Program))
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
             return [("first picture", "not measured, as there is no display; try xvfb-run ./dev bench")];
+        Publish();
         var data = Directory.CreateTempSubdirectory("brisketvale-bench-").FullName;
         try
         {
@@ -54,6 +56,22 @@ public sealed class DesktopBench : IBench
             );
             Close(game);
         }
+    }
+
+    /// <summary>Measures the folder that players get, which is compiled ahead, not the build that tools use.</summary>
+    private static void Publish()
+    {
+        var project = Path.Join(Project.Root, "src", "Desktop");
+        using var publish = Process.Start(
+            new ProcessStartInfo("dotnet", ["publish", project, "-c", "release", "-o", Folder, "--verbosity", "quiet"])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var said = publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
+            throw new InvalidOperationException($"The game did not publish:\n{said}");
     }
 
     private static Process Launch(string data, out double firstPicture)
