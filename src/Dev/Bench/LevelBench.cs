@@ -59,6 +59,11 @@ public sealed class LevelBench : IBench
             "idle level allocation",
             $"{idle.MeanBytes:0.##} bytes a frame; {idle.ThatAllocated} of {idle.Count} frames allocated"
         );
+        var later = Frames.Of(frame, times: 3000);
+        yield return (
+            "idle level allocation, the next 3000 frames",
+            $"{later.MeanBytes:0.##} bytes a frame; {later.ThatAllocated} of {later.Count} frames allocated"
+        );
 
         // The scripted cook's own searching would swamp the figures, so only the game's frames are counted.
         var busy = new Frames();

@@ -27,6 +27,11 @@ public sealed class MapBench : IBench
             "idle map allocation",
             $"{idle.MeanBytes:0.##} bytes a frame; {idle.ThatAllocated} of {idle.Count} frames allocated"
         );
+        var later = Frames.Of(frame, times: 3000);
+        yield return (
+            "idle map allocation, the next 3000 frames",
+            $"{later.MeanBytes:0.##} bytes a frame; {later.ThatAllocated} of {later.Count} frames allocated"
+        );
 
         var dragged = new Frames();
         var submit = Frames.StepAndSubmit(() => { });
