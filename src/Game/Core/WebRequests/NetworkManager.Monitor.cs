@@ -48,6 +48,9 @@ public sealed partial class NetworkManager
 
     private void CleanUpStaleRequests()
     {
+        // Every two seconds, all game long: nothing may be made when there is nothing to clean.
+        if (activeRequests.Count == 0)
+            return;
         var oldest = Time.Scaled - defaultTimeoutSeconds - StaleMargin;
         foreach (var request in activeRequests.Where(request => request.startTime < oldest).Reverse())
         {
