@@ -60,7 +60,7 @@ public sealed class WindowBench : IBench
         }
     }
 
-    /// <summary>Draws the stage's sprites, standing still, from images made beforehand. It has no text to draw.</summary>
+    /// <summary>Draws the stage's pictures, standing still and untinted, from images made beforehand. It has no text.</summary>
     private static Action BareLoop(Window window, Stage stage)
     {
         var viewport = new Letterbox(window.Pixels, stage.ScreenSize).Viewport;
@@ -70,7 +70,7 @@ public sealed class WindowBench : IBench
         List<(SKImage Image, Vector2 At)> sprites = [];
         foreach (var item in stage.Visible())
         {
-            if (item.Graphic is not Sprite { Picture: { } picture })
+            if (item.Graphic is not PictureGraphic { Picture: { } picture })
                 continue;
             var area = item.Bounds.Transformed(toWindow);
             if (area.Size.X < 1 || area.Size.Y < 1)
