@@ -80,7 +80,7 @@ public static class Monkey
             stuckFrames = pressable.Count > 0 ? 0 : stuckFrames + frames;
             if (stuckFrames > StuckSeconds * Time.StepsPerSecond)
                 throw new PlayException(
-                    $"Nothing has answered a press for {StuckSeconds} s{(Engine.Input.InterfaceEnabled ? "" : ", with input switched off")}. {Sight.Describe()}"
+                    $"Nothing has answered a press for {StuckSeconds} s{(Engine.Input.InterfaceEnabled ? "" : ", with input switched off")} at time scale {Time.Scale}. {Sight.Describe()}"
                 );
             if (restartAfter is { } minutes || Stage.Current.IsQuitRequested)
                 return [step + 1, restartAfter ?? 0, stuckFrames, .. best];
