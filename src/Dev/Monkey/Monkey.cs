@@ -80,7 +80,7 @@ public static class Monkey
             stuckFrames = pressable.Count > 0 ? 0 : stuckFrames + frames;
             if (stuckFrames > StuckSeconds * Time.StepsPerSecond)
                 throw new PlayException(
-                    $"Nothing has answered a press for {StuckSeconds} s{(Engine.Input.InterfaceEnabled ? "" : ", with input switched off")}. {Sight.Describe()}"
+                    $"Nothing has answered a press for {StuckSeconds} s{(Engine.Input.InterfaceEnabled ? "" : ", with input switched off")} at time scale {Time.Scale}. {Sight.Describe()}"
                 );
             if (restartAfter is { } minutes || Stage.Current.IsQuitRequested)
                 return [step + 1, restartAfter ?? 0, stuckFrames, .. best];
@@ -125,7 +125,7 @@ public static class Monkey
             : pressable[random.Next(pressable.Count)] is var area
                 ? area.Min + new Vector2(random.NextSingle(), random.NextSingle()) * area.Size
             : default;
-        var frames = random.Next(1, 10);
+        var frames = random.Next(1, 30);
         switch (roll)
         {
             case < 50:
@@ -176,7 +176,7 @@ public static class Monkey
                 move = $"restart after {restartAfter} min";
                 return 0;
             default:
-                frames = random.Next(10, 120);
+                frames = random.Next(30, 180);
                 break;
         }
         game.Frames(frames);
