@@ -50,6 +50,7 @@ internal sealed unsafe class DesktopGame(GameApp app, Window window, Speaker spe
     {
         app.Start();
         Action<Painter> draw = stage.Draw;
+        var isFirstPicture = true;
         while (!stage.IsQuitRequested)
         {
             SDL_DelayNS((ulong)pacer.UntilNextStep.TotalNanoseconds);
@@ -58,8 +59,12 @@ internal sealed unsafe class DesktopGame(GameApp app, Window window, Speaker spe
             for (var step = 0; step < steps && !stage.IsQuitRequested; step++)
                 app.Step();
             window.TakesText = stage.Input.WantsText;
-            if (steps > 0)
-                window.Show(stage.ScreenSize, draw);
+            if (steps == 0)
+                continue;
+            window.Show(stage.ScreenSize, draw);
+            if (isFirstPicture)
+                Log.Info("Showed the first picture.");
+            isFirstPicture = false;
         }
     }
 
@@ -114,6 +119,7 @@ internal sealed unsafe class DesktopGame(GameApp app, Window window, Speaker spe
         if (minimised == isMinimised)
             return;
         isMinimised = minimised;
+        Log.Info(minimised ? "Minimised: sleeping until restored." : "Restored.");
         stage.SetPaused(minimised);
         speaker.SetPaused(minimised);
         StoreChanges();

@@ -11,6 +11,9 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     SoundsCommand.Create(),
     PadCommand.Create(),
     TextsCommand.Create(),
+    MonkeyCommand.Create(),
+    GarbageCommand.Create(),
+    KillsCommand.Create(),
 }
     .Parse(args)
     .Invoke();

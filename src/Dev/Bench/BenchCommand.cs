@@ -13,11 +13,17 @@ public static class BenchCommand
 {
     public static Command Create()
     {
-        var command = new Command("bench", "Measure the game; one \"name: value\" line per figure.");
-        command.SetAction(_ =>
+        var name = new Argument<string>("NAME")
         {
-            foreach (var (name, value) in Project.All<IBench>().SelectMany(bench => bench.Figures()))
-                Console.WriteLine($"{name}: {value}");
+            Description = "Only benches whose class name holds this, such as Map.",
+            DefaultValueFactory = _ => "",
+        };
+        var command = new Command("bench", "Measure the game; one \"name: value\" line per figure.") { name };
+        command.SetAction(given =>
+        {
+            var benches = Project.All<IBench>().Where(bench => bench.GetType().Name.Contains(given.GetValue(name)!));
+            foreach (var (figure, value) in benches.SelectMany(bench => bench.Figures()))
+                Console.WriteLine($"{figure}: {value}");
         });
         return command;
     }

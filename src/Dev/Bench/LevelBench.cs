@@ -2,39 +2,98 @@ using Brisketvale.Desktop;
 
 namespace Brisketvale.Dev;
 
-/// <summary>The busiest level: four customers who wait, then customers who are cooked for and served without a pause.</summary>
+/// <summary>
+/// The busiest level: the last of the truck whose kitchen draws most. Four customers wait, then customers are cooked
+/// for and served without a pause.
+/// </summary>
 public sealed class LevelBench : IBench
 {
-    private const int Level = 30;
+    private const double Percentile = 0.99;
+
+    private static int? busiest;
+
+    /// <summary>The last level of every truck that can be reached, and the number of things each draws.</summary>
+    public static int Busiest => busiest ??= FindBusiest();
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
+        var level = Busiest;
         (string, string)[] figures = [];
-        HeadlessGame.Play(LevelVerbs.Before(Level), game => figures = game.Get(() => Measure(game).ToArray()));
+        HeadlessGame.Play(
+            LevelVerbs.Before(level),
+            game => figures = [("busiest level", $"{level}"), .. game.Get(() => Measure(game, level).ToArray())]
+        );
         return figures;
     }
 
-    private static IEnumerable<(string, string)> Measure(HeadlessGame game)
+    private static int FindBusiest()
     {
-        game.OpenLevel(Level, change: Endless).UntilCustomers(4).Wait(5);
-        Cost.WarmUp(Phone.Step);
-        var idle = Cost.Of(Phone.Step, times: 6000);
-        yield return ("idle level step", $"{idle.Milliseconds:F3} ms");
-        yield return ("idle level allocation", $"{idle.Bytes:0.##} bytes a step");
-
-        // The scripted cook's own searching would swamp the figures, so only the game's steps are counted.
-        List<Cost> steps = [];
-        Cost.WarmUp(() => ServeFor(game, seconds: 10));
-        Phone.AroundStep = step => steps.Add(Cost.Of(step, times: 1));
-        ServeFor(game, seconds: 120);
-        Phone.AroundStep = null;
-        yield return ("busy level step", $"{steps.Average(step => step.Milliseconds):F3} ms");
-        yield return ("busy level allocation", $"{steps.Average(step => step.Bytes):0} bytes a step");
-        game.UntilCustomers(4).Wait(10);
-        yield return ("level frame in the window", FrameInWindow());
+        var trucks = KitchenVerbs.Trucks.Select((truck, i) => (truck, i)).TakeWhile(each => each.truck == each.i + 1);
+        var last = trucks.Max(each => each.truck);
+        var found = 0;
+        HeadlessGame.Play(
+            Saves.AtLevel(1).OnEmptyScene(),
+            game =>
+                found = game.Get(() =>
+                {
+                    var ends = TruckTable.All.Take(last).Select(truck => truck.Levels.EndLevel).ToArray();
+                    return ends.MaxBy(end =>
+                    {
+                        game.OpenLevel(end, change: Endless).UntilCustomers(4).Wait(2);
+                        return Stage.Current.Visible().Length;
+                    });
+                })
+        );
+        return found;
     }
 
-    private static LevelConfig Endless(LevelConfig level) =>
+    private static IEnumerable<(string, string)> Measure(HeadlessGame game, int level)
+    {
+        game.OpenLevel(level, change: Endless).UntilCustomers(4).Wait(5);
+        yield return ("level things drawn", $"{Stage.Current.Visible().Length}");
+        var frame = Frames.StepAndSubmit(Phone.Step);
+        Cost.WarmUp(frame);
+        var idle = Frames.Of(frame, times: 3000);
+        yield return ("idle level frame, 99th percentile", $"{idle.Percentile(Percentile):F3} ms (logic and drawing)");
+        yield return (
+            "idle level allocation",
+            $"{idle.MeanBytes:0.##} bytes a frame; {idle.ThatAllocated} of {idle.Count} frames allocated"
+        );
+        var later = Frames.Of(frame, times: 3000);
+        yield return (
+            "idle level allocation, the next 3000 frames",
+            $"{later.MeanBytes:0.##} bytes a frame; {later.ThatAllocated} of {later.Count} frames allocated"
+        );
+
+        // The scripted cook's own searching would swamp the figures, so only the game's frames are counted.
+        var busy = new Frames();
+        var submit = Frames.StepAndSubmit(() => { });
+        Phone.AroundStep = step => busy.Add(Cost.Of(() => Both(step, submit), times: 1));
+        ServeFor(game, seconds: 60);
+        // The first minute bakes each customer, dish and number as it first shows; later frames mostly reuse them.
+        var first = busy;
+        busy = new();
+        ServeFor(game, seconds: 120);
+        Phone.AroundStep = null;
+        yield return ("busy level frame, 99th percentile", $"{busy.Percentile(Percentile):F3} ms (logic and drawing)");
+        yield return ("busy level allocation", $"{busy.MeanBytes:0} bytes a frame");
+        yield return (
+            "first minute of the busy level",
+            $"{first.Percentile(Percentile):F3} ms at the 99th percentile, {first.MeanBytes:0} bytes a frame"
+        );
+
+        game.UntilCustomers(4).Wait(10);
+        foreach (var figure in WindowBench.AgainstBare("level", Phone.Step))
+            yield return figure;
+    }
+
+    private static void Both(Action step, Action submit)
+    {
+        step();
+        submit();
+    }
+
+    internal static LevelConfig Endless(LevelConfig level) =>
         level with
         {
             mainConstraint = MainConstraint.CUSTOMERS,
@@ -44,31 +103,9 @@ public sealed class LevelBench : IBench
             nextCustomerTime = 0,
         };
 
-    private static void ServeFor(HeadlessGame game, float seconds)
+    internal static void ServeFor(HeadlessGame game, float seconds)
     {
         var end = Time.Scaled + seconds;
         game.ServeWhile(() => Time.Scaled < end);
-    }
-
-    private static string FrameInWindow()
-    {
-        try
-        {
-            using var window = new Window(waitsForMonitor: false);
-            Action<Painter> draw = Stage.Current.Draw;
-            Cost.WarmUp(Frame);
-            var frame = Cost.Of(Frame, times: 200);
-            return $"{frame.Milliseconds:F2} ms, {frame.Bytes:0} bytes";
-
-            void Frame()
-            {
-                Phone.Step();
-                window.Show(Screen.Size, draw);
-            }
-        }
-        catch (StartupException)
-        {
-            return "not measured, as there is no display";
-        }
     }
 }

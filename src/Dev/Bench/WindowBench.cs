@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Brisketvale.Dev;
 
-/// <summary>A whole frame of the busy scene in a window, against a bare Skia loop that draws its pictures.</summary>
+/// <summary>A whole frame in a window, against a bare Skia loop that draws the same pictures in the same run.</summary>
 public sealed class WindowBench : IBench
 {
     private const int Rounds = 9;
@@ -11,22 +11,29 @@ public sealed class WindowBench : IBench
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
+        var scene = new BusyScene();
+        return AgainstBare("busy scene", scene.Step);
+    }
+
+    /// <summary>Steps and shows the current stage, in turns with the bare loop.</summary>
+    public static (string, string)[] AgainstBare(string what, Action step)
+    {
         try
         {
             using var window = new Window(waitsForMonitor: false);
-            return Measure(window);
+            return Measure(window, what, step);
         }
         catch (StartupException)
         {
-            return [("window", "not measured, as there is no display; try xvfb-run ./dev bench")];
+            return [($"{what} in the window", "not measured, as there is no display; try xvfb-run ./dev bench")];
         }
     }
 
-    private static (string, string)[] Measure(Window window)
+    private static (string, string)[] Measure(Window window, string what, Action step)
     {
-        var scene = new BusyScene();
-        Action<Painter> draw = scene.Stage.Draw;
-        var bareFrame = BareLoop(window, scene.Stage);
+        var stage = Stage.Current;
+        Action<Painter> draw = stage.Draw;
+        var bareFrame = BareLoop(window, stage);
         Cost.WarmUp(bareFrame);
         Cost.WarmUp(Frame);
 
@@ -40,20 +47,20 @@ public sealed class WindowBench : IBench
         return
         [
             ("window", $"{window.Pixels.X}x{window.Pixels.Y}, {window.Renderer}"),
-            ("window frame", $"{ours.Milliseconds:F2} ms"),
-            ("bare Skia frame", $"{bare.Milliseconds:F2} ms"),
-            ("window frame to bare", $"{ours.Milliseconds / bare.Milliseconds:F2}"),
-            ("window allocation", $"{rounds.Average(round => round.Ours.Bytes):0.##} bytes a frame"),
+            ($"{what} window frame", $"{ours.Milliseconds:F2} ms"),
+            ($"{what} bare Skia frame", $"{bare.Milliseconds:F2} ms"),
+            ($"{what} window frame to bare", $"{ours.Milliseconds / bare.Milliseconds:F2}"),
+            ($"{what} window allocation", $"{rounds.Average(round => round.Ours.Bytes):0.##} bytes a frame"),
         ];
 
         void Frame()
         {
-            scene.Step();
-            window.Show(scene.Stage.ScreenSize, draw);
+            step();
+            window.Show(stage.ScreenSize, draw);
         }
     }
 
-    /// <summary>Draws the stage's sprites, standing still, from images made beforehand. It has no text to draw.</summary>
+    /// <summary>Draws the stage's pictures, standing still and untinted, from images made beforehand. It has no text.</summary>
     private static Action BareLoop(Window window, Stage stage)
     {
         var viewport = new Letterbox(window.Pixels, stage.ScreenSize).Viewport;
@@ -63,9 +70,11 @@ public sealed class WindowBench : IBench
         List<(SKImage Image, Vector2 At)> sprites = [];
         foreach (var item in stage.Visible())
         {
-            if (item.Graphic is not Sprite { Picture: { } picture })
+            if (item.Graphic is not PictureGraphic { Picture: { } picture })
                 continue;
             var area = item.Bounds.Transformed(toWindow);
+            if (area.Size.X < 1 || area.Size.Y < 1)
+                continue;
             if (!images.ContainsKey(picture))
                 images[picture] = Snapshot.Of(picture, Vector2.Round(area.Size));
             sprites.Add((images[picture], Vector2.Round(area.Min)));

@@ -44,6 +44,21 @@ public sealed partial class HeadlessGame
         }
     }
 
+    /// <summary>Plays a script on a data folder that outlives it, such as one whose game is killed. A save prepares only an empty one.</summary>
+    public static void PlayOn(string folder, Save save, Action<HeadlessGame> script)
+    {
+        var game = new HeadlessGame(save, folder);
+        try
+        {
+            game.Launch(save.Launch, isFirst: !File.Exists(Path.Join(folder, PreferenceFile.Name)));
+            script(game);
+        }
+        finally
+        {
+            game.Close();
+        }
+    }
+
     /// <summary>Plays a script wholly inside the game, and any further ones each after a restart.</summary>
     public static void InGame(Save save, Action<HeadlessGame> script, params Action<HeadlessGame>[] afterRestarts) =>
         Play(

@@ -9,6 +9,9 @@ public sealed class BundleCache : IBundleCache
     private readonly string folder;
     private readonly ILog log;
 
+    // The files that were read whole in this run. Any other is proved before it counts as held.
+    private readonly HashSet<string> sound = [];
+
     internal BundleCache(string folder, ILog log)
     {
         (this.folder, this.log) = (folder, log);
@@ -35,11 +38,33 @@ public sealed class BundleCache : IBundleCache
         }
     }
 
-    public bool Holds(string address, int version) => File.Exists(FileOf(address, version));
+    /// <summary>Whether a whole bundle is cached. One that the disk damaged is dropped, so that it is offered again.</summary>
+    public bool Holds(string address, int version)
+    {
+        var file = FileOf(address, version);
+        if (!File.Exists(file))
+            return false;
+        if (!sound.Contains(file) && !IsWhole(file))
+        {
+            log.Warning($"The cached {Path.GetFileName(file)} was damaged, and is dropped to be fetched again.");
+            Remove(address);
+            return false;
+        }
+        sound.Add(file);
+        return true;
+    }
 
-    public void Remove(string name) => Delete($"{NameOf(name)}@*");
+    public void Remove(string name)
+    {
+        sound.RemoveWhere(file => Path.GetFileName(file).StartsWith($"{NameOf(name)}@", StringComparison.Ordinal));
+        Delete($"{NameOf(name)}@*");
+    }
 
-    public void Clear() => Delete("*");
+    public void Clear()
+    {
+        sound.Clear();
+        Delete("*");
+    }
 
     /// <summary>The cached bundle, or null. One that was damaged on the disk is dropped, to be fetched again.</summary>
     internal Bundle? Open(string address, int version)
@@ -68,10 +93,24 @@ public sealed class BundleCache : IBundleCache
                 file.Flush(flushToDisk: true);
             }
             File.Move(unfinished, FileOf(address, version), overwrite: true);
+            sound.Add(FileOf(address, version));
         }
         finally
         {
             Delete(Unfinished);
+        }
+    }
+
+    private static bool IsWhole(string file)
+    {
+        try
+        {
+            _ = new Bundle(File.ReadAllBytes(file));
+            return true;
+        }
+        catch (Exception failure) when (failure is InvalidDataException || StorageFailure.Is(failure))
+        {
+            return false;
         }
     }
 

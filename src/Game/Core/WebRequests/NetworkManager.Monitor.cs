@@ -46,9 +46,15 @@ public sealed partial class NetworkManager
             CancelAll();
     }
 
+    // Every two seconds, all game long: nothing may be made when there is nothing to clean, not even the closure.
     private void CleanUpStaleRequests()
     {
-        var oldest = Time.Scaled - defaultTimeoutSeconds - StaleMargin;
+        if (activeRequests.Count > 0)
+            CleanUpOlderThan(Time.Scaled - defaultTimeoutSeconds - StaleMargin);
+    }
+
+    private void CleanUpOlderThan(float oldest)
+    {
         foreach (var request in activeRequests.Where(request => request.startTime < oldest).Reverse())
         {
             DebugClass.DebugWarningMessage($"Cleaning up stale network request: {request.url}");

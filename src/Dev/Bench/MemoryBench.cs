@@ -1,0 +1,57 @@
+namespace Brisketvale.Dev;
+
+/// <summary>What a hundred levels in a row, through the loading screen and drawn each frame, leave behind.</summary>
+public sealed class MemoryBench : IBench
+{
+    private const int Levels = 100;
+    private const int Early = 10;
+
+    public IEnumerable<(string Name, string Value)> Figures()
+    {
+        (string, string)[] figures = [];
+        HeadlessGame.Play(
+            Saves.AtLevel(LevelBench.Busiest).OnEmptyScene(),
+            game => figures = game.Get(() => Measure(game))
+        );
+        return figures;
+    }
+
+    private static (string, string)[] Measure(HeadlessGame game)
+    {
+        var trucks = TruckTable
+            .All.Where(truck => truck.Levels.StartLevel <= LevelBench.Busiest)
+            .Select(truck => truck.Levels)
+            .ToArray();
+        foreach (var truck in trucks)
+            game.FetchTruck(truck.TruckNo);
+        var submit = Frames.StepAndSubmit(() => { });
+        Phone.AroundStep = step =>
+        {
+            step();
+            submit();
+        };
+        var (resident, heap) = (new long[Levels], new long[Levels]);
+        for (var i = 0; i < Levels; i++)
+        {
+            var truck = trucks[i % trucks.Length];
+            var level = Math.Min(truck.StartLevel + i / trucks.Length, truck.EndLevel);
+            game.ToLevel(level).UntilPlaying().Wait(3);
+            (resident[i], heap[i]) = (
+                Environment.WorkingSet,
+                GC.GetTotalMemory(forceFullCollection: i is Early - 1 or Levels - 1)
+            );
+        }
+        Phone.AroundStep = null;
+        return
+        [
+            (
+                "resident memory over 100 levels",
+                $"{resident[Early - 1] / 1_000_000} MB after {Early}, {resident.Max() / 1_000_000} MB at most, {resident[^1] / 1_000_000} MB after {Levels} (this whole tool)"
+            ),
+            (
+                "live objects over 100 levels",
+                $"{heap[Early - 1] / 1_000_000} MB after {Early}, {heap[^1] / 1_000_000} MB after {Levels}"
+            ),
+        ];
+    }
+}
