@@ -38,7 +38,7 @@ public static class MonkeyEyes
             return found;
         foreach (var item in Stage.Current.Visible())
         {
-            if (!item.IsInSight || !Answers(item))
+            if (!IsReached(item) || !Answers(item))
                 continue;
             var area = item.Bounds.Intersect(item.Clip ?? Screen.Rect).Intersect(Screen.Rect);
             if (area.Width >= 1 && area.Height >= 1)
@@ -66,6 +66,10 @@ public static class MonkeyEyes
         MyDB.GetStringData(GameDataSave.LevelKey + truck) is { Length: > 0 } text
             ? SafeParsing.SafeReadJson<TruckData>(text).levelsInfo?.Values.Sum() ?? 0
             : 0;
+
+    /// <summary>Colliders draw nothing, so they have no opacity, but presses reach them wherever they stand.</summary>
+    private static bool IsReached(Drawn item) =>
+        item.Surface is Collider ? item.Bounds.Overlaps(item.Clip ?? Screen.Rect) : item.IsInSight;
 
     private static bool Answers(Drawn item) =>
         item.Surface is Collider

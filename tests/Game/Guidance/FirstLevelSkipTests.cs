@@ -2,16 +2,21 @@ namespace Brisketvale.Tests;
 
 public class FirstLevelSkipTests
 {
-    // Found by ./dev monkey --seed 3005 --seeds 1 --steps 800 --stage "fresh": the first level's customers come only
-    // from its tutorial's steps, so skipping at the welcome leaves a level that nothing on the screen answers.
-    [Fact(Skip = "Not mended yet: skipping the first level's tutorial leaves a dead level.")]
+    // A new player may skip the chef's welcome: the first level must still serve, win, and offer its stations to
+    // the monkey, whose eyes once missed colliders (they draw nothing) and took this level for a dead end.
+    [Fact]
     public void Skipping_the_first_levels_tutorial_leaves_a_level_that_can_be_played() =>
         InGame(
             Saves.Fresh,
             game =>
             {
-                game.PressPlay().UntilSees("Tap to continue", 60).Click("Skip").Wait(10);
-                Assert.NotEmpty(MonkeyEyes.Pressable());
+                game.PressPlay().UntilSees("Tap to continue", 60).Click("Skip").Wait(3);
+                Assert.Contains(
+                    MonkeyEyes.Pressable(),
+                    area => Input.ColliderAt(Screen.ToWorld(area.Centre)) is { Node.Name: "Sausege_StoragePlate" }
+                );
+                game.ServeWhile(() => !GameCompleteManager.instance!.IsGameCompleted).Wait(3);
+                Assert.Equal(1, MyDB.GetIntData(DBKeys.LastHighestLevelCompleted));
             }
         );
 }
