@@ -14,11 +14,9 @@ public sealed partial class NetworkManager : Component
     /// <summary>Raised again and again while a request is slow.</summary>
     public static event Action? OnNetworkTimeout;
 
-    public static NetworkManager? instance
-    {
-        get => field.OrNull();
-        private set;
-    }
+    private static NetworkManager first = null!;
+
+    public static NetworkManager? instance => first.OrNull();
 
     public int defaultTimeoutSeconds { get; init; } = 10;
     public int maxRetryAttempts { get; init; } = 3;
@@ -53,13 +51,8 @@ public sealed partial class NetworkManager : Component
 
     protected override void OnCreated()
     {
-        if (instance is not null)
-        {
-            Node.Destroy();
+        if (!Singleton.KeepAlive(ref first, this))
             return;
-        }
-        instance = this;
-        Node.KeepAlive();
         if (enableNetworkMonitoring)
             StartRoutine(Monitor());
         DebugClass.DebugNormalMessage("NetworkManager initialized with ANR protection");

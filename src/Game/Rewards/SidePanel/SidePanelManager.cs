@@ -7,11 +7,9 @@ public sealed class SidePanelManager(Canvas mainCanvas) : Component
 
     private bool isGenerated;
 
-    public static SidePanelManager? instance
-    {
-        get => field.OrNull();
-        private set;
-    }
+    private static SidePanelManager first = null!;
+
+    public static SidePanelManager? instance => first.OrNull();
 
     public string ActiveSceneName { get; private set; } = "";
 
@@ -41,16 +39,7 @@ public sealed class SidePanelManager(Canvas mainCanvas) : Component
         MyInputController.EnableInputs();
     }
 
-    protected override void OnCreated()
-    {
-        if (instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        Node.KeepAlive();
-    }
+    protected override void OnCreated() => Singleton.KeepAlive(ref first, this);
 
     protected override void OnStart()
     {
