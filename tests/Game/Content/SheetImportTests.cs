@@ -33,6 +33,20 @@ public class SheetImportTests
         Assert.True(CSVParser.DeserializeIdValue<Dish>("id,value\nBurnTime ,7\n,8") is { BurnTime: 7, cooktime: -1 });
     }
 
+    [Fact]
+    public void A_recipe_row_reads_the_cells_it_shares_with_its_text_form()
+    {
+        const string Sheet = "Table,Food01,Recipe_Name,Taps\n2,Bun,Hot dog,3";
+        Assert.True(
+            CSVParser.Deserialize<RecipeDataClass>(Sheet).Single()
+                is { Table: 2, Food01: "Bun", Recipe_Name: "Hot dog", Taps: 3 }
+        );
+        Assert.True(
+            CSVParser.Deserialize<RecipeDataClassJSonModel>(Sheet).Single()
+                is { Table: "2", Food01: "Bun", Recipe_Name: "Hot dog", Taps: "3" }
+        );
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("type,type")]

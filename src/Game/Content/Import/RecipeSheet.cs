@@ -1,9 +1,8 @@
 namespace Brisketvale.Game;
 
-/// <summary>A typed row of the recipe design sheet.</summary>
-public sealed class RecipeDataClass
+/// <summary>The cells of a recipe sheet row that are text however the row is read.</summary>
+public abstract class RecipeSheetRow
 {
-    public int Table;
     public string Food01 = "";
     public string Food02 = "";
     public string Food03 = "";
@@ -11,6 +10,12 @@ public sealed class RecipeDataClass
     public string Food05 = "";
     public string Recipe_Name = "";
     public string FoodID = "";
+}
+
+/// <summary>A typed row of the recipe design sheet.</summary>
+public sealed class RecipeDataClass : RecipeSheetRow
+{
+    public int Table;
     public int RECIPE_INDEX;
     public int Taps;
     public int UnlocksAt;
@@ -19,16 +24,9 @@ public sealed class RecipeDataClass
 }
 
 /// <summary>A row of the recipe design sheet, as text.</summary>
-public sealed class RecipeDataClassJSonModel
+public sealed class RecipeDataClassJSonModel : RecipeSheetRow
 {
     public string Table = "";
-    public string Food01 = "";
-    public string Food02 = "";
-    public string Food03 = "";
-    public string Food04 = "";
-    public string Food05 = "";
-    public string Recipe_Name = "";
-    public string FoodID = "";
     public string RECIPE_INDEX = "";
     public string Taps = "";
     public string UnlocksAt = "";
