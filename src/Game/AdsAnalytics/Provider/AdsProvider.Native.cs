@@ -6,7 +6,6 @@ public sealed partial class AdsProvider
 {
     public const int NativeAdImmediateRetryCount = 3;
     public const float NativeAdRetryDelaySeconds = 1.5f;
-    public const float NativeAdReloadAfterImpressionDelaySeconds = 20;
     public const int NativeAdMinimumWidthDp = 300;
     public const int NativeAdMediumTemplateHeightDp = 350;
     public const float NativeAdLandscapeWidthRatio = 0.4f;
@@ -22,11 +21,6 @@ public sealed partial class AdsProvider
     private int _nativeAdRetryCount;
     private bool _nativeAdRequiresUserIdleLoad;
     private DateTime _nextNativeAdIdleLoadTime;
-    private bool _isNativeAdBackgroundRefreshing;
-    private NativeOverlayAdState _nativeAdStateBeforeRefresh;
-    private bool _nativeAdNeedsRefresh;
-    private bool _nativeAdRefreshScheduled;
-    private bool _nativeVideoEndListenerRegistered;
 
     /// <summary>How long a user-idle load is refused once the retries are spent.</summary>
     public static TimeSpan NativeAdIdleRetryCooldown { get; set; } = TimeSpan.FromMinutes(1);
@@ -118,14 +112,6 @@ public sealed partial class AdsProvider
     {
         _showNativeOverlayWhenReady = false;
         ReleaseNativeAd(invalidatePendingLoad: true);
-    }
-
-    /// <summary>The ad's film has ended, or it has none: a fresh one is due.</summary>
-    public void NativeAdMediaFinished()
-    {
-        _nativeAdNeedsRefresh = true;
-        if (IsNativeAdShowing)
-            ScheduleNativeRefresh();
     }
 
     public void LogNativeAdResponseInfo() =>
@@ -242,52 +228,6 @@ public sealed partial class AdsProvider
         ad.Clicked += () => Log.Info("The native ad was clicked.");
     }
 
-    // The current ad stays on screen until its replacement is there.
-    private void RefreshNativeAdInBackground()
-    {
-        _isNativeAdBackgroundRefreshing = true;
-        _nativeAdStateBeforeRefresh = NativeAdState;
-        LoadNativeVersion(++_nativeOverlayLoadVersion, OnNativeAdRefreshed, OnNativeAdRefreshFailed).Forget();
-    }
-
-    private void OnNativeAdRefreshed(NativeOverlayAd fresh)
-    {
-        var isShown = _showNativeOverlayWhenReady || _nativeAdStateBeforeRefresh == NativeOverlayAdState.Visible;
-        var old = _nativeOverlayAd;
-        _isNativeAdBackgroundRefreshing = false;
-        KeepNativeAd(fresh);
-        if (isShown)
-            ShowNativeAd();
-        old?.Destroy();
-    }
-
-    private void OnNativeAdRefreshFailed()
-    {
-        if (_nativeAdRetryCount < NativeAdImmediateRetryCount - 1)
-        {
-            _nativeAdRetryCount++;
-            Log.Warning($"The native ad's replacement failed; retry {_nativeAdRetryCount} of 3.");
-            var version = _nativeOverlayLoadVersion;
-            NativeLater(NativeAdRetryDelaySeconds, () => RetryNativeRefresh(version));
-            return;
-        }
-        (_isNativeAdBackgroundRefreshing, _nativeAdRetryCount) = (false, 0);
-        NativeAdState = _nativeAdStateBeforeRefresh;
-    }
-
-    private void RetryNativeRefresh(int version)
-    {
-        var isStillDue =
-            _isNativeAdBackgroundRefreshing
-            || NativeAdState == _nativeAdStateBeforeRefresh
-            || NativeAdState
-                is NativeOverlayAdState.Loaded
-                    or NativeOverlayAdState.Visible
-                    or NativeOverlayAdState.Hidden;
-        if (version == _nativeOverlayLoadVersion && isStillDue)
-            RefreshNativeAdInBackground();
-    }
-
     private void ReleaseNativeAd(bool invalidatePendingLoad)
     {
         if (invalidatePendingLoad)
@@ -297,32 +237,6 @@ public sealed partial class AdsProvider
         _nativeOverlayAd = null;
         NativeAdState = NativeOverlayAdState.Unloaded;
         _nativeAdExpireTime = default;
-    }
-
-    private void RegisterNativeVideoEndListener()
-    {
-        if (_nativeVideoEndListenerRegistered)
-            return;
-        Services.Ads.SetMediaEndListener(NativeAdMediaFinished);
-        _nativeVideoEndListenerRegistered = true;
-    }
-
-    private void ScheduleNativeRefresh()
-    {
-        if (!_nativeAdNeedsRefresh || _nativeAdRefreshScheduled)
-            return;
-        (_nativeAdNeedsRefresh, _nativeAdRefreshScheduled) = (false, true);
-        var version = _nativeOverlayLoadVersion;
-        NativeLater(NativeAdReloadAfterImpressionDelaySeconds, Refresh);
-
-        void Refresh()
-        {
-            _nativeAdRefreshScheduled = false;
-            if (version != _nativeOverlayLoadVersion)
-                return;
-            _showNativeOverlayWhenReady |= IsNativeAdShowing;
-            RequestNativeAd(forceReload: true);
-        }
     }
 
     private static void NativeLater(float realSeconds, Action work)
