@@ -13,11 +13,9 @@ public sealed class ClockTimeUpdateDetector : Component
     private bool IsSettingUp;
     private DateTime? serverTime;
 
-    public static ClockTimeUpdateDetector? Instance
-    {
-        get => field.OrNull();
-        private set;
-    }
+    private static ClockTimeUpdateDetector first = null!;
+
+    public static ClockTimeUpdateDetector? Instance => first.OrNull();
 
     public bool isSaveNewTimeKeysOnEveryCheck { get; init; } = true;
     public bool isCheckMismatchOnStart { get; init; }
@@ -42,10 +40,7 @@ public sealed class ClockTimeUpdateDetector : Component
 
     protected override void OnCreated()
     {
-        Instance ??= this;
-        if (Instance != this)
-            Node.Destroy();
-        else if (isDontDestroyOnLoad)
+        if (Singleton.Claim(ref first, this) && isDontDestroyOnLoad)
             Node.KeepAlive();
     }
 

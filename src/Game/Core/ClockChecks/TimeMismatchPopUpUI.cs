@@ -11,11 +11,9 @@ public sealed class TimeMismatchPopUpUI : Component
     private Label serverTimeText = null!;
     private Label deviceTimeText = null!;
 
-    public static TimeMismatchPopUpUI? Instance
-    {
-        get => field.OrNull();
-        private set;
-    }
+    private static TimeMismatchPopUpUI first = null!;
+
+    public static TimeMismatchPopUpUI? Instance => first.OrNull();
 
     public bool IsOpen => popUpDetector.isPopupOn;
 
@@ -89,13 +87,7 @@ public sealed class TimeMismatchPopUpUI : Component
             OnClosePopUpCompletely();
     }
 
-    protected override void OnCreated()
-    {
-        if (Instance is null)
-            Instance = this;
-        else
-            Node.Destroy();
-    }
+    protected override void OnCreated() => Singleton.Claim(ref first, this);
 
     private void ShowTimes(ClockTimeDataCalculation? check)
     {

@@ -7,11 +7,9 @@ public sealed partial class mainScene : Component
     private Node startButton = null!;
     private bool isClick;
 
-    public static mainScene? instance
-    {
-        get => field.OrNull();
-        private set;
-    }
+    private static mainScene first = null!;
+
+    public static mainScene? instance => first.OrNull();
 
     /// <summary>No language has been chosen yet, or a new player is on the way into the first level.</summary>
     public static bool IsFreshInstalled { get; set; }
@@ -74,13 +72,7 @@ public sealed partial class mainScene : Component
 
     public void SetMultiLanguageText() => StartText.Node.Hide();
 
-    protected override void OnCreated()
-    {
-        if (instance is null)
-            instance = this;
-        else
-            Node.Destroy();
-    }
+    protected override void OnCreated() => Singleton.Claim(ref first, this);
 
     protected override void OnDestroyed()
     {
