@@ -45,6 +45,26 @@ public class ClockCheckTests
         );
 
     [Fact]
+    public void A_second_popup_or_detector_goes_and_the_first_stays() =>
+        InGame(
+            WithPopups,
+            game =>
+            {
+                var (popup, detector) = (TimeMismatchPopUpUI.Instance, new ClockTimeUpdateDetector());
+                new Node("Detector", detector).Spawn();
+                Node[] later =
+                [
+                    TimeMismatchPopUpUI.Create().Spawn(),
+                    new Node("Again", new ClockTimeUpdateDetector()).Spawn(),
+                ];
+                game.Frames(1);
+                Assert.All(later, node => Assert.False(node.Exists()));
+                Assert.True(popup.Exists() && TimeMismatchPopUpUI.Instance == popup);
+                Assert.True(detector.Exists() && ClockTimeUpdateDetector.Instance == detector);
+            }
+        );
+
+    [Fact]
     public void The_detector_compares_the_clock_with_the_uptime() =>
         InGame(
             WithPopups,
