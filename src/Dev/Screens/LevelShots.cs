@@ -25,17 +25,7 @@ public sealed class LevelShots : IShots
 
     /// <summary>The banner that shows the boosters chosen on the start panel as the level begins.</summary>
     private static void Boosted(HeadlessGame game) =>
-        game.AwaitMap()
-            .Tap(NoBurn)
-            .Wait(0.5)
-            .Tap(TwoX)
-            .Wait(0.5)
-            .Click("Play", times: 2)
-            .Until(() => Scenes.ActiveName == "Gameplay")
-            .Arrived()
-            .UntilPlaying()
-            .UntilSees("Boosters on!")
-            .Wait(1.5);
+        game.PlayWithBoosters(NoBurn, TwoX).UntilSees("Boosters on!").Wait(1.5);
 
     /// <summary>Four customers in every mood, just after a serve.</summary>
     public static HeadlessGame Rush(HeadlessGame game, int level, LevelTarget target, MainConstraint limit) =>
