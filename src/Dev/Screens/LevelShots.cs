@@ -11,6 +11,7 @@ public sealed class LevelShots : IShots
                 LevelVerbs.Before(9).With(() => SPrefs.SetString("NewTruckPunjab", "Done")),
                 game => game.LoadLevel(9, 3).Wait(0.6)
             ),
+            new("level-boosters", Saves.OnMap(8).With(DBKeys.GameTotalCoins, 0).With(NoBurn, 2).With(TwoX, 2), Boosted),
             new("level-rush", LevelVerbs.Before(10), game => Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME)),
             new(
                 "level-last-customers",
@@ -18,6 +19,13 @@ public sealed class LevelShots : IShots
                 game => Rush(game, 25, LevelTarget.LIKES, MainConstraint.CUSTOMERS)
             ),
         ];
+
+    private const string NoBurn = DBKeys.NoBurnBoosterStorage;
+    private const string TwoX = DBKeys.TwoXBoosterStorage;
+
+    /// <summary>The banner that shows the boosters chosen on the start panel as the level begins.</summary>
+    private static void Boosted(HeadlessGame game) =>
+        game.PlayWithBoosters(NoBurn, TwoX).UntilSees("Boosters on!").Wait(1.5);
 
     /// <summary>Four customers in every mood, just after a serve.</summary>
     public static HeadlessGame Rush(HeadlessGame game, int level, LevelTarget target, MainConstraint limit) =>

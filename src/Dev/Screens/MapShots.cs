@@ -29,6 +29,7 @@ public sealed class MapShots : IShots
                 Saves.OnMap(120),
                 game => game.UntilSees("Trucks").Wait(4).Tap("7 Chicago").Wait(0.4)
             ),
+            new("map-menu", Underway, game => game.SettleOnMap().Tap("Menu").Wait(1)),
             new("map-no-job", Underway, game => game.SettleOnMap().OpenStartPanel(1)),
             new("map-finished", Saves.OnMap(31), game => game.SettleOnMap().Click("PreviousTruck").Wait(0.5)),
             new("map-start", Underway, game => game.AwaitMap()),

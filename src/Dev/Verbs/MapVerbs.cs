@@ -31,6 +31,15 @@ public static class MapVerbs
         public HeadlessGame PlayFromPanel() =>
             game.Wait(0.6).Tap("Play").Until(() => Scenes.ActiveName == "Gameplay").Arrived().UntilPlaying();
 
+        /// <summary>Picks boosters on the start panel that the map opens, and plays, until the level runs.</summary>
+        public HeadlessGame PlayWithBoosters(params string[] stocks)
+        {
+            game.AwaitMap();
+            foreach (var stock in stocks)
+                game.Tap(stock).Wait(0.5);
+            return game.Click("Play", times: 2).Until(() => Scenes.ActiveName == "Gameplay").Arrived().UntilPlaying();
+        }
+
         public HeadlessGame TapTruck(int truck) =>
             game.Click(() => Scenes.All<MyTruckButton>().First(tab => tab.TruckIndex == truck).Node);
 

@@ -15,15 +15,7 @@ public class BoosterTests
             Saves.OnMap(8).With(DBKeys.GameTotalCoins, 0).With(NoBurn, 2).With(TwoX, 2),
             game =>
             {
-                game.AwaitMap()
-                    .Tap(NoBurn)
-                    .Wait(0.5)
-                    .Tap(TwoX)
-                    .Wait(0.5)
-                    .Click("Play", times: 2)
-                    .Until(() => Scenes.ActiveName == "Gameplay")
-                    .Arrived();
-                game.UntilPlaying().UntilSees("Boosters on!").Wait(1.5);
+                game.PlayWithBoosters(NoBurn, TwoX).UntilSees("Boosters on!").Wait(1.5);
                 Assert.Equal((1, 1, 0), (Stock(NoBurn), Stock(TwoX), Time.Scale));
                 Assert.Equal(
                     2,
