@@ -11,7 +11,10 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
     private static Save Tester => Saves.Fresh.AsTester();
 
     /// <summary>Sets progress to a level on the tester panel, and plays it from the map, buying these upgrades on the way.</summary>
-    private static void Reach(HeadlessGame game, int level, params string[] upgrades)
+    private static void Reach(HeadlessGame game, int level, params string[] upgrades) =>
+        Reach(game, level, _ => { }, upgrades);
+
+    private static void Reach(HeadlessGame game, int level, Action<HeadlessGame> onUpgrades, params string[] upgrades)
     {
         if (game.Get(() => TestModule.IsPassCodeVerified))
             game.Tap("MyToggle").Wait(0.5);
@@ -28,6 +31,7 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
         game.Sees($"Level {level} - 1").Tap("Play").Arrived();
         // Rich enough for an essential upgrade, the player is shown the upgrades first.
         Assert.Equal(LevelScene.Name, game.Get(() => Scenes.ActiveName));
+        onUpgrades(game);
         foreach (var upgrade in upgrades)
             game.Tap(upgrade).Tap("Buy").Wait(3);
         game.Tap("LevelButton").Arrived().UntilPlaying().UntilCustomers(1);
@@ -107,7 +111,12 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
             game =>
             {
                 game.PressPlay();
-                Reach(game, 600);
+                // The grills' dishes rise in price, in the room of one plate.
+                Reach(
+                    game,
+                    600,
+                    upgrades => upgrades.Tap("item-asado").Wait(1).Sees("Price").DoesNotSee("Space").Escape()
+                );
                 var cover = LineOf("Corn").Node.Child("CornFoodLockObject")!;
                 Assert.True(cover.Active);
                 // The cover, where the corn would be, takes the tap.
