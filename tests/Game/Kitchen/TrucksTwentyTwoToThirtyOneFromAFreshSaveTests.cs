@@ -10,7 +10,7 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
 {
     private static Save Tester => Saves.Fresh.AsTester();
 
-    /// <summary>Sets progress to a level on the tester panel, and plays it from the map, buying these upgrades on the way.</summary>
+    /// <summary>Sets progress on the tester panel, and plays the level from the map after buying these.</summary>
     private static void Reach(HeadlessGame game, int level, params string[] upgrades) =>
         Reach(game, level, _ => { }, upgrades);
 
