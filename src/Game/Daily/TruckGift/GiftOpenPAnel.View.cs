@@ -68,12 +68,16 @@ public sealed partial class GiftOpenPAnel
     private static Node NextTruck()
     {
         var truck = Math.Clamp(Journey.NewestTruck, 1, Journey.TruckCount);
-        return new Node(
+        var next = new Node(
             "NextTruck",
             Text(Style.Count.Coloured(Palette.Gold), "Next stop", 340).At(0, 140),
             Icon(TruckArt.Truck(truck), 340).Sized(340, 220).Named("TruckImage"),
             Text(Style.Count, TruckTable.All[truck - 1].Name, 380).At(0, -140).Named("TruckName")
         );
+        // The last truck leads nowhere: it is not its own next stop.
+        if (Journey.NewestTruck > Journey.TruckCount)
+            next.Hide();
+        return next;
     }
 
     private Node Build()

@@ -32,7 +32,8 @@ public sealed class UpgradeDetails(float statWidth) : Component
             old.Hidden().Destroy();
         if (itemMaster is { numberOfServing.Count: > 0, CookTime.Count: > 0 })
             AddStat("icons/clock", Tr("Cooking time"), itemMaster.CookTime, status);
-        if (itemMaster.numberOfServing.Count > 0)
+        // Room that no upgrade changes tells nothing, and would hide the price that rises.
+        if (itemMaster.numberOfServing.Distinct().Count() > 1)
             AddStat("icons/dish", Tr("Space"), itemMaster.numberOfServing, status);
         else if (itemMaster.ItemCost.Count > 0)
             AddStat("icons/coin", Tr("Price"), itemMaster.ItemCost, status);
