@@ -26,7 +26,7 @@ public class TrucksPlayedFromANewSaveTests
         return game;
     }
 
-    /// <summary>Opens a level from the map, buys upgrades on the screen that its play button leads to, and plays.</summary>
+    /// <summary>Opens a level's start panel on the map, buys upgrades on the screen that it leads to, and plays.</summary>
     private static HeadlessGame Open(HeadlessGame game, int level, params string[] upgrades)
     {
         // The map opens a truck at its newest page.
@@ -34,7 +34,7 @@ public class TrucksPlayedFromANewSaveTests
             game.Tap("arrow-left").Wait(1);
         game.OpenStartPanel(level)
             .Wait(1)
-            .Tap("Play")
+            .Tap("Upgrade")
             .Wait(2)
             .Until(() => UpgradeController.instance!._CanExitUpgradePanel())
             .Sees($"Level {level}");
@@ -82,6 +82,38 @@ public class TrucksPlayedFromANewSaveTests
                 Assert.Equal(2, Taps());
                 game.Use("item-cabbage").Wait(0.5).Use("item-tomato").Wait(0.5);
                 Assert.Equal("3", chicken[0].Node.Name);
+            }
+        );
+
+    private static bool IsCooked(Animator tool) => tool.Node.Below<CookTimerScript>() is { IsCooked: true };
+
+    [Fact]
+    public void Mumbai_keeps_a_tikki_in_its_fryer_until_a_bun_is_down_and_munich_puts_sausage_and_meat_on_one_plate() =>
+        InGame(
+            Saves.Fresh.AsTester(),
+            game =>
+            {
+                StartAt(game, 372);
+                Open(game, 372);
+                var burgers = LineOf("Burgers");
+                var fryer = burgers.Fryers[0];
+                game.Use("item-aloo-tikki").Until(() => IsCooked(fryer), what: "a fried tikki");
+                game.Press(fryer.Node).Wait(1);
+                Assert.True(IsCooked(fryer));
+                Assert.All(burgers.Plates, plate => Assert.StartsWith("Plate", plate.Node.Name));
+                game.Use("item-bun").Wait(0.5).Use("Fryer").Wait(1);
+                Assert.Equal("1", burgers.Plates[0].Node.Name);
+            },
+            game =>
+            {
+                StartAt(game, 403);
+                Open(game, 403, "Grill");
+                var first = LineOf("Sausages").Plates[0];
+                game.Use("item-bratwurst").Use("Grill").Wait(1);
+                Assert.Equal("5", first.Node.Name);
+                game.Use("item-leberkase").Use("Grill").Wait(1);
+                Assert.Equal("13", first.Node.Name);
+                Assert.Equal(["food/bratwurst", "food/leberkase"], FoodOn(first.Node));
             }
         );
 }
