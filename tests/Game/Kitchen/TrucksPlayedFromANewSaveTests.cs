@@ -116,4 +116,103 @@ public class TrucksPlayedFromANewSaveTests
                 Assert.Equal(["food/bratwurst", "food/leberkase"], FoodOn(first.Node));
             }
         );
+
+    private static T Group<T>(string name)
+        where T : Component => Scenes.Find(name)!.Require<T>();
+
+    /// <summary>The taps that a press sounds: a refusal once as the wrong tap, or twice with a tap of its own.</summary>
+    private static int TapsOf(Action press)
+    {
+        Phone.Heard.Clear();
+        press();
+        return Taps();
+    }
+
+    [Fact]
+    public void Charleston_tops_three_rib_plates_from_one_basket_santa_fe_and_miami_refuse_what_has_no_plate_yet() =>
+        InGame(
+            Saves.Fresh.AsTester(),
+            game =>
+            {
+                StartAt(game, 259);
+                Open(
+                    game,
+                    259,
+                    "FriesFryer",
+                    "FriesFryer",
+                    "RibPlates",
+                    "RibPlates",
+                    "Grill",
+                    "Grill",
+                    "item-fries",
+                    "item-fries"
+                );
+                var (ribs, fries) = (LineOf("Ribs"), Group<AutoMachine>("Fries"));
+                for (var rib = 0; rib < 3; rib++)
+                    game.Use("item-ribs").Wait(0.4);
+                for (var rib = 0; rib < 3; rib++)
+                    game.Use("Grill").Wait(1);
+                game.Use("FriesFryer")
+                    .Until(
+                        () => fries.Plates.All(basket => basket.IsIn(KitchenStates.ItemInPlate)),
+                        what: "full baskets"
+                    );
+                // A press tops a plate from each full basket, and a basket at the top level holds three servings.
+                game.Click("FriesTopping").Wait(0.5).Click("FriesTopping").Wait(0.5);
+                Assert.Equal(["5", "5", "5"], ribs.Plates.Take(3).Select(plate => plate.Node.Name));
+                Assert.Equal(["Upgrade3Topping2", "Upgrade3Topping3"], fries.Plates.Select(basket => basket.State));
+            },
+            game =>
+            {
+                StartAt(game, 275);
+                Open(game, 275);
+                var (beans, roaster) = (Group<NonAutoItemScript>("Beans"), Group<AutoMachine>("Roaster"));
+                game.Use("item-pinto-beans").Use("BeanPot").Wait(1);
+                Assert.Equal(1, TapsOf(() => game.Press(roaster.Plates[0].Node)));
+                Assert.Equal("1", beans.Plates[0].Node.Name);
+                // The tester's switch once covered the roaster, and this press opened the panel instead.
+                game.Use("SausageRoaster").Press(roaster.Plates[0].Node).Wait(1);
+                Assert.Equal("2", beans.Plates[0].Node.Name);
+            },
+            game =>
+            {
+                StartAt(game, 300);
+                Open(game, 300);
+                var (chicken, rice) = (Group<NonAutoItemScript>("Chicken"), Group<AutoMachine>("Rice"));
+                var plate = chicken.Plates[0];
+                game.Use("item-chicken").Use("ChickenGrill").Wait(1);
+                Assert.Equal((2, "5"), (TapsOf(() => game.Use("item-cucumber")), plate.Node.Name));
+                game.Use("RiceCooker")
+                    .Press(rice.Plates.First(bowl => bowl.IsIn(KitchenStates.ItemInPlate)).Node)
+                    .Wait(1);
+                game.Use("item-cucumber").Wait(0.5);
+                Assert.Equal("7", plate.Node.Name);
+            }
+        );
+
+    [Fact]
+    public void Tokyo_refuses_beans_on_rice_and_naples_puts_spinach_on_a_bare_pizza() =>
+        InGame(
+            Saves.Fresh.AsTester(),
+            game =>
+            {
+                StartAt(game, 325);
+                Open(game, 325);
+                var eggs = LineOf("Eggs").Plates;
+                game.Cook("4");
+                game.Wait(1);
+                Assert.NotEqual(0, TapsOf(() => game.Use("item-beans")));
+                Assert.Equal("4", eggs[0].Node.Name);
+                Assert.All(eggs.Skip(1), plate => Assert.StartsWith("Plate", plate.Node.Name));
+            },
+            game =>
+            {
+                StartAt(game, 343);
+                Open(game, 343);
+                var pizza = Group<PlateGroup>("Pizza").Plates;
+                game.Cook("1");
+                game.Wait(1).Use("item-spinach").Wait(0.5);
+                Assert.Equal("4", pizza[0].Node.Name);
+            }
+        );
 }
