@@ -46,7 +46,7 @@ public class TrucksPlayedFromANewSaveTests
     }
 
     [Fact]
-    public void Baltimore_keeps_mayo_off_fish_beside_crab_and_new_orleans_refuses_tomato_on_bare_plates() =>
+    public void Baltimore_keeps_mayo_off_fish_beside_crab_and_new_orleans_passes_tomato_over_a_bare_plate() =>
         InGame(
             Saves.Fresh.AsTester(),
             game =>
@@ -68,20 +68,18 @@ public class TrucksPlayedFromANewSaveTests
             {
                 // The map's own choice is the newest level, 250; the upgrade screen plays the one that led to it.
                 StartAt(game, 250);
-                Open(game, 246, "ChickenGrill", "ChickenGrill");
+                Open(game, 246, "ChickenPlates");
                 var chicken = LineOf("Chicken").Plates;
-                game.Use("item-chicken")
-                    .Wait(0.4)
-                    .Use("item-chicken")
-                    .Use("ChickenGrill")
-                    .Wait(1)
-                    .Use("ChickenGrill")
-                    .Wait(1);
-                Phone.Heard.Clear();
-                game.Use("item-tomato");
-                Assert.Equal(2, Taps());
-                game.Use("item-cabbage").Wait(0.5).Use("item-tomato").Wait(0.5);
-                Assert.Equal("3", chicken[0].Node.Name);
+                for (var plate = 0; plate < 2; plate++)
+                    game.Use("item-chicken").Use("ChickenGrill").Wait(1);
+                Assert.Equal(2, TapsOf(() => game.Use("item-tomato")));
+                game.Use("item-cabbage").Wait(0.5).Use("item-cabbage").Wait(0.5);
+                // Binned, the first plate comes back bare, before a plate with slaw that tomato fits.
+                game.Press(chicken[0].Node, times: 2).Wait(2).Use("item-chicken").Use("ChickenGrill").Wait(1);
+                Assert.Equal(["1", "2"], chicken.Take(2).Select(plate => plate.Node.Name));
+                game.Use("item-tomato").Wait(0.5);
+                Assert.Equal(["1", "3"], chicken.Take(2).Select(plate => plate.Node.Name));
+                Assert.Equal(2, TapsOf(() => game.Use("item-tomato")));
             }
         );
 
