@@ -189,7 +189,7 @@ public class TrucksPlayedFromANewSaveTests
         );
 
     [Fact]
-    public void Tokyo_refuses_beans_on_rice_and_naples_puts_spinach_on_a_bare_pizza() =>
+    public void Tokyo_refuses_beans_on_rice_naples_puts_spinach_on_a_bare_pizza_and_seoul_serves_its_orders() =>
         InGame(
             Saves.Fresh.AsTester(),
             game =>
@@ -211,6 +211,11 @@ public class TrucksPlayedFromANewSaveTests
                 game.Cook("1");
                 game.Wait(1).Use("item-spinach").Wait(0.5);
                 Assert.Equal("4", pizza[0].Node.Name);
+            },
+            game =>
+            {
+                StartAt(game, 357);
+                Open(game, 357).ServeWhile(() => LevelVerbs.Level.totalDishServed < 2);
             }
         );
 }
