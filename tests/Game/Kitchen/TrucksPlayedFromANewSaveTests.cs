@@ -127,7 +127,7 @@ public class TrucksPlayedFromANewSaveTests
     }
 
     [Fact]
-    public void Charleston_tops_three_rib_plates_from_one_basket_santa_fe_and_miami_refuse_what_has_no_plate_yet() =>
+    public void Charleston_tops_rib_plates_from_three_servings_a_basket_and_santa_fe_and_miami_refuse_toppings_before_their_base() =>
         InGame(
             Saves.Fresh.AsTester(),
             game =>
