@@ -11,6 +11,7 @@ public sealed class MapShots : IShots
             new("map-truck-2", Saves.OnMap(24), game => game.SettleOnMap()),
             new("map-truck-6", Saves.OnMap(95), Downloaded),
             new("map-truck-7", Saves.OnMap(115), Downloaded),
+            .. Between.SelectMany((item, index) => ShotsOfTruck(12 + index, item)),
             new("map-truck-20", Saves.OnMap(375), Downloaded),
             new("upgrades-truck-20", Saves.OnMap(390), game => UpgradesOf(game, 390, "item-veggie-skewer")),
             new("map-truck-21", Saves.OnMap(395), Downloaded),
@@ -63,6 +64,29 @@ public sealed class MapShots : IShots
         );
 
     /// <summary>A downloaded truck's upgrades, with the card of one item open.</summary>
+    /// <summary>The first item of each truck from 12 to 19, whose card the upgrade shot opens.</summary>
+    private static readonly string[] Between =
+    [
+        "item-crab",
+        "item-chicken",
+        "item-crab",
+        "item-pinto-beans",
+        "item-fish",
+        "item-egg",
+        "item-pizza",
+        "item-chicken",
+    ];
+
+    private static IEnumerable<Shot> ShotsOfTruck(int truck, string item)
+    {
+        var last = 50 + 20 * (truck - 3);
+        return
+        [
+            new($"map-truck-{truck}", Saves.OnMap(last - 15), Downloaded),
+            new($"upgrades-truck-{truck}", Saves.OnMap(last), game => UpgradesOf(game, last, item)),
+        ];
+    }
+
     private static void UpgradesOf(HeadlessGame game, int level, string item)
     {
         Downloaded(game);

@@ -91,4 +91,19 @@ public class UpgradeTests
                 Assert.Equal((700, 50), Purse);
             }
         );
+
+    [Fact]
+    public void The_upgrade_screen_plays_the_level_whose_start_panel_led_to_it_not_the_maps_choice() =>
+        InGame(
+            // The map's own choice is level 5, the first that still holds a key.
+            Saves.OnMap(7).WithStars(5, 1),
+            game =>
+            {
+                game.OpenUpgrades(7).Sees("Level 7").Tap("LevelButton").Arrived();
+                Assert.Equal(
+                    (7, 1),
+                    (AlwaysAliveScript.instance.ThiscurrentLevel, AlwaysAliveScript.instance.SubLevel)
+                );
+            }
+        );
 }

@@ -10,7 +10,15 @@ public sealed partial class UpgradeController
 
     public static bool CheckHintIsPossible() => MyDB.GetIntData(DBKeys.GameTotalCoins) >= CoinsForTutorial;
 
-    public void OnUpgradeButtonClicked() => Switch(entering: true, ChangeToUpgradeScene, OnUpgradeSceneLoadComplete);
+    /// <summary>The level whose start panel led here, which the level button then plays.</summary>
+    private (int Level, int SubLevel)? startedFrom;
+
+    /// <param name="from">The start panel's level, when its play or upgrade button led here.</param>
+    public void OnUpgradeButtonClicked(LevelConfig? from = null)
+    {
+        startedFrom = from is null ? null : (from.GlobleLevel, from.SubLevel);
+        Switch(entering: true, ChangeToUpgradeScene, OnUpgradeSceneLoadComplete);
+    }
 
     public void OnBackButtonClicked() => Switch(entering: false, ChangeToLevelScene, ContinueAutoOpenPanels);
 
@@ -24,6 +32,7 @@ public sealed partial class UpgradeController
 
     public void ChangeToLevelScene()
     {
+        startedFrom = null;
         ShowInsteadOfMap(false);
         otherPopup.RemoveThisPopup();
     }
@@ -85,8 +94,13 @@ public sealed partial class UpgradeController
         );
     }
 
-    private static (int Level, int SubLevel) SelectedLevel =>
-        AutoOpenLevelPanel.instance is { } map ? (map.GetCurrentSelectedLevel, map.GetCurrentSelectedSubLevel) : (1, 1);
+    private (int Level, int SubLevel) SelectedLevel =>
+        startedFrom
+        ?? (
+            AutoOpenLevelPanel.instance is { } map
+                ? (map.GetCurrentSelectedLevel, map.GetCurrentSelectedSubLevel)
+                : (1, 1)
+        );
 
     private static void Switch(bool entering, Action swap, Action done)
     {

@@ -76,7 +76,8 @@ public sealed partial class TestModule
             new Node("Corners", [.. Corners.Select((corner, index) => TapArea(panel, corner, index + 1))]).Stretched(),
             Tappable(Icon("ui/switch-off", 120).Into(out panel.switchFace), panel.TurnOnOffTestModule)
                 .Named(nameof(MyToggle))
-                .Anchored(Anchor.Left, 90, -120)
+                // Above the worktop, where it covers no station of a level, and below the map's buttons.
+                .Anchored(Anchor.Left, 90, 90)
                 .Node.Into(out panel.MyToggle),
             body.Hidden().Into(out panel.TestModuleObject)
         ).Stretched();

@@ -95,7 +95,7 @@ public sealed partial class NewLevelPanel : Component
         if (IsStoreShown || Sceneloader.instance.OrNull() is { LoadingCanvas.Active: true } || Time.Real < NextOpenTime)
             return;
         ClosePanel();
-        UpgradeController.instance.OrNull()?.OnUpgradeButtonClicked();
+        UpgradeController.instance.OrNull()?.OnUpgradeButtonClicked(config);
     }
 
     public Node GetPlayBtnTransform() => PlayButton.Node;
