@@ -21,6 +21,13 @@ internal static class KitchenRig
             }
         );
 
+    /// <summary>Uses a holder or tool and hears the sound from that use, whatever played before it.</summary>
+    public static HeadlessGame UseHearing(this HeadlessGame game, string name, AudioClipType sound)
+    {
+        Phone.Heard.Clear();
+        return game.Use(name).Heard(sound);
+    }
+
     public static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
 
     /// <summary>The first tool of a group's line.</summary>

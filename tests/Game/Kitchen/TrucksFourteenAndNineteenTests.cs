@@ -227,8 +227,7 @@ public class TrucksFourteenAndNineteenTests
                 Assert.Equal([ItemInPlate, ItemInPlate, ItemInPlate], rice.Plates.Select(plate => plate.State));
 
                 game.Use("item-chicken").Use("Fryer").Use("item-gochujang");
-                Phone.Heard.Clear();
-                game.Use("item-cucumber").Heard(AudioClipType.CreamAdd);
+                game.UseHearing("item-cucumber", AudioClipType.CreamAdd);
                 Assert.DoesNotContain($"{AudioClipType.ToppingAdd}", Phone.Heard);
                 Assert.Equal("4", LineOf("Chicken").Plates[0].Node.Name);
 

@@ -28,8 +28,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
                 Assert.Equal(["506", "505", "506"], Names(steaks));
                 Assert.Equal(["ToppingTwo", "ToppingThree", "ToppingTwo"], steaks.Plates.Select(plate => plate.State));
                 Assert.Equal(["food/mole", "food/steak-onions-cooked", "food/soyrizo"], FoodOn(steaks.Plates[1].Node));
-                Phone.Heard.Clear();
-                game.Use("item-soyrizo").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-soyrizo", AudioClipType.CommonTap);
 
                 // With every plate taken, cooked steak stays in the skillet.
                 var skillet = steaks.Fryers[0].Node;
@@ -81,8 +80,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
                 foreach (var _ in Enumerable.Range(0, 3))
                     names.Add(game.Use("item-sponge").Get(() => cake.Node.Name));
                 Assert.Equal(["510", "514", "518"], names);
-                Phone.Heard.Clear();
-                game.Use("item-sponge").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-sponge", AudioClipType.CommonTap);
                 Assert.Equal(("518", "ThreeBreadOnPlate"), (cake.Node.Name, cake.State));
                 Assert.Equal(["food/sponge-layer-1", "food/sponge-layer-2", "food/sponge-layer-3"], FoodOn(cake.Node));
             }
@@ -108,8 +106,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
 
                 // No cake takes cream: the bowl keeps it.
                 game.Use("CreamMachine");
-                Phone.Heard.Clear();
-                game.Use("item-cream").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-cream", AudioClipType.CommonTap);
                 Assert.Equal(KitchenStates.ItemInPlate, bowls[0].State);
                 Assert.Equal(["517", "Plate2", "Plate3"], Names(stand));
 
