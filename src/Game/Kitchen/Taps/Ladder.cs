@@ -10,6 +10,8 @@ public sealed class Ladder(params Rung[] rungs)
 {
     private const string Final = "Final";
 
+    private static readonly string[] Three = [ToppingOne, ToppingTwo, ToppingThree];
+
     /// <summary>Two toppings in either order on a line's plates, told by their animators.</summary>
     public static readonly Ladder OnLine = new(ByState(RawItemOnPlate));
 
@@ -98,6 +100,52 @@ public sealed class Ladder(params Rung[] rungs)
     /// <summary>The rungs of <see cref="ByRecord"/> from any plain state, where both finishes sound as topping two does.</summary>
     public static Rung[] ByRecordSecondFinish(string plain) =>
         [.. ByRecord(plain).Select(rung => rung.Records == ToppingOneFinal ? rung with { Sound = Second } : rung)];
+
+    /// <summary>
+    /// Toppings one, two and three in any order onto food marks 2, 3 and 4 of a bare plate. A plate of one notes the
+    /// topping's name, a plate of two notes a name for the pair, and the third topping takes only the plates that hold
+    /// the two others and notes its final name.
+    /// </summary>
+    /// <param name="pairs">
+    /// The pairs' names: one onto two, one onto three, two onto one, two onto three, three onto one, three onto two.
+    /// By default a topping with "AddOne" onto the first of the two others and "AddTwo" onto the second.
+    /// </param>
+    /// <param name="finals">The three finished plates' names, by the topping added last.</param>
+    /// <param name="sound">What a topping sounds as, by the number of toppings it makes; by default the first.</param>
+    public static Rung[] AnyOfThree(
+        Func<Animator, bool> bare,
+        string[]? pairs = null,
+        string[]? finals = null,
+        Func<string, int, ToppingSound>? sound = null
+    )
+    {
+        pairs ??= [.. Three.SelectMany(topping => new[] { topping + "AddOne", topping + "AddTwo" })];
+        finals ??= [ToppingOneFinal, ToppingTwoFinal, "ToppingThreeFinal"];
+        sound ??= (_, _) => First;
+        int[][] others =
+        [
+            [1, 2],
+            [0, 2],
+            [0, 1],
+        ];
+        string Pair(int top, int under) => pairs[2 * top + Array.IndexOf(others[top], under)];
+        int[] Marks(params int[] toppings) => [.. toppings.Order().Select(topping => topping + 2)];
+
+        var rungs = new List<Rung>();
+        for (var one = 0; one < 3; one++)
+            rungs.Add(Noting(Three[one], bare, sound(Three[one], 1), Three[one], Marks(one), Marks(others[one])));
+        for (var top = 0; top < 3; top++)
+        {
+            var (a, b) = (others[top][0], others[top][1]);
+            var topping = Three[top];
+            rungs.Add(Noting(topping, Recorded(Three[a]), sound(topping, 2), Pair(top, a), Marks(top, a), Marks(b)));
+            rungs.Add(Noting(topping, Recorded(Three[b]), sound(topping, 2), Pair(top, b), Marks(top, b), Marks(a)));
+            rungs.Add(
+                Noting(topping, Recorded(Pair(a, b), Pair(b, a)), sound(topping, 3), finals[top], Marks(0, 1, 2))
+            );
+        }
+        return [.. rungs];
+    }
 
     /// <summary>Tops a plate of the group and answers it; null when none fits.</summary>
     public Animator? Climb(PlateGroup group, string topping, string foodId)
