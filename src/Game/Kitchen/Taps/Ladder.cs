@@ -147,6 +147,19 @@ public sealed class Ladder(params Rung[] rungs)
         return [.. rungs];
     }
 
+    /// <summary>
+    /// The sounds of <see cref="AnyOfThree"/> where each topping alone sounds as its own, onto another topping one
+    /// sounds as the first and the others as the second, and the last as the first.
+    /// </summary>
+    public static ToppingSound StackSound(string topping, int count) =>
+        (topping, count) switch
+        {
+            (ToppingTwo, 1) => Second,
+            (ToppingThree, 1) => Third,
+            (ToppingTwo or ToppingThree, 2) => Second,
+            _ => First,
+        };
+
     /// <summary>Tops a plate of the group and answers it; null when none fits.</summary>
     public Animator? Climb(PlateGroup group, string topping, string foodId)
     {

@@ -18,24 +18,12 @@ public sealed class Truck19ClickScript : TruckClickScript
         .. Ladder.ByRecord().Select((rung, index) => index == 2 ? rung with { Sound = Second } : rung),
     ]);
 
-    /// <summary>
-    /// Rice, red chillies and broccoli onto the fish in any order, the fish's mark staying. Alone each sounds as its
-    /// own topping; onto another, rice sounds as the first and the others as the second; the last as the first.
-    /// </summary>
+    /// <summary>Rice, red chillies and broccoli onto the fish in any order, the fish's mark staying.</summary>
     private static readonly Ladder Combination = new([
         .. Ladder
-            .AnyOfThree(In(RawItemOnPlate), sound: CombinationSound)
+            .AnyOfThree(In(RawItemOnPlate), sound: Ladder.StackSound)
             .Select(rung => rung with { Shows = [1, .. rung.Shows] }),
     ]);
-
-    private static ToppingSound CombinationSound(string topping, int count) =>
-        (topping, count) switch
-        {
-            (ToppingTwo, 1) => Second,
-            (ToppingThree, 1) => Third,
-            (ToppingTwo or ToppingThree, 2) => Second,
-            _ => First,
-        };
 
     protected override void OnStart()
     {
