@@ -97,7 +97,8 @@ public sealed class Truck12ClickScript : TruckClickScript
 
     /// <summary>
     /// Puts the storage's food on the first place where neither set is cooking, and hands that place's taps to this
-    /// set. Without the other set this one cooks as any line does, and a full one is refused once for each pan.
+    /// set. Without the other set this one cooks as any line does but without a tap of its own, and a full one is
+    /// refused once for each pan.
     /// </summary>
     private void ItemOnSharedPans(NonAutoItemScript script, NonAutoItemScript nonAttached)
     {
@@ -105,21 +106,8 @@ public sealed class Truck12ClickScript : TruckClickScript
             ItemOnFry(script, nonAttached, Frying + script.upgradeIndex.UpgradeItemIndex, pairedOnly: true);
         else
             foreach (var _ in script.Fryers)
-                if (ItemOnFryer(Node))
+                if (Line.ItemOnFryer(Node, Frying + Line.upgradeIndex.UpgradeItemIndex, quiet: true))
                     return;
-    }
-
-    /// <summary>The storage's own set alone: no tap of its own, and the storage is refused when every pan is busy.</summary>
-    private bool ItemOnFryer(Node invalidObj)
-    {
-        var index = Array.FindIndex(Line.Fryers, fryer => fryer.IsIn(Idle));
-        if (index < 0)
-        {
-            RunningLevel.WrongTap(invalidObj);
-            return false;
-        }
-        Line.Fry(index, Frying + Line.upgradeIndex.UpgradeItemIndex);
-        return true;
     }
 
     /// <summary>Moves cooked food onto the first empty plate, silently; the plate keeps its place in the flight.</summary>
