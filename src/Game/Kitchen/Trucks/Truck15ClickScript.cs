@@ -159,13 +159,13 @@ public sealed class Truck15ClickScript : TruckClickScript
                 AddToppingOrWrongTap(Line, Ladder.InOrder, ToppingTwo);
                 return;
             case "SoyaTopping":
-                AddSoyaTopings(ToppingOne);
+                AddSide(ToppingOne);
                 return;
             case "MayonisTopping":
-                AddMayoniseTopings(ToppingTwo);
+                AddSide(ToppingTwo);
                 return;
             case "EggTopping":
-                AddEggTopings();
+                AddSide(ToppingThree);
                 return;
             case "BunStorageTopping":
                 OnlyTopingsAdd(ToppingOne);
@@ -200,12 +200,6 @@ public sealed class Truck15ClickScript : TruckClickScript
         else if (AddToppingOrWrongTap(Line, Ladder.InOrder, ToppingOne))
             holder.Play(Idle);
     }
-
-    private bool AddSoyaTopings(string toppingType) => AddSide(toppingType);
-
-    private bool AddMayoniseTopings(string toppingType) => AddSide(toppingType);
-
-    private bool AddEggTopings() => AddSide(ToppingThree);
 
     /// <summary>A side that no tamale takes only taps.</summary>
     private bool AddSide(string toppingType)
