@@ -77,13 +77,13 @@ public sealed class Truck27ClickScript : TruckClickScript
                 BreadOnPlate(WithBread);
                 break;
             case "CabbageStorage":
-                CabbageOnPlate(ToppingOne);
+                AddTopping(Line, Wraps, ToppingOne);
                 break;
             case "LemonStorage":
-                LemonOnPlate(ToppingThree);
+                AddTopping(Line, Wraps, ToppingThree);
                 break;
             case "SauceStorage":
-                RedSauceOnPlate();
+                AddTopping(Line, Wraps, RedSauce);
                 break;
             case "GreenChataniStorage":
                 AddStartTopings(ToppingOne);
@@ -120,12 +120,6 @@ public sealed class Truck27ClickScript : TruckClickScript
             Shows = shows,
             Hides = [.. FruitMarks.Except(shows)],
         };
-
-    private bool CabbageOnPlate(string toppingType) => AddTopping(Line, Wraps, toppingType);
-
-    private bool LemonOnPlate(string toppingType) => AddTopping(Line, Wraps, toppingType);
-
-    private bool RedSauceOnPlate() => AddTopping(Line, Wraps, RedSauce);
 
     private bool AddStartTopings(string toppingType) => AddTopping(Line, Ladder.EitherOrderSecondFinish, toppingType);
 
