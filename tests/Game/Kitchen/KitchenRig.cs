@@ -28,6 +28,26 @@ internal static class KitchenRig
         return game.Use(name).Heard(sound);
     }
 
+    /// <summary>How often the tap has sounded since the sounds were last cleared.</summary>
+    public static int Taps => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
+
+    /// <summary>The truck's last level at its last upgrade level, so that every plate is bought.</summary>
+    public static void OnShift(int truck, Action<HeadlessGame> script) => OnShift(truck, ["1"], script);
+
+    public static void OnShift(int truck, string[] orders, Action<HeadlessGame> script) =>
+        InGame(KitchenVerbs.OwnerOf(truck), game => script(game.OpenShift(truck, isUpgraded: true, orders)));
+
+    public static T GroupOf<T>(string name)
+        where T : Component => Scenes.Find(name)!.Require<T>();
+
+    public static string[] States(PlateGroup group) => [.. group.Plates.Select(plate => plate.State ?? "")];
+
+    public static string[] Names(PlateGroup group) => [.. group.Plates.Select(plate => plate.Node.Name)];
+
+    /// <summary>The customers who wait for the dish.</summary>
+    public static IEnumerable<CustomerMaster> Wanting(string code) =>
+        LevelVerbs.Customers.Where(customer => customer.WaitingSlots.Any(slot => slot.Node.Tag == code));
+
     public static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
 
     /// <summary>The first tool of a group's line.</summary>

@@ -124,7 +124,4 @@ public class SpecialStationsTests
         [.. plate.AllBelow<Sprite>().Select(sprite => sprite.Picture!.Name).Where(name => name.StartsWith("/trucks/"))];
 
     private static PlateGroup Vadas => Scenes.Find("VadaPav")!.Require<PlateGroup>();
-
-    private static IEnumerable<CustomerMaster> Wanting(string code) =>
-        LevelVerbs.Customers.Where(customer => customer.WaitingSlots.Any(slot => slot.Node.Tag == code));
 }

@@ -1,4 +1,5 @@
 using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Tests.KitchenRig;
 
 namespace Brisketvale.Tests;
 
@@ -25,9 +26,9 @@ public class TrucksSixAndSevenTests
                 Assert.Equal(["7", "7", "Plate3"], Names(rolls));
 
                 // No roll is left to take a tomato.
-                var taps = Taps();
+                var taps = Taps;
                 game.Press(oven.Plates[0].Node);
-                Assert.Equal((taps + 1, ItemInPlate), (Taps(), oven.Plates[0].State));
+                Assert.Equal((taps + 1, ItemInPlate), (Taps, oven.Plates[0].State));
 
                 game.Use("ChilePan").Use("item-crispyroll").Use("Fryer").Press(pan.Plates[1].Node);
                 Assert.Equal([ItemInPlate, Idle], States(pan));
@@ -49,9 +50,9 @@ public class TrucksSixAndSevenTests
                 [
                     .. new[] { "MachineHolder", "MachineHolder", "Machine", "Machine" }.Select(station =>
                     {
-                        var taps = Taps();
+                        var taps = Taps;
                         game.Click(station).Frames(2);
-                        return Taps() - taps;
+                        return Taps - taps;
                     }),
                 ];
                 Assert.Equal([2, 1, 1, 0], answers);
@@ -83,10 +84,4 @@ public class TrucksSixAndSevenTests
 
     private static T Group<T>(string name)
         where T : PlateGroup => Scenes.All<T>().First(group => group.Node.Name == name);
-
-    private static string[] States(PlateGroup group) => [.. group.Plates.Select(plate => plate.State ?? "")];
-
-    private static string[] Names(PlateGroup group) => [.. group.Plates.Select(plate => plate.Node.Name)];
-
-    private static int Taps() => Phone.Heard.Count(sound => sound.Contains(nameof(AudioClipType.CommonTap)));
 }

@@ -4,8 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwelveAndThirteenTests
 {
-    private static int Taps() => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
-
     /// <summary>A plate's name, its state, its noted assembly state and which of its six food marks show.</summary>
     private static string Account(Animator plate) =>
         $"{plate.Node.Name} {plate.State} {plate.Servable!.platting.PlateState} "
@@ -31,14 +29,14 @@ public class TrucksTwelveAndThirteenTests
                 Assert.Equal([false, true], fish.Fryers.Select(Takes));
                 Phone.Heard.Clear();
                 game.Use("item-crab").Use("item-fish");
-                Assert.Equal((0, 2), (Taps(), Timers));
+                Assert.Equal((0, 2), (Taps, Timers));
 
                 game.Until(() => fish.IsWorkingOn(fish.Fryers[1].Node)).Press(fish.Fryers[1].Node);
                 var (fishPlate, crabPlate) = (crabs.Plates[0], crabs.Plates[1]);
                 Assert.Equal("5 RawItemOnPlate2 RawItemOnPlate2 ---4--", Account(fishPlate));
                 Phone.Heard.Clear();
                 game.Use("item-mayo");
-                Assert.Equal(1, Taps());
+                Assert.Equal(1, Taps);
                 Assert.Equal("5 RawItemOnPlate2 RawItemOnPlate2 ---4--", Account(fishPlate));
 
                 game.Use("Skillet");
@@ -58,7 +56,7 @@ public class TrucksTwelveAndThirteenTests
                 Assert.Equal(["food/rice", "food/trout-grilled", "food/green-beans"], FoodOn(fishPlate.Node));
                 Phone.Heard.Clear();
                 game.Use("item-corn").Use("item-rice");
-                Assert.Equal(2, Taps());
+                Assert.Equal(2, Taps);
             }
         );
 
@@ -75,9 +73,9 @@ public class TrucksTwelveAndThirteenTests
                 Phone.Heard.Clear();
                 game.Use("item-crab").Use("item-crab");
                 Assert.Equal(["Frying0", "Frying0"], crabs.Fryers.Select(pan => pan.State));
-                Assert.Equal(0, Taps());
+                Assert.Equal(0, Taps);
                 game.Use("item-crab");
-                Assert.Equal((2, 2), (Taps(), Timers));
+                Assert.Equal((2, 2), (Taps, Timers));
 
                 game.Press(crabs.Fryers[0].Node);
                 Assert.Equal("Plate1", crabs.Plates[0].Node.Name);
@@ -96,15 +94,15 @@ public class TrucksTwelveAndThirteenTests
                 Assert.All(Machine.Plates, bowl => Assert.IsType<Truck12DustbinMover>(bowl.Node.Get<Dustbin_Mover>()));
                 Phone.Heard.Clear();
                 game.Use("item-puff-pastry");
-                Assert.Equal(1, Taps());
+                Assert.Equal(1, Taps);
 
                 Machine.IsDusbinMove = true;
                 Phone.Heard.Clear();
                 game.Click("Pan");
-                Assert.Equal((2, false), (Taps(), Machine.IsDusbinMove));
+                Assert.Equal((2, false), (Taps, Machine.IsDusbinMove));
                 Phone.Heard.Clear();
                 game.Click("Pan");
-                Assert.Equal((1, 1), (Taps(), Timers));
+                Assert.Equal((1, 1), (Taps, Timers));
 
                 game.Until(() => Machine.Plates[0].Node.Name == "9", what: "a bowl of soup").Use("item-puff-pastry");
                 var bowl = Machine.Plates[0];
@@ -133,7 +131,7 @@ public class TrucksTwelveAndThirteenTests
                     game.Use("ChickenGrill");
                 Phone.Heard.Clear();
                 game.Use("item-tomato").Use("item-remoulade");
-                Assert.Equal(4, Taps());
+                Assert.Equal(4, Taps);
                 Assert.All(chicken, plate => Assert.Equal("1 RawItemOnPlate RawItemOnPlate 1---", Short(plate)));
 
                 game.Use("item-cabbage").Use("item-cabbage").Serve(chicken[0].Node).Wait(0.6);
@@ -169,13 +167,13 @@ public class TrucksTwelveAndThirteenTests
                 );
                 Phone.Heard.Clear();
                 game.Use("item-tomato");
-                Assert.Equal(2, Taps());
+                Assert.Equal(2, Taps);
 
                 var fish = LineOf("Catfish").Plates;
                 game.Use("item-catfish").Use("FishFryer").Use("item-catfish").Use("FishFryer");
                 Phone.Heard.Clear();
                 game.Use("item-hot-sauce");
-                Assert.Equal(2, Taps());
+                Assert.Equal(2, Taps);
                 foreach (var _ in fish.Take(2))
                     game.Use("item-mayonnaise").Use("MayoBowls");
                 game.Serve(fish[0].Node).Wait(0.6).Use("item-catfish").Use("FishFryer").Use("item-hot-sauce");
@@ -198,17 +196,17 @@ public class TrucksTwelveAndThirteenTests
                 var bowl = mayo.Fryers[0].Node;
                 Phone.Heard.Clear();
                 game.Use("item-mayonnaise");
-                Assert.Equal((2, 1), (Taps(), Timers));
+                Assert.Equal((2, 1), (Taps, Timers));
                 Phone.Heard.Clear();
                 game.Use("item-mayonnaise");
-                Assert.Equal((3, 1), (Taps(), Timers));
+                Assert.Equal((3, 1), (Taps, Timers));
                 Phone.Heard.Clear();
                 game.Press(bowl);
-                Assert.Equal(1, Taps());
+                Assert.Equal(1, Taps);
                 game.Until(() => mayo.IsWorkingOn(bowl), what: "whipped mayonnaise");
                 Phone.Heard.Clear();
                 game.Press(bowl);
-                Assert.Equal((1, "Frying0"), (Taps(), mayo.Fryers[0].State));
+                Assert.Equal((1, "Frying0"), (Taps, mayo.Fryers[0].State));
 
                 var plate = mayo.Plates[0];
                 game.Use("item-catfish").Use("FishFryer").Press(bowl);
@@ -218,10 +216,10 @@ public class TrucksTwelveAndThirteenTests
 
                 Phone.Heard.Clear();
                 game.Click("IceBox1");
-                Assert.Equal(2, Taps());
+                Assert.Equal(2, Taps);
                 Phone.Heard.Clear();
                 game.Click("IceBox1");
-                Assert.Equal((1, 1), (Taps(), Timers));
+                Assert.Equal((1, 1), (Taps, Timers));
 
                 var chicken = LineOf("Chicken").Plates[0];
                 game.Use("item-chicken").Use("ChickenGrill").Use("item-cabbage");

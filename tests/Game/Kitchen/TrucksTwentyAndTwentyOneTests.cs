@@ -144,8 +144,6 @@ public class TrucksTwentyAndTwentyOneTests
             }
         );
 
-    private static int Taps => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
-
     [Fact]
     public void Munichs_bratwurst_and_leberkase_share_a_plate_that_then_takes_onions_and_cucumber() =>
         InGame(

@@ -4,9 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwentySevenToTwentyNineTests
 {
-    private static T GroupOf<T>(string group)
-        where T : PlateGroup => Scenes.Find(group)!.Require<T>();
-
     [Fact]
     public void Istanbuls_prawns_need_bread_and_its_sauce_needs_lemon() =>
         InGame(

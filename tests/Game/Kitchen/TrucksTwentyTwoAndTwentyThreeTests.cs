@@ -4,8 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwentyTwoAndTwentyThreeTests
 {
-    private static string[] Names(PlateGroup group) => [.. group.Plates.Select(plate => plate.Node.Name)];
-
     [Fact]
     public void Mexico_citys_mole_tops_the_first_plain_steak_and_its_toppings_name_the_dish_outright() =>
         InGame(
