@@ -120,7 +120,7 @@ public sealed class Ladder(params Rung[] rungs)
     )
     {
         pairs ??= [.. Three.SelectMany(topping => new[] { topping + "AddOne", topping + "AddTwo" })];
-        finals ??= [ToppingOneFinal, ToppingTwoFinal, "ToppingThreeFinal"];
+        finals ??= [ToppingOneFinal, ToppingTwoFinal, ToppingThreeFinal];
         sound ??= (_, _) => First;
         int[][] others =
         [

@@ -10,8 +10,6 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck15ClickScript : TruckClickScript
 {
-    private const string ToppingThreeFinal = "ToppingThreeFinal";
-
     /// <summary>
     /// Soy chorizo (topping one) or mayo (topping two) on the plain tamale, and an egg (topping three) onto either.
     /// The rows from a plate noted with the egg alone wait for a step that would note it; none does yet.

@@ -10,7 +10,6 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck17ClickScript : TruckClickScript
 {
-    private const string ToppingFour = "ToppingFour";
     private const float ClickHoldSeconds = 1;
 
     /// <summary>
@@ -34,7 +33,7 @@ public sealed class Truck17ClickScript : TruckClickScript
         Noting(ToppingTwo, Recorded("ToppingFourAddOne", "ToppingOneAddFour"), First, ToppingTwoFinal, [2, 3, 5]),
         Noting(ToppingThree, Recorded(ToppingOne), Second, "ToppingThreeAddOne", [2, 4], 3),
         Noting(ToppingThree, Recorded(ToppingTwo), Second, "ToppingThreeAddTwo", [3, 4], 2),
-        Noting(ToppingThree, Recorded("ToppingTwoAddOne", "ToppingOneAddOne"), First, "ToppingThreeFinal", [2, 3, 4]),
+        Noting(ToppingThree, Recorded("ToppingTwoAddOne", "ToppingOneAddOne"), First, ToppingThreeFinal, [2, 3, 4]),
         Noting(ToppingFour, Recorded(ToppingOne), Second, "ToppingFourAddOne", [2, 5], 3),
         Noting(ToppingFour, Recorded(ToppingTwo), Second, "ToppingFourAddTwo", [3, 5], 2),
         Noting(ToppingFour, Recorded("ToppingTwoAddOne", "ToppingOneAddOne"), First, "ToppingFourFinal", [2, 3, 5])

@@ -9,8 +9,6 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck21ClickScript : TruckClickScript
 {
-    private const string ToppingFour = "ToppingFour";
-
     private const string FirstLock = "LockImage1";
     private const string SecondLock = "LockImage2";
 

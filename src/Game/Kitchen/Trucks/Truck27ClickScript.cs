@@ -55,7 +55,7 @@ public sealed class Truck27ClickScript : TruckClickScript
         Fruit(ToppingThree, After(ToppingOne), "ToppingThreeAddOne", Second, 1, 3),
         Fruit(ToppingThree, After(ToppingTwo), "ToppingThreeAddTwo", Second, 2, 3),
         // A cup of fruits one and three already holds fruit three.
-        Fruit(ToppingThree, After("ToppingTwoAddOne", "ToppingOneAddOne"), "ToppingThreeFinal", First, FruitMarks)
+        Fruit(ToppingThree, After("ToppingTwoAddOne", "ToppingOneAddOne"), ToppingThreeFinal, First, FruitMarks)
     );
 
     protected override void Press(string station)
