@@ -37,6 +37,19 @@ internal static class KitchenRig
     public static void OnShift(int truck, string[] orders, Action<HeadlessGame> script) =>
         InGame(KitchenVerbs.OwnerOf(truck), game => script(game.OpenShift(truck, isUpgraded: true, orders)));
 
+    /// <summary>A shift of the truck's last level, once a customer has come for each order, where nothing burns.</summary>
+    public static HeadlessGame OpenShiftWithoutBurning(
+        this HeadlessGame game,
+        int truck,
+        bool isUpgraded,
+        params string[][] orders
+    )
+    {
+        game.OpenShift(truck, isUpgraded, orders).UntilCustomers(orders.Length);
+        LevelVerbs.Level.NoBurnBooster = true;
+        return game;
+    }
+
     public static T GroupOf<T>(string name)
         where T : Component => Scenes.Find(name)!.Require<T>();
 

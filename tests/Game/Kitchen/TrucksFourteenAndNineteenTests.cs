@@ -87,8 +87,7 @@ public class TrucksFourteenAndNineteenTests
             KitchenVerbs.OwnerOf(14),
             game =>
             {
-                game.OpenShift(14, isUpgraded: false, ["5"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(14, isUpgraded: false, ["5"]);
                 var (crab, ribs, fries) = (LineOf("Crab"), LineOf("Ribs"), MachineOf("Fries"));
                 Phone.Heard.Clear();
                 game.Click("RibStorage").Click("RibStorage");
@@ -135,8 +134,7 @@ public class TrucksFourteenAndNineteenTests
             KitchenVerbs.OwnerOf(14),
             game =>
             {
-                game.OpenShift(14, isUpgraded: false, ["5"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(14, isUpgraded: false, ["5"]);
                 var fries = MachineOf("Fries");
                 var analysis = new HintAnalysis(AutoPlayLevel.HintCompareFunction);
                 game.Use("item-ribs").Use("Grill");
@@ -210,8 +208,7 @@ public class TrucksFourteenAndNineteenTests
             KitchenVerbs.OwnerOf(19),
             game =>
             {
-                game.OpenShift(19, isUpgraded: true, ["1"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(19, isUpgraded: true, ["1"]);
                 var (rice, stand) = (MachineOf("Rice"), Scenes.Find<OnlyToppingScript>()!);
                 game.Use("FishCutter");
                 for (var plate = 0; plate < 3; plate++)

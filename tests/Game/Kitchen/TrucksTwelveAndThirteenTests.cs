@@ -17,8 +17,7 @@ public class TrucksTwelveAndThirteenTests
             KitchenVerbs.OwnerOf(12),
             game =>
             {
-                game.OpenShift(12, isUpgraded: false, ["1"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(12, isUpgraded: false, ["1"]);
                 var (crabs, fish) = (LineOf("Crabs"), LineOf("Fish"));
                 Assert.Same(crabs.Plates, fish.Plates);
 
@@ -66,8 +65,7 @@ public class TrucksTwelveAndThirteenTests
             KitchenVerbs.OwnerOf(12),
             game =>
             {
-                game.OpenShift(12, isUpgraded: false, ["1"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(12, isUpgraded: false, ["1"]);
                 var crabs = LineOf("Crabs");
                 Scenes.Find("Fish")!.Hide();
                 Phone.Heard.Clear();
@@ -122,8 +120,7 @@ public class TrucksTwelveAndThirteenTests
             KitchenVerbs.OwnerOf(13),
             game =>
             {
-                game.OpenShift(13, isUpgraded: true, ["2"], ["7"]).UntilCustomers(2);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(13, isUpgraded: true, ["2"], ["7"]);
                 var chicken = LineOf("Chicken").Plates;
                 for (var i = 0; i < 3; i++)
                     game.Use("item-chicken");
@@ -190,8 +187,7 @@ public class TrucksTwelveAndThirteenTests
             KitchenVerbs.OwnerOf(13),
             game =>
             {
-                game.OpenShift(13, isUpgraded: false, ["6"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(13, isUpgraded: false, ["6"]);
                 var mayo = LineOf("Mayonnaise");
                 var bowl = mayo.Fryers[0].Node;
                 Phone.Heard.Clear();

@@ -10,8 +10,7 @@ public class TrucksTwentySevenToTwentyNineTests
             KitchenVerbs.OwnerOf(27),
             game =>
             {
-                game.OpenShift(27, isUpgraded: false, ["15"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(27, isUpgraded: false, ["15"]);
                 var wraps = GroupOf<NonAutoItemScript>("PrawnWraps");
                 var (griller, plate) = (wraps.Fryers[0].Node, wraps.Plates[0]);
                 game.Use("item-prawn").Until(() => wraps.IsWorkingOn(griller));
