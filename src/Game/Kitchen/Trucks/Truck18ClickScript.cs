@@ -1,6 +1,5 @@
 using static Brisketvale.Game.KitchenStates;
 using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
 
 namespace Brisketvale.Game;
 
