@@ -13,9 +13,9 @@ public class TrucksSixAndSevenTests
             {
                 game.OpenKitchen(6, upgradeLevel: 2).Use("item-crispyroll");
                 var (rolls, oven, pan) = (
-                    Group<NonAutoItemScript>("Rolls"),
-                    Group<AutoMachine>("Oven"),
-                    Group<AutoMachine>("Pan")
+                    GroupOf<NonAutoItemScript>("Rolls"),
+                    GroupOf<AutoMachine>("Oven"),
+                    GroupOf<AutoMachine>("Pan")
                 );
                 Assert.Equal(Frying + 2, rolls.Fryers[0].State);
 
@@ -56,12 +56,12 @@ public class TrucksSixAndSevenTests
                     }),
                 ];
                 Assert.Equal([2, 1, 1, 0], answers);
-                Assert.True(Group<AutoMachine>("Popcorn").IsMaking && Group<AutoMachine>("Cocoa").IsMaking);
+                Assert.True(GroupOf<AutoMachine>("Popcorn").IsMaking && GroupOf<AutoMachine>("Cocoa").IsMaking);
 
                 game.Use("item-waffle").Use("WaffleIron").Use("item-icecream").Use("item-icecream");
-                Assert.Equal("7", Group<NonAutoItemScript>("Waffles").Plates[0].Node.Name);
+                Assert.Equal("7", GroupOf<NonAutoItemScript>("Waffles").Plates[0].Node.Name);
                 game.Use("item-strawberry");
-                Assert.Equal("8", Group<NonAutoItemScript>("Waffles").Plates[0].Node.Name);
+                Assert.Equal("8", GroupOf<NonAutoItemScript>("Waffles").Plates[0].Node.Name);
             }
         );
 
@@ -81,7 +81,4 @@ public class TrucksSixAndSevenTests
                 Assert.Equal(0, LevelVerbs.Level.upgradeData!.GetUpgradeStatus("Griddle"));
             }
         );
-
-    private static T Group<T>(string name)
-        where T : PlateGroup => Scenes.All<T>().First(group => group.Node.Name == name);
 }
