@@ -61,7 +61,9 @@ internal static class KitchenRig
     public static IEnumerable<CustomerMaster> Wanting(string code) =>
         LevelVerbs.Customers.Where(customer => customer.WaitingSlots.Any(slot => slot.Node.Tag == code));
 
-    public static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
+    public static NonAutoItemScript LineOf(string group) => GroupOf<NonAutoItemScript>(group);
+
+    public static AutoMachine MachineOf(string group) => GroupOf<AutoMachine>(group);
 
     /// <summary>The first tool of a group's line.</summary>
     public static Node ToolOf(string group) => LineOf(group).Fryers[0].Node;

@@ -7,8 +7,6 @@ public class TrucksFourteenAndNineteenTests
 {
     private const string Upgrade3Topping3 = "Upgrade3Topping3";
 
-    private static AutoMachine MachineOf(string group) => Scenes.Find(group)!.Require<AutoMachine>();
-
     private static int CommonTaps() => Phone.Heard.RemoveAll(sound => sound == $"{AudioClipType.CommonTap}");
 
     /// <summary>Grills ribs onto as many rib plates, which then hold only the rib.</summary>

@@ -47,7 +47,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
                     game.OpenKitchen(22, level).Use("NieveMachine").Use("item-strawberry-cream");
                     var bottle = Scenes.Find("StwaberryCream")!.Require<TruckClickScript>();
                     Assert.Equal(squeeze, bottle.CommanClickAnim!.State);
-                    Assert.Equal("7", Scenes.Find("Nieve")!.Require<AutoMachine>().Plates[0].Node.Name);
+                    Assert.Equal("7", MachineOf("Nieve").Plates[0].Node.Name);
                 }
 
                 game.OpenShift(22, isUpgraded: false, ["4"]).UntilCustomers(1);
@@ -73,7 +73,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
             game =>
             {
                 game.OpenKitchen(23);
-                var cake = Scenes.Find("Cakes")!.Require<OnlyToppingScript>().Plates[0];
+                var cake = GroupOf<OnlyToppingScript>("Cakes").Plates[0];
                 List<string> names = [];
                 foreach (var _ in Enumerable.Range(0, 3))
                     names.Add(game.Use("item-sponge").Get(() => cake.Node.Name));
@@ -91,7 +91,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
             game =>
             {
                 game.OpenKitchen(23, upgradeLevel: 2);
-                var stand = Scenes.Find("Cakes")!.Require<OnlyToppingScript>();
+                var stand = GroupOf<OnlyToppingScript>("Cakes");
                 var cake = stand.Plates[0];
                 var bowls = Machine.Plates;
                 game.Use("item-sponge").Use("item-sponge").Use("CreamMachine");
