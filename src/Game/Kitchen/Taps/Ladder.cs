@@ -137,7 +137,7 @@ public sealed class Ladder(params Rung[] rungs)
             [0, 1],
         ];
         string Pair(int top, int under) => pairs[2 * top + Array.IndexOf(others[top], under)];
-        int[] Marks(params int[] on) => [.. on.Order().Select(topping => placed[topping])];
+        int[] Marks(params int[] on) => [.. on.Order().Select(index => placed[index])];
 
         var rungs = new List<Rung>();
         for (var one = 0; one < 3; one++)
