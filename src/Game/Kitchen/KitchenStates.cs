@@ -21,6 +21,10 @@ public static class KitchenStates
     public const string ToppingOneFinal = "ToppingOneFinal";
     public const string ToppingTwoFinal = "ToppingTwoFinal";
 
+    // The plates of some trucks only.
+    public const string ToppingFour = "ToppingFour";
+    public const string ToppingThreeFinal = "ToppingThreeFinal";
+
     /// <summary>The states that every plate has; a truck's definition may add more.</summary>
     public static readonly string[] OfPlates =
     [

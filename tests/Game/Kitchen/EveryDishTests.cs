@@ -1,3 +1,5 @@
+using static Brisketvale.Tests.KitchenRig;
+
 namespace Brisketvale.Tests;
 
 public class EveryDishTests
@@ -54,7 +56,4 @@ public class EveryDishTests
             Assert.Contains(customers, customer => customer.IsCustomerSatisfied);
         }
     }
-
-    private static IEnumerable<CustomerMaster> Wanting(string code) =>
-        LevelVerbs.Customers.Where(customer => customer.WaitingSlots.Any(slot => slot.Node.Tag == code));
 }

@@ -44,37 +44,30 @@ public class KitchenCheckTests
     public void A_level_asks_only_for_what_its_kitchen_can_give(int dish, int coins, string fault) =>
         InGame(
             Saves.Bare,
-            _ =>
-            {
-                var level = new LevelConfig
-                {
-                    GlobleLevel = 3,
-                    levelTarget = LevelTarget.COINS,
-                    targetValue = coins,
-                    orders = [new(new OrderItem(dish))],
-                };
-                Assert.Contains(
-                    MenuLint.FaultsOf(level, KitchenDefinition.Load(1), ItemTable.Load(1)),
-                    found => found.Contains(fault)
-                );
-            }
+            _ => Assert.Contains(MenuFaults(LevelTarget.COINS, coins, dish), found => found.Contains(fault))
         );
 
     [Fact]
     public void A_timed_level_may_ask_for_more_than_one_round_of_its_orders() =>
-        InGame(
-            Saves.Bare,
-            _ =>
+        InGame(Saves.Bare, _ => Assert.Empty(MenuFaults(LevelTarget.DISHES, 3, dish: 1, MainConstraint.TIME)));
+
+    /// <summary>What the menu check finds in a third level of truck 1 that orders the one dish.</summary>
+    private static IEnumerable<string> MenuFaults(
+        LevelTarget target,
+        int value,
+        int dish,
+        MainConstraint constraint = default
+    ) =>
+        MenuLint.FaultsOf(
+            new LevelConfig
             {
-                var level = new LevelConfig
-                {
-                    GlobleLevel = 3,
-                    levelTarget = LevelTarget.DISHES,
-                    targetValue = 3,
-                    mainConstraint = MainConstraint.TIME,
-                    orders = [new(new OrderItem(1))],
-                };
-                Assert.Empty(MenuLint.FaultsOf(level, KitchenDefinition.Load(1), ItemTable.Load(1)));
-            }
+                GlobleLevel = 3,
+                levelTarget = target,
+                targetValue = value,
+                mainConstraint = constraint,
+                orders = [new(new OrderItem(dish))],
+            },
+            KitchenDefinition.Load(1),
+            ItemTable.Load(1)
         );
 }

@@ -21,7 +21,49 @@ internal static class KitchenRig
             }
         );
 
-    public static NonAutoItemScript LineOf(string group) => Scenes.Find(group)!.Require<NonAutoItemScript>();
+    /// <summary>Uses a holder or tool and hears the sound from that use, whatever played before it.</summary>
+    public static HeadlessGame UseHearing(this HeadlessGame game, string name, AudioClipType sound)
+    {
+        Phone.Heard.Clear();
+        return game.Use(name).Heard(sound);
+    }
+
+    /// <summary>How often the tap has sounded since the sounds were last cleared.</summary>
+    public static int Taps => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
+
+    /// <summary>The truck's last level at its last upgrade level, so that every plate is bought.</summary>
+    public static void OnShift(int truck, Action<HeadlessGame> script) => OnShift(truck, ["1"], script);
+
+    public static void OnShift(int truck, string[] orders, Action<HeadlessGame> script) =>
+        InGame(KitchenVerbs.OwnerOf(truck), game => script(game.OpenShift(truck, isUpgraded: true, orders)));
+
+    /// <summary>A shift of the truck's last level, once a customer has come for each order, where nothing burns.</summary>
+    public static HeadlessGame OpenShiftWithoutBurning(
+        this HeadlessGame game,
+        int truck,
+        bool isUpgraded,
+        params string[][] orders
+    )
+    {
+        game.OpenShift(truck, isUpgraded, orders).UntilCustomers(orders.Length);
+        LevelVerbs.Level.NoBurnBooster = true;
+        return game;
+    }
+
+    public static T GroupOf<T>(string name)
+        where T : Component => Scenes.Find(name)!.Require<T>();
+
+    public static string[] States(PlateGroup group) => [.. group.Plates.Select(plate => plate.State ?? "")];
+
+    public static string[] Names(PlateGroup group) => [.. group.Plates.Select(plate => plate.Node.Name)];
+
+    /// <summary>The customers who wait for the dish.</summary>
+    public static IEnumerable<CustomerMaster> Wanting(string code) =>
+        LevelVerbs.Customers.Where(customer => customer.WaitingSlots.Any(slot => slot.Node.Tag == code));
+
+    public static NonAutoItemScript LineOf(string group) => GroupOf<NonAutoItemScript>(group);
+
+    public static AutoMachine MachineOf(string group) => GroupOf<AutoMachine>(group);
 
     /// <summary>The first tool of a group's line.</summary>
     public static Node ToolOf(string group) => LineOf(group).Fryers[0].Node;

@@ -98,7 +98,7 @@ public class SpecialStationsTests
             game =>
             {
                 game.OpenShift(KitchenVerbs.Specials, isUpgraded: false, [code]);
-                var plate = Scenes.Find(group)!.Require<PlateGroup>().Plates[0];
+                var plate = GroupOf<PlateGroup>(group).Plates[0];
                 var customer = game.Until(() => plate.Node.Name == code && Wanting(code).Any())
                     .Get(() => Wanting(code).First());
 
@@ -123,8 +123,5 @@ public class SpecialStationsTests
     private static string[] Layers(Node plate) =>
         [.. plate.AllBelow<Sprite>().Select(sprite => sprite.Picture!.Name).Where(name => name.StartsWith("/trucks/"))];
 
-    private static PlateGroup Vadas => Scenes.Find("VadaPav")!.Require<PlateGroup>();
-
-    private static IEnumerable<CustomerMaster> Wanting(string code) =>
-        LevelVerbs.Customers.Where(customer => customer.WaitingSlots.Any(slot => slot.Node.Tag == code));
+    private static PlateGroup Vadas => GroupOf<PlateGroup>("VadaPav");
 }

@@ -6,7 +6,7 @@ public class TruckThirtyOneTests
 {
     private const int LastLevel = 610;
 
-    private static Animator[] Platters => Scenes.Find("MeatPlate")!.Require<OnlyToppingScript>().Plates;
+    private static Animator[] Platters => GroupOf<OnlyToppingScript>("MeatPlate").Plates;
 
     [Theory]
     [InlineData(600, true)]
@@ -76,7 +76,7 @@ public class TruckThirtyOneTests
             game =>
             {
                 game.OpenShift(31, isUpgraded: false, ["23"]);
-                var machine = Scenes.Find("Flan")!.Require<AutoMachine>();
+                var machine = MachineOf("Flan");
                 game.Until(() => machine.Plates[0].Node.Name == "20", what: "a flan");
                 game.Use("item-whipped-cream").Use("item-lemon-peel");
                 Assert.Equal("23", machine.Plates[0].Node.Name);

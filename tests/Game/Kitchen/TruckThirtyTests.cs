@@ -34,8 +34,7 @@ public class TruckThirtyTests
                         .Select(sprite => sprite.Picture!.Name)
                         .Where(name => name.Contains("/30/"))
                 );
-                Phone.Heard.Clear();
-                game.Use("item-rice").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-rice", AudioClipType.CommonTap);
                 Assert.Equal("8", tamale.Node.Name);
             }
         );
@@ -48,23 +47,21 @@ public class TruckThirtyTests
             {
                 game.OpenKitchen(30, upgradeLevel: 2);
                 var tamale = game.Cook("5");
-                Phone.Heard.Clear();
-                game.Use("item-rice").Heard(AudioClipType.CreamAdd);
+                game.UseHearing("item-rice", AudioClipType.CreamAdd);
                 Assert.Equal(("7", "ToppingThree"), (tamale.Name, tamale.Require<Animator>().State));
 
                 var egg = game.Cook("13");
-                Phone.Heard.Clear();
-                game.Use("item-bread").Heard(AudioClipType.ToppingAdd);
+                game.UseHearing("item-bread", AudioClipType.ToppingAdd);
                 game.Use("item-cabbage").Heard(AudioClipType.CreamAdd);
                 Assert.Equal("16", egg.Name);
 
                 var chips = game.Cook("9");
-                Phone.Heard.Clear();
-                game.Use("item-veggies").Heard(AudioClipType.ToppingAdd).Use("item-mayo").Heard(AudioClipType.CreamAdd);
+                game.UseHearing("item-veggies", AudioClipType.ToppingAdd)
+                    .Use("item-mayo")
+                    .Heard(AudioClipType.CreamAdd);
                 Assert.Equal("12", chips.Name);
                 var mayoFirst = game.Cook("10");
-                Phone.Heard.Clear();
-                game.Use("item-veggies").Heard(AudioClipType.ToppingAdd);
+                game.UseHearing("item-veggies", AudioClipType.ToppingAdd);
                 Assert.Equal("12", mayoFirst.Name);
             }
         );

@@ -12,8 +12,7 @@ public class TrucksEightAndNineTests
             KitchenVerbs.OwnerOf(8).WithContent("trucks/08/kitchen.json", "").WithContent("trucks/08/items.csv", ""),
             game =>
             {
-                game.OpenShift(8, isUpgraded: false, ["4"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(8, isUpgraded: false, ["4"]);
                 var dogs = LineOf("HotDogs");
                 var griller = dogs.Fryers[0].Node;
                 var plate = dogs.Plates[0];

@@ -1,4 +1,5 @@
 using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Tests.KitchenRig;
 
 namespace Brisketvale.Tests;
 
@@ -17,7 +18,7 @@ public class TrucksFifteenAndSixteenTests
             15,
             game =>
             {
-                var (beans, roaster) = (Group<NonAutoItemScript>("Beans"), Group<AutoMachine>("Roaster"));
+                var (beans, roaster) = (GroupOf<NonAutoItemScript>("Beans"), GroupOf<AutoMachine>("Roaster"));
                 var plate = beans.Plates[0];
                 game.Use("item-pinto-beans").Use("BeanPot");
                 List<(int Taps, string Beans)> refusals = [];
@@ -29,9 +30,9 @@ public class TrucksFifteenAndSixteenTests
                     }
                 )
                 {
-                    var taps = Taps();
+                    var taps = Taps;
                     press();
-                    refusals.Add((Taps() - taps, plate.Node.Name));
+                    refusals.Add((Taps - taps, plate.Node.Name));
                 }
                 Assert.Equal([(1, "1"), (1, "1")], refusals);
 
@@ -56,7 +57,7 @@ public class TrucksFifteenAndSixteenTests
             15,
             game =>
             {
-                var plate = Group<NonAutoItemScript>("Tamales").Plates[0];
+                var plate = GroupOf<NonAutoItemScript>("Tamales").Plates[0];
                 game.Use("item-tamale").Use("Griddle");
                 string[] steps =
                 [
@@ -85,7 +86,7 @@ public class TrucksFifteenAndSixteenTests
             ["15"],
             game =>
             {
-                var plates = Group<OnlyToppingScript>("Sweets").Plates;
+                var plates = GroupOf<OnlyToppingScript>("Sweets").Plates;
                 List<string> steps = [];
                 foreach (
                     var (topping, plate) in new[]
@@ -128,7 +129,7 @@ public class TrucksFifteenAndSixteenTests
             15,
             game =>
             {
-                var roaster = Group<AutoMachine>("Roaster");
+                var roaster = GroupOf<AutoMachine>("Roaster");
                 List<(int Taps, int Timers)> presses = [MachinePress(game, roaster), MachinePress(game, roaster)];
                 game.Until(() => roaster.Plates.All(plate => plate.IsIn(ItemInPlate)), what: "full holders");
                 presses.Add(MachinePress(game, roaster));
@@ -139,7 +140,7 @@ public class TrucksFifteenAndSixteenTests
                     .. Enumerable.Range(0, 4).Select(_ => TapsOf(() => game.Click("TamelasStorage").Frames(1))),
                 ];
                 Assert.Equal([2, 2, 2, 2], storage);
-                Assert.Equal(3, Group<NonAutoItemScript>("Tamales").Node.AllBelow<CookTimerScript>().Count());
+                Assert.Equal(3, GroupOf<NonAutoItemScript>("Tamales").Node.AllBelow<CookTimerScript>().Count());
             }
         );
 
@@ -149,7 +150,7 @@ public class TrucksFifteenAndSixteenTests
             16,
             game =>
             {
-                var (chicken, rice) = (Group<NonAutoItemScript>("Chicken"), Group<AutoMachine>("Rice"));
+                var (chicken, rice) = (GroupOf<NonAutoItemScript>("Chicken"), GroupOf<AutoMachine>("Rice"));
                 var plate = chicken.Plates[0];
                 game.Use("item-chicken").Use("ChickenGrill");
                 Assert.Equal("5 ShrimpOnPlate ---", Account(plate));
@@ -188,7 +189,7 @@ public class TrucksFifteenAndSixteenTests
             16,
             game =>
             {
-                var (pies, fish) = (Group<AutoMachine>("Pies"), Group<NonAutoItemScript>("Fish"));
+                var (pies, fish) = (GroupOf<AutoMachine>("Pies"), GroupOf<NonAutoItemScript>("Fish"));
                 // Idle, then busy, then full: every press taps twice, and only the first starts the oven.
                 List<(int Taps, int Timers)> presses = [MachinePress(game, pies), MachinePress(game, pies)];
                 game.Use("PieOven");
@@ -304,26 +305,11 @@ public class TrucksFifteenAndSixteenTests
     private static (int Taps, int Timers) MachinePress(HeadlessGame game, AutoMachine machine) =>
         (TapsOf(() => game.Press(machine.Machine).Frames(1)), machine.Node.AllBelow<CookTimerScript>().Count());
 
-    /// <summary>The truck's last level at its last upgrade level, so that every plate is bought.</summary>
-    private static void OnShift(int truck, Action<HeadlessGame> script) => OnShift(truck, ["1"], script);
-
-    private static void OnShift(int truck, string[] orders, Action<HeadlessGame> script) =>
-        InGame(KitchenVerbs.OwnerOf(truck), game => script(game.OpenShift(truck, isUpgraded: true, orders)));
-
-    private static T Group<T>(string name)
-        where T : Component => Scenes.Find(name)!.Require<T>();
-
-    private static string[] States(PlateGroup group) => [.. group.Plates.Select(plate => plate.State ?? "")];
-
-    private static string[] FoodOn(Node plate) => KitchenRig.FoodOn(plate);
-
     /// <summary>How often a press sounds the tap: a refusal once as the wrong tap, or twice with a tap of its own.</summary>
     private static int TapsOf(Action press)
     {
-        var before = Taps();
+        var before = Taps;
         press();
-        return Taps() - before;
+        return Taps - before;
     }
-
-    private static int Taps() => Phone.Heard.Count(sound => sound.Contains(nameof(AudioClipType.CommonTap)));
 }

@@ -7,8 +7,6 @@ public class TrucksFourteenAndNineteenTests
 {
     private const string Upgrade3Topping3 = "Upgrade3Topping3";
 
-    private static AutoMachine MachineOf(string group) => Scenes.Find(group)!.Require<AutoMachine>();
-
     private static int CommonTaps() => Phone.Heard.RemoveAll(sound => sound == $"{AudioClipType.CommonTap}");
 
     /// <summary>Grills ribs onto as many rib plates, which then hold only the rib.</summary>
@@ -87,8 +85,7 @@ public class TrucksFourteenAndNineteenTests
             KitchenVerbs.OwnerOf(14),
             game =>
             {
-                game.OpenShift(14, isUpgraded: false, ["5"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(14, isUpgraded: false, ["5"]);
                 var (crab, ribs, fries) = (LineOf("Crab"), LineOf("Ribs"), MachineOf("Fries"));
                 Phone.Heard.Clear();
                 game.Click("RibStorage").Click("RibStorage");
@@ -135,8 +132,7 @@ public class TrucksFourteenAndNineteenTests
             KitchenVerbs.OwnerOf(14),
             game =>
             {
-                game.OpenShift(14, isUpgraded: false, ["5"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(14, isUpgraded: false, ["5"]);
                 var fries = MachineOf("Fries");
                 var analysis = new HintAnalysis(AutoPlayLevel.HintCompareFunction);
                 game.Use("item-ribs").Use("Grill");
@@ -210,8 +206,7 @@ public class TrucksFourteenAndNineteenTests
             KitchenVerbs.OwnerOf(19),
             game =>
             {
-                game.OpenShift(19, isUpgraded: true, ["1"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(19, isUpgraded: true, ["1"]);
                 var (rice, stand) = (MachineOf("Rice"), Scenes.Find<OnlyToppingScript>()!);
                 game.Use("FishCutter");
                 for (var plate = 0; plate < 3; plate++)
@@ -227,8 +222,7 @@ public class TrucksFourteenAndNineteenTests
                 Assert.Equal([ItemInPlate, ItemInPlate, ItemInPlate], rice.Plates.Select(plate => plate.State));
 
                 game.Use("item-chicken").Use("Fryer").Use("item-gochujang");
-                Phone.Heard.Clear();
-                game.Use("item-cucumber").Heard(AudioClipType.CreamAdd);
+                game.UseHearing("item-cucumber", AudioClipType.CreamAdd);
                 Assert.DoesNotContain($"{AudioClipType.ToppingAdd}", Phone.Heard);
                 Assert.Equal("4", LineOf("Chicken").Plates[0].Node.Name);
 

@@ -4,11 +4,7 @@ namespace Brisketvale.Tests;
 
 public class TrucksSeventeenAndEighteenTests
 {
-    private static PlateGroup GroupOf(string name) => Scenes.Find(name)!.Require<PlateGroup>();
-
     private static string Account(Animator plate) => KitchenRig.Account(plate, marks: 5);
-
-    private static int Taps => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
 
     [Fact]
     public void Tokyos_egg_plates_take_three_toppings_and_refuse_beans_on_rice_and_rice_on_beans() =>
@@ -68,8 +64,8 @@ public class TrucksSeventeenAndEighteenTests
             game =>
             {
                 game.OpenShift(17, isUpgraded: true, ["13"]).UntilCustomers(1);
-                var bento = GroupOf("Bento");
-                var pretzels = GroupOf("Pretzels");
+                var bento = GroupOf<PlateGroup>("Bento");
+                var pretzels = GroupOf<PlateGroup>("Pretzels");
                 game.Use("PretzelFryer");
                 game.Until(
                     () => pretzels.Plates.All(plate => plate.IsIn(KitchenStates.ItemInPlate)),
@@ -106,7 +102,7 @@ public class TrucksSeventeenAndEighteenTests
                 Phone.Heard.Clear();
                 game.Press(pan);
                 Assert.Equal(3, Taps);
-                Assert.Single(GroupOf("Beef").Node.AllBelow<CookTimerScript>());
+                Assert.Single(GroupOf<PlateGroup>("Beef").Node.AllBelow<CookTimerScript>());
 
                 foreach (var _ in Line.Fryers)
                     game.Use("item-egg");
@@ -124,7 +120,7 @@ public class TrucksSeventeenAndEighteenTests
             game =>
             {
                 game.OpenKitchen(18, upgradeLevel: 2);
-                var pizza = GroupOf("Pizza").Plates;
+                var pizza = GroupOf<PlateGroup>("Pizza").Plates;
                 string After(string topping, Animator plate) => Account(game.Use(topping).Get(() => plate));
                 game.Cook("1");
                 game.Cook("1");
@@ -154,7 +150,7 @@ public class TrucksSeventeenAndEighteenTests
                 Assert.Equal(["food/pizza-baked", "food/spinach"], FoodOn(pizza[2].Node));
                 Assert.Equal(MoveToDestinationItem.SetServingState.WithPlate, pizza[2].Servable!.ServingState);
 
-                var shrimp = GroupOf("Shrimp").Plates[0];
+                var shrimp = GroupOf<PlateGroup>("Shrimp").Plates[0];
                 game.Cook("9");
                 Phone.Heard.Clear();
                 steps = [After("item-asparagus", shrimp), $"{Taps}", After("item-lemon-sauce", shrimp)];
@@ -181,7 +177,10 @@ public class TrucksSeventeenAndEighteenTests
             game =>
             {
                 game.OpenKitchen(18, upgradeLevel: 1);
-                var (first, second) = (GroupOf("Donuts").Plates[0], GroupOf("Donuts").Plates[1]);
+                var (first, second) = (
+                    GroupOf<PlateGroup>("Donuts").Plates[0],
+                    GroupOf<PlateGroup>("Donuts").Plates[1]
+                );
                 string After(string topping, Animator plate) => Account(game.Use(topping).Get(() => plate));
                 List<string> steps =
                 [

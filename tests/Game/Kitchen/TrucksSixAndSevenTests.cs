@@ -1,4 +1,5 @@
 using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Tests.KitchenRig;
 
 namespace Brisketvale.Tests;
 
@@ -12,9 +13,9 @@ public class TrucksSixAndSevenTests
             {
                 game.OpenKitchen(6, upgradeLevel: 2).Use("item-crispyroll");
                 var (rolls, oven, pan) = (
-                    Group<NonAutoItemScript>("Rolls"),
-                    Group<AutoMachine>("Oven"),
-                    Group<AutoMachine>("Pan")
+                    GroupOf<NonAutoItemScript>("Rolls"),
+                    GroupOf<AutoMachine>("Oven"),
+                    GroupOf<AutoMachine>("Pan")
                 );
                 Assert.Equal(Frying + 2, rolls.Fryers[0].State);
 
@@ -25,9 +26,9 @@ public class TrucksSixAndSevenTests
                 Assert.Equal(["7", "7", "Plate3"], Names(rolls));
 
                 // No roll is left to take a tomato.
-                var taps = Taps();
+                var taps = Taps;
                 game.Press(oven.Plates[0].Node);
-                Assert.Equal((taps + 1, ItemInPlate), (Taps(), oven.Plates[0].State));
+                Assert.Equal((taps + 1, ItemInPlate), (Taps, oven.Plates[0].State));
 
                 game.Use("ChilePan").Use("item-crispyroll").Use("Fryer").Press(pan.Plates[1].Node);
                 Assert.Equal([ItemInPlate, Idle], States(pan));
@@ -49,18 +50,18 @@ public class TrucksSixAndSevenTests
                 [
                     .. new[] { "MachineHolder", "MachineHolder", "Machine", "Machine" }.Select(station =>
                     {
-                        var taps = Taps();
+                        var taps = Taps;
                         game.Click(station).Frames(2);
-                        return Taps() - taps;
+                        return Taps - taps;
                     }),
                 ];
                 Assert.Equal([2, 1, 1, 0], answers);
-                Assert.True(Group<AutoMachine>("Popcorn").IsMaking && Group<AutoMachine>("Cocoa").IsMaking);
+                Assert.True(GroupOf<AutoMachine>("Popcorn").IsMaking && GroupOf<AutoMachine>("Cocoa").IsMaking);
 
                 game.Use("item-waffle").Use("WaffleIron").Use("item-icecream").Use("item-icecream");
-                Assert.Equal("7", Group<NonAutoItemScript>("Waffles").Plates[0].Node.Name);
+                Assert.Equal("7", GroupOf<NonAutoItemScript>("Waffles").Plates[0].Node.Name);
                 game.Use("item-strawberry");
-                Assert.Equal("8", Group<NonAutoItemScript>("Waffles").Plates[0].Node.Name);
+                Assert.Equal("8", GroupOf<NonAutoItemScript>("Waffles").Plates[0].Node.Name);
             }
         );
 
@@ -80,13 +81,4 @@ public class TrucksSixAndSevenTests
                 Assert.Equal(0, LevelVerbs.Level.upgradeData!.GetUpgradeStatus("Griddle"));
             }
         );
-
-    private static T Group<T>(string name)
-        where T : PlateGroup => Scenes.All<T>().First(group => group.Node.Name == name);
-
-    private static string[] States(PlateGroup group) => [.. group.Plates.Select(plate => plate.State ?? "")];
-
-    private static string[] Names(PlateGroup group) => [.. group.Plates.Select(plate => plate.Node.Name)];
-
-    private static int Taps() => Phone.Heard.Count(sound => sound.Contains(nameof(AudioClipType.CommonTap)));
 }

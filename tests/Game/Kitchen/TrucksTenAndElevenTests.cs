@@ -44,8 +44,7 @@ public class TrucksTenAndElevenTests
                 Assert.Equal("6", Machine.Plates[0].Node.Name);
                 Assert.Equal(["food/pavlova", "food/pavlova-strawberries"], FoodOn(Machine.Plates[0].Node));
                 game.Use("item-strawberries");
-                Phone.Heard.Clear();
-                game.Use("item-strawberries").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-strawberries", AudioClipType.CommonTap);
                 Assert.Equal(["6", "6"], Machine.Plates.Take(2).Select(plate => plate.Node.Name));
                 game.Press(Machine.Plates[0].Node, times: 2).Wait(1.2);
                 Assert.Equal(["Plate1", "6"], Machine.Plates.Take(2).Select(plate => plate.Node.Name));
@@ -85,8 +84,7 @@ public class TrucksTenAndElevenTests
                 Assert.True(marks.Food4.IsShown && marks.Food5.IsShown);
 
                 var favaOnly = game.Cook("5");
-                Phone.Heard.Clear();
-                game.Use("item-cucumber").Heard(AudioClipType.CommonTap).Use("item-carrot");
+                game.UseHearing("item-cucumber", AudioClipType.CommonTap).Use("item-carrot");
                 Assert.Equal("5", favaOnly.Name);
                 Assert.Equal(["food/rice-scoops", "food/fava-beans"], FoodOn(favaOnly));
 

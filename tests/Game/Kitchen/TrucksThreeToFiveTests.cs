@@ -100,10 +100,6 @@ public class TrucksThreeToFiveTests
             }
         );
 
-    /// <summary>The truck's last level at its last upgrade level, so that every plate is bought.</summary>
-    private static void OnShift(int truck, Action<HeadlessGame> script) =>
-        InGame(KitchenVerbs.OwnerOf(truck), game => script(game.OpenShift(truck, isUpgraded: true, ["1"])));
-
     private static string? ClickOf(Node station) => station.Get<TruckClickScript>()!.CommanClickAnim!.State;
 
     private static string[] PlateNames(int count) => [.. Line.Plates.Take(count).Select(plate => plate.Node.Name)];

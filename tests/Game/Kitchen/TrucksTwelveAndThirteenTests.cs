@@ -4,8 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwelveAndThirteenTests
 {
-    private static int Taps() => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
-
     /// <summary>A plate's name, its state, its noted assembly state and which of its six food marks show.</summary>
     private static string Account(Animator plate) =>
         $"{plate.Node.Name} {plate.State} {plate.Servable!.platting.PlateState} "
@@ -19,8 +17,7 @@ public class TrucksTwelveAndThirteenTests
             KitchenVerbs.OwnerOf(12),
             game =>
             {
-                game.OpenShift(12, isUpgraded: false, ["1"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(12, isUpgraded: false, ["1"]);
                 var (crabs, fish) = (LineOf("Crabs"), LineOf("Fish"));
                 Assert.Same(crabs.Plates, fish.Plates);
 
@@ -31,14 +28,14 @@ public class TrucksTwelveAndThirteenTests
                 Assert.Equal([false, true], fish.Fryers.Select(Takes));
                 Phone.Heard.Clear();
                 game.Use("item-crab").Use("item-fish");
-                Assert.Equal((0, 2), (Taps(), Timers));
+                Assert.Equal((0, 2), (Taps, Timers));
 
                 game.Until(() => fish.IsWorkingOn(fish.Fryers[1].Node)).Press(fish.Fryers[1].Node);
                 var (fishPlate, crabPlate) = (crabs.Plates[0], crabs.Plates[1]);
                 Assert.Equal("5 RawItemOnPlate2 RawItemOnPlate2 ---4--", Account(fishPlate));
                 Phone.Heard.Clear();
                 game.Use("item-mayo");
-                Assert.Equal(1, Taps());
+                Assert.Equal(1, Taps);
                 Assert.Equal("5 RawItemOnPlate2 RawItemOnPlate2 ---4--", Account(fishPlate));
 
                 game.Use("Skillet");
@@ -58,7 +55,7 @@ public class TrucksTwelveAndThirteenTests
                 Assert.Equal(["food/rice", "food/trout-grilled", "food/green-beans"], FoodOn(fishPlate.Node));
                 Phone.Heard.Clear();
                 game.Use("item-corn").Use("item-rice");
-                Assert.Equal(2, Taps());
+                Assert.Equal(2, Taps);
             }
         );
 
@@ -68,16 +65,15 @@ public class TrucksTwelveAndThirteenTests
             KitchenVerbs.OwnerOf(12),
             game =>
             {
-                game.OpenShift(12, isUpgraded: false, ["1"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(12, isUpgraded: false, ["1"]);
                 var crabs = LineOf("Crabs");
                 Scenes.Find("Fish")!.Hide();
                 Phone.Heard.Clear();
                 game.Use("item-crab").Use("item-crab");
                 Assert.Equal(["Frying0", "Frying0"], crabs.Fryers.Select(pan => pan.State));
-                Assert.Equal(0, Taps());
+                Assert.Equal(0, Taps);
                 game.Use("item-crab");
-                Assert.Equal((2, 2), (Taps(), Timers));
+                Assert.Equal((2, 2), (Taps, Timers));
 
                 game.Press(crabs.Fryers[0].Node);
                 Assert.Equal("Plate1", crabs.Plates[0].Node.Name);
@@ -96,15 +92,15 @@ public class TrucksTwelveAndThirteenTests
                 Assert.All(Machine.Plates, bowl => Assert.IsType<Truck12DustbinMover>(bowl.Node.Get<Dustbin_Mover>()));
                 Phone.Heard.Clear();
                 game.Use("item-puff-pastry");
-                Assert.Equal(1, Taps());
+                Assert.Equal(1, Taps);
 
                 Machine.IsDusbinMove = true;
                 Phone.Heard.Clear();
                 game.Click("Pan");
-                Assert.Equal((2, false), (Taps(), Machine.IsDusbinMove));
+                Assert.Equal((2, false), (Taps, Machine.IsDusbinMove));
                 Phone.Heard.Clear();
                 game.Click("Pan");
-                Assert.Equal((1, 1), (Taps(), Timers));
+                Assert.Equal((1, 1), (Taps, Timers));
 
                 game.Until(() => Machine.Plates[0].Node.Name == "9", what: "a bowl of soup").Use("item-puff-pastry");
                 var bowl = Machine.Plates[0];
@@ -124,8 +120,7 @@ public class TrucksTwelveAndThirteenTests
             KitchenVerbs.OwnerOf(13),
             game =>
             {
-                game.OpenShift(13, isUpgraded: true, ["2"], ["7"]).UntilCustomers(2);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(13, isUpgraded: true, ["2"], ["7"]);
                 var chicken = LineOf("Chicken").Plates;
                 for (var i = 0; i < 3; i++)
                     game.Use("item-chicken");
@@ -133,7 +128,7 @@ public class TrucksTwelveAndThirteenTests
                     game.Use("ChickenGrill");
                 Phone.Heard.Clear();
                 game.Use("item-tomato").Use("item-remoulade");
-                Assert.Equal(4, Taps());
+                Assert.Equal(4, Taps);
                 Assert.All(chicken, plate => Assert.Equal("1 RawItemOnPlate RawItemOnPlate 1---", Short(plate)));
 
                 game.Use("item-cabbage").Use("item-cabbage").Serve(chicken[0].Node).Wait(0.6);
@@ -169,13 +164,13 @@ public class TrucksTwelveAndThirteenTests
                 );
                 Phone.Heard.Clear();
                 game.Use("item-tomato");
-                Assert.Equal(2, Taps());
+                Assert.Equal(2, Taps);
 
                 var fish = LineOf("Catfish").Plates;
                 game.Use("item-catfish").Use("FishFryer").Use("item-catfish").Use("FishFryer");
                 Phone.Heard.Clear();
                 game.Use("item-hot-sauce");
-                Assert.Equal(2, Taps());
+                Assert.Equal(2, Taps);
                 foreach (var _ in fish.Take(2))
                     game.Use("item-mayonnaise").Use("MayoBowls");
                 game.Serve(fish[0].Node).Wait(0.6).Use("item-catfish").Use("FishFryer").Use("item-hot-sauce");
@@ -192,23 +187,22 @@ public class TrucksTwelveAndThirteenTests
             KitchenVerbs.OwnerOf(13),
             game =>
             {
-                game.OpenShift(13, isUpgraded: false, ["6"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(13, isUpgraded: false, ["6"]);
                 var mayo = LineOf("Mayonnaise");
                 var bowl = mayo.Fryers[0].Node;
                 Phone.Heard.Clear();
                 game.Use("item-mayonnaise");
-                Assert.Equal((2, 1), (Taps(), Timers));
+                Assert.Equal((2, 1), (Taps, Timers));
                 Phone.Heard.Clear();
                 game.Use("item-mayonnaise");
-                Assert.Equal((3, 1), (Taps(), Timers));
+                Assert.Equal((3, 1), (Taps, Timers));
                 Phone.Heard.Clear();
                 game.Press(bowl);
-                Assert.Equal(1, Taps());
+                Assert.Equal(1, Taps);
                 game.Until(() => mayo.IsWorkingOn(bowl), what: "whipped mayonnaise");
                 Phone.Heard.Clear();
                 game.Press(bowl);
-                Assert.Equal((1, "Frying0"), (Taps(), mayo.Fryers[0].State));
+                Assert.Equal((1, "Frying0"), (Taps, mayo.Fryers[0].State));
 
                 var plate = mayo.Plates[0];
                 game.Use("item-catfish").Use("FishFryer").Press(bowl);
@@ -218,10 +212,10 @@ public class TrucksTwelveAndThirteenTests
 
                 Phone.Heard.Clear();
                 game.Click("IceBox1");
-                Assert.Equal(2, Taps());
+                Assert.Equal(2, Taps);
                 Phone.Heard.Clear();
                 game.Click("IceBox1");
-                Assert.Equal((1, 1), (Taps(), Timers));
+                Assert.Equal((1, 1), (Taps, Timers));
 
                 var chicken = LineOf("Chicken").Plates[0];
                 game.Use("item-chicken").Use("ChickenGrill").Use("item-cabbage");

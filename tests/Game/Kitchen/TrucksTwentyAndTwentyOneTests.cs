@@ -121,8 +121,7 @@ public class TrucksTwentyAndTwentyOneTests
             KitchenVerbs.OwnerOf(20),
             game =>
             {
-                game.OpenShift(20, isUpgraded: false, ["7"], ["6"]).UntilCustomers(2);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(20, isUpgraded: false, ["7"], ["6"]);
                 var taps = FollowHand(game, hits => hits.Contains("6") && hits.Contains("7"), most: 16);
                 Assert.Equal(["6", "7"], taps.Where(tap => tap is "6" or "7").Distinct().Order());
             }
@@ -143,8 +142,6 @@ public class TrucksTwentyAndTwentyOneTests
                 game.Until(() => Machine.Plates[0].Node.Name == "3", what: "a waffle");
             }
         );
-
-    private static int Taps => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
 
     [Fact]
     public void Munichs_bratwurst_and_leberkase_share_a_plate_that_then_takes_onions_and_cucumber() =>
@@ -201,8 +198,7 @@ public class TrucksTwentyAndTwentyOneTests
             KitchenVerbs.OwnerOf(21),
             game =>
             {
-                game.OpenShift(21, isUpgraded: true, ["13"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(21, isUpgraded: true, ["13"]);
                 var (sausages, meat) = (LineOf("Sausages"), LineOf("Meat"));
                 var plates = sausages.Plates;
                 game.Use("item-leberkase").Use("item-bratwurst").Use("item-leberkase").Use("item-bratwurst");
@@ -273,8 +269,7 @@ public class TrucksTwentyAndTwentyOneTests
             KitchenVerbs.OwnerOf(21),
             game =>
             {
-                game.OpenShift(21, isUpgraded: false, ["16"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(21, isUpgraded: false, ["16"]);
                 var taps = FollowHand(game, _ => LevelVerbs.Level.totalDishServed > 0, most: 10);
                 Assert.Equal(7, taps.Count);
                 Assert.Equal("16", taps[^1]);

@@ -16,8 +16,7 @@ public class TrucksTwentyFourToTwentySixTests
                 Assert.Equal(KitchenStates.Idle, FirstPlate.State);
 
                 var cakes = game.Cook("3");
-                Phone.Heard.Clear();
-                game.Use("item-fries").Heard(AudioClipType.CreamAdd);
+                game.UseHearing("item-fries", AudioClipType.CreamAdd);
                 Assert.DoesNotContain($"{AudioClipType.ToppingAdd}", Phone.Heard);
                 var marks = cakes.Require<MoveToDestinationItem>().platting;
                 Assert.Equal(("4", "ToppingOneFinal"), (cakes.Name, marks.PlateState));
@@ -25,8 +24,7 @@ public class TrucksTwentyFourToTwentySixTests
                 Assert.Equal(["food/fries", "food/cod-cakes", "food/chili-dip"], FoodOn(cakes));
 
                 var rabanada = game.Cook("6");
-                Phone.Heard.Clear();
-                game.Use("item-ice-cream").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-ice-cream", AudioClipType.CommonTap);
                 game.Use("item-strawberries");
                 Assert.Equal(
                     ("8", "ToppingTwoFinal"),
@@ -105,8 +103,7 @@ public class TrucksTwentyFourToTwentySixTests
                 game.Use("item-mayo");
                 Assert.Equal(("5", "ToppingTwoFinal"), (taco.Name, marks.PlateState));
                 Assert.True(marks.Food2!.IsShown && marks.Food3.IsShown && marks.Food4.IsShown);
-                Phone.Heard.Clear();
-                game.Use("item-cabbage").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-cabbage", AudioClipType.CommonTap);
                 Assert.Equal("5", taco.Name);
                 Assert.Equal(["food/taco", "food/al-pastor", "food/taco-cabbage", "food/mayo-drizzle"], FoodOn(taco));
 
@@ -127,8 +124,7 @@ public class TrucksTwentyFourToTwentySixTests
             {
                 game.OpenKitchen(26, upgradeLevel: 1);
                 var sardines = game.Cook("3");
-                Phone.Heard.Clear();
-                game.Use("item-rice").Heard(AudioClipType.CreamAdd);
+                game.UseHearing("item-rice", AudioClipType.CreamAdd);
                 Assert.DoesNotContain($"{AudioClipType.ToppingAdd}", Phone.Heard);
                 var marks = sardines.Require<MoveToDestinationItem>().platting;
                 Assert.Equal(

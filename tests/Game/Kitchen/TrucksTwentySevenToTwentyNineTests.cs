@@ -4,17 +4,13 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwentySevenToTwentyNineTests
 {
-    private static T GroupOf<T>(string group)
-        where T : PlateGroup => Scenes.Find(group)!.Require<T>();
-
     [Fact]
     public void Istanbuls_prawns_need_bread_and_its_sauce_needs_lemon() =>
         InGame(
             KitchenVerbs.OwnerOf(27),
             game =>
             {
-                game.OpenShift(27, isUpgraded: false, ["15"]).UntilCustomers(1);
-                LevelVerbs.Level.NoBurnBooster = true;
+                game.OpenShiftWithoutBurning(27, isUpgraded: false, ["15"]);
                 var wraps = GroupOf<NonAutoItemScript>("PrawnWraps");
                 var (griller, plate) = (wraps.Fryers[0].Node, wraps.Plates[0]);
                 game.Use("item-prawn").Until(() => wraps.IsWorkingOn(griller));
@@ -30,8 +26,7 @@ public class TrucksTwentySevenToTwentyNineTests
                 Assert.False(wraps.IsWorkingOn(griller));
                 Assert.Equal("12 RawItemOnPlate 12---", Account(plate, 5));
 
-                Phone.Heard.Clear();
-                game.Use("item-red-sauce").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-red-sauce", AudioClipType.CommonTap);
                 List<string> steps = [Account(plate, 5)];
                 foreach (var topping in new[] { "item-lemon", "item-cabbage", "item-red-sauce" })
                     steps.Add(Account(game.Use(topping).Get(() => plate), 5));
@@ -80,8 +75,7 @@ public class TrucksTwentySevenToTwentyNineTests
                 // Star fruit then dragon fruit; more star fruit is refused, as the cup holds some.
                 game.Use("item-star-fruit").Use("item-dragon-fruit");
                 Assert.Equal("9 ToppingOneAddTwo 1-3--", Account(cup, 5));
-                Phone.Heard.Clear();
-                game.Use("item-star-fruit").Heard(AudioClipType.CommonTap).Use("item-dragon-fruit");
+                game.UseHearing("item-star-fruit", AudioClipType.CommonTap).Use("item-dragon-fruit");
                 Assert.Equal("9 ToppingOneAddTwo 1-3--", Account(cup, 5));
                 Assert.Equal(["food/fruit-cup", "food/dragon-fruit", "food/star-fruit"], FoodOn(cup.Node));
                 game.Use("item-watermelon");
@@ -118,8 +112,7 @@ public class TrucksTwentySevenToTwentyNineTests
                 game.OpenKitchen(28, upgradeLevel: 2);
                 var pan = GroupOf<AutoMachine>("EggPan");
                 var first = game.Cook("1").Require<Animator>();
-                Phone.Heard.Clear();
-                game.Use("item-paneer").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-paneer", AudioClipType.CommonTap);
                 Assert.Equal("1 RawItemOnPlate 1----", Account(first, 5));
                 game.Use("item-olive").Use("item-paneer");
                 Assert.Equal("6 ToppingThree 1-34-", Account(first, 5));
@@ -167,8 +160,7 @@ public class TrucksTwentySevenToTwentyNineTests
                 );
 
                 var second = game.Cook("2").Require<Animator>();
-                Phone.Heard.Clear();
-                game.Use("item-mayo").Heard(AudioClipType.CreamAdd);
+                game.UseHearing("item-mayo", AudioClipType.CreamAdd);
                 Assert.Equal("4 ToppingOne 123--", Account(second, 5));
                 game.Use("item-cucumber");
                 Assert.Equal("6 ToppingOne 1234-", Account(first, 5));

@@ -4,8 +4,6 @@ namespace Brisketvale.Tests;
 
 public class TrucksTwentyTwoAndTwentyThreeTests
 {
-    private static string[] Names(PlateGroup group) => [.. group.Plates.Select(plate => plate.Node.Name)];
-
     [Fact]
     public void Mexico_citys_mole_tops_the_first_plain_steak_and_its_toppings_name_the_dish_outright() =>
         InGame(
@@ -28,8 +26,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
                 Assert.Equal(["506", "505", "506"], Names(steaks));
                 Assert.Equal(["ToppingTwo", "ToppingThree", "ToppingTwo"], steaks.Plates.Select(plate => plate.State));
                 Assert.Equal(["food/mole", "food/steak-onions-cooked", "food/soyrizo"], FoodOn(steaks.Plates[1].Node));
-                Phone.Heard.Clear();
-                game.Use("item-soyrizo").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-soyrizo", AudioClipType.CommonTap);
 
                 // With every plate taken, cooked steak stays in the skillet.
                 var skillet = steaks.Fryers[0].Node;
@@ -50,7 +47,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
                     game.OpenKitchen(22, level).Use("NieveMachine").Use("item-strawberry-cream");
                     var bottle = Scenes.Find("StwaberryCream")!.Require<TruckClickScript>();
                     Assert.Equal(squeeze, bottle.CommanClickAnim!.State);
-                    Assert.Equal("7", Scenes.Find("Nieve")!.Require<AutoMachine>().Plates[0].Node.Name);
+                    Assert.Equal("7", MachineOf("Nieve").Plates[0].Node.Name);
                 }
 
                 game.OpenShift(22, isUpgraded: false, ["4"]).UntilCustomers(1);
@@ -76,13 +73,12 @@ public class TrucksTwentyTwoAndTwentyThreeTests
             game =>
             {
                 game.OpenKitchen(23);
-                var cake = Scenes.Find("Cakes")!.Require<OnlyToppingScript>().Plates[0];
+                var cake = GroupOf<OnlyToppingScript>("Cakes").Plates[0];
                 List<string> names = [];
                 foreach (var _ in Enumerable.Range(0, 3))
                     names.Add(game.Use("item-sponge").Get(() => cake.Node.Name));
                 Assert.Equal(["510", "514", "518"], names);
-                Phone.Heard.Clear();
-                game.Use("item-sponge").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-sponge", AudioClipType.CommonTap);
                 Assert.Equal(("518", "ThreeBreadOnPlate"), (cake.Node.Name, cake.State));
                 Assert.Equal(["food/sponge-layer-1", "food/sponge-layer-2", "food/sponge-layer-3"], FoodOn(cake.Node));
             }
@@ -95,7 +91,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
             game =>
             {
                 game.OpenKitchen(23, upgradeLevel: 2);
-                var stand = Scenes.Find("Cakes")!.Require<OnlyToppingScript>();
+                var stand = GroupOf<OnlyToppingScript>("Cakes");
                 var cake = stand.Plates[0];
                 var bowls = Machine.Plates;
                 game.Use("item-sponge").Use("item-sponge").Use("CreamMachine");
@@ -108,8 +104,7 @@ public class TrucksTwentyTwoAndTwentyThreeTests
 
                 // No cake takes cream: the bowl keeps it.
                 game.Use("CreamMachine");
-                Phone.Heard.Clear();
-                game.Use("item-cream").Heard(AudioClipType.CommonTap);
+                game.UseHearing("item-cream", AudioClipType.CommonTap);
                 Assert.Equal(KitchenStates.ItemInPlate, bowls[0].State);
                 Assert.Equal(["517", "Plate2", "Plate3"], Names(stand));
 

@@ -48,11 +48,14 @@ public sealed partial class NonAutoItemScript : PlateGroup
     public void SetOnOffUpgrades() => ShowPlates(CookingPlatesData?.TotalServing ?? 0);
 
     /// <summary>Puts raw food on the first idle tool, or gives the wrong tap.</summary>
-    public bool ItemOnFryer(Node invalidObj, string fryingState = Frying)
+    /// <param name="quiet">Without the tap's sound, for a truck that taps in its own way.</param>
+    public bool ItemOnFryer(Node invalidObj, string fryingState = Frying, bool quiet = false)
     {
         var index = Array.FindIndex(Fryers, fryer => fryer.IsIn(Idle));
         if (index < 0)
             RunningLevel.WrongTap(invalidObj);
+        else if (quiet)
+            Fry(index, fryingState);
         else
             StartFrying(index, fryingState);
         return index >= 0;

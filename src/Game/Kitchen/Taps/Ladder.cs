@@ -99,6 +99,73 @@ public sealed class Ladder(params Rung[] rungs)
     public static Rung[] ByRecordSecondFinish(string plain) =>
         [.. ByRecord(plain).Select(rung => rung.Records == ToppingOneFinal ? rung with { Sound = Second } : rung)];
 
+    /// <summary>
+    /// Three toppings in any order onto their food marks of a bare plate. A plate of one notes the topping's name, a
+    /// plate of two notes a name for the pair, and the third topping takes only the plates that hold the two others
+    /// and notes its final name.
+    /// </summary>
+    /// <param name="toppings">By default toppings one, two and three.</param>
+    /// <param name="marks">The toppings' food marks, in the same order; by default 2, 3 and 4.</param>
+    /// <param name="pairs">
+    /// The pairs' names: the first onto the second, the first onto the third, the second onto the first, the second
+    /// onto the third, the third onto the first, the third onto the second. By default a topping with "AddOne" onto
+    /// the first of the two others and "AddTwo" onto the second.
+    /// </param>
+    /// <param name="finals">The three finished plates' names, by the topping added last.</param>
+    /// <param name="sound">
+    /// What a topping sounds as, by its place among the three (1 to 3) and the number of toppings it makes; by
+    /// default the first.
+    /// </param>
+    public static Rung[] AnyOfThree(
+        Func<Animator, bool> bare,
+        string[]? toppings = null,
+        int[]? marks = null,
+        string[]? pairs = null,
+        string[]? finals = null,
+        Func<int, int, ToppingSound>? sound = null
+    )
+    {
+        string[] three = toppings ?? [ToppingOne, ToppingTwo, ToppingThree];
+        int[] placed = marks ?? [2, 3, 4];
+        pairs ??= [.. three.SelectMany(topping => new[] { topping + "AddOne", topping + "AddTwo" })];
+        finals ??= [ToppingOneFinal, ToppingTwoFinal, ToppingThreeFinal];
+        sound ??= (_, _) => First;
+        int[][] others =
+        [
+            [1, 2],
+            [0, 2],
+            [0, 1],
+        ];
+        string Pair(int top, int under) => pairs[2 * top + Array.IndexOf(others[top], under)];
+        int[] Marks(params int[] on) => [.. on.Order().Select(index => placed[index])];
+
+        var rungs = new List<Rung>();
+        for (var one = 0; one < 3; one++)
+            rungs.Add(Noting(three[one], bare, sound(one + 1, 1), three[one], Marks(one), Marks(others[one])));
+        for (var top = 0; top < 3; top++)
+        {
+            var (a, b) = (others[top][0], others[top][1]);
+            var (topping, place) = (three[top], top + 1);
+            rungs.Add(Noting(topping, Recorded(three[a]), sound(place, 2), Pair(top, a), Marks(top, a), Marks(b)));
+            rungs.Add(Noting(topping, Recorded(three[b]), sound(place, 2), Pair(top, b), Marks(top, b), Marks(a)));
+            rungs.Add(Noting(topping, Recorded(Pair(a, b), Pair(b, a)), sound(place, 3), finals[top], Marks(0, 1, 2)));
+        }
+        return [.. rungs];
+    }
+
+    /// <summary>
+    /// The sounds of <see cref="AnyOfThree"/> where each topping alone sounds as its own, onto another the first
+    /// topping sounds as the first and the others as the second, and the last as the first.
+    /// </summary>
+    public static ToppingSound StackSound(int place, int count) =>
+        (place, count) switch
+        {
+            (2, 1) => Second,
+            (3, 1) => Third,
+            (2 or 3, 2) => Second,
+            _ => First,
+        };
+
     /// <summary>Tops a plate of the group and answers it; null when none fits.</summary>
     public Animator? Climb(PlateGroup group, string topping, string foodId)
     {

@@ -84,16 +84,26 @@ public abstract partial class TruckClickScript
     /// Raw food for one of two lines that share a grill goes onto the first place that neither line uses, and taps
     /// on that place then reach the line whose food lies there. If no place is free, nothing tells.
     /// </summary>
-    protected static bool ItemOnFry(NonAutoItemScript script, NonAutoItemScript nonAttached)
+    /// <param name="pairedOnly">The lines lie pan over pan, so a place that the other line lacks ends the search.</param>
+    protected static bool ItemOnFry(
+        NonAutoItemScript script,
+        NonAutoItemScript nonAttached,
+        string fryingState = Frying,
+        bool pairedOnly = false
+    )
     {
         for (var index = 0; index < script.Fryers.Length; index++)
         {
             var (own, beside) = (script.Fryers[index], nonAttached.Fryers.ElementAtOrDefault(index));
-            if (!own.Node.IsShown || !own.IsIn(Idle) || beside is { Node.IsShown: true } && !beside.IsIn(Idle))
+            if (!own.Node.IsShown || !own.IsIn(Idle))
+                continue;
+            if (beside is null && pairedOnly)
+                return false;
+            if (beside is { Node.IsShown: true } && !beside.IsIn(Idle))
                 continue;
             beside?.Node.Require<Collider>().Enabled = false;
             own.Node.Require<Collider>().Enabled = true;
-            script.StartFrying(index);
+            script.StartFrying(index, fryingState);
             return true;
         }
         return false;

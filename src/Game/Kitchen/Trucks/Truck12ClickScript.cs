@@ -36,11 +36,11 @@ public sealed class Truck12ClickScript : TruckClickScript
         {
             case "CrabStorage":
                 PlayItemClickEffect();
-                ItemOnFry(FishScrit!, CrabScript!);
+                ItemOnSharedPans(FishScrit!, CrabScript!);
                 break;
             case "FishStorage":
                 PlayItemClickEffect();
-                ItemOnFry(CrabScript!, FishScrit!);
+                ItemOnSharedPans(CrabScript!, FishScrit!);
                 break;
             case "CrabFryer1" or "CrabFryer2" or "CrabFryer3" or "CrabFryer4":
                 PlayItemClickEffect();
@@ -95,39 +95,19 @@ public sealed class Truck12ClickScript : TruckClickScript
             }
     }
 
-    /// <summary>Puts the storage's food on the first place where neither set is cooking, and hands that place's taps to this set.</summary>
-    private new void ItemOnFry(NonAutoItemScript script, NonAutoItemScript nonAttached)
+    /// <summary>
+    /// Puts the storage's food on the first place where neither set is cooking, and hands that place's taps to this
+    /// set. Without the other set this one cooks as any line does but without a tap of its own, and a full one is
+    /// refused once for each pan.
+    /// </summary>
+    private void ItemOnSharedPans(NonAutoItemScript script, NonAutoItemScript nonAttached)
     {
-        var pans = script.Fryers;
-        for (var index = 0; index < pans.Length; index++)
-        {
-            // Without the other set, this one cooks as any line does; each full search says so once more.
-            if (!nonAttached.Node.IsShown && ItemOnFryer(Node))
-                return;
-            if (!pans[index].Node.IsShown || !pans[index].IsIn(Idle))
-                continue;
-            if (nonAttached.Fryers.ElementAtOrDefault(index) is not { } other)
-                return;
-            if (other.Node.IsShown && !other.IsIn(Idle))
-                continue;
-            other.Node.Require<Collider>().Enabled = false;
-            pans[index].Node.Require<Collider>().Enabled = true;
-            script.StartFrying(index, Frying + script.upgradeIndex.UpgradeItemIndex);
-            return;
-        }
-    }
-
-    /// <summary>The storage's own set alone: no tap of its own, and the storage is refused when every pan is busy.</summary>
-    private bool ItemOnFryer(Node invalidObj)
-    {
-        var index = Array.FindIndex(Line.Fryers, fryer => fryer.IsIn(Idle));
-        if (index < 0)
-        {
-            RunningLevel.WrongTap(invalidObj);
-            return false;
-        }
-        Line.Fry(index, Frying + Line.upgradeIndex.UpgradeItemIndex);
-        return true;
+        if (nonAttached.Node.IsShown)
+            ItemOnFry(script, nonAttached, Frying + script.upgradeIndex.UpgradeItemIndex, pairedOnly: true);
+        else
+            foreach (var _ in script.Fryers)
+                if (Line.ItemOnFryer(Node, Frying + Line.upgradeIndex.UpgradeItemIndex, quiet: true))
+                    return;
     }
 
     /// <summary>Moves cooked food onto the first empty plate, silently; the plate keeps its place in the flight.</summary>

@@ -10,8 +10,6 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck13ClickScript : TruckClickScript
 {
-    private const string ToppingThreeFinal = "ToppingThreeFinal";
-
     // Either of these carries all three toppings.
     private const string TomatoLast = "ToppingTwoFinal1";
     private const string SauceLast = "ToppingThreeFinal1";

@@ -10,14 +10,6 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck15ClickScript : TruckClickScript
 {
-    private const string ToppingThreeFinal = "ToppingThreeFinal";
-    private const string ToppingOneAddOne = "ToppingOneAddOne";
-    private const string ToppingOneAddTwo = "ToppingOneAddTwo";
-    private const string ToppingTwoAddOne = "ToppingTwoAddOne";
-    private const string ToppingTwoAddTwo = "ToppingTwoAddTwo";
-    private const string ToppingThreeAddOne = "ToppingThreeAddOne";
-    private const string ToppingThreeAddTwo = "ToppingThreeAddTwo";
-
     /// <summary>
     /// Soy chorizo (topping one) or mayo (topping two) on the plain tamale, and an egg (topping three) onto either.
     /// The rows from a plate noted with the egg alone wait for a step that would note it; none does yet.
@@ -64,25 +56,8 @@ public sealed class Truck15ClickScript : TruckClickScript
         SkipsFlying = false,
     };
 
-    /// <summary>
-    /// The stand's three toppings in any order: an empty plate first, then the rows of the pressed topping. Each
-    /// two-topping label names the topping added and which of the other two was there; a finishing row takes only a
-    /// plate that holds the other two.
-    /// </summary>
-    private static readonly Ladder Stack = new(
-        Alone(ToppingOne, First, 2),
-        Alone(ToppingTwo, Second, 3),
-        Alone(ToppingThree, Third, 4),
-        Onto(ToppingOne, First, ToppingOneAddOne, [2, 3], ToppingTwo),
-        Onto(ToppingOne, First, ToppingOneAddTwo, [2, 4], ToppingThree),
-        Onto(ToppingOne, First, ToppingOneFinal, [2, 3, 4], ToppingThreeAddTwo, ToppingTwoAddTwo),
-        Onto(ToppingTwo, Second, ToppingTwoAddOne, [2, 3], ToppingOne),
-        Onto(ToppingTwo, Second, ToppingTwoAddTwo, [3, 4], ToppingThree),
-        Onto(ToppingTwo, First, ToppingTwoFinal, [2, 3, 4], ToppingThreeAddOne, ToppingOneAddTwo),
-        Onto(ToppingThree, Second, ToppingThreeAddOne, [2, 4], ToppingOne),
-        Onto(ToppingThree, Second, ToppingThreeAddTwo, [3, 4], ToppingTwo),
-        Onto(ToppingThree, First, ToppingThreeFinal, [2, 3, 4], ToppingTwoAddOne, ToppingOneAddOne)
-    );
+    /// <summary>The stand's three toppings in any order, from an empty plate.</summary>
+    private static readonly Ladder Stack = new(Ladder.AnyOfThree(In(Idle), sound: Ladder.StackSound));
 
     /// <summary>The beans' sausage, told by the plate's animator alone.</summary>
     private static readonly Ladder Sausage = new(new Rung(null, In(RawItemOnPlate), ToppingOne, First))
@@ -182,13 +157,13 @@ public sealed class Truck15ClickScript : TruckClickScript
                 AddToppingOrWrongTap(Line, Ladder.InOrder, ToppingTwo);
                 return;
             case "SoyaTopping":
-                AddSoyaTopings(ToppingOne);
+                AddSide(ToppingOne);
                 return;
             case "MayonisTopping":
-                AddMayoniseTopings(ToppingTwo);
+                AddSide(ToppingTwo);
                 return;
             case "EggTopping":
-                AddEggTopings();
+                AddSide(ToppingThree);
                 return;
             case "BunStorageTopping":
                 OnlyTopingsAdd(ToppingOne);
@@ -204,22 +179,6 @@ public sealed class Truck15ClickScript : TruckClickScript
                 return;
         }
     }
-
-    private static Rung Alone(string topping, ToppingSound sound, int mark) =>
-        new(topping, In(Idle), null, sound)
-        {
-            Records = topping,
-            Shows = [mark],
-            Hides = [.. new[] { 2, 3, 4 }.Except([mark])],
-        };
-
-    private static Rung Onto(string topping, ToppingSound sound, string records, int[] shows, params string[] held) =>
-        new(topping, plate => held.Any(state => Recorded(state)(plate)), null, sound)
-        {
-            Records = records,
-            Shows = shows,
-            Hides = [.. new[] { 2, 3, 4 }.Except(shows)],
-        };
 
     private static Ladder ByStates(string name, ToppingSound sound, params (string From, string To)[] steps) =>
         new([
@@ -239,12 +198,6 @@ public sealed class Truck15ClickScript : TruckClickScript
         else if (AddToppingOrWrongTap(Line, Ladder.InOrder, ToppingOne))
             holder.Play(Idle);
     }
-
-    private bool AddSoyaTopings(string toppingType) => AddSide(toppingType);
-
-    private bool AddMayoniseTopings(string toppingType) => AddSide(toppingType);
-
-    private bool AddEggTopings() => AddSide(ToppingThree);
 
     /// <summary>A side that no tamale takes only taps.</summary>
     private bool AddSide(string toppingType)

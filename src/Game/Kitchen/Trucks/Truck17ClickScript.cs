@@ -10,35 +10,33 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck17ClickScript : TruckClickScript
 {
-    private const string ToppingFour = "ToppingFour";
     private const float ClickHoldSeconds = 1;
 
     /// <summary>
-    /// The egg plates: each label names the topping just added and the one that was there. Every last step takes
-    /// only the plates that hold the two others of its dish.
+    /// The egg plates. Rice and beans never meet, so each makes a set of three with sausage and avocado; the beans'
+    /// set keeps only its rows with beans, as the rice's set has the others.
     /// </summary>
-    private static readonly Ladder EggToppings = new(
-        Noting(ToppingOne, In(RawItemOnPlate), First, ToppingOne, [2], 3, 4),
-        Noting(ToppingTwo, In(RawItemOnPlate), Second, ToppingTwo, [3], 2, 4),
-        Noting(ToppingThree, In(RawItemOnPlate), Third, ToppingThree, [4], 2, 3),
-        Noting(ToppingFour, In(RawItemOnPlate), Third, ToppingFour, [5], 2, 3),
-        Noting(ToppingOne, Recorded(ToppingTwo), First, "ToppingOneAddOne", [2, 3], 4),
-        Noting(ToppingOne, Recorded(ToppingThree), First, "ToppingOneAddTwo", [2, 4], 3),
-        Noting(ToppingOne, Recorded(ToppingFour), First, "ToppingOneAddFour", [2, 5], 3),
-        Noting(ToppingOne, Recorded("ToppingThreeAddTwo", "ToppingTwoAddTwo"), First, ToppingOneFinal, [2, 3, 4]),
-        Noting(ToppingOne, Recorded("ToppingFourAddTwo", "ToppingTwoAddFour"), First, ToppingOneFinal, [2, 3, 5]),
-        Noting(ToppingTwo, Recorded(ToppingOne), Second, "ToppingTwoAddOne", [2, 3], 4),
-        Noting(ToppingTwo, Recorded(ToppingThree), Second, "ToppingTwoAddTwo", [3, 4], 2),
-        Noting(ToppingTwo, Recorded(ToppingFour), Second, "ToppingTwoAddFour", [3, 5], 2),
-        Noting(ToppingTwo, Recorded("ToppingThreeAddOne", "ToppingOneAddTwo"), First, ToppingTwoFinal, [2, 3, 4]),
-        Noting(ToppingTwo, Recorded("ToppingFourAddOne", "ToppingOneAddFour"), First, ToppingTwoFinal, [2, 3, 5]),
-        Noting(ToppingThree, Recorded(ToppingOne), Second, "ToppingThreeAddOne", [2, 4], 3),
-        Noting(ToppingThree, Recorded(ToppingTwo), Second, "ToppingThreeAddTwo", [3, 4], 2),
-        Noting(ToppingThree, Recorded("ToppingTwoAddOne", "ToppingOneAddOne"), First, "ToppingThreeFinal", [2, 3, 4]),
-        Noting(ToppingFour, Recorded(ToppingOne), Second, "ToppingFourAddOne", [2, 5], 3),
-        Noting(ToppingFour, Recorded(ToppingTwo), Second, "ToppingFourAddTwo", [3, 5], 2),
-        Noting(ToppingFour, Recorded("ToppingTwoAddOne", "ToppingOneAddOne"), First, "ToppingFourFinal", [2, 3, 5])
-    );
+    private static readonly Ladder EggToppings = new([
+        .. Ladder.AnyOfThree(In(RawItemOnPlate), sound: Ladder.StackSound),
+        .. Ladder
+            .AnyOfThree(
+                In(RawItemOnPlate),
+                toppings: [ToppingOne, ToppingTwo, ToppingFour],
+                marks: [2, 3, 5],
+                pairs:
+                [
+                    "ToppingOneAddOne",
+                    "ToppingOneAddFour",
+                    "ToppingTwoAddOne",
+                    "ToppingTwoAddFour",
+                    "ToppingFourAddOne",
+                    "ToppingFourAddTwo",
+                ],
+                finals: [ToppingOneFinal, ToppingTwoFinal, "ToppingFourFinal"],
+                sound: Ladder.StackSound
+            )
+            .Where(rung => rung.Shows.Contains(5)),
+    ]);
 
     // Steps by the plate's animator alone, which no station of this kitchen takes: each row is a state and what the
     // step makes of it. A null topping takes the one that the caller names.

@@ -1,6 +1,5 @@
 using static Brisketvale.Game.KitchenStates;
 using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
 
 namespace Brisketvale.Game;
 
@@ -10,40 +9,25 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck18ClickScript : TruckClickScript
 {
-    /// <summary>
-    /// Each label names the topping just added; the last step takes only the plates that hold the two others. Spinach
-    /// may go first too, on a bare pizza like the other two.
-    /// </summary>
+    /// <summary>Spinach may go first too, on a bare pizza like the other two.</summary>
     private static readonly Ladder Pizza = new(
-        Noting(ToppingOne, In(RawItemOnPlate), First, ToppingOne, [2], 3, 4),
-        Noting(ToppingTwo, In(RawItemOnPlate), First, ToppingTwo, [3], 2, 4),
-        Noting(ToppingThree, In(RawItemOnPlate), First, ToppingThree, [4], 2, 3),
-        Noting(ToppingOne, Recorded(ToppingTwo), First, "ToppingOneAddTwo", [2, 3], 4),
-        Noting(ToppingOne, Recorded(ToppingThree), First, "ToppingOneAddThree", [2, 4], 3),
-        Noting(ToppingOne, Recorded("ToppingTwoAddTwo", "ToppingThreeAddTwo"), First, "ToppingOneFinal1", [2, 3, 4]),
-        Noting(ToppingTwo, Recorded(ToppingOne), First, "ToppingTwoAddOne", [2, 3], 4),
-        Noting(ToppingTwo, Recorded(ToppingThree), First, "ToppingTwoAddTwo", [3, 4], 2),
-        Noting(ToppingTwo, Recorded("ToppingOneAddThree", "ToppingThreeAddOne"), First, "ToppingTwoFinal1", [2, 3, 4]),
-        Noting(ToppingThree, Recorded(ToppingOne), First, "ToppingThreeAddOne", [2, 4], 3),
-        Noting(ToppingThree, Recorded(ToppingTwo), First, "ToppingThreeAddTwo", [3, 4], 2),
-        Noting(ToppingThree, Recorded("ToppingOneAddTwo", "ToppingTwoAddOne"), First, "ToppingThreeFinal1", [2, 3, 4])
+        Ladder.AnyOfThree(
+            In(RawItemOnPlate),
+            pairs:
+            [
+                "ToppingOneAddTwo",
+                "ToppingOneAddThree",
+                "ToppingTwoAddOne",
+                "ToppingTwoAddTwo",
+                "ToppingThreeAddOne",
+                "ToppingThreeAddTwo",
+            ],
+            finals: ["ToppingOneFinal1", "ToppingTwoFinal1", "ToppingThreeFinal1"]
+        )
     );
 
-    /// <summary>The doughnuts' labels: an empty plate holds a plain doughnut, which takes any of the three first.</summary>
-    private static readonly Ladder Doughnuts = new(
-        Noting(ToppingOne, In(Idle), First, ToppingOne, [2], 3, 4),
-        Noting(ToppingTwo, In(Idle), First, ToppingTwo, [3], 2, 4),
-        Noting(ToppingThree, In(Idle), First, ToppingThree, [4], 2, 3),
-        Noting(ToppingOne, Recorded(ToppingTwo), First, "ToppingOneAddOne", [2, 3], 4),
-        Noting(ToppingOne, Recorded(ToppingThree), First, "ToppingOneAddTwo", [2, 4], 3),
-        Noting(ToppingOne, Recorded("ToppingThreeAddTwo", "ToppingTwoAddTwo"), First, ToppingOneFinal, [2, 3, 4]),
-        Noting(ToppingTwo, Recorded(ToppingOne), First, "ToppingTwoAddOne", [2, 3], 4),
-        Noting(ToppingTwo, Recorded(ToppingThree), First, "ToppingTwoAddTwo", [3, 4], 2),
-        Noting(ToppingTwo, Recorded("ToppingThreeAddOne", "ToppingOneAddTwo"), First, ToppingTwoFinal, [2, 3, 4]),
-        Noting(ToppingThree, Recorded(ToppingOne), First, "ToppingThreeAddOne", [2, 4], 3),
-        Noting(ToppingThree, Recorded(ToppingTwo), First, "ToppingThreeAddTwo", [3, 4], 2),
-        Noting(ToppingThree, Recorded("ToppingTwoAddOne", "ToppingOneAddOne"), First, "ToppingThreeFinal", [2, 3, 4])
-    );
+    /// <summary>An empty plate holds a plain doughnut, which takes any of the three first.</summary>
+    private static readonly Ladder Doughnuts = new(Ladder.AnyOfThree(In(Idle)));
 
     protected override void Press(string station)
     {

@@ -10,8 +10,6 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck19ClickScript : TruckClickScript
 {
-    private const string ToppingThreeFinal = "ToppingThreeFinal";
-
     /// <summary>The holders whose picture follows their machine's level rather than their own.</summary>
     private static readonly string[] IsPlateUpgrade = ["FishplateBase", "RiceplateBase"];
 
@@ -20,42 +18,12 @@ public sealed class Truck19ClickScript : TruckClickScript
         .. Ladder.ByRecord().Select((rung, index) => index == 2 ? rung with { Sound = Second } : rung),
     ]);
 
-    /// <summary>
-    /// Rice, red chillies and broccoli onto the fish in any order; each record names the topping just added and
-    /// which one was there before it.
-    /// </summary>
-    private static readonly Ladder Combination = new(
-        Add(ToppingOne, In(RawItemOnPlate), First, ToppingOne, [2], [3, 4]),
-        Add(ToppingTwo, In(RawItemOnPlate), Second, ToppingTwo, [3], [2, 4]),
-        Add(ToppingThree, In(RawItemOnPlate), Third, ToppingThree, [4], [2, 3]),
-        Add(ToppingOne, Recorded(ToppingTwo), First, "ToppingOneAddOne", [2, 3], [4]),
-        Add(ToppingOne, Recorded(ToppingThree), First, "ToppingOneAddTwo", [2, 4], [3]),
-        Add(ToppingTwo, Recorded(ToppingOne), Second, "ToppingTwoAddOne", [2, 3], [4]),
-        Add(ToppingTwo, Recorded(ToppingThree), Second, "ToppingTwoAddTwo", [3, 4], [2]),
-        Add(ToppingThree, Recorded(ToppingOne), Second, "ToppingThreeAddOne", [2, 4], [3]),
-        Add(ToppingThree, Recorded(ToppingTwo), Second, "ToppingThreeAddTwo", [3, 4], [2]),
-        Add(ToppingOne, Either("ToppingThreeAddTwo", "ToppingTwoAddTwo"), First, ToppingOneFinal, [2, 3, 4], []),
-        Add(ToppingTwo, Either("ToppingThreeAddOne", "ToppingOneAddTwo"), First, ToppingTwoFinal, [2, 3, 4], []),
-        Add(ToppingThree, Either("ToppingTwoAddOne", "ToppingOneAddOne"), First, ToppingThreeFinal, [2, 3, 4], [])
-    );
-
-    private static Rung Add(
-        string topping,
-        Func<Animator, bool> takes,
-        ToppingSound sound,
-        string records,
-        int[] shows,
-        int[] hides
-    ) =>
-        new(topping, takes, topping, sound)
-        {
-            Records = records,
-            Shows = [1, .. shows],
-            Hides = hides,
-        };
-
-    private static Func<Animator, bool> Either(string one, string other) =>
-        plate => Recorded(one)(plate) || Recorded(other)(plate);
+    /// <summary>Rice, red chillies and broccoli onto the fish in any order, the fish's mark staying.</summary>
+    private static readonly Ladder Combination = new([
+        .. Ladder
+            .AnyOfThree(In(RawItemOnPlate), sound: Ladder.StackSound)
+            .Select(rung => rung with { Shows = [1, .. rung.Shows] }),
+    ]);
 
     protected override void OnStart()
     {

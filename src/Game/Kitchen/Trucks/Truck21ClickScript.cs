@@ -9,8 +9,6 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class Truck21ClickScript : TruckClickScript
 {
-    private const string ToppingFour = "ToppingFour";
-
     private const string FirstLock = "LockImage1";
     private const string SecondLock = "LockImage2";
 
@@ -118,22 +116,14 @@ public sealed class Truck21ClickScript : TruckClickScript
     /// <summary>While the other line is switched off, the storage's own line loads as a plain fryer would.</summary>
     private void ItemOnFry(NonAutoItemScript script, NonAutoItemScript nonAttached, Node storage)
     {
-        if (!nonAttached.Node.IsShown && ItemOnFryer(script, storage))
-            return;
-        ItemOnFry(script, nonAttached);
-    }
-
-    private static bool ItemOnFryer(NonAutoItemScript script, Node storage)
-    {
-        Tap();
-        var index = Array.FindIndex(script.Fryers, fryer => fryer.IsIn(Idle));
-        if (index < 0)
+        if (!nonAttached.Node.IsShown)
         {
-            RunningLevel.WrongTap(storage);
-            return false;
+            // The tap sounds even when every place is taken.
+            Tap();
+            if (script.ItemOnFryer(storage, quiet: true))
+                return;
         }
-        script.Fry(index, Frying);
-        return true;
+        ItemOnFry(script, nonAttached);
     }
 
     /// <summary>

@@ -12,7 +12,6 @@ public sealed class Truck25ClickScript : TruckClickScript
 {
     private const string ChikenMaking = "ChikenMaking";
     private const string CornDogMaking = "CornDogMaking";
-    private const string ToppingThreeFinal = "ToppingThreeFinal";
 
     private static readonly Ladder Meat = new(
         new Rung(ToppingOne, In(RawItemOnPlate), ToppingOne, First)

@@ -55,7 +55,7 @@ public sealed class Truck27ClickScript : TruckClickScript
         Fruit(ToppingThree, After(ToppingOne), "ToppingThreeAddOne", Second, 1, 3),
         Fruit(ToppingThree, After(ToppingTwo), "ToppingThreeAddTwo", Second, 2, 3),
         // A cup of fruits one and three already holds fruit three.
-        Fruit(ToppingThree, After("ToppingTwoAddOne", "ToppingOneAddOne"), "ToppingThreeFinal", First, FruitMarks)
+        Fruit(ToppingThree, After("ToppingTwoAddOne", "ToppingOneAddOne"), ToppingThreeFinal, First, FruitMarks)
     );
 
     protected override void Press(string station)
@@ -77,13 +77,13 @@ public sealed class Truck27ClickScript : TruckClickScript
                 BreadOnPlate(WithBread);
                 break;
             case "CabbageStorage":
-                CabbageOnPlate(ToppingOne);
+                AddTopping(Line, Wraps, ToppingOne);
                 break;
             case "LemonStorage":
-                LemonOnPlate(ToppingThree);
+                AddTopping(Line, Wraps, ToppingThree);
                 break;
             case "SauceStorage":
-                RedSauceOnPlate();
+                AddTopping(Line, Wraps, RedSauce);
                 break;
             case "GreenChataniStorage":
                 AddStartTopings(ToppingOne);
@@ -120,12 +120,6 @@ public sealed class Truck27ClickScript : TruckClickScript
             Shows = shows,
             Hides = [.. FruitMarks.Except(shows)],
         };
-
-    private bool CabbageOnPlate(string toppingType) => AddTopping(Line, Wraps, toppingType);
-
-    private bool LemonOnPlate(string toppingType) => AddTopping(Line, Wraps, toppingType);
-
-    private bool RedSauceOnPlate() => AddTopping(Line, Wraps, RedSauce);
 
     private bool AddStartTopings(string toppingType) => AddTopping(Line, Ladder.EitherOrderSecondFinish, toppingType);
 

@@ -53,10 +53,10 @@ public sealed class Truck30ClickScript : TruckClickScript
                 HamOnPlate();
                 break;
             case "RedSauceStorage":
-                ThreeToppings(ToppingOne, MyItem.FoodID);
+                AddTopping(Line, ThreeToppingLadder, ToppingOne);
                 break;
             case "RiceStorage":
-                ThreeToppings(ToppingThree, MyItem.FoodID);
+                AddTopping(Line, ThreeToppingLadder, ToppingThree);
                 break;
             case "BreadStorage":
                 AddTopping(Line, TwoToppings, ToppingOne);
@@ -113,19 +113,11 @@ public sealed class Truck30ClickScript : TruckClickScript
     {
         if (Line.IsWorkingOn(Node))
             foreach (var _ in Line.Plates.Where(plate => HamTakers.Any(plate.IsIn)))
-                if (ThreeToppings(ToppingTwo, Line.RawItem[0].FoodID))
+                if (Line.AddTopping(ThreeToppingLadder, ToppingTwo, Line.RawItem[0], Node))
                 {
                     NonAutoItemScript.Empty(Node);
                     return;
                 }
         WrongTap();
-    }
-
-    private bool ThreeToppings(string toppingType, string foodId)
-    {
-        if (ThreeToppingLadder.Climb(Line, toppingType, foodId) is not null)
-            return true;
-        RunningLevel.Refuse(Node);
-        return false;
     }
 }

@@ -9,7 +9,6 @@ namespace Brisketvale.Game;
 public sealed class Truck31ClickScript : TruckClickScript
 {
     private const string MeatPlate = "MeatPlate";
-    private const string ToppingFour = "ToppingFour";
 
     /// <summary>The food stations that a cover hides until their food unlocks.</summary>
     public enum FoodItems

@@ -1,9 +1,7 @@
-using static Brisketvale.Game.KitchenSpace;
-
 namespace Brisketvale.Game;
 
 /// <summary>The falooda machine: each making fills every empty glass, and a tap on the machine serves the first full one.</summary>
-public sealed class faludaScript : BatchStation
+public sealed partial class faludaScript : BatchStation
 {
     public const string Machine = "FaludaMachine";
     public const string GlassEmpty = "GlassEmpty";
@@ -11,31 +9,11 @@ public sealed class faludaScript : BatchStation
     public const string MachineIdle = "MachineIdle";
     public const string FaludaMachineMaking = "FaludaMachineMaking";
 
-    private const float InstaCookRest = 1.2f;
-
-    // Where the machine's jar and spout are in its picture, from its centre.
-    private static readonly Vector2 Jar = new(0, -50);
-    private static readonly Vector2 Spout = new(0, 40);
-
-    private static readonly AnimationSet MachineStates = new(
-        MachineIdle,
-        new AnimationClip(FaludaMachineMaking)
-            .Stretch("Body", (0, 1, 1), (0.12f, 1.012f, 0.986f), (0.24f, 1, 1))
-            .Looping()
-    );
-
     public static faludaScript? instance
     {
         get => field.OrNull();
         private set;
     }
-
-    public Animator FaludaMachineAnimation { get; private set; } = null!;
-    public Particles FaludaMixParticle { get; private set; } = null!;
-    public Particles FallParticle { get; private set; } = null!;
-
-    /// <summary>The falooda swirling in the machine's jar while it makes.</summary>
-    public Node FaludaInGlass { get; private set; } = null!;
 
     protected override string StationName => Machine;
     protected override string EmptyState => GlassEmpty;
@@ -78,27 +56,6 @@ public sealed class faludaScript : BatchStation
         PlayFaludaMachineIdle();
     }
 
-    public void PlayFaludaMachineIdle()
-    {
-        SoundManager.instance.OrNull()?.StopGameplayAudio(AudioClipType.MumbaiMixerMaking);
-        FaludaMachineAnimation.Play(MachineIdle);
-        FaludaMixParticle.Node.Hide();
-        FallParticle.Node.Hide();
-        if (!RunningLevel.IsInstaCook)
-            FaludaInGlass.Hide();
-    }
-
-    public void PlayFaludaMachineMaking(float speed)
-    {
-        FaludaMachineAnimation.Speed = speed;
-        FaludaMachineAnimation.Play(FaludaMachineMaking);
-        FaludaMixParticle.Node.Show();
-        FaludaInGlass.Show();
-        FallParticle.Node.Show();
-        if (RunningLevel.IsInstaCook)
-            CallAfter(InstaCookRest, PlayFaludaMachineIdle);
-    }
-
     /// <summary>The making timer calls this when it is done, and goes.</summary>
     public override void ItemIsReady()
     {
@@ -122,13 +79,7 @@ public sealed class faludaScript : BatchStation
     {
         base.OnCreated();
         instance ??= this;
-        Station.Add(FaludaMachineAnimation = new Animator(MachineStates));
-        FaludaInGlass = new Node("FaludaInGlass", Sprite("/trucks/specials/falooda-swirl"), new SortOrder(1))
-            .At(Offset(Jar))
-            .Hidden();
-        FaludaMixParticle = Bubbles(Offset(Jar), rate: 6, direction: 90);
-        FallParticle = Bubbles(Offset(Spout), rate: 14, direction: -90);
-        Station.With(FaludaInGlass, FaludaMixParticle.Node, FallParticle.Node);
+        AddLooks();
     }
 
     protected override void OnStart()
@@ -143,19 +94,4 @@ public sealed class faludaScript : BatchStation
         while (FoodHintCanvasScript.instance is { isGameStarted: false });
         SpawnTimer();
     }
-
-    private static Particles Bubbles(Vector2 at, float rate, float direction) =>
-        new Particles(Art.Get("effects/sparkle"))
-        {
-            Rate = rate,
-            Life = (0.4f, 0.7f),
-            Speed = (0.3f, 0.6f),
-            Size = (0.08f, 0.16f),
-            Direction = direction,
-            Spread = 40,
-            Colors = [Color.Hex("#FF8FB8"), Color.Hex("#FFF1D0")],
-        }
-            .At(at)
-            .Set(particles => particles.Node.Add(new SortOrder(2)))
-            .Set(particles => particles.Node.Hide());
 }
