@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -11,6 +12,7 @@ public sealed class LocalDevice : IDevice
     private static readonly KernelFile process = new("/proc/self/statm");
 
     private readonly DataFolder folder;
+    private readonly ConcurrentDictionary<string, string> inFolder = [];
 
     internal LocalDevice(string id, DevicePlatform platform, string? locale, DataFolder folder)
     {
@@ -65,8 +67,9 @@ public sealed class LocalDevice : IDevice
     // The second figure is the pages held in memory.
     public long ResidentBytes => process.Number(""u8, index: 1) * Environment.SystemPageSize ?? Environment.WorkingSet;
 
-    // The data folder stands for the root of the phone's storage.
-    public bool HasDirectory(string path) => Directory.Exists(folder.PathOf(path.TrimStart('/')));
+    // The data folder stands for the root of the phone's storage. The few paths asked for are asked often.
+    public bool HasDirectory(string path) =>
+        Directory.Exists(inFolder.GetOrAdd(path, static (path, folder) => folder.PathOf(path.TrimStart('/')), folder));
 
     public void CopyToClipboard(string text) => Copied?.Invoke(text);
 
