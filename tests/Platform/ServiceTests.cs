@@ -24,6 +24,23 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void Memory_figures_are_current_and_reading_them_makes_next_to_no_garbage()
+    {
+        var device = platform.Device;
+        Assert.InRange(device.AvailableMemoryBytes, 1, device.TotalMemoryBytes);
+        var held = device.ResidentBytes;
+        var ballast = GC.AllocateArray<byte>(64 << 20, pinned: true);
+        Array.Fill(ballast, (byte)1);
+        Assert.InRange(device.ResidentBytes - held, 60 << 20, long.MaxValue);
+        GC.KeepAlive(ballast);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var check = 0; check < 10; check++)
+            _ = device.AvailableMemoryBytes + device.TotalMemoryBytes + device.ResidentBytes;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 10 * 3 * 100);
+    }
+
+    [Fact]
     public void Remote_values_come_from_the_settings_once_fetched_and_activated()
     {
         var config = platform.RemoteConfig;

@@ -5,6 +5,9 @@ namespace Brisketvale.Dev;
 /// <summary>What each of many frames cost, for its worst and its average.</summary>
 internal sealed class Frames
 {
+    private const double NinetyNinth = 0.99;
+    private const int Standing = 3000;
+
     private readonly List<Cost> costs = [];
 
     public int Count => costs.Count;
@@ -23,6 +26,45 @@ internal sealed class Frames
     public int Over(double milliseconds) => costs.Count(cost => cost.Milliseconds > milliseconds);
 
     public int ThatAllocated => costs.Count(cost => cost.Bytes > 0);
+
+    /// <summary>The current scene left alone: its size, then two stretches of frames, for their time and garbage.</summary>
+    public static IEnumerable<(string, string)> Idle(string scene)
+    {
+        yield return ($"{scene} things drawn", $"{Stage.Current.Visible().Length}");
+        var frame = StepAndSubmit(Phone.Step);
+        Cost.WarmUp(frame);
+        var idle = Of(frame, Standing);
+        yield return (
+            $"idle {scene} frame, 99th percentile",
+            $"{idle.Percentile(NinetyNinth):F3} ms (logic and drawing)"
+        );
+        yield return ($"idle {scene} allocation", Garbage(idle));
+        yield return ($"idle {scene} allocation, the next {Standing} frames", Garbage(Of(frame, Standing)));
+    }
+
+    /// <summary>The game's own frames while it is played, without the time of whatever plays it.</summary>
+    public static Frames WhilePlaying(Action play)
+    {
+        var frames = new Frames();
+        var submit = StepAndSubmit(() => { });
+        Phone.AroundStep = step => frames.Add(Cost.Of(() => Both(step, submit), times: 1));
+        try
+        {
+            play();
+        }
+        finally
+        {
+            Phone.AroundStep = null;
+        }
+        return frames;
+    }
+
+    /// <summary>The time and garbage of the played frames.</summary>
+    public IEnumerable<(string, string)> Played(string what)
+    {
+        yield return ($"{what} frame, 99th percentile", $"{Percentile(NinetyNinth):F3} ms (logic and drawing)");
+        yield return ($"{what} allocation", $"{MeanBytes:0} bytes a frame");
+    }
 
     /// <summary>The stage's step and its drawing onto a canvas that keeps nothing: what the game asks of the CPU.</summary>
     public static Action StepAndSubmit(Action step)
@@ -48,5 +90,14 @@ internal sealed class Frames
         for (var i = 0; i < times; i++)
             frames.Add(Cost.Of(frame, times: 1));
         return frames;
+    }
+
+    private static string Garbage(Frames frames) =>
+        $"{frames.MeanBytes:0.##} bytes a frame; {frames.ThatAllocated} of {frames.Count} frames allocated";
+
+    private static void Both(Action step, Action submit)
+    {
+        step();
+        submit();
     }
 }

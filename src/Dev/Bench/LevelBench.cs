@@ -50,33 +50,13 @@ public sealed class LevelBench : IBench
     private static IEnumerable<(string, string)> Measure(HeadlessGame game, int level)
     {
         game.OpenLevel(level, change: Endless).UntilCustomers(4).Wait(5);
-        yield return ("level things drawn", $"{Stage.Current.Visible().Length}");
-        var frame = Frames.StepAndSubmit(Phone.Step);
-        Cost.WarmUp(frame);
-        var idle = Frames.Of(frame, times: 3000);
-        yield return ("idle level frame, 99th percentile", $"{idle.Percentile(Percentile):F3} ms (logic and drawing)");
-        yield return (
-            "idle level allocation",
-            $"{idle.MeanBytes:0.##} bytes a frame; {idle.ThatAllocated} of {idle.Count} frames allocated"
-        );
-        var later = Frames.Of(frame, times: 3000);
-        yield return (
-            "idle level allocation, the next 3000 frames",
-            $"{later.MeanBytes:0.##} bytes a frame; {later.ThatAllocated} of {later.Count} frames allocated"
-        );
+        foreach (var figure in Frames.Idle("level"))
+            yield return figure;
 
-        // The scripted cook's own searching would swamp the figures, so only the game's frames are counted.
-        var busy = new Frames();
-        var submit = Frames.StepAndSubmit(() => { });
-        Phone.AroundStep = step => busy.Add(Cost.Of(() => Both(step, submit), times: 1));
-        ServeFor(game, seconds: 60);
         // The first minute bakes each customer, dish and number as it first shows; later frames mostly reuse them.
-        var first = busy;
-        busy = new();
-        ServeFor(game, seconds: 120);
-        Phone.AroundStep = null;
-        yield return ("busy level frame, 99th percentile", $"{busy.Percentile(Percentile):F3} ms (logic and drawing)");
-        yield return ("busy level allocation", $"{busy.MeanBytes:0} bytes a frame");
+        var first = Frames.WhilePlaying(() => ServeFor(game, seconds: 60));
+        foreach (var figure in Frames.WhilePlaying(() => ServeFor(game, seconds: 120)).Played("busy level"))
+            yield return figure;
         yield return (
             "first minute of the busy level",
             $"{first.Percentile(Percentile):F3} ms at the 99th percentile, {first.MeanBytes:0} bytes a frame"
@@ -85,12 +65,6 @@ public sealed class LevelBench : IBench
         game.UntilCustomers(4).Wait(10);
         foreach (var figure in WindowBench.AgainstBare("level", Phone.Step))
             yield return figure;
-    }
-
-    private static void Both(Action step, Action submit)
-    {
-        step();
-        submit();
     }
 
     internal static LevelConfig Endless(LevelConfig level) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brisketvale.Desktop;
 
 namespace Brisketvale.Dev;
@@ -5,7 +6,6 @@ namespace Brisketvale.Dev;
 /// <summary>The map of a player who has reached the busiest level: standing, and dragged from page to page.</summary>
 public sealed class MapBench : IBench
 {
-    private const double Percentile = 0.99;
     private const int Drags = 12;
 
     public IEnumerable<(string Name, string Value)> Figures()
@@ -18,35 +18,19 @@ public sealed class MapBench : IBench
     private static IEnumerable<(string, string)> Measure(HeadlessGame game)
     {
         game.SettleOnMap().Wait(3);
-        yield return ("map things drawn", $"{Stage.Current.Visible().Length}");
-        var frame = Frames.StepAndSubmit(Phone.Step);
-        Cost.WarmUp(frame);
-        var idle = Frames.Of(frame, times: 3000);
-        yield return ("idle map frame, 99th percentile", $"{idle.Percentile(Percentile):F3} ms (logic and drawing)");
-        yield return (
-            "idle map allocation",
-            $"{idle.MeanBytes:0.##} bytes a frame; {idle.ThatAllocated} of {idle.Count} frames allocated"
-        );
-        var later = Frames.Of(frame, times: 3000);
-        yield return (
-            "idle map allocation, the next 3000 frames",
-            $"{later.MeanBytes:0.##} bytes a frame; {later.ThatAllocated} of {later.Count} frames allocated"
-        );
+        foreach (var figure in Frames.Idle("map"))
+            yield return figure;
 
-        var dragged = new Frames();
-        var submit = Frames.StepAndSubmit(() => { });
-        Phone.AroundStep = step => dragged.Add(Cost.Of(() => Both(step, submit), times: 1));
-        for (var i = 0; i < Drags; i++)
+        var dragged = Frames.WhilePlaying(() =>
         {
-            var (from, to) = i % 2 == 0 ? (1500, 400) : (400, 1500);
-            game.Drag(new(from, 540), new(to, 540)).Wait(1);
-        }
-        Phone.AroundStep = null;
-        yield return (
-            "dragged map frame, 99th percentile",
-            $"{dragged.Percentile(Percentile):F3} ms (logic and drawing)"
-        );
-        yield return ("dragged map allocation", $"{dragged.MeanBytes:0} bytes a frame");
+            for (var i = 0; i < Drags; i++)
+            {
+                var (from, to) = i % 2 == 0 ? (1500, 400) : (400, 1500);
+                game.Drag(new(from, 540), new(to, 540)).Wait(1);
+            }
+        });
+        foreach (var figure in dragged.Played("dragged map"))
+            yield return figure;
 
         game.Wait(3);
         foreach (var figure in WindowBench.AgainstBare("map", Phone.Step))
@@ -55,7 +39,10 @@ public sealed class MapBench : IBench
             yield return figure;
     }
 
-    /// <summary>From the map into the busiest level and back, in the window, counting slow frames.</summary>
+    /// <summary>
+    /// From the map into the busiest level and back, in the window, counting slow frames. Each slow frame is told in
+    /// its parts, so that the game's own work can be told apart from a machine that others load.
+    /// </summary>
     private static IEnumerable<(string, string)> Hitches(HeadlessGame game)
     {
         const double Hitch = 50;
@@ -70,14 +57,18 @@ public sealed class MapBench : IBench
         }
         using (window)
         {
-            Action<Painter> draw = Stage.Current.Draw;
             var shown = new Frames();
+            List<string> slow = [];
             var collections = GC.CollectionCount(0);
+            var frame = new SlowFrame(window);
             Phone.AroundStep = step =>
             {
-                var cost = Cost.Of(() => Show(step, window, draw), times: 1);
-                if (!Sceneloader.instance.LoadingCanvas.Active)
-                    shown.Add(cost);
+                var cost = Cost.Of(() => frame.Show(step), times: 1);
+                if (Sceneloader.instance.LoadingCanvas.Active)
+                    return;
+                shown.Add(cost);
+                if (cost.Milliseconds > Hitch)
+                    slow.Add($"frame {shown.Count}, {frame.Told(cost.Milliseconds)}");
             };
             game.ToLevel(LevelBench.Busiest).UntilPlaying();
             LevelBench.ServeFor(game, seconds: 20);
@@ -92,19 +83,50 @@ public sealed class MapBench : IBench
                 ),
                 ("slowest frame without a loading screen", $"{shown.Worst:F1} ms"),
                 ("collections during that", $"{collections}"),
+                .. slow.Select(told => ("slow frame", told)),
             ];
         }
     }
 
-    private static void Both(Action step, Action submit)
+    /// <summary>A frame in the window, as the window shows it, timed in its parts.</summary>
+    private sealed class SlowFrame(Window window)
     {
-        step();
-        submit();
-    }
+        private readonly Painter painter = new();
+        private readonly Action<Painter> draw = Stage.Current.Draw;
+        private readonly double[] parts = new double[4];
+        private int collections;
+        private int bakes;
+        private TimeSpan cpu;
 
-    private static void Show(Action step, Window window, Action<Painter> draw)
-    {
-        step();
-        window.Show(Screen.Size, draw);
+        public void Show(Action step)
+        {
+            (collections, bakes, cpu) = (GC.CollectionCount(0), Art.BakedCount, Environment.CpuUsage.TotalTime);
+            var start = Stopwatch.GetTimestamp();
+            step();
+            Lap(0, ref start);
+            var canvas = window.BeginFrame();
+            painter.Begin(canvas, Screen.Size, new Letterbox(window.Pixels, Screen.Size).Viewport);
+            draw(painter);
+            Lap(1, ref start);
+            painter.End();
+            Lap(2, ref start);
+            window.EndFrame();
+            Lap(3, ref start);
+        }
+
+        public string Told(double milliseconds) =>
+            $"{milliseconds:F0} ms in {Scenes.ActiveName}: step {parts[0]:F1}, drawing {parts[1]:F1}, "
+            + $"parsing ahead {parts[2]:F1}, showing {parts[3]:F1}; {GC.CollectionCount(0) - collections} collections, "
+            + $"{Art.BakedCount - bakes} more bakes; {(Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds:F0} ms "
+            + $"of CPU in all threads; load average {LoadAverage()}";
+
+        private void Lap(int part, ref long start)
+        {
+            parts[part] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            start = Stopwatch.GetTimestamp();
+        }
+
+        private static string LoadAverage() =>
+            File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
     }
 }

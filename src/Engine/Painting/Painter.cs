@@ -8,6 +8,9 @@ namespace Brisketvale.Engine;
 /// </summary>
 public sealed partial class Painter
 {
+    /// <summary>Time for parsing pictures ahead, which a frame of 60 a second can spare even in software.</summary>
+    private static readonly TimeSpan parsingPerFrame = TimeSpan.FromMilliseconds(4);
+
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
     private Matrix3x2 screenToOutput;
@@ -31,6 +34,7 @@ public sealed partial class Painter
         canvas.RestoreToCount(outerSaveCount);
         RememberPlaces();
         Bakery.EndFrame();
+        Art.ParseAhead(parsingPerFrame);
     }
 
     /// <summary>Confines what follows to a part of the screen, or to all of it.</summary>

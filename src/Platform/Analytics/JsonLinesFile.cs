@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Serilog;
 using Serilog.Core;
@@ -26,23 +27,47 @@ public sealed class JsonLinesFile(string path, TimeProvider clock) : IDisposable
             .CreateLogger()
     );
 
+    // One writer for every line: a fresh serializer for each would make kilobytes of garbage, and ads that find no
+    // fill are reported every two minutes while the game idles.
+    private readonly StringWriter text = new(CultureInfo.InvariantCulture);
+    private readonly Lock gate = new();
+
     /// <summary>Raised with each line as it is handed to the disk.</summary>
     public event Action<string>? Appended;
 
     public void Append(string kind, string name, IReadOnlyDictionary<string, string> entries)
     {
-        var time = clock.GetUtcNow().UtcDateTime;
-        var line = JsonConvert.SerializeObject(
-            new
-            {
-                time,
-                kind,
-                name,
-                entries,
-            }
-        );
+        var line = Line(clock.GetUtcNow().UtcDateTime, kind, name, entries);
         writer.Value.Information("{Line}", line);
         Appended?.Invoke(line);
+    }
+
+    private string Line(DateTime time, string kind, string name, IReadOnlyDictionary<string, string> entries)
+    {
+        lock (gate)
+        {
+            text.GetStringBuilder().Clear();
+            using (var json = new JsonTextWriter(text) { CloseOutput = false })
+            {
+                json.WriteStartObject();
+                json.WritePropertyName("time");
+                json.WriteValue(time);
+                json.WritePropertyName("kind");
+                json.WriteValue(kind);
+                json.WritePropertyName("name");
+                json.WriteValue(name);
+                json.WritePropertyName("entries");
+                json.WriteStartObject();
+                foreach (var (key, value) in entries)
+                {
+                    json.WritePropertyName(key);
+                    json.WriteValue(value);
+                }
+                json.WriteEndObject();
+                json.WriteEndObject();
+            }
+            return text.ToString();
+        }
     }
 
     /// <summary>Waits for the lines that are still queued.</summary>

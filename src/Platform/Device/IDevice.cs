@@ -29,6 +29,9 @@ public interface IDevice
     long TotalMemoryBytes { get; }
     long AvailableMemoryBytes { get; }
 
+    /// <summary>The memory that this process holds.</summary>
+    long ResidentBytes { get; }
+
     /// <summary>Whether the device's storage has a directory at this full path. One that cannot be read counts as absent.</summary>
     bool HasDirectory(string path);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -6,9 +7,12 @@ namespace Brisketvale.Platform;
 /// <summary>This computer, presented as a phone. The host may change what a phone's owner could.</summary>
 public sealed class LocalDevice : IDevice
 {
-    private const string MemoryFile = "/proc/meminfo";
+    // Linux has current figures; elsewhere the runtime's, as of its last collection, have to do.
+    private static readonly KernelFile memory = new("/proc/meminfo");
+    private static readonly KernelFile process = new("/proc/self/statm");
 
     private readonly DataFolder folder;
+    private readonly ConcurrentDictionary<string, string> inFolder = [];
 
     internal LocalDevice(string id, DevicePlatform platform, string? locale, DataFolder folder)
     {
@@ -54,13 +58,18 @@ public sealed class LocalDevice : IDevice
     /// <summary>Reported in place of the real uptime.</summary>
     public TimeSpan? FixedUptime { get; set; }
 
-    public long TotalMemoryBytes => KernelFigure("MemTotal:") ?? GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+    public long TotalMemoryBytes =>
+        memory.Number("MemTotal:"u8) * 1024 ?? GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
 
     public long AvailableMemoryBytes =>
-        KernelFigure("MemAvailable:") ?? TotalMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes;
+        memory.Number("MemAvailable:"u8) * 1024 ?? TotalMemoryBytes - GC.GetGCMemoryInfo().MemoryLoadBytes;
 
-    // The data folder stands for the root of the phone's storage.
-    public bool HasDirectory(string path) => Directory.Exists(folder.PathOf(path.TrimStart('/')));
+    // The second figure is the pages held in memory.
+    public long ResidentBytes => process.Number(""u8, index: 1) * Environment.SystemPageSize ?? Environment.WorkingSet;
+
+    // The data folder stands for the root of the phone's storage. The few paths asked for are asked often.
+    public bool HasDirectory(string path) =>
+        Directory.Exists(inFolder.GetOrAdd(path, static (path, folder) => folder.PathOf(path.TrimStart('/')), folder));
 
     public void CopyToClipboard(string text) => Copied?.Invoke(text);
 
@@ -78,16 +87,5 @@ public sealed class LocalDevice : IDevice
             OpenLink($"ms-settings:{windows}");
         else if (OperatingSystem.IsMacOS())
             OpenLink($"x-apple.systempreferences:com.apple.{mac}");
-    }
-
-    // Linux has current figures; elsewhere the runtime's, as of its last collection, have to do.
-    private static long? KernelFigure(string label)
-    {
-        var line = File.Exists(MemoryFile)
-            ? File.ReadLines(MemoryFile).FirstOrDefault(line => line.StartsWith(label, StringComparison.Ordinal))
-            : null;
-        return line?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var kilobytes, ..]
-            ? long.Parse(kilobytes) * 1024
-            : null;
     }
 }

@@ -46,6 +46,22 @@ public class PictureTests : PaintingFixture
         Assert.False(Art.Exists("no/such"));
     }
 
+    [Fact]
+    public void A_picture_asked_for_is_parsed_in_the_spare_time_of_frames_before_it_is_drawn()
+    {
+        var broken = Art.Get(Svg("<g>"));
+        Assert.Empty(TakeFailures());
+        List<string> logged = [];
+        for (var frame = 0; frame < 100 && logged.Count == 0; frame++)
+        {
+            Frame(_ => { });
+            logged.AddRange(TakeFailures());
+        }
+        Assert.Single(logged);
+        Show(broken);
+        Assert.Empty(TakeFailures());
+    }
+
     [Theory]
     [InlineData(FillKind.FromLeft, 0.5f, "#.#.")]
     [InlineData(FillKind.FromRight, 0.5f, ".#.#")]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Brisketvale.Engine;
 
@@ -10,6 +11,7 @@ public static class Art
 {
     private static readonly ConcurrentDictionary<string, Picture> pictures = [];
     private static readonly ConcurrentDictionary<string, Picture> blanks = [];
+    private static readonly ConcurrentQueue<Picture> unparsed = [];
 
     /// <summary>How many pictures and texts are held as pixels, counting each size.</summary>
     public static int BakedCount => Bakery.Count;
@@ -33,7 +35,25 @@ public static class Art
     /// <summary>Frees all pixels and their textures. Whatever is drawn again is baked again.</summary>
     public static void FreeBaked() => Bakery.FreeAll();
 
-    internal static Picture Shared(string name, Func<string, Picture> make) => pictures.GetOrAdd(name, make);
+    internal static Picture Shared(string name, Func<string, Picture> make) =>
+        pictures.GetOrAdd(name, static (name, make) => Unparsed(make(name)), make);
+
+    /// <summary>
+    /// Parses pictures that have been asked for but not yet drawn, while the time lasts, so that a frame that first
+    /// shows one (a customer who first comes, a truck dragged into view) need only bake it.
+    /// </summary>
+    internal static void ParseAhead(TimeSpan budget)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < budget && unparsed.TryDequeue(out var picture))
+            picture.Parse();
+    }
+
+    private static Picture Unparsed(Picture picture)
+    {
+        unparsed.Enqueue(picture);
+        return picture;
+    }
 
     // Absence isn't remembered: the file may yet arrive with a download.
     private static Picture? Find(string name)
@@ -45,7 +65,7 @@ public static class Art
         var parts = name.Split('#', 2);
         var path = name.StartsWith('/') ? $"{parts[0][1..]}.svg" : $"art/{parts[0]}.svg";
         return SvgLayer.Read(path, parts.ElementAtOrDefault(1)) is { } layer
-            ? pictures.GetOrAdd(name, new Picture(name, layer.Size, layer.Slices, [layer]))
+            ? Shared(name, name => new(name, layer.Size, layer.Slices, [layer]))
             : null;
     }
 

@@ -42,6 +42,12 @@ public sealed class Picture : IArtwork
 
     public override string ToString() => Name;
 
+    internal void Parse()
+    {
+        foreach (var layer in Layers)
+            _ = layer.Drawing;
+    }
+
     void IArtwork.Draw(SKCanvas canvas)
     {
         foreach (var layer in Layers)

@@ -11,8 +11,19 @@ public static class CheckZQV_STORE
 
     public static bool IsTester() => Check_ZQV_Store_Android();
 
-    public static bool Check_ZQV_Store_Android() =>
-        AppDataFolders.Any(folder => Services.Device.HasDirectory(folder + Services.Settings.Analytics.StoreAppId));
+    // Every analytics event asks, twice: the paths are made once, so that asking makes no garbage.
+    private static (string? App, string[] Paths) storeFolders = (null, []);
+
+    public static bool Check_ZQV_Store_Android()
+    {
+        var app = Services.Settings.Analytics.StoreAppId;
+        if (storeFolders.App != app)
+            storeFolders = (app, [.. AppDataFolders.Select(folder => folder + app)]);
+        foreach (var path in storeFolders.Paths)
+            if (Services.Device.HasDirectory(path))
+                return true;
+        return false;
+    }
 
     public static bool Check_ZQV_Store_iOS() => false;
 

@@ -24,13 +24,13 @@ public sealed class ProcessFigures : IHardwareFigures
     public long GraphicsDriverMemory => 0;
     public long AllocatedBytes => GC.GetTotalMemory(forceFullCollection: false);
 
-    /// <summary>As of the last garbage collection: asking the system makes garbage, and an idle game should make none.</summary>
+    /// <summary>As of the last garbage collection: asking the system makes a little garbage, and an idle game should make none.</summary>
     public long ReservedBytes
     {
         get
         {
             if (GC.CollectionCount(0) != workingSet.Collections)
-                workingSet = (GC.CollectionCount(0), Environment.WorkingSet);
+                workingSet = (GC.CollectionCount(0), Services.Device.ResidentBytes);
             return workingSet.Bytes;
         }
     }
