@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
@@ -28,8 +29,34 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
         }
     }
 
-    protected override Assembly? Load(AssemblyName name) =>
-        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
+    // The runtime runs an assembly's precompiled code in the first context that loads its file alone, so each
+    // context loads copies of its own when there is such code: the launch then compiles a sixth as much.
+    private static readonly bool isPrecompiled = IsPrecompiled(typeof(GameContext).Assembly.Location);
+
+    private readonly Lazy<string> copies = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("brisketvale-code-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        return folder;
+    });
+
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (!IsOurs(name))
+            return null;
+        var path = Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll");
+        if (!isPrecompiled)
+            return LoadFromAssemblyPath(path);
+        var copy = Path.Join(copies.Value, Path.GetFileName(path));
+        File.Copy(path, copy);
+        return LoadFromAssemblyPath(copy);
+    }
+
+    private static bool IsPrecompiled(string path)
+    {
+        using var reader = new PEReader(File.OpenRead(path));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+    }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
 
