@@ -93,7 +93,9 @@ public static class CampaignCommand
                 else if (Played() > played)
                 {
                     forced++;
-                    Console.WriteLine($"  forced {level}-{subLevel} after {chancesHere} chances, at {score}");
+                    Console.WriteLine(
+                        $"  forced {level}-{subLevel} after {chancesHere} extra-chance panels, at {score}"
+                    );
                 }
                 else
                     losses++;
@@ -110,12 +112,12 @@ public static class CampaignCommand
             }
             if (now - lastEnd > TimeSpan.FromMinutes(stuckMinutes).Ticks)
             {
-                Console.Error.WriteLine($"No level ended in {stuckMinutes} minutes. {Sight.Describe()}");
+                Console.Error.WriteLine($"No level ended in {stuckMinutes} minutes. {Where()} {Sight.Describe()}");
                 break;
             }
             if (now - start > TimeSpan.FromHours(hours).Ticks)
             {
-                Console.Error.WriteLine($"Not done after {hours} hours of play. {Sight.Describe()}");
+                Console.Error.WriteLine($"Not done after {hours} hours of play. {Where()} {Sight.Describe()}");
                 break;
             }
         }
@@ -137,6 +139,12 @@ public static class CampaignCommand
             return $"{played.TotalHours:F1} h of play in {watch.Elapsed.TotalMinutes:F1} min";
         }
     }
+
+    private static string Where() =>
+        $"Level {AlwaysAliveScript.instance.ThiscurrentLevel}-{AlwaysAliveScript.instance.SubLevel} of truck "
+        + $"{Journey.CurrentTruck} (newest {Journey.NewestTruck}, highest level {Journey.HighestLevel}), "
+        + $"keys {Journey.Keys}/{Journey.KeysWanted}, lives {MyDB.GetIntData(DBKeys.LifeStorage)}. "
+        + $"Errors: {string.Join(" / ", Phone.Errors.Select(error => error.Split('\n')[0]))}.";
 
     private static int Played() => MyDB.GetIntData(DBKeys.TotalPlayedLevel);
 
