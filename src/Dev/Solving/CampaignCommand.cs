@@ -103,7 +103,8 @@ public static class CampaignCommand
             }
             wasInLevel = isInLevel;
 
-            if (Journey.NewestTruck != truck)
+            // Past the last truck the save counts one more.
+            if (Journey.NewestTruck != truck && Journey.NewestTruck <= Journey.TruckCount)
             {
                 truck = Journey.NewestTruck;
                 Console.WriteLine(
@@ -128,7 +129,7 @@ public static class CampaignCommand
                 + $"completed, truck {Journey.NewestTruck}; {Figures()}"
         );
         Console.WriteLine(
-            $"sub-levels: {wins} won, {forced} forced, {losses} lost; {chances} extra chances, {upgrades} upgrades, "
+            $"sub-levels: {wins} won, {forced} forced, {losses} lost; {chances} extra-chance panels, {upgrades} upgrades, "
                 + $"{MyDB.GetIntData(DBKeys.GameTotalCoins)} coins left"
         );
         return isDone;
