@@ -6,6 +6,7 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     ShotsCommand.Create(),
     CheckCommand.Create(),
     SolveCommand.Create(),
+    CampaignCommand.Create(),
     LevelsCommand.Create(),
     BenchCommand.Create(),
     SoundsCommand.Create(),

@@ -20,7 +20,14 @@ public sealed class AutoLevelChanger : AutoPlayStep
             AutoOpenLevelPanel.instance?.PlayCurrentSelectedLevel();
             yield return Wait.Seconds(PanelSeconds);
             // The panel itself decides: the level, the lives panel, or the upgrade screen first.
-            NewLevelPanel.instance?.PlayGameNow();
+            if (NewLevelPanel.instance is { PopAnimInstance.isPopupOn: true } panel)
+                panel.PlayGameNow();
+            // A key won before the truck's last sub-levels opened the next truck, and this one has nothing left.
+            else if (Journey.CurrentTruck < Journey.NewestTruck)
+            {
+                Journey.Visit(Journey.NewestTruck);
+                yield return Wait.Seconds(TruckSeconds);
+            }
         }
         Finish();
     }
