@@ -31,6 +31,66 @@ internal static class KitchenRig
     /// <summary>How often the tap has sounded since the sounds were last cleared.</summary>
     public static int Taps => Phone.Heard.Count(sound => sound == nameof(AudioClipType.CommonTap));
 
+    /// <summary>
+    /// A tester's start, from the title or the map: the hidden panel sets coins and progress, and play opens the map,
+    /// which downloads the truck.
+    /// </summary>
+    public static HeadlessGame StartAsTester(this HeadlessGame game, int level)
+    {
+        if (game.Get(() => TestModule.IsPassCodeVerified))
+            game.Tap("MyToggle").Wait(0.5);
+        else
+        {
+            // A new launch may still be on its way to the title.
+            if (game.Get(() => Scenes.ActiveName) == MainScene.Name)
+                game.ToTitle();
+            game.UnlockTesterPanel();
+        }
+        // Applying reloads the title.
+        game.Fill("Coins", "100000").Fill("Level", $"{level}").Click("Apply").Wait(3).ToTitle().PressPlay().AwaitMap();
+        var truck = game.Get(() => TrucksLevelMaintain.instance.GetCurrentTruckByTruckLevel(level));
+        Assert.True(game.Get(() => AssetBundleDownloader.IsAvailableInLocal(truck)), $"truck {truck} downloaded");
+        return game;
+    }
+
+    /// <summary>
+    /// Opens a level's start panel on the map and, by its button, the upgrade screen: "Upgrade", or "Play" where the
+    /// player is rich enough for an essential upgrade and so is shown the upgrades first.
+    /// </summary>
+    public static HeadlessGame OpenUpgradesOnMap(this HeadlessGame game, int level, string button = "Upgrade")
+    {
+        // The map opens a truck at its newest page, with the start panel of its newest level, at its first part.
+        var title = $"Level {level} - 1";
+        var isPanelOpen = game.SkipBoosterHint().Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
+        var isNewest = isPanelOpen && game.Texts.Contains(title);
+        if (!isNewest)
+        {
+            if (isPanelOpen)
+                game.Tap("Close").Wait(1);
+            while (!game.Texts.Contains($"{level}"))
+                game.Tap("arrow-left").Wait(1);
+            game.OpenStartPanel(level).SkipBoosterHint();
+        }
+        Assert.Contains(game.Texts, text => isNewest ? text == title : text.StartsWith($"Level {level} - "));
+        game.Tap(button).Arrived();
+        Assert.Equal(LevelScene.Name, game.Get(() => Scenes.ActiveName));
+        return game.Until(() => UpgradeController.instance!._CanExitUpgradePanel()).Sees($"Level {level}");
+    }
+
+    /// <summary>Buys these on the upgrade screen, each by its card and Buy, and plays the level from its button.</summary>
+    public static HeadlessGame BuyAndPlay(this HeadlessGame game, int level, params string[] upgrades)
+    {
+        foreach (var upgrade in upgrades)
+            game.Tap(upgrade).Tap("Buy").Wait(3);
+        game.Tap("LevelButton").Arrived().UntilPlaying().UntilCustomers(1);
+        Assert.Equal(level, game.Get(() => AlwaysAliveScript.instance.ThiscurrentLevel));
+        return game;
+    }
+
+    /// <summary>The first start panel teaches the newest booster, once.</summary>
+    private static HeadlessGame SkipBoosterHint(this HeadlessGame game) =>
+        game.Wait(3).Texts.Contains("Skip") ? game.Tap("Skip").Wait(1) : game;
+
     /// <summary>The truck's last level at its last upgrade level, so that every plate is bought.</summary>
     public static void OnShift(int truck, Action<HeadlessGame> script) => OnShift(truck, ["1"], script);
 

@@ -5,54 +5,13 @@ namespace Brisketvale.Tests;
 /// <summary>Trucks played as a tester gets to them: from a new save, through the map and the upgrade screen.</summary>
 public class TrucksPlayedFromANewSaveTests
 {
-    private static int Taps() => Phone.Heard.RemoveAll(sound => sound == $"{AudioClipType.CommonTap}");
-
-    /// <summary>The title's hidden panel sets coins and progress; play opens the map, which downloads the truck.</summary>
-    private static HeadlessGame StartAt(HeadlessGame game, int level)
-    {
-        game.ToTitle()
-            .UnlockTesterPanel()
-            .Fill("Coins", "100000")
-            .Fill("Level", $"{level}")
-            .Click("Apply")
-            .Wait(3)
-            .PressPlay()
-            .Wait(4);
-        // The first start panel teaches the newest booster.
-        if (game.Texts.Contains("Skip"))
-            game.Tap("Skip").Wait(1);
-        game.Tap("Close").Wait(1);
-        Assert.True(AssetBundleDownloader.IsAvailableInLocal(Journey.CurrentTruck));
-        return game;
-    }
-
-    /// <summary>Opens a level's start panel on the map, buys upgrades on the screen that it leads to, and plays.</summary>
-    private static HeadlessGame Open(HeadlessGame game, int level, params string[] upgrades)
-    {
-        // The map opens a truck at its newest page.
-        while (!game.Texts.Contains($"{level}"))
-            game.Tap("arrow-left").Wait(1);
-        game.OpenStartPanel(level)
-            .Wait(1)
-            .Tap("Upgrade")
-            .Wait(2)
-            .Until(() => UpgradeController.instance!._CanExitUpgradePanel())
-            .Sees($"Level {level}");
-        foreach (var item in upgrades)
-            game.Tap(item).Tap("Buy").Wait(3);
-        game.Tap("LevelButton").Arrived().UntilPlaying();
-        Assert.Equal(level, AlwaysAliveScript.instance.ThiscurrentLevel);
-        return game.Wait(1);
-    }
-
     [Fact]
     public void Baltimore_keeps_mayo_off_fish_beside_crab_and_new_orleans_passes_tomato_over_a_bare_plate() =>
         InGame(
             Saves.Fresh.AsTester(),
             game =>
             {
-                StartAt(game, 214);
-                Open(game, 214);
+                game.StartAsTester(214).OpenUpgradesOnMap(214).BuyAndPlay(214);
                 var (crabs, fish) = (LineOf("Crabs"), LineOf("Fish"));
                 game.Use("item-crab").Wait(0.4).Use("item-fish");
                 Assert.Equal(["Frying0", "Idle"], crabs.Fryers.Select(pan => pan.State));
@@ -62,13 +21,12 @@ public class TrucksPlayedFromANewSaveTests
                 Assert.Equal("5", fishPlate.Node.Name);
                 Phone.Heard.Clear();
                 game.Use("item-mayo");
-                Assert.Equal((1, "5"), (Taps(), fishPlate.Node.Name));
+                Assert.Equal((1, "5"), (Taps, fishPlate.Node.Name));
             },
             game =>
             {
                 // The map's own choice is the newest level, 250; the upgrade screen plays the one that led to it.
-                StartAt(game, 250);
-                Open(game, 246, "ChickenPlates");
+                game.StartAsTester(250).OpenUpgradesOnMap(246).BuyAndPlay(246, "ChickenPlates");
                 var chicken = LineOf("Chicken").Plates;
                 for (var plate = 0; plate < 2; plate++)
                     game.Use("item-chicken").Use("ChickenGrill").Wait(1);
@@ -91,8 +49,7 @@ public class TrucksPlayedFromANewSaveTests
             Saves.Fresh.AsTester(),
             game =>
             {
-                StartAt(game, 372);
-                Open(game, 372);
+                game.StartAsTester(372).OpenUpgradesOnMap(372).BuyAndPlay(372);
                 var burgers = LineOf("Burgers");
                 var fryer = burgers.Fryers[0];
                 game.Use("item-aloo-tikki").Until(() => IsCooked(fryer), what: "a fried tikki");
@@ -104,8 +61,7 @@ public class TrucksPlayedFromANewSaveTests
             },
             game =>
             {
-                StartAt(game, 403);
-                Open(game, 403, "Grill");
+                game.StartAsTester(403).OpenUpgradesOnMap(403).BuyAndPlay(403, "Grill");
                 var first = LineOf("Sausages").Plates[0];
                 game.Use("item-bratwurst").Use("Grill").Wait(1);
                 Assert.Equal("5", first.Node.Name);
@@ -115,15 +71,12 @@ public class TrucksPlayedFromANewSaveTests
             }
         );
 
-    private static T Group<T>(string name)
-        where T : Component => Scenes.Find(name)!.Require<T>();
-
     /// <summary>The taps that a press sounds: a refusal once as the wrong tap, or twice with a tap of its own.</summary>
     private static int TapsOf(Action press)
     {
         Phone.Heard.Clear();
         press();
-        return Taps();
+        return Taps;
     }
 
     [Fact]
@@ -132,20 +85,20 @@ public class TrucksPlayedFromANewSaveTests
             Saves.Fresh.AsTester(),
             game =>
             {
-                StartAt(game, 259);
-                Open(
-                    game,
-                    259,
-                    "FriesFryer",
-                    "FriesFryer",
-                    "RibPlates",
-                    "RibPlates",
-                    "Grill",
-                    "Grill",
-                    "item-fries",
-                    "item-fries"
-                );
-                var (ribs, fries) = (LineOf("Ribs"), Group<AutoMachine>("Fries"));
+                game.StartAsTester(259)
+                    .OpenUpgradesOnMap(259)
+                    .BuyAndPlay(
+                        259,
+                        "FriesFryer",
+                        "FriesFryer",
+                        "RibPlates",
+                        "RibPlates",
+                        "Grill",
+                        "Grill",
+                        "item-fries",
+                        "item-fries"
+                    );
+                var (ribs, fries) = (LineOf("Ribs"), GroupOf<AutoMachine>("Fries"));
                 for (var rib = 0; rib < 3; rib++)
                     game.Use("item-ribs").Wait(0.4);
                 for (var rib = 0; rib < 3; rib++)
@@ -162,9 +115,8 @@ public class TrucksPlayedFromANewSaveTests
             },
             game =>
             {
-                StartAt(game, 275);
-                Open(game, 275);
-                var (beans, roaster) = (Group<NonAutoItemScript>("Beans"), Group<AutoMachine>("Roaster"));
+                game.StartAsTester(275).OpenUpgradesOnMap(275).BuyAndPlay(275);
+                var (beans, roaster) = (GroupOf<NonAutoItemScript>("Beans"), GroupOf<AutoMachine>("Roaster"));
                 game.Use("item-pinto-beans").Use("BeanPot").Wait(1);
                 Assert.Equal(1, TapsOf(() => game.Press(roaster.Plates[0].Node)));
                 Assert.Equal("1", beans.Plates[0].Node.Name);
@@ -174,9 +126,8 @@ public class TrucksPlayedFromANewSaveTests
             },
             game =>
             {
-                StartAt(game, 300);
-                Open(game, 300);
-                var (chicken, rice) = (Group<NonAutoItemScript>("Chicken"), Group<AutoMachine>("Rice"));
+                game.StartAsTester(300).OpenUpgradesOnMap(300).BuyAndPlay(300);
+                var (chicken, rice) = (GroupOf<NonAutoItemScript>("Chicken"), GroupOf<AutoMachine>("Rice"));
                 var plate = chicken.Plates[0];
                 game.Use("item-chicken").Use("ChickenGrill").Wait(1);
                 Assert.Equal((2, "5"), (TapsOf(() => game.Use("item-cucumber")), plate.Node.Name));
@@ -194,8 +145,7 @@ public class TrucksPlayedFromANewSaveTests
             Saves.Fresh.AsTester(),
             game =>
             {
-                StartAt(game, 325);
-                Open(game, 325);
+                game.StartAsTester(325).OpenUpgradesOnMap(325).BuyAndPlay(325);
                 var eggs = LineOf("Eggs").Plates;
                 game.Cook("4");
                 game.Wait(1);
@@ -205,17 +155,18 @@ public class TrucksPlayedFromANewSaveTests
             },
             game =>
             {
-                StartAt(game, 343);
-                Open(game, 343);
-                var pizza = Group<PlateGroup>("Pizza").Plates;
+                game.StartAsTester(343).OpenUpgradesOnMap(343).BuyAndPlay(343);
+                var pizza = GroupOf<PlateGroup>("Pizza").Plates;
                 game.Cook("1");
                 game.Wait(1).Use("item-spinach").Wait(0.5);
                 Assert.Equal("4", pizza[0].Node.Name);
             },
             game =>
             {
-                StartAt(game, 357);
-                Open(game, 357).ServeWhile(() => LevelVerbs.Level.totalDishServed < 2);
+                game.StartAsTester(357)
+                    .OpenUpgradesOnMap(357)
+                    .BuyAndPlay(357)
+                    .ServeWhile(() => LevelVerbs.Level.totalDishServed < 2);
             }
         );
 }

@@ -10,38 +10,9 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
 {
     private static Save Tester => Saves.Fresh.AsTester();
 
-    /// <summary>Sets progress on the tester panel, and plays the level from the map after buying these.</summary>
+    /// <summary>Sets progress on the tester panel and plays the level, whose play button leads to the upgrades.</summary>
     private static void Reach(HeadlessGame game, int level, params string[] upgrades) =>
-        Reach(game, level, _ => { }, upgrades);
-
-    private static void Reach(HeadlessGame game, int level, Action<HeadlessGame> onUpgrades, params string[] upgrades)
-    {
-        if (game.Get(() => TestModule.IsPassCodeVerified))
-            game.Tap("MyToggle").Wait(0.5);
-        else
-            game.UnlockTesterPanel();
-        game.Fill("Coins", "90000").Fill("Level", $"{level}").Click("Apply").ToTitle().PressPlay().AwaitMap();
-        var truck = game.Get(() => TrucksLevelMaintain.instance.GetCurrentTruckByTruckLevel(level));
-        Assert.True(game.Get(() => AssetBundleDownloader.IsAvailableInLocal(truck)), $"truck {truck} downloaded");
-        if (!game.Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn))
-            game.OpenStartPanel(level);
-        // The boosters' tutorial, once.
-        if (game.Wait(3).Texts.Contains("Skip"))
-            game.Tap("Skip").Wait(1);
-        game.Sees($"Level {level} - 1").Tap("Play").Arrived();
-        // Rich enough for an essential upgrade, the player is shown the upgrades first.
-        Assert.Equal(LevelScene.Name, game.Get(() => Scenes.ActiveName));
-        onUpgrades(game);
-        foreach (var upgrade in upgrades)
-            game.Tap(upgrade).Tap("Buy").Wait(3);
-        game.Tap("LevelButton").Arrived().UntilPlaying().UntilCustomers(1);
-    }
-
-    private static HeadlessGame Refuses(HeadlessGame game, string itemId)
-    {
-        Phone.Heard.Clear();
-        return game.Use(itemId).Heard(AudioClipType.CommonTap);
-    }
+        game.StartAsTester(level).OpenUpgradesOnMap(level, "Play").BuyAndPlay(level, upgrades);
 
     [Fact]
     public void Mexico_city_names_its_topped_steaks_and_paris_stacks_three_layers_on_a_single_stand_plate() =>
@@ -54,12 +25,12 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
                 Assert.Equal(["506", "505"], new[] { game.Cook("506").Name, game.Cook("505").Name });
 
                 Reach(game, 440);
-                var stand = Scenes.Find("Cakes")!.Require<OnlyToppingScript>().Plates;
+                var stand = GroupOf<OnlyToppingScript>("Cakes").Plates;
                 Assert.Single(stand, plate => plate.Node.IsShown);
                 List<string> names = [];
                 foreach (var _ in Enumerable.Range(0, 3))
                     names.Add(game.Use("item-sponge").Get(() => stand[0].Node.Name));
-                Refuses(game, "item-sponge");
+                game.UseHearing("item-sponge", AudioClipType.CommonTap);
                 Assert.Equal(["510", "514", "518", "518"], [.. names, stand[0].Node.Name]);
             }
         );
@@ -78,19 +49,19 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
                 game.Use("item-prawn").Until(() => wraps.IsWorkingOn(griller)).Press(griller);
                 Assert.True(wraps.IsWorkingOn(griller));
                 game.Use("item-bread").Press(griller);
-                Refuses(game, "item-red-sauce");
+                game.UseHearing("item-red-sauce", AudioClipType.CommonTap);
                 Assert.Equal("12", wrap.Node.Name);
                 game.Use("item-lemon").Use("item-red-sauce");
                 Assert.Equal("15", wrap.Node.Name);
-                var cups = Scenes.Find("FruitStand")!.Require<OnlyToppingScript>().Plates;
+                var cups = GroupOf<OnlyToppingScript>("FruitStand").Plates;
                 game.Use("item-dragon-fruit").Use("item-watermelon").Use("item-star-fruit");
                 game.Use("item-star-fruit").Use("item-dragon-fruit");
-                Refuses(game, "item-star-fruit").Use("item-watermelon");
+                game.UseHearing("item-star-fruit", AudioClipType.CommonTap).Use("item-watermelon");
                 Assert.Equal(["11", "11"], cups.Take(2).Select(cup => cup.Node.Name));
 
                 Reach(game, 537);
                 var sandwich = game.Cook("1");
-                Refuses(game, "item-paneer");
+                game.UseHearing("item-paneer", AudioClipType.CommonTap);
                 Assert.Equal("1", sandwich.Name);
 
                 Reach(game, 581);
@@ -112,11 +83,14 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
             {
                 game.PressPlay();
                 // The grills' dishes rise in price, in the room of one plate.
-                Reach(
-                    game,
-                    600,
-                    upgrades => upgrades.Tap("item-asado").Wait(1).Sees("Price").DoesNotSee("Space").Escape()
-                );
+                game.StartAsTester(600)
+                    .OpenUpgradesOnMap(600, "Play")
+                    .Tap("item-asado")
+                    .Wait(1)
+                    .Sees("Price")
+                    .DoesNotSee("Space")
+                    .Escape()
+                    .BuyAndPlay(600);
                 var cover = LineOf("Corn").Node.Child("CornFoodLockObject")!;
                 Assert.True(cover.Active);
                 // The cover, where the corn would be, takes the tap.
@@ -127,7 +101,7 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
                 Assert.False(LineOf("Corn").Node.Child("CornFoodLockObject")!.Active);
                 game.Press(Scenes.Find("CornStorage")!);
                 Assert.NotNull(ToolOf("Corn").Below<CookTimerScript>());
-                var platter = Scenes.Find("MeatPlate")!.Require<OnlyToppingScript>().Plates[0];
+                var platter = GroupOf<OnlyToppingScript>("MeatPlate").Plates[0];
                 var meat = LineOf("Meat");
                 game.Use("item-beef").Use("MeatGrill").Use("item-asado");
                 game.Use("item-beef").Until(() => ToolOf("Meat").Below<CookTimerScript>() is { IsCooked: true });

@@ -1,19 +1,9 @@
 namespace Brisketvale.Game;
 
 /// <summary>Asks whether to download something, and states its size.</summary>
-public sealed class CommonDownloadPopUpController : Component
+public sealed class CommonDownloadPopUpController : YesNoPopup<CommonDownloadPopUpController>
 {
-    private PopOpenCloseAnim popOpenCloseAnim = null!;
-    private Label InfoText = null!;
     private Label DownloadSizeText = null!;
-    private Action? yesClickAction;
-    private Action? noClickAction;
-
-    public static CommonDownloadPopUpController? instance
-    {
-        get => field.OrNull();
-        private set;
-    }
 
     public static Node Create()
     {
@@ -29,23 +19,9 @@ public sealed class CommonDownloadPopUpController : Component
 
     public void ShowConfimationPopUp(string infoText, Action? yes, Action? no)
     {
-        (yesClickAction, noClickAction) = (yes, no);
-        InfoText.Text = Tr(infoText);
         OnDownloadSizeSet(Tr("Loading"));
-        popOpenCloseAnim.OpenPanel();
+        Ask(infoText, yes, no);
     }
 
     public void OnDownloadSizeSet(string size) => DownloadSizeText.Text = $"{Tr("Download Size")}:{size}";
-
-    protected override void OnCreated() => instance = this;
-
-    private void YesButtonClicked() => Answer(yesClickAction);
-
-    private void NoButtonClicked() => Answer(noClickAction);
-
-    private void Answer(Action? action)
-    {
-        Log.Guard(action);
-        popOpenCloseAnim.ClosePanel();
-    }
 }

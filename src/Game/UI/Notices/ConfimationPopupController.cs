@@ -1,19 +1,9 @@
 namespace Brisketvale.Game;
 
 /// <summary>The shared yes-or-no question.</summary>
-public sealed class ConfimationPopupController : Component
+public sealed class ConfimationPopupController : YesNoPopup<ConfimationPopupController>
 {
-    private PopOpenCloseAnim popOpenCloseAnim = null!;
     private Label HeaderTxt = null!;
-    private Label InfoText = null!;
-    private Action? yesClickAction;
-    private Action? noClickAction;
-
-    public static ConfimationPopupController? instance
-    {
-        get => field.OrNull();
-        private set;
-    }
 
     public static Node Create()
     {
@@ -30,21 +20,7 @@ public sealed class ConfimationPopupController : Component
 
     public void ShowConfimationPopUp(string header, string infoText, Action? yesClickAction, Action? noClickAction)
     {
-        (this.yesClickAction, this.noClickAction) = (yesClickAction, noClickAction);
         HeaderTxt.Text = Tr(header);
-        InfoText.Text = Tr(infoText);
-        popOpenCloseAnim.OpenPanel();
-    }
-
-    protected override void OnCreated() => instance = this;
-
-    private void YesButtonClicked() => Answer(yesClickAction);
-
-    private void NoButtonClicked() => Answer(noClickAction);
-
-    private void Answer(Action? action)
-    {
-        Log.Guard(action);
-        popOpenCloseAnim.ClosePanel();
+        Ask(infoText, yesClickAction, noClickAction);
     }
 }

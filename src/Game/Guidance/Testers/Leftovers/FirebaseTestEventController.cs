@@ -3,20 +3,9 @@ namespace Brisketvale.Game;
 /// <summary>An always-alive object that does nothing; a second copy removes itself. No screen holds it.</summary>
 public sealed class FirebaseTestEventController : Component
 {
-    public static FirebaseTestEventController? instance
-    {
-        get => field.OrNull();
-        private set;
-    }
+    private static FirebaseTestEventController first = null!;
 
-    protected override void OnCreated()
-    {
-        if (instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        Node.KeepAlive();
-    }
+    public static FirebaseTestEventController? instance => first.OrNull();
+
+    protected override void OnCreated() => Singleton.KeepAlive(ref first, this);
 }
