@@ -10,7 +10,7 @@ public static class LevelsCommand
 {
     public static Command Create()
     {
-        var truck = new Argument<int?>("truck") { Description = "Only this truck.", Arity = ArgumentArity.ZeroOrOne };
+        var truck = TruckChoice.Argument();
         var command = new Command("levels", "Generate the level tables, with targets that the solver has met.")
         {
             truck,
@@ -21,14 +21,9 @@ public static class LevelsCommand
 
     private static int Run(int? truck)
     {
-        int[] trucks = [.. KitchenVerbs.Trucks.Where(each => truck is null || each == truck)];
+        var trucks = TruckChoice.Trucks(truck);
         if (trucks.Length == 0)
-        {
-            Console.Error.WriteLine(
-                $"There is no kitchen.json of truck {truck}. The trucks are {string.Join(", ", KitchenVerbs.Trucks)}."
-            );
             return 1;
-        }
         Assets.Mount(new FolderAssets(Project.Content));
         List<int> exits = [];
         var active = trucks.Select(each => Begin(each, exits)).OfType<Generation>().ToList();

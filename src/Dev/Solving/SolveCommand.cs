@@ -7,7 +7,7 @@ public static class SolveCommand
 {
     public static Command Create()
     {
-        var truck = new Argument<int?>("truck") { Description = "Only this truck.", Arity = ArgumentArity.ZeroOrOne };
+        var truck = TruckChoice.Argument();
         var command = new Command("solve", "Play every sub-level with the bot's solver, and fail on any loss.")
         {
             truck,
@@ -18,14 +18,9 @@ public static class SolveCommand
 
     private static int Run(int? truck)
     {
-        int[] trucks = [.. KitchenVerbs.Trucks.Where(each => truck is null || each == truck)];
+        var trucks = TruckChoice.Trucks(truck);
         if (trucks.Length == 0)
-        {
-            Console.Error.WriteLine(
-                $"There is no truck {truck}. The trucks are {string.Join(", ", KitchenVerbs.Trucks)}."
-            );
             return 1;
-        }
         return Solve(LevelsOf(trucks), LevelVerbs.Before);
     }
 
