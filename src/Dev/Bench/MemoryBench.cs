@@ -1,6 +1,9 @@
 namespace Brisketvale.Dev;
 
-/// <summary>What a hundred levels in a row, through the loading screen and drawn each frame, leave behind.</summary>
+/// <summary>
+/// What a hundred levels in a row, through the loading screen and drawn each frame, leave behind. A truck's first
+/// level loads its tables and pictures for good, so what grows with levels shows after every truck has had one.
+/// </summary>
 public sealed class MemoryBench : IBench
 {
     private const int Levels = 100;
@@ -38,7 +41,7 @@ public sealed class MemoryBench : IBench
             game.ToLevel(level).UntilPlaying().Wait(3);
             (resident[i], heap[i]) = (
                 Environment.WorkingSet,
-                GC.GetTotalMemory(forceFullCollection: i is Early - 1 or Levels - 1)
+                GC.GetTotalMemory(forceFullCollection: i == Early - 1 || i == trucks.Length - 1 || i == Levels - 1)
             );
         }
         Phone.AroundStep = null;
@@ -50,7 +53,7 @@ public sealed class MemoryBench : IBench
             ),
             (
                 "live objects over 100 levels",
-                $"{heap[Early - 1] / 1_000_000} MB after {Early}, {heap[^1] / 1_000_000} MB after {Levels}"
+                $"{heap[Early - 1] / 1_000_000} MB after {Early}, {heap[trucks.Length - 1] / 1_000_000} MB after {trucks.Length} (every truck once), {heap[^1] / 1_000_000} MB after {Levels}"
             ),
         ];
     }
