@@ -45,16 +45,15 @@ public sealed class MemoryBench : IBench
             );
         }
         Phone.AroundStep = null;
+        string Over(long[] sizes) =>
+            $"{sizes[Early - 1] / 1_000_000} MB after {Early}, {sizes[trucks.Length - 1] / 1_000_000} MB after {trucks.Length} (every truck once), {sizes[^1] / 1_000_000} MB after {Levels}";
         return
         [
             (
                 "resident memory over 100 levels",
-                $"{resident[Early - 1] / 1_000_000} MB after {Early}, {resident.Max() / 1_000_000} MB at most, {resident[^1] / 1_000_000} MB after {Levels} (this whole tool)"
+                $"{Over(resident)}, {resident.Max() / 1_000_000} MB at most (this whole tool)"
             ),
-            (
-                "live objects over 100 levels",
-                $"{heap[Early - 1] / 1_000_000} MB after {Early}, {heap[trucks.Length - 1] / 1_000_000} MB after {trucks.Length} (every truck once), {heap[^1] / 1_000_000} MB after {Levels}"
-            ),
+            ("live objects over 100 levels", Over(heap)),
         ];
     }
 }
