@@ -1,6 +1,9 @@
 namespace Brisketvale.Dev;
 
-/// <summary>What a hundred levels in a row, through the loading screen and drawn each frame, leave behind.</summary>
+/// <summary>
+/// What a hundred levels in a row, through the loading screen and drawn each frame, leave behind. A truck's first
+/// level loads its tables and pictures for good, so what grows with levels shows after every truck has had one.
+/// </summary>
 public sealed class MemoryBench : IBench
 {
     private const int Levels = 100;
@@ -38,20 +41,19 @@ public sealed class MemoryBench : IBench
             game.ToLevel(level).UntilPlaying().Wait(3);
             (resident[i], heap[i]) = (
                 Environment.WorkingSet,
-                GC.GetTotalMemory(forceFullCollection: i is Early - 1 or Levels - 1)
+                GC.GetTotalMemory(forceFullCollection: i == Early - 1 || i == trucks.Length - 1 || i == Levels - 1)
             );
         }
         Phone.AroundStep = null;
+        string Over(long[] sizes) =>
+            $"{sizes[Early - 1] / 1_000_000} MB after {Early}, {sizes[trucks.Length - 1] / 1_000_000} MB after {trucks.Length} (every truck once), {sizes[^1] / 1_000_000} MB after {Levels}";
         return
         [
             (
                 "resident memory over 100 levels",
-                $"{resident[Early - 1] / 1_000_000} MB after {Early}, {resident.Max() / 1_000_000} MB at most, {resident[^1] / 1_000_000} MB after {Levels} (this whole tool)"
+                $"{Over(resident)}, {resident.Max() / 1_000_000} MB at most (this whole tool)"
             ),
-            (
-                "live objects over 100 levels",
-                $"{heap[Early - 1] / 1_000_000} MB after {Early}, {heap[^1] / 1_000_000} MB after {Levels}"
-            ),
+            ("live objects over 100 levels", Over(heap)),
         ];
     }
 }

@@ -22,10 +22,10 @@ public abstract class PaintingFixture : StageFixture
 
     protected IEnumerable<SKColor> Pixels => bitmap.Pixels;
 
-    /// <summary>Mounts a 30 by 30 SVG file and gives its name.</summary>
-    protected static string Svg(string body, string attributes = "")
+    /// <summary>Mounts a 30 by 30 SVG file, under a new name unless one is given, and gives its name.</summary>
+    protected static string Svg(string body, string attributes = "", string? name = null)
     {
-        var name = Guid.NewGuid().ToString();
+        name ??= Guid.NewGuid().ToString();
         var root = $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30" {attributes}>""";
         Assets.Mount(new OneFile($"art/{name}.svg", $"{root}{body}</svg>"));
         return name;

@@ -34,6 +34,17 @@ public class PictureTests : PaintingFixture
     }
 
     [Fact]
+    public void A_part_asked_for_after_a_newer_file_came_is_taken_from_that_file()
+    {
+        var name = Svg(Parts);
+        Show(Art.Get($"{name}#hat"));
+        Assert.Equal("FF0000 000000 000000 000000", Quarters());
+        Svg(Parts.Replace("#FF0000", "#00FF00"), name: name);
+        Show(Art.Get($"{name}#boot"));
+        Assert.Equal("000000 000000 000000 00FF00", Quarters());
+    }
+
+    [Fact]
     public void A_missing_or_broken_picture_is_logged_once_and_draws_nothing()
     {
         foreach (var name in new[] { "no/such", $"{Svg(White)}#nose", Svg("<g>") })

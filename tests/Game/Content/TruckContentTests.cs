@@ -35,7 +35,9 @@ public class TruckContentTests
     [Fact]
     public void Levels_and_items_are_read_from_their_tables() =>
         InGame(
-            Saves.Bare.WithContent("trucks/01/levels.csv", Levels).WithContent("trucks/01/items.csv", Items),
+            Saves
+                .Bare.WithContent("trucks/01/levels.csv", Levels.Replace("NoBurn, 4", "NoBurn, 4 2+3"))
+                .WithContent("trucks/01/items.csv", Items),
             game =>
             {
                 var first = LevelConfig.Load(1, 1)!;
@@ -57,6 +59,8 @@ public class TruckContentTests
                     ],
                     first.orders.Select(order => order.orderItems.Select(dish => dish.reciepeID))
                 );
+                // Levels that list the same order share it, as every truck's table stays loaded.
+                Assert.Same(first.orders[1], LevelConfig.Load(1, 2)!.orders[1]);
                 Assert.Null(LevelConfig.Load(611, 1));
 
                 var context = AlwaysAliveScript.instance;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
@@ -9,6 +10,9 @@ namespace Brisketvale.Engine;
 /// <summary>An SVG file, or one element of it. It is parsed only when first drawn, which most tests never do.</summary>
 internal sealed partial class SvgLayer
 {
+    // Each part of a file is a layer of its own, and pictures are kept for good: one copy of the text serves them all.
+    private static readonly ConcurrentDictionary<string, string> sources = [];
+
     private readonly string path;
     private readonly string source;
     private readonly string? elementId;
@@ -34,12 +38,18 @@ internal sealed partial class SvgLayer
     /// <summary>Null when there is no such file or element, or the file gives no size.</summary>
     public static SvgLayer? Read(string path, string? elementId)
     {
-        if (Assets.ReadText(path) is not { } source)
+        if (Assets.ReadText(path)?.TrimStart('\uFEFF') is not { } source)
             return null;
         if (elementId is not null && !source.Contains($"id=\"{elementId}\"") && !source.Contains($"id='{elementId}'"))
             return null;
-        var layer = new SvgLayer(path, source.TrimStart('\uFEFF'), elementId);
-        return layer.Size == Vector2.Zero ? null : layer;
+        // A download may bring a newer file under the same path.
+        if (sources.TryGetValue(path, out var known) && known == source)
+            source = known;
+        var layer = new SvgLayer(path, source, elementId);
+        if (layer.Size == Vector2.Zero)
+            return null;
+        sources[path] = source;
+        return layer;
     }
 
     public SvgLayer Recoloured((string From, string To)[] swaps)

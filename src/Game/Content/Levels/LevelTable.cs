@@ -25,7 +25,8 @@ public static class LevelTable
     public static IEnumerable<LevelConfig> AllOf(int truck) =>
         Assets.Read(FileOf(truck)) is null ? [] : Loaded(truck).Values;
 
-    public static LevelConfig Parse(int truck, ContentRow row) =>
+    /// <param name="orders">Orders already read, by their text, to share: a truck lists each about three times, and its table stays loaded.</param>
+    public static LevelConfig Parse(int truck, ContentRow row, Dictionary<string, Order>? orders = null) =>
         new()
         {
             TruckNo = truck,
@@ -47,7 +48,7 @@ public static class LevelTable
             gemsReward = row.Number<int>("Gems", 1),
             AutoUpgradeOpen = row.Flag("AutoUpgrade", blank: true),
             Booster_Recommandation = row.Choice<RecommandedBooster>("Booster", RecommandedBooster.None),
-            orders = [.. row.Words("Orders").Select(order => ParseOrder(row, order))],
+            orders = [.. row.Words("Orders").Select(order => SharedOrder(row, order, orders))],
         };
 
     private static Dictionary<string, LevelConfig> Loaded(int truck)
@@ -57,11 +58,23 @@ public static class LevelTable
         return levels;
     }
 
-    private static Dictionary<string, LevelConfig> Read(int truck) =>
-        ContentTable
+    private static Dictionary<string, LevelConfig> Read(int truck)
+    {
+        Dictionary<string, Order> orders = [];
+        return ContentTable
             .Read(FileOf(truck))
-            .Select(row => Parse(truck, row))
+            .Select(row => Parse(truck, row, orders))
             .ToDictionary(level => AssetName(level.GlobleLevel, level.SubLevel));
+    }
+
+    private static Order SharedOrder(ContentRow row, string dishes, Dictionary<string, Order>? orders)
+    {
+        if (orders is null)
+            return ParseOrder(row, dishes);
+        if (!orders.TryGetValue(dishes, out var order))
+            orders[dishes] = order = ParseOrder(row, dishes);
+        return order;
+    }
 
     private static Order ParseOrder(ContentRow row, string dishes) =>
         new([.. dishes.Split('+').Select(dish => new OrderItem(row.Number<int>("Orders", dish)))]);
