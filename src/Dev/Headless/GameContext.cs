@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
@@ -8,32 +7,11 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// One launch's own copy of the game's assemblies, and so of all their statics. It is never unloaded: unloading
-/// while other games run has crashed the runtime. Each game played therefore keeps some 8 MB until the process ends,
-/// and the pages of its copy of the code when that was compiled ahead.
+/// while other games run has crashed the runtime. Each game played therefore keeps some 8 MB until the process ends.
 /// </summary>
 internal sealed class GameContext() : AssemblyLoadContext("game")
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
-    // The runtime runs an assembly's precompiled code in the first context that loads its file alone, so each
-    // context loads copies of its own when there is such code: the launch then compiles a sixth as much.
-    private static readonly bool isPrecompiled = IsPrecompiled(typeof(GameContext).Assembly.Location);
-
-    private readonly Lazy<string> copies = new(() =>
-    {
-        var folder = Directory.CreateTempSubdirectory("brisketvale-code-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            // Where mapped files cannot be deleted, the system's temp cleaning takes them.
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-        };
-        return folder;
-    });
 
     /// <summary>Runs the twin of a lambda inside this context.</summary>
     public object? Invoke(Delegate call)
@@ -50,23 +28,8 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
         }
     }
 
-    protected override Assembly? Load(AssemblyName name)
-    {
-        if (!IsOurs(name))
-            return null;
-        var path = Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll");
-        if (!isPrecompiled)
-            return LoadFromAssemblyPath(path);
-        var copy = Path.Join(copies.Value, Path.GetFileName(path));
-        File.Copy(path, copy);
-        return LoadFromAssemblyPath(copy);
-    }
-
-    private static bool IsPrecompiled(string path)
-    {
-        using var reader = new PEReader(File.OpenRead(path));
-        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
-    }
+    protected override Assembly? Load(AssemblyName name) =>
+        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
 
