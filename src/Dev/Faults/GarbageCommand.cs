@@ -33,7 +33,7 @@ public static class GarbageCommand
             from enciphered in new[] { false, true }
             select (player.Name, values, key, enciphered)
         ).ToList();
-        var faults = Work.OnEach(
+        var faults = Work.OnEachApart(
             "Spoiling",
             cases,
             each => Spoil(each.values, each.key, each.enciphered) is { } fault ? [$"{each.Name}: {fault}"] : []

@@ -34,7 +34,7 @@ public static class ShotsCommand
         if (shots.Count == 0)
             return Work.Report("shots: 0", [$"No screen's name holds \"{name}\"."]);
         folder.Create();
-        var faults = Work.OnEach(
+        var faults = Work.OnEachApart(
             "Drawing",
             shots,
             shot => Take(shot, folder, language).Select(fault => $"{shot.Name}: {fault}")

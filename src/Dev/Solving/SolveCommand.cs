@@ -1,10 +1,13 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Brisketvale.Dev;
 
 /// <summary>Proves levels winnable, by letting the bot's solver play each of them.</summary>
 public static class SolveCommand
 {
+    private const string Won = "won: ";
+
     public static Command Create()
     {
         var truck = TruckChoice.Argument();
@@ -21,7 +24,31 @@ public static class SolveCommand
         var trucks = TruckChoice.Trucks(truck);
         if (trucks.Length == 0)
             return 1;
-        return Solve(LevelsOf(trucks), LevelVerbs.Before);
+        return trucks is [_] ? Solve(LevelsOf(trucks), LevelVerbs.Before) : SolveApart(trucks);
+    }
+
+    /// <summary>Solves each truck in a process of its own, and prints their lines as one.</summary>
+    private static int SolveApart(int[] trucks)
+    {
+        var all = LevelsOf(trucks).Length * LevelConfig.SubLevels;
+        var ended = Work.InProcesses(
+            "Solving",
+            [.. trucks.Select(truck => new[] { "solve", $"{truck}" })],
+            coresEach: 2,
+            patience: TimeSpan.FromMinutes(20)
+        );
+        var won = 0;
+        foreach (var truck in ended)
+        {
+            foreach (var line in truck.Lines)
+                if (line.StartsWith(Won, StringComparison.Ordinal))
+                    won += int.Parse(line[Won.Length..].Split('/')[0], CultureInfo.InvariantCulture);
+                else
+                    Console.WriteLine(line);
+            Console.Error.Write(truck.Errors);
+        }
+        Console.WriteLine($"{Won}{won}/{all}");
+        return won == all && ended.All(truck => truck.ExitCode == 0) ? 0 : 1;
     }
 
     /// <summary>Prints each sub-level's result and a closing count.</summary>
@@ -38,7 +65,7 @@ public static class SolveCommand
             Console.WriteLine($"{level}-{subLevel}: {result.Report}");
         faults.ForEach(Console.Error.WriteLine);
         var (won, all) = (results.Values.Count(result => result.IsWon), levels.Length * LevelConfig.SubLevels);
-        Console.WriteLine($"won: {won}/{all}");
+        Console.WriteLine($"{Won}{won}/{all}");
         return won == all && faults.Count == 0 ? 0 : 1;
     }
 

@@ -2,7 +2,10 @@ namespace Brisketvale.Tests;
 
 public class TweenTests : StageFixture
 {
-    private readonly Node node = new Node("Coin").Spawn();
+    // In the constructor, as a field's initialiser would run before the fixture has made the stage.
+    private readonly Node node;
+
+    public TweenTests() => node = new Node("Coin").Spawn();
 
     private float X => node.Position.X;
 
