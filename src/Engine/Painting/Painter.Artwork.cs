@@ -9,7 +9,10 @@ public sealed partial class Painter
 
     private void DrawWhole(IArtwork artwork, Rect rect, in Matrix3x2 toScreen, Color tint, bool grey, Fill fill)
     {
-        if (!TryPlace(rect, toScreen, tint, out var place))
+        var sight = Place(rect, toScreen, tint, out var place);
+        if (sight == Sight.Near)
+            Bakery.Ahead(artwork, place.Snapped().Size);
+        if (sight != Sight.Shown)
             return;
         var rests = Settle(artwork, ref place);
         if (Bakery.Get(artwork, place.Size, exactly: rests) is not { } baked)
@@ -47,9 +50,15 @@ public sealed partial class Painter
     )
     {
         var shown = fill.Of(rect);
-        if (!TryPlace(shown, toScreen, tint, out var place))
+        var sight = Place(shown, toScreen, tint, out var place);
+        if (sight == Sight.None)
             return;
         var unstretched = picture.Size * slices.ScaleFor(picture.Size, rect.Size) * place.Size / shown.Size;
+        if (sight == Sight.Near)
+        {
+            Bakery.Ahead(picture, unstretched);
+            return;
+        }
         var rests = Settle(picture, ref place);
         if (Bakery.Get(picture, unstretched, exactly: rests) is not { } baked)
             return;

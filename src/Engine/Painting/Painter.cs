@@ -16,6 +16,9 @@ public sealed partial class Painter
     private Matrix3x2 screenToOutput;
     private Rect viewport;
     private Rect visible;
+
+    // What lies within a screen of the screen, such as the next page of a dragged map, is baked ahead.
+    private Rect near;
     private int outerSaveCount;
 
     /// <summary>Starts a frame that shows the virtual screen in the canvas's <paramref name="viewport"/>.</summary>
@@ -23,6 +26,7 @@ public sealed partial class Painter
     {
         this.canvas = canvas;
         this.viewport = new(viewport.Left, viewport.Top, viewport.Width, viewport.Height);
+        near = Rect.Around(this.viewport.Centre, this.viewport.Size * 3);
         var scale = this.viewport.Size / screenSize;
         screenToOutput = new(scale.X, 0, 0, -scale.Y, viewport.Left, viewport.Bottom);
         outerSaveCount = canvas.SaveCount;
@@ -100,13 +104,29 @@ public sealed partial class Painter
         DrawWhole(text, text.FrameIn(box), toScreen, tint, grey: false, fill: default);
 
     /// <returns>False when nothing of the rectangle would show.</returns>
-    private bool TryPlace(Rect rect, in Matrix3x2 toScreen, Color tint, out Placement place)
+    private bool TryPlace(Rect rect, in Matrix3x2 toScreen, Color tint, out Placement place) =>
+        Place(rect, toScreen, tint, out place) == Sight.Shown;
+
+    private Sight Place(Rect rect, in Matrix3x2 toScreen, Color tint, out Placement place)
     {
         var toOutput = toScreen * screenToOutput;
         place = Placement.Of(rect, toOutput);
-        return tint.A > 0
-            && place.Size is { X: > 0 and < float.PositiveInfinity, Y: > 0 and < float.PositiveInfinity }
-            && rect.Transformed(toOutput).Overlaps(visible);
+        if (
+            tint.A == 0
+            || place.Size is not { X: > 0 and < float.PositiveInfinity, Y: > 0 and < float.PositiveInfinity }
+        )
+            return Sight.None;
+        var area = rect.Transformed(toOutput);
+        return area.Overlaps(visible) ? Sight.Shown
+            : area.Overlaps(near) ? Sight.Near
+            : Sight.None;
+    }
+
+    private enum Sight
+    {
+        None,
+        Near,
+        Shown,
     }
 
     private void DrawWedge(SKRect area, Fill fill)

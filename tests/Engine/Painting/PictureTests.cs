@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Brisketvale.Tests;
@@ -138,6 +139,28 @@ public class PictureTests : PaintingFixture
         Assert.Equal(("FF0000", "0000FF", "000000"), (At(49, 50), At(50, 50), At(50, 49)));
         Art.FreeBaked();
         Assert.Equal(0, Art.BakedCount);
+    }
+
+    [Fact]
+    public void A_picture_within_a_screen_of_the_screen_is_baked_ahead_so_its_way_into_view_bakes_nothing()
+    {
+        var (next, far) = (Art.Get(Svg(White)), Art.Get(Svg(RedBorder)));
+        Show(next);
+        Show(far);
+        Art.FreeBaked();
+        Action<Painter> offScreen = painter =>
+        {
+            painter.DrawPicture(next, Whole with { X = Side * 1.5f }, Unmoved, Color.White);
+            painter.DrawPicture(far, Whole with { X = Side * 3 }, Unmoved, Color.White);
+        };
+        // The baker has a thread of its own, and the end of each frame shelves what it has finished.
+        for (var waited = Stopwatch.StartNew(); Art.BakedCount == 0 && waited.Elapsed.TotalSeconds < 10; )
+            Frame(offScreen);
+        Frame(offScreen);
+        Assert.Equal(1, Art.BakedCount);
+
+        Show(next);
+        Assert.Equal((1, "FFFFFF FFFFFF FFFFFF FFFFFF"), (Art.BakedCount, Quarters()));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brisketvale.Engine;
 
 /// <summary>Keeps each artwork's bakes, and decides when another size is worth baking.</summary>
@@ -15,6 +17,15 @@ internal static class Bakery
 
     private static readonly Dictionary<IArtwork, List<Baked>> shelves = [];
     private static long frame;
+
+    // Pictures near the screen are baked on a thread of their own, so that the frame that brings one into view needs
+    // no bake and none waits for it. Only parsed ones go, as the parser is the main thread's; bakes asked for before
+    // FreeAll are dropped when they come.
+    private static readonly BlockingCollection<(Picture Picture, Vector2 Size, int Round)> asked = [];
+    private static readonly ConcurrentQueue<(Picture Picture, Baked? Baked, int Round)> done = [];
+    private static readonly HashSet<Picture> awaited = [];
+    private static Thread? baker;
+    private static int round;
 
     public static int Count => shelves.Values.Sum(shelf => shelf.Count);
 
@@ -39,8 +50,23 @@ internal static class Bakery
         return baked;
     }
 
+    /// <summary>Asks the baker for a picture that lies near the screen but not on it, unless it has a bake already.</summary>
+    public static void Ahead(IArtwork artwork, Vector2 size)
+    {
+        if (
+            artwork is not Picture { IsParsed: true } picture
+            || shelves.ContainsKey(picture)
+            || ((IArtwork)picture).Bounds is not { Width: > 0, Height: > 0 }
+            || !awaited.Add(picture)
+        )
+            return;
+        baker ??= StartBaker();
+        asked.Add((picture, Bakeable(size), round));
+    }
+
     public static void EndFrame()
     {
+        TakeAhead();
         if (++frame % FleetingFrames != 0)
             return;
         foreach (var (artwork, shelf) in shelves)
@@ -50,8 +76,60 @@ internal static class Bakery
 
     public static void FreeAll()
     {
+        round++;
+        awaited.Clear();
         foreach (var artwork in shelves.Keys)
             Free(artwork);
+    }
+
+    /// <summary>Shelves what the baker has finished.</summary>
+    private static void TakeAhead()
+    {
+        while (done.TryDequeue(out var next))
+        {
+            if (next.Round != round)
+            {
+                next.Baked?.Dispose();
+                continue;
+            }
+            awaited.Remove(next.Picture);
+            if (next.Baked is null)
+                continue;
+            if (shelves.ContainsKey(next.Picture))
+                next.Baked.Dispose();
+            else
+            {
+                next.Baked.LastDrawn = frame;
+                shelves[next.Picture] = [next.Baked];
+            }
+        }
+    }
+
+    private static Thread StartBaker()
+    {
+        var thread = new Thread(() =>
+        {
+            foreach (var (picture, size, ofRound) in asked.GetConsumingEnumerable())
+            {
+                Baked? baked = null;
+                try
+                {
+                    baked = new(picture, size);
+                }
+                catch (Exception)
+                {
+                    // Left to the frame that shows it, which bakes it again and reports what fails.
+                }
+                done.Enqueue((picture, baked, ofRound));
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Baker",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        thread.Start();
+        return thread;
     }
 
     private static void Free(IArtwork artwork)

@@ -42,6 +42,8 @@ public sealed class Picture : IArtwork
 
     public override string ToString() => Name;
 
+    internal bool IsParsed => Array.TrueForAll(Layers, static layer => layer.IsParsed);
+
     internal void Parse()
     {
         foreach (var layer in Layers)

@@ -35,6 +35,8 @@ internal sealed partial class SvgLayer
     /// <summary>The drawing, whose cull rectangle is what it really covers; null when the file is broken.</summary>
     public SKPicture? Drawing => drawing.Value;
 
+    public bool IsParsed => drawing.IsValueCreated;
+
     /// <summary>Null when there is no such file or element, or the file gives no size.</summary>
     public static SvgLayer? Read(string path, string? elementId)
     {
