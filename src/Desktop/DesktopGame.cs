@@ -62,8 +62,11 @@ internal sealed unsafe class DesktopGame(GameApp app, Window window, Speaker spe
             if (steps == 0)
                 continue;
             window.Show(stage.ScreenSize, draw);
-            if (isFirstPicture)
-                Log.Info("Showed the first picture.");
+            if (!isFirstPicture)
+                continue;
+            Log.Info("Showed the first picture.");
+            // While the game is starting, where the one slow frame that this can make goes unnoticed.
+            window.WarmUp(stage.ScreenSize, GameApp.WarmUp);
             isFirstPicture = false;
         }
     }

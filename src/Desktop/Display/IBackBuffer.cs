@@ -10,5 +10,8 @@ internal interface IBackBuffer : IDisposable
     /// <summary>A surface of the window's size in pixels. The caller disposes of it.</summary>
     SKSurface CreateSurface(int width, int height);
 
+    /// <summary>Hands what was drawn to the graphics driver, without showing it.</summary>
+    void Submit();
+
     void Present(SKSurface surface);
 }

@@ -53,9 +53,11 @@ internal sealed unsafe class OpenGlBuffer : IBackBuffer
         return SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
+    public void Submit() => skia.Flush();
+
     public void Present(SKSurface surface)
     {
-        skia.Flush();
+        Submit();
         SDL_GL_SwapWindow(window);
     }
 

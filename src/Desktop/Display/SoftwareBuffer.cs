@@ -12,6 +12,9 @@ internal sealed unsafe class SoftwareBuffer(SDL_Window* window) : IBackBuffer
     public SKSurface CreateSurface(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888));
 
+    // The processor draws as it is told; there is no driver to hand the drawing to.
+    public void Submit() { }
+
     public void Present(SKSurface surface)
     {
         surface.PeekPixels(pixels);

@@ -62,6 +62,18 @@ public sealed unsafe partial class Window : IDisposable
         EndFrame();
     }
 
+    /// <summary>
+    /// Draws without showing, for the graphics driver to prepare those drawings before a frame needs them: a driver
+    /// that prepares a drawing on its first use can hold up a frame for longer than a player would miss.
+    /// </summary>
+    public void WarmUp(Vector2 screenSize, Action<Painter> draw)
+    {
+        painter.Begin(BeginFrame(), screenSize, new Letterbox(surfaceSize, screenSize).Viewport);
+        draw(painter);
+        painter.End();
+        buffer.Submit();
+    }
+
     /// <summary>A black canvas over the whole window, to be shown by <see cref="EndFrame"/>.</summary>
     public SKCanvas BeginFrame()
     {

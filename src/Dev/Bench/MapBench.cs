@@ -57,6 +57,8 @@ public sealed class MapBench : IBench
         }
         using (window)
         {
+            // As the game does behind its first loading screen.
+            window.WarmUp(Screen.Size, GameApp.WarmUp);
             var shown = new Frames();
             List<string> slow = [];
             var collections = GC.CollectionCount(0);

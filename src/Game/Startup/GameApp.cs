@@ -38,6 +38,9 @@ public sealed class GameApp : IDisposable
         Platform.EndFrame();
     }
 
+    /// <summary>What a window should draw out of sight before play, so that the graphics driver is ready for it.</summary>
+    public static void WarmUp(Painter painter) => CookTimerScript.WarmUp(painter);
+
     /// <summary>Runs the quit hooks and stores the save.</summary>
     public void Dispose()
     {

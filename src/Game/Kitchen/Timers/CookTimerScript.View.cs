@@ -6,6 +6,7 @@ public sealed partial class CookTimerScript
     public const float Height = 92;
 
     private const string GreenOut = "GreenOut";
+    private const string Disc = "ui/timer-disc";
 
     private static readonly AnimationSet TimerStates = new(
         new AnimationClip("Appear").Scale("Green", (0, 0.2f), (0.12f, 1.15f), (0.2f, 1)),
@@ -55,9 +56,21 @@ public sealed partial class CookTimerScript
             );
     }
 
+    /// <summary>
+    /// The sweep at sizes it grows through as it appears. Some graphics drivers take most of a tenth of a second to
+    /// prepare this drawing, which would otherwise fall on the frame that shows a level's first timer.
+    /// </summary>
+    public static void WarmUp(Painter painter)
+    {
+        var disc = Art.Get(Disc);
+        var fill = new Fill(FillKind.Anticlockwise, 0.6f);
+        foreach (var side in (float[])[40, 64, 90])
+            painter.DrawPicture(disc, new(0, 0, side, side), Matrix3x2.Identity, Palette.Leaf, fill: fill);
+    }
+
     private static Node Dial(string name, Color color, out Sprite sweep)
     {
-        sweep = KitchenSpace.Sprite("ui/timer-disc").At(KitchenSpace.Offset(0, 4));
+        sweep = KitchenSpace.Sprite(Disc).At(KitchenSpace.Offset(0, 4));
         (sweep.Color, sweep.FillKind) = (color, FillKind.Anticlockwise);
         return new Node(
             name,
