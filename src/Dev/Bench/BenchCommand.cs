@@ -8,9 +8,14 @@ public interface IBench
     IEnumerable<(string Name, string Value)> Figures();
 }
 
-/// <summary>Prints every figure. One bench runs at a time, so that none slows another.</summary>
+/// <summary>
+/// Prints every figure. One bench runs at a time, so that none slows another, and each in a process of its own, so
+/// that none counts the memory or the games of those before it.
+/// </summary>
 public static class BenchCommand
 {
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(20);
+
     public static Command Create()
     {
         var name = new Argument<string>("NAME")
@@ -21,10 +26,34 @@ public static class BenchCommand
         var command = new Command("bench", "Measure the game; one \"name: value\" line per figure.") { name };
         command.SetAction(given =>
         {
-            var benches = Project.All<IBench>().Where(bench => bench.GetType().Name.Contains(given.GetValue(name)!));
-            foreach (var (figure, value) in benches.SelectMany(bench => bench.Figures()))
-                Console.WriteLine($"{figure}: {value}");
+            var benches = Project
+                .All<IBench>()
+                .Where(bench => bench.GetType().Name.Contains(given.GetValue(name)!))
+                .ToArray();
+            if (benches is [var only])
+            {
+                foreach (var (figure, value) in only.Figures())
+                    Console.WriteLine($"{figure}: {value}");
+                return 0;
+            }
+            return benches.Select(bench => RunsApart(bench.GetType().Name)).ToArray().All(ran => ran) ? 0 : 1;
         });
         return command;
+    }
+
+    private static bool RunsApart(string bench)
+    {
+        var ended = Work.InProcesses(
+                bench,
+                [
+                    ["bench", bench],
+                ],
+                Environment.ProcessorCount,
+                patience
+            )
+            .Single();
+        Console.Write(ended.Output);
+        Console.Error.Write(ended.Errors);
+        return ended.ExitCode == 0;
     }
 }

@@ -41,17 +41,17 @@ public sealed class MemoryBench : IBench
             game.ToLevel(level).UntilPlaying().Wait(3);
             (resident[i], heap[i]) = (
                 Environment.WorkingSet,
-                GC.GetTotalMemory(forceFullCollection: i == Early - 1 || i == trucks.Length - 1 || i == Levels - 1)
+                GC.GetTotalMemory(forceFullCollection: i is Early - 1 or Levels - 1 || (i + 1) % trucks.Length == 0)
             );
         }
         Phone.AroundStep = null;
         string Over(long[] sizes) =>
-            $"{sizes[Early - 1] / 1_000_000} MB after {Early}, {sizes[trucks.Length - 1] / 1_000_000} MB after {trucks.Length} (every truck once), {sizes[^1] / 1_000_000} MB after {Levels}";
+            $"{sizes[Early - 1] / 1_000_000} MB after {Early}, {sizes[trucks.Length - 1] / 1_000_000} MB after {trucks.Length} (every truck once), {sizes[2 * trucks.Length - 1] / 1_000_000} MB after {2 * trucks.Length} (twice), {sizes[^1] / 1_000_000} MB after {Levels}";
         return
         [
             (
                 "resident memory over 100 levels",
-                $"{Over(resident)}, {resident.Max() / 1_000_000} MB at most (this whole tool)"
+                $"{Over(resident)}, {resident.Max() / 1_000_000} MB at most (this tool, with no other bench)"
             ),
             ("live objects over 100 levels", Over(heap)),
         ];
