@@ -120,6 +120,13 @@ public class TrucksFifteenAndSixteenTests
                 // With the first plate served, cheese goes there and not to the chocolate that waits for it.
                 game.UntilCustomers(1).Serve(plates[0].Node).Wait(0.6).Use("item-cheese");
                 Assert.Equal(["12", "15", "13"], plates.Select(plate => plate.Node.Name));
+
+                // Without sopaipillas, cheese and chocolate are served as themselves, and chocolate goes over cheese.
+                Assert.Equal(["food/cheese-wedge"], FoodOn(plates[0].Node));
+                Assert.Equal(["food/chocolate-squares"], FoodOn(plates[2].Node));
+                game.Use("item-chocolate");
+                Assert.Equal("14", plates[0].Node.Name);
+                Assert.Equal(["food/cheese-wedge", "food/chocolate-on-cheese"], FoodOn(plates[0].Node));
             }
         );
 
