@@ -9,8 +9,9 @@ public sealed partial class TutorialView
     private const float ChefRoom = 250;
     private const float ChefScale = 0.56f;
 
-    // The meters along the top of every screen stand within this many pixels of its edge.
-    private const float MeterRoom = 120;
+    // The meters along the top of every screen stand within this many pixels of its edge, even as a counter
+    // swells on a dish or the chef's hat hops.
+    private const float MeterRoom = 140;
 
     private static readonly Vector2 ChefPlace = new(-ChefRoom / 2, -44);
 
