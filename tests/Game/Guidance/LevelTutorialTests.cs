@@ -34,6 +34,37 @@ public class LevelTutorialTests
             }
         );
 
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(2424)]
+    public void The_chef_covers_none_of_the_meters_at_the_top(float width) =>
+        InGame(
+            Newcomer,
+            game =>
+            {
+                Stage.Current.ScreenSize = new(width, 1080);
+                game.LoadLevel(1);
+                var covered = new List<string>();
+                while (IsTeaching)
+                {
+                    game.UntilPrompted();
+                    var level = GameController.instance!;
+                    Node[] meters = [level.TargetCounter.Parent!, level.LimitBox];
+                    var drawn = Stage.Current.Visible().ToArray();
+                    var chef = drawn.Where(item =>
+                        item.Surface.Node.IsWithin(TutorialView.Common.Node.Child("Message/Mascot")!)
+                    );
+                    var shown = drawn.Where(item => meters.Any(meter => item.Surface.Node.IsWithin(meter)));
+                    if (chef.Any(part => shown.Any(meter => meter.Bounds.Overlaps(part.Bounds))))
+                        covered.Add(
+                            TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep()!.stepAnalyticsID
+                        );
+                    game.FollowHand(1);
+                }
+                Assert.Empty(covered);
+            }
+        );
+
     [Fact]
     public void Skip_releases_the_customers_and_the_tutorial_does_not_return() =>
         InGame(

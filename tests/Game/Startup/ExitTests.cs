@@ -22,6 +22,19 @@ public class ExitTests
         );
 
     [Fact]
+    public void Escape_folds_the_map_menu_before_it_asks() =>
+        Play(
+            Saves.OnMap(7),
+            game =>
+            {
+                game.SettleOnMap().Tap("Menu").Wait(1).Sees("Backpack");
+                game.Escape().Wait(1).DoesNotSee("Backpack").DoesNotSee(Question);
+                game.Tap("Menu").Frames(2).Escape().Wait(1).DoesNotSee("Backpack").DoesNotSee(Question);
+                game.Escape().Wait(1).Sees(Question);
+            }
+        );
+
+    [Fact]
     public void The_wait_for_a_reward_is_told_in_seconds_up_to_a_minute() =>
         InGame(
             Saves.Bare,

@@ -44,6 +44,20 @@ public class TruckListTests
         );
 
     [Fact]
+    public void The_sections_end_with_a_short_truck_table() =>
+        InGame(
+            Saves.OnMap(24).WithHostedTrucks(),
+            game =>
+            {
+                game.SettleOnMap().OpenTruckList();
+                Assert.Equal(
+                    ["1 - 6", "7 - 9"],
+                    Scenes.Find("Sections")!.AllBelow<Label>().Select(label => label.Text)
+                );
+            }
+        );
+
+    [Fact]
     public void A_truck_that_is_not_on_the_device_starts_on_the_list_and_closing_falls_back() =>
         InGame(
             Saves.OnMap(120),

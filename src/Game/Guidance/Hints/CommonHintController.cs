@@ -36,10 +36,7 @@ public sealed class CommonHintController : Component
                 .Stretched()
                 .Hidden()
                 .Into(out hints.HintBlackBG),
-            BlueButton("Skip", hints.CloseHint, 240, 96)
-                .Anchored(Anchor.BottomRight, -150, 70)
-                .Hidden()
-                .Node.Into(out hints.skipClone)
+            TutorialSkip.Create(hints.CloseHint).Hidden().Node.Into(out hints.skipClone)
         );
     }
 

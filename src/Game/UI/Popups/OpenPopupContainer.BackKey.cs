@@ -15,7 +15,7 @@ public sealed partial class OpenPopupContainer
 
     public bool CheckTutorialIsRunning() => TutorialManager.instance.OrNull()?.tutorialRunning == true;
 
-    /// <summary>The back key: closes the top popup, else pauses the level, else offers to quit.</summary>
+    /// <summary>The back key: closes the top popup, else pauses the level, else folds the map's menu, else offers to quit.</summary>
     public void ClosePopup()
     {
         if (IsBackKeyBlocked)
@@ -29,6 +29,8 @@ public sealed partial class OpenPopupContainer
         ResetBlackBG();
         if (IsGamePlayScene)
             PauseLevel();
+        else if (LevelSceneMenuAnimation.instance?.Fold() == true)
+            SoundManager.Play(AudioClipType.CommonTap);
         else if (ExitGameController.instnace.OrNull() is { } exit)
         {
             SoundManager.Play(AudioClipType.CommonTap);

@@ -7,6 +7,13 @@ public sealed partial class TutorialView
 
     private const float CircleSize = 250;
     private const float ChefRoom = 250;
+    private const float ChefScale = 0.56f;
+
+    // The meters along the top of every screen stand within this many pixels of its edge, even as a counter
+    // swells on a dish or the chef's hat hops.
+    private const float MeterRoom = 140;
+
+    private static readonly Vector2 ChefPlace = new(-ChefRoom / 2, -44);
 
     private Image imageRayCastBlocker = null!;
     private Spotlights imageBg = null!;
@@ -43,7 +50,7 @@ public sealed partial class TutorialView
                 view.goCircle,
                 PointingHand.Ring(CircleSize).Into(out view.goCircleRing),
                 view.Message().Into(out view.goMsg),
-                view.SkipButton().Anchored(Anchor.BottomRight, -150, 70).Into(out view.goSkipBtn),
+                view.Skip().Into(out view.goSkipBtn),
                 PointingHand.Create().With(new SortOrder(LiftedOrder + 1)).Into(out view.goHand)
             );
     }
@@ -54,18 +61,17 @@ public sealed partial class TutorialView
             .With(
                 Readout(Style.Body, 0).Stretched(50, 24, 50, 36).Into(out textMsgLocalize),
                 new Node("Mascot", MaskAnimationHandle.Create())
-                    .Scaled(0.56f)
-                    .Anchored(Anchor.Left, -ChefRoom / 2, -44)
+                    .Scaled(ChefScale)
+                    .Anchored(Anchor.Left, ChefPlace.X, ChefPlace.Y)
                     .Into(out goChef),
                 Text(Style.Count, "Tap to continue", 700).Anchored(Anchor.Bottom, 0, -38).Node.Into(out goTapToContinue)
             )
             .Node;
 
-    private Node SkipButton()
+    private Node Skip()
     {
-        const float Width = 240;
-        Node[] edges = [new Node("Edge").At(-Width / 2, 0), new Node("Edge").At(Width / 2, 0)];
-        return BlueButton("Skip", OnSkipClick, Width, 96).With(edges).With(new ScreenInSideSetter(edges)).Node;
+        var edges = TutorialSkip.Ends();
+        return TutorialSkip.Create(OnSkipClick).With(edges).With(new ScreenInSideSetter(edges)).Node;
     }
 
     /// <summary>Answers the press itself, as the station under it does, so that the two cannot disagree.</summary>

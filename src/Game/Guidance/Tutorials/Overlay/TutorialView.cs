@@ -55,6 +55,7 @@ public sealed partial class TutorialView : Component
     {
         goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
         goMsg.LocalPosition += data.msgOffset;
+        KeepChefBelowMeters();
         Place(goCircle, data.transformCircleTarget, data.circleOffset);
         Place(goCircleRing, data.transformCircleTarget, data.circleOffset);
         Place(goSecondaryCircle, data.transformSecondaryCircleTarget, Vector2.Zero);
@@ -88,6 +89,15 @@ public sealed partial class TutorialView : Component
     {
         ResetPositions();
         LogPrompt();
+    }
+
+    /// <summary>Lowers the chef beside a message high on the screen, so that his hat hides no meter.</summary>
+    private void KeepChefBelowMeters()
+    {
+        // Where the message ends once it has sprung open.
+        var scale = data.scaleValue.Y;
+        var highest = (Node.Rect.Max.Y - MeterRoom - goMsg.LocalPosition.Y) / scale - ChefRig.Height / 2 * ChefScale;
+        goChef.AnchoredPosition = ChefPlace with { Y = Math.Min(ChefPlace.Y, highest) };
     }
 
     private static void Place(Node piece, Node? target, Vector2 offset)

@@ -11,6 +11,12 @@ public sealed class LevelSceneMenuAnimation(Node[] blockTransforms) : Component
     private float speed = 0.1f;
     private bool isAnimating;
 
+    public static LevelSceneMenuAnimation? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
     public bool isMenuOpen { get; private set; }
 
     /// <summary>A menu with nothing in it has no button.</summary>
@@ -40,6 +46,20 @@ public sealed class LevelSceneMenuAnimation(Node[] blockTransforms) : Component
             sequence.Append(block.ScaleTo(isMenuOpen ? 0 : 1, speed));
         sequence.OnComplete(() => (isAnimating, isMenuOpen) = (false, !isMenuOpen));
     }
+
+    /// <summary>The back key's turn: folds the menu if it is out or coming out, and says whether it did.</summary>
+    public bool Fold()
+    {
+        // Open and still, or unfolding: both show buttons that the back key should put away.
+        if (isMenuOpen == isAnimating)
+            return false;
+        if (isAnimating)
+            this.KillTweens(complete: true);
+        Menu_ButtonClicked();
+        return true;
+    }
+
+    protected override void OnCreated() => instance = this;
 
     protected override void OnStart() =>
         CallAfter(SettlingSeconds, () => speed /= Math.Max(1, blockTransforms.Count(block => block.IsShown)));

@@ -16,12 +16,7 @@ public sealed class YearButtonsTruckSelection : Component
     {
         var years = new YearButtonsTruckSelection();
         Action[] jumps = [years.JumpTo2020, years.JumpTo2021, years.JumpTo2022, years.JumpTo2023];
-        Button[] buttons =
-        [
-            .. jumps.Select(
-                (jump, i) => WideButton("blue", jump, 250, 104, Readout(Style.Count.OfSize(48), 200, text: Caption(i)))
-            ),
-        ];
+        Button[] buttons = [.. jumps.Select((jump, i) => SectionButton(jump, Caption(i)))];
         years.YearButtonImage = [.. buttons.Select(button => button.Node.Require<Image>())];
         list.Scrolled.Wired = () => years.ScrollbarCallback(list.Content);
         return Row(28, buttons).Named("Sections").With(years);
@@ -44,13 +39,27 @@ public sealed class YearButtonsTruckSelection : Component
 
     protected override void OnCreated() => TurnOnActiveYearButtonSprite(0);
 
-    /// <summary>The numbers of a section's trucks.</summary>
-    private static string Caption(int section)
+    /// <summary>The numbers of a section's trucks, as far as the truck table goes; none when it holds none of them.</summary>
+    private static string? Caption(int section)
     {
-        var last = section + 1 < SectionStarts.Length ? TrucksBefore(section + 1) : Journey.TruckCount;
-        return $"{TrucksBefore(section) + 1} - {last}";
+        var first = TrucksBefore(section) + 1;
+        var last =
+            section + 1 < SectionStarts.Length
+                ? Math.Min(TrucksBefore(section + 1), Journey.TruckCount)
+                : Journey.TruckCount;
+        return first > last ? null
+            : first == last ? $"{first}"
+            : $"{first} - {last}";
 
         static int TrucksBefore(int section) => (int)(-SectionStarts[section] / AllTruckTabInitializer.Pitch);
+    }
+
+    private static Button SectionButton(Action jump, string? caption)
+    {
+        var button = WideButton("blue", jump, 250, 104, Readout(Style.Count.OfSize(48), 200, text: caption ?? ""));
+        // A short truck table leaves the later sections empty, and their buttons would lead past its end.
+        button.Node.Active = caption is not null;
+        return button;
     }
 
     private void JumpToDestinationTab(int section)
