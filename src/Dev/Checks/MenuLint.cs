@@ -26,7 +26,11 @@ public static class MenuLint
             var ingredients = kitchen.IngredientsOf(dish);
             // A dish pays for an ingredient as often as it holds it.
             reach += ingredients.Sum(id => items.Find(item => item.ItemID == id)?.ItemCost.LastOrDefault() ?? 0);
-            foreach (var item in items.Where(item => ingredients.Concat(dish.Steps).Contains(item.ItemID)))
+            // Its plates too, which show only from their own level on.
+            var plates = kitchen.PlatesOf(kitchen.Group(dish.Group)).Item;
+            foreach (
+                var item in items.Where(item => ingredients.Concat(dish.Steps).Append(plates).Contains(item.ItemID))
+            )
                 if (item.MinimumLevelRequiredForUpgrade > level.GlobleLevel)
                     yield return $"dish {code} needs {item.ItemID}, which unlocks at level {item.MinimumLevelRequiredForUpgrade}";
         }

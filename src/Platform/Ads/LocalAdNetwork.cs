@@ -42,8 +42,6 @@ public sealed class LocalAdNetwork(ServiceLine line, AdSettings settings) : IAdN
     private Task<T> Serve<T>(AdFormat format, string unitId, Func<T> make)
     {
         ArgumentException.ThrowIfNullOrEmpty(unitId);
-        return line.Ask(() =>
-            format == AdFormat.Rewarded || settings.FillEveryFormat ? make() : throw new ServiceException("No fill.")
-        );
+        return format == AdFormat.Rewarded || settings.FillEveryFormat ? line.Ask(make) : line.Decline<T>("No fill.");
     }
 }

@@ -8,10 +8,15 @@ public sealed class ServiceLine(string serviceName, IDevice device)
 
     public ServiceState State { get; set; }
 
-    internal Task<T> Ask<T>(Func<T> work) =>
-        AskEvenIfDown(() =>
-            Obstacle is { } obstacle ? throw new ServiceException($"The {serviceName} {obstacle}.") : work()
-        );
+    internal Task<T> Ask<T>(Func<T> work) => AskEvenIfDown(() => Refusal is { } refusal ? throw refusal : work());
+
+    /// <summary>For a request that the service turns down as an everyday answer: told, and never thrown.</summary>
+    internal Task<T> Decline<T>(string reason)
+    {
+        var answer = new TaskCompletionSource<T>();
+        waiting.Enqueue(() => answer.SetException(Refusal ?? new ServiceException(reason)));
+        return answer.Task;
+    }
 
     internal Task Ask(Action work) =>
         Ask(() =>
@@ -54,6 +59,8 @@ public sealed class ServiceLine(string serviceName, IDevice device)
         for (; due > 0; due--)
             waiting.Dequeue()();
     }
+
+    private ServiceException? Refusal => Obstacle is { } obstacle ? new($"The {serviceName} {obstacle}.") : null;
 
     private string? Obstacle =>
         !device.IsOnline || State == ServiceState.Offline ? "cannot be reached"

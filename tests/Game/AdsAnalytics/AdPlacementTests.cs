@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using static Brisketvale.Dev.EndingVerbs;
 using static Brisketvale.Dev.LevelVerbs;
 
@@ -25,6 +26,44 @@ public class AdPlacementTests
                 game.AwaitMap().Sleep(TimeSpan.FromMinutes(1)).Wait(2);
                 Assert.Null(OnScreen);
                 Assert.True(AdsMaster.IsRewardedVideoAdReady());
+            }
+        );
+
+    [Fact]
+    public void An_interstitial_without_fill_is_asked_for_four_times_every_two_minutes_and_told_so_without_a_throw() =>
+        InGame(
+            Before(9),
+            game =>
+            {
+                AdsMaster.CanShowNativeAd = false;
+                var (thrown, told) = (0, new List<string>());
+                AdsProvider.OnInterstitialAdLoadFailedToLoadEvent += failure => told.Add(failure.Message);
+                AppDomain.CurrentDomain.FirstChanceException += CountThrown;
+                try
+                {
+                    game.Wait(120);
+                    Assert.Equal((4, 4), Requests());
+                    game.Wait(15);
+                    Assert.Equal((8, 8), Requests());
+                }
+                finally
+                {
+                    AppDomain.CurrentDomain.FirstChanceException -= CountThrown;
+                }
+                Assert.Equal(0, thrown);
+                Assert.Equal(Enumerable.Repeat("No fill.", 8), told);
+
+                void CountThrown(object? sender, FirstChanceExceptionEventArgs thrownOne) =>
+                    thrown += thrownOne.Exception is ServiceException ? 1 : 0;
+
+                (int, int) Requests()
+                {
+                    var results = game.Reported("WatchAds").Where(entries => entries.Contains("AdType=Interstitial"));
+                    return (
+                        results.Count(entries => entries.Contains("AdResult=AdRequest")),
+                        results.Count(entries => entries.Contains("AdResult=AdFailedToLoad"))
+                    );
+                }
             }
         );
 

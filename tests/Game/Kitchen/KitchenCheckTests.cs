@@ -48,6 +48,21 @@ public class KitchenCheckTests
         );
 
     [Fact]
+    public void A_level_asks_for_no_dish_before_its_plates_unlock() =>
+        InGame(
+            Saves.Bare.WithContent(
+                ItemTable.FileOf(1),
+                File.ReadAllText(Path.Join(Project.Content, ItemTable.FileOf(1)))
+                    .Replace("PLATE,     1,", "PLATE,     4,")
+            ),
+            _ =>
+                Assert.Contains(
+                    MenuFaults(LevelTarget.COINS, 10, dish: 1),
+                    found => found.Contains("dish 1 needs Plates, which unlocks at level 4")
+                )
+        );
+
+    [Fact]
     public void A_timed_level_may_ask_for_more_than_one_round_of_its_orders() =>
         InGame(Saves.Bare, _ => Assert.Empty(MenuFaults(LevelTarget.DISHES, 3, dish: 1, MainConstraint.TIME)));
 

@@ -22,6 +22,34 @@ public class KitchenInLevelTests
             }
         );
 
+    // The steak line of truck 22 unlocks at level 412, whose items show from the second sub-level of 411 on.
+    [Fact]
+    public void A_line_shows_its_plates_from_the_level_that_unlocks_it_as_it_does_its_tools() =>
+        InGame(
+            LevelVerbs.Before(411),
+            game =>
+            {
+                (int Level, int SubLevel, bool IsShown)[] cases = [(411, 1, false), (411, 2, true), (412, 1, true)];
+                foreach (var (level, subLevel, isShown) in cases)
+                {
+                    game.LoadLevel(level, subLevel).Until(() => FoodTrucksSpawner.instance!.PrefabGenerated).Frames(2);
+                    Assert.Equal(
+                        (level, subLevel, true, isShown, isShown),
+                        (
+                            level,
+                            subLevel,
+                            PlatesShown("Tacos"),
+                            PlatesShown("Onions"),
+                            Scenes.Find("OnianPan1") is not null
+                        )
+                    );
+                }
+
+                static bool PlatesShown(string line) =>
+                    Scenes.All<PlateGroup>().Single(group => group.Node.Name == line).Node.Child("Plates")!.IsShown;
+            }
+        );
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -16,16 +16,18 @@ public sealed class AdSlot(AdFormat format)
     public async Task Load(string unitId, Action onLoaded, Action<ServiceException> onFailed)
     {
         IsLoading = true;
-        try
-        {
-            Ad = await Services.Ads.LoadAsync(format, unitId);
-        }
-        catch (ServiceException failure)
+        var loading = Services.Ads.LoadAsync(format, unitId);
+        // No fill is an everyday answer, which every retry hears again: read it, without throwing it once more.
+        await ((Task)loading).ConfigureAwait(
+            ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+        );
+        if (loading.Exception?.InnerException is ServiceException failure)
         {
             (IsLoading, Failures) = (false, Failures + 1);
             onFailed(failure);
             return;
         }
+        Ad = await loading;
         (IsLoading, Failures) = (false, 0);
         onLoaded();
     }

@@ -10,6 +10,7 @@ public sealed class KeyStorageController : Component, IBasePanelOpenConditionInt
     private Label currentText = null!;
     private Label targetText = null!;
     private Action? panelCloseCall;
+    private bool isGiftOpen;
 
     public static KeyStorageController? instance
     {
@@ -56,6 +57,7 @@ public sealed class KeyStorageController : Component, IBasePanelOpenConditionInt
     public void TruckCompleteGiftBox()
     {
         NewTruckGiftSpawner.instance?.hasCloneGenerated = true;
+        isGiftOpen = true;
         MyInputController.DisableInputs();
         if (Journey.NewestTruck <= Journey.TruckCount)
             MyDB.SETDATA(DBKeys.LastTruckUnlocked, Journey.NewestTruck + 1);
@@ -73,15 +75,18 @@ public sealed class KeyStorageController : Component, IBasePanelOpenConditionInt
     public void InitialPanelOpenCall(Action closeCallback)
     {
         panelCloseCall = closeCallback;
-        // The map's check for missed unlocks may have come first; its gift then ends this turn too.
         if (CheckForNewTruckUnlock())
             TruckCompleteGiftBox();
+        // The map's check for missed keys may have given the gift first: while it is open, its closing ends this
+        // turn; once it has closed, there is nothing left to open.
+        else if (!isGiftOpen)
+            PanelCloseCallback();
     }
 
     public void PanelCloseCallback()
     {
         var callback = panelCloseCall;
-        panelCloseCall = null;
+        (panelCloseCall, isGiftOpen) = (null, false);
         callback?.Invoke();
     }
 

@@ -11,12 +11,13 @@ public sealed partial class KitchenBuilder
     {
         var item = new Item(plates.Item);
         var root = new Node("Plates", item);
-        if (plates.Art != "")
-            root.Add(
-                new Node("Board", Sprite(plates.Art), new SortOrder(KitchenOrder.Equipment - 1))
+        var board =
+            plates.Art == ""
+                ? null
+                : new Node("Board", Sprite(plates.Art), new SortOrder(KitchenOrder.Equipment - 1))
                     .At(Point(plates.At))
-                    .Scaled(plates.Scale)
-            );
+                    .Scaled(plates.Scale);
+        root.Add(board);
         var ground = plates.Art == "" && machine is not null ? (PieceDefinition)machine : plates;
         var states = new AnimationSet(
             KitchenStates.OfPlates.Union(plates.States).Select(state => new AnimationClip(state))
@@ -24,6 +25,8 @@ public sealed partial class KitchenBuilder
         group.Plates = [.. plates.Places.Select(_ => new Animator(states))];
         group.PlatesForUnlock = [.. group.Plates.Select(Slot)];
         group.Node.Add(root.With(group.PlatesForUnlock));
+        // Plates and their board wait for their item's level, as the line's stations do.
+        root.Add(new UnlockerScript(plates.Item, sparkleAt: board ?? group.PlatesForUnlock.FirstOrDefault()));
         (group as NonAutoItemScript)?.CookingPlatesData = item;
         (group as OnlyToppingScript)?.ToppingPlateData = item;
 

@@ -1,7 +1,8 @@
 namespace Brisketvale.Game;
 
 /// <summary>Keeps a kitchen item away until the level that unlocks it, and makes it sparkle the first time.</summary>
-public sealed class UnlockerScript(string foodID) : Component
+/// <param name="sparkleAt">Where it sparkles, when not at the item's own place.</param>
+public sealed class UnlockerScript(string foodID, Node? sparkleAt = null) : Component
 {
     public static bool CheckIsUnlocked(int requiredlevel)
     {
@@ -28,6 +29,6 @@ public sealed class UnlockerScript(string foodID) : Component
     {
         do yield return Wait.RealSeconds(1);
         while (FoodHintCanvasScript.instance is { isGameStarted: false });
-        PlayArea.Burst(Node.Position, sparkles: 24);
+        PlayArea.Burst((sparkleAt ?? Node).Position, sparkles: 24);
     }
 }
