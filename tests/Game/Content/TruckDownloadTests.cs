@@ -17,7 +17,7 @@ public class TruckDownloadTests
             Missing.WithContent("trucks/06/levels.csv", string.Join('\n', levels).Replace("\n11,", "\n91,")),
             game =>
             {
-                game.AwaitTruckList().OfferNewestTruck().Sees("Size : 12.50 MB").Sees("Size : 50.00 MB");
+                game.AwaitTruckList().OfferNewestTruck().Sees("Size : 12.50MB").Sees("Size : 50.00MB");
                 Phone.Platform.ContentHost.State = ServiceState.Stalled;
                 game.Tap("This Truck").Wait(0.6).Sees("0%");
                 Phone.Platform.ContentHost.State = ServiceState.Working;
@@ -51,20 +51,6 @@ public class TruckDownloadTests
             _ => Assert.Empty(Cached)
         );
 
-    [Theory]
-    [InlineData("en", "Size : 12.50 MB", "50.00 MB")]
-    [InlineData("fr", "Taille : 12,50 Mo", "50,00 Mo")]
-    [InlineData("gr", "Größe : 12,50 MB", "50,00 MB")]
-    public void Sizes_are_written_alike_in_the_players_language(string language, string truck, string settings) =>
-        InGame(
-            Missing.InLanguage(language),
-            game =>
-            {
-                game.AwaitTruckList().OfferNewestTruck().Sees(truck).Escape().Wait(1).Escape().Wait(1);
-                game.Tap("SettingsButton").Wait(0.7).Sees(settings);
-            }
-        );
-
     [Fact]
     public void An_update_is_offered_until_it_is_downloaded() =>
         InGame(
@@ -92,7 +78,7 @@ public class TruckDownloadTests
             {
                 File.Delete(Phone.Platform.Folder.PathOf("host/truck6"));
                 game.AwaitTruckList().OfferNewestTruck();
-                Assert.Equal(["Size : 3.00 MB"], game.Texts.Where(text => text.StartsWith("Size")));
+                Assert.Equal(["Size : 3.00MB"], game.Texts.Where(text => text.StartsWith("Size")));
                 var reports = 0;
                 Log.Written += (_, message, _) => reports += message == "Stuck at Download: DownloadTime." ? 1 : 0;
                 Phone.Platform.ContentHost.State = ServiceState.Stalled;

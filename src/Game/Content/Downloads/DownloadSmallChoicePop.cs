@@ -124,7 +124,7 @@ public sealed partial class DownloadSmallChoicePop : Component
 
     protected override void OnDestroyed() => AllTruckDownloaderPop.instance?.HidePop();
 
-    private static string SizeText(float megabytes) => $"{Tr("Size")} : {Megabytes.Text(megabytes)}";
+    private static string SizeText(float megabytes) => $"{Tr("Size")} : {megabytes:N2}MB";
 
     private static void Open(PopOpenCloseAnim popup)
     {

@@ -99,5 +99,5 @@ public sealed class SettingsDownloadAllTruck : Component
 
     private void OnTruckDownloadFailed() => SetDownloadSizeInSettingPanel(CalculateRemaningTruckDownloadSize());
 
-    private void SetDownloadSizeInSettingPanel(float megabytes) => DownloadSize.Text = Megabytes.Text(megabytes);
+    private void SetDownloadSizeInSettingPanel(float megabytes) => DownloadSize.Text = $"{megabytes:F2} MB";
 }
