@@ -36,25 +36,17 @@ public class AdPlacementTests
             game =>
             {
                 AdsMaster.CanShowNativeAd = false;
-                var (thrown, told) = (0, new List<string>());
+                List<string> told = [];
                 AdsProvider.OnInterstitialAdLoadFailedToLoadEvent += failure => told.Add(failure.Message);
-                AppDomain.CurrentDomain.FirstChanceException += CountThrown;
-                try
+                var thrown = ServiceExceptionsThrownIn(() =>
                 {
                     game.Wait(120);
                     Assert.Equal((4, 4), Requests());
                     game.Wait(15);
                     Assert.Equal((8, 8), Requests());
-                }
-                finally
-                {
-                    AppDomain.CurrentDomain.FirstChanceException -= CountThrown;
-                }
+                });
                 Assert.Equal(0, thrown);
                 Assert.Equal(Enumerable.Repeat("No fill.", 8), told);
-
-                void CountThrown(object? sender, FirstChanceExceptionEventArgs thrownOne) =>
-                    thrown += thrownOne.Exception is ServiceException ? 1 : 0;
 
                 (int, int) Requests()
                 {
@@ -64,6 +56,45 @@ public class AdPlacementTests
                         results.Count(entries => entries.Contains("AdResult=AdFailedToLoad"))
                     );
                 }
+            }
+        );
+
+    [Fact]
+    public void Native_ads_and_banners_without_fill_retry_as_they_did_and_are_told_so_without_a_throw() =>
+        InGame(
+            Saves.Bare.AsTester(),
+            game =>
+            {
+                List<double> nativeFailures = [];
+                List<string> told = [];
+                Log.Written += (_, message, _) =>
+                {
+                    if (message == "The native ad did not load: No fill.")
+                        nativeFailures.Add(Time.Real);
+                    else if (message == "The collapsible banner did not load: No fill.")
+                        told.Add("collapsible banner");
+                };
+                AdsProvider.OnBannerAdLoadFailedToLoadEvent += failure => told.Add($"banner: {failure.Message}");
+                var thrown = ServiceExceptionsThrownIn(() =>
+                {
+                    game.Until(() => AdsMaster.IsAdInitDone(), seconds: 10);
+                    // As the remote values may, before the ads' first loads ask for the banner.
+                    AdsMaster.CanShowBannerAd = true;
+                    AdsMaster.ShowColBannerAD(BannerAdPoss.Top);
+                    game.Until(() => AdsMaster.NativeAdState == NativeOverlayAdState.Failed, seconds: 20).Wait(2);
+                });
+                Assert.Equal(0, thrown);
+                Assert.Equal(["banner: No fill.", "collapsible banner"], told.Order());
+                Assert.Equal(
+                    (AdStatus.LoadFailed, AdStatus.LoadFailed),
+                    (AdChecker.BannerAdStatus, AdChecker.BannerAdColStatus)
+                );
+                // The first load and three retries, each a second and a half after the last failure.
+                Assert.Equal(4, nativeFailures.Count);
+                Assert.All(
+                    nativeFailures.Zip(nativeFailures.Skip(1), (before, after) => after - before),
+                    gap => Assert.InRange(gap, 1.5, 1.6)
+                );
             }
         );
 
@@ -149,4 +180,23 @@ public class AdPlacementTests
 
     private static void WinAndLeave(HeadlessGame game) =>
         game.OpenLevel(9, change: TwelveDishes).Win().Wait(8).Tap("Next").Wait(1.5);
+
+    /// <summary>How many service exceptions were thrown while the script ran, whether or not they were caught.</summary>
+    private static int ServiceExceptionsThrownIn(Action script)
+    {
+        var thrown = 0;
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        try
+        {
+            script();
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+        }
+        return thrown;
+
+        void Count(object? sender, FirstChanceExceptionEventArgs thrownOne) =>
+            thrown += thrownOne.Exception is ServiceException ? 1 : 0;
+    }
 }

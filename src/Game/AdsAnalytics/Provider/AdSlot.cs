@@ -17,11 +17,8 @@ public sealed class AdSlot(AdFormat format)
     {
         IsLoading = true;
         var loading = Services.Ads.LoadAsync(format, unitId);
-        // No fill is an everyday answer, which every retry hears again: read it, without throwing it once more.
-        await ((Task)loading).ConfigureAwait(
-            ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
-        );
-        if (loading.Exception?.InnerException is ServiceException failure)
+        await loading.Settled();
+        if (loading.Refusal() is { } failure)
         {
             (IsLoading, Failures) = (false, Failures + 1);
             onFailed(failure);

@@ -76,16 +76,15 @@ public sealed partial class AdsProvider
     {
         DestroyBannerStartAd();
         (IsAdaptiveBannerAdLoading, AdChecker.BannerAdStatus) = (true, AdStatus.Requested);
-        try
-        {
-            _adaptiveBannerView = await Services.Ads.LoadBannerAsync(AdsIDs.FinalAdaptiveBannerAdID);
-        }
-        catch (ServiceException failure)
+        var loading = Services.Ads.LoadBannerAsync(AdsIDs.FinalAdaptiveBannerAdID);
+        await loading.Settled();
+        if (loading.Refusal() is { } failure)
         {
             EndBannerLoad(AdStatus.LoadFailed, StatusFailed);
             OnBannerAdLoadFailedToLoadEvent?.Invoke(failure);
             return;
         }
+        _adaptiveBannerView = await loading;
         EndBannerLoad(AdStatus.LoadSuccess, StatusLoaded);
         _adaptiveBannerAdExpireTime = Clock.UtcNow + BannerShelfLife;
         OnBannerAdLoadedEvent?.Invoke();

@@ -64,11 +64,9 @@ public sealed partial class AdsProvider
     {
         DestroyColBannerStartAd();
         (_isColBannerAdLoading, AdChecker.BannerAdColStatus) = (true, AdStatus.Requested);
-        try
-        {
-            _colBannerView = await Services.Ads.LoadBannerAsync(AdsIDs.FinalColBannerAdID, AdFormat.CollapsibleBanner);
-        }
-        catch (ServiceException failure)
+        var loading = Services.Ads.LoadBannerAsync(AdsIDs.FinalColBannerAdID, AdFormat.CollapsibleBanner);
+        await loading.Settled();
+        if (loading.Refusal() is { } failure)
         {
             (_isColBannerAdLoading, AdChecker.BannerAdColStatus, _colBannerAdStatus) = (
                 false,
@@ -78,6 +76,7 @@ public sealed partial class AdsProvider
             Log.Info("The collapsible banner did not load: " + failure.Message);
             return;
         }
+        _colBannerView = await loading;
         (_isColBannerAdLoading, AdChecker.BannerAdColStatus, _colBannerAdStatus) = (
             false,
             AdStatus.LoadSuccess,

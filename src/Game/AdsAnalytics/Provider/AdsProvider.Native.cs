@@ -167,12 +167,9 @@ public sealed partial class AdsProvider
 
     private async Task LoadNativeVersion(int version, Action<NativeOverlayAd> onLoaded, Action onFailed)
     {
-        NativeOverlayAd ad;
-        try
-        {
-            ad = await Services.Ads.LoadNativeAsync(AdsIDs.FinalNativeAdID);
-        }
-        catch (ServiceException failure)
+        var loading = Services.Ads.LoadNativeAsync(AdsIDs.FinalNativeAdID);
+        await loading.Settled();
+        if (loading.Refusal() is { } failure)
         {
             if (version != _nativeOverlayLoadVersion)
                 return;
@@ -180,6 +177,7 @@ public sealed partial class AdsProvider
             onFailed();
             return;
         }
+        var ad = await loading;
         if (version != _nativeOverlayLoadVersion)
             ad.Destroy();
         else
