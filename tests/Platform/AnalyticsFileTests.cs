@@ -25,6 +25,32 @@ public class AnalyticsFileTests
     }
 
     [Fact]
+    public void An_event_makes_little_garbage_beside_its_line_and_every_line_stands_alone()
+    {
+        const int Events = 100;
+        using var folder = new ScratchDataFolder();
+        var entries = new Dictionary<string, string> { ["AdType"] = "Interstitial", ["AdResult"] = "AdRequest" };
+        folder.Run(platform =>
+        {
+            var (analytics, lines) = (platform.Analytics, new List<string>(6 * Events));
+            analytics.Initialize();
+            analytics.File.Appended += lines.Add;
+            for (var i = 0; i < 5 * Events; i++)
+                analytics.SendEvent("WatchAds", entries);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Events; i++)
+                analytics.SendEvent("WatchAds", entries);
+            var perEvent = (GC.GetAllocatedBytesForCurrentThread() - before) / Events;
+            // Beside the line, the file's logger takes it to its own thread in some 400 bytes.
+            Assert.InRange(perEvent, 0, sizeof(char) * lines[^1].Length + 500);
+            Assert.All(
+                lines,
+                line => Assert.Equal(entries["AdResult"], (string?)JObject.Parse(line)["entries"]!["AdResult"])
+            );
+        });
+    }
+
+    [Fact]
     public void A_full_disk_costs_only_the_reports()
     {
         using var folder = new ScratchDataFolder();

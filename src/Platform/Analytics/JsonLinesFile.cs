@@ -31,6 +31,7 @@ public sealed class JsonLinesFile(string path, TimeProvider clock) : IDisposable
     // fill are reported every two minutes while the game idles.
     private readonly StringWriter text = new(CultureInfo.InvariantCulture);
     private readonly Lock gate = new();
+    private JsonTextWriter? json;
 
     /// <summary>Raised with each line as it is handed to the disk.</summary>
     public event Action<string>? Appended;
@@ -47,27 +48,35 @@ public sealed class JsonLinesFile(string path, TimeProvider clock) : IDisposable
         lock (gate)
         {
             text.GetStringBuilder().Clear();
-            using (var json = new JsonTextWriter(text) { CloseOutput = false })
-            {
-                json.WriteStartObject();
-                json.WritePropertyName("time");
-                json.WriteValue(time);
-                json.WritePropertyName("kind");
-                json.WriteValue(kind);
-                json.WritePropertyName("name");
-                json.WriteValue(name);
-                json.WritePropertyName("entries");
-                json.WriteStartObject();
+            // A line that failed halfway would leave the writer inside it.
+            if (json is not { WriteState: WriteState.Start })
+                json = new JsonTextWriter(text) { CloseOutput = false };
+            json.WriteStartObject();
+            json.WritePropertyName("time");
+            json.WriteValue(time);
+            json.WritePropertyName("kind");
+            json.WriteValue(kind);
+            json.WritePropertyName("name");
+            json.WriteValue(name);
+            json.WritePropertyName("entries");
+            json.WriteStartObject();
+            // A dictionary's own enumerator is not boxed.
+            if (entries is Dictionary<string, string> dictionary)
+                foreach (var (key, value) in dictionary)
+                    WriteEntry(key, value);
+            else
                 foreach (var (key, value) in entries)
-                {
-                    json.WritePropertyName(key);
-                    json.WriteValue(value);
-                }
-                json.WriteEndObject();
-                json.WriteEndObject();
-            }
+                    WriteEntry(key, value);
+            json.WriteEndObject();
+            json.WriteEndObject();
             return text.ToString();
         }
+    }
+
+    private void WriteEntry(string key, string value)
+    {
+        json!.WritePropertyName(key);
+        json.WriteValue(value);
     }
 
     /// <summary>Waits for the lines that are still queued.</summary>

@@ -110,15 +110,22 @@ public static class ByteBrewEvents
     }
 
     private static void Send(string eventName, Dictionary<string, string> parameters) =>
-        Try(eventName, (handler, name) => handler.ByteBrewCustomEventWithParameters(name, parameters));
+        Try(
+            eventName,
+            parameters,
+            static (handler, name, parameters) => handler.ByteBrewCustomEventWithParameters(name, parameters)
+        );
 
-    // Analytics never interrupt the game.
-    private static void Try(string eventName, Action<ByteBrewHandler, string> send)
+    private static void Try(string eventName, Action<ByteBrewHandler, string> send) =>
+        Try(eventName, send, static (handler, name, send) => send(handler, name));
+
+    // Analytics never interrupt the game. The event's own values come as a state, so that sending one makes no closure.
+    private static void Try<T>(string eventName, T state, Action<ByteBrewHandler, string, T> send)
     {
         try
         {
             if (ByteBrewHandler.instance.OrNull() is { } handler)
-                send(handler, eventName);
+                send(handler, eventName, state);
         }
         catch (Exception failure)
         {

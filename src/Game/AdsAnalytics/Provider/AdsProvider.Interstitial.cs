@@ -9,6 +9,11 @@ public sealed partial class AdsProvider
     private Action<bool>? OnInterstialAdLoadResult;
     private Action? OnInterstitialAdCloseAction;
 
+    // Made once, as a load that finds no fill is retried every two minutes while the game idles.
+    private Action? interstitialLoaded;
+    private Action<ServiceException>? interstitialLoadFailed;
+    private Action? newInterstitialSeries;
+
     /// <summary>The placement of the last load that went out, which every reload keeps.</summary>
     public static string CurrentInterstitialAdType { get; private set; } = InitialPlacement;
 
@@ -22,7 +27,7 @@ public sealed partial class AdsProvider
             return;
         }
         CurrentInterstitialAdType = intertitialAdType;
-        if (ReportsLowMemory("Load Intertitial Ad: " + intertitialAdType))
+        if (ReportsLowMemory("Load Intertitial Ad: ", intertitialAdType))
         {
             loadedCallback?.Invoke(false);
             return;
@@ -32,7 +37,9 @@ public sealed partial class AdsProvider
         OnInterstitialAdLoadRequestEvent?.Invoke();
         OnInterstialAdLoadResult = loadedCallback;
         AdChecker.InterstitialAdStatus = AdStatus.Requested;
-        interstitial.Load(AdsIDs.FinalIntertitialAdID, OnInterstitialLoaded, OnInterstitialLoadFailed).Forget();
+        interstitialLoaded ??= OnInterstitialLoaded;
+        interstitialLoadFailed ??= OnInterstitialLoadFailed;
+        interstitial.Load(AdsIDs.FinalIntertitialAdID, interstitialLoaded, interstitialLoadFailed).Forget();
     }
 
     /// <param name="closeAction">Runs when an interstitial next closes, and not when this one fails to show.</param>
@@ -84,14 +91,14 @@ public sealed partial class AdsProvider
         if (interstitial.Failures <= InterstitialRetries)
             ReloadInterstitial();
         else
-            After(InterstitialRest, StartNewSeries);
+            After(InterstitialRest, newInterstitialSeries ??= StartNewInterstitialSeries);
         AnswerInterstitialLoad(false);
+    }
 
-        void StartNewSeries()
-        {
-            interstitial.Failures = 0;
-            ReloadInterstitial();
-        }
+    private void StartNewInterstitialSeries()
+    {
+        interstitial.Failures = 0;
+        ReloadInterstitial();
     }
 
     private void AnswerInterstitialLoad(bool isLoaded)

@@ -39,11 +39,12 @@ public sealed partial class AdsProvider
     private static void After(float realSeconds, Action work) => Runner.WaitAndCallAction(realSeconds, work);
 
     /// <summary>Answers whether memory is too low for a load, and reports it if so.</summary>
-    private static bool ReportsLowMemory(string issue)
+    /// <param name="placement">Joined to the issue only for a report, as loads are retried while the game idles.</param>
+    private static bool ReportsLowMemory(string issue, string placement = "")
     {
         if (!GameUtilities.CheckIsNotEnoughtMemory())
             return false;
-        ByteBrewEvents.NotEnoughMemory(GameUtilities.GetDeviceDetails(issue));
+        ByteBrewEvents.NotEnoughMemory(GameUtilities.GetDeviceDetails(issue + placement));
         return true;
     }
 

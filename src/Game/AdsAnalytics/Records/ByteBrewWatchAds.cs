@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brisketvale.Game;
 
 /// <summary>One step in the life of an ad.</summary>
@@ -8,22 +10,29 @@ public sealed record ByteBrewWatchAds(AdType AdType, AdResultType AdResult, stri
     public const string InterstitialSuffix = "I_";
     public const string RewardedVideoSuffix = "R_";
 
+    // The placements are few, and an ad that finds no fill reports the same one every two minutes while the game
+    // idles: each is marked once.
+    private static readonly ConcurrentDictionary<(string Suffix, string Button), string> Marked = [];
+
     private string MarkedButton =>
         AdType switch
         {
-            AdType.RewardedVideo => RewardedVideoSuffix + AdButton,
-            AdType.Interstitial => InterstitialSuffix + AdButton,
-            AdType.Banner => BannerSuffix + AdButton,
+            AdType.RewardedVideo => Mark(RewardedVideoSuffix),
+            AdType.Interstitial => Mark(InterstitialSuffix),
+            AdType.Banner => Mark(BannerSuffix),
             _ => "",
         };
 
+    // An enum's name is kept by the runtime; formatting it would make a fresh copy for every event.
     public Dictionary<string, string> ToDictionary() =>
-        new()
+        new(capacity: 5)
         {
-            ["AdType"] = $"{AdType}",
-            ["AdResult"] = $"{AdResult}",
+            ["AdType"] = Enum.GetName(AdType) ?? $"{AdType}",
+            ["AdResult"] = Enum.GetName(AdResult) ?? $"{AdResult}",
             ["AdButton"] = MarkedButton,
             ["ISTester"] = EventEntries.TesterMark,
             ["PlatForm"] = Services.Settings.Analytics.AdNetwork,
         };
+
+    private string Mark(string suffix) => Marked.GetOrAdd((suffix, AdButton), static key => key.Suffix + key.Button);
 }
