@@ -18,12 +18,15 @@ public static class CheckZQV_STORE
     {
         var app = Services.Settings.Analytics.StoreAppId;
         if (storeFolders.App != app)
-            storeFolders = (app, [.. AppDataFolders.Select(folder => folder + app)]);
+            storeFolders = (app, PathsOf(app));
         foreach (var path in storeFolders.Paths)
             if (Services.Device.HasDirectory(path))
                 return true;
         return false;
     }
+
+    // Apart from the check, so that its closure over the app is made only when the paths are.
+    private static string[] PathsOf(string app) => [.. AppDataFolders.Select(folder => folder + app)];
 
     public static bool Check_ZQV_Store_iOS() => false;
 
