@@ -21,6 +21,22 @@ public class BoosterStockTests
             }
         );
 
+    // A new player has one row of boosters; a frame sized for two showed a row of empty well beneath it.
+    [Fact]
+    public void The_backpack_is_as_tall_as_its_rows() =>
+        InGame(
+            Saves.OnMap(3),
+            game =>
+            {
+                game.SettleOnMap().Tap("Menu").Wait(1).Tap("Backpack").Wait(1);
+                var frame = BoosterBackPackPopupController.instance!.Node.Get<PopOpenCloseAnim>()!.MyPanel;
+                var cells = frame.AllBelow<BoosterBackPackCell>().Select(cell => cell.Node.WorldRect).ToArray();
+                var cell = cells[0].Size.Y;
+                Assert.Single(cells.Select(each => MathF.Round(each.Min.Y / cell)).Distinct());
+                Assert.InRange(cells.Min(each => each.Min.Y) - frame.WorldRect.Min.Y, 0, cell / 2);
+            }
+        );
+
     [Fact]
     public void The_booster_tab_sells_threes_gives_once_and_explains_what_is_locked() =>
         InGame(

@@ -37,31 +37,40 @@ public class LevelTutorialTests
     [Theory]
     [InlineData(1920)]
     [InlineData(2424)]
-    public void The_chef_covers_none_of_the_meters_at_the_top(float width) =>
+    public void The_chef_covers_none_of_the_meters_at_the_top_and_no_order(float width) =>
         InGame(
             Newcomer,
             game =>
             {
                 Stage.Current.ScreenSize = new(width, 1080);
                 game.LoadLevel(1);
-                var covered = new List<string>();
+                var (covered, talking) = (new List<string>(), new List<string>());
                 while (IsTeaching)
                 {
                     game.UntilPrompted();
                     var level = GameController.instance!;
-                    Node[] meters = [level.TargetCounter.Parent!, level.LimitBox];
+                    // A chef over the order bubble hides what the customer wants, just as the step points at it.
+                    Node[] meters =
+                    [
+                        level.TargetCounter.Parent!,
+                        level.LimitBox,
+                        .. Customers.Select(customer => customer.FoodItemContainer),
+                    ];
                     var drawn = Stage.Current.Visible().ToArray();
                     var chef = drawn.Where(item =>
                         item.Surface.Node.IsWithin(TutorialView.Common.Node.Child("Message/Mascot")!)
                     );
                     var shown = drawn.Where(item => meters.Any(meter => item.Surface.Node.IsWithin(meter)));
+                    var step = TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep()!.stepAnalyticsID;
                     if (chef.Any(part => shown.Any(meter => meter.Bounds.Overlaps(part.Bounds))))
-                        covered.Add(
-                            TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep()!.stepAnalyticsID
-                        );
+                        covered.Add(step);
+                    if (chef.Any())
+                        talking.Add(step);
                     game.FollowHand(1);
                 }
                 Assert.Empty(covered);
+                // He steps aside only where he must: he still welcomes the player and praises the first dish.
+                Assert.Subset(talking.ToHashSet(), new HashSet<string> { "Welcome", "EarnCoins" });
             }
         );
 

@@ -26,6 +26,18 @@ public class StartPanelTests
             }
         );
 
+    [Fact]
+    public void The_back_key_closes_the_booster_explanation_before_the_panel() =>
+        InGame(
+            Saves.OnMap(11),
+            game =>
+            {
+                game.SettleOnMap().OpenStartPanel(11).Click("BoosterInfo").Wait(1).Sees("Food never burns.");
+                game.Escape().Wait(1).DoesNotSee("Food never burns.").Sees("Level 11 - 1");
+                game.Escape().Wait(1).DoesNotSee("Level 11 - 1");
+            }
+        );
+
     [Theory]
     [InlineData(2, 1, true, true)]
     [InlineData(1, 1, true, false)]

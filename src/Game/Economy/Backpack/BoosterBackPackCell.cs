@@ -3,12 +3,14 @@ namespace Brisketvale.Game;
 /// <summary>One booster in the backpack; a tap explains it.</summary>
 public sealed class BoosterBackPackCell(RewardType boosterType) : Component
 {
+    public const float Height = 272;
+
     private Label QuanntityText = null!;
 
     public static BoosterBackPackCell Create(RewardType boosterType)
     {
         var cell = new BoosterBackPackCell(boosterType);
-        var face = Well(280, 272)
+        var face = Well(280, Height)
             .With(
                 cell,
                 Text(Style.Heading.OfSize(30), RewardSpriteController.GetRewardName(boosterType), 256, 64).At(0, 98),

@@ -7,6 +7,8 @@ public sealed class BoosterBackPackPopupController : Component
 {
     private const int Columns = 4;
     private const int CellsInView = 8;
+    private const float Gap = 16;
+    private static readonly Vector2 View = new(1168, 640);
     private const float GlideSeconds = 0.3f;
 
     private static readonly RewardType[] boosterInfos =
@@ -36,7 +38,7 @@ public sealed class BoosterBackPackPopupController : Component
     public static Node Create()
     {
         var backpack = new BoosterBackPackPopupController();
-        backpack.scrollView = ScrollView.Create(Grid(Columns, 16, backpack.cells)).Sized(1168, 640);
+        backpack.scrollView = ScrollView.Create(Grid(Columns, Gap, backpack.cells)).Sized(View.X, View.Y);
         return Popup(backpack, "Backpack", backpack.ClosePopup, backpack.scrollView).Into(out backpack.panel).Node;
     }
 
@@ -48,7 +50,7 @@ public sealed class BoosterBackPackPopupController : Component
         SetBoosters();
         panel.OpenPanel();
         GameUtilities.ShowBannerAD(Node);
-        Layout.Refresh(scrollView.Node);
+        Layout.Refresh(panel.MyPanel);
         if (scrollView.Enabled)
         {
             scrollView.Offset = scrollView.MaxOffset;
@@ -71,6 +73,15 @@ public sealed class BoosterBackPackPopupController : Component
     private void SetBoosters()
     {
         Array.ForEach(cells, cell => cell.SetInfo());
-        scrollView.Enabled = cells.Count(cell => cell.Node.Active) > CellsInView;
+        var shown = cells.Count(cell => cell.Node.Active);
+        scrollView.Enabled = shown > CellsInView;
+        // A list that does not scroll is as tall as its rows: a new player's one row framed an empty one beneath.
+        var rows = Math.Clamp((shown + Columns - 1) / Columns, 1, CellsInView / Columns);
+        scrollView.Node.Size = scrollView.Enabled
+            ? View
+            : View with
+            {
+                Y = rows * (BoosterBackPackCell.Height + Gap) - Gap,
+            };
     }
 }

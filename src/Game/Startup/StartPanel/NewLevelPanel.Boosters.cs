@@ -49,6 +49,15 @@ public sealed partial class NewLevelPanel
         BoosterInfoPopup.ScaleTo(0, InfoSeconds).OnComplete(BoosterInfoPanel.Hide);
     }
 
+    // The back key closes only what lies on top: the explanation first, then the panel under it.
+    private void Back()
+    {
+        if (isOpenBoosterInfo)
+            CloseBoosterInfoPanel();
+        else
+            ClosePanel();
+    }
+
     private void Recommend(RecommandedBooster recommended)
     {
         var booster = Boosters.ElementAtOrDefault((int)recommended);

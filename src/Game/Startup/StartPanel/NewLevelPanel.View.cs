@@ -72,7 +72,7 @@ public sealed partial class NewLevelPanel
         // Its buttons come down to the banner's height, so it moves up to leave the banner in view.
         panel.PopAnimInstance = BannerAdDisplay
             .Join(
-                Popup(panel, BannerAdMarginSpace.Around(frame), panel.ClosePanel),
+                Popup(panel, BannerAdMarginSpace.Around(frame), panel.Back),
                 BannedAdPopupTypes.LevelEnterPopup,
                 frame
             )

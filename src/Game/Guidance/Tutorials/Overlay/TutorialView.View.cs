@@ -15,6 +15,9 @@ public sealed partial class TutorialView
 
     private static readonly Vector2 ChefPlace = new(-ChefRoom / 2, -44);
 
+    // The chef's figure within his picture, which has room at the sides for waving arms.
+    private static readonly Vector2 ChefFigure = new(360, ChefRig.Height);
+
     private Image imageRayCastBlocker = null!;
     private Spotlights imageBg = null!;
     private Node goMsg = null!;
@@ -22,6 +25,7 @@ public sealed partial class TutorialView
     private Node goScreen = null!;
     private Node goCircleRing = null!;
     private Node goSecondaryCircle = null!;
+    private Node goOrderLight = null!;
     private Node goChef = null!;
     private Node goSkipBtn = null!;
 
@@ -36,7 +40,7 @@ public sealed partial class TutorialView
         view.goCircle = new Node("Circle", passThrough, new PressRelay(view.OnCircleClick)).Sized(CircleSize);
 
         // An order box has its origin at its foot.
-        var orderLight = new Node("Light").Sized(310).At(0, 92);
+        var orderLight = new Node("Light").Sized(310).At(0, 92).Into(out view.goOrderLight);
         return view.Named(nameof(TutorialView))
             .Stretched()
             .Hidden()

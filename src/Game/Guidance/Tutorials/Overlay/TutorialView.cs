@@ -56,6 +56,7 @@ public sealed partial class TutorialView : Component
         goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
         goMsg.LocalPosition += data.msgOffset;
         KeepChefBelowMeters();
+        goChef.Active = data.isShowChef && !ChefCoversLight();
         Place(goCircle, data.transformCircleTarget, data.circleOffset);
         Place(goCircleRing, data.transformCircleTarget, data.circleOffset);
         Place(goSecondaryCircle, data.transformSecondaryCircleTarget, Vector2.Zero);
@@ -98,6 +99,25 @@ public sealed partial class TutorialView : Component
         var scale = data.scaleValue.Y;
         var highest = (Node.Rect.Max.Y - MeterRoom - goMsg.LocalPosition.Y) / scale - ChefRig.Height / 2 * ChefScale;
         goChef.AnchoredPosition = ChefPlace with { Y = Math.Min(ChefPlace.Y, highest) };
+    }
+
+    /// <summary>
+    /// Whether the chef, where he must stand, would hide what the player needs to see: a customer's order, or what the
+    /// hand points at. All is measured in the overlay, with the message at its final size, so that he does not flicker
+    /// as it springs open.
+    /// </summary>
+    private bool ChefCoversLight()
+    {
+        var chef = Rect.Around(
+            goMsg.LocalPosition + goChef.LocalPosition * data.scaleValue,
+            ChefFigure * ChefScale * data.scaleValue
+        );
+        var orders = (CustomerFoodServeHandle.instance?.ActiveCustomers ?? [])
+            .Select(customer => customer.FoodItemContainer)
+            .Where(order => order.IsShown)
+            .Select(order => Rect.Around(Node.ToLocal(order.Position) + goOrderLight.LocalPosition, goOrderLight.Size));
+        Rect[] target = goCircle.IsShown ? [Rect.Around(goCircle.LocalPosition, goCircle.Size * data.circleScale)] : [];
+        return orders.Concat(target).Any(chef.Overlaps);
     }
 
     private static void Place(Node piece, Node? target, Vector2 offset)
@@ -149,7 +169,6 @@ public sealed partial class TutorialView : Component
         textMsgLocalize.Text = Tr(TermPrefix + data.msgTerm);
         goMsg.Size = data.transformMsgScale;
         goMsg.Scale = data.hasScale ? data.scaleValue : Squashed;
-        goChef.Active = data.isShowChef;
         Tween
             .Value(this, Squashed, data.scaleValue, animTime / 2, scale => goMsg.Scale = scale)
             .Eased(scaleCurve)
