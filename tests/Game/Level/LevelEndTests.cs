@@ -48,6 +48,40 @@ public class LevelEndTests
         );
 
     [Fact]
+    public void The_side_coin_counter_comes_into_view_to_count_the_win_and_the_doubled_coins() =>
+        InGame(
+            Before(10).With("GameTotalCoins", 1000),
+            game =>
+            {
+                game.OpenLevel(10, subLevel: 2, change: TwelveDishes).Wait(2).Win();
+                var won = Level.GetTotalCoinsAchievedAsPerTarget();
+                var win = CountedInView(game, seconds: 8);
+                Assert.Equal(("1000", $"{1000 + won}"), (win.FirstOrDefault(), win.LastOrDefault()));
+
+                game.UntilAdIsReady().Tap("Double").SitThroughAd();
+                var doubling = CountedInView(game, seconds: 5);
+                Assert.Equal(
+                    ($"{1000 + won}", $"{1000 + 2 * won}"),
+                    (doubling.FirstOrDefault(), doubling.LastOrDefault())
+                );
+                Assert.True(doubling.Count > 5, $"The doubling counted only {string.Join(", ", doubling)}.");
+                Assert.Equal(1000 + 2 * won, Saved("GameTotalCoins"));
+            }
+        );
+
+    // Each number that the side coin counter shows on the screen, frame by frame, until it has gone again.
+    private static List<string> CountedInView(HeadlessGame game, double seconds)
+    {
+        var counter = SideDiamondCoinPanel.instance!.CoinsText;
+        List<string> shown = [];
+        for (var frame = 0; frame < seconds * 60; frame++, game.Frames(1))
+            if (Sight.Labels().Contains(counter) && (shown is not [.., var last] || last != counter.Text))
+                shown.Add(counter.Text);
+        Assert.False(Sight.Labels().Contains(counter), "The side coin counter is still in view.");
+        return shown;
+    }
+
+    [Fact]
     public void Fifty_diamonds_buy_thirty_seconds_once() =>
         InGame(
             Before(10),

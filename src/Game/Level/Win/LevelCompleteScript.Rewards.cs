@@ -56,6 +56,8 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
         var coins = Level.GetTotalCoinsAchievedAsPerTarget();
         MyDB.SaveRewardData(RewardType.Coin, coins);
         Context.CurrentLevelProgress?.Ads_DoubleCoin = coins;
+        // No coin flies for these, so nothing else brings the counters in to be seen counting.
+        SideDiamondCoinPanel.instance?.ForcedOpenSidePanel();
         coinAddParticle.Play();
         mascot.SetonAnimation();
         CallAfter(Wait.RealSeconds(1), () => CountDoubledCoins(coins));
@@ -149,9 +151,19 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
     private void CountDoubledCoins(int coins)
     {
         const int Punches = 13;
-        NumericAnimation(coinTxt, coins, 2 * coins, () => ShowButtons(offersAd: AutoNextCondition));
+        var side = SideDiamondCoinPanel.instance;
+        NumericAnimation(
+            coinTxt,
+            coins,
+            2 * coins,
+            () =>
+            {
+                ShowButtons(offersAd: AutoNextCondition);
+                side?.CloseSideStorage();
+            }
+        );
         var total = MyDB.GetIntData(DBKeys.GameTotalCoins);
-        if (SideDiamondCoinPanel.instance is { } side)
+        if (side is not null)
             NumericAnimation(side.CoinsText, total - coins, total);
         coinIcon
             .PunchScale(0.2f, 0.1f)
