@@ -8,6 +8,8 @@ public sealed class EndingShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("ending-cheer", Player, game => Open(game).Win().Wait(1.4)),
+            new("ending-counters", Player, game => Open(game).Win().Wait(4.3)),
+            new("ending-doubled", Player, game => Open(game).Win().Wait(7).WatchAd("Double").Wait(1.6)),
             new(
                 "ending-key",
                 Player.With(() => SPrefs.SetString("IsCurretlyRunningEventDice", "Yes")),
