@@ -27,7 +27,9 @@ public class TextsCheckTests
                             ("Say", "Either branch in no table"),
                             ("Say", "Or the other in no table"),
                         }
-                            .Select(miss => $"{nameof(PlantedTexts)}.{miss.Item1}: no table in content/texts holds \"{miss.Item2}\"")
+                            .Select(miss =>
+                                $"{nameof(PlantedTexts)}.{miss.Item1}: no table in content/texts holds \"{miss.Item2}\""
+                            )
                             .Order(),
                     ],
                     faults
@@ -39,9 +41,7 @@ public class TextsCheckTests
     public void A_switch_tells_the_names_that_it_compares() =>
         Assert.Equal(
             ["Grill", "Storage", "Topping"],
-            LiteralFlow
-                .ComparedWith(typeof(PlantedTexts).GetMethod(nameof(PlantedTexts.Press))!, 0)
-                .Order()
+            LiteralFlow.ComparedWith(typeof(PlantedTexts).GetMethod(nameof(PlantedTexts.Press))!, 0).Order()
         );
 }
 
@@ -54,9 +54,17 @@ internal sealed class PlantedTexts : Component
     {
         var owner = new PlantedTexts();
         // A held text, a layout name and a picture's name are no faults.
-        var content = new Node("Content").With(Ui.Text(Style.Body, TextsCheckTests.Held, 400), Ui.Icon("icons/coin", 40));
-        return Ui.Popup(owner, "A title in no table", null, content, Ui.GreenButton("A button in no table", owner.Close))
-            .Node;
+        var content = new Node("Content").With(
+            Ui.Text(Style.Body, TextsCheckTests.Held, 400),
+            Ui.Icon("icons/coin", 40)
+        );
+        return Ui.Popup(
+            owner,
+            "A title in no table",
+            null,
+            content,
+            Ui.GreenButton("A button in no table", owner.Close)
+        ).Node;
     }
 
     public static string Press(string station) =>

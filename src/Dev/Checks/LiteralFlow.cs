@@ -12,7 +12,11 @@ namespace Brisketvale.Dev;
 public sealed class LiteralFlow
 {
     private const BindingFlags Declared =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
 
     private static readonly OpCode[] OneByte = new OpCode[256];
     private static readonly OpCode[] TwoByte = new OpCode[256];
@@ -79,7 +83,10 @@ public sealed class LiteralFlow
         Slot[] sides = [flow.ParameterOf(equality, 0), flow.ParameterOf(equality, 1)];
         var own = flow.ParameterOf(method, parameter);
         return sides.Any(side => flow.sourcesOf.GetValueOrDefault(side)?.Contains(own) == true)
-            ? sides.SelectMany(side => flow.literalsIn.GetValueOrDefault(side) ?? []).Select(literal => literal.Text).Distinct()
+            ? sides
+                .SelectMany(side => flow.literalsIn.GetValueOrDefault(side) ?? [])
+                .Select(literal => literal.Text)
+                .Distinct()
             : [];
     }
 
@@ -136,9 +143,15 @@ public sealed class LiteralFlow
             foreach (var clause in body.ExceptionHandlingClauses)
             {
                 if (clause.Flags == ExceptionHandlingClauseOptions.Filter)
-                    atTarget[clause.FilterOffset] = [[]];
+                    atTarget[clause.FilterOffset] =
+                    [
+                        [],
+                    ];
                 if (clause.Flags is ExceptionHandlingClauseOptions.Clause or ExceptionHandlingClauseOptions.Filter)
-                    atTarget[clause.HandlerOffset] = [[]];
+                    atTarget[clause.HandlerOffset] =
+                    [
+                        [],
+                    ];
             }
             var reachable = true;
             for (var offset = 0; offset < code.Length; )
@@ -268,7 +281,8 @@ public sealed class LiteralFlow
 
         private static int? LocalOf(OpCode op, int operand, out bool isStore)
         {
-            isStore = op == OpCodes.Stloc_0
+            isStore =
+                op == OpCodes.Stloc_0
                 || op == OpCodes.Stloc_1
                 || op == OpCodes.Stloc_2
                 || op == OpCodes.Stloc_3
@@ -278,8 +292,7 @@ public sealed class LiteralFlow
                 : op == OpCodes.Ldloc_1 || op == OpCodes.Stloc_1 ? 1
                 : op == OpCodes.Ldloc_2 || op == OpCodes.Stloc_2 ? 2
                 : op == OpCodes.Ldloc_3 || op == OpCodes.Stloc_3 ? 3
-                : op == OpCodes.Ldloc_S || op == OpCodes.Ldloc || op == OpCodes.Stloc_S || op == OpCodes.Stloc
-                    ? operand
+                : op == OpCodes.Ldloc_S || op == OpCodes.Ldloc || op == OpCodes.Stloc_S || op == OpCodes.Stloc ? operand
                 : null;
         }
 
