@@ -21,11 +21,14 @@ public sealed class KitchenCheck : ICheck
             var kitchen = KitchenDefinition.Parse(file, truck, json);
             var items = ItemTable.Of(kitchen);
             var faults = KitchenLint.Faults(kitchen, items).ToList();
-            if (faults.Count == 0)
+            var isRightOnPaper = faults.Count == 0;
+            if (isRightOnPaper)
                 faults.AddRange(RecipeLint.Faults(kitchen));
             // A kitchen that is wrong on paper would only fail its rehearsal for the same reasons.
             if (faults.Count == 0)
                 faults.AddRange(new KitchenRehearsal(HeadlessGame.Inside, kitchen).Faults());
+            if (isRightOnPaper)
+                faults.AddRange(KitchenLint.ScriptFaults(kitchen));
             return
             [
                 .. faults.Distinct().Select(fault => kitchen.Fault(fault).Message),

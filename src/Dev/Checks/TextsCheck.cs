@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Brisketvale.Dev;
@@ -5,11 +6,6 @@ namespace Brisketvale.Dev;
 /// <summary>Every text is in every language, once, and every sentence that the code names is in a table.</summary>
 public sealed partial class TextsCheck : ICheck
 {
-    [GeneratedRegex(
-        """(?:\bTr\(|\bText\(\s*Style[^"\n;]*?,|\b(?:Green|Blue|Orange|Red)Button\(|\bTitle\(|\btitle:)\s*"((?:[^"\\]|\\.)*)"\s*[,)]"""
-    )]
-    private static partial Regex SentenceInCode { get; }
-
     [GeneratedRegex(@"\{\d+[^}]*\}|\[\[[^]]*\]\]")]
     private static partial Regex Slot { get; }
 
@@ -24,17 +20,26 @@ public sealed partial class TextsCheck : ICheck
                 if (fault is not null)
                     yield return $"{row.File}, row {row.Line}: \"{row.Key}\" {fault}";
         }
-        foreach (
-            var file in Directory.EnumerateFiles(
-                Path.Join(Project.Root, "src/Game"),
-                "*.cs",
-                SearchOption.AllDirectories
-            )
-        )
-        foreach (Match match in SentenceInCode.Matches(File.ReadAllText(file)))
-            if (Regex.Unescape(match.Groups[1].Value) is var key && key.Any(char.IsLetter) && !first.ContainsKey(key))
-                yield return $"{Path.GetRelativePath(Project.Root, file)}: no table in content/texts holds \"{key}\"";
+        foreach (var fault in Misses([typeof(Translator).Assembly], first.ContainsKey))
+            yield return fault;
     }
+
+    /// <summary>
+    /// Each literal of the code that reaches a translation, through any number of calls, and that no table holds: a
+    /// popup's title, a button's label, a sentence for <c>Tr</c>.
+    /// </summary>
+    public static IEnumerable<string> Misses(IEnumerable<Assembly> code, Func<string, bool> isHeld) =>
+        new LiteralFlow(code)
+            .Reaching(
+                typeof(Translator)
+                    .GetMethods()
+                    .Where(method => method.Name == nameof(Translator.Tr))
+                    .Select(method => ((MethodBase)method, 0))
+            )
+            .Where(literal => literal.Text.Any(char.IsLetter) && !isHeld(literal.Text))
+            .Select(literal => $"{literal.Place}: no table in content/texts holds \"{literal.Text}\"")
+            .Distinct()
+            .Order();
 
     private static string? FaultOf(TextRow row, Language language)
     {

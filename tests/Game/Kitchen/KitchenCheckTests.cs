@@ -10,6 +10,11 @@ public class KitchenCheckTests
     [InlineData("\"code\": \"5\"", "\"code\": \"4\"", "dish 4 is listed twice")]
     [InlineData("[930, 954]", "[780, 954]", "HotDogs/Green_Pickel_plate and HotDogs/Salasa_Plate overlap")]
     [InlineData("Friece_Plate", "Fries", "The steps of dish 5 leave the plates as 3")]
+    [InlineData(
+        "Friece_Plate",
+        "Fries",
+        "Truck1ClickScript taps Friece_Plate, and the kitchen has no station of that name"
+    )]
     [InlineData("{ \"code\": \"5\"", "// ", "item-fries on dish 3 makes no dish of the table")]
     public void A_mistake_in_a_kitchen_is_named(string right, string wrong, string fault) =>
         InGame(

@@ -28,9 +28,12 @@ public abstract partial class TruckClickScript
         return plate;
     }
 
+    // Plating. A tool hands its cooked food to a plate in one of four ways, which differ only in what a tap that
+    // can't plate does: each truck keeps the answer that its players know.
+
     /// <summary>
     /// A tool plates its cooked food and records it, with the first food mark unless told others, in the plain state
-    /// unless told another.
+    /// unless told another. The way to use unless the truck answers a refusal.
     /// </summary>
     /// <remarks>If it can't, nothing tells.</remarks>
     protected Animator? Itemonplate(
@@ -48,20 +51,31 @@ public abstract partial class TruckClickScript
         return plate;
     }
 
+    /// <summary><see cref="Itemonplate"/>, where any tap that can't plate, an empty tool's too, gives the wrong tap.</summary>
+    /// <param name="wrongAt">Where the wrong tap shows; the station by default.</param>
+    protected Animator? ItemonplateOrWrongTap(Node? wrongAt = null)
+    {
+        if (Itemonplate() is { } plate)
+            return plate;
+        RunningLevel.WrongTap(wrongAt ?? Node);
+        return null;
+    }
+
     /// <summary>
-    /// A tool plates its cooked food onto the first plate in a state, flying or not, and shows a food mark. Food that
-    /// can't go, cooking, burnt or with no such plate, gives the wrong tap.
+    /// <see cref="Itemonplate"/> onto the first plate in a state, flying or not, with one food mark. Food that can't
+    /// go, cooking, burnt or with no such plate, gives the wrong tap; an empty tool says nothing.
     /// </summary>
     protected void ItemOnPlate(string checkAnimation, int mark)
     {
-        if (Line.TakeOff(Node, checkAnimation) is { } plate)
-        {
-            Line.PutOn(plate);
-            plate.Record(RawItemOnPlate, shows: [mark]);
-        }
-        else if (Line.TempFryer?.Below<CookTimerScript>() is not null)
+        if (Itemonplate(checkAnimation, shows: [mark]) is null && Line.TempFryer?.Below<CookTimerScript>() is not null)
             WrongTap();
     }
+
+    /// <summary>
+    /// The line's own plating onto an empty plate, which notes no assembly state: a tool that can't plate shakes, and
+    /// the wrong tap sounds if it holds food.
+    /// </summary>
+    protected void ItemOnPlateOrShake() => Line.ItemOnPlate(Node, Idle, isPlatedisable: false);
 
     /// <summary>A tool plates onto a prepared plate; when there is none, the hint shows what to prepare.</summary>
     protected void PlateOrHint(string preparedState, bool isDisable = false)

@@ -61,7 +61,7 @@ public sealed class Truck11ClickScript : TruckClickScript
             case "MeatStorage":
                 AddStartTopingsStep2(StepTwo);
                 break;
-            case "Juicer-1" or "Juicer-2" or "Juicer-3" or "GrillerHolder":
+            case "Juicer-1":
                 Ica_MakerCall();
                 return;
             case "BeansTopping":
@@ -72,8 +72,6 @@ public sealed class Truck11ClickScript : TruckClickScript
                 break;
             case "ChocolateTopping":
                 AutoMachineTopping(MixTwo);
-                break;
-            case "ItemPlate":
                 break;
             default:
                 return;

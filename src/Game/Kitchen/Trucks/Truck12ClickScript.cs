@@ -35,45 +35,39 @@ public sealed class Truck12ClickScript : TruckClickScript
         switch (station)
         {
             case "CrabStorage":
-                PlayItemClickEffect();
                 ItemOnSharedPans(FishScrit!, CrabScript!);
                 break;
             case "FishStorage":
-                PlayItemClickEffect();
                 ItemOnSharedPans(CrabScript!, FishScrit!);
                 break;
             case "CrabFryer1" or "CrabFryer2" or "CrabFryer3" or "CrabFryer4":
-                PlayItemClickEffect();
                 NonAutoPlates(FishScrit!, Crab);
                 break;
             case "FishFryer1" or "FishFryer2" or "FishFryer3" or "FishFryer4":
-                PlayItemClickEffect();
                 NonAutoPlates(CrabScript!, Fish);
                 break;
             case "MayoTopping":
-                PlayItemClickEffect();
                 AddToppingOrWrongTap(Line, CrabToppings, ToppingOne);
                 break;
             case "CornTopping":
-                PlayItemClickEffect();
                 AddToppingOrWrongTap(Line, CrabToppings, ToppingTwo);
                 break;
             case "FrenchbeansTopping":
-                PlayItemClickEffect();
                 AddToppingOrWrongTap(Line, FishToppings, ToppingOne);
                 break;
             case "RiceTopping":
-                PlayItemClickEffect();
                 AddToppingOrWrongTap(Line, FishToppings, ToppingTwo);
                 break;
             case "Pan":
                 Ica_MakerCall();
-                break;
+                return;
             case "PuffPastryTopping":
-                PlayItemClickEffect();
                 AutoMachineTopping(ToppingOne);
                 break;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     protected override void OnStart()

@@ -61,41 +61,37 @@ public sealed class Truck13ClickScript : TruckClickScript
         switch (station)
         {
             case "ChikenStorage" or "FishStorage" or "MayoniseStorage":
-                PlayItemClickEffect();
                 // The line's own step taps first, so a storage that finds no free tool taps three times.
                 if (!ItemOnLineFryer())
                     Tap();
                 Tap();
                 break;
             case "Fryer1" or "Fryer2" or "Fryer3" or "Griller1" or "Griller2" or "Griller3":
-                PlayItemClickEffect();
                 Itemonplate(Idle, isDisable: true);
                 break;
             case "MayoniseFyer1" or "MayoniseFyer2" or "MayoniseFyer3":
-                PlayItemClickEffect();
                 ItemOnPlate(RawItemOnPlate);
                 break;
             case "CabbgeTopping":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingOne);
                 break;
             case "TomatoTopping":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingTwo);
                 break;
             case "SuaseTopping":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingThree);
                 break;
             case "Red_SauscelTopping":
-                PlayItemClickEffect();
                 AddSpecialTopings(ToppingTwo);
                 break;
             case "IceBox1":
                 Tap();
                 Machine.SpawnTimer();
-                break;
+                return;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     private bool AddStartTopings(string toppingType) => AddTopping(Line, StartToppings, toppingType);

@@ -70,30 +70,26 @@ public sealed class Truck14ClickScript : TruckClickScript
         switch (station)
         {
             case "CrabStorage" or "RibStorage":
-                PlayItemClickEffect();
-                ItemOnFryer(Node);
+                // The storage taps twice, and so does its loading as it lays the food on.
+                ItemOnLineFryer();
                 Tap();
-                return;
+                Tap();
+                break;
             case "Griller1" or "Griller2" or "Griller3" or "Steamer1" or "Steamer2" or "Steamer3":
-                PlayItemClickEffect();
                 Itemonplate(Idle, isDisable: false);
-                return;
+                break;
             case "LamonTopping":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingOne);
-                return;
+                break;
             case "CreamRollTopping":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingTwo);
-                return;
+                break;
             case "RedDipTopping":
-                PlayItemClickEffect();
                 AddStartTopings1(ToppingTwo);
-                return;
+                break;
             case "FriesTopping":
-                PlayItemClickEffect();
                 FrieStorageClick();
-                return;
+                break;
             case "FriesFryer1":
                 AutoMachine_Maker();
                 return;
@@ -101,14 +97,10 @@ public sealed class Truck14ClickScript : TruckClickScript
                 Tap();
                 AutoMachine_Maker();
                 return;
+            default:
+                return;
         }
-    }
-
-    /// <summary>The storage's tap comes before the line's own.</summary>
-    private bool ItemOnFryer(Node invalidObj)
-    {
-        Tap();
-        return Line.ItemOnFryer(invalidObj, Frying + Line.upgradeIndex.UpgradeItemIndex);
+        PlayItemClickEffect();
     }
 
     private bool AddStartTopings(string toppingType) => AddTopping(Line, Ladder.EitherOrder, toppingType);

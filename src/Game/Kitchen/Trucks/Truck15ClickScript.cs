@@ -140,44 +140,43 @@ public sealed class Truck15ClickScript : TruckClickScript
         switch (station)
         {
             case "BeansStorage" or "TamelasStorage":
-                PlayItemClickEffect();
                 ItemOnLineFryer();
                 Tap();
-                return;
+                break;
             case "Griller1" or "Griller2" or "Griller3" or "Pan1" or "Pan2" or "Pan3":
-                PlayItemClickEffect();
                 Itemonplate();
-                return;
+                break;
             case "Plate-Holder1" or "Plate-Holder2" or "Plate-Holder3":
-                PlayItemClickEffect();
                 AddStartTopings();
-                return;
+                break;
             case "AvacadoTopping":
-                PlayItemClickEffect();
                 AddToppingOrWrongTap(Line, Ladder.InOrder, ToppingTwo);
-                return;
+                break;
             case "SoyaTopping":
                 AddSide(ToppingOne);
-                return;
+                break;
             case "MayonisTopping":
                 AddSide(ToppingTwo);
-                return;
+                break;
             case "EggTopping":
                 AddSide(ToppingThree);
-                return;
+                break;
             case "BunStorageTopping":
                 OnlyTopingsAdd(ToppingOne);
-                return;
+                break;
             case "ChesseStorageTopping":
                 OnlyTopingsAdd(ToppingTwo);
-                return;
+                break;
             case "chocosantafeStrgTopping":
                 OnlyTopingsAdd(ToppingThree);
-                return;
+                break;
             case "SausageGriller1":
                 AutoMachine_Maker();
                 return;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     private static Ladder ByStates(string name, ToppingSound sound, params (string From, string To)[] steps) =>
@@ -202,18 +201,13 @@ public sealed class Truck15ClickScript : TruckClickScript
     /// <summary>A side that no tamale takes only taps.</summary>
     private bool AddSide(string toppingType)
     {
-        PlayItemClickEffect();
         if (Sides.Climb(Line, toppingType, MyItem.FoodID) is not null)
             return true;
         Tap();
         return false;
     }
 
-    private void OnlyTopingsAdd(string toppingType)
-    {
-        PlayItemClickEffect();
-        AddTopping(Stand, Stack, toppingType);
-    }
+    private void OnlyTopingsAdd(string toppingType) => AddTopping(Stand, Stack, toppingType);
 
     private bool OnStand(Ladder ladder, string toppingType) =>
         OnlyTopping is { } stand && ladder.Climb(stand, toppingType, MyItem.FoodID) is not null;

@@ -26,7 +26,6 @@ public sealed class Truck16ClickScript : TruckClickScript
 
     protected override void Press(string station)
     {
-        PlayItemClickEffect();
         switch (station)
         {
             case "FishStorage" or "ChickenStorage" when NonAutoScript is null:
@@ -66,6 +65,7 @@ public sealed class Truck16ClickScript : TruckClickScript
                 AutoMachine_Maker();
                 break;
         }
+        PlayItemClickEffect();
     }
 
     private bool AddStartTopingsFish(string toppingType) => AddTopping(Line, Ladder.EitherOrder, toppingType);

@@ -101,11 +101,9 @@ public sealed class Truck17ClickScript : TruckClickScript
         switch (station)
         {
             case "EggStorage":
-                PlayItemClickEffect();
                 ItemOnLineFryer();
                 break;
             case "Fryer1" or "Fryer2" or "Fryer3":
-                PlayItemClickEffect();
                 Itemonplate(Idle, isDisable: false);
                 break;
             case "SausageTopping":
@@ -121,25 +119,25 @@ public sealed class Truck17ClickScript : TruckClickScript
                 FriestItemTopingsAdd(ToppingFour);
                 break;
             case "Plate-Holder1" or "Plate-Holder2" or "Plate-Holder3":
-                PlayItemClickEffect();
                 BentoPlate();
                 break;
             case "BentoRiceToppiing":
-                PlayItemClickEffect();
                 AddTopping(Stand, Ladder.EitherOrder, ToppingOne);
                 break;
             case "BroccoliTopping":
-                PlayItemClickEffect();
                 AddTopping(Stand, Ladder.EitherOrder, ToppingTwo);
                 break;
             case "PretzelFryer1":
                 AutoMachine_Maker();
-                break;
+                return;
             case "MeatPan":
                 Tap();
                 AutoMachine_Maker();
-                break;
+                return;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     /// <summary>Tops the first plate that takes the fourth phase's topping; a refusal taps twice.</summary>
@@ -176,11 +174,7 @@ public sealed class Truck17ClickScript : TruckClickScript
         IsAnimated = false;
     }
 
-    private bool FriestItemTopingsAdd(string toppingType)
-    {
-        PlayItemClickEffect();
-        return AddTopping(Line, EggToppings, toppingType);
-    }
+    private bool FriestItemTopingsAdd(string toppingType) => AddTopping(Line, EggToppings, toppingType);
 
     /// <summary>Moves the later of the machine's ready items into the first empty bento box; if none, nothing tells.</summary>
     private void BentoPlate()

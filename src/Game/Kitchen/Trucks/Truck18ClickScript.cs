@@ -34,20 +34,16 @@ public sealed class Truck18ClickScript : TruckClickScript
         switch (station)
         {
             case "PizzaStorage" or "SrimpStorage":
-                PlayItemClickEffect();
                 Line.ItemOnFryer(Node);
                 Tap();
                 break;
             case "Oven1" or "Oven2" or "Oven3" or "Fryer1" or "Fryer2" or "Fryer3":
-                PlayItemClickEffect();
                 Itemonplate(Idle, isDisable: false);
                 break;
             case "Yellow_Sauce_Storage":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.InOrder, ToppingOne);
                 break;
             case "Asparagus_Storage":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.InOrder, ToppingTwo);
                 break;
             case "Tomato_Sauce_Storage":
@@ -68,18 +64,13 @@ public sealed class Truck18ClickScript : TruckClickScript
             case "Pink_Donut_Storage":
                 ThreeToppings(ToppingThree);
                 break;
+            default:
+                return;
         }
-    }
-
-    private void ThreeToppingsPizza(string toppingType)
-    {
-        AddTopping(Line, Pizza, toppingType);
         PlayItemClickEffect();
     }
 
-    private void ThreeToppings(string toppingType)
-    {
-        AddTopping(Stand, Doughnuts, toppingType);
-        PlayItemClickEffect();
-    }
+    private void ThreeToppingsPizza(string toppingType) => AddTopping(Line, Pizza, toppingType);
+
+    private void ThreeToppings(string toppingType) => AddTopping(Stand, Doughnuts, toppingType);
 }

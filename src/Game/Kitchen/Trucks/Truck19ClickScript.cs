@@ -37,44 +37,39 @@ public sealed class Truck19ClickScript : TruckClickScript
         switch (station)
         {
             case "ChikenStorage":
-                PlayItemClickEffect();
                 Line.ItemOnFryer(Node);
                 Tap();
-                return;
+                break;
             case "Fryer1" or "Fryer2" or "Fryer3":
-                PlayItemClickEffect();
                 Itemonplate(Idle, isDisable: false);
-                return;
+                break;
             case "Cucumber_Storage":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingOne);
-                return;
+                break;
             case "Red_Sauce_Storage":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingTwo);
-                return;
+                break;
             case "FishCuttur" or "RicePan" or "SoupPan":
                 Tap();
                 if (Machine.MachineAnim.IsIn(Idle))
                     Machine.SpawnTimer();
                 return;
             case "FishplateBase":
-                PlayItemClickEffect();
                 FishPlate();
-                return;
+                break;
             case "RiceplateBase":
-                PlayItemClickEffect();
                 RiceOnlyTopping();
-                return;
+                break;
             case "RedChilli_Storage":
-                PlayItemClickEffect();
                 AddStartTopingsAdd(ToppingTwo);
-                return;
+                break;
             case "Brocoli_Storage":
-                PlayItemClickEffect();
                 AddStartTopingsAdd(ToppingThree);
+                break;
+            default:
                 return;
         }
+        PlayItemClickEffect();
     }
 
     /// <summary>The holder looks like its machine at the machine's level.</summary>

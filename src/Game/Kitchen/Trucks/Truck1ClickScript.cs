@@ -10,11 +10,11 @@ public sealed class Truck1ClickScript : TruckClickScript
         switch (station)
         {
             case "Sausege_StoragePlate":
-                Tap();
                 ItemOnFryer();
+                Tap();
                 break;
             case "Griller_Fryer":
-                Line.ItemOnPlate(Node, Idle, isPlatedisable: false);
+                ItemOnPlateOrShake();
                 break;
             case "Yellow_sauce_Plate":
                 AddSpecialTopping(ToppingOne);

@@ -23,45 +23,39 @@ public sealed class Truck20ClickScript : TruckClickScript
         switch (station)
         {
             case "TikkiStorage":
-                PlayItemClickEffect();
                 Line.ItemOnFryer(Node);
                 break;
             case "TikkiFryer1" or "TikkiFryer2" or "TikkiFryer3":
-                PlayItemClickEffect();
                 Itemonplate(BunOnPlate, isDisable: false, shows: [2]);
                 break;
             case "BunStorage":
-                PlayItemClickEffect();
                 BunOnPlateStep();
                 break;
             case "CabbageStorage":
-                PlayItemClickEffect();
                 AddTopping(Line, Toppings, ToppingOne);
                 break;
             case "Tomato&Onion":
-                PlayItemClickEffect();
                 AddTopping(Line, Toppings, ToppingTwo);
                 break;
             case "MeatStorage":
-                PlayItemClickEffect();
                 ItemOnFry(MeatScript, VeggiesScript);
                 break;
             case "VeggieStorage":
-                PlayItemClickEffect();
                 ItemOnFry(VeggiesScript, MeatScript);
                 break;
             case "MeatGriller1" or "MeatGriller2" or "MeatGriller3" or "MeatGriller4":
-                PlayItemClickEffect();
                 NonAutoPlates(VeggiesScript, isfish: true, iscrab: false);
                 break;
             case "VeggiesGriller1" or "VeggiesGriller2" or "VeggiesGriller3" or "VeggiesGriller4":
-                PlayItemClickEffect();
                 NonAutoPlates(MeatScript, isfish: false, iscrab: true);
                 break;
             case "WaffaleMachine":
                 Ica_CreamMakerCall();
-                break;
+                return;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     /// <summary>A bun goes on the first empty plate; when there is none, nothing tells.</summary>

@@ -45,47 +45,40 @@ public sealed class Truck21ClickScript : TruckClickScript
         switch (station)
         {
             case "ChikenStorage":
-                PlayItemClickEffect();
                 NonAutoScript?.ItemOnFryer(Node);
                 Tap();
                 break;
             case "ChikenFryer1" or "ChikenFryer2" or "ChikenFryer3":
-                PlayItemClickEffect();
                 Itemonplate(Idle, isDisable: false);
                 break;
             case "SauceStorage":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.EitherOrder, ToppingOne);
                 break;
             case "Spinch":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.EitherOrder, ToppingTwo);
                 break;
             case "SausageStorage":
-                PlayItemClickEffect();
                 ItemOnFry(SausageScript, MeatScript, Node);
                 break;
             case "MeatStorage":
-                PlayItemClickEffect();
                 ItemOnFry(MeatScript, SausageScript, Node);
                 break;
             case "SausageGriller1" or "SausageGriller2" or "SausageGriller3" or "SausageGriller4":
-                PlayItemClickEffect();
                 ItemPlate(SausageScript, MeatScript, ToppingOne);
                 break;
             case "MeatGriller1" or "MeatGriller2" or "MeatGriller3" or "MeatGriller4":
-                PlayItemClickEffect();
                 ItemPlate(MeatScript, SausageScript, ToppingTwo);
                 break;
             case "OnionStorage":
-                PlayItemClickEffect();
                 AddStartTopingsAdd(ToppingThree);
                 break;
             case "CacumberStorage":
-                PlayItemClickEffect();
                 AddStartTopingsAdd(ToppingFour);
                 break;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     /// <summary>Lock marks cover the grill's places that are not bought: the third until its first upgrade, the fourth until its second.</summary>

@@ -23,18 +23,15 @@ public sealed class Truck22ClickScript : TruckClickScript
         switch (station)
         {
             case "TacosStorage":
-                PlayItemClickEffect();
                 ItemOnFryer();
                 break;
             case "TacosPan1" or "TacosPan2" or "TacosPan3":
                 TacosPlate();
-                break;
+                return;
             case "OnianPan1":
-                PlayItemClickEffect();
                 OninaCall();
                 break;
             case "GravyPan1":
-                PlayItemClickEffect();
                 GravyPan();
                 break;
             case "VeggiePlate1" or "VeggiePlate2" or "VeggiePlate3":
@@ -42,19 +39,20 @@ public sealed class Truck22ClickScript : TruckClickScript
                 break;
             case "VeggieeGriller1" or "DonutFryer1" or "Ice_CreamMachine":
                 AutoMakerCall();
-                break;
+                return;
             case "StwaberryCream":
                 StrawberryCream();
-                break;
+                return;
             case "BrownChutny":
-                PlayItemClickEffect();
                 Toppings(ToppingTwo, SalsaMachaDish);
                 break;
             case "SoyaTopping":
-                PlayItemClickEffect();
                 Toppings(ToppingThree, SoyChorizoDish);
                 break;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     /// <summary>A busy machine says nothing.</summary>
@@ -123,7 +121,6 @@ public sealed class Truck22ClickScript : TruckClickScript
     /// <summary>Any tray of the griller gives its first grilled nopales to the first plain taco.</summary>
     private void VeggiesOnPlate()
     {
-        PlayItemClickEffect();
         if (AutoMachineScript is not { } machine || Line.PlateIn(RawItemOnPlate) is not { } plate)
         {
             WrongTap();

@@ -55,48 +55,42 @@ public sealed class Truck23ClickScript : TruckClickScript
         switch (station)
         {
             case "WaffleStorage" or "PieStorage":
-                PlayItemClickEffect();
                 Line.ItemOnFryer(Node);
                 break;
             case "WaffleMachine1" or "WaffleMachine2":
-                PlayItemClickEffect();
                 Itemonplate(Idle, isDisable: false);
                 break;
             case "Oven1" or "Oven2" or "Oven3":
-                Line.ItemOnPlate(Node, Idle, isPlatedisable: false);
-                break;
+                ItemOnPlateOrShake();
+                return;
             case "MixerHolder":
                 AutoMachineCall();
-                break;
+                return;
             case "CakeStorage":
-                PlayItemClickEffect();
                 CakeToppings(Bread);
                 break;
             case "SNStorage":
-                PlayItemClickEffect();
                 CakeToppings(Fruit);
                 break;
             case "ChocolateStorage":
-                PlayItemClickEffect();
                 AddTopping(Line, Sweets, ToppingOne);
                 break;
             case "Ice-Ccreamstorage":
-                PlayItemClickEffect();
                 AddTopping(Line, Sweets, ToppingTwo);
                 break;
             case "MayonisTopping":
-                PlayItemClickEffect();
                 AddTopping(Line, TartToppings, ToppingOne);
                 break;
             case "BrownChocolate":
-                PlayItemClickEffect();
                 AddTopping(Line, TartToppings, ToppingTwo);
                 break;
             case "StrawberryStorage":
-                PlayItemClickEffect();
                 AddTopping(Line, TartToppings, ToppingThree);
                 break;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     /// <summary>

@@ -10,23 +10,22 @@ public sealed class Truck24ClickScript : TruckClickScript
         switch (station)
         {
             case "TikkiStorage" or "BreadStorage":
-                PlayItemClickEffect();
                 Line.ItemOnFryer(Node);
-                return;
+                break;
             case "TikkiPan-1" or "TikkiPan-2" or "TikkiPan-3" or "BreadPan-1" or "BreadPan-2" or "BreadPan-3":
-                PlayItemClickEffect();
                 // The pan taps even when its food is not ready.
                 Tap();
                 Itemonplate(Idle, isDisable: false);
-                return;
+                break;
             case "Ice_CreamStorage" or "FriesStorage":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.EitherOrderSecondFinish, ToppingOne);
-                return;
+                break;
             case "ChutneyStorage" or "StrawberryStorage":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.EitherOrderSecondFinish, ToppingTwo);
+                break;
+            default:
                 return;
         }
+        PlayItemClickEffect();
     }
 }

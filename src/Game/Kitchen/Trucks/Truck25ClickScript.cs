@@ -68,50 +68,43 @@ public sealed class Truck25ClickScript : TruckClickScript
         switch (station)
         {
             case "TacosStorage":
-                PlayItemClickEffect();
                 Line.ItemOnFryer(Node);
-                return;
+                break;
             case "TacaosPan-1" or "TacaosPan-2" or "TacaosPan-3":
-                PlayItemClickEffect();
                 Tap();
                 Itemonplate(Idle, isDisable: false);
-                return;
+                break;
             case "MeatGriller":
                 GrillOrPlate();
                 return;
             case "SaladPan-1":
-                PlayItemClickEffect();
                 GrillOrPlate();
-                return;
+                break;
             case "MeatStorage":
-                PlayItemClickEffect();
                 MeatOnPlate(ToppingOne);
-                return;
+                break;
             case "MeatPlate-1" or "MeatPlate-2" or "MeatPlate-3":
-                PlayItemClickEffect();
                 MeatPlateClick();
-                return;
+                break;
             case "ChikenStorage":
-                PlayItemClickEffect();
                 AutomachineCall(ChikenMaking, FryerUpgradeIndex.currentStatus);
-                return;
+                break;
             case "CornDongStorage":
-                PlayItemClickEffect();
                 AutomachineCall(CornDogMaking, FryerUpgradeIndex.currentStatus);
-                return;
+                break;
             case "ChutneyStorage":
-                PlayItemClickEffect();
                 Machine.AddStartTopings(ToppingOne, MyItem, Node);
-                return;
+                break;
             case "MayoStorage":
-                PlayItemClickEffect();
                 TacosTopping(ToppingTwo);
-                return;
+                break;
             case "CabbageStorage":
-                PlayItemClickEffect();
                 TacosTopping(ToppingThree);
+                break;
+            default:
                 return;
         }
+        PlayItemClickEffect();
     }
 
     private bool MeatOnPlate(string toppingType) => AddTopping(Line, Meat, toppingType);

@@ -16,38 +16,35 @@ public sealed class Truck26ClickScript : TruckClickScript
         switch (station)
         {
             case "PizzaStorage" or "FishStorage":
-                PlayItemClickEffect();
                 Line.ItemOnFryer(Node);
-                return;
+                break;
             case "PizzaOven-1"
             or "PizzaOven-2"
             or "PizzaOven-3"
             or "FishGriller-1"
             or "FishGriller-2"
             or "FishGriller-3":
-                PlayItemClickEffect();
                 Itemonplate(Idle, isDisable: false);
-                return;
+                break;
             case "RiceStorage" or "SodaStorage":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingOne);
-                return;
+                break;
             case "ChutneyStorage":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingTwo);
-                return;
+                break;
             case "BreadStorage":
-                PlayItemClickEffect();
                 Machine.AddStartTopings(ToppingOne, MyItem, Node);
-                return;
+                break;
             case "MeatVeggieStorage":
-                PlayItemClickEffect();
                 AutoMakerCall();
-                return;
+                break;
             case "CornGiller":
                 AutoMakerCall();
                 return;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     private bool AddStartTopings(string toppingType) => AddTopping(Line, Ladder.EitherOrderSecondFinish, toppingType);

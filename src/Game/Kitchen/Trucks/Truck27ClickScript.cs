@@ -70,7 +70,6 @@ public sealed class Truck27ClickScript : TruckClickScript
                 Itemonplate(Idle, isDisable: false);
                 break;
             case "PrawnGriller":
-                PlayItemClickEffect();
                 ItemOnPlate(WithBread, mark: 2);
                 break;
             case "BreadStorage":

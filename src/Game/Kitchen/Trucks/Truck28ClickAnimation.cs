@@ -61,7 +61,7 @@ public sealed class Truck28ClickAnimation : TruckClickScript
             case "SendwichGrill1":
                 ItemOnPlate(Idle, mark: 1);
                 break;
-            case "Pan1" or "Pan2" or "Pan3" or "Fryer1" or "Fryer2" or "Fryer3":
+            case "Pan1" or "Pan2" or "Fryer1":
                 AutoMachine_Maker();
                 break;
             case "UmbrellaStorage" or "StrawBerryHolder" or "ChipsStorage":
@@ -77,7 +77,6 @@ public sealed class Truck28ClickAnimation : TruckClickScript
                 ThreeToppings(ToppingThree);
                 break;
             case "Plate-Holder":
-                PlayItemClickEffect();
                 RiceOnPlate();
                 break;
         }

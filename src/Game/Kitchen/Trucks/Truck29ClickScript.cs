@@ -38,7 +38,6 @@ public sealed class Truck29ClickScript : TruckClickScript
         switch (station)
         {
             case "MeatStorage" or "CrabStorage":
-                PlayItemClickEffect();
                 ItemOnFryer();
                 Tap();
                 break;
@@ -47,7 +46,7 @@ public sealed class Truck29ClickScript : TruckClickScript
                 Itemonplate(Idle, isDisable: false);
                 break;
             case "CrabeFryer":
-                Line.ItemOnPlate(Node, Idle, isPlatedisable: false);
+                ItemOnPlateOrShake();
                 break;
             case "FishFryerPan":
                 if (TapForItemMaking())

@@ -98,15 +98,10 @@ public sealed class Truck30ClickScript : TruckClickScript
     private void MainMeatItemOnPlate()
     {
         Tap();
-        if (Itemonplate() is null)
-            RunningLevel.WrongTap(Node.Children[0]);
+        ItemonplateOrWrongTap(Node.Children[0]);
     }
 
-    private void MeatOnPlate()
-    {
-        if (Itemonplate() is null)
-            WrongTap();
-    }
+    private void MeatOnPlate() => ItemonplateOrWrongTap();
 
     /// <summary>Cooked ham is offered to each plate that could take it, until one does.</summary>
     private void HamOnPlate()

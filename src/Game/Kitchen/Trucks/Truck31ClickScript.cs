@@ -132,8 +132,7 @@ public sealed class Truck31ClickScript : TruckClickScript
     private void ItemOnPlate()
     {
         Tap();
-        if (Itemonplate() is null)
-            WrongTap();
+        ItemonplateOrWrongTap();
     }
 
     /// <summary>Fries and eggplant, in either order; a refusal is the wrong tap alone.</summary>

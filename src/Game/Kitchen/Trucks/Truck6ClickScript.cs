@@ -13,30 +13,25 @@ public sealed class Truck6ClickScript : TruckClickScript
         switch (station)
         {
             case "CrispyrollStorage1" or "FishStorage1":
-                PlayItemClickEffect();
                 ItemOnLineFryer();
                 Tap();
-                return;
+                break;
             case "Owen1":
                 TapForItemMaking();
                 return;
             case "FryerPan":
-                PlayItemClickEffect();
                 Tap();
                 Machine.SpawnTimer();
-                return;
+                break;
             case "Fryer1" or "Fryer2" or "Fryer3" or "Griller1" or "Griller2" or "Griller3":
-                PlayItemClickEffect();
                 Itemonplate();
-                return;
+                break;
             case "RiceTopping":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingOne);
-                return;
+                break;
             case "BrocoliTopping" or "CabbageToppingTwo":
-                PlayItemClickEffect();
                 AddStartTopings(ToppingTwo);
-                return;
+                break;
             case "TomatoTopping":
                 TikkiStorage();
                 break;

@@ -10,10 +10,9 @@ public sealed class Truck7ClickScript : TruckClickScript
         switch (station)
         {
             case "Meat_Storage" or "WaffelStorage":
-                PlayItemClickEffect();
                 ItemOnLineFryer();
                 Tap();
-                return;
+                break;
             case "Fryer1" or "Fryer2" or "Fryer3" or "Griller1" or "Griller2" or "Griller3":
                 Itemonplate(Idle, isDisable: false);
                 break;
@@ -24,13 +23,11 @@ public sealed class Truck7ClickScript : TruckClickScript
                 TapForItemMaking();
                 return;
             case "Ice_Creem Topping" or "CreamTopping":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.EitherOrder, ToppingOne);
-                return;
+                break;
             case "Carrot_Storage" or "Stobarri_Storage":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.EitherOrder, ToppingTwo);
-                return;
+                break;
             default:
                 return;
         }

@@ -18,26 +18,23 @@ public sealed class Truck8ClickScript : TruckClickScript
         switch (station)
         {
             case "HotDogStorage" or "Fish Storage":
-                // The storage taps, and so does its loading before it lays the food on.
-                Tap();
-                PlayItemClickEffect();
-                Tap();
+                // The storage taps twice, and so does its loading as it lays the food on.
                 ItemOnLineFryer();
+                Tap();
+                Tap();
                 break;
             case "BunStorage":
-                PlayItemClickEffect();
                 LeafOnPlate();
                 break;
             case "Fryer1" or "Fryer2" or "Fryer3":
                 ItemonplateForSpiderBread();
-                break;
+                return;
             case "Griller1" or "Griller2" or "Griller3":
-                PlayItemClickEffect();
                 BunItemOnPlate();
                 break;
             case "SoupPan":
-                if (!TapForItemMaking())
-                    PlayItemClickEffect();
+                if (TapForItemMaking())
+                    return;
                 break;
             case "ChutnyTopping":
                 Tap();
@@ -49,7 +46,10 @@ public sealed class Truck8ClickScript : TruckClickScript
             case "Chilli_Storage" or "FrenchFriesTopping":
                 AddStartTopings(ToppingTwo);
                 break;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     private void LeafOnPlate()
@@ -62,7 +62,6 @@ public sealed class Truck8ClickScript : TruckClickScript
 
     private void BunItemOnPlate()
     {
-        PlayItemClickEffect();
         Itemonplate(BunInPlate, IsPlatedisable, shows: [1, 2]);
         HintIfStuck(BunInPlate);
     }
@@ -71,9 +70,5 @@ public sealed class Truck8ClickScript : TruckClickScript
     private void ItemonplateForSpiderBread() => Itemonplate(Idle, isDisable: true);
 
     /// <summary>A topping that no plate takes gets the wrong tap alone.</summary>
-    private void AddStartTopings(string toppingType)
-    {
-        PlayItemClickEffect();
-        AddToppingOrWrongTap(Line, Toppings, toppingType);
-    }
+    private void AddStartTopings(string toppingType) => AddToppingOrWrongTap(Line, Toppings, toppingType);
 }

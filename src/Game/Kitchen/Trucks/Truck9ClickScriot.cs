@@ -10,25 +10,24 @@ public sealed class Truck9ClickScriot : TruckClickScript
         switch (station)
         {
             case "MeatStorage" or "RavioliStorage":
-                PlayItemClickEffect();
                 ItemOnFryer();
                 break;
             case "Griller1" or "Griller2" or "Griller3" or "Pan1" or "Pan2" or "Pan3":
                 Itemonplate(Idle, isDisable: true);
-                PlayItemClickEffect();
                 break;
             case "strawberryOven1":
                 autoItemCall();
-                break;
+                return;
             case "GreenChutneyTopping" or "BeenStorage":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.InOrder, ToppingOne);
                 break;
             case "RedChutneyTopping" or "BreadStorage":
-                PlayItemClickEffect();
                 AddTopping(Line, Ladder.InOrder, ToppingTwo);
                 break;
+            default:
+                return;
         }
+        PlayItemClickEffect();
     }
 
     // The oven's door sounds at every tap, and a busy oven says nothing else.
