@@ -65,6 +65,19 @@ public class LevelMapTests
         );
 
     [Fact]
+    public void Only_the_newest_level_is_drawn_as_the_current_one() =>
+        InGame(
+            Saves.OnMap(24).WithStars(22, 1),
+            game =>
+            {
+                game.SettleOnMap();
+                Assert.Equal([24], Buttons.Where(button => button.IsCurrent).Select(button => button.LevelID));
+                game.OpenTruckList().Click("1 Brisketvale").Wait(0.5);
+                Assert.DoesNotContain(Buttons, button => button.IsCurrent);
+            }
+        );
+
+    [Fact]
     public void A_finished_level_offers_to_find_the_first_key() =>
         InGame(
             Saves.OnMap(7).WithStars(3, 0),

@@ -4,25 +4,18 @@ public sealed partial class MyLevelButtonNew
 {
     private const float Width = 158;
     private const float Height = 167;
-    private static readonly float[] keyPositions = [-42, 0, 42];
 
-    private static readonly Picture[] LevelButtonStateSprite =
-    [
-        Art.Get("map/level"),
-        Face("#FFD24D", "#FFA51F", "#DB6B12"),
-        Face("#FF8566", "#F0483A", "#B92A2E"),
-        Face("#B0EC54", "#62C42E", "#2F8C2A"),
-        Face("#86DCFF", "#2EA7F0", "#1B6CC4"),
-    ];
+    private static readonly Picture LockedFace = Art.Get("map/level");
+    private static readonly Picture CurrentFace = Face("#FFD24D", "#FFA51F", "#DB6B12");
+    private static readonly Picture HardFace = Face("#FF8566", "#F0483A", "#B92A2E");
+    private static readonly Picture PlayedFace = Face("#B0EC54", "#62C42E", "#2F8C2A");
+    private static readonly Picture ExtraShiftFace = Face("#86DCFF", "#2EA7F0", "#1B6CC4");
 
-    private static readonly TextStyle Number = Style.BigNumber with
-    {
-        Size = 60,
-        Outline = Color.Hex("#FFFDF4"),
-        ShadowShare = 0,
-    };
+    // White over ink, as every number on the map.
+    private static readonly TextStyle Number = Style.BigNumber with { Size = 60 };
 
     private Image LevelButtonStateImage = null!;
+    private Image Halo = null!;
     private Label LevelText = null!;
     private Image KeyHolder = null!;
     private Image HardLevelChilli = null!;
@@ -44,38 +37,44 @@ public sealed partial class MyLevelButtonNew
             .With(
                 Readout(Number, 120).At(0, 18).Into(out level.LevelText),
                 Icon("icons/lock", 68).At(0, 18).Into(out level.padlock),
-                Icon("icons/hard", 64).At(56, 58).Into(out level.HardLevelChilli),
-                Icon("map/key-marker", 58).With(Icon("icons/key", 48)).At(0, -58).Into(out level.KeyHolder)
+                // The corners: the key on the upper right, as everywhere on the map, and the chilli opposite it.
+                Icon("icons/hard", 60).At(-54, 58).Into(out level.HardLevelChilli),
+                Icon("map/key-marker", 58).With(Icon("icons/key", 48)).At(53, 58).Into(out level.KeyHolder)
             );
-        return level.Named("Level").Sized(Width, Height).With(Tappable(face, level.OpenLevelPanel));
+        return level
+            .Named("Level")
+            .Sized(Width, Height)
+            .With(
+                Panel("ui/level-current#halo", Width, Height).Into(out level.Halo),
+                Tappable(face, level.OpenLevelPanel)
+            );
     }
 
     private static Picture Face(string light, string body, string dark) =>
         Art.Get("map/level").Recoloured(("#DCD6EA", light), ("#B3A9CC", body), ("#7F739F", dark));
 
-    private static Color GetColorForText(ButtonState state) =>
-        Color.Hex(
-            state switch
-            {
-                ButtonState.ExtraShift => "#3871A6",
-                ButtonState.Hard => "#9A303F",
-                _ => "#A85B3D",
-            }
-        );
+    /// <summary>Green for a level played, mango for the newest one, red before a hard shift, blue for an extra one.</summary>
+    private Picture FaceOf() =>
+        LevelButtonState switch
+        {
+            ButtonState.Locked => LockedFace,
+            ButtonState.Hard => HardFace,
+            ButtonState.ExtraShift => ExtraShiftFace,
+            _ when IsCurrent => CurrentFace,
+            _ => PlayedFace,
+        };
 
     private void Redraw()
     {
         var isLocked = LevelButtonState == ButtonState.Locked;
         Node.Scaled(1);
-        LevelButtonStateImage.Picture = LevelButtonStateSprite[(int)LevelButtonState];
+        LevelButtonStateImage.Picture = FaceOf();
+        Halo.Node.Active = IsCurrent;
         LevelText.Text = isLocked ? "" : $"{LevelID}";
-        LevelText.Style = Number.Coloured(GetColorForText(LevelButtonState));
         padlock.Node.Active = isLocked;
         HardLevelChilli.Node.Active = LevelButtonState == ButtonState.Hard;
         foreach (var (i, star) in Stars.Index())
             star.Node.Active = i < LevelIndex;
         KeyHolder.Node.Active = ShowsKey;
-        if (ShowsKey)
-            KeyHolder.At(keyPositions[KeyHolderPosID], KeyHolder.Node.AnchoredPosition.Y);
     }
 }

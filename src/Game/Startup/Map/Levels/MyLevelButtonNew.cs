@@ -25,12 +25,16 @@ public sealed partial class MyLevelButtonNew : Component
     public int KeyHolderPosID { get; private set; } = NoKey;
     public bool ShowsKey => KeyHolderPosID < NoKey;
 
+    /// <summary>The newest level reached, which the map draws apart from those played before it.</summary>
+    public bool IsCurrent { get; private set; }
+
     public void SetLevelButton()
     {
         var isLocked = Journey.HighestLevel < LevelID;
         LevelIndex = isLocked ? 0 : Math.Max(0, Journey.Stars(CurrentTruckID, LevelID));
         LevelButtonState = isLocked ? ButtonState.Locked : DetectSetButtonState();
         KeyHolderPosID = isLocked ? NoKey : KeyStillToWin();
+        IsCurrent = LevelID == Journey.HighestLevel;
         Redraw();
     }
 
