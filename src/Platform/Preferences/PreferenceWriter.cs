@@ -12,6 +12,7 @@ internal sealed class PreferenceWriter : IDisposable
     private readonly PreferenceChanges finishedFrames = new();
     private readonly PreferenceChanges uncommitted = new();
     private volatile bool isClosing;
+    private volatile bool isOutOfRoom;
     private bool isBackupStale;
     private bool isFailing;
 
@@ -21,6 +22,9 @@ internal sealed class PreferenceWriter : IDisposable
         thread = new(Work) { Name = "Preference writer", IsBackground = true };
         thread.Start();
     }
+
+    /// <summary>The last try found no room on the disk. What it could not store waits for the next.</summary>
+    public bool IsOutOfRoom => isOutOfRoom;
 
     public void Take(PreferenceChanges frame, bool isUrgent)
     {
@@ -74,13 +78,16 @@ internal sealed class PreferenceWriter : IDisposable
         try
         {
             write();
-            isFailing = false;
+            if (isFailing)
+                log.Info("The save could be written again.");
+            isFailing = isOutOfRoom = false;
         }
         catch (Exception failure) when (StorageFailure.Is(failure))
         {
             if (!isFailing)
                 log.Error("The save could not be written.", failure);
             isFailing = true;
+            isOutOfRoom = StorageFailure.IsNoRoom(failure);
         }
     }
 }
