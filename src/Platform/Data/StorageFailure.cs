@@ -13,6 +13,9 @@ internal static class StorageFailure
     public static bool Is(Exception failure) =>
         failure is IOException or UnauthorizedAccessException or SqliteException;
 
+    /// <summary>What SQLite throws when the disk has no room for a write.</summary>
+    public static SqliteException NoRoom() => new("SQLite Error 13: 'database or disk is full'.", SqliteFull);
+
     /// <summary>Whether the disk had no room for what was written.</summary>
     public static bool IsNoRoom(Exception failure) =>
         failure switch

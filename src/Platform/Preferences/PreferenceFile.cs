@@ -60,6 +60,7 @@ public sealed class PreferenceFile : IPreferences, IDisposable
     /// <summary>Has the disk refuse every write of the save from now on, as a full one does, or take them again.</summary>
     public bool IsDiskFullSimulated
     {
+        get => store.IsFullSimulated;
         set => store.IsFullSimulated = value;
     }
 

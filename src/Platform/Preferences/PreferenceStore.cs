@@ -6,7 +6,6 @@ namespace Brisketvale.Platform;
 internal sealed partial class PreferenceStore(string path, string backupPath, SaveSettings settings) : IDisposable
 {
     private const string JournalSuffix = "-journal";
-    private const int SqliteFull = 13;
 
     private readonly string fingerprint = settings.Fingerprint();
     private readonly string key = settings.EncryptionKey;
@@ -20,6 +19,7 @@ internal sealed partial class PreferenceStore(string path, string backupPath, Sa
     /// <summary>While set, every write fails before it begins, as SQLite fails on a full disk.</summary>
     public bool IsFullSimulated
     {
+        get => isFullSimulated;
         set => isFullSimulated = value;
     }
 
@@ -48,7 +48,7 @@ internal sealed partial class PreferenceStore(string path, string backupPath, Sa
     private void ProveRoom()
     {
         if (isFullSimulated)
-            throw new SqliteException("SQLite Error 13: 'database or disk is full'.", SqliteFull);
+            throw StorageFailure.NoRoom();
     }
 
     private static void Write(SqliteConnection file, string name, object? value)
