@@ -61,8 +61,9 @@ internal sealed class PreferenceWriter : IDisposable
     {
         lock (gate)
             finishedFrames.MoveOnto(uncommitted);
+        // Only changes count: a backup that finds no room leaves the save as it stood.
         if (!uncommitted.IsEmpty)
-            Attempt(Commit);
+            isOutOfRoom = Attempt(Commit) is { } failure && StorageFailure.IsNoRoom(failure);
     }
 
     private void Commit()
@@ -73,21 +74,22 @@ internal sealed class PreferenceWriter : IDisposable
     }
 
     // Changes that fail to commit stay queued, so a full disk loses nothing once there is room again.
-    private void Attempt(Action write)
+    private Exception? Attempt(Action write)
     {
         try
         {
             write();
             if (isFailing)
                 log.Info("The save could be written again.");
-            isFailing = isOutOfRoom = false;
+            isFailing = false;
+            return null;
         }
         catch (Exception failure) when (StorageFailure.Is(failure))
         {
             if (!isFailing)
                 log.Error("The save could not be written.", failure);
             isFailing = true;
-            isOutOfRoom = StorageFailure.IsNoRoom(failure);
+            return failure;
         }
     }
 }
