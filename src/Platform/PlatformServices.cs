@@ -14,7 +14,7 @@ public sealed class PlatformServices : IDisposable
             Settings = SettingsFile.Read(directory);
             Folder = Own(new DataFolder(directory));
             Log = Own(new FileLog(Folder.PathOf("log.txt")));
-            Preferences = Own(new PreferenceFile(Folder, Settings.Save.Fingerprint(), options.SaveInterval, Log));
+            Preferences = Own(new PreferenceFile(Folder, Settings.Save, options.SaveInterval, Log));
             Device = new(Folder.ReadDeviceId(options.NewDeviceId), options.Platform, options.Locale, Folder);
             Analytics = new(Own(new JsonLinesFile(Folder.PathOf("analytics.jsonl"), options.Clock)));
             CrashReporter = new(Own(new JsonLinesFile(Folder.PathOf("crashes.jsonl"), options.Clock)));
@@ -61,7 +61,7 @@ public sealed class PlatformServices : IDisposable
     /// <exception cref="StartupException">The game cannot run on this folder, which is left as it was.</exception>
     public static PlatformServices Open(PlatformOptions options)
     {
-        var directory = Path.GetFullPath(options.DataDirectory ?? DataFolder.DefaultDirectory);
+        var directory = DataFolder.FullPathOf(options.DataDirectory);
         try
         {
             return new(options, directory);

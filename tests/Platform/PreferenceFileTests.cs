@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
 namespace Brisketvale.Tests;
 
 public sealed class PreferenceFileTests : IDisposable
@@ -5,6 +8,36 @@ public sealed class PreferenceFileTests : IDisposable
     private readonly ScratchDataFolder folder = new();
 
     public void Dispose() => folder.Dispose();
+
+    private static void Eventually(Func<bool> condition)
+    {
+        var patience = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(10), "The writer never got so far.");
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>What the save file holds, read beside the game.</summary>
+    private (string, long)[] Stored()
+    {
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = folder[PreferenceFile.Name],
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var file = new SqliteConnection(source.ConnectionString);
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = "SELECT name, value FROM preferences ORDER BY name";
+        using var rows = command.ExecuteReader();
+        List<(string, long)> stored = [];
+        while (rows.Read())
+            stored.Add((rows.GetString(0), rows.GetInt64(1)));
+        return [.. stored];
+    }
 
     [Fact]
     public void A_restart_keeps_the_device_and_replays_sets_and_deletions_in_order()
@@ -57,6 +90,32 @@ public sealed class PreferenceFileTests : IDisposable
 
         folder.Run(platform => Assert.Empty(platform.Preferences.Keys));
         Assert.Equal(files.Order(), Directory.GetFiles(folder.Root, "*.unreadable-*").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void On_a_full_disk_changes_wait_untold_to_the_file_and_the_first_try_with_room_stores_them()
+    {
+        folder.Run(platform => platform.Preferences.SetInt("coins", 7));
+        folder.Run(platform =>
+        {
+            var values = platform.Preferences;
+            values.IsDiskFullSimulated = true;
+            values.SetInt("coins", 8);
+            values.Save();
+            platform.EndFrame();
+            Eventually(() => values.IsOutOfRoom);
+            values.SetInt("gems", 1);
+            platform.EndFrame();
+            Thread.Sleep(600);
+            Assert.Equal([("coins", 7L)], Stored());
+
+            values.IsDiskFullSimulated = false;
+            Eventually(() => !values.IsOutOfRoom);
+            Assert.Equal([("coins", 8L), ("gems", 1L)], Stored());
+        });
+        var log = File.ReadAllText(folder["log.txt"]);
+        Assert.Single(log.Split("The save could not be written.")[1..]);
+        Assert.Contains("The save could be written again.", log);
     }
 
     [Fact]

@@ -55,6 +55,15 @@ public sealed class RefusedStartTests : IDisposable
         Assert.Contains($"cannot write to its data folder, {impossible}", refusal.Message);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("a\0b")]
+    public void A_name_that_is_no_folder_is_explained(string name)
+    {
+        var refusal = Assert.Throws<StartupException>(() => PlatformServices.Open(new(name, TimeProvider.System)));
+        Assert.StartsWith($"\"{name}\" is no folder's path", refusal.Message);
+    }
+
     private void AssertRefused(string explanation)
     {
         var before = folder.Contents();

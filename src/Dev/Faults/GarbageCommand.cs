@@ -53,7 +53,7 @@ public static class GarbageCommand
                 values = game.Get(() =>
                 {
                     var file = Phone.Platform.Preferences;
-                    var found = file.Keys.ToDictionary(key => key, key => file.GetString(key, $"{file.GetInt(key)}"));
+                    var found = file.Keys.ToDictionary(key => key, key => file.GetString(key, $"{file.GetLong(key)}"));
                     foreach (var (stored, plain) in PlainNames().Where(name => found.ContainsKey(name.Stored)))
                         found[NamePrefix + stored] = plain;
                     return found;

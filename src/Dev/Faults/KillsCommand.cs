@@ -134,7 +134,7 @@ public static class KillsCommand
         string.Join(
             '\n',
             file.Keys.Order(StringComparer.Ordinal)
-                .Select(key => $"{key}={file.GetString(key, $"#{file.GetInt(key)}")}")
+                .Select(key => $"{key}={file.GetString(key, $"#{file.GetLong(key)}")}")
         )
             is var all
             ? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(all)))

@@ -92,12 +92,14 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>Closes the game, lets time pass, and launches it again on the same data folder.</summary>
-    public HeadlessGame Restart(TimeSpan after = default)
+    /// <param name="whileClosed">Does something to the data folder while no game holds it.</param>
+    public HeadlessGame Restart(TimeSpan after = default, Action<string>? whileClosed = null)
     {
         if (context is null)
             throw new InvalidOperationException("A game cannot restart itself: call this from Play, outside Run.");
         var closedAt = Get(() => Phone.Clock.Utc);
         Close();
+        whileClosed?.Invoke(DataFolder);
         Launch(closedAt + after, isFirst: false);
         return this;
     }

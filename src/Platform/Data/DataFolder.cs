@@ -37,6 +37,23 @@ public sealed class DataFolder : IDisposable
 
     public string Root { get; }
 
+    /// <summary>The full path of the folder that the player named, or of the user's own.</summary>
+    /// <exception cref="StartupException">The name is no path.</exception>
+    internal static string FullPathOf(string? directory)
+    {
+        try
+        {
+            return Path.GetFullPath(directory ?? DefaultDirectory);
+        }
+        catch (Exception failure) when (failure is ArgumentException or PathTooLongException or NotSupportedException)
+        {
+            throw new StartupException(
+                $"\"{directory}\" is no folder's path. Give --data a folder, or leave it out for your user's data folder.",
+                failure
+            );
+        }
+    }
+
     /// <summary>Where a file of this folder lies. A full path stays as it is.</summary>
     public string PathOf(string name) => Path.Combine(Root, name);
 

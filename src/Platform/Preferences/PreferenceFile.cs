@@ -8,12 +8,13 @@ public sealed class PreferenceFile : IPreferences, IDisposable
 
     private readonly Dictionary<string, object> values;
     private readonly PreferenceChanges thisFrame = new();
+    private readonly PreferenceStore store;
     private readonly PreferenceWriter writer;
     private bool isUrgent;
 
-    internal PreferenceFile(DataFolder folder, string fingerprint, TimeSpan saveInterval, ILog log)
+    internal PreferenceFile(DataFolder folder, SaveSettings settings, TimeSpan saveInterval, ILog log)
     {
-        var store = new PreferenceStore(folder.PathOf(Name), folder.PathOf(BackupName), fingerprint);
+        store = new PreferenceStore(folder.PathOf(Name), folder.PathOf(BackupName), settings);
         values = store.Load(log);
         writer = new(store, saveInterval, log);
     }
@@ -27,6 +28,14 @@ public sealed class PreferenceFile : IPreferences, IDisposable
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.GetValueOrDefault(key) is int value ? value : defaultValue;
+
+    public long GetLong(string key, long defaultValue = 0) =>
+        values.GetValueOrDefault(key) switch
+        {
+            int value => value,
+            long value => value,
+            _ => defaultValue,
+        };
 
     public void SetString(string key, string value) => Set(key, value);
 
@@ -45,6 +54,15 @@ public sealed class PreferenceFile : IPreferences, IDisposable
     }
 
     public void Save() => isUrgent = true;
+
+    public bool IsOutOfRoom => writer.IsOutOfRoom;
+
+    /// <summary>Has the disk refuse every write of the save from now on, as a full one does, or take them again.</summary>
+    public bool IsDiskFullSimulated
+    {
+        get => store.IsFullSimulated;
+        set => store.IsFullSimulated = value;
+    }
 
     public void Dispose()
     {

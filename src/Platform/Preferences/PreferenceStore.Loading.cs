@@ -7,13 +7,18 @@ internal sealed partial class PreferenceStore
     // SQLite's codes for a missing table, a damaged file and a file that is no database.
     private static readonly int[] DamageCodes = [1, 11, 26];
 
-    /// <summary>Reads the save, else its backup, else starts a new one. Nothing unreadable is ever overwritten.</summary>
+    /// <summary>
+    /// Reads the save, else its backup, else starts a new one. Nothing unreadable is ever overwritten, and a damaged
+    /// value is taken from the backup.
+    /// </summary>
     public Dictionary<string, object> Load(ILog log)
     {
         if (Read(path) is { } saved)
         {
             ProveWritable();
-            return saved;
+            if (saved.IsDamaged)
+                Repair(saved, log);
+            return saved.Values;
         }
         var backup = Read(backupPath);
         SetAside(path, log);
@@ -21,7 +26,8 @@ internal sealed partial class PreferenceStore
             SetAside(backupPath, log);
         else
             log.Warning("The save was restored from its backup.");
-        var values = backup ?? [];
+        backup?.LeaveOutDamage(log);
+        var values = backup?.Values ?? [];
         Create(values);
         return values;
     }
@@ -33,7 +39,19 @@ internal sealed partial class PreferenceStore
         File.OpenHandle(path + ".new", FileMode.Create, FileAccess.Write, options: FileOptions.DeleteOnClose).Dispose();
     }
 
-    private Dictionary<string, object>? Read(string source)
+    // The damaged save is kept aside and the backup stays as it is: the repaired save earns a backup at the next start.
+    private void Repair(SavedValues saved, ILog log)
+    {
+        var backup = Read(backupPath);
+        saved.TakeFrom(backup, log);
+        var aside = AsideName(path);
+        File.Copy(path, aside);
+        Create(saved.Values);
+        isRepaired = true;
+        log.Warning($"The damaged save was kept as {aside}, and the backup is left as it was.");
+    }
+
+    private SavedValues? Read(string source)
     {
         if (!File.Exists(source))
             return null;
@@ -58,25 +76,43 @@ internal sealed partial class PreferenceStore
         }
     }
 
-    private static Dictionary<string, object> ReadValues(SqliteConnection file)
+    private SavedValues ReadValues(SqliteConnection file)
     {
-        var values = new Dictionary<string, object>();
+        var saved = new SavedValues();
         using var command = file.Command("SELECT name, value FROM preferences");
         using var rows = command.ExecuteReader();
+        using var cipher = new SaveCipher(key);
         while (rows.Read())
-            values[rows.GetString(0)] = rows.GetValue(1) is long number ? (int)number : rows.GetString(1);
-        return values;
+        {
+            if (rows.GetValue(0) is not string name)
+                saved.Nameless++;
+            else if (SoundValue(name, rows.GetValue(1), cipher) is { } value)
+                saved.Values[name] = value;
+            else
+                saved.Damaged.Add(name);
+        }
+        return saved;
     }
+
+    /// <summary>The value as the game reads it, or null when it is damaged.</summary>
+    private static object? SoundValue(string name, object stored, SaveCipher cipher) =>
+        (stored, SaveCipher.IsHashed(name)) switch
+        {
+            (string text, false) => text,
+            (string text, true) when cipher.TryDecrypt(text, out _) => text,
+            (long number, false) => number is >= int.MinValue and <= int.MaxValue ? (object)(int)number : number,
+            _ => null,
+        };
 
     private static void SetAside(string damaged, ILog log)
     {
         if (!File.Exists(damaged))
             return;
-        var aside = Enumerable
-            .InfiniteSequence(1, 1)
-            .Select(n => $"{damaged}.unreadable-{n}")
-            .First(name => !File.Exists(name));
+        var aside = AsideName(damaged);
         File.Move(damaged, aside);
         log.Warning($"{damaged} could not be read and was set aside as {aside}.");
     }
+
+    private static string AsideName(string damaged) =>
+        Enumerable.InfiniteSequence(1, 1).Select(n => $"{damaged}.unreadable-{n}").First(name => !File.Exists(name));
 }

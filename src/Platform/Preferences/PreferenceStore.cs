@@ -3,16 +3,31 @@ using Microsoft.Data.Sqlite;
 namespace Brisketvale.Platform;
 
 /// <summary>The SQLite file behind the preferences, and its backup.</summary>
-internal sealed partial class PreferenceStore(string path, string backupPath, string fingerprint) : IDisposable
+internal sealed partial class PreferenceStore(string path, string backupPath, SaveSettings settings) : IDisposable
 {
     private const string JournalSuffix = "-journal";
 
+    private readonly string fingerprint = settings.Fingerprint();
+    private readonly string key = settings.EncryptionKey;
     private SqliteConnection? connection;
+
+    /// <summary>Damaged values were taken from the backup, so this run makes no backup of its own.</summary>
+    private bool isRepaired;
+
+    private volatile bool isFullSimulated;
+
+    /// <summary>While set, every write fails before it begins, as SQLite fails on a full disk.</summary>
+    public bool IsFullSimulated
+    {
+        get => isFullSimulated;
+        set => isFullSimulated = value;
+    }
 
     private SqliteConnection Connection => connection ??= Sql.Open(path, SqliteOpenMode.ReadWrite);
 
     public void Commit(PreferenceChanges changes)
     {
+        ProveRoom();
         using var transaction = Connection.BeginTransaction();
         if (changes.ClearsAll)
             Connection.Run("DELETE FROM preferences");
@@ -21,9 +36,20 @@ internal sealed partial class PreferenceStore(string path, string backupPath, st
         transaction.Commit();
     }
 
-    public void BackUp() => Replace(backupPath, Connection.BackupDatabase);
+    public void BackUp()
+    {
+        ProveRoom();
+        if (!isRepaired)
+            Replace(backupPath, Connection.BackupDatabase);
+    }
 
     public void Dispose() => connection?.Dispose();
+
+    private void ProveRoom()
+    {
+        if (isFullSimulated)
+            throw StorageFailure.NoRoom();
+    }
 
     private static void Write(SqliteConnection file, string name, object? value)
     {
@@ -53,12 +79,21 @@ internal sealed partial class PreferenceStore(string path, string backupPath, st
     {
         var draft = target + ".new";
         File.Delete(draft);
-        using (var file = Sql.Open(draft))
+        try
         {
-            file.Run("PRAGMA journal_mode = MEMORY");
-            fill(file);
+            using (var file = Sql.Open(draft))
+            {
+                file.Run("PRAGMA journal_mode = MEMORY");
+                fill(file);
+            }
+            File.Delete(target + JournalSuffix);
+            File.Move(draft, target, overwrite: true);
         }
-        File.Delete(target + JournalSuffix);
-        File.Move(draft, target, overwrite: true);
+        catch
+        {
+            // On a full disk, half a draft would only take up the room that the next try needs.
+            File.Delete(draft);
+            throw;
+        }
     }
 }

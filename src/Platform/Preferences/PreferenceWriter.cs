@@ -12,6 +12,7 @@ internal sealed class PreferenceWriter : IDisposable
     private readonly PreferenceChanges finishedFrames = new();
     private readonly PreferenceChanges uncommitted = new();
     private volatile bool isClosing;
+    private volatile bool isOutOfRoom;
     private bool isBackupStale;
     private bool isFailing;
 
@@ -21,6 +22,9 @@ internal sealed class PreferenceWriter : IDisposable
         thread = new(Work) { Name = "Preference writer", IsBackground = true };
         thread.Start();
     }
+
+    /// <summary>The last try found no room on the disk. What it could not store waits for the next.</summary>
+    public bool IsOutOfRoom => isOutOfRoom;
 
     public void Take(PreferenceChanges frame, bool isUrgent)
     {
@@ -57,8 +61,9 @@ internal sealed class PreferenceWriter : IDisposable
     {
         lock (gate)
             finishedFrames.MoveOnto(uncommitted);
+        // Only changes count: a backup that finds no room leaves the save as it stood.
         if (!uncommitted.IsEmpty)
-            Attempt(Commit);
+            isOutOfRoom = Attempt(Commit) is { } failure && StorageFailure.IsNoRoom(failure);
     }
 
     private void Commit()
@@ -69,18 +74,22 @@ internal sealed class PreferenceWriter : IDisposable
     }
 
     // Changes that fail to commit stay queued, so a full disk loses nothing once there is room again.
-    private void Attempt(Action write)
+    private Exception? Attempt(Action write)
     {
         try
         {
             write();
+            if (isFailing)
+                log.Info("The save could be written again.");
             isFailing = false;
+            return null;
         }
         catch (Exception failure) when (StorageFailure.Is(failure))
         {
             if (!isFailing)
                 log.Error("The save could not be written.", failure);
             isFailing = true;
+            return failure;
         }
     }
 }

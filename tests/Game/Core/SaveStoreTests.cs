@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using static Brisketvale.Tests.SaveAsserts;
 
 namespace Brisketvale.Tests;
@@ -58,6 +59,53 @@ public class SaveStoreTests
                 Assert.False(SPrefs.HasKey("k"));
                 SPrefs.SetInt("k", -5);
                 Assert.Equal(-5, SPrefs.GetInt("k"));
+            }
+        );
+
+    [Fact]
+    public void Coins_damaged_on_the_disk_come_back_from_the_backup_which_stays_as_it_was() =>
+        Play(
+            Saves.AtLevel(3),
+            game =>
+            {
+                game.Run(() => MyDB.SaveRewardData(RewardType.Coin, 123));
+                var coins = game.Get(() => MyDB.GetRewardData(RewardType.Coin));
+                var name = SaveCipher.Hash(new SaveSettings().IntSalt + DBKeys.GameTotalCoins);
+                byte[] backup = [];
+                // One bit that the disk lost, and a bare integer.
+                Func<string, object>[] damages =
+                [
+                    stored => stored[..5] + (char)(stored[5] ^ 1) + stored[6..],
+                    _ => 900,
+                ];
+                foreach (var damage in damages)
+                {
+                    game.Restart(whileClosed: folder =>
+                    {
+                        backup = backup is []
+                            ? File.ReadAllBytes(Path.Join(folder, PreferenceFile.BackupName))
+                            : backup;
+                        using var file = new SqliteConnection(
+                            $"Data Source={Path.Join(folder, PreferenceFile.Name)};Pooling=False"
+                        );
+                        file.Open();
+                        using var read = file.CreateCommand();
+                        read.CommandText = "SELECT value FROM preferences WHERE name = $1";
+                        read.Parameters.AddWithValue("$1", name);
+                        using var write = file.CreateCommand();
+                        write.CommandText = "UPDATE preferences SET value = $2 WHERE name = $1";
+                        write.Parameters.AddWithValue("$1", name);
+                        write.Parameters.AddWithValue("$2", damage((string)read.ExecuteScalar()!));
+                        write.ExecuteNonQuery();
+                    });
+                    Assert.Equal(coins, game.Get(() => MyDB.GetRewardData(RewardType.Coin)));
+                    Assert.Equal(backup, File.ReadAllBytes(Path.Join(game.DataFolder, PreferenceFile.BackupName)));
+                }
+                game.Restart();
+                Assert.Contains(
+                    $"The saved value {name} was damaged",
+                    File.ReadAllText(Path.Join(game.DataFolder, "log.txt"))
+                );
             }
         );
 

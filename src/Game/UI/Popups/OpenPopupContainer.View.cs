@@ -4,7 +4,7 @@ public sealed partial class OpenPopupContainer
 {
     private const int SharedBackdrops = 4;
 
-    /// <summary>What every scene holds: the popup layer with its backdrops, the queue, the toast and the spinner.</summary>
+    /// <summary>What every scene holds: the popup layer with its backdrops, the queue, the notices, the toast and the spinner.</summary>
     public static OpenPopupContainer Create()
     {
         var stack = new OpenPopupContainer
@@ -23,6 +23,7 @@ public sealed partial class OpenPopupContainer
                 ),
                 ConfimationPopupController.Create(),
                 NoInternetPanel.Create(),
+                NoRoomNotice.Create(),
                 CommonLoadingObject.Create(),
                 ToastMessageController.Create()
             );
