@@ -45,7 +45,6 @@ public static class EventSlot
             LockedButton = locked,
             UnlockedButton = unlocked,
             NotificationObject = dot,
-            ButtonLockedText = lockedText,
             weekTimer = calendar,
         };
         calendar.UnlockButtonClickEvent.Wired = button.ClickButton.Clicked.Raise;
