@@ -1,13 +1,10 @@
 namespace Brisketvale.Game;
 
-/// <summary>Ties one slot of the map's event column to its button.</summary>
-public sealed class EventButtonHolder(
-    Node parentObject,
-    Node unlockedButton,
-    NewsFeedEventBtnState newsFeedEventBtnState
-) : Component
+/// <summary>Ties one slot of the map's event column to its button, and to the state that tells whether it shows.</summary>
+public sealed class EventButtonHolder(Node parentObject, Node unlockedButton, NewsFeedEventBtnState state) : Component
 {
     public Node Parent => parentObject;
     public bool IsUnlocked => unlockedButton.Active;
-    public bool IsSet => newsFeedEventBtnState.IsInitilized;
+    public NewsFeedEventBtnState newsFeedEventBtnState => state;
+    public bool IsSet => state.IsInitilized;
 }

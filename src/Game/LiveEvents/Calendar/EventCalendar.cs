@@ -1,0 +1,105 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// The calendar file: one row for each live event, with its calendar record and its button's own key name, release
+/// gap and priority. Lists are words: weekdays ("Monday Friday"), days ("5 20"), ranges ("1-7 14-20"), and for months
+/// of one length the length first ("30:5,20" or "30:1-7,20-25").
+/// </summary>
+public static class EventCalendar
+{
+    public const string File = "events/calendar.csv";
+
+    public static IReadOnlyList<Entry> Entries => field ??= Load(ContentTable.Read(File));
+
+    public static Entry? Find(string eventName) => Entries.FirstOrDefault(entry => entry.EventName == eventName);
+
+    /// <summary>Reads and checks the rows; the first fault is thrown, naming its row.</summary>
+    public static IReadOnlyList<Entry> Load(IEnumerable<ContentRow> rows)
+    {
+        List<Entry> entries = [];
+        foreach (var row in rows)
+        {
+            var entry = Parse(row);
+            if (entries.Exists(other => other.EventName == entry.EventName))
+                throw row.Fault($"EventName \"{entry.EventName}\" is there twice");
+            if (EventCalendarRules.Fault(entry) is { } fault)
+                throw row.Fault(fault);
+            entries.Add(entry);
+        }
+        return entries;
+    }
+
+    private static Entry Parse(ContentRow row) =>
+        new(
+            row.Text("EventName") is [_, ..] name ? name : throw row.Fault("EventName is empty"),
+            row.Number<float>("ActivateTime", blank: 1),
+            row.Number<int>("Priority", blank: 0),
+            new()
+            {
+                EventName = row.Choice<EventCalenderName>("Kind"),
+                UnlockedAt = row.Number<int>("UnlockedAt", blank: 40),
+                unlockedType = row.Choice<UnlockedType>("UnlockedType", blank: UnlockedType.LevelType),
+                timerType = row.Choice<TimerType>("TimerType"),
+                isRequiredLogiIn = row.Flag("SignIn", blank: true),
+                StartDay = row.Choice<DayOfWeek>("StartDay", blank: DayOfWeek.Sunday),
+                EndDay = row.Choice<DayOfWeek>("EndDay", blank: DayOfWeek.Sunday),
+                StartDate = row.Number<int>("StartDate", blank: 0),
+                EndDate = row.Number<int>("EndDate", blank: 0),
+                IsMonthEndDate = row.Flag("MonthEnd"),
+                IsResetInCurrentInterval = row.Flag("Rolling"),
+                NextTimeOpenDays = row.Number<int>("NextTimeOpenDays", blank: 0),
+                SpecificDays = [.. row.Words("SpecificDays").Select(day => Day(row, day))],
+                DateList = [.. row.Numbers("Dates")],
+                DateIntervalList = [.. row.Words("DateRanges").Select(range => Range(row, "DateRanges", range))],
+                _ActiveMonthDate_SingleDayList =
+                [
+                    .. row.Words("MonthDates")
+                        .Select(word => MonthPart(row, "MonthDates", word))
+                        .Select(part => new ActiveMonthDate_ForSignleDays
+                        {
+                            activeMonths = part.Month,
+                            DateIntervalList = [.. part.Items.Select(day => row.Number<int>("MonthDates", day))],
+                        }),
+                ],
+                _ActiveMonthDateList =
+                [
+                    .. row.Words("MonthRanges")
+                        .Select(word => MonthPart(row, "MonthRanges", word))
+                        .Select(part => new ActiveMonthDate
+                        {
+                            activeMonths = part.Month,
+                            DateIntervalList = [.. part.Items.Select(range => Range(row, "MonthRanges", range))],
+                        }),
+                ],
+                ActivateTime = row.Number<float>("ActivateTime", blank: 1),
+                Priority = row.Number<int>("Priority", blank: 0),
+            }
+        );
+
+    private static DayOfWeek Day(ContentRow row, string day) =>
+        Enum.TryParse<DayOfWeek>(day, out var parsed) && parsed.ToString() == day
+            ? parsed
+            : throw row.Fault($"SpecificDays \"{day}\" is no day of the week");
+
+    private static DayRange Range(ContentRow row, string column, string text) =>
+        text.Split('-') is [var from, var to]
+            ? new(row.Number<int>(column, from), row.Number<int>(column, to))
+            : throw row.Fault($"{column} \"{text}\" is not a range such as 1-7");
+
+    private static (ActiveMonths Month, string[] Items) MonthPart(ContentRow row, string column, string text) =>
+        text.Split(':') is [var length, var items]
+        && length switch
+        {
+            "28" => ActiveMonths._28Days,
+            "29" => ActiveMonths._29Days,
+            "30" => ActiveMonths._30Days,
+            "31" => ActiveMonths._31Days,
+            _ => (ActiveMonths?)null,
+        }
+            is { } month
+            ? (month, items.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            : throw row.Fault($"{column} \"{text}\" is not a month length and its days, such as 30:5,20");
+
+    /// <summary>One event of the calendar file: its record, and what its button adds.</summary>
+    public sealed record Entry(string EventName, float ActivateTime, int Priority, EventCalender_GoogleSheet Record);
+}

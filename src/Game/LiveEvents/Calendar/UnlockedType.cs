@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>Whether an event unlocks at a level or at a truck.</summary>
+public enum UnlockedType
+{
+    LevelType,
+    TruckType,
+}

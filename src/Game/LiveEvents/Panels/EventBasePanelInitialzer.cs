@@ -1,0 +1,103 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// The base of the live events' panels. It keeps the panel's open flag, hides the popup container's side buttons
+/// while the panel is up, and lets the panel stand in the map's queue. The queue's close callback is held here and
+/// run exactly once: when the panel closes, when it goes with its scene, or at once when the open call showed nothing,
+/// so that the queue always goes on.
+/// </summary>
+/// <remarks>Panels call <see cref="OpenPanel"/> within their open call, and <see cref="ClosePanel"/> when they close.</remarks>
+public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenConditionInterface
+{
+    private Action? panelCloseCall;
+    private UiPanelOpener.PanelOpenChecker? checker;
+
+    public DateTime eventTime { get; private set; }
+
+    public bool IsPanelOpen { get; private set; }
+
+    /// <summary>A short code of the panel's event.</summary>
+    public abstract string GetEventCode();
+
+    /// <summary>Asks to be queued when the map's queue next collects its panels.</summary>
+    public virtual void AddEventInAutoOpen()
+    {
+        if (UiPanelOpener.Instance is not { } opener || checker is not null)
+            return;
+        checker = UiPanelOpener_panelOpenChecker;
+        opener.panelOpenChecker += checker;
+    }
+
+    /// <summary>The queue's turn: a panel opens itself here, then hands the callback to the base.</summary>
+    public virtual void InitialPanelOpenCall(Action closeCallback) => panelCloseCall = closeCallback;
+
+    void IBasePanelOpenConditionInterface.InitialPanelOpenCall(Action closeCallback)
+    {
+        var once = Once(closeCallback);
+        InitialPanelOpenCall(once);
+        panelCloseCall = once;
+        // A panel that decided not to show must not keep the queue waiting.
+        if (!IsPanelOpen)
+            RunCloseCall();
+    }
+
+    public void UiPanelOpener_panelOpenChecker() => UiPanelOpener.Instance?.InsertInQueue(this);
+
+    public void OpenPanel()
+    {
+        if (IsPanelOpen)
+            return;
+        IsPanelOpen = true;
+        OpenPopupContainer.instance?.OffCanvasPanel();
+        eventTime = GameUtilities.Now;
+    }
+
+    public void ClosePanel()
+    {
+        if (!IsPanelOpen)
+            return;
+        IsPanelOpen = false;
+        OpenPopupContainer.instance?.OnCanvasPanel(false);
+        RunCloseCall();
+    }
+
+    /// <summary>Does nothing: claims are counted by the reward service.</summary>
+    public void CallAnalyticLogEvent_OnRewardClaim(string claimed) { }
+
+    protected override void OnQuit() => StopAllRoutines();
+
+    // A map left with the panel open takes its queue along; one that lives on still waits for the panel.
+    protected override void OnDestroyed()
+    {
+        if (UiPanelOpener.Instance is not null)
+            RunCloseCall();
+        if (checker is not null)
+            UiPanelOpener.Instance?.panelOpenChecker -= checker;
+    }
+
+    private void RunCloseCall()
+    {
+        if (panelCloseCall is not { } call)
+            return;
+        panelCloseCall = null;
+        if (checker is not null)
+        {
+            UiPanelOpener.Instance?.panelOpenChecker -= checker;
+            checker = null;
+        }
+        call();
+    }
+
+    private static Action Once(Action call)
+    {
+        var isCalled = false;
+        return () =>
+        {
+            if (!isCalled)
+            {
+                isCalled = true;
+                call();
+            }
+        };
+    }
+}

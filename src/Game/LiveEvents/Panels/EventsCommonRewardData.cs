@@ -1,0 +1,29 @@
+namespace Brisketvale.Game;
+
+/// <summary>The rewards of one step, cell or tier of an event.</summary>
+public sealed class EventsCommonRewardData
+{
+    public List<RewardDataType> givenRewards { get; init; } = [];
+
+    /// <summary>
+    /// Pays the rewards in a box of the reward service, which saves them when the player collects it, and also when
+    /// the game closes with the box open or still waiting. Mark a claim as made in <paramref name="collected"/> or
+    /// after this call, never before it.
+    /// </summary>
+    public void Claim(string rewardHeader, Action<bool>? collected = null) =>
+        Grant(givenRewards, rewardHeader, collected);
+
+    /// <summary>The one way an event pays: through the reward service, saved on collection or on quit, once.</summary>
+    public static void Grant(IEnumerable<RewardDataType> rewards, string rewardHeader, Action<bool>? collected = null)
+    {
+        if (RewardSpriteController.instance is { } service)
+            service.GenerateSpecifieRewardsList(RewardBoxType.Common, rewards, true, collected, false, rewardHeader);
+        else
+        {
+            // Without the service nothing can be shown, but nothing may be lost either.
+            foreach (var reward in rewards)
+                MyDB.SaveRewardData(reward.rewardType, reward.Amount);
+            collected?.Invoke(true);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brisketvale.Game;
+
+/// <summary>A built-in reward tier of an event or offer.</summary>
+public class RewardDataScriptable
+{
+    public List<RewardDataType> giveRewards { get; init; } = [];
+}

@@ -1,9 +1,0 @@
-namespace Brisketvale.Game;
-
-/// <summary>Whether an event unlocks at a level or at a truck.</summary>
-[Placeholder]
-public enum UnlockedType
-{
-    LevelType,
-    TruckType,
-}

@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>Whether an event runs, saved by name as "Yes" or "No".</summary>
+public enum ActiveStatus
+{
+    No,
+    Yes,
+}

@@ -1,0 +1,141 @@
+namespace Brisketvale.Tests;
+
+public class EventCalendarTests
+{
+    private const string Header =
+        "EventName,Kind,UnlockedAt,UnlockedType,TimerType,SignIn,StartDay,EndDay,StartDate,EndDate,MonthEnd,Rolling,"
+        + "NextTimeOpenDays,SpecificDays,Dates,DateRanges,MonthDates,MonthRanges,ActivateTime,Priority";
+
+    private static readonly DateTime Friday = new(2027, 3, 5, 18, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>A calendar of Monday-to-Sunday events on a player's device clock, first seen on Friday at 18:00.</summary>
+    internal static Save Calendar(int level, params string[] rows) =>
+        (Saves.Bare.OnDeviceTime() with { Launch = Friday })
+            .WithContent(EventCalendar.File, string.Join('\n', [Header, .. rows]))
+            .With(DBKeys.LastHighestLevelUnlocked, level);
+
+    internal static string Weekly(string name, string kind = "WeeklyHunt", int unlockAt = 12, int priority = 0) =>
+        $"{name},{kind},{unlockAt},LevelType,Weekly,no,Monday,Sunday,,,,,,,,,,,1,{priority}";
+
+    /// <summary>Shows one event's slot alone on a canvas, as the map's column would.</summary>
+    internal static EventUIButton ShowSlot(string eventName)
+    {
+        var slot = EventSlot.Create(eventName, "icons/trophy", "orange", out var button);
+        new Node("Map", new Canvas(order: 2), slot).Spawn();
+        return button;
+    }
+
+    [Fact]
+    public void The_button_reads_locked_then_counts_down_to_the_end_of_sunday() =>
+        InGame(
+            Calendar(11, Weekly("WeeklyHunt")),
+            game =>
+            {
+                ShowSlot("WeeklyHunt");
+                game.Frames(1).Sees("Locked").Sees("Level 12");
+
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 12);
+                Phone.Clock.Utc = Friday;
+                ShowSlot("WeeklyHunt");
+                game.Frames(1).Sees("02d 06h");
+
+                Phone.Clock.Utc = new DateTime(2027, 3, 7, 23, 30, 0, DateTimeKind.Utc);
+                ShowSlot("WeeklyHunt");
+                game.Frames(1).Sees("30m 00s");
+            }
+        );
+
+    [Fact]
+    public void An_event_that_ends_with_the_map_open_answers_a_tap_with_a_toast_only() =>
+        InGame(
+            Calendar(12, Weekly("WeeklyHunt")) with
+            {
+                Launch = new(2027, 3, 7, 23, 59, 57, DateTimeKind.Utc),
+            },
+            game =>
+            {
+                var opened = 0;
+                ShowSlot("WeeklyHunt").SetOnClick(() => opened++);
+                game.Frames(1).Sees("02 sec").Wait(2).Sees("Finished");
+                game.Click("Unlocked").Wait(0.5).Sees("Weekly Hunt has been finished, Please wait for next week");
+                Assert.Equal(0, opened);
+            }
+        );
+
+    [Fact]
+    public void An_open_event_opens_through_its_calendar() =>
+        InGame(
+            Calendar(12, Weekly("WeeklyHunt")),
+            game =>
+            {
+                var opened = 0;
+                ShowSlot("WeeklyHunt").SetOnClick(() => opened++);
+                game.Frames(1).Click("Unlocked").Frames(1);
+                Assert.Equal(1, opened);
+            }
+        );
+
+    [Fact]
+    public void Countdown_texts_keep_two_digits_and_finish_below_two_seconds() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                (TimeSpan Left, string? Text)[] cases =
+                [
+                    (new(4, 13, 39, 30), "04d 13h"),
+                    (new(0, 6, 0, 0), "06h 00m"),
+                    (new(0, 0, 30, 0), "30m 00s"),
+                    (TimeSpan.FromSeconds(2), "02 sec"),
+                    (TimeSpan.FromSeconds(1.9), null),
+                    (TimeSpan.FromSeconds(-5), null),
+                ];
+                Assert.Equal(cases, cases.Select(c => (c.Left, WeekMonthlyEventTimer.CountdownText(c.Left))));
+            }
+        );
+
+    [Fact]
+    public void The_calendar_file_is_checked_row_by_row() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                (string Row, string Fault)[] cases =
+                [
+                    (Weekly("A", priority: 1), "SignIn no and Priority 0"),
+                    (Weekly("A").Replace(",no,", ",yes,"), "SignIn no and Priority 0"),
+                    ("A,Dice,12,LevelType,None,no,,,,,,,,,,,,,1,0", "run timer"),
+                    ("A,KeyLeague,12,LevelType,Weekly,yes,Friday,Tuesday,,,,,,,,,,,1,1", "on or before Sunday"),
+                    ("A,KeyLeague,12,LevelType,Monthly,yes,,,1,7,,yes,,,,,,,1,1", "may not roll"),
+                    ("A,KeyLeague,12,LevelType,Monthly,yes,,,20,30,,,,,,,,,1,1", "MonthEnd yes"),
+                    ("A,KeyLeague,12,LevelType,MoreThanOneDay,yes,,,,,,,,,,9-3,,,1,1", "1 <= x <= y"),
+                    ("A,KeyLeague,12,LevelType,Weekly,yes,Someday,Sunday,,,,,,,,,,,1,1", "StartDay \"Someday\""),
+                ];
+                foreach (var (row, fault) in cases)
+                {
+                    var failure = Assert.Throws<ContentException>(() =>
+                        EventCalendar.Load(ContentTable.Parse("calendar.csv", $"{Header}\n{row}"))
+                    );
+                    Assert.Contains(fault, failure.Message);
+                }
+                var twice = Assert.Throws<ContentException>(() =>
+                    EventCalendar.Load(ContentTable.Parse("calendar.csv", $"{Header}\n{Weekly("A")}\n{Weekly("A")}"))
+                );
+                Assert.Contains("row 3", twice.Message);
+            }
+        );
+
+    [Fact]
+    public void The_game_s_calendar_is_valid_and_names_its_events_in_every_language() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                Assert.NotEmpty(EventCalendar.Entries);
+                Assert.All(
+                    EventCalendar.Entries,
+                    entry => Assert.NotEqual(entry.EventName, Translator.Tr(entry.EventName))
+                );
+            }
+        );
+}
