@@ -1,4 +1,4 @@
-namespace Brisketvale.Dev;
+namespace Brisketvale.Game;
 
 /// <summary>The faults that can be read off a kitchen's definition and its item table.</summary>
 public static class KitchenLint
