@@ -13,8 +13,9 @@ public static class KillsCommand
 {
     private static readonly TimeSpan MayLose = TimeSpan.FromSeconds(1);
 
-    // As long as the bot may play, across launches, without ending a level: longer than a life takes to come back.
+    // As long as the bot may play, across launches, without ending a level while it has a life, and in all.
     private static readonly TimeSpan LongestStall = TimeSpan.FromMinutes(30);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(3);
     private const string Ready = "ready";
     private const string Saved = "saved ";
     private const string Played = "played ";
@@ -156,7 +157,10 @@ public static class KillsCommand
     private sealed class Stall
     {
         private int played = -1;
+
+        // In all, and with a life to play with: the kills take lives, and the bot then waits for one.
         private long steps;
+        private long armedSteps;
 
         /// <summary>The device's clock when the last launch was killed.</summary>
         public DateTime Clock { get; private set; } = Saves.Launch;
@@ -170,16 +174,21 @@ public static class KillsCommand
                 .ToList();
             if (counts.Count == 0)
                 return null;
-            var (now, lastStep) = ((int)counts[^1][0], counts[^1][1]);
-            Clock = new(counts[^1][2], DateTimeKind.Utc);
-            steps = now == played ? steps + lastStep : lastStep - counts.First(count => count[0] == now)[1];
-            played = now;
-            var stalled = TimeSpan.FromSeconds((double)steps / Time.StepsPerSecond);
-            Console.Write($"{now} levels played, {stalled.TotalMinutes:0.0} min since the last; ");
-            return stalled > LongestStall
-                ? $"The bot has played {stalled.TotalMinutes:0} min across launches without ending a level, at {now} levels played."
+            var last = counts[^1];
+            var now = (int)last[0];
+            var since = now == played ? null : counts.First(count => count[0] == now);
+            (steps, armedSteps) = since is null
+                ? (steps + last[1], armedSteps + last[2])
+                : (last[1] - since[1], last[2] - since[2]);
+            (played, Clock) = (now, new(last[3], DateTimeKind.Utc));
+            var (stalled, armed) = (Minutes(steps), Minutes(armedSteps));
+            Console.Write($"{now} levels played, {stalled:0.0} min since the last ({armed:0.0} with a life); ");
+            return armed > LongestStall.TotalMinutes || stalled > LongestWait.TotalMinutes
+                ? $"The bot has played {stalled:0} min across launches, {armed:0} of them with a life, without ending a level, at {now} levels played."
                 : null;
         }
+
+        private static double Minutes(long steps) => steps / (60.0 * Time.StepsPerSecond);
     }
 
     /// <summary>A digest of every stored entry.</summary>
@@ -253,11 +262,16 @@ public static class KillsCommand
     {
         // The start panel may cover the tester's corners at a launch on the map.
         AutoPlayModule.instance!.StartAutoPlay();
+        var armed = 0;
         for (var step = 1; ; step++)
         {
             Phone.Step();
+            if (MyDB.GetIntData(DBKeys.LifeStorage) > 0 || HeartInfiniteTimer.IsUnlimited)
+                armed++;
             if (step % Time.StepsPerSecond == 0)
-                Console.WriteLine($"{Played}{MyDB.GetIntData(DBKeys.TotalPlayedLevel)} {step} {Phone.Clock.Utc.Ticks}");
+                Console.WriteLine(
+                    $"{Played}{MyDB.GetIntData(DBKeys.TotalPlayedLevel)} {step} {armed} {Phone.Clock.Utc.Ticks}"
+                );
             TellErrors();
         }
     }
