@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
 using static Brisketvale.Dev.HostVerbs;
@@ -18,20 +17,21 @@ public class HostileBundleTests
                 var good = TruckBundle(20_000);
                 var kitchen = File.ReadAllText(Path.Join(Project.Content, "trucks/02/kitchen.json"));
                 var items = File.ReadAllText(Path.Join(Project.Content, "trucks/02/items.csv"));
-                var cheap = items.Replace("10 13 16", "-1000000 13 16");
-                (string Case, Action Host)[] hostile =
+                var raw = items.Replace("7 5 3", "0 5 3");
+                byte[] Truck(params (string, string)[] files) => Zip(files);
+                (Action Host, string Why)[] hostile =
                 [
-                    ("a garbage kitchen", () => Host("truck6", Zip(("kitchen.json", "{ ]"), ("items.csv", items)))),
-                    ("garbage items", () => Host("truck6", Zip(("kitchen.json", kitchen), ("items.csv", "Id\n\"x")))),
-                    ("no items", () => Host("truck6", Zip(("kitchen.json", kitchen)))),
+                    (() => Host("truck6", Truck(("kitchen.json", "{ ]"), ("items.csv", items))), "kitchen.json"),
+                    (() => Host("truck6", Truck(("kitchen.json", kitchen), ("items.csv", "Id\n\"x"))), "items.csv"),
+                    (() => Host("truck6", Truck(("kitchen.json", kitchen))), "it holds no items.csv"),
                     (
-                        "a price out of range",
-                        () => Host("truck6", Zip(("kitchen.json", kitchen), ("items.csv", cheap)))
+                        () => Host("truck6", Truck(("kitchen.json", kitchen), ("items.csv", raw))),
+                        "CookTime 0 is outside"
                     ),
-                    ("another bundle", () => List("truck6", Convert.ToHexStringLower(new byte[32]))),
-                    ("a zip bomb", () => Host("truck6", Bomb(kitchen, items))),
+                    (() => List("truck6", Convert.ToHexStringLower(new byte[32])), "not the bundle that the host's"),
+                    (() => Host("truck6", Bomb(kitchen, items)), "too large"),
                 ];
-                Assert.NotEqual(items, cheap);
+                Assert.NotEqual(items, raw);
                 var reports = new List<string>();
                 Log.Written += (_, message, _) =>
                 {
@@ -39,20 +39,13 @@ public class HostileBundleTests
                         reports.Add(message);
                 };
                 game.AwaitTruckList();
-                var slowest = TimeSpan.Zero;
-                Phone.AroundStep = step =>
-                {
-                    var clock = Stopwatch.StartNew();
-                    step();
-                    slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
-                };
-                foreach (var (name, host) in hostile)
+                foreach (var (host, why) in hostile)
                 {
                     Host("truck6", good);
                     host();
                     reports.Clear();
                     game.OfferNewestTruck().Tap("This Truck").UntilSees("No Internet").Tap("OK").Wait(30);
-                    Assert.True(reports.Count == 1, $"{name}: {string.Join(" / ", reports)}");
+                    Assert.True(reports.Count == 1 && reports[0].Contains(why), string.Join(" / ", reports));
                     Assert.Empty(Cached);
                     Assert.False(AssetBundleDownloader.IsAvailableInLocal(6));
                 }
@@ -60,7 +53,6 @@ public class HostileBundleTests
                 game.OfferNewestTruck().Tap("This Truck").Wait(2).DoesNotSee("Downloading");
                 Assert.True(AssetBundleDownloader.IsAvailableInLocal(6));
                 Assert.Single(Cached);
-                Console.WriteLine($"The slowest frame on the map took {slowest.TotalMilliseconds:0} ms.");
             }
         );
 
