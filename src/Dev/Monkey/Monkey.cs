@@ -84,16 +84,23 @@ public static class Monkey
             if (from is null && launches == int.MaxValue)
                 HeadlessGame.Play(save, Script);
             else
-                HeadlessGame.PlayOn(
-                    from?.Folder ?? Directory.CreateTempSubdirectory("brisketvale-monkey-").FullName,
-                    save with
-                    {
-                        Launch = from?.Clock ?? save.Launch,
-                    },
-                    Script
-                );
+                PlayOn(from?.Folder ?? Directory.CreateTempSubdirectory("brisketvale-monkey-").FullName);
             next = handed;
             return null;
+
+            // The data folder goes with the game to the next process, or is done with.
+            void PlayOn(string folder)
+            {
+                try
+                {
+                    HeadlessGame.PlayOn(folder, save with { Launch = from?.Clock ?? save.Launch }, Script);
+                }
+                finally
+                {
+                    if (handed is null)
+                        Directory.Delete(folder, recursive: true);
+                }
+            }
         }
         catch (Exception failure)
         {

@@ -80,7 +80,6 @@ public static class MonkeyCommand
     private static List<string> PlayOne(int seed, int steps, bool trace, string? stage)
     {
         var file = Path.GetTempFileName();
-        string? folder = null;
         try
         {
             while (true)
@@ -93,7 +92,6 @@ public static class MonkeyCommand
                 if (leg.ExitCode != 0)
                     return [$"Seed {seed} ended with {leg.ExitCode} and no word."];
                 var (fault, next) = JsonSerializer.Deserialize<LegOutcome>(File.ReadAllText(file))!;
-                folder = next?.Folder ?? folder;
                 if (fault is not null)
                     return
                     [
@@ -106,8 +104,6 @@ public static class MonkeyCommand
         finally
         {
             File.Delete(file);
-            if (folder is not null)
-                Directory.Delete(folder, recursive: true);
         }
     }
 
