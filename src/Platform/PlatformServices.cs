@@ -27,7 +27,9 @@ public sealed class PlatformServices : IDisposable
             AdConsent = new(NewLine("consent service"));
             Spreadsheets = new(NewLine("spreadsheet service"), Folder.PathOf("sheets"));
             Bundles = new(Folder.PathOf("bundles"), Log);
-            ContentHost = Own(new ContentHost(options.HostDirectory, Bundles, Device));
+            ContentHost = Own(
+                new ContentHost(options.HostDirectory, Bundles, Device, Settings.ContentHost.AllowPlainHttp)
+            );
             Database = Own(
                 new LocalDocumentDatabase(
                     NewLine("document database"),

@@ -28,7 +28,7 @@ public sealed class KitchenCheck : ICheck
             if (faults.Count == 0)
                 faults.AddRange(new KitchenRehearsal(HeadlessGame.Inside, kitchen).Faults());
             if (isRightOnPaper)
-                faults.AddRange(KitchenLint.ScriptFaults(kitchen));
+                faults.AddRange(ScriptLint.ScriptFaults(kitchen));
             return
             [
                 .. faults.Distinct().Select(fault => kitchen.Fault(fault).Message),

@@ -1,5 +1,8 @@
 namespace Brisketvale.Dev;
 
+/// <summary>Where a seed's game stands when one process hands it to the next: its data folder and the monkey's counts.</summary>
+public sealed record MonkeyLeg(string Folder, int Step, int Launch, int[] Best, int Stuck, DateTime Clock);
+
 /// <summary>
 /// Plays one seed's game by random input: presses on whatever answers, double presses, drags, the back key, lost
 /// focus, spells offline and minimised, the device clock set by hand, and restarts. Each launch's random moves come
@@ -13,41 +16,95 @@ public static class Monkey
     /// <returns>Null when every step passed, else what went wrong and where.</returns>
     /// <param name="start">A save to play from in place of the seed's stage.</param>
     /// <param name="stage">The name of one of the <see cref="Stages"/> to play from in place of the seed's own.</param>
-    public static string? Play(int seed, int steps, bool trace = false, Save? start = null, string? stage = null)
+    public static string? Play(int seed, int steps, bool trace = false, Save? start = null, string? stage = null) =>
+        Play(seed, steps, trace, start, stage, null, int.MaxValue, out _);
+
+    /// <summary>Plays on from where another process handed the seed over, for so many launches at most.</summary>
+    /// <param name="next">Where the seed stands, when the launches ran out before the steps.</param>
+    public static string? Play(
+        int seed,
+        int steps,
+        bool trace,
+        string? stage,
+        MonkeyLeg? from,
+        int launches,
+        out MonkeyLeg? next
+    ) => Play(seed, steps, trace, null, stage, from, launches, out next);
+
+    private static string? Play(
+        int seed,
+        int steps,
+        bool trace,
+        Save? start,
+        string? stage,
+        MonkeyLeg? from,
+        int launches,
+        out MonkeyLeg? next
+    )
     {
         var (name, save, reach) = start is null
             ? Stages.Of(seed, stage)
             : ("given save", start with { Seed = seed }, _ => { });
-        var step = 0;
-        var launch = 0;
-        int[]? best = null;
-        var stuck = 0;
+        var (step, launch, best, stuck) = from is null
+            ? (0, 0, null, 0)
+            : (from.Step, from.Launch, from.Best, from.Stuck);
+        var firstLaunch = launch;
+        MonkeyLeg? handed = null;
         try
         {
-            HeadlessGame.Play(
-                save,
-                game =>
-                {
+            void Script(HeadlessGame game)
+            {
+                if (from is null)
                     reach(game);
-                    while (step < steps)
+                while (step < steps)
+                {
+                    var (first, count, known, stuckSoFar) = (step, steps, best, stuck);
+                    var (n, moves, tell) = (seed, launch, trace);
+                    // Each launch plays until it chooses to restart: [steps reached, minutes closed, frames stuck, progress...].
+                    var outcome = game.Get(() => Launch(game, n, moves, first, count, known, stuckSoFar, tell));
+                    (step, stuck, best) = (outcome[0], outcome[2], outcome[3..]);
+                    if (step >= steps)
+                        break;
+                    var after = TimeSpan.FromMinutes(outcome[1]);
+                    if (++launch - firstLaunch >= launches)
                     {
-                        var (first, count, known, stuckSoFar) = (step, steps, best, stuck);
-                        var (n, moves, tell) = (seed, launch, trace);
-                        // Each launch plays until it chooses to restart: [steps reached, minutes closed, frames stuck, progress...].
-                        var outcome = game.Get(() => Launch(game, n, moves, first, count, known, stuckSoFar, tell));
-                        (step, stuck, best) = (outcome[0], outcome[2], outcome[3..]);
-                        if (step < steps)
-                        {
-                            game.Restart(after: TimeSpan.FromMinutes(outcome[1]));
-                            launch++;
-                        }
+                        handed = new(
+                            game.DataFolder,
+                            step,
+                            launch,
+                            best,
+                            stuck,
+                            game.Get(() => Phone.Clock.Utc) + after
+                        );
+                        break;
                     }
+                    game.Restart(after);
                 }
-            );
+            }
+            if (from is null && launches == int.MaxValue)
+                HeadlessGame.Play(save, Script);
+            else
+                PlayOn(from?.Folder ?? Directory.CreateTempSubdirectory("brisketvale-monkey-").FullName);
+            next = handed;
             return null;
+
+            // The data folder goes with the game to the next process, or is done with.
+            void PlayOn(string folder)
+            {
+                try
+                {
+                    HeadlessGame.PlayOn(folder, save with { Launch = from?.Clock ?? save.Launch }, Script);
+                }
+                finally
+                {
+                    if (handed is null)
+                        Directory.Delete(folder, recursive: true);
+                }
+            }
         }
         catch (Exception failure)
         {
+            next = null;
             return $"Seed {seed} ({name}) failed at step {step} of launch {launch}: {failure.Message}";
         }
     }

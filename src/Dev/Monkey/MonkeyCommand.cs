@@ -1,11 +1,15 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Brisketvale.Dev;
 
 /// <summary>Shakes the game with random input from several saves, and fails on what no player should ever meet.</summary>
 public static class MonkeyCommand
 {
+    // Each launch keeps its copy of the code and its statics until its process ends, so a long run is played in legs.
+    private const int LaunchesPerProcess = 20;
+
     public static Command Create()
     {
         var seeds = new Option<int>("--seeds")
@@ -29,6 +33,7 @@ public static class MonkeyCommand
                 $"Play every seed from one stage: {string.Join(", ", Stages.All.Select(each => $"\"{each.Name}\""))}.",
         };
         var trace = new Option<bool>("--trace") { Description = "Print every move." };
+        var leg = new Option<string?>("--leg") { Hidden = true };
         var command = new Command(
             "monkey",
             "Play by random presses, drags, back keys, focus changes, offline spells, clock jumps and restarts, "
@@ -40,15 +45,24 @@ public static class MonkeyCommand
             first,
             trace,
             stage,
+            leg,
         };
         command.SetAction(given =>
-            Run(
-                given.GetValue(first),
-                given.GetValue(seeds),
-                given.GetValue(steps),
-                given.GetValue(trace),
-                given.GetValue(stage)
-            )
+            given.GetValue(leg) is { } file
+                ? PlayLeg(
+                    given.GetValue(first),
+                    given.GetValue(steps),
+                    given.GetValue(trace),
+                    given.GetValue(stage),
+                    file
+                )
+                : Run(
+                    given.GetValue(first),
+                    given.GetValue(seeds),
+                    given.GetValue(steps),
+                    given.GetValue(trace),
+                    given.GetValue(stage)
+                )
         );
         return command;
     }
@@ -62,32 +76,69 @@ public static class MonkeyCommand
         return Work.Report($"{seeds * steps} steps in {clock.Elapsed.TotalMinutes:0.0} min", faults);
     }
 
-    private static List<string> PlayOne(int seed, int steps, bool trace, string? stage) =>
-        Monkey.Play(seed, steps, trace, stage: stage) is { } fault
-            ?
-            [
-                $"{fault}\n  replay: ./dev monkey --seed {seed} --seeds 1 --steps {steps}{(stage is null ? "" : $" --stage \"{stage}\"")}",
-            ]
-            : [];
+    /// <summary>Plays one seed in legs, each in a process of its own, which hands the game on to the next.</summary>
+    private static List<string> PlayOne(int seed, int steps, bool trace, string? stage)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            while (true)
+            {
+                using var leg = Process.Start(
+                    Environment.ProcessPath!,
+                    [typeof(MonkeyCommand).Assembly.Location, .. Arguments(seed, steps, trace, stage), "--leg", file]
+                );
+                leg.WaitForExit();
+                if (leg.ExitCode != 0)
+                    return [$"Seed {seed} ended with {leg.ExitCode} and no word."];
+                var (fault, next) = JsonSerializer.Deserialize<LegOutcome>(File.ReadAllText(file))!;
+                if (fault is not null)
+                    return
+                    [
+                        $"{fault}\n  replay: ./dev monkey --seed {seed} --seeds 1 --steps {steps}{(stage is null ? "" : $" --stage \"{stage}\"")}",
+                    ];
+                if (next is null)
+                    return [];
+            }
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>Plays on from the leg in the file, and writes there how it ended.</summary>
+    private static int PlayLeg(int seed, int steps, bool trace, string? stage, string file)
+    {
+        var from = File.ReadAllText(file) is { Length: > 0 } text
+            ? JsonSerializer.Deserialize<LegOutcome>(text)!.Next
+            : null;
+        var fault = Monkey.Play(seed, steps, trace, stage, from, LaunchesPerProcess, out var next);
+        File.WriteAllText(file, JsonSerializer.Serialize(new LegOutcome(fault, next)));
+        return 0;
+    }
+
+    private sealed record LegOutcome(string? Fault, MonkeyLeg? Next);
+
+    private static string[] Arguments(int seed, int steps, bool trace, string? stage) =>
+        [
+            "monkey",
+            "--seed",
+            $"{seed}",
+            "--seeds",
+            "1",
+            "--steps",
+            $"{steps}",
+            .. stage is null ? [] : new[] { "--stage", stage },
+            .. trace ? ["--trace"] : Array.Empty<string>(),
+        ];
 
     /// <summary>Plays each seed in a process of its own, on a core of its own.</summary>
     private static List<string> PlayApart(int first, int seeds, int steps, bool trace, string? stage)
     {
-        string[] Alone(int seed) =>
-            [
-                "monkey",
-                "--seed",
-                $"{seed}",
-                "--seeds",
-                "1",
-                "--steps",
-                $"{steps}",
-                .. stage is null ? [] : new[] { "--stage", stage },
-                .. trace ? ["--trace"] : Array.Empty<string>(),
-            ];
         var ended = Work.InProcesses(
             "Monkeys",
-            [.. Enumerable.Range(first, seeds).Select(Alone)],
+            [.. Enumerable.Range(first, seeds).Select(seed => Arguments(seed, steps, trace, stage))],
             coresEach: 1,
             patience: TimeSpan.FromMinutes(10 + (steps / 300.0))
         );

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Brisketvale.Dev;
@@ -19,12 +20,22 @@ public static class HostVerbs
             });
     }
 
-    /// <summary>Puts a file on the host, from inside the game.</summary>
+    /// <summary>Puts a file on the host, from inside the game. A bundle is listed in the catalogue, as the build lists it.</summary>
     public static void Host(string name, byte[] bytes)
     {
         var path = Phone.Platform.Folder.PathOf($"host/{name}");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
+        if (!name.Contains('/') && name != ContentHost.CatalogueName)
+            List(name, Convert.ToHexStringLower(SHA256.HashData(bytes)));
+    }
+
+    /// <summary>Gives a bundle's SHA-256 in the host's catalogue, in place of any it had.</summary>
+    public static void List(string name, string digest)
+    {
+        var catalogue = Phone.Platform.Folder.PathOf($"host/{ContentHost.CatalogueName}");
+        var lines = File.Exists(catalogue) ? File.ReadAllLines(catalogue) : [];
+        File.WriteAllLines(catalogue, [.. lines.Where(line => !line.EndsWith($"  {name}")), $"{digest}  {name}"]);
     }
 
     public static void Host(string name, string text) => Host(name, Encoding.UTF8.GetBytes(text));

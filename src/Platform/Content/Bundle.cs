@@ -6,8 +6,8 @@ namespace Brisketvale.Platform;
 /// <summary>A zip archive of content files, checked whole when it is opened.</summary>
 public sealed class Bundle
 {
-    /// <summary>The most that a download, or what it unpacks to, may hold.</summary>
-    internal const int MaxBytes = 512_000_000;
+    /// <summary>The most that a download, or what it unpacks to, may hold: a hundred times the largest truck.</summary>
+    internal const int MaxBytes = 32_000_000;
 
     private readonly byte[] archive;
     private Dictionary<string, byte[]>? files;

@@ -13,6 +13,10 @@ public sealed partial class ContentHost
             yield return 0;
         DemandConnection();
         var uri = new Uri(address);
+        if (uri.Scheme == Uri.UriSchemeHttp && !allowsPlainHttp)
+            throw new NotSupportedException(
+                $"{address} is refused: plain http can be changed on the way. Use https, or allowPlainHttp for a host of your own."
+            );
         var steps = uri.IsFile ? FromFolder(request, uri, method) : FromServer(request, uri, method);
         foreach (var progress in steps)
         {

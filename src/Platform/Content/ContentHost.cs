@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Brisketvale.Platform;
@@ -5,14 +6,18 @@ namespace Brisketvale.Platform;
 /// <summary>Runs the requests to the content host, a share of each in every frame.</summary>
 public sealed partial class ContentHost : IContentHost, IDisposable
 {
+    /// <summary>The file beside the bundles that gives each one's SHA-256, a line each, as sha256sum writes them.</summary>
+    public const string CatalogueName = "catalogue.sha256";
+
     private readonly List<ContentRequest> running = [];
     private readonly Lazy<HttpClient> http = new(() => new());
     private readonly string folder;
     private readonly BundleCache cache;
     private readonly IDevice device;
+    private readonly bool allowsPlainHttp;
 
-    internal ContentHost(string folder, BundleCache cache, IDevice device) =>
-        (this.folder, this.cache, this.device) = (folder, cache, device);
+    internal ContentHost(string folder, BundleCache cache, IDevice device, bool allowsPlainHttp) =>
+        (this.folder, this.cache, this.device, this.allowsPlainHttp) = (folder, cache, device, allowsPlainHttp);
 
     public ServiceState State { get; set; }
 
@@ -25,8 +30,8 @@ public sealed partial class ContentHost : IContentHost, IDisposable
 
     public ContentRequest GetText(string address) => Start(request => FetchText(request, address));
 
-    public ContentRequest GetBundle(string address, int? version) =>
-        Start(request => FetchBundle(request, address, version));
+    public ContentRequest GetBundle(string address, int? version, Func<Bundle, IEnumerable<string>>? check = null) =>
+        Start(request => FetchBundle(request, address, version, check));
 
     public void Dispose()
     {
@@ -54,15 +59,39 @@ public sealed partial class ContentHost : IContentHost, IDisposable
         request.Text = Encoding.UTF8.GetString(request.Body).TrimStart('\uFEFF');
     }
 
-    private IEnumerable<float> FetchBundle(ContentRequest request, string address, int? version)
+    private IEnumerable<float> FetchBundle(
+        ContentRequest request,
+        string address,
+        int? version,
+        Func<Bundle, IEnumerable<string>>? check
+    )
     {
         if (version is not null && (request.Bundle = cache.Open(address, version.Value)) is not null)
             yield break;
+        var path = address.Split('?')[0];
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        // The catalogue is small: its progress would only make the bar run ahead of the bundle's.
+        foreach (var _ in Fetch(request, path[..^name.Length] + CatalogueName, HttpMethod.Get))
+            yield return 0;
+        var digest =
+            DigestIn(Encoding.UTF8.GetString(request.Body), name)
+            ?? throw new InvalidDataException($"The host's catalogue does not list {name}.");
         foreach (var progress in Fetch(request, address, HttpMethod.Get))
             yield return progress;
+        if (!Convert.ToHexString(SHA256.HashData(request.Body)).Equals(digest, StringComparison.OrdinalIgnoreCase))
+            throw new InvalidDataException($"{name} is not the bundle that the host's catalogue lists.");
         var bundle = new Bundle(request.Body);
+        if (check?.Invoke(bundle).ToList() is [_, ..] faults)
+            throw new InvalidDataException($"{name} is refused: {string.Join("; ", faults)}");
         if (version is not null)
             cache.Store(address, version.Value, request.Body);
         request.Bundle = bundle;
     }
+
+    private static string? DigestIn(string catalogue, string name) =>
+        catalogue
+            .Split('\n')
+            .Select(line => line.Split((char[])[' ', '\t'], 2, StringSplitOptions.TrimEntries))
+            .FirstOrDefault(entry => entry is [_, var listed] && listed.TrimStart('*') == name)
+            ?[0];
 }

@@ -24,4 +24,7 @@ public sealed record ContentHostSettings
 
     [RegularExpression(Form, ErrorMessage = Advice)]
     public string LocalIosUrl { get; init; } = "";
+
+    /// <summary>Lets downloads come over plain http, which anyone on the way can change: only for a host of one's own.</summary>
+    public bool AllowPlainHttp { get; init; }
 }

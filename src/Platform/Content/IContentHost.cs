@@ -14,7 +14,11 @@ public interface IContentHost
 
     ContentRequest GetText(string address);
 
-    /// <summary>Opens a bundle from the cache, and fetches it first if it is not there.</summary>
+    /// <summary>
+    /// Opens a bundle from the cache, and fetches it first if it is not there. A fetched bundle must match the
+    /// SHA-256 that the host's catalogue gives it, and pass the check, before it is kept.
+    /// </summary>
     /// <param name="version">Null fetches it past the cache.</param>
-    ContentRequest GetBundle(string address, int? version);
+    /// <param name="check">Names what is wrong with what the bundle holds; nothing, when it may be used.</param>
+    ContentRequest GetBundle(string address, int? version, Func<Bundle, IEnumerable<string>>? check = null);
 }

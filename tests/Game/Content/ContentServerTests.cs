@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Brisketvale.Tests;
@@ -14,10 +15,23 @@ public class ContentServerTests
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
         _ = Task.Run(() => Serve(server));
+        var address = $"http://{server.LocalEndpoint}/";
         InGame(
             Saves.Bare with
             {
-                Settings = $$$"""{"contentHost": {"androidUrl": "http://{{{server.LocalEndpoint}}}/"}}""",
+                Settings = $$$"""{"contentHost": {"androidUrl": "{{{address}}}"}}""",
+            },
+            _ =>
+            {
+                // Plain http can be changed on the way, so only a host of one's own may use it.
+                Assert.False(Answer<bool>(done => AssetBundleDownloader.DownloadTruck(6, done)));
+                Assert.False(AssetBundleDownloader.IsAvailableInLocal(6));
+            }
+        );
+        InGame(
+            Saves.Bare with
+            {
+                Settings = $$$"""{"contentHost": {"androidUrl": "{{{address}}}", "allowPlainHttp": true}}""",
             },
             _ =>
             {
@@ -50,6 +64,9 @@ public class ContentServerTests
     private static async Task Serve(TcpListener server)
     {
         var bundle = HostVerbs.TruckBundle(Size);
+        var catalogue = Encoding.ASCII.GetBytes(
+            $"{Convert.ToHexStringLower(SHA256.HashData(bundle))}  truck6\n{new string('0', 64)}  truck7\n"
+        );
         while (true)
         {
             using var client = await server.AcceptTcpClientAsync();
@@ -57,17 +74,18 @@ public class ContentServerTests
             var reader = new StreamReader(stream);
             var request = await reader.ReadLineAsync();
             while (await reader.ReadLineAsync() is { Length: > 0 }) { }
-            var (status, sent) = request?.Replace(" HTTP/1.1", "") switch
+            var (status, body, length) = request?.Replace(" HTTP/1.1", "") switch
             {
-                "HEAD /truck6" => ("200 OK", 0),
-                "GET /truck6" => ("200 OK", Size),
-                "GET /truck7" => ("200 OK", Size / 2),
-                _ => ("404 Not Found", 0),
+                "HEAD /truck6" => ("200 OK", [], Size),
+                "GET /truck6" => ("200 OK", bundle, Size),
+                "GET /truck7" => ("200 OK", bundle[..(Size / 2)], Size),
+                "GET /catalogue.sha256" => ("200 OK", catalogue, catalogue.Length),
+                _ => ("404 Not Found", Array.Empty<byte>(), Size),
             };
             await stream.WriteAsync(
-                Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {Size}\r\nConnection: close\r\n\r\n")
+                Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n")
             );
-            await stream.WriteAsync(bundle.AsMemory(0, sent));
+            await stream.WriteAsync(body);
         }
     }
 }

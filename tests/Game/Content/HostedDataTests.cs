@@ -8,9 +8,9 @@ public class HostedDataTests
         {"target": [
            {"GlobleLevel": 11, "Sub Level": 1, "targetValue": 999, "constraintValue": -1, "BurnTime": 0,
             "levelTarget": " LIKES ", "mainConstraint": "unheard of"},
-           {"GlobleLevel": 11, "Sub Level": 1, "targetValue": 5}],
+           {"GlobleLevel": 11, "Sub Level": 1, "targetValue": 5, "constraintValue": 9}],
          "Order": [
-           {"GlobleLevel": 11, "Sub Level": 1, "Order_1": 12, "Order_2": "", "Order_3": " 7 "},
+           {"GlobleLevel": 11, "Sub Level": 1, "Order_1": 2, "Order_2": "", "Order_3": " 5 "},
            {"GlobleLevel": 11, "Sub Level": 1}],
          "ItemData": [
            {"Id": "item-patty", "UpgradeCost": "", "ItemCost": 10, "OpenLevel": "14"},
@@ -27,7 +27,7 @@ public class HostedDataTests
             {
                 var level = LevelConfig.Load(11, 1)!;
                 var packaged = (level.targetValue, level.constraintValue, level.mainConstraint);
-                foreach (var broken in (string[])[Tuning.Replace(": 12,", ": \"12x\","), "{", @"\q", "null"])
+                foreach (var broken in (string[])[Tuning.Replace(": 2,", ": \"2x\","), "{", @"\q", "null"])
                 {
                     Fetch(broken);
                     Assert.Equal(packaged.targetValue, level.targetValue);
@@ -44,7 +44,7 @@ public class HostedDataTests
                 Assert.Equal(LevelTarget.LIKES, level.levelTarget);
                 Assert.False(AzureTruckHelper.GetBurnTime(2, 11, 1).found);
                 Assert.Equal(
-                    ["12+7", ""],
+                    ["2+5", ""],
                     level.orders.Select(order => string.Join('+', order.orderItems.Select(dish => dish.reciepeID)))
                 );
                 var patty = ItemTable.Load(2).Single(item => item.ItemID == "item-patty");
@@ -60,6 +60,46 @@ public class HostedDataTests
                     Host("targetjson/T2_TruckData.json", document);
                     AzureTruckHelper.Raise_OnEventDataUpdate(2);
                     game.Frames(5);
+                }
+            }
+        );
+
+    [Fact]
+    public void A_tuning_with_a_value_out_of_range_is_dropped_with_a_line_that_names_it() =>
+        InGame(
+            Hosting,
+            game =>
+            {
+                var level = LevelConfig.Load(11, 1)!;
+                var packaged = (level.targetValue, level.orders.Count);
+                var patty = ItemTable.Load(2).Single(item => item.ItemID == "item-patty");
+                var grill = ItemTable.Load(2).First(item => item.CookTime.Count > 0);
+                var (prices, upgrades, cooking) = (patty.ItemCost, patty.UpgradeCost, grill.CookTime);
+                var grillRow = $"{{\"Id\": \"{grill.ItemID}\", \"CookTime\": 0}}, ";
+                (string From, string To, string Named)[] broken =
+                [
+                    ("\"ItemCost\": 10", "\"ItemCost\": -1000000", "Price -1000000 is outside 0 to 100000"),
+                    ("\"UpgradeCost\": \"50\"", "\"UpgradeCost\": \"-1000000\"", "UpgradeCost -1000000 is outside"),
+                    ("\"ItemData\": [", "\"ItemData\": [" + grillRow, "CookTime 0 is outside 1 to 120"),
+                    ("\"Order_1\": 2", "\"Order_1\": 99", "level 11-1 orders dish 99, which the truck has not"),
+                    ("\"targetValue\": 999", "\"targetValue\": 0", "targetValue 0 is below 1"),
+                ];
+                foreach (var (from, to, named) in broken)
+                {
+                    var document = Tuning.Replace(from, to);
+                    Assert.NotEqual(Tuning, document);
+                    var dropped = new List<string>();
+                    Log.Written += (_, message, _) =>
+                    {
+                        if (message.StartsWith("The tuning of truck 2 was dropped"))
+                            dropped.Add(message);
+                    };
+                    Host("targetjson/T2_TruckData.json", document);
+                    AzureTruckHelper.Raise_OnEventDataUpdate(2);
+                    game.Frames(5);
+                    Assert.Contains(named, Assert.Single(dropped));
+                    Assert.Equal(packaged, (level.targetValue, level.orders.Count));
+                    Assert.Equal((prices, upgrades, cooking), (patty.ItemCost, patty.UpgradeCost, grill.CookTime));
                 }
             }
         );

@@ -63,6 +63,23 @@ public class BotTests
         );
 
     [Fact]
+    public void Without_a_life_the_bot_waits_on_the_map_for_one_and_then_plays() =>
+        InGame(
+            Saves.OnMap(4).AsTester().With(DBKeys.LifeStorage, 0),
+            game =>
+            {
+                var reopened = 0;
+                Log.Written += (_, message, _) => reopened += message.StartsWith("Alreadyy Exist") ? 1 : 0;
+                game.SettleOnMap();
+                AutoPlayModule.instance!.StartAutoPlay();
+                game.Wait(10 * 60);
+                Assert.Equal((0, LevelScene.Name), (reopened, Scenes.ActiveName));
+                game.Until(() => Scenes.ActiveName == GameplayScene.Name, seconds: 10 * 60);
+                Assert.Equal(0, reopened);
+            }
+        );
+
+    [Fact]
     public void The_bot_waits_for_an_unlocking_card_before_it_leaves_the_upgrade_screen() =>
         InGame(
             Saves.AtLevel(4),

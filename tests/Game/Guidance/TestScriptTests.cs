@@ -17,7 +17,8 @@ public class TestScriptTests
             {
                 Settings = $$$"""
                 {"testScripts": {"ipEchoUrl": "http://{{{host}}}/ip",
-                                 "ipGeolocationUrl": "http://{{{host}}}/geo/"}}
+                                 "ipGeolocationUrl": "http://{{{host}}}/geo/"},
+                 "contentHost": {"allowPlainHttp": true}}
                 """,
             },
             game =>

@@ -4,6 +4,9 @@ public static partial class AssetBundleDownloader
 {
     private const string CacheError = "TestDownLoadFromCache Error: ";
 
+    // The trucks whose cached bundle passed the check in this run. One cached before the check is checked once.
+    private static readonly HashSet<int> proven = [];
+
     /// <summary>How far the build-up event's bundle has come, from 0 to 1.</summary>
     public static float BuildUpProgress { get; private set; }
 
@@ -43,13 +46,22 @@ public static partial class AssetBundleDownloader
     private static IEnumerator<Wait> OpenTruck(int truck, string errorPrefix, Action answer)
     {
         UnloadAll();
-        using var request = Services.ContentHost.GetBundle(GetURL(truck), VersionCode);
+        using var request = GetTruck(truck);
         yield return Wait.Until(() => request.IsDone);
         if (request.Bundle is not { } bundle)
         {
             DebugClass.DebugErrorMessage(CacheError + request.Error);
             yield break;
         }
+        if (!proven.Contains(truck) && TruckBundleCheck.Faults(truck, bundle) is [_, ..] faults)
+        {
+            DebugClass.DebugErrorMessage(
+                $"Truck {truck} is dropped, to be downloaded again: {string.Join("; ", faults)}"
+            );
+            RemoveFromCache(truck);
+            yield break;
+        }
+        proven.Add(truck);
         BundleAssets.Mount(TruckTable.FolderOf(truck), bundle);
         Deliver(errorPrefix, answer);
     }

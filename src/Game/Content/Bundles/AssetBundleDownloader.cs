@@ -21,6 +21,10 @@ public static partial class AssetBundleDownloader
 
     public static string GetURL(int truck) => ServerUrl + BundleName(truck);
 
+    /// <summary>The truck's bundle, from the cache, or fetched and checked for what it holds before it is kept.</summary>
+    public static ContentRequest GetTruck(int truck) =>
+        Services.ContentHost.GetBundle(GetURL(truck), VersionCode, bundle => TruckBundleCheck.Faults(truck, bundle));
+
     public static bool IsAvailableInLocal(int truck) => Services.Bundles.Holds(GetURL(truck), VersionCode);
 
     public static void RemoveFromCache(int truck) => Services.Bundles.Remove(BundleName(truck));
@@ -39,7 +43,7 @@ public static partial class AssetBundleDownloader
     )
     {
         CurrentDownloadingTruck = truck;
-        using var request = Services.ContentHost.GetBundle(GetURL(truck), VersionCode);
+        using var request = GetTruck(truck);
         for (var timer = 0f; !request.IsDone; timer += Time.Delta)
         {
             var isCutOff = !Services.Device.IsOnline && !IsAvailableInLocal(truck);

@@ -26,6 +26,21 @@ public sealed class BundleAssets : IAssetSource
         return folder;
     }
 
+    /// <summary>Answers with the bundle laid over its folder, and takes it away again.</summary>
+    public static T While<T>(string folder, Bundle bundle, Func<T> read)
+    {
+        var assets = new BundleAssets(folder, bundle);
+        Assets.Mount(assets);
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            Assets.Unmount(assets);
+        }
+    }
+
     public static void CloseAll()
     {
         foreach (var assets in mounted.Values)

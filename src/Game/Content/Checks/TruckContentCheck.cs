@@ -127,6 +127,8 @@ public static class TruckContentCheck
         foreach (var (column, count) in lists)
             if (count is not (0 or ItemMaster.UpgradeLevels))
                 yield return $"{column} needs one value or {ItemMaster.UpgradeLevels}";
+        foreach (var fault in ItemRanges.Faults(item))
+            yield return fault;
     }
 
     private static (List<T> records, List<string> faults) CheckRows<T>(

@@ -19,9 +19,15 @@ public sealed record AzureTruckData(
     {
         try
         {
-            return GetTruckMainRoot(FilteredJson(text)) is { } root
-                ? new(truck, root, OrdersOf(root.Order ?? []), ItemsOf(root.ItemData ?? []))
-                : null;
+            if (GetTruckMainRoot(FilteredJson(text)) is not { } root)
+                return null;
+            var data = new AzureTruckData(truck, root, OrdersOf(root.Order ?? []), ItemsOf(root.ItemData ?? []));
+            if (TuningCheck.Faults(data).ToList() is not [_, ..] faults)
+                return data;
+            Log.Warning(
+                $"The tuning of truck {truck} was dropped, and its own values stand: {string.Join("; ", faults)}"
+            );
+            return null;
         }
         catch (Exception failure)
             when (failure is JsonException or FormatException or OverflowException or RegexParseException)

@@ -2,6 +2,9 @@ namespace Brisketvale.Game;
 
 public sealed partial class GameDataSave
 {
+    // The downloaded trucks whose items are being read: every look at the record would otherwise open the bundle again.
+    private readonly HashSet<int> loadingUpgrades = [];
+
     public OldGameDataBinderForKey oldGameDataBinderForKey { get; set; } = new([]);
 
     /// <summary>The truck's upgrade record, or null while it has none and its items are not on the device.</summary>
@@ -59,13 +62,18 @@ public sealed partial class GameDataSave
     {
         if (truckId is >= 1 and <= TrucksLevelMaintain.TrucksAvailableInLocal)
             KeepUpgrades(truckId, UpgradeData.Of(ItemTable.Load(truckId)));
-        else if (AssetBundleDownloader.IsAvailableInLocal(truckId))
-            StartRoutine(
-                AssetBundleDownloader.LoadFromCacheTruckUpgrades<TruckUpgradeScriptables>(
-                    truckId,
-                    items => CreateFromDownload(truckId, items)
-                )
-            );
+        else if (AssetBundleDownloader.IsAvailableInLocal(truckId) && loadingUpgrades.Add(truckId))
+            StartRoutine(LoadFromDownload(truckId));
+    }
+
+    private IEnumerator<Wait> LoadFromDownload(int truckId)
+    {
+        TruckUpgradeScriptables? items = null;
+        yield return Wait.For(
+            AssetBundleDownloader.LoadFromCacheTruckUpgrades<TruckUpgradeScriptables>(truckId, found => items = found)
+        );
+        loadingUpgrades.Remove(truckId);
+        CreateFromDownload(truckId, items);
     }
 
     private void CreateFromDownload(int truckId, TruckUpgradeScriptables? items)

@@ -1,10 +1,17 @@
 namespace Brisketvale.Game;
 
-/// <summary>The bot's step on the map: it plays the level that the map's play button shows, or opens the next truck.</summary>
+/// <summary>
+/// The bot's step on the map: it plays the level that the map's play button shows, or opens the next truck. Without a
+/// life it waits for one, as it spends no diamonds.
+/// </summary>
 public sealed class AutoLevelChanger : AutoPlayStep
 {
     private const float TruckSeconds = 10;
     private const float PanelSeconds = 2;
+    private const float LifeSeconds = 60;
+
+    // Play would only open the lives panel again, over itself, for as long as no life came back.
+    private static bool IsOutOfLives => MyDB.GetIntData(DBKeys.LifeStorage) <= 0 && !HeartInfiniteTimer.IsUnlimited;
 
     protected override IEnumerator<Wait> Steps()
     {
@@ -15,6 +22,8 @@ public sealed class AutoLevelChanger : AutoPlayStep
             LevelsAndTruckViewController.instance?.StartLoadingTruckSelection();
             yield return Wait.Seconds(TruckSeconds);
         }
+        else if (IsOutOfLives)
+            yield return Wait.Seconds(LifeSeconds);
         else
         {
             AutoOpenLevelPanel.instance?.PlayCurrentSelectedLevel();

@@ -1,4 +1,4 @@
-namespace Brisketvale.Dev;
+namespace Brisketvale.Game;
 
 /// <summary>Finds the hint rules that disagree with their recipes or their kitchen, which the game would have to skip.</summary>
 public static class RecipeLint
