@@ -12,7 +12,7 @@ public static class LevelTally
         }.OfType<LevelFigures>();
 
     public static void Hunt(ChestHuntType type, int amount = 1) =>
-        MyHuntCollectInGameplay.instance?.CollectHunt(type, amount);
+        MyHuntCollectInGameplay.CollectHunt(type, amount);
 
     public static void Harvest(MyHarvestType type, int amount = 1) =>
         HarveshCollectGamplay.instance?.CollectForHarvestEvent(type, amount);
