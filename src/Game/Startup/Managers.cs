@@ -22,6 +22,7 @@ public static class Managers
             SoundManager.Create(),
             Sceneloader.Create(),
             Manager<RewardSpriteController>(),
+            Manager<EventsDataManager>(),
             Manager<RewardPopController>(),
             CommonPanelHandler.Create(),
             SidePanelManager.Create(),

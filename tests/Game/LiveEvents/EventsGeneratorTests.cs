@@ -25,6 +25,26 @@ public class EventsGeneratorTests
             }
         );
 
+    [Fact]
+    public void A_start_check_makes_its_panel_once_and_hands_it_to_every_caller() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var made = 0;
+                PackageResources.Templates["once"] = () => new Node("once").Set(_ => made++);
+                var check = new Check([], true) { ResourcePath = "once" };
+                new Node("Check", check).Spawn();
+                List<Node> handed = [];
+                check.StartRoutine(check.GenerateEventInScene("Check", handed.Add));
+                check.StartRoutine(check.GenerateEventInScene("Check", handed.Add));
+                game.Frames(2);
+                check.StartRoutine(check.GenerateEventInScene("Check", handed.Add));
+                game.Frames(2);
+                Assert.Equal((1, 3, 1), (made, handed.Count, handed.Distinct().Count()));
+            }
+        );
+
     private sealed class Check(List<string> story, params bool[] answers) : MyEventsInitializer
     {
         private int asked;

@@ -47,7 +47,8 @@ public sealed class AlwaysAliveScript : Component
     public CurrencyBalance? CurrencyBalance { get; set; }
 
     /// <summary>The calendars in which analytics looks up the level at which an event unlocks.</summary>
-    public List<EventCalender_GoogleSheet> eventList { get; } = [];
+    public List<EventCalender_GoogleSheet> eventList { get; } =
+    [.. EventCalendar.Entries.Select(entry => entry.Record)];
 
     /// <summary>Purchases since the last win.</summary>
     public int InAppPurchaseCounter { get; set; }

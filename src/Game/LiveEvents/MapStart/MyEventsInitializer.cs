@@ -3,11 +3,16 @@ namespace Brisketvale.Game;
 /// <summary>One live event's start check: whether it is on today, and how it gets onto the map.</summary>
 public abstract class MyEventsInitializer : Component
 {
+    private Node? panel;
+
     /// <summary>Where <see cref="PackageResources"/> keeps the event's panel.</summary>
     public string ResourcePath { get; init; } = "";
 
     /// <summary>The news feed's copy of the event's button.</summary>
     public NewsFeedEventBtnState? newsFeedEventBtnState { get; set; }
+
+    /// <summary>The last unlocked truck, which run timers are started with.</summary>
+    protected static int TruckID => SPrefs.GetInt(DBKeys.LastTruckUnlocked);
 
     public abstract bool IsEventAvailable();
 
@@ -21,14 +26,38 @@ public abstract class MyEventsInitializer : Component
     /// <summary>Called in place of <see cref="InitEventUIButton"/> for an event that is not on.</summary>
     public virtual void TerminateEvent() { }
 
-    /// <summary>Creates the event's panel at the top of the scene. A missing template is logged, without a call back.</summary>
+    /// <summary>
+    /// Creates the event's panel at the top of the scene, once per scene: a later call hands over the same panel. A
+    /// missing template is logged, without a call back, and the map goes on.
+    /// </summary>
     public IEnumerator<Wait> GenerateEventInScene(string eventName, Action<Node> myEvent)
     {
-        var path = GetResourcePath();
-        yield return Wait.NextFrame;
-        if (PackageResources.Spawn(path) is { } panel)
-            myEvent(panel);
-        else
-            Log.Error($"{eventName}: the package holds no \"{path}\".");
+        if (!panel.Exists())
+        {
+            var path = GetResourcePath();
+            yield return Wait.NextFrame;
+            // Another call may have made it while this one waited.
+            if (!panel.Exists())
+                panel = PackageResources.Spawn(path);
+            if (panel is null)
+            {
+                Log.Error($"{eventName}: the package holds no \"{path}\".");
+                yield break;
+            }
+        }
+        myEvent(panel);
     }
+
+    /// <summary>The player has reached the calendar's level or truck.</summary>
+    public static bool CheckIsUnlockedAt(WeekMonthlyEventTimer calendar) =>
+        SPrefs.GetInt(
+            calendar.unlockedType == UnlockedType.TruckType ? DBKeys.LastTruckUnlocked : DBKeys.LastHighestLevelUnlocked
+        ) >= calendar.UnlockedAt;
+
+    /// <summary>Tells that the event is over: its name, then <paramref name="message"/>, both in the player's language.</summary>
+    public static void ShowFinishedNotice(WeekMonthlyEventTimer calendar, string message) =>
+        ToastMessageController.THIS?.ShowToastMessage(
+            $"{Tr(calendar.EventName)} {Tr(message)}",
+            wantToApplyMultiLanguage: false
+        );
 }

@@ -78,14 +78,14 @@ public sealed class EventsHintScript : Component
         pointers.JoinFlights(sequence);
         sequence.AppendCallback(() => waitForClose = true).Unscaled();
         otherPopup.AddThisPopup();
-        EventCalenderPopupController.instance?.ActivateBtn();
+        EventCalenderPopupController.instnace?.ActivateBtn(null);
     }
 
     /// <summary>The start and end of the event, as "dd-MM-yyyy/hh:mm".</summary>
     public void SetTime(string start, string end)
     {
         (StartTime, EndTime) = (start, end);
-        EventCalenderPopupController.instance?.SetStartAndEndTime(start, end);
+        EventCalenderPopupController.instnace?.SetStartAndEndTime(start, end);
     }
 
     public void CloseHint()
@@ -96,7 +96,7 @@ public sealed class EventsHintScript : Component
         hintParent.Hide();
         blackBg.Alpha = 0;
         ClosePanelEvents.Raise();
-        EventCalenderPopupController.instance?.DeActivateBtn();
+        EventCalenderPopupController.instnace?.DeActivateBtn();
         otherPopup?.RemoveThisPopup();
     }
 

@@ -12,7 +12,8 @@ public static class LevelScene
             OpenPopupContainer.Create(),
             TutorialManager.Create(),
             UiPanelOpener.Create(UpgradeTutorials.OnMap()),
-            EventsGenerator.Create(),
+            EventsGenerator.Create(EventStartChecks()),
+            EventsStarterController.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
@@ -24,6 +25,7 @@ public static class LevelScene
             TimeMismatchPopUpUI.Create(),
             NewAlertPopupController.Create(),
             SettingsPanelController.Create(),
+            EventCalenderPopupController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
             CandyStore.Create(),
@@ -53,7 +55,14 @@ public static class LevelScene
     internal static SceneObject[] TopBar() => [KeyStorageController.Create()];
 
     /// <summary>The buttons down the left edge.</summary>
-    internal static SceneObject[] LeftButtons() => [CandyStoreButton.Create()];
+    internal static SceneObject[] LeftButtons() =>
+        [CandyStoreButton.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
+
+    /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
+    internal static MyEventsInitializer[] EventStartChecks() => [];
+
+    /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
+    internal static Node[] EventSlots() => [];
 
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() => [];

@@ -55,7 +55,7 @@ public sealed class HintInfo : Component
         canvas.Enabled = true;
         otherPopup.AddThisPopup();
         if (wantCalender)
-            EventCalenderPopupController.instance?.ActivateBtn();
+            EventCalenderPopupController.instnace?.ActivateBtn(this);
     }
 
     public void CloseHint()
@@ -63,7 +63,7 @@ public sealed class HintInfo : Component
         if (!waitForClose)
             return;
         waitForClose = false;
-        EventCalenderPopupController.instance?.DeActivateBtn();
+        EventCalenderPopupController.instnace?.DeActivateBtn();
         if (IsKeyHint)
             TopPanelObjects.instance.OrNull()?.CloseKeyHint();
         otherPopup.RemoveThisPopup();
@@ -78,7 +78,7 @@ public sealed class HintInfo : Component
     public void SetTime(string start, string end)
     {
         (StartTime, EndTime) = (start, end);
-        EventCalenderPopupController.instance?.SetStartAndEndTime(start, end);
+        EventCalenderPopupController.instnace?.SetStartAndEndTime(start, end);
     }
 
     protected override void OnEnabled() => OnOpenEvent.Raise();

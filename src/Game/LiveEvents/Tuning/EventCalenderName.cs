@@ -1,7 +1,6 @@
 namespace Brisketvale.Game;
 
 /// <summary>The kinds of event that have a calendar.</summary>
-[Placeholder]
 public enum EventCalenderName
 {
     CookPass,

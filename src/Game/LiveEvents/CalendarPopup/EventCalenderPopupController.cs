@@ -1,0 +1,224 @@
+using System.Globalization;
+
+namespace Brisketvale.Game;
+
+/// <summary>
+/// The calendar that event hints show beside themselves: three tabs of the calendar file's events, weekly, monthly and
+/// by unlock level, whose entries pop in one after another when the tab is chosen.
+/// </summary>
+public sealed class EventCalenderPopupController : PopOpenCloseAnim
+{
+    private const float Width = 600;
+    private const float EntryHeight = 104;
+    private static readonly string[] Tabs = ["Weekly", "Monthly", "Levels"];
+
+    public bool IsCustomCanvas { get; init; } = true;
+    public Canvas? CustomCanvas { get; private set; }
+    public Node[] Blocks { get; } = new Node[3];
+    public Button[] TabButtons { get; } = new Button[3];
+    public Label[] TabTexts { get; } = new Label[3];
+    public Image[] TabBacks { get; } = new Image[3];
+    public Color SelectedColor { get; init; } = Color.White;
+    public Color UnSelectedColor { get; init; } = Palette.Cream;
+    public Picture? SelectedBtnSprite { get; init; } = Art.Get("ui/button-orange");
+    public Picture? UnSelectedBtnSprite { get; init; } = Art.Get("ui/button-grey");
+    public EventCalenderClass[] eventCalenderClassAr { get; } = [new(), new(), new()];
+    public Node EventCalenderParent { get; private set; } = null!;
+    public Node TimeParent { get; private set; } = null!;
+    public Label StartTime { get; private set; } = null!;
+    public Label EndTime { get; private set; } = null!;
+    public HintInfo? currentActivateHint { get; private set; }
+    public Ease ease { get; init; } = Ease.Linear;
+    public float Time { get; init; } = 0.2f;
+    public float NextWaitTime { get; init; } = 0.075f;
+
+    public static EventCalenderPopupController? instnace
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public static Node Create()
+    {
+        var popup = new EventCalenderPopupController();
+        var tabs = Row(10, Enumerable.Range(0, 3).Select(popup.TabButton));
+        var blocks = new Node("Blocks", popup.Block(0), popup.Block(1), popup.Block(2)).Sized(
+            Width - 64,
+            3 * EntryHeight + 40
+        );
+        var time = Column(
+                8,
+                popup.StartTime = Readout(Style.Small, Width - 80),
+                popup.EndTime = Readout(Style.Small, Width - 80)
+            )
+            .Named("Time");
+        var panel = Panel("ui/panel-popup", Width, 600)
+            .With(
+                new LineLayout(Axis.Vertical, 20) { Padding = new(36, 56) },
+                Text(Style.Heading, "Event Calendar", Width - 80),
+                tabs,
+                blocks,
+                time.Into(out var timeNode)
+            )
+            .Named("EventCalendar")
+            .Node;
+        popup.TimeParent = timeNode;
+        popup.EventCalenderParent = popup.MyPanel = panel;
+        return new Node(
+            "EventCalenderPopup",
+            new Canvas(order: Layers.Popups + 5).Into(out var canvas),
+            popup,
+            panel.Anchored(Anchor.Right, -40, 0).Pivoted(Anchor.Right)
+        ).Set(_ => popup.CustomCanvas = canvas);
+    }
+
+    /// <summary>Shows the calendar beside <paramref name="hintInfo"/>.</summary>
+    public void ActivateBtn(HintInfo? hintInfo = null)
+    {
+        EventCalenderParent.Show();
+        CustomCanvas?.Node.Show();
+        TimeParent.Hide();
+        currentActivateHint = hintInfo;
+        BtnClick(0);
+    }
+
+    public void DeActivateBtn()
+    {
+        EventCalenderParent.Hide();
+        TimeParent.Hide();
+    }
+
+    /// <summary>The time block never shows; without both dates the calendar hides too.</summary>
+    public void SetStartAndEndTime(string start, string end)
+    {
+        TimeParent.Hide();
+        if (!string.IsNullOrWhiteSpace(start) && !string.IsNullOrWhiteSpace(end))
+            (StartTime.Text, EndTime.Text) = ("", "");
+        else
+            EventCalenderParent.Hide();
+    }
+
+    public void BtnClick(int index)
+    {
+        for (var tab = 0; tab < Tabs.Length; tab++)
+        {
+            var isChosen = tab == index;
+            Blocks[tab].Active = isChosen;
+            TabButtons[tab].Interactable = !isChosen;
+            TabTexts[tab].Color = isChosen ? SelectedColor : UnSelectedColor;
+            TabBacks[tab].Picture = isChosen ? SelectedBtnSprite : UnSelectedBtnSprite;
+        }
+        AnimateObjectsOfBlock(index);
+    }
+
+    public void OpenPopup() { }
+
+    private void ChooseTab(int index)
+    {
+        SoundManager.Play(AudioClipType.tap_screen_selection);
+        BtnClick(index);
+    }
+
+    public void ClosePopup() { }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instnace = this;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        EventCalenderParent.Hide();
+        TimeParent.Hide();
+    }
+
+    private void AnimateObjectsOfBlock(int index)
+    {
+        var entries = eventCalenderClassAr[index].AnimateObjects;
+        foreach (var entry in entries)
+        {
+            entry.KillTweens();
+            entry.Scale = Vector2.Zero;
+        }
+        foreach (var (order, entry) in entries.Index())
+            Tween
+                .Sequence(entry)
+                .AppendInterval(NextWaitTime * order)
+                .Append(entry.ScaleTo(1.15f, Time + 0.1f).Eased(ease))
+                .Append(entry.ScaleTo(0.98f, Time + 0.09f).Eased(ease))
+                .Append(entry.ScaleTo(1.02f, Time + 0.08f).Eased(ease))
+                .Append(entry.ScaleTo(1, Time).Eased(ease))
+                .Unscaled();
+    }
+
+    private Button TabButton(int tab)
+    {
+        var back = Panel("ui/button-grey", 164, 84).Into(out TabBacks[tab]);
+        var button = Tappable(
+                back.With(Text(Style.Caption, Tabs[tab], 150).Into(out TabTexts[tab])),
+                () => BtnClick(tab)
+            )
+            .Named(Tabs[tab]);
+        // The chosen tab cannot be pressed, yet must not look switched off.
+        button.GreysOut = false;
+        return TabButtons[tab] = button;
+    }
+
+    private Node Block(int tab)
+    {
+        var entries = EventCalendar
+            .Entries.Where(entry => IsOnTab(tab, entry.Record))
+            .Select(entry => Entry(entry.EventName, tab == 2 ? UnlockText(entry.Record) : When(entry.Record)))
+            .ToList();
+        eventCalenderClassAr[tab] = new() { AnimateObjects = [.. entries] };
+        var block = Column(12, entries).Named(Tabs[tab]);
+        if (entries.Count == 0)
+            block.Add(Text(Style.Small, "No events of this kind yet", Width - 100).Node);
+        return Blocks[tab] = block;
+    }
+
+    private static bool IsOnTab(int tab, EventCalender_GoogleSheet record) =>
+        tab switch
+        {
+            0 => record.timerType is TimerType.Weekly or TimerType.Specific,
+            1 => record.timerType is TimerType.Monthly or TimerType.SingleDay or TimerType.MoreThanOneDay,
+            _ => true,
+        };
+
+    private static Node Entry(string eventName, string when) =>
+        Well(Width - 80, EntryHeight)
+            .With(
+                Readout(Style.Body.Left().OfSize(36), 300, text: Tr(eventName))
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, 24, 0),
+                Readout(Style.Small.Right(), 220, text: when).Pivoted(Anchor.Right).Anchored(Anchor.Right, -24, 0)
+            )
+            .Named(eventName)
+            .Node;
+
+    private static string When(EventCalender_GoogleSheet record) =>
+        record.timerType switch
+        {
+            TimerType.Weekly => $"{DayName(record.StartDay)} - {DayName(record.EndDay)}",
+            TimerType.Specific => string.Join(", ", record.SpecificDays.Select(DayName)),
+            TimerType.Monthly => record.IsMonthEndDate
+                ? Tr("From day {0}", record.StartDate)
+                : Tr("Days {0} - {1}", record.StartDate, record.EndDate),
+            TimerType.None => Tr("Always"),
+            _ => Tr("Some days"),
+        };
+
+    private static string UnlockText(EventCalender_GoogleSheet record) =>
+        Tr(record.unlockedType == UnlockedType.TruckType ? "Truck {0}" : "Level {0}", record.UnlockedAt);
+
+    private static string DayName(DayOfWeek day) =>
+        Tr(CultureInfo.InvariantCulture.DateTimeFormat.GetAbbreviatedDayName(day));
+}
+
+/// <summary>The entries of one tab of the event calendar.</summary>
+public sealed class EventCalenderClass
+{
+    public Node[] AnimateObjects { get; init; } = [];
+}

@@ -1,8 +1,0 @@
-namespace Brisketvale.Game;
-
-/// <summary>The features that have a tuning record.</summary>
-[Placeholder]
-public enum ZQV_Events
-{
-    TruckComplete = 33,
-}

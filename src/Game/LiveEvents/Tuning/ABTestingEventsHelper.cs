@@ -1,0 +1,28 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// Where a feature asks for its tuning record: the one its kind's downloader holds, or nothing. It never fails, and
+/// has no data of its own: a feature that gets nothing, or empty lists, runs on its built-in data.
+/// </summary>
+public static class ABTestingEventsHelper
+{
+    public static T? GetEventData<T>(EventCalenderName kind)
+        where T : class => Ask(manager => manager.IsEventAssigned ? manager.GetEventData<T>(kind) : null);
+
+    public static T? GetEventData<T>(ZQV_Events kind)
+        where T : class => Ask(manager => manager.IsOtherEventAssigned ? manager.GetEventData<T>(kind) : null);
+
+    private static T? Ask<T>(Func<ABTestingEventsManager, T?> lookup)
+        where T : class
+    {
+        try
+        {
+            return ABTestingEventsManager.instance.OrNull() is { } manager ? lookup(manager) : null;
+        }
+        catch (Exception failure)
+        {
+            DebugClass.DebugErrorMessage(failure.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>How an Endless Treasure card is paid for.</summary>
+[Placeholder]
+public enum SaleOfferCardType
+{
+    free = 1,
+    watchAd = 2,
+    InAppPurchase = 3,
+}

@@ -1,0 +1,12 @@
+namespace Brisketvale.Game;
+
+/// <summary>The store bundle of a bought Endless Treasure card.</summary>
+[Placeholder]
+public enum SaleOfferInAppBundleName
+{
+    small_1 = 0,
+    small_2 = 1,
+    medium_1 = 2,
+    large_1 = 3,
+    NoBundle = 100,
+}
