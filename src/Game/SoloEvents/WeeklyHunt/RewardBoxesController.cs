@@ -7,7 +7,7 @@ namespace Brisketvale.Game;
 public sealed class RewardBoxesController : Component
 {
     public const string RewardHeader = "Weekly Hunt Rewards!";
-    private const float BoxSize = 150;
+    private const float BoxSize = 190;
 
     public WeaklyChallengesController WeeklyController { get; init; } = null!;
     public Image[] RewardBoxImages { get; } = new Image[MyHuntDatas.Boxes];

@@ -38,8 +38,8 @@ public sealed partial class WeaklyChallengesController
         var header = Well(Width, 200)
             .With(
                 Icon((Picture?)null, 160).Anchored(Anchor.Left, 110, 0).Into(out hunt.huntImage),
-                Readout(Style.Body.Left(), 640, 150).Pivoted(Anchor.Left).Anchored(Anchor.Left, 220, 0).Into(out hunt.hintText),
-                Pill("icons/clock", 300, out var countdown).Anchored(Anchor.Right, -200, 0),
+                Readout(Style.Body.Left(), 560, 150).Pivoted(Anchor.Left).Anchored(Anchor.Left, 220, 0).Into(out hunt.hintText),
+                Pill("icons/clock", 300, out var countdown).Anchored(Anchor.Right, -300, 0),
                 RoundButton("icons/info", hunt.LoadHuntHintOn_i_ButtonPress, 104).Anchored(Anchor.Right, -62, 0).Named("Info")
             );
         hunt.countdownTexts.Add(countdown);
@@ -85,7 +85,7 @@ public sealed partial class WeaklyChallengesController
         for (var box = 0; box < MyHuntDatas.Boxes; box++)
         {
             var x = BarLeft + BoxPlaces[box] * BarWidth;
-            track.Add(Reward_Box_Controller.Box(box).At(x, 92).Node);
+            track.Add(Reward_Box_Controller.Box(box).At(x, 96).Node);
             track.Add(
                 Panel("ui/counter-pill", 140, 52)
                     .At(x, BarY + 58)
