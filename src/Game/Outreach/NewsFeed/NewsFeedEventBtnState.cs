@@ -41,7 +41,7 @@ public sealed class NewsFeedEventBtnState : Component
     /// <summary>The last answer of <see cref="checkEventClaim"/>.</summary>
     public bool HasClaim { get; private set; }
 
-    /// <summary>The red dot; without one set, that of the event button on the same object.</summary>
+    /// <summary>The red dot, when the state has one.</summary>
     public Node? Notificantion { get; set; }
 
     public bool IsEventUnlocked =>
@@ -97,8 +97,6 @@ public sealed class NewsFeedEventBtnState : Component
         buttonHolder = Node.Get<EventButtonHolder>();
         eventUIButton = Node.Get<EventUIButton>();
         eventTimer = Node.Get<WeekMonthlyEventTimer>();
-        if (!Notificantion.Exists() && eventUIButton.Exists())
-            Notificantion = eventUIButton.NotificationObject;
         NewsFeedPopupController.instance?.AddEventTimer(this);
         if (eventTimer.Exists())
         {

@@ -6,10 +6,12 @@ public static class HuntHintInfo
     /// <summary>The package's hint for each hunt, by the hunt's number.</summary>
     public static IEnumerable<KeyValuePair<string, Func<Node>>> Templates =>
         Enum.GetValues<ChestHuntType>()
-            .Select(type => KeyValuePair.Create<string, Func<Node>>(
-                WeaklyChallengesController.HintPath + (int)type,
-                () => Create(type)
-            ));
+            .Select(type =>
+                KeyValuePair.Create<string, Func<Node>>(
+                    WeaklyChallengesController.HintPath + (int)type,
+                    () => Create(type)
+                )
+            );
 
     public static Node Create(ChestHuntType type)
     {

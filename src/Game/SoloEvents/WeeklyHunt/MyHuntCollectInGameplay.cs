@@ -6,6 +6,9 @@ public static class MyHuntCollectInGameplay
     public static void CollectHunt(ChestHuntType type, int value)
     {
         if ((int)type == SPrefs.GetInt(WeaklyChallengesController.ActiveHuntKey))
-            SPrefs.SetInt(WeaklyChallengesController.ProgressKey, SPrefs.GetInt(WeaklyChallengesController.ProgressKey) + value);
+            SPrefs.SetInt(
+                WeaklyChallengesController.ProgressKey,
+                SPrefs.GetInt(WeaklyChallengesController.ProgressKey) + value
+            );
     }
 }

@@ -62,7 +62,11 @@ public sealed class MyHuntDatas
             var name = $"hunt {day} ({hunt.HuntType})";
             if ((int)hunt.HuntType != day)
                 return $"{name} stands where {(ChestHuntType)day} belongs";
-            if (hunt.TargetValue is not [> 0 and var first, var second, var third] || first >= second || second >= third)
+            if (
+                hunt.TargetValue is not [> 0 and var first, var second, var third]
+                || first >= second
+                || second >= third
+            )
                 return $"{name} needs {Boxes} rising targets from 1 up";
             if (hunt.RewardData.Count != Boxes || hunt.RewardData.Exists(box => box.givenRewards.Count == 0))
                 return $"{name} needs {Boxes} boxes with a reward each";
@@ -112,7 +116,13 @@ public sealed class MyHuntDatas
         /// <summary>The boxes' rewards in force, from the same source as <see cref="_TargetValue"/>.</summary>
         public List<EventsCommonRewardData> _RewardData =>
             Tuned() is { } tuned
-                ? [.. tuned.TargetList.Select(target => new EventsCommonRewardData { givenRewards = [.. target.RewardList] })]
+                ?
+                [
+                    .. tuned.TargetList.Select(target => new EventsCommonRewardData
+                    {
+                        givenRewards = [.. target.RewardList],
+                    }),
+                ]
                 : RewardData;
 
         private WeeklyHuntType? Tuned()
@@ -142,8 +152,7 @@ public sealed class MyHuntDatas
             EventsCommonRewardData? existingValue,
             bool hasExistingValue,
             JsonSerializer serializer
-        ) =>
-            new() { givenRewards = [.. (serializer.Deserialize<string[]>(reader) ?? []).Select(Reward)] };
+        ) => new() { givenRewards = [.. (serializer.Deserialize<string[]>(reader) ?? []).Select(Reward)] };
 
         public override void WriteJson(JsonWriter writer, EventsCommonRewardData? value, JsonSerializer serializer) =>
             throw new NotSupportedException();

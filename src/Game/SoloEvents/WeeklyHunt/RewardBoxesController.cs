@@ -22,7 +22,10 @@ public sealed class RewardBoxesController : Component
     public Button Box(int box)
     {
         var look = WeeklyController.HuntDatas.BoxLooks[box];
-        (RewardBoxSpritesCollected[box], RewardBoxSpritesUnCollected[box]) = (Art.Get(look.Claimed), Art.Get(look.Unclaimed));
+        (RewardBoxSpritesCollected[box], RewardBoxSpritesUnCollected[box]) = (
+            Art.Get(look.Claimed),
+            Art.Get(look.Unclaimed)
+        );
         return Tappable(
                 Icon(RewardBoxSpritesUnCollected[box], BoxSize).Into(out RewardBoxImages[box]),
                 () =>

@@ -38,9 +38,14 @@ public sealed partial class WeaklyChallengesController
         var header = Well(Width, 200)
             .With(
                 Icon((Picture?)null, 160).Anchored(Anchor.Left, 110, 0).Into(out hunt.huntImage),
-                Readout(Style.Body.Left(), 560, 150).Pivoted(Anchor.Left).Anchored(Anchor.Left, 220, 0).Into(out hunt.hintText),
+                Readout(Style.Body.Left(), 560, 150)
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, 220, 0)
+                    .Into(out hunt.hintText),
                 Pill("icons/clock", 300, out var countdown).Anchored(Anchor.Right, -300, 0),
-                RoundButton("icons/info", hunt.LoadHuntHintOn_i_ButtonPress, 104).Anchored(Anchor.Right, -62, 0).Named("Info")
+                RoundButton("icons/info", hunt.LoadHuntHintOn_i_ButtonPress, 104)
+                    .Anchored(Anchor.Right, -62, 0)
+                    .Named("Info")
             );
         hunt.countdownTexts.Add(countdown);
         var track = Well(Width, 360).With(hunt.Track());

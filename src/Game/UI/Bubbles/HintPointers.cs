@@ -13,8 +13,7 @@ public sealed class HintPointers
 
     /// <param name="corners">Top left, top right, bottom left, bottom right, each with its flight's seconds; a missing one is skipped.</param>
     public HintPointers(params (Node? Node, float Seconds)[] corners) =>
-        pointers =
-        [
+        pointers = [
             .. corners.Select(
                 (corner, index) =>
                     corner.Node is { } node
