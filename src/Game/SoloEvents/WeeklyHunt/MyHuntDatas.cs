@@ -129,8 +129,11 @@ public sealed class MyHuntDatas
         {
             try
             {
-                return WeaklyChallengesController.Instance is { IsABTestingDataLoaded: true, _ABTestingdata: { } sheet }
-                    ? sheet.list.Find(hunt => hunt.type == HuntType)
+                // A record that does not give all three boxes would leave a box without a target.
+                return
+                    WeaklyChallengesController.Instance is { IsABTestingDataLoaded: true, _ABTestingdata: { } sheet }
+                    && sheet.list.Find(hunt => hunt.type == HuntType) is { TargetList.Count: Boxes } tuned
+                    ? tuned
                     : null;
             }
             catch (Exception failure)
