@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 public static class PackageResources
 {
     public static Dictionary<string, Func<Node>> Templates { get; } =
-        new()
+        new Dictionary<string, Func<Node>>
         {
             [ObjectsLoaderMainScene.ButttonsObject] = mainScene.Create,
             [ObjectsLoaderMainScene.SoundObject] = SoundManager.Create,
@@ -13,7 +13,10 @@ public static class PackageResources
             ["FirstScreenObjects/CommonPanelHandler"] = CommonPanelHandler.Create,
             ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,
             [CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
-        };
+            [WeaklyChallengesController.PanelPath] = WeaklyChallengesController.Create,
+        }
+            .Concat(HuntHintInfo.Templates)
+            .ToDictionary();
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>
     public static Node? Spawn(string path, Node? under = null) =>

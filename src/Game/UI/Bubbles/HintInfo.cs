@@ -3,10 +3,7 @@ namespace Brisketvale.Game;
 /// <summary>The overlay that an information button opens: a dimmer, an explanation, and corner pointers that bob.</summary>
 public sealed class HintInfo : Component
 {
-    private const float FlyInHeight = 2;
-    private const float BobHeight = 0.1f;
-
-    private readonly List<Pointer> pointers = [];
+    private HintPointers pointers = null!;
     private Node hintParent = null!;
     private Image blackBg = null!;
     private Canvas canvas = null!;
@@ -29,17 +26,10 @@ public sealed class HintInfo : Component
         Node? bottomRight = null
     )
     {
-        var hint = new HintInfo();
-        (Node? Node, int Side, float Seconds)[] corners =
-        [
-            (topLeft, 1, 0.5f),
-            (topRight, 1, 0.6f),
-            (bottomLeft, -1, 0.7f),
-            (bottomRight, -1, 0.8f),
-        ];
-        foreach (var (node, side, seconds) in corners)
-            if (node is not null)
-                hint.pointers.Add(new(node, node.AnchoredPosition, side, seconds));
+        var hint = new HintInfo
+        {
+            pointers = new((topLeft, 0.5f), (topRight, 0.6f), (bottomLeft, 0.7f), (bottomRight, 0.8f)),
+        };
         return hint.With(
             new Canvas(Layers.Supreme, order: 210) { Enabled = false }.Into(out hint.canvas),
             new OtherPopup(hint.CloseHint).Into(out hint.otherPopup),
@@ -59,8 +49,7 @@ public sealed class HintInfo : Component
         hintParent.Show();
         Node.KillTweens();
         var sequence = Tween.Sequence(Node).Append(blackBg.FadeTo(blackBGFadeMax, 0.2f));
-        foreach (var pointer in pointers)
-            sequence.Join(FlyIn(pointer));
+        pointers.JoinFlights(sequence);
         // Unscaled, or a hint opened over a finished level could never be closed.
         sequence.Unscaled().OnComplete(() => waitForClose = true);
         canvas.Enabled = true;
@@ -94,23 +83,5 @@ public sealed class HintInfo : Component
 
     protected override void OnEnabled() => OnOpenEvent.Raise();
 
-    private static Tween FlyIn(Pointer pointer)
-    {
-        var node = pointer.Node;
-        var place = node.Position;
-        node.Position = place with { Y = pointer.Side * FlyInHeight };
-        return node.MoveYTo(place.Y, pointer.Seconds)
-            .OnComplete(() =>
-                node.MoveYTo(place.Y + pointer.Side * BobHeight, 1).Loops(Tween.Forever, Loop.Yoyo).Unscaled()
-            );
-    }
-
-    private void SetDefaultPos()
-    {
-        foreach (var pointer in pointers)
-            pointer.Node.At(pointer.Place).KillTweens();
-    }
-
-    /// <param name="Side">1 for a top corner, -1 for a bottom one.</param>
-    private sealed record Pointer(Node Node, Vector2 Place, int Side, float Seconds);
+    private void SetDefaultPos() => pointers.Reset();
 }

@@ -1,0 +1,28 @@
+namespace Brisketvale.Dev;
+
+/// <summary>What a player does with the weekly hunt.</summary>
+public static class HuntVerbs
+{
+    /// <summary>A Tuesday, the dish hunt's day.</summary>
+    public static readonly DateTime Tuesday = new(2027, 3, 2, 18, 0, 0, DateTimeKind.Utc);
+
+    extension(HeadlessGame game)
+    {
+        /// <summary>Brings the hunt's panel into the map, as its start check does, with today's progress.</summary>
+        /// <param name="claimed">The boxes already claimed today.</param>
+        public HeadlessGame SetUpHunt(int progress = 0, params int[] claimed)
+        {
+            game.Run(() => PackageResources.Spawn(WeaklyChallengesController.PanelPath)).Frames(2);
+            return game.Run(() =>
+            {
+                SPrefs.SetInt(WeaklyChallengesController.ProgressKey, progress);
+                foreach (var box in claimed)
+                    SPrefs.SetInt(WeaklyChallengesController.ClaimKey + box, 1);
+                WeaklyChallengesController.Instance!.InitializePanel();
+            });
+        }
+
+        public HeadlessGame OpenHunt() =>
+            game.Run(() => WeaklyChallengesController.Instance!.OpenWeeklyHuntPanel()).Wait(1);
+    }
+}
