@@ -5,6 +5,12 @@ public static class PurchaseVerbs
 {
     extension(HeadlessGame game)
     {
+        /// <summary>Opens the store at a tab, as the top bar does, once the store exists.</summary>
+        public HeadlessGame OpenStore(int tab = 0) =>
+            game.Until(() => PurchasePanelController.instance is not null)
+                .Run(() => PurchasePanelController.instance!.OpenPanel(tab))
+                .Wait(1);
+
         /// <summary>Says "Buy" to the purchase that waits, and lets it succeed.</summary>
         public HeadlessGame ConfirmPurchase() => game.AnswerPurchase("ConfirmPurchase").Frames(3);
 
