@@ -12,6 +12,7 @@ public static class PackageResources
             ["FirstScreenObjects/SceneLoader"] = Sceneloader.Create,
             ["FirstScreenObjects/CommonPanelHandler"] = CommonPanelHandler.Create,
             ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,
+            [SidePanelManager.StoreCanvas] = IAPCanvasManager.Create,
             [CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
             [WeaklyChallengesController.PanelPath] = WeaklyChallengesController.Create,
         }

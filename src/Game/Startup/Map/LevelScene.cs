@@ -20,6 +20,7 @@ public static class LevelScene
             ExitGameController.Create(),
             NotEnoughCoinsController.Create(),
             NotEnoughDiamondsPop.Create(),
+            SortOnDiamondsPanel.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),
             NoInternetActionPopUp.Create(),
             TimeMismatchPopUpUI.Create(),
