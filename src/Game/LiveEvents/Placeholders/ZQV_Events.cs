@@ -4,5 +4,6 @@ namespace Brisketvale.Game;
 [Placeholder]
 public enum ZQV_Events
 {
+    Achievement = 24,
     TruckComplete = 33,
 }

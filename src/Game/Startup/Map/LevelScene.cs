@@ -41,6 +41,9 @@ public static class LevelScene
             FindLatestLevel.Create(),
             BubbleAdController.Create(),
             NewLevelPanel.Create(),
+            DailyTaskMaster.Create(),
+            AchievementPopupController.Create(),
+            AchievementPopAnimation.Create(),
             IdleHintForPlayBtn.Create(),
             BoostersHintController.Create(),
             CommonHintController.Create(),
@@ -53,10 +56,11 @@ public static class LevelScene
     internal static SceneObject[] TopBar() => [KeyStorageController.Create()];
 
     /// <summary>The buttons down the left edge.</summary>
-    internal static SceneObject[] LeftButtons() => [CandyStoreButton.Create()];
+    internal static SceneObject[] LeftButtons() =>
+        [CandyStoreButton.Create(), AchievementPopupController.CreateButton()];
 
     /// <summary>The buttons down the right edge.</summary>
-    internal static SceneObject[] RightButtons() => [];
+    internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton()];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
     internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];
