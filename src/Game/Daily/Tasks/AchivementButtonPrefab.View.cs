@@ -32,15 +32,13 @@ public sealed partial class AchivementButtonPrefab
                 row.ClaimMe
             )
             .Named("Claim");
-        row.RefreshByDiamonds = IconButton(
-                "blue",
-                "icons/diamond",
-                Readout(Style.Button, 0, text: $"{RefreshPrice}"),
-                row.RefreshMeByDiamonds,
-                250,
-                104
-            )
-            .Named("SwapForDiamonds");
+        var price = Row(
+            6,
+            Text(Style.Button.OfSize(42), "Swap", 110, 60),
+            Icon("icons/diamond", 50),
+            Readout(Style.Button.OfSize(42), 40, 60, $"{RefreshPrice}")
+        );
+        row.RefreshByDiamonds = WideButton("blue", row.RefreshMeByDiamonds, 250, 104, price).Named("SwapForDiamonds");
         row.Refresh = WatchAdButton("orange", Text(Style.Button, "Swap", 0), row.RefressMe, 250, 104)
             .Named("SwapForAd");
         return row.Named(template.Name)
@@ -54,8 +52,8 @@ public sealed partial class AchivementButtonPrefab
                     .At(TextLeft, 36)
                     .Into(out row.descriptionText),
                 bar.Pivoted(Anchor.Left).At(TextLeft, -36),
-                Icon((Picture?)null, 84).At(260, 16).Into(out row.RewardPicture),
-                Readout(Style.Count, 150).At(260, -46).Into(out row.RewardText),
+                Icon((Picture?)null, 84).At(215, 16).Into(out row.RewardPicture),
+                Readout(Style.Count, 150).At(215, -46).Into(out row.RewardText),
                 row.Claim.At(400, 0),
                 row.RefreshByDiamonds.At(400, 0),
                 row.Refresh.At(400, 0),
