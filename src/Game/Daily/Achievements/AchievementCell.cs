@@ -3,6 +3,8 @@ namespace Brisketvale.Game;
 /// <summary>One achievement in the popup: its trophy, the next step with its progress and reward, and one button.</summary>
 public sealed partial class AchievementCell : Component
 {
+    private const string RewardHeader = "Achievement Rewards";
+
     private AchievementPopupController owner = null!;
 
     public int index { get; private set; } = -1;
@@ -175,14 +177,17 @@ public sealed partial class AchievementCell : Component
                 ClaimBtnParticle.Node.Show();
                 StarMoveAnimation();
                 MyInputController.EnableInputs();
-                RewardSpriteController.instance?.GenerateSpecificReward(
+                if (RewardSpriteController.instance is not { } rewards)
+                    return;
+                rewards.GenerateSpecificReward(
                     RewardBoxType.None,
                     target.rewardData,
                     save: true,
                     _ => CloseOnFirstTruck(wantSave),
                     isClaimWithWatchAd: true,
-                    "Achievement Rewards"
+                    RewardHeader
                 );
+                rewards.eventRewardBoxManagerClone?.SetHeader(RewardHeader);
                 return;
         }
     }

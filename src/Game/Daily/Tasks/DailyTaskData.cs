@@ -48,7 +48,7 @@ public static class DailyTaskData
                 throw row.Fault($"Name \"{task.Name}\" is there twice");
             if (task.taskGroup is < 1 or > Groups)
                 throw row.Fault($"Group {task.taskGroup} is not one of 1 to {Groups}");
-            if (!TaskKeys.ProgressKeys.ContainsKey(task.Task))
+            if (task.Task is TaskType.Diamond or TaskType.Like || !TaskKeys.ProgressKeys.ContainsKey(task.Task))
                 throw row.Fault($"Task {task.Task} counts nothing");
             if (task.TargetValue <= 0)
                 throw row.Fault("Target is 0");

@@ -6,9 +6,11 @@ public sealed partial class DailyTaskMaster
 
     private Node ParentHolder = null!;
     private Animator chest = null!;
-    private Image slider = null!;
     private Label TimerText = null!;
     private PopOpenCloseAnim PopOpenCloseAnimInstance = null!;
+
+    /// <summary>How many of today's rows are claimed, 0 to 1.</summary>
+    public Image slider { get; private set; } = null!;
 
     /// <summary>The claim button's face on a claimed row.</summary>
     public Picture LockedSprite => Art.Get("ui/button-grey");
@@ -24,10 +26,12 @@ public sealed partial class DailyTaskMaster
         board.chest = Chest.Oak();
         var chestButton = Tappable(board.chest.Scaled(0.62f), () => board.RewardChestClick(board.chest.Node))
             .Named("TaskChest");
+        var bar = Bar(320, out var fill);
+        board.slider = fill;
         var side = Column(
             20,
             new Node("ChestHolder").Sized(320, 300).With(chestButton.At(0, 10)),
-            Bar(320, out board.slider),
+            bar,
             Row(
                 12,
                 Icon("icons/clock", 60),
