@@ -44,6 +44,9 @@ public static class LevelScene
             FindLatestLevel.Create(),
             BubbleAdController.Create(),
             NewLevelPanel.Create(),
+            DailyTaskMaster.Create(),
+            AchievementPopupController.Create(),
+            AchievementPopAnimation.Create(),
             IdleHintForPlayBtn.Create(),
             BoostersHintController.Create(),
             CommonHintController.Create(),
@@ -57,7 +60,11 @@ public static class LevelScene
 
     /// <summary>The buttons down the left edge.</summary>
     internal static SceneObject[] LeftButtons() =>
-        [CandyStoreButton.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
+        [
+            CandyStoreButton.Create(),
+            AchievementPopupController.CreateButton(),
+            LeftSidePanelLevelScene.Create(EventSlots()),
+        ];
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
     internal static MyEventsInitializer[] EventStartChecks() => [];
@@ -66,7 +73,7 @@ public static class LevelScene
     internal static Node[] EventSlots() => [];
 
     /// <summary>The buttons down the right edge.</summary>
-    internal static SceneObject[] RightButtons() => [];
+    internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton()];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
     internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];
