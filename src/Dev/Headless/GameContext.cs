@@ -7,11 +7,25 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// One launch's own copy of the game's assemblies, and so of all their statics. It is never unloaded: unloading
-/// while other games run has crashed the runtime. Each game played therefore keeps some 8 MB until the process ends.
+/// while other games run has crashed the runtime. Each game played therefore keeps some 13 MB until the process ends.
 /// </summary>
 internal sealed class GameContext() : AssemblyLoadContext("game")
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // The runtime runs an assembly's precompiled code in the first load context that loads its file, and compiles it
+    // anew in every other. So each game loads our assemblies through links of its own, which end with the process.
+    private static readonly Lazy<string> links = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("brisketvale-code-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        return folder;
+    });
+    private static int contexts;
+
+    private readonly Lazy<string> ownLinks = new(() =>
+        Directory.CreateDirectory(Path.Join(links.Value, $"{Interlocked.Increment(ref contexts)}")).FullName
+    );
 
     /// <summary>Runs the twin of a lambda inside this context.</summary>
     public object? Invoke(Delegate call)
@@ -28,8 +42,19 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
         }
     }
 
-    protected override Assembly? Load(AssemblyName name) =>
-        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
+    /// <summary>Our assemblies as the build compiled them ahead, and their symbols for the stack traces.</summary>
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (!IsOurs(name))
+            return null;
+        var (code, symbols) = ($"{name.Name}.dll", $"{name.Name}.pdb");
+        File.CreateSymbolicLink(Path.Join(ownLinks.Value, symbols), Path.Join(AppContext.BaseDirectory, symbols));
+        var link = File.CreateSymbolicLink(
+            Path.Join(ownLinks.Value, code),
+            Path.Join(AppContext.BaseDirectory, "ahead", code)
+        );
+        return LoadFromAssemblyPath(link.FullName);
+    }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
 
