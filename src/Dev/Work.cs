@@ -103,14 +103,20 @@ public static class Work
             title,
             items.Count,
             done =>
-                Parallel.For(
-                    0,
-                    Math.Min(items.Count, Environment.ProcessorCount),
-                    _ =>
-                    {
-                        while (!next.IsEmpty)
-                            Worker(done);
-                    }
+                // Each on a thread of its own, as it mostly waits for its worker.
+                Task.WaitAll(
+                    Enumerable
+                        .Range(0, Math.Min(items.Count, Environment.ProcessorCount))
+                        .Select(_ =>
+                            Task.Factory.StartNew(
+                                () =>
+                                {
+                                    while (!next.IsEmpty)
+                                        Worker(done);
+                                },
+                                TaskCreationOptions.LongRunning
+                            )
+                        )
                 )
         );
         return (results, [.. faults.Order()]);
