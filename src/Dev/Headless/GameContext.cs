@@ -23,6 +23,8 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
     });
     private static int contexts;
 
+    private readonly Dictionary<string, Assembly> loaded = [];
+
     private readonly Lazy<string> ownLinks = new(() =>
         Directory.CreateDirectory(Path.Join(links.Value, $"{Interlocked.Increment(ref contexts)}")).FullName
     );
@@ -47,13 +49,23 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
     {
         if (!IsOurs(name))
             return null;
-        var (code, symbols) = ($"{name.Name}.dll", $"{name.Name}.pdb");
+        // Two threads may ask for one assembly at once, and a link is made once.
+        lock (loaded)
+        {
+            if (!loaded.TryGetValue(name.Name!, out var assembly))
+                loaded[name.Name!] = assembly = LoadFromAssemblyPath(Link(name.Name!));
+            return assembly;
+        }
+    }
+
+    private string Link(string assembly)
+    {
+        var (code, symbols) = ($"{assembly}.dll", $"{assembly}.pdb");
         File.CreateSymbolicLink(Path.Join(ownLinks.Value, symbols), Path.Join(AppContext.BaseDirectory, symbols));
-        var link = File.CreateSymbolicLink(
+        return File.CreateSymbolicLink(
             Path.Join(ownLinks.Value, code),
             Path.Join(AppContext.BaseDirectory, "ahead", code)
-        );
-        return LoadFromAssemblyPath(link.FullName);
+        ).FullName;
     }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
