@@ -37,24 +37,26 @@ public static class Planner
     public static bool IsHuman(int truck) => truck <= HumanTrucks;
 
     /// <summary>The crest of each wave, or the level before a crest that brings something new.</summary>
-    public static bool IsHard(Menu menu, int level, IReadOnlySet<int> news) =>
+    private static bool IsHard(Menu menu, int level, IReadOnlySet<int> news) =>
         !news.Contains(level) && (IsCrest(menu, level) || (IsCrest(menu, level + 1) && news.Contains(level + 1)));
 
     private static bool IsCrest(Menu menu, int level) => (level - menu.Levels.StartLevel) % Wave == Wave - 1;
 
-    /// <summary>The levels after the first that bring a dish, or a target or clock that no sub-level before asked for on the way to the keys.</summary>
+    /// <summary>
+    /// The levels after the first that bring a dish, or a target or the clock that no sub-level before them asked for
+    /// on the way to the keys.
+    /// </summary>
     private static HashSet<int> News(Menu menu, List<Shape> shapes)
     {
-        HashSet<string> met = [];
+        HashSet<Enum> met = [];
         HashSet<int> news = [];
         foreach (var shape in shapes)
         {
             var kinds = Enumerable
                 .Range(1, shape.Key)
                 .SelectMany(sub =>
-                    (string[])[$"{shape.TargetOf(sub)}", sub == shape.Timed ? $"{MainConstraint.TIME}" : ""]
-                )
-                .Where(kind => kind != "");
+                    sub == shape.Timed ? [shape.TargetOf(sub), MainConstraint.TIME] : (Enum[])[shape.TargetOf(sub)]
+                );
             var isNew = kinds.Count(met.Add) > 0 || menu.Dishes.Any(dish => dish.From == shape.Level);
             if (isNew && shape.Level > menu.Levels.StartLevel)
                 news.Add(shape.Level);
