@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -14,12 +15,20 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     // The runtime runs an assembly's precompiled code in the first load context that loads its file, and compiles it
-    // anew in every other. So each game loads our assemblies through links of its own, which end with the process.
+    // anew in every other. So each game loads our assemblies through links of its own, beside them, in a folder for
+    // the process that goes with it. A process that was ended leaves its folder behind, and a later one clears it.
     private static readonly Lazy<string> links = new(() =>
     {
-        var folder = Directory.CreateTempSubdirectory("brisketvale-code-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        return folder;
+        var all = Path.Join(AppContext.BaseDirectory, "links");
+        if (Directory.Exists(all))
+            foreach (var left in Directory.EnumerateDirectories(all))
+                if (int.TryParse(Path.GetFileName(left), out var process) && !IsRunning(process))
+                    ClearAway(left);
+        // An ended process of the same number may have left this one.
+        var folder = Path.Join(all, $"{Environment.ProcessId}");
+        ClearAway(folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => ClearAway(folder);
+        return Directory.CreateDirectory(folder).FullName;
     });
     private static int contexts;
 
@@ -66,6 +75,29 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
             Path.Join(ownLinks.Value, code),
             Path.Join(AppContext.BaseDirectory, "ahead", code)
         ).FullName;
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Deletes a folder of links, which another process may be clearing away at the same time.</summary>
+    private static void ClearAway(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (DirectoryNotFoundException) { }
     }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
