@@ -26,6 +26,7 @@ public sealed class PlatformServices : IDisposable
             Ads = new(NewLine("ad network"), Settings.Ads);
             AdConsent = new(NewLine("consent service"));
             Spreadsheets = new(NewLine("spreadsheet service"), Folder.PathOf("sheets"));
+            Purchases = new(NewLine("store"));
             Bundles = new(Folder.PathOf("bundles"), Log);
             ContentHost = Own(
                 new ContentHost(options.HostDirectory, Bundles, Device, Settings.ContentHost.AllowPlainHttp)
@@ -59,6 +60,7 @@ public sealed class PlatformServices : IDisposable
     public BundleCache Bundles { get; }
     public ContentHost ContentHost { get; }
     public LocalSpreadsheets Spreadsheets { get; }
+    public LocalPurchases Purchases { get; }
 
     /// <exception cref="StartupException">The game cannot run on this folder, which is left as it was.</exception>
     public static PlatformServices Open(PlatformOptions options)

@@ -19,6 +19,7 @@ public static class Services
     public static IBundleCache Bundles => platform.Bundles;
     public static IContentHost ContentHost => platform.ContentHost;
     public static ISpreadsheets Spreadsheets => platform.Spreadsheets;
+    public static IPurchases Purchases => platform.Purchases;
 
     /// <summary>The host calls this once, before any other game code runs.</summary>
     public static void Use(PlatformServices services) => platform = services;

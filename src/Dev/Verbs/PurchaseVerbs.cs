@@ -1,0 +1,19 @@
+namespace Brisketvale.Dev;
+
+/// <summary>Answering the store's confirmation as a player does. The verbs run inside the game.</summary>
+public static class PurchaseVerbs
+{
+    extension(HeadlessGame game)
+    {
+        /// <summary>Says "Buy" to the purchase that waits, and lets it succeed.</summary>
+        public HeadlessGame ConfirmPurchase() => game.AnswerPurchase("ConfirmPurchase").Frames(3);
+
+        /// <summary>Says "Cancel" to the purchase that waits.</summary>
+        public HeadlessGame CancelPurchase() => game.AnswerPurchase("CancelPurchase");
+
+        private HeadlessGame AnswerPurchase(string button) =>
+            game.UntilSees("No money is taken.").Wait(0.5).Click(button).Until(() => !IsAsking, seconds: 5);
+    }
+
+    private static bool IsAsking => Scenes.Find<PurchaseConfirmation>() is { } confirmation && confirmation.IsAsking;
+}
