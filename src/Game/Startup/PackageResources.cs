@@ -13,6 +13,10 @@ public static class PackageResources
             ["FirstScreenObjects/CommonPanelHandler"] = CommonPanelHandler.Create,
             ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,
             [CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
+            [FlowerEvent.PanelPath] = FlowerEvent.Create,
+            [FlowerEvent.HintPath] = FlowerEvent.CreateHint,
+            [GrossaryEventPlayScript.PanelPath] = GrossaryEventPlayScript.Create,
+            [GrossaryEventStartCheck.HintPath] = GrossaryEventPlayScript.CreateHint,
         };
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>
