@@ -10,6 +10,9 @@ public static partial class Saves
                 SPrefs.SetInt((string)key.GetRawConstantValue()!, Tutorial.Played);
             foreach (var booster in Enum.GetValues<SelectBoosterKey>())
                 SPrefs.SetBool(BoostersHintController.HintNameOf(booster.Reward), true);
+            // Events that open their panel by themselves the first time they are unlocked.
+            foreach (var run in Enum.GetValues<CommonEventTimer.EventName>())
+                SPrefs.SetBool(new CommonEventTimer { ThisEventName = run }.FreshUnlockKey, true);
         });
 
     /// <summary>Brings back one of the <see cref="TutorialKeys"/>, or a hint by its name.</summary>

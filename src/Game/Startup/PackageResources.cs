@@ -17,6 +17,8 @@ public static class PackageResources
             [FlowerEvent.HintPath] = FlowerEvent.CreateHint,
             [GrossaryEventPlayScript.PanelPath] = GrossaryEventPlayScript.Create,
             [GrossaryEventStartCheck.HintPath] = GrossaryEventPlayScript.CreateHint,
+            [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
+            [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
         };
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>

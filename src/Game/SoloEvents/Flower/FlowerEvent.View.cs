@@ -41,7 +41,12 @@ public sealed partial class FlowerEvent
                 Pill(FlowerEventHelper.Picture, 220, out board.flowerCount).Anchored(Anchor.Left, 180, 120),
                 Pill("icons/clock", 300, out var countdown).Anchored(Anchor.Right, -230, 120),
                 RoundButton("icons/info", board.LoadHuntHintOn_i_ButtonPress, 104).Anchored(Anchor.Right, -60, -120),
-                Text(Style.Small.Wrapping(), "Serve customers who carry a flower. Win the level to keep them!", 360, 200)
+                Text(
+                        Style.Small.Wrapping(),
+                        "Serve customers who carry a flower. Win the level to keep them!",
+                        360,
+                        200
+                    )
                     .Anchored(Anchor.Left, 220, -70),
                 board.TesterButtons().Anchored(Anchor.Right, -200, -120)
             );
@@ -57,7 +62,12 @@ public sealed partial class FlowerEvent
             Column(
                 16,
                 Icon("flower/stage-5", 360).With(Icon("flower/stage-0", 360).Set(image => image.Alpha = 0)),
-                Text(Style.Body.Wrapping(), "Grow a flower this week! Every flower you serve makes it bloom, and each bloom holds a gift.", 900, 190)
+                Text(
+                    Style.Body.Wrapping(),
+                    "Grow a flower this week! Every flower you serve makes it bloom, and each bloom holds a gift.",
+                    900,
+                    190
+                )
             ),
             GreenButton("Let's go", () => board.CloseStartPanel(goesOn: true), 420)
         );
@@ -98,10 +108,7 @@ public sealed partial class FlowerEvent
 
     private Node Track()
     {
-        var track = new Node(
-            "Track",
-            Bar(BarWidth, out FillerImage, 60).At(0, BarY)
-        ).Sized(1240, 300);
+        var track = new Node("Track", Bar(BarWidth, out FillerImage, 60).At(0, BarY)).Sized(1240, 300);
         for (var i = 0; i < FlowerGifts.Count; i++)
         {
             var x = -BarWidth / 2 + StageFills[i] * BarWidth - (i == FlowerGifts.Count - 1 ? 40 : 0);
@@ -138,8 +145,9 @@ public sealed partial class FlowerEvent
 
     private Node TesterButtons() =>
         TestBtns = Row(
-            12,
-            WideButton("orange", () => TestFlower(1), 120, 72, Readout(Style.Count, 100, text: "+1")),
-            WideButton("orange", () => TestFlower(5), 120, 72, Readout(Style.Count, 100, text: "+5"))
-        ).Hidden();
+                12,
+                WideButton("orange", () => TestFlower(1), 120, 72, Readout(Style.Count, 100, text: "+1")),
+                WideButton("orange", () => TestFlower(5), 120, 72, Readout(Style.Count, 100, text: "+5"))
+            )
+            .Hidden();
 }

@@ -30,7 +30,8 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
     }
 
     public List<int> TargetsForFullGrow { get; } = [.. FlowerGifts.Built.Select(gift => gift.Target)];
-    public List<RewardDataScriptable> rewardDataScriptables { get; } = [.. FlowerGifts.Built.Select(gift => gift.Rewards)];
+    public List<RewardDataScriptable> rewardDataScriptables { get; } =
+    [.. FlowerGifts.Built.Select(gift => gift.Rewards)];
     public CommonEventReward_WithTarget_GoogleSheet? _ABTestingdata { get; private set; }
     public bool IsABTestingDataLoaded { get; private set; }
 
@@ -103,7 +104,11 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
 
     public void CheckForTutorialAndAutoOpen()
     {
-        if (EventTimer.IsEventFreshUnlocked() && KeyStorageController.instance is { } keys && !keys.CheckForNewTruckUnlock())
+        if (
+            EventTimer.IsEventFreshUnlocked()
+            && KeyStorageController.instance is { } keys
+            && !keys.CheckForNewTruckUnlock()
+        )
             AddEventInAutoOpen();
     }
 
@@ -213,7 +218,11 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
                 EventCalenderName.ColorEvent
             );
             IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-            for (var j = 0; IsABTestingDataLoaded && j < Math.Min(_ABTestingdata!.list.Count, TargetsForFullGrow.Count); j++)
+            for (
+                var j = 0;
+                IsABTestingDataLoaded && j < Math.Min(_ABTestingdata!.list.Count, TargetsForFullGrow.Count);
+                j++
+            )
                 TargetsForFullGrow[j] = _ABTestingdata.list[j].Target;
         }
         catch (Exception failure)

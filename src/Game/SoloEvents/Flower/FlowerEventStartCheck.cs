@@ -16,7 +16,7 @@ public sealed class FlowerEventStartCheck() : SoloEventStartCheck(Key)
     protected override CommonEventTimer? RunTimer => FlowerEvent.instance?.EventTimer;
 
     /// <summary>The flower's slot in the map's event column.</summary>
-    public static Node Slot() => EventSlot.Create(Key, FlowerEventHelper.Picture, "purple", out _);
+    public static Node? Slot() => SlotFor(Key, FlowerEventHelper.Picture, "purple");
 
     public static FlowerEventStartCheck Create() => new() { ResourcePath = FlowerEvent.PanelPath };
 

@@ -31,6 +31,8 @@ public static class FlowerGifts
                 throw row.Fault($"there is no picture \"{gift.Stage}\"");
             gifts.Add(gift);
         }
-        return gifts.Count == Count ? gifts : throw new ContentException(File, 0, $"must hold {Count} gifts, not {gifts.Count}");
+        return gifts.Count == Count
+            ? gifts
+            : throw new ContentException(File, 0, $"must hold {Count} gifts, not {gifts.Count}");
     }
 }

@@ -28,7 +28,10 @@ public sealed class GrossaryEventHelper : Component
     public static Node Create()
     {
         var helper = new GrossaryEventHelper();
-        helper.GrossaryPanel = LevelEventCounter.Create(GrossaryTrollyScript.Picture, out var count).Named("Groceries").With(helper);
+        helper.GrossaryPanel = LevelEventCounter
+            .Create(GrossaryTrollyScript.Picture, out var count)
+            .Named("Groceries")
+            .With(helper);
         helper.CounterText = count;
         return helper.GrossaryPanel;
     }

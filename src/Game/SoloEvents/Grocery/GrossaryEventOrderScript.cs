@@ -41,10 +41,7 @@ public sealed class GrossaryEventOrderScript : Component
             Panel("ui/panel-bubble", 340, 250)
                 .With(
                     Icon((Picture?)null, 150).At(0, 32).Into(out script.comboImg),
-                    Row(
-                        4,
-                        [.. Enumerable.Range(0, 3).Select(_ => Icon((Picture?)null, 72).Node)]
-                    ).At(0, -72)
+                    Row(4, [.. Enumerable.Range(0, 3).Select(_ => Icon((Picture?)null, 72).Node)]).At(0, -72)
                 ),
             script.PickOrder
         );

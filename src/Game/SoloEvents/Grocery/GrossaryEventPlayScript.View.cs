@@ -15,9 +15,9 @@ public sealed partial class GrossaryEventPlayScript
     public Node[] foodPlaceHolder { get; } = new Node[GrossaryEventHelper.FoodItemStorageKeys.Length];
     public Label[] foodCounterHolder { get; } = new Label[GrossaryEventHelper.FoodItemStorageKeys.Length];
     public Picture[] totalCombos { get; } =
-        [.. Enumerable.Range(1, GrossaryEventOrderScript.Orders).Select(order => Art.Get($"grocery/order-{order}"))];
+    [.. Enumerable.Range(1, GrossaryEventOrderScript.Orders).Select(order => Art.Get($"grocery/order-{order}"))];
     public Picture[] orderIcons { get; } =
-        [.. Enum.GetValues<FoodType>().Select(food => Art.Get(GrossaryTrollyScript.GroceryFoodPicture(food)))];
+    [.. Enum.GetValues<FoodType>().Select(food => Art.Get(GrossaryTrollyScript.GroceryFoodPicture(food)))];
     public GrossaryTrollyScript GrossaryTrollyScript = null!;
     public List<GrossaryEventOrderScript> grossaryEventOrders { get; } = [];
 
@@ -51,7 +51,8 @@ public sealed partial class GrossaryEventPlayScript
         var shelf = Row(40, [.. Enum.GetValues<FoodType>().Select(market.Shelf)]);
         var store = Well(1240, 230)
             .With(
-                GrossaryTrollyScript.Create(flights, out market.GrossaryTrollyScript)
+                GrossaryTrollyScript
+                    .Create(flights, out market.GrossaryTrollyScript)
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 16, 0),
                 shelf.Anchored(Anchor.Left, 720, 0),
@@ -73,13 +74,30 @@ public sealed partial class GrossaryEventPlayScript
             () => market.CloseStartPanel(false),
             Column(
                 16,
-                Row(8, [.. Enum.GetValues<FoodType>().Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130))]),
-                Text(Style.Body.Wrapping(), "Customers bring groceries this week! Fill the market's orders to earn points and prizes.", 900, 190)
+                Row(
+                    8,
+                    [
+                        .. Enum.GetValues<FoodType>()
+                            .Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130)),
+                    ]
+                ),
+                Text(
+                    Style.Body.Wrapping(),
+                    "Customers bring groceries this week! Fill the market's orders to earn points and prizes.",
+                    900,
+                    190
+                )
             ),
             GreenButton("Let's go", () => market.CloseStartPanel(true), 420)
         );
         market.startPanel.IsAutoClose = false;
-        return new Node(nameof(GrossaryEventPlayScript), market, market.EventTimer, market.eventPanel.Node, market.startPanel.Node);
+        return new Node(
+            nameof(GrossaryEventPlayScript),
+            market,
+            market.EventTimer,
+            market.eventPanel.Node,
+            market.startPanel.Node
+        );
     }
 
     public static Node CreateHint() =>
@@ -111,16 +129,26 @@ public sealed partial class GrossaryEventPlayScript
         return Column(
             0,
             place,
-            Panel("ui/counter-pill", 96, 48).With(Readout(Style.Caption.OfSize(32), 80).At(0, 1).Into(out foodCounterHolder[(int)food]))
+            Panel("ui/counter-pill", 96, 48)
+                .With(Readout(Style.Caption.OfSize(32), 80).At(0, 1).Into(out foodCounterHolder[(int)food]))
         );
     }
 
     private Node TesterButtons() =>
         TestBtns = Row(
-            8,
-            [
-                .. Enum.GetValues<FoodType>()
-                    .Select(food => WideButton("orange", () => TestAddItem((int)food), 80, 60, Readout(Style.Caption, 60, text: "+1"))),
-            ]
-        ).Hidden();
+                8,
+                [
+                    .. Enum.GetValues<FoodType>()
+                        .Select(food =>
+                            WideButton(
+                                "orange",
+                                () => TestAddItem((int)food),
+                                80,
+                                60,
+                                Readout(Style.Caption, 60, text: "+1")
+                            )
+                        ),
+                ]
+            )
+            .Hidden();
 }

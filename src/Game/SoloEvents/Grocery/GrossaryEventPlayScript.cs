@@ -19,7 +19,8 @@ public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
     }
 
     public List<int> targets { get; } = [.. GroceryLadder.Built.Select(step => step.Target)];
-    public List<RewardDataScriptable> rewardDataScriptables { get; } = [.. GroceryLadder.Built.Select(step => step.Rewards)];
+    public List<RewardDataScriptable> rewardDataScriptables { get; } =
+    [.. GroceryLadder.Built.Select(step => step.Rewards)];
     public CommonEventReward_WithTarget_GoogleSheet? _ABTestingdata { get; private set; }
     public bool IsABTestingDataLoaded { get; private set; }
 
@@ -167,7 +168,11 @@ public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
 
     public void CheckForTutorialAndAutoOpen()
     {
-        if (EventTimer.IsEventFreshUnlocked() && KeyStorageController.instance is { } keys && !keys.CheckForNewTruckUnlock())
+        if (
+            EventTimer.IsEventFreshUnlocked()
+            && KeyStorageController.instance is { } keys
+            && !keys.CheckForNewTruckUnlock()
+        )
             AddEventInAutoOpen();
     }
 

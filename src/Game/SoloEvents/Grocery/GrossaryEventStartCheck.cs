@@ -17,10 +17,13 @@ public sealed class GrossaryEventStartCheck() : SoloEventStartCheck(Key)
     protected override CommonEventTimer? RunTimer => GrossaryEventPlayScript.instance?.EventTimer;
 
     /// <summary>The market's slot in the map's event column, where the collected foods land.</summary>
-    public static Node Slot() =>
-        EventSlot
-            .Create(Key, GrossaryTrollyScript.Picture, "green", out _)
-            .With(RewardMoveOnLevelScene.Create([.. Enum.GetValues<FoodType>().Select(food => GrossaryEventHelper.FoodReward((int)food))]));
+    public static Node? Slot() =>
+        SlotFor(Key, GrossaryTrollyScript.Picture, "green")
+            ?.With(
+                RewardMoveOnLevelScene.Create([
+                    .. Enum.GetValues<FoodType>().Select(food => GrossaryEventHelper.FoodReward((int)food)),
+                ])
+            );
 
     public static GrossaryEventStartCheck Create() => new() { ResourcePath = GrossaryEventPlayScript.PanelPath };
 

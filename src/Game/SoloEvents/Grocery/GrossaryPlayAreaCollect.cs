@@ -22,7 +22,13 @@ public static class GrossaryPlayAreaCollect
     /// <summary>Hands the collected foods to the map's ticket flights, once.</summary>
     public static void GetCollectedFoods()
     {
-        RewardType[] foods = [.. Enumerable.Range(0, Collected.Length).Where(food => Collected[food]).Select(GrossaryEventHelper.FoodReward)];
+        RewardType[] foods =
+        [
+            .. Enumerable
+                .Range(0, Collected.Length)
+                .Where(food => Collected[food])
+                .Select(GrossaryEventHelper.FoodReward),
+        ];
         if (foods.Length == 0)
             return;
         Array.Clear(Collected);

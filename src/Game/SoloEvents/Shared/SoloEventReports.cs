@@ -15,8 +15,7 @@ public static class SoloEventReports
         ByteBrewEvents.GameEventsEvent(eventName, report.ToDictionary(playedLevels));
     }
 
-    public static int PlayedLevels(string eventName) =>
-        MyDB.GetIntData(ByteBrewEventsHeader.PlayedLevelKey(eventName));
+    public static int PlayedLevels(string eventName) => MyDB.GetIntData(ByteBrewEventsHeader.PlayedLevelKey(eventName));
 
     public static void ResetPlayedLevels(string eventName) =>
         MyDB.SETDATA(ByteBrewEventsHeader.PlayedLevelKey(eventName), 0);

@@ -11,7 +11,13 @@ public abstract class SoloEventStartCheck(string eventName) : MyEventsInitialize
     protected EventUIButton? Button =>
         field.Exists()
             ? field
-            : field = Scenes.All<EventUIButton>(includeHidden: true).FirstOrDefault(button => button.Node.Name == eventName);
+            : field = Scenes
+                .All<EventUIButton>(includeHidden: true)
+                .FirstOrDefault(button => button.Node.Name == eventName);
+
+    /// <summary>The event's slot in the map's event column; none when the calendar file does not list the event.</summary>
+    protected static Node? SlotFor(string key, string icon, string colour) =>
+        EventCalendar.Find(key) is null ? null : EventSlot.Create(key, icon, colour, out _);
 
     protected bool IsCalendarActive => Button?.weekTimer is { IsEventActiveAndUnlocked: true };
 

@@ -43,7 +43,10 @@ public sealed class EventsIndexGeneratorOnCustomer : Component
             {
                 if (FlowerEventHelper.instance is { } flowers && flowers.FlowerIndexesOnCustomer.Contains(index))
                     customer.IsFlowerEventOnCustomer = true;
-                else if (ChefFortuneEventHelper.instance is { } caps && caps.ChefFortuneIndexesOnCustomer.Contains(index))
+                else if (
+                    ChefFortuneEventHelper.instance is { } caps
+                    && caps.ChefFortuneIndexesOnCustomer.Contains(index)
+                )
                     customer.IsChefFortuneEventOnCustomer = true;
                 else if (GrossaryEventHelper.instance is { } grocery)
                 {
@@ -69,8 +72,10 @@ public sealed class EventsIndexGeneratorOnCustomer : Component
 
     public void TurnOffEventImage(CustomerMaster customer)
     {
-        customer.IsFlowerEventOnCustomer = customer.IsChefFortuneEventOnCustomer = customer.IsGrossaryEventOnCustomer =
-            false;
+        customer.IsFlowerEventOnCustomer =
+            customer.IsChefFortuneEventOnCustomer =
+            customer.IsGrossaryEventOnCustomer =
+                false;
         customer.eventImage.Node.Hide();
     }
 

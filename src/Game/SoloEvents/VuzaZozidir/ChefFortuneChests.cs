@@ -25,7 +25,11 @@ public static class ChefFortuneChests
             chests.Add(chest);
         }
         return tracks.FirstOrDefault(track => track.Value.Count != Count) is { Value: not null } wrong
-            ? throw new ContentException(File, 0, $"track {wrong.Key} must hold {Count} chests, not {wrong.Value.Count}")
+            ? throw new ContentException(
+                File,
+                0,
+                $"track {wrong.Key} must hold {Count} chests, not {wrong.Value.Count}"
+            )
             : tracks.ToDictionary(track => track.Key, track => (IReadOnlyList<Chest>)track.Value);
     }
 }
