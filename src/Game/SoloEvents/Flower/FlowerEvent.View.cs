@@ -7,7 +7,7 @@ public sealed partial class FlowerEvent
 
     private PopOpenCloseAnim mainPanel = null!;
     private PopOpenCloseAnim startPanel = null!;
-    private Image FillerImage = null!;
+    public Image FillerImage = null!;
     private Label flowerCount = null!;
     private Node TestBtns = null!;
     private Node? TempHintContainer;

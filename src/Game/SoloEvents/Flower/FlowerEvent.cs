@@ -70,6 +70,7 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
                 return;
             mainPanel.OpenPanel();
             SoundManager.Play(AudioClipType.PanelsOpenClose);
+            InitFlower();
             SetPainBoard();
             return;
         }
@@ -196,7 +197,7 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
     {
         var painted = SPrefs.HasKey(IdleStateOfFlowerPlant) ? SPrefs.GetInt(IdleStateOfFlowerPlant) : -1;
         foreach (var (i, stage) in paintImages.Index())
-            stage.Color = Color.White.WithAlpha(i <= painted ? 1 : 0);
+            stage.Alpha = i <= painted ? 1 : 0;
     }
 
     public void ResetFlowerSPrefs()

@@ -20,9 +20,9 @@ public sealed class FlowerEventHelper : Component
     public static Node Create()
     {
         var helper = new FlowerEventHelper();
-        helper.FlowerPanel = LevelEventCounter.Create(Picture, out var count).Named("Flowers").With(helper);
+        helper.FlowerPanel = LevelEventCounter.Create(Picture, out var count);
         helper.FlowerCounterText = count;
-        return helper.FlowerPanel;
+        return new Node("Flowers", helper, helper.FlowerPanel);
     }
 
     public void FlowerCustomerServed() => LevelEventCounter.Show(FlowerCounterText, ++FlowerCounter);

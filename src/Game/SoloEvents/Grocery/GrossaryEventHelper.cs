@@ -28,12 +28,9 @@ public sealed class GrossaryEventHelper : Component
     public static Node Create()
     {
         var helper = new GrossaryEventHelper();
-        helper.GrossaryPanel = LevelEventCounter
-            .Create(GrossaryTrollyScript.Picture, out var count)
-            .Named("Groceries")
-            .With(helper);
+        helper.GrossaryPanel = LevelEventCounter.Create(GrossaryTrollyScript.Picture, out var count);
         helper.CounterText = count;
-        return helper.GrossaryPanel;
+        return new Node("Groceries", helper, helper.GrossaryPanel);
     }
 
     /// <summary>The reward kind, and the picture, of a food.</summary>

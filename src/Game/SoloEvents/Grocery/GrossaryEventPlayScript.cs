@@ -127,6 +127,7 @@ public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
             CompletEvent();
         // The next target is saved with the claim, so a box left open on quit is paid once and not offered again.
         ChangeTarget();
+        UpdateScore();
         EventsCommonRewardData.Grant(rewards, RewardHeader, _ => UpdateScore());
     }
 

@@ -19,12 +19,9 @@ public sealed class ChefFortuneEventHelper : Component
     public static Node Create()
     {
         var helper = new ChefFortuneEventHelper();
-        helper.ChefFortunePanel = LevelEventCounter
-            .Create(EventsIndexGeneratorOnCustomer.CapPicture, out var count)
-            .Named("Caps")
-            .With(helper);
+        helper.ChefFortunePanel = LevelEventCounter.Create(EventsIndexGeneratorOnCustomer.CapPicture, out var count);
         helper.ChefFortuneCounterText = count;
-        return helper.ChefFortunePanel;
+        return new Node("Caps", helper, helper.ChefFortunePanel);
     }
 
     public void ChefFortuneCustomerServed() => LevelEventCounter.Show(ChefFortuneCounterText, ++CapCounter);
