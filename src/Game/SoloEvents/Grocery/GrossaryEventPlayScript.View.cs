@@ -71,7 +71,7 @@ public sealed partial class GrossaryEventPlayScript
         market.startPanel = Popup(
             null,
             "Grocery Event",
-            () => market.CloseStartPanel(false),
+            market.LeaveStart,
             Column(
                 16,
                 Row(
@@ -88,7 +88,7 @@ public sealed partial class GrossaryEventPlayScript
                     190
                 )
             ),
-            GreenButton("Let's go", () => market.CloseStartPanel(true), 420)
+            GreenButton("Let's go", market.GoToMarket, 420)
         );
         market.startPanel.IsAutoClose = false;
         return new Node(
@@ -121,6 +121,10 @@ public sealed partial class GrossaryEventPlayScript
         var start = EventHowTo.LastDayOfPreviousMonth;
         EventHowTo.Show(hint, start, start.AddDays(25));
     }
+
+    private void GoToMarket() => CloseStartPanel(true);
+
+    private void LeaveStart() => CloseStartPanel(false);
 
     private Node Shelf(FoodType food)
     {
