@@ -15,6 +15,12 @@ public static class PackageResources
             [SidePanelManager.StoreCanvas] = IAPCanvasManager.Create,
             [CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
             [WeaklyChallengesController.PanelPath] = WeaklyChallengesController.Create,
+            [FlowerEvent.PanelPath] = FlowerEvent.Create,
+            [FlowerEvent.HintPath] = FlowerEvent.CreateHint,
+            [GrossaryEventPlayScript.PanelPath] = GrossaryEventPlayScript.Create,
+            [GrossaryEventStartCheck.HintPath] = GrossaryEventPlayScript.CreateHint,
+            [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
+            [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
         }
             .Concat(HuntHintInfo.Templates)
             .ToDictionary();

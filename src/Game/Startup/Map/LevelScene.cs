@@ -67,10 +67,19 @@ public static class LevelScene
         ];
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
-    internal static MyEventsInitializer[] EventStartChecks() => [];
+    internal static MyEventsInitializer[] EventStartChecks() =>
+        [FlowerEventStartCheck.Create(), GrossaryEventStartCheck.Create(), ChefFortuneEventStartCheck.Create()];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
-    internal static Node[] EventSlots() => [];
+    internal static Node[] EventSlots() =>
+        [
+            .. new[]
+            {
+                FlowerEventStartCheck.Slot(),
+                GrossaryEventStartCheck.Slot(),
+                ChefFortuneEventStartCheck.Slot(),
+            }.OfType<Node>(),
+        ];
 
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton()];
