@@ -9,9 +9,11 @@ namespace Brisketvale.Engine;
 /// </summary>
 internal sealed class Changes
 {
-    // Two areas this close to the size of their union are redrawn as one: in software OpenGL, a drawing call costs
-    // about as much as filling this many pixels, and each area draws anew whatever reaches into it.
-    private const int Slack = 128 * 128;
+    /// <summary>In software OpenGL, a drawing call costs about as much as filling this many pixels.</summary>
+    public const int PixelsPerCall = 128 * 128;
+
+    // Two areas this close to the size of their union are redrawn as one, as each draws whatever reaches into it.
+    private const int Slack = PixelsPerCall;
     private const int MostAreas = 8;
     private const int MostKept = 4 * MostAreas;
 
@@ -26,8 +28,6 @@ internal sealed class Changes
     /// <summary>Areas that together hold every changed pixel. They may overlap.</summary>
     public List<SKRectI> Areas => areas;
 
-    public long Pixels { get; private set; }
-
     public void Find(List<Stroke> last, List<Stroke> now)
     {
         Match(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(now));
@@ -39,9 +39,6 @@ internal sealed class Changes
             if (!keptNow[i])
                 Add(now[i].Bounds);
         Join();
-        Pixels = 0;
-        foreach (var area in areas)
-            Pixels += (long)area.Width * area.Height;
     }
 
     /// <summary>
@@ -126,10 +123,10 @@ internal sealed class Changes
     {
         var union = SKRectI.Union(a, b);
         var shared = SKRectI.Intersect(a, b);
-        return Size(union) - Size(a) - Size(b) + Size(shared);
+        return Pixels(union) - Pixels(a) - Pixels(b) + Pixels(shared);
     }
 
-    private static long Size(SKRectI area) => area.IsEmpty ? 0 : (long)area.Width * area.Height;
+    public static long Pixels(SKRectI area) => area.IsEmpty ? 0 : (long)area.Width * area.Height;
 
     private static void Fit<T>(ref T[] array, int length)
     {

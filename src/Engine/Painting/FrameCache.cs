@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Brisketvale.Engine;
@@ -9,9 +10,6 @@ namespace Brisketvale.Engine;
 /// </summary>
 public sealed class FrameCache : IDisposable
 {
-    // Redrawing more of the frame than this, and then copying it, would cost more than drawing it whole.
-    private const float MostRedrawn = 0.5f;
-
     private readonly Changes changes = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private List<Stroke> shown = [];
@@ -39,7 +37,7 @@ public sealed class FrameCache : IDisposable
     {
         changes.Find(shown, strokes);
         var cached = Fit(target);
-        if (cached is null || changes.Pixels > MostRedrawn * size.Width * size.Height)
+        if (cached is null || CostInPart(strokes) >= CostWhole(strokes))
         {
             target.Clear(SKColors.Black);
             painter.Paint(target, within: null);
@@ -77,6 +75,27 @@ public sealed class FrameCache : IDisposable
         foreach (var area in changes.Areas)
             painter.Paint(canvas, within: area);
         Counts = Counts with { InPart = Counts.InPart + 1 };
+    }
+
+    /// <summary>What drawing the frame whole costs, in pixels filled.</summary>
+    private static long CostWhole(List<Stroke> strokes)
+    {
+        var cost = 0L;
+        foreach (var stroke in strokes)
+            cost += Changes.Pixels(stroke.Bounds) + Changes.PixelsPerCall;
+        return cost;
+    }
+
+    /// <summary>What redrawing the changed areas and copying the frame cost, in pixels filled.</summary>
+    private long CostInPart(List<Stroke> strokes)
+    {
+        var cost = (long)size.Width * size.Height;
+        var all = CollectionsMarshal.AsSpan(strokes);
+        foreach (var area in changes.Areas)
+            for (var i = Math.Max(Stroke.LastHiding(all, area), 0); i < all.Length; i++)
+                if (SKRectI.Intersect(all[i].Bounds, area) is { IsEmpty: false } drawn)
+                    cost += Changes.Pixels(drawn) + Changes.PixelsPerCall;
+        return cost;
     }
 
     /// <summary>A surface of the target's size, on its graphics card if it has one; null if none can be made.</summary>

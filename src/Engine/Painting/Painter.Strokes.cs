@@ -15,9 +15,7 @@ public sealed partial class Painter
         var first = 0;
         if (within is { } redrawn)
         {
-            first = all.Length - 1;
-            while (first >= 0 && !all[first].Hides(redrawn))
-                first--;
+            first = Stroke.LastHiding(all, redrawn);
             if (first < 0)
             {
                 canvas.Save();

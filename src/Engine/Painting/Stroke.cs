@@ -45,6 +45,15 @@ internal readonly record struct Stroke
     /// <summary>Never the same in two frames, for a stroke whose equal cannot be told by its fields alone.</summary>
     public int Serial { get; init; }
 
+    /// <summary>The last of the strokes that hides an area, or -1: those before it need not be drawn there.</summary>
+    public static int LastHiding(ReadOnlySpan<Stroke> strokes, SKRectI area)
+    {
+        var last = strokes.Length - 1;
+        while (last >= 0 && !strokes[last].Hides(area))
+            last--;
+        return last;
+    }
+
     /// <summary>Whether it covers every pixel of an area with opaque ones, so that nothing beneath it shows there.</summary>
     public bool Hides(SKRectI area) =>
         Kind == StrokeKind.Image
