@@ -51,12 +51,7 @@ public sealed partial class GiftsController : Component
     public void TaptoContinue()
     {
         foreach (var slot in LayoutFor5.Where(slot => !slot.Active))
-        {
-            slot.Show();
-            if (slot.Scale.LengthSquared() < 1e-10f)
-                slot.Scale = new(1.5f);
-            slot.Children[1].Show();
-        }
+            ShowSlot(slot);
         if (GiftAnimator.IsIn(Waiting))
         {
             GiftAnimator.Play(Opening);
@@ -204,8 +199,15 @@ public sealed partial class GiftsController : Component
     {
         gift.Show(amount);
         LayoutFor5.Add(gift.GiftObj);
-        gift.GiftObj.Show();
-        gift.GiftObj.Children[1].Show();
+        ShowSlot(gift.GiftObj);
+    }
+
+    private static void ShowSlot(Node slot)
+    {
+        slot.Show();
+        if (slot.Scale.LengthSquared() < 1e-10f)
+            slot.Scale = new(1.5f);
+        slot.Children[1].Show();
     }
 
     private IEnumerator<Wait> EndEffect()

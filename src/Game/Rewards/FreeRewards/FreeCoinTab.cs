@@ -101,6 +101,8 @@ public sealed class FreeCoinTab : Component
     private void UpdateButton(bool isCollectable)
     {
         collectButton.Active = notificationObj.Active = isCollectable;
+        if (isCollectable)
+            currentCoin.Text = $"{rewardCoinAmount}";
         timerButton.Active = !isCollectable;
         FreeRewardPanelHandler.instance?.UpdateNotification();
     }

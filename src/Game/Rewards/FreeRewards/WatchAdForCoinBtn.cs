@@ -19,11 +19,11 @@ public sealed class WatchAdForCoinBtn : Component, IAdRewardProvider
         var button = new WatchAdForCoinBtn { upgradeWatchAdData = ShopTables.ReadRewards("WatchAdCoins") };
         var face = Row(
             6,
-            WatchAdIcon(70),
-            Icon("icons/coin", 64),
-            Readout(Style.Button.OfSize(52), 150).Into(out button.watchAdRewardAmount)
+            WatchAdIcon(56),
+            Icon("icons/coin", 52),
+            Readout(Style.Button.OfSize(44), 80).Into(out button.watchAdRewardAmount)
         );
-        return WideButton("orange", button.OnClickWatchAdButton, 400, 120, face)
+        return WideButton("orange", button.OnClickWatchAdButton, 230, 96, face)
             .With(button)
             .Named("WatchAdForCoins")
             .Node;
