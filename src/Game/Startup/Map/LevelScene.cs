@@ -21,6 +21,10 @@ public static class LevelScene
             NotEnoughCoinsController.Create(),
             NotEnoughDiamondsPop.Create(),
             SortOnDiamondsPanel.Create(),
+            ShortOnCoinsControlls.Create(),
+            WatchAdMainPanel.Create(),
+            FreeRewardPanelHandler.Create(),
+            MysteryBoxHandler.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),
             NoInternetActionPopUp.Create(),
             TimeMismatchPopUpUI.Create(),
@@ -82,7 +86,7 @@ public static class LevelScene
         ];
 
     /// <summary>The buttons down the right edge.</summary>
-    internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton()];
+    internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton(), FreeRewardsButton.Create()];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
     internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];
