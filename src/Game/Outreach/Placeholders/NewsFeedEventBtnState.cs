@@ -10,6 +10,8 @@ public sealed class NewsFeedEventBtnState : Component
 
     public Func<bool>? checkEventClaim { get; set; }
 
+    public Func<bool>? checkIsActiveEvent { get; set; }
+
     /// <summary>Set once the state has found the button it stands for.</summary>
     public bool IsInitilized { get; private set; }
 

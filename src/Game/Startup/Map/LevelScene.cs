@@ -14,6 +14,7 @@ public static class LevelScene
             UiPanelOpener.Create(UpgradeTutorials.OnMap()),
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
+            SeasonPassControllerHandler.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
@@ -56,7 +57,7 @@ public static class LevelScene
 
     /// <summary>The buttons down the left edge.</summary>
     internal static SceneObject[] LeftButtons() =>
-        [CandyStoreButton.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
+        [CandyStoreButton.Create(), SeasonPassButtonHolder.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
     internal static MyEventsInitializer[] EventStartChecks() => [];
