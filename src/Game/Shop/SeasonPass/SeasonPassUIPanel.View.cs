@@ -153,9 +153,10 @@ public sealed partial class SeasonPassUIPanel
             .Sized(StripWidth, SeasonPassRewardCellUI.Height)
             .With(
                 rewardsScrollView,
-                // A cell that has gone a whole cell past either edge is moved to the other end.
-                start.Anchored(Anchor.Left, -SeasonPassRewardCellUI.Width),
-                end.Anchored(Anchor.Right, SeasonPassRewardCellUI.Width)
+                // A cell moves to the other end once it is wholly out of sight. The markers lie farther apart than the
+                // pool is long, so a cell moved to one end is never past the other.
+                start.Anchored(Anchor.Left, -SeasonPassRewardCellUI.Width * 1.5f),
+                end.Anchored(Anchor.Right, SeasonPassRewardCellUI.Width * 1.5f)
             );
         var labels = new Node(
             "Tracks",

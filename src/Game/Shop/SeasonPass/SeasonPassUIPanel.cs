@@ -207,10 +207,12 @@ public sealed partial class SeasonPassUIPanel : Component
     {
         var range = rewardsScrollView.CellViewRange;
         var rows = seasonPassController?.seasonPassData.seasonPassRewardTargetDatas.Count ?? 0;
-        var isEnd = range.y + 1 == rows && rewardsScrollView.Cells is [.., var last];
+        // The pool lists its cells in the order of their rows; a pool longer than the list has idle cells after them.
+        var shown = range.y - range.x;
+        var isEnd = range.y + 1 == rows && shown >= 0 && shown < rewardsScrollView.Cells.Count;
         goldenChestParentObject.Active = isEnd;
         if (isEnd)
-            Ride(goldenChestParentObject, rewardsScrollView.Cells[^1], SeasonPassRewardCellUI.Width / 2 + 150);
+            Ride(goldenChestParentObject, rewardsScrollView.Cells[shown], SeasonPassRewardCellUI.Width / 2 + 150);
         var isStart = range.x == 0 && rewardsScrollView.Cells is [_, ..];
         topParentObject.Active = isStart;
         if (isStart)

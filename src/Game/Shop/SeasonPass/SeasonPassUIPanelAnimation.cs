@@ -70,7 +70,8 @@ public sealed class SeasonPassUIPanelAnimation : Component
                     fillbarParticles?.Show();
                     nextTargetParticles?.Show();
                     SoundManager.Play(AudioClipType.KEY_ADD_SPARKLE);
-                    panel.RefreshPassTargetUI(null);
+                    // The live state: the panel still draws the one-key-less snapshot, whose row is the old one.
+                    panel.RefreshPassTargetUI(live);
                 }
             )
             .Insert(2.1f, box.ScaleTo(1, 0.3f))

@@ -49,7 +49,8 @@ public abstract class VerticleRecyclableScrollView : Component
         var at = topPadding + topObjects.Sum(item => item.Size.X);
         for (var row = cellViewRange.x; row <= cellViewRange.y; row++)
         {
-            SetCell(cells![row], row);
+            cells![row].Show();
+            SetCell(cells[row], row);
             Place(cells[row], at);
             at += GetCellHeight() + spacing;
         }
@@ -78,9 +79,10 @@ public abstract class VerticleRecyclableScrollView : Component
     /// <summary>Moves one cell across at a time, as often as a fast scroll needs.</summary>
     public virtual void CheckForListRecycle()
     {
-        while (cells is [var first, .., var last])
+        var rows = GetListCount();
+        // Each move brings the range one row nearer an end of the list, so a scroll needs at most one per row.
+        for (var moves = 0; moves <= rows && cells is [var first, .., var last]; moves++)
         {
-            var rows = GetListCount();
             if (cellViewRange.y < rows - 1 && first.Position.X < topMostPositionReference.Position.X)
             {
                 cellViewRange = new(cellViewRange.x + 1, cellViewRange.y + 1);
@@ -124,7 +126,8 @@ public abstract class VerticleRecyclableScrollView : Component
         cells = [];
         for (var made = 0; made < numberOfWorkingInstances; made++)
         {
-            var cell = targetUICellTemplate().Pivoted(Anchor.Left).Anchored(Anchor.Left);
+            // Shown once it is given a row: a pool larger than the list keeps the rest out of sight.
+            var cell = targetUICellTemplate().Pivoted(Anchor.Left).Anchored(Anchor.Left).Hidden();
             cell.Spawn(scrollViewContentTranform);
             cells.Add(cell);
         }
