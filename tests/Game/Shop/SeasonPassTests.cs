@@ -31,14 +31,12 @@ public class SeasonPassTests
 
     /// <summary>On the map in March, with <paramref name="keys"/> won in this month's pass.</summary>
     private static Save OnMap(int keys = 0, string? definition = null) =>
-        (definition is null ? Saves.OnMap(10) : Saves.OnMap(10).WithContent(SeasonPassData.File, definition)).With(
-            () =>
-            {
-                MyDB.SETDATA(DBKeys.seasonPassCollectedKeyCount + DBKeys.CookPass, keys);
-                if (keys > 0)
-                    SPrefs.SetString(DBKeys.seasonPassActiveID + DBKeys.CookPass, MarchPass);
-            }
-        ) with
+        (definition is null ? Saves.OnMap(10) : Saves.OnMap(10).WithContent(SeasonPassData.File, definition)).With(() =>
+        {
+            MyDB.SETDATA(DBKeys.seasonPassCollectedKeyCount + DBKeys.CookPass, keys);
+            if (keys > 0)
+                SPrefs.SetString(DBKeys.seasonPassActiveID + DBKeys.CookPass, MarchPass);
+        }) with
         {
             Launch = InPeriod,
         };
@@ -51,10 +49,14 @@ public class SeasonPassTests
             : Pass.GetSeasonPassPanel()!.GetCells().Single(cell => cell.Node.IsShown && cell.index == index);
 
     private static Node Slot(int index, SeasonPassState track) =>
-        Cell(index).seasonPassUICellRewardInfos.Single(slot => slot.seasonPassRewardStateType == track).rewardClaimButtonObject!.Parent!;
+        Cell(index)
+            .seasonPassUICellRewardInfos.Single(slot => slot.seasonPassRewardStateType == track)
+            .rewardClaimButtonObject!.Parent!;
 
     private static bool IsClaimable(int index, SeasonPassState track) =>
-        Cell(index).seasonPassUICellRewardInfos.Single(slot => slot.seasonPassRewardStateType == track).rewardClaimButtonObject!.IsShown;
+        Cell(index)
+            .seasonPassUICellRewardInfos.Single(slot => slot.seasonPassRewardStateType == track)
+            .rewardClaimButtonObject!.IsShown;
 
     [Fact]
     public void At_the_unlock_level_the_starting_reward_waits_behind_a_dot_and_pays_once() =>
@@ -71,7 +73,9 @@ public class SeasonPassTests
                 Assert.Contains(Phone.Reports, line => line.Contains("MainPanel_NORMAL_Target_100"));
                 game.Tap("Tap to open").Wait(1.5).Tap("Claim").Wait(3);
                 Assert.False(IsClaimable(-1, SeasonPassState.NORMAL));
-                game.Click(() => Slot(-1, SeasonPassState.NORMAL)).Wait(0.3).Sees("This reward has already been collected!");
+                game.Click(() => Slot(-1, SeasonPassState.NORMAL))
+                    .Wait(0.3)
+                    .Sees("This reward has already been collected!");
                 Assert.Equal(coins + 100, Coins);
                 Assert.False(SeasonPassButtonHolder.instance!.notificationParent!.IsShown);
             }
@@ -83,10 +87,10 @@ public class SeasonPassTests
 
     private static Save Owning(Save save) =>
         save.With(() =>
-            {
-                SPrefs.SetString(DBKeys.seasonPassActiveID + DBKeys.CookPass, MarchPass);
-                SPrefs.SetString(DBKeys.seasonPassPurchaseIDs + DBKeys.CookPass, MarchPass);
-            });
+        {
+            SPrefs.SetString(DBKeys.seasonPassActiveID + DBKeys.CookPass, MarchPass);
+            SPrefs.SetString(DBKeys.seasonPassPurchaseIDs + DBKeys.CookPass, MarchPass);
+        });
 
     [Fact]
     public void The_panel_shows_the_keys_in_the_row_and_a_row_won_in_a_level_plays_the_key_animation_once() =>
@@ -166,11 +170,17 @@ public class SeasonPassTests
             {
                 game.SettleOnMap();
                 var (coins, diamonds, wands) = (Coins, Diamonds, MyDB.GetRewardData(RewardType.MagicBooster));
-                Assert.Equal(SeasonPassCoinsChestState.READY_TO_CLAIM_REWARDS, Pass.seasonPassCoinsChest!.seasonPassCoinsChestState);
+                Assert.Equal(
+                    SeasonPassCoinsChestState.READY_TO_CLAIM_REWARDS,
+                    Pass.seasonPassCoinsChest!.seasonPassCoinsChestState
+                );
                 Assert.Equal(200, Pass.seasonPassCoinsChest.currentCoinsCount);
                 game.OpenPass().Tap("CollectChest").UntilSees("The season's rewards are yours!");
                 // The starting row's 100, three rows of 10 and the chest's 200; three diamonds of the rows, ten of the chest.
-                Assert.Equal((coins + 330, diamonds + 13, wands + 1), (Coins, Diamonds, MyDB.GetRewardData(RewardType.MagicBooster)));
+                Assert.Equal(
+                    (coins + 330, diamonds + 13, wands + 1),
+                    (Coins, Diamonds, MyDB.GetRewardData(RewardType.MagicBooster))
+                );
                 var summary = Panel.seasonPassCollectionSummaryView;
                 Assert.Equal(
                     ["Coin 330", "Diamond 13", "MagicBooster 1"],
@@ -178,7 +188,10 @@ public class SeasonPassTests
                 );
                 game.Tap("CollectSummary").UntilSees("Your Rewards").Sees("330").Sees("13").Tap("Claim").Wait(3);
                 Assert.Equal((coins + 330, diamonds + 13), (Coins, Diamonds));
-                Assert.Equal(SeasonPassCoinsChestState.REWARDS_CLAIMED, Pass.seasonPassCoinsChest!.seasonPassCoinsChestState);
+                Assert.Equal(
+                    SeasonPassCoinsChestState.REWARDS_CLAIMED,
+                    Pass.seasonPassCoinsChest!.seasonPassCoinsChestState
+                );
                 Assert.False(Pass.IsAnyRewardClaimable());
             }
         );
@@ -229,11 +242,17 @@ public class SeasonPassTests
                 game.SettleOnMap().Wait(2);
                 game.Run(() =>
                 {
-                    Assert.Equal((5, false), (HeartRefillTimer.instance!.MaxLifeCanHold, GameUtilities.IsSeasonPassPurchased));
+                    Assert.Equal(
+                        (5, false),
+                        (HeartRefillTimer.instance!.MaxLifeCanHold, GameUtilities.IsSeasonPassPurchased)
+                    );
                     Assert.Equal(3, Pass.GetTotalCollectedKeys());
                 });
                 game.OpenPass().Click(() => Slot(0, SeasonPassState.NORMAL).Child("ClaimFree")!).Wait(1);
-                Assert.Contains("QWSP#1NORMAL", game.Get(() => MyDB.GetStringData(DBKeys.seasonPassCollectedRewardsIDs + DBKeys.CookPass)));
+                Assert.Contains(
+                    "QWSP#1NORMAL",
+                    game.Get(() => MyDB.GetStringData(DBKeys.seasonPassCollectedRewardsIDs + DBKeys.CookPass))
+                );
 
                 game.Restart(after: TimeSpan.FromDays(3));
                 game.SettleOnMap().OpenPass();
@@ -248,14 +267,20 @@ public class SeasonPassTests
 
                 game.Restart(after: TimeSpan.FromDays(4));
                 game.SettleOnMap();
-                Assert.Equal("0 False", game.Get(() => $"{Pass.GetTotalCollectedKeys()} {Pass.IsSeasonPassPurchased()}"));
+                Assert.Equal(
+                    "0 False",
+                    game.Get(() => $"{Pass.GetTotalCollectedKeys()} {Pass.IsSeasonPassPurchased()}")
+                );
                 game.Run(() => MyDB.SETDATA(DBKeys.seasonPassCollectedKeyCount + DBKeys.CookPass, 3));
 
                 game.Restart(after: TimeSpan.FromHours(1));
                 game.SettleOnMap().OpenPass();
                 Assert.True(game.Get(() => IsClaimable(0, SeasonPassState.NORMAL)));
                 game.Click(() => Slot(0, SeasonPassState.NORMAL).Child("ClaimFree")!).Wait(1);
-                Assert.Contains("QWSP#1NORMAL", game.Get(() => MyDB.GetStringData(DBKeys.seasonPassCollectedRewardsIDs + DBKeys.CookPass)));
+                Assert.Contains(
+                    "QWSP#1NORMAL",
+                    game.Get(() => MyDB.GetStringData(DBKeys.seasonPassCollectedRewardsIDs + DBKeys.CookPass))
+                );
             }
         );
 

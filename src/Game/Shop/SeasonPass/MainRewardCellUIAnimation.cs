@@ -25,7 +25,8 @@ public sealed class MainRewardCellUIAnimation : Component
             unfolding.Node.Scale = Vector2.One;
     }
 
-    public void SetColor(SeasonPassSpriteDataSO look) => glowImage.Color = look.passGlowColor with { A = glowImage.Alpha };
+    public void SetColor(SeasonPassSpriteDataSO look) =>
+        glowImage.Color = look.passGlowColor with { A = glowImage.Alpha };
 
     public Sequence OnPlayTargetInAnimation(Action? callback = null)
     {

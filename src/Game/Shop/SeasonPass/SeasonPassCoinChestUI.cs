@@ -20,24 +20,26 @@ public sealed class SeasonPassCoinChestUI : Component
         chestActiveParent = Icon("rewards/chest", 190).Node.Named("Filling");
         chestClaimParent = new Node("Ready", Icon("effects/glow", 300), Icon("rewards/chest", 200)).Sized(200);
         lockParent = Icon("icons/lock", 80).At(0, -20).Node.Named("ChestLock");
-        claimButtonParent = GreenButton("Collect", OnButtonClick_ClaimChest, 220, 84).Named("CollectChest").At(0, -150).Node;
+        claimButtonParent = GreenButton("Collect", OnButtonClick_ClaimChest, 220, 84)
+            .Named("CollectChest")
+            .At(0, -150)
+            .Node;
         claimedParent = Icon("icons/tick", 90).At(60, -60).Node.Named("ChestClaimed");
         var particles = StarBurst(200).Node.Hidden();
         seasonPassCoinChestUIAnimations.seasonPassCoinChestUI = this;
         seasonPassCoinChestUIAnimations.coinChestEnableParticleSystemParent = particles;
         var box = Tappable(
-                new Node(
-                    "CoinChest",
-                    chestNotActiveParent,
-                    chestActiveParent,
-                    chestClaimParent,
-                    lockParent,
-                    claimedParent,
-                    particles
-                ).Sized(240, 240),
-                seasonPassCoinChestUIAnimations.OnShowInfoPopUp
-            )
-            .Node;
+            new Node(
+                "CoinChest",
+                chestNotActiveParent,
+                chestActiveParent,
+                chestClaimParent,
+                lockParent,
+                claimedParent,
+                particles
+            ).Sized(240, 240),
+            seasonPassCoinChestUIAnimations.OnShowInfoPopUp
+        ).Node;
         seasonPassCoinChestUIAnimations.popUpTarget = box;
         return new Node("GoldenChest", this, seasonPassCoinChestUIAnimations, box.At(0, 40), claimButtonParent).Sized(
             260,
@@ -56,7 +58,17 @@ public sealed class SeasonPassCoinChestUI : Component
     public void ResetUI()
     {
         seasonPassCoinChestUIAnimations.ResetAnimations();
-        foreach (var part in new[] { lockParent, chestActiveParent, chestNotActiveParent, chestClaimParent, claimButtonParent, claimedParent })
+        foreach (
+            var part in new[]
+            {
+                lockParent,
+                chestActiveParent,
+                chestNotActiveParent,
+                chestClaimParent,
+                claimButtonParent,
+                claimedParent,
+            }
+        )
             part.Hide();
     }
 

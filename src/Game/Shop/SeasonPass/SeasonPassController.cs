@@ -8,6 +8,7 @@ namespace Brisketvale.Game;
 public sealed partial class SeasonPassController : EventBasePanelInitialzer
 {
     public WeekMonthlyEventTimer? eventTimer { get; set; }
+
     /// <summary>The level from which the pass runs: its calendar's.</summary>
     public int unlockAtLevel => Calendar?.UnlockedAt ?? int.MaxValue;
     public SeasonPassState currentSeasonPassState { get; private set; }

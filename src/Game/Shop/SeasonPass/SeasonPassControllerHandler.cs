@@ -83,7 +83,10 @@ public sealed class SeasonPassControllerHandler : Component
             SubLevel = subLevel,
             Target = $"{kind}_Complete",
         };
-        ByteBrewEvents.GameEventsEvent(ByteBrewEventsHeader.CookPass, record.ToDictionary(SPrefs.GetInt(PlayedLevelKey)));
+        ByteBrewEvents.GameEventsEvent(
+            ByteBrewEventsHeader.CookPass,
+            record.ToDictionary(SPrefs.GetInt(PlayedLevelKey))
+        );
         SPrefs.SetString(EventCompleteKey + kind, SeasonPassData.ToDateText(GameUtilities.Now));
         SPrefs.SetInt(PlayedLevelKey, 0);
     }
@@ -154,7 +157,10 @@ public sealed class SeasonPassControllerHandler : Component
         };
         if (rewards is not null)
             record.AddRewards(rewards);
-        ByteBrewEvents.GameEventsEvent(ByteBrewEventsHeader.CookPass, record.ToDictionary(SPrefs.GetInt(PlayedLevelKey)));
+        ByteBrewEvents.GameEventsEvent(
+            ByteBrewEventsHeader.CookPass,
+            record.ToDictionary(SPrefs.GetInt(PlayedLevelKey))
+        );
     }
 
     private static bool IsToday(string key) =>

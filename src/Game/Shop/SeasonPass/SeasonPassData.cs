@@ -63,7 +63,8 @@ public sealed class SeasonPassData
                 MissingMemberHandling = MissingMemberHandling.Error,
                 Converters = { new StringEnumConverter(), new RewardListConverter() },
             };
-            var pass = JsonConvert.DeserializeObject<SeasonPassData>(json, settings) ?? throw new JsonException("is empty");
+            var pass =
+                JsonConvert.DeserializeObject<SeasonPassData>(json, settings) ?? throw new JsonException("is empty");
             pass.AssetName = Path.GetFileNameWithoutExtension(file);
             return pass;
         }

@@ -60,8 +60,10 @@ public sealed class SeasonPassHelpUIPanel : Component
             "Stars beyond the last row fill the coins chest.",
         ];
         string[] icons = ["rewards/cook-pass-star", "icons/gift", "icons/heart", "rewards/chest"];
-        var lines = steps.Select((step, index) =>
-            Row(24, Icon(icons[index], 90), Text(Style.Body.OfSize(40).Left(), step, 820, 100)).Named($"Step{index}")
+        var lines = steps.Select(
+            (step, index) =>
+                Row(24, Icon(icons[index], 90), Text(Style.Body.OfSize(40).Left(), step, 820, 100))
+                    .Named($"Step{index}")
         );
         var body = Well(1000, 500).With(Column(12, lines));
         var continueButton = GreenButton("OK", OnButtonClick_ClosePanel, 300);

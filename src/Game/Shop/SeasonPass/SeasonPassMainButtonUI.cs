@@ -103,8 +103,7 @@ public sealed class ScesonPassKeyAnimationPlayer : Component, IBasePanelOpenCond
 {
     private Action? panelCloseCall;
 
-    public SeasonPassController? m_seasonPassController =>
-        SeasonPassControllerHandler.Instance?.GetDefaultController();
+    public SeasonPassController? m_seasonPassController => SeasonPassControllerHandler.Instance?.GetDefaultController();
 
     public bool CheckForAnimationPlay() =>
         StaticGameVariables.IsSeasonPassKeyCollectedFromLevel

@@ -20,7 +20,8 @@ public sealed class SeasonPassPanelUIData
         nextSeasonPassRewardIndex = controller.GetNextSeasonPassRewardIndex();
         isSeasonPassPurchased = controller.IsSeasonPassPurchased();
         isSeasonPassCoinsChestActive =
-            controller.seasonPassCoinsChest?.seasonPassCoinsChestState is not (null or SeasonPassCoinsChestState.NOT_ACTIVE);
+            controller.seasonPassCoinsChest?.seasonPassCoinsChestState
+                is not (null or SeasonPassCoinsChestState.NOT_ACTIVE);
         nextCoinChestRewardTarget = controller.seasonPassCoinsChest?.nextCoinsRewardTarget ?? 0;
     }
 

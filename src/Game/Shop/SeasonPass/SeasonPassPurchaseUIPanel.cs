@@ -98,7 +98,11 @@ public sealed class SeasonPassPurchaseUIPanel : Component
             if (isMatch)
                 currentIAPButton = button;
         }
-        if (currentIAPButton is null && SeasonPassController.GetPassName() != DBKeys.CookPass && seasonPassIAPButton is [.., var last])
+        if (
+            currentIAPButton is null
+            && SeasonPassController.GetPassName() != DBKeys.CookPass
+            && seasonPassIAPButton is [.., var last]
+        )
             (currentIAPButton = last).Node.Show();
     }
 
@@ -112,7 +116,11 @@ public sealed class SeasonPassPurchaseUIPanel : Component
             if (isMatch)
                 currentMiddlePart = part;
         }
-        if (currentMiddlePart is null && SeasonPassController.GetOnlyPassID() != DBKeys.CookPass && seasonPassPurchaseMiddleParts is [.., var last])
+        if (
+            currentMiddlePart is null
+            && SeasonPassController.GetOnlyPassID() != DBKeys.CookPass
+            && seasonPassPurchaseMiddleParts is [.., var last]
+        )
             (currentMiddlePart = last).Node.Show();
     }
 }
@@ -123,8 +131,7 @@ public sealed class SeasonPassIAPButton : Component
     public string PassID { get; init; } = "";
     public SeasonPassPurchaseUIPanel panel { get; init; } = null!;
 
-    public Node Build() =>
-        GreenButton("Activate", Buy, 420).Named("BuyPass").With(this).Node;
+    public Node Build() => GreenButton("Activate", Buy, 420).Named("BuyPass").With(this).Node;
 
     public void SetUI() { }
 
@@ -149,10 +156,14 @@ public sealed class SeasonPassPurchaseMiddlePart : Component
                 this,
                 Column(
                         18,
-                        Benefit(Icon("icons/heart", 90), Tr("{0} lives while the pass runs", seasonPassData.passPurchaseMaxLifeCount)),
+                        Benefit(
+                            Icon("icons/heart", 90),
+                            Tr("{0} lives while the pass runs", seasonPassData.passPurchaseMaxLifeCount)
+                        ),
                         Benefit(Icon("icons/gift", 90), Tr("A second reward in every row")),
                         Benefit(
-                            Row(4, [.. rewards.Select(reward => RewardTile.Create(64).Show(reward).Node)]).Sized(180, 90),
+                            Row(4, [.. rewards.Select(reward => RewardTile.Create(64).Show(reward).Node)])
+                                .Sized(180, 90),
                             Tr("Yours at once")
                         )
                     )

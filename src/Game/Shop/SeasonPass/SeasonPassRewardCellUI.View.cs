@@ -79,10 +79,7 @@ public sealed partial class SeasonPassRewardCellUI
             68,
             claimText
         );
-        var claimNode = claim
-            .Named(isPremium ? "ClaimPremium" : "ClaimFree")
-            .At(0, -SlotSize / 2 + 36)
-            .Node.Hidden();
+        var claimNode = claim.Named(isPremium ? "ClaimPremium" : "ClaimFree").At(0, -SlotSize / 2 + 36).Node.Hidden();
         var burst = StarBurst(120).Node.Hidden();
         var tick = Icon("icons/tick", 84).At(62, 58).Node.Named("Tick").Hidden();
         var padlock = Icon("icons/lock", 64).At(-66, 62).Node.Named("Lock").Hidden();

@@ -144,7 +144,12 @@ public sealed partial class SeasonPassRewardCellUI : Component
 
     public void OnPurchasedRewardClaimButtonClick()
     {
-        if (SideDiamondCoinPanel.instance is { isMoving: true } or { isHeartMoving: true } or { IsSideBoosterPanelOpen: true })
+        if (
+            SideDiamondCoinPanel.instance
+            is { isMoving: true }
+                or { isHeartMoving: true }
+                or { IsSideBoosterPanelOpen: true }
+        )
             return;
         Gate(() => Claim(SeasonPassState.PURCHASED));
     }
@@ -157,7 +162,10 @@ public sealed partial class SeasonPassRewardCellUI : Component
 
     public void RemoveClaimClickEffect(Node effect)
     {
-        if (SeasonPassController is { } controller && (controller.GetPassName() == DBKeys.CookPass || controller.IsSeasonPassPurchased()))
+        if (
+            SeasonPassController is { } controller
+            && (controller.GetPassName() == DBKeys.CookPass || controller.IsSeasonPassPurchased())
+        )
             effect.Hide();
     }
 
@@ -219,7 +227,12 @@ public sealed partial class SeasonPassRewardCellUI : Component
         )
             return;
         var rewards = reward._reward(controller.seasonPassData.panel, row.passRewardId).givenRewards;
-        SeasonPassControllerHandler.CollectTargetEvent(controller.seasonPassData.panel, track, row.passRewardId, rewards);
+        SeasonPassControllerHandler.CollectTargetEvent(
+            controller.seasonPassData.panel,
+            track,
+            row.passRewardId,
+            rewards
+        );
         slot.individualRewardCellUIAnimation.OnPlayClaimAnimation(
             rewards,
             controller.GetPassName(),

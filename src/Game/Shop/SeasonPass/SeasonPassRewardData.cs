@@ -20,8 +20,8 @@ public sealed class SeasonPassRewardData
                 SeasonPassTuning
                     .Row(kind, rowId)
                     ?.SeasonPassRewardDatas.Find(item => item.seasonPassState == seasonPassState)
-                    ?.reward
-                is { } tuned
+                    ?.reward is
+                { } tuned
             )
                 return tuned;
         }

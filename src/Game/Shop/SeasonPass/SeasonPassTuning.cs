@@ -5,8 +5,6 @@ public static class SeasonPassTuning
 {
     public static CookPassRewardTargetData? Row(SidePanels kind, int rowId) =>
         SeasonPassControllerHandler.Instance is { IsABTestingDataLoaded: true, ABTestingdata: { } tuning }
-            ? tuning
-                ._PassList.Find(group => group.type == kind)
-                ?.TargetList.Find(entry => entry.PassRewardId == rowId)
+            ? tuning._PassList.Find(group => group.type == kind)?.TargetList.Find(entry => entry.PassRewardId == rowId)
             : null;
 }

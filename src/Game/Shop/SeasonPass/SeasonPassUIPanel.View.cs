@@ -52,12 +52,7 @@ public sealed partial class SeasonPassUIPanel
     {
         seasonPassRewardsClaimer = new() { uiPanel = this };
         seasonPassUIPanelAnimation = new() { seasonPassUIPanel = this };
-        var frame = Frame(
-            Title().Into(out var header),
-            OnClose,
-            Column(16, TopBar(), Track()).Named("Body"),
-            []
-        );
+        var frame = Frame(Title().Into(out var header), OnClose, Column(16, TopBar(), Track()).Named("Body"), []);
         currentPassHeader = header;
         seasonPassBG = frame.Require<Image>();
         seasonPassBG.Picture = Frames.Mango;

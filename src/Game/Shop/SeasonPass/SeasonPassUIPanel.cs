@@ -20,7 +20,8 @@ public sealed partial class SeasonPassUIPanel : Component
 
     public bool IsShown => popup.isPopupOn;
 
-    public static void RaiseOnRefreshCellUIWithData(SeasonPassPanelUIData data) => onRefreshCellUIWithData?.Invoke(data);
+    public static void RaiseOnRefreshCellUIWithData(SeasonPassPanelUIData data) =>
+        onRefreshCellUIWithData?.Invoke(data);
 
     public void AssignController(SeasonPassController controller)
     {
@@ -48,7 +49,8 @@ public sealed partial class SeasonPassUIPanel : Component
         if (rewardValue is { } value)
         {
             var start = controller.seasonPassData.initialSeasonPassRewardTargetData;
-            value.Text = $"{start.GetRewardData(SeasonPassState.PURCHASED)?.reward.giveRewards.FirstOrDefault()?.Amount}";
+            value.Text =
+                $"{start.GetRewardData(SeasonPassState.PURCHASED)?.reward.giveRewards.FirstOrDefault()?.Amount}";
             value.Node.Hide();
         }
         seasonPassLeaderButton.Active = look.isLeaderBoardAvalible;

@@ -58,7 +58,10 @@ public sealed class SeasonPassUIPanelAnimation : Component
         s1 = Tween
             .Sequence(this)
             .Insert(0.5f, panel.seasonPassProgressFill.FillTo(1, 2))
-            .InsertCallback(1, () => text.Text = Format(minus.seasonPassProgress + 1, minus.nextSeasonPassProgressTarget))
+            .InsertCallback(
+                1,
+                () => text.Text = Format(minus.seasonPassProgress + 1, minus.nextSeasonPassProgressTarget)
+            )
             .Insert(1.8f, text.Node.ScaleTo(1.5f, 0.3f))
             .InsertCallback(2.1f, () => text.Text = Format(live.seasonPassProgress, live.nextSeasonPassProgressTarget))
             .Insert(2.1f, text.Node.ScaleTo(1, 0.3f))
@@ -95,7 +98,9 @@ public sealed class SeasonPassUIPanelAnimation : Component
                 DebugClass.DebugErrorMessage("currentSeasonPassRewardIndex is -1");
             var cells = seasonPassUIPanel.GetCells();
             var previousCell =
-                previous < 0 ? seasonPassUIPanel.seasonPassInitialRewardCellUI : cells.Find(cell => cell.index == previous);
+                previous < 0
+                    ? seasonPassUIPanel.seasonPassInitialRewardCellUI
+                    : cells.Find(cell => cell.index == previous);
             var currentCell = cells.Find(cell => cell.index == current);
             if (currentCell is null)
             {
@@ -146,14 +151,24 @@ public sealed class SeasonPassUIPanelAnimation : Component
             var info = start.Find(slot => slot.seasonPassRewardStateType == SeasonPassState.PURCHASED)!;
             info.tickObject?.Hide();
             var isNamed = controller.GetPassName() is [_, ..];
-            var infoOther = isNamed ? start.Find(slot => slot.seasonPassRewardStateType == SeasonPassState.NORMAL) : null;
+            var infoOther = isNamed
+                ? start.Find(slot => slot.seasonPassRewardStateType == SeasonPassState.NORMAL)
+                : null;
             infoOther?.tickObject?.Hide();
             var rows = panel.GetCells();
             List<SeasonPassUICellRewardInfo> slots =
             [
-                .. rows.Select(row => row.seasonPassUICellRewardInfos.Find(slot => slot.seasonPassRewardStateType == SeasonPassState.PURCHASED)!),
+                .. rows.Select(row =>
+                    row.seasonPassUICellRewardInfos.Find(slot =>
+                        slot.seasonPassRewardStateType == SeasonPassState.PURCHASED
+                    )!
+                ),
                 .. isNamed
-                    ? rows.Select(row => row.seasonPassUICellRewardInfos.Find(slot => slot.seasonPassRewardStateType == SeasonPassState.NORMAL)!)
+                    ? rows.Select(row =>
+                        row.seasonPassUICellRewardInfos.Find(slot =>
+                            slot.seasonPassRewardStateType == SeasonPassState.NORMAL
+                        )!
+                    )
                     : [],
             ];
             foreach (var (index, row) in rows.Index())
@@ -162,7 +177,10 @@ public sealed class SeasonPassUIPanelAnimation : Component
             s1?.Kill();
             s1 = Tween
                 .Sequence(this)
-                .InsertCallback(1, () => all.ForEach(slot => slot.individualRewardCellUIAnimation.OnPlayLockObjectOutAnimation()))
+                .InsertCallback(
+                    1,
+                    () => all.ForEach(slot => slot.individualRewardCellUIAnimation.OnPlayLockObjectOutAnimation())
+                )
                 .InsertCallback(
                     2,
                     () =>
