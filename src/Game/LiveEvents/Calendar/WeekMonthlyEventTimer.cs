@@ -12,7 +12,9 @@ public sealed partial class WeekMonthlyEventTimer : Component
     public Node? LockedButton { get; set; }
     public Node? UnlockedButton { get; set; }
     public Label? UnlockAtText { get; set; }
-    public string EventName { get; set; } = "EventName";
+
+    /// <summary>The event's key name; every calendar takes it from its row of the calendar file.</summary>
+    public string EventName { get; set; } = "";
     public int UnlockedAt { get; set; } = 45;
     public UnlockedType unlockedType { get; set; }
     public TimerType timerType { get; set; }

@@ -14,6 +14,7 @@ public static class LevelScene
             UiPanelOpener.Create(UpgradeTutorials.OnMap()),
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
+            SeasonPassControllerHandler.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
@@ -67,6 +68,7 @@ public static class LevelScene
         [
             CandyStoreButton.Create(),
             AchievementPopupController.CreateButton(),
+            SeasonPassButtonHolder.Create(),
             LeftSidePanelLevelScene.Create(EventSlots()),
         ];
 

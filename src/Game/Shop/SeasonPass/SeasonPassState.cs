@@ -1,7 +1,6 @@
 namespace Brisketvale.Game;
 
-/// <summary>Whether the player has the season pass.</summary>
-[Placeholder]
+/// <summary>The track of a pass reward, and the player's state in a running pass.</summary>
 public enum SeasonPassState
 {
     NONE,

@@ -1,7 +1,6 @@
 namespace Brisketvale.Game;
 
-/// <summary>How a season-pass step shows its rewards.</summary>
-[Placeholder]
+/// <summary>How a pass slot shows its rewards: one, two, or a gift box of three or more.</summary>
 public enum SeasonPassRewardType
 {
     SINGLE,
