@@ -14,7 +14,7 @@ public sealed partial class WeekMonthlyEventTimer : Component
     public Label? UnlockAtText { get; set; }
 
     /// <summary>The event's key name; every calendar takes it from its row of the calendar file.</summary>
-    public string EventName { get; set; } = "";
+    public string EventName { get; set; } = "EventName";
     public int UnlockedAt { get; set; } = 45;
     public UnlockedType unlockedType { get; set; }
     public TimerType timerType { get; set; }
