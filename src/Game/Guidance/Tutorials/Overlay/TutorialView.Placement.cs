@@ -48,13 +48,19 @@ public sealed partial class TutorialView
     private readonly List<Rect> controls = [];
     private readonly List<Rect> panels = [];
 
+    private readonly List<(int Place, Rect Bounds)> covers = [];
+
     // Badges, counters and large text, wherever they are: the hand points past them.
     private readonly List<Rect> counts = [];
 
     private (Vector2 Size, bool WithChef, float Reach, Strictness Clear)[] tries = [];
 
-    // The last search, which holds for as long as nothing around the message moves.
+    // The last search holds until what lies around the message has moved and stands still again, so that a popup
+    // that springs open is searched around once, as it stands.
+    private const int SettleFrames = 2;
     private readonly List<Rect> searchedAround = [];
+    private readonly List<Rect> lastAround = [];
+    private int stillFrames;
     private (Vector2 Asked, Vector2 At, Vector2 Size, bool WithChef)? found;
 
     private enum Strictness
@@ -76,7 +82,11 @@ public sealed partial class TutorialView
         var asked = goMsg.LocalPosition;
         if (goHand.IsShown)
             keptClear.Add(LocalOf(goHand.Child("Glove")!.WorldRect));
-        if (found?.Asked != asked || !searchedAround.SequenceEqual(keptClear.Concat(controls).Concat(panels)))
+        var around = keptClear.Concat(controls).Concat(panels);
+        stillFrames = lastAround.SequenceEqual(around) ? stillFrames + 1 : 0;
+        lastAround.Clear();
+        lastAround.AddRange(around);
+        if (found?.Asked != asked || (stillFrames == SettleFrames && !searchedAround.SequenceEqual(lastAround)))
         {
             found = (asked, asked, data.transformMsgScale, false);
             foreach (var (shape, chef, reach, clear) in tries)
@@ -86,7 +96,7 @@ public sealed partial class TutorialView
                     break;
                 }
             searchedAround.Clear();
-            searchedAround.AddRange(keptClear.Concat(controls).Concat(panels));
+            searchedAround.AddRange(lastAround);
         }
         var (_, at, size, withChef) = found.Value;
         (goMsg.LocalPosition, goMsg.Size) = (at, size);
@@ -194,6 +204,7 @@ public sealed partial class TutorialView
                     Rect.Around(Node.ToLocal(order.Position) + goOrderLight.LocalPosition, goOrderLight.Size)
                 );
         var drawn = Stage.Current.Visible();
+        FindCovers(drawn);
         for (var i = 0; i < drawn.Length; i++)
         {
             ref readonly var item = ref drawn[i];
@@ -242,16 +253,24 @@ public sealed partial class TutorialView
     private static bool IsSmall(in Drawn item) =>
         item.Bounds.Width * item.Bounds.Height < Screen.Size.X * Screen.Size.Y * LargestControl;
 
-    /// <summary>Whether something that takes presses, such as a popup or its dimmer, lies over the whole item.</summary>
-    private bool IsHidden(ReadOnlySpan<Drawn> drawn, int index)
+    /// <summary>The large things that take presses, such as popups and their dimmers, which hide what lies under them.</summary>
+    private void FindCovers(ReadOnlySpan<Drawn> drawn)
     {
-        var bounds = drawn[index].Bounds;
-        for (var i = index + 1; i < drawn.Length; i++)
+        covers.Clear();
+        for (var i = 0; i < drawn.Length; i++)
             if (
                 drawn[i] is { Graphic.CatchesPresses: true, GroupCatchesPresses: true, Opacity: > 0 } cover
+                && !IsSmall(cover)
                 && !cover.Surface.Node.IsWithin(Node)
-                && Holds(cover.Bounds, bounds)
             )
+                covers.Add((i, cover.Bounds));
+    }
+
+    /// <summary>Whether a cover lies over the whole item.</summary>
+    private bool IsHidden(ReadOnlySpan<Drawn> drawn, int index)
+    {
+        foreach (var (place, bounds) in covers)
+            if (place > index && Holds(bounds, drawn[index].Bounds))
                 return true;
         return false;
     }
