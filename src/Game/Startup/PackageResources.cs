@@ -17,6 +17,7 @@ public static class PackageResources
             [WeaklyChallengesController.PanelPath] = WeaklyChallengesController.Create,
         }
             .Concat(HuntHintInfo.Templates)
+            .Concat(HarvestHints.Templates)
             .ToDictionary();
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>

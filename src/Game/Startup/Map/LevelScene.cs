@@ -19,6 +19,7 @@ public static class LevelScene
             Service<ExtraShiftScript>(),
             ExitGameController.Create(),
             NotEnoughCoinsController.Create(),
+            HarvestUnlockNotification.Create(),
             NotEnoughDiamondsPop.Create(),
             SortOnDiamondsPanel.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),
@@ -67,10 +68,12 @@ public static class LevelScene
         ];
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
-    internal static MyEventsInitializer[] EventStartChecks() => [];
+    internal static MyEventsInitializer[] EventStartChecks() =>
+        [CookingHarvestEventStartCheck.Create(), DishHarvestStartCheck.Create()];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
-    internal static Node[] EventSlots() => [];
+    internal static Node[] EventSlots() =>
+        [.. new[] { CookingHarvestEventStartCheck.Slot(), DishHarvestStartCheck.Slot() }.OfType<Node>()];
 
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton()];
