@@ -24,6 +24,7 @@ public sealed partial class CookingHarvestPanelController
             {
                 CookingHarvestEvent.RaiseStepUpdate();
                 PanelProgress.InitProgress(true, HarvestController.DishHarvestType.DishHarvest);
+                UpdatePanel();
                 ChangeToNormalUI();
                 if (finalPrize is { } promise)
                     GrantFinalPrize(promise, followUp);

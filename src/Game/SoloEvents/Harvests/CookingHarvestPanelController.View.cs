@@ -25,11 +25,11 @@ public sealed partial class CookingHarvestPanelController
         var header = Well(Width, 230)
             .With(
                 Icon("rewards/cooking-harvest-target", 170).Anchored(Anchor.Left, 110, 0),
-                Readout(Style.Body.Left().Wrapping(), 640, 200)
+                Readout(Style.Body.OfSize(42).Left().Wrapping(), 580, 200)
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 220, 0)
                     .Into(out var label),
-                Pill("icons/clock", 250, out var timer).Anchored(Anchor.Right, -200, 0),
+                Pill("icons/clock", 230, out var timer).Anchored(Anchor.Right, -250, 0),
                 RoundButton("icons/info", panel.LoadHintOn_i_ButtonPress, 104)
                     .Anchored(Anchor.Right, -62, 0)
                     .Named("Info")

@@ -20,8 +20,8 @@ public sealed class DishHarvestFirstTimeHint : Component
                         560,
                         220
                     )
-                    .Anchored(Anchor.Right, -320, 40),
-                Pill("icons/clock", 260, out var timer).Anchored(Anchor.Bottom, 0, 60)
+                    .Anchored(Anchor.Right, -320, 70),
+                Pill("icons/clock", 260, out var timer).Anchored(Anchor.Bottom, 120, 50)
             );
         hint.timerText = timer;
         hint.PopOpenCloseAnimInstance = Popup(

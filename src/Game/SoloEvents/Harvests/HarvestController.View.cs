@@ -34,13 +34,13 @@ public sealed partial class HarvestController
         var row = Row(CellPitch - 220, columns);
         panel.MyscrollRect = ScrollView.Create(row, Axis.Horizontal).Sized(Width - 40, 400);
         panel.ActiveCellRoundGlow = Icon("effects/glow", 150);
-        var progress = HarveshProgress.Create(HarveshProgress.HarvestType.DishHarvest, 900);
+        var progress = HarveshProgress.Create(HarveshProgress.HarvestType.DishHarvest, 820);
         panel.DishHarvestUserProgressInPanel = progress.Require<HarveshProgress>();
         var header = Well(Width, 220)
             .With(
-                progress.Anchored(Anchor.Left, 470, 10),
-                Readout(Style.Count, 300).Anchored(Anchor.Right, -200, 56).Into(out panel.captionText),
-                Pill("icons/clock", 250, out var timer).Anchored(Anchor.Right, -200, -40),
+                progress.Anchored(Anchor.Left, 430, 10),
+                Readout(Style.Count, 300).Anchored(Anchor.Right, -270, 56).Into(out panel.captionText),
+                Pill("icons/clock", 230, out var timer).Anchored(Anchor.Right, -260, -40),
                 RoundButton("icons/info", panel.LoadHuntHintOn_i_ButtonPress, 104)
                     .Anchored(Anchor.Right, -62, 0)
                     .Named("Info"),
