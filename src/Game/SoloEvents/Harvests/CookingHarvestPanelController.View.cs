@@ -25,7 +25,7 @@ public sealed partial class CookingHarvestPanelController
         var header = Well(Width, 230)
             .With(
                 Icon("rewards/cooking-harvest-target", 170).Anchored(Anchor.Left, 110, 0),
-                Readout(Style.Body.OfSize(42).Left().Wrapping(), 580, 200)
+                Readout(Style.Body.OfSize(40).Left().Wrapping(), 540, 200)
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 220, 0)
                     .Into(out var label),
