@@ -20,6 +20,7 @@ public static class LevelScene
             Service<ExtraShiftScript>(),
             ExitGameController.Create(),
             NotEnoughCoinsController.Create(),
+            HarvestUnlockNotification.Create(),
             NotEnoughDiamondsPop.Create(),
             SortOnDiamondsPanel.Create(),
             ShortOnCoinsControlls.Create(),
@@ -74,7 +75,13 @@ public static class LevelScene
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
     internal static MyEventsInitializer[] EventStartChecks() =>
-        [FlowerEventStartCheck.Create(), GrossaryEventStartCheck.Create(), ChefFortuneEventStartCheck.Create()];
+        [
+            FlowerEventStartCheck.Create(),
+            GrossaryEventStartCheck.Create(),
+            ChefFortuneEventStartCheck.Create(),
+            CookingHarvestEventStartCheck.Create(),
+            DishHarvestStartCheck.Create(),
+        ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
     internal static Node[] EventSlots() =>
@@ -84,6 +91,8 @@ public static class LevelScene
                 FlowerEventStartCheck.Slot(),
                 GrossaryEventStartCheck.Slot(),
                 ChefFortuneEventStartCheck.Slot(),
+                CookingHarvestEventStartCheck.Slot(),
+                DishHarvestStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 
