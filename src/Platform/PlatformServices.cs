@@ -31,11 +31,22 @@ public sealed class PlatformServices : IDisposable
             ContentHost = Own(
                 new ContentHost(options.HostDirectory, Bundles, Device, Settings.ContentHost.AllowPlainHttp)
             );
+            var databasePath = Folder.PathOf(Settings.Database.Path);
+            SignIn = Own(
+                new LocalSignInProvider(
+                    NewLine("sign-in service"),
+                    LocalSignInProvider.PathBeside(databasePath),
+                    Settings.SignIn,
+                    options.Clock
+                )
+            );
             Database = Own(
                 new LocalDocumentDatabase(
                     NewLine("document database"),
-                    Folder.PathOf(Settings.Database.Path),
-                    options.Clock
+                    databasePath,
+                    options.Clock,
+                    Device.Id,
+                    token => SignIn.Verifier.Verify(token, Settings.SignIn.ClientId)
                 )
             );
         }
@@ -57,6 +68,7 @@ public sealed class PlatformServices : IDisposable
     public LocalAdNetwork Ads { get; }
     public LocalAdConsent AdConsent { get; }
     public LocalDocumentDatabase Database { get; }
+    public LocalSignInProvider SignIn { get; }
     public BundleCache Bundles { get; }
     public ContentHost ContentHost { get; }
     public LocalSpreadsheets Spreadsheets { get; }
@@ -84,6 +96,7 @@ public sealed class PlatformServices : IDisposable
     public void BeginFrame()
     {
         ContentHost.Advance();
+        Database.Advance();
         // Counted first, so that a request made by one answer waits a frame whichever service it goes to.
         foreach (var line in lines)
             line.MarkDue();
