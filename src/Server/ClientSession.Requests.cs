@@ -14,6 +14,7 @@ public sealed partial class ClientSession
                 "A game names its device before it asks."
             ),
             "authenticate" => AuthenticateAsync(request),
+            "ping" => Task.FromResult(new JObject()),
             "get" => GetAsync(request),
             "query" => QueryAsync(request),
             "commit" => CommitAsync(request),

@@ -101,7 +101,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         foreach (var write in writes)
             if (!held.ContainsKey(write.Document.Path))
                 held[write.Document.Path] = await LockAsync(connection, write.Document);
-        if (expected is var (path, version) && held[path].Version != version)
+        if (expected is var (path, expectedVersion) && held.GetValueOrDefault(path).Version != expectedVersion)
             throw new ConflictException();
 
         var version = await NewVersionAsync(connection);

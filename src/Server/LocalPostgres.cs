@@ -34,13 +34,17 @@ public sealed class LocalPostgres
     {
         folder = Path.GetFullPath(folder);
         Directory.CreateDirectory(folder);
+        // The postgres user passes through it to its cluster.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | UnixFileMode.OtherExecute | UnixFileMode.GroupExecute);
         var passwordFile = Path.Combine(folder, "password");
         var cluster = Path.Combine(folder, "cluster");
         if (!File.Exists(Path.Combine(cluster, "PG_VERSION")))
         {
             Directory.CreateDirectory(cluster);
             File.WriteAllText(passwordFile, Convert.ToHexString(RandomNumberGenerator.GetBytes(24)));
-            File.SetUnixFileMode(passwordFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(passwordFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             GiveToServiceUser(cluster);
             var offered = Path.Combine(cluster, "..", "password.offered");
             File.Copy(passwordFile, offered, overwrite: true);

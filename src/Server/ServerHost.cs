@@ -45,7 +45,7 @@ public static class ServerHost
 
     /// <summary>The address that games reach, with the port that it took.</summary>
     public static Uri AddressOf(WebApplication app) =>
-        new(app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First());
+        new(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First());
 
     private static void Listen(WebApplicationBuilder builder, ServerSettings settings)
     {
