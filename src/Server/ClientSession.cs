@@ -10,7 +10,13 @@ namespace Brisketvale.Server;
 /// so that a listener never hears of a state older than one the game was already told of, and the game's own write
 /// reaches its listeners before the write's answer does.
 /// </summary>
-public sealed partial class ClientSession(WebSocket socket, DocumentTable table, ChangeFeed feed, Gatekeeper gate, TimeProvider clock)
+public sealed partial class ClientSession(
+    WebSocket socket,
+    DocumentTable table,
+    ChangeFeed feed,
+    Gatekeeper gate,
+    TimeProvider clock
+)
 {
     private readonly Channel<Func<Task>> work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     private readonly Dictionary<long, Listening> listeners = [];

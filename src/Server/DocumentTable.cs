@@ -82,10 +82,10 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 return await TryCommitAsync(writes, expected, check, now);
             }
             // Two first writes of one document collide on its key; the later one tries again and finds it.
-            catch (PostgresException failure) when (
-                failure.SqlState is PostgresErrorCodes.UniqueViolation or PostgresErrorCodes.SerializationFailure
-                && attempt < 10
-            ) { }
+            catch (PostgresException failure)
+                when (failure.SqlState is PostgresErrorCodes.UniqueViolation or PostgresErrorCodes.SerializationFailure
+                    && attempt < 10
+                ) { }
     }
 
     private async Task<long> TryCommitAsync(
@@ -150,9 +150,9 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             fields is null
                 ? "DELETE FROM documents WHERE collection = $1 AND id = $2"
                 : """
-                    INSERT INTO documents VALUES ($1, $2, $3, $4)
-                    ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4
-                    """,
+                INSERT INTO documents VALUES ($1, $2, $3, $4)
+                ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4
+                """,
             connection
         );
         command.Parameters.Add(new() { Value = document.Parent.Path });
@@ -170,7 +170,11 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         await using var command = new NpgsqlCommand("SELECT pg_notify($1, $2)", connection);
         command.Parameters.Add(new() { Value = ChangeChannel });
         command.Parameters.Add(
-            new() { Value = System.Text.Encoding.UTF8.GetByteCount(collection) <= LongestNotice ? collection : EveryCollection }
+            new()
+            {
+                Value =
+                    System.Text.Encoding.UTF8.GetByteCount(collection) <= LongestNotice ? collection : EveryCollection,
+            }
         );
         await command.ExecuteNonQueryAsync();
     }

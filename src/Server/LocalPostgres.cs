@@ -36,7 +36,10 @@ public sealed class LocalPostgres
         Directory.CreateDirectory(folder);
         // The postgres user passes through it to its cluster.
         if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | UnixFileMode.OtherExecute | UnixFileMode.GroupExecute);
+            File.SetUnixFileMode(
+                folder,
+                File.GetUnixFileMode(folder) | UnixFileMode.OtherExecute | UnixFileMode.GroupExecute
+            );
         var passwordFile = Path.Combine(folder, "password");
         var cluster = Path.Combine(folder, "cluster");
         if (!File.Exists(Path.Combine(cluster, "PG_VERSION")))
@@ -51,7 +54,18 @@ public sealed class LocalPostgres
             GiveToServiceUser(offered);
             try
             {
-                Run("initdb", "-D", cluster, "-U", ServiceUser, "-E", "UTF8", "--locale=C", "--auth=scram-sha-256", $"--pwfile={offered}");
+                Run(
+                    "initdb",
+                    "-D",
+                    cluster,
+                    "-U",
+                    ServiceUser,
+                    "-E",
+                    "UTF8",
+                    "--locale=C",
+                    "--auth=scram-sha-256",
+                    $"--pwfile={offered}"
+                );
             }
             finally
             {
@@ -88,7 +102,8 @@ public sealed class LocalPostgres
         if (!File.Exists(pidFile))
             return null;
         var lines = File.ReadAllLines(pidFile);
-        return lines.Length > 3
+        return
+            lines.Length > 3
             && int.TryParse(lines[0], out var pid)
             && IsRunning(pid)
             && int.TryParse(lines[3], out var port)

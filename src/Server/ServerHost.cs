@@ -30,7 +30,10 @@ public static class ServerHost
         app.Map(DatabaseWire.ChannelPath, ServeChannelAsync);
         app.MapPost("/accounts", CreateAccountAsync);
         app.MapPost("/sign-in", SignInAsync);
-        app.MapGet("/keys", async (ServerSignIn signIn) => Results.Text(await signIn.PublishedKeysAsync(), "application/json"));
+        app.MapGet(
+            "/keys",
+            async (ServerSignIn signIn) => Results.Text(await signIn.PublishedKeysAsync(), "application/json")
+        );
         try
         {
             await DocumentTable.CreateAsync(database);
@@ -49,7 +52,10 @@ public static class ServerHost
 
     private static void Listen(WebApplicationBuilder builder, ServerSettings settings)
     {
-        if (!Uri.TryCreate(settings.Address, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (
+            !Uri.TryCreate(settings.Address, UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https")
+        )
             throw new StartupException($"\"{settings.Address}\" is no http or https address.");
         var isLoopback = address.IsLoopback;
         if (address.Scheme == "http" && !isLoopback)
@@ -61,7 +67,8 @@ public static class ServerHost
             throw new StartupException("An https address needs a certificate: set Server:CertificatePath.");
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            var ip = isLoopback ? IPAddress.Loopback
+            var ip =
+                isLoopback ? IPAddress.Loopback
                 : IPAddress.TryParse(address.Host, out var named) ? named
                 : IPAddress.Any;
             kestrel.Listen(
@@ -106,7 +113,10 @@ public static class ServerHost
     }
 
     private static Task<IResult> CreateAccountAsync(HttpRequest request, ServerSignIn signIn) =>
-        AnswerAsync(request, body => signIn.CreateAccountAsync(Text(body, "email"), Text(body, "password"), Text(body, "name")));
+        AnswerAsync(
+            request,
+            body => signIn.CreateAccountAsync(Text(body, "email"), Text(body, "password"), Text(body, "name"))
+        );
 
     private static Task<IResult> SignInAsync(HttpRequest request, ServerSignIn signIn) =>
         AnswerAsync(request, body => signIn.SignInAsync(Text(body, "email"), Text(body, "password")));
@@ -129,5 +139,6 @@ public static class ServerHost
         }
     }
 
-    private static string? Text(JObject body, string name) => body[name]?.Type == JTokenType.String ? (string?)body[name] : null;
+    private static string? Text(JObject body, string name) =>
+        body[name]?.Type == JTokenType.String ? (string?)body[name] : null;
 }

@@ -79,7 +79,9 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     private async Task<RsaSecurityKey> LoadOrMakeKeyAsync()
     {
         var rsa = RSA.Create(2048);
-        await using (var insert = database.CreateCommand("INSERT INTO signing_keys VALUES ($1, $2) ON CONFLICT DO NOTHING"))
+        await using (
+            var insert = database.CreateCommand("INSERT INTO signing_keys VALUES ($1, $2) ON CONFLICT DO NOTHING")
+        )
         {
             insert.Parameters.Add(new() { Value = SignInTokens.KeyId });
             insert.Parameters.Add(new() { Value = Convert.ToBase64String(rsa.ExportPkcs8PrivateKey()) });

@@ -11,7 +11,8 @@ public static class ServerCommand
     {
         var postgres = new Option<string?>("--postgres")
         {
-            Description = "An Npgsql connection string of the PostgreSQL to keep documents in. "
+            Description =
+                "An Npgsql connection string of the PostgreSQL to keep documents in. "
                 + "Without it, a cluster of its own runs in artifacts/server.",
         };
         var address = new Option<string>("--address")

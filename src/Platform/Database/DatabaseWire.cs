@@ -87,9 +87,10 @@ public static class DatabaseWire
             () =>
             {
                 var kind = Enum.Parse<DocumentWriteKind>(Text(message, "kind"));
-                var fields = kind == DocumentWriteKind.Delete
-                    ? null
-                    : message!["fields"] as JObject ?? throw new ServiceException("A write lacks its fields.");
+                var fields =
+                    kind == DocumentWriteKind.Delete
+                        ? null
+                        : message!["fields"] as JObject ?? throw new ServiceException("A write lacks its fields.");
                 return new DocumentWrite(
                     kind,
                     Document(database, Text(message, "path")),

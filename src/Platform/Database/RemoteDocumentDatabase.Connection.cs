@@ -26,14 +26,31 @@ public sealed partial class RemoteDocumentDatabase
                     await socket.ConnectAsync(channel, timeout.Token);
                 }
                 retry = FirstRetry;
-                await SendAsync(socket, Request(new() { ["op"] = "authenticate", ["token"] = token, ["device"] = deviceId }, _ => { }), connection.Token);
+                await SendAsync(
+                    socket,
+                    Request(
+                        new()
+                        {
+                            ["op"] = "authenticate",
+                            ["token"] = token,
+                            ["device"] = deviceId,
+                        },
+                        _ => { }
+                    ),
+                    connection.Token
+                );
                 foreach (var (id, request) in listening)
-                    await SendAsync(socket, Request((JObject)request.DeepClone(), answer => ListenAnswered(id, answer)), connection.Token);
+                    await SendAsync(
+                        socket,
+                        Request((JObject)request.DeepClone(), answer => ListenAnswered(id, answer)),
+                        connection.Token
+                    );
                 var receiving = ReceiveAsync(socket, connection.Token);
                 await Task.WhenAny(receiving, SendInTurnAsync(socket, connection.Token));
                 await connection.CancelAsync();
             }
-            catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException) { }
+            catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException)
+            { }
             FailPending();
             if (closing.IsCancellationRequested)
                 break;

@@ -61,10 +61,22 @@ public sealed partial class RemoteDocumentDatabase
             Fail(id, new ServiceException((string?)error ?? Unreached));
             return;
         }
-        var documents = (news["documents"] as JArray ?? [])
-            .ToDictionary(document => DatabaseWire.Text(document, "id"), document => document["fields"] as JObject);
+        var documents = (news["documents"] as JArray ?? []).ToDictionary(
+            document => DatabaseWire.Text(document, "id"),
+            document => document["fields"] as JObject
+        );
         var removed = (news["removed"] as JArray ?? []).Select(id => (string?)id ?? "").ToHashSet();
         listener.Hear(documents, removed, news["full"]?.Value<bool>() == true);
+        if (waitingWrites == 0)
+            listener.Deliver();
+    }
+
+    /// <summary>Tells the news held back while the game's own writes were on their way.</summary>
+    private void DeliverHeldNews()
+    {
+        foreach (var listener in listeners.Values.ToList())
+            if (!listener.Registration.IsStopped)
+                listener.Deliver();
     }
 
     private void Fail(long id, ServiceException failure)
@@ -80,8 +92,10 @@ public sealed partial class RemoteDocumentDatabase
         public Action<ServiceException>? OnError => onError;
         public ListenerRegistration Registration { get; set; } = null!;
 
-        /// <summary>Takes in the news, and calls back when it changes what the listener holds, or first.</summary>
+        /// <summary>Takes in the news, to be told when it changes what the listener holds, or first.</summary>
         public abstract void Hear(Dictionary<string, JObject?> documents, HashSet<string> removed, bool isFull);
+
+        public abstract void Deliver();
     }
 
     private sealed class DocumentListener(
@@ -91,16 +105,24 @@ public sealed partial class RemoteDocumentDatabase
     ) : Listener(onError)
     {
         private JObject? held;
-        private bool isTold;
+        private bool isHeard;
+        private bool hasNews;
 
         public override void Hear(Dictionary<string, JObject?> documents, HashSet<string> removed, bool isFull)
         {
             var fields = documents.GetValueOrDefault(document.Id);
             if (fields is null && !isFull && !removed.Contains(document.Id))
                 return;
-            if (isTold && JToken.DeepEquals(held, fields))
+            if (isHeard && JToken.DeepEquals(held, fields))
                 return;
-            (held, isTold) = (fields, true);
+            (held, isHeard, hasNews) = (fields, true, true);
+        }
+
+        public override void Deliver()
+        {
+            if (!hasNews)
+                return;
+            hasNews = false;
             onChange(new DocumentSnapshot(document, held));
         }
     }
@@ -109,15 +131,16 @@ public sealed partial class RemoteDocumentDatabase
         : Listener(onError)
     {
         private readonly Dictionary<string, DocumentSnapshot> held = [];
-        private bool isTold;
+        private List<DocumentChange> changes = [];
+        private bool isHeard;
+        private bool hasNews;
 
         public override void Hear(Dictionary<string, JObject?> documents, HashSet<string> removed, bool isFull)
         {
-            var changes = new List<DocumentChange>();
             var gone = isFull ? held.Keys.Where(id => !documents.ContainsKey(id)) : removed.Where(held.ContainsKey);
             foreach (var id in gone.ToList())
             {
-                changes.Add(new(DocumentChangeType.Removed, held[id]));
+                Tell(DocumentChangeType.Removed, held[id]);
                 held.Remove(id);
             }
             foreach (var (id, fields) in documents)
@@ -127,14 +150,42 @@ public sealed partial class RemoteDocumentDatabase
                     continue;
                 var snapshot = new DocumentSnapshot(query.Collection.Document(id), fields);
                 held[id] = snapshot;
-                changes.Add(new(wasIn ? DocumentChangeType.Modified : DocumentChangeType.Added, snapshot));
+                Tell(wasIn ? DocumentChangeType.Modified : DocumentChangeType.Added, snapshot);
             }
-            if (isTold && changes.Count == 0)
+            hasNews |= !isHeard || changes.Count > 0;
+            isHeard = true;
+        }
+
+        public override void Deliver()
+        {
+            if (!hasNews)
                 return;
-            isTold = true;
             var result = held.Values.ToList();
             result.Sort(query.Compare);
-            onChange(new QuerySnapshot(query, result, changes));
+            var told = changes;
+            (changes, hasNews) = ([], false);
+            onChange(new QuerySnapshot(query, result, told));
+        }
+
+        /// <summary>Adds a change to the news, folded into the news of the same document not yet told.</summary>
+        private void Tell(DocumentChangeType type, DocumentSnapshot document)
+        {
+            var index = changes.FindIndex(change => change.Document.Id == document.Id);
+            if (index < 0)
+            {
+                changes.Add(new(type, document));
+                return;
+            }
+            var earlier = changes[index].Type;
+            if (earlier == DocumentChangeType.Added && type == DocumentChangeType.Removed)
+                changes.RemoveAt(index);
+            else
+                changes[index] = new(
+                    earlier == DocumentChangeType.Added ? DocumentChangeType.Added
+                        : earlier == DocumentChangeType.Removed ? DocumentChangeType.Modified
+                        : type,
+                    document
+                );
         }
     }
 }

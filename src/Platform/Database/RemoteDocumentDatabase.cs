@@ -26,6 +26,7 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
     private readonly Task connecting;
     private string? token;
     private long lastListener;
+    private int waitingWrites;
 
     /// <exception cref="StartupException">The address is no http or https address, or plain http off the loopback.</exception>
     public RemoteDocumentDatabase(ServiceLine line, string address, string deviceId)
@@ -117,16 +118,28 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
     }
 
     /// <summary>The commit's answer: false when the expected version was gone.</summary>
-    private Task<bool> Commit(IReadOnlyList<DocumentWrite> writes, JObject? expected) =>
-        Ask(
-            new()
-            {
-                ["op"] = "commit",
-                ["writes"] = new JArray(writes.Select(DatabaseWire.FromWrite)),
-                ["expected"] = expected,
-            },
-            answer => answer["conflict"]?.Value<bool>() != true
-        );
+    private async Task<bool> Commit(IReadOnlyList<DocumentWrite> writes, JObject? expected)
+    {
+        // Listeners hold their news until the write is answered, so they never tell a state older than it.
+        waitingWrites++;
+        try
+        {
+            return await Ask(
+                new()
+                {
+                    ["op"] = "commit",
+                    ["writes"] = new JArray(writes.Select(DatabaseWire.FromWrite)),
+                    ["expected"] = expected,
+                },
+                answer => answer["conflict"]?.Value<bool>() != true
+            );
+        }
+        finally
+        {
+            if (--waitingWrites == 0)
+                DeliverHeldNews();
+        }
+    }
 
     private static DocumentSnapshot Snapshot(DocumentReference document, JObject answer) =>
         new(document, answer["exists"]?.Value<bool>() == true ? answer["fields"] as JObject : null);

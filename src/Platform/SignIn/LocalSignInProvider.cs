@@ -10,7 +10,6 @@ namespace Brisketvale.Platform;
 /// </summary>
 public sealed class LocalSignInProvider : IDisposable
 {
-
     private const string Setup = """
         PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS accounts (
@@ -37,7 +36,8 @@ public sealed class LocalSignInProvider : IDisposable
     public string PublishedKeys => SignInTokens.PublishedKeys(SigningKey);
 
     /// <summary>The check of this provider's tokens.</summary>
-    public IdentityTokenVerifier Verifier => IdentityTokenVerifier.FromKeySet(SignInTokens.Issuer, PublishedKeys, clock);
+    public IdentityTokenVerifier Verifier =>
+        IdentityTokenVerifier.FromKeySet(SignInTokens.Issuer, PublishedKeys, clock);
 
     private SqliteConnection Connection => connection ??= Connect();
 

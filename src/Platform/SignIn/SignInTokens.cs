@@ -63,9 +63,11 @@ public static class SignInTokens
             {
                 Issuer = Issuer,
                 Audience = clientId,
-                Subject = new ClaimsIdentity(
-                    [new("sub", account.Subject), new("email", account.Email), new("name", account.Name)]
-                ),
+                Subject = new ClaimsIdentity([
+                    new("sub", account.Subject),
+                    new("email", account.Email),
+                    new("name", account.Name),
+                ]),
                 IssuedAt = now,
                 NotBefore = now,
                 Expires = now.AddMinutes(minutes),

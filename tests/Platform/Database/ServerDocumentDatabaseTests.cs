@@ -81,7 +81,15 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
     protected override string NewAccountToken(string email)
     {
         using var http = new HttpClient { BaseAddress = address };
-        var answer = http.PostAsJsonAsync("accounts", new { email, password = "long enough", name = email.Split('@')[0] })
+        var answer = http.PostAsJsonAsync(
+                "accounts",
+                new
+                {
+                    email,
+                    password = "long enough",
+                    name = email.Split('@')[0],
+                }
+            )
             .GetAwaiter()
             .GetResult();
         var body = DatabaseWire.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult());
