@@ -49,6 +49,8 @@ public sealed class PlatformServices : IDisposable
                     token => SignIn.Verifier.Verify(token, Settings.SignIn.ClientId)
                 )
             );
+            if (Settings.Database.ServerAddress is { } server)
+                RemoteDatabase = Own(new RemoteDocumentDatabase(NewLine("document server"), server, Device.Id));
         }
         catch
         {
@@ -68,6 +70,12 @@ public sealed class PlatformServices : IDisposable
     public LocalAdNetwork Ads { get; }
     public LocalAdConsent AdConsent { get; }
     public LocalDocumentDatabase Database { get; }
+
+    /// <summary>The server's documents, when the settings name a server.</summary>
+    public RemoteDocumentDatabase? RemoteDatabase { get; }
+
+    /// <summary>The store that the game uses: the server's when the settings name one, else the embedded file.</summary>
+    public IDocumentDatabase Documents => (IDocumentDatabase?)RemoteDatabase ?? Database;
     public LocalSignInProvider SignIn { get; }
     public BundleCache Bundles { get; }
     public ContentHost ContentHost { get; }
@@ -97,6 +105,7 @@ public sealed class PlatformServices : IDisposable
     {
         ContentHost.Advance();
         Database.Advance();
+        RemoteDatabase?.Advance();
         // Counted first, so that a request made by one answer waits a frame whichever service it goes to.
         foreach (var line in lines)
             line.MarkDue();

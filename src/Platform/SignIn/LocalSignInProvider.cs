@@ -1,9 +1,5 @@
-using System.Net.Mail;
-using System.Security.Claims;
 using System.Security.Cryptography;
-using Microsoft.AspNetCore.Identity;
 using Microsoft.Data.Sqlite;
-using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 
 namespace Brisketvale.Platform;
@@ -14,10 +10,6 @@ namespace Brisketvale.Platform;
 /// </summary>
 public sealed class LocalSignInProvider : IDisposable
 {
-    public const string Issuer = "brisketvale-sign-in";
-    public const int ShortestPassword = 8;
-    public const int LongestName = 30;
-
     private const string Setup = """
         PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS accounts (
@@ -27,7 +19,6 @@ public sealed class LocalSignInProvider : IDisposable
         CREATE TABLE IF NOT EXISTS keys (id TEXT NOT NULL PRIMARY KEY, private_key BLOB NOT NULL);
         """;
 
-    private static readonly PasswordHasher<string> hasher = new();
     private readonly ServiceLine line;
     private readonly string path;
     private readonly SignInSettings settings;
@@ -42,30 +33,11 @@ public sealed class LocalSignInProvider : IDisposable
     public static string PathBeside(string storePath) => $"{storePath}.accounts";
 
     /// <summary>The public half of the signing key, as a JSON key set.</summary>
-    public string PublishedKeys
-    {
-        get
-        {
-            var key = SigningKey.Rsa.ExportParameters(includePrivateParameters: false);
-            return new Newtonsoft.Json.Linq.JObject
-            {
-                ["keys"] = new Newtonsoft.Json.Linq.JArray(
-                    new Newtonsoft.Json.Linq.JObject
-                    {
-                        ["kty"] = "RSA",
-                        ["use"] = "sig",
-                        ["alg"] = SecurityAlgorithms.RsaSha256,
-                        ["kid"] = SigningKey.KeyId,
-                        ["n"] = Base64UrlEncoder.Encode(key.Modulus),
-                        ["e"] = Base64UrlEncoder.Encode(key.Exponent),
-                    }
-                ),
-            }.ToString(Newtonsoft.Json.Formatting.None);
-        }
-    }
+    public string PublishedKeys => SignInTokens.PublishedKeys(SigningKey);
 
     /// <summary>The check of this provider's tokens.</summary>
-    public IdentityTokenVerifier Verifier => IdentityTokenVerifier.FromKeySet(Issuer, PublishedKeys, clock);
+    public IdentityTokenVerifier Verifier =>
+        IdentityTokenVerifier.FromKeySet(SignInTokens.Issuer, PublishedKeys, clock);
 
     private SqliteConnection Connection => connection ??= Connect();
 
@@ -76,23 +48,17 @@ public sealed class LocalSignInProvider : IDisposable
     public Task<string> CreateAccountAsync(string email, string password, string displayName) =>
         line.Ask(() =>
         {
-            var address = CheckedEmail(email);
-            var name = displayName.Trim();
-            if (name.Length is 0 or > LongestName || name.Any(char.IsControl))
-                throw new ServiceException($"A display name is 1 to {LongestName} letters.");
-            if (password.Length < ShortestPassword)
-                throw new ServiceException($"A password has at least {ShortestPassword} characters.");
-            if (Connection.Value("SELECT 1 FROM accounts WHERE email = $1", address) is not null)
-                throw new ServiceException("There is an account with this e-mail already. Sign in to it.");
-            var subject = Guid.NewGuid().ToString("N");
+            var account = SignInTokens.NewAccount(email, password, displayName);
+            if (Connection.Value("SELECT 1 FROM accounts WHERE email = $1", account.Email) is not null)
+                throw new ServiceException(SignInTokens.EmailTaken);
             Connection.Run(
                 "INSERT INTO accounts VALUES ($1, $2, $3, $4)",
-                address,
-                subject,
-                name,
-                hasher.HashPassword(subject, password)
+                account.Email,
+                account.Subject,
+                account.Name,
+                account.Hash
             );
-            return Token(subject, address, name);
+            return Token(account);
         });
 
     /// <summary>Answers with a new identity token of the account.</summary>
@@ -101,25 +67,14 @@ public sealed class LocalSignInProvider : IDisposable
         line.Ask(() =>
         {
             using var command = Connection.Command(
-                "SELECT email, subject, name, hash FROM accounts WHERE email = $1",
+                "SELECT subject, email, name, hash FROM accounts WHERE email = $1",
                 email.Trim()
             );
             using var reader = command.ExecuteReader();
-            if (!reader.Read())
-            {
-                // As slow as a wrong password, so that a guess does not learn which e-mails have accounts.
-                hasher.VerifyHashedPassword("", hasher.HashPassword("", password), password);
-                throw WrongDetails();
-            }
-            var (address, subject, name, hash) = (
-                reader.GetString(0),
-                reader.GetString(1),
-                reader.GetString(2),
-                reader.GetString(3)
-            );
-            if (hasher.VerifyHashedPassword(subject, hash, password) == PasswordVerificationResult.Failed)
-                throw WrongDetails();
-            return Token(subject, address, name);
+            var stored = reader.Read()
+                ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
+                : null;
+            return Token(SignInTokens.Check(stored, password));
         });
 
     public void Dispose()
@@ -128,32 +83,8 @@ public sealed class LocalSignInProvider : IDisposable
         signingKey?.Rsa.Dispose();
     }
 
-    private static ServiceException WrongDetails() => new("The e-mail or the password is wrong.");
-
-    private static string CheckedEmail(string email)
-    {
-        var trimmed = email.Trim();
-        return MailAddress.TryCreate(trimmed, out var address) && address.Address == trimmed && trimmed.Length <= 254
-            ? trimmed
-            : throw new ServiceException($"\"{DocumentPath.Shortened(trimmed)}\" is no e-mail address.");
-    }
-
-    private string Token(string subject, string email, string name)
-    {
-        var now = clock.GetUtcNow().UtcDateTime;
-        return new JsonWebTokenHandler { SetDefaultTimesOnTokenCreation = false }.CreateToken(
-            new SecurityTokenDescriptor
-            {
-                Issuer = Issuer,
-                Audience = settings.ClientId,
-                Subject = new ClaimsIdentity([new("sub", subject), new("email", email), new("name", name)]),
-                IssuedAt = now,
-                NotBefore = now,
-                Expires = now.AddMinutes(settings.TokenMinutes),
-                SigningCredentials = new(SigningKey, SecurityAlgorithms.RsaSha256),
-            }
-        );
-    }
+    private string Token(SignInAccount account) =>
+        SignInTokens.Issue(SigningKey, account, settings.ClientId, settings.TokenMinutes, clock);
 
     private SqliteConnection Connect()
     {
@@ -179,9 +110,9 @@ public sealed class LocalSignInProvider : IDisposable
         else
         {
             rsa.KeySize = 2048;
-            Connection.Run("INSERT INTO keys VALUES ($1, $2)", "key-1", rsa.ExportPkcs8PrivateKey());
+            Connection.Run("INSERT INTO keys VALUES ($1, $2)", SignInTokens.KeyId, rsa.ExportPkcs8PrivateKey());
         }
         transaction.Commit();
-        return new(rsa) { KeyId = "key-1" };
+        return new(rsa) { KeyId = SignInTokens.KeyId };
     }
 }
