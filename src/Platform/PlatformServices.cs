@@ -46,7 +46,8 @@ public sealed class PlatformServices : IDisposable
                     databasePath,
                     options.Clock,
                     Device.Id,
-                    token => SignIn.Verifier.Verify(token, Settings.SignIn.ClientId)
+                    token => SignIn.Verifier.Verify(token, Settings.SignIn.ClientId),
+                    Settings.Database.Testers
                 )
             );
             if (Settings.Database.ServerAddress is { } server)

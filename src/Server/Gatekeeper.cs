@@ -4,14 +4,14 @@ using Npgsql;
 namespace Brisketvale.Server;
 
 /// <summary>Who a game is, from its checked identity token, and what the store's access rules let it do.</summary>
-public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn)
+public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, ServerSettings settings)
 {
     /// <exception cref="ServiceException">The token fails its check, or the device is not named.</exception>
     public async Task<DatabaseCaller> IdentifyAsync(string? token, string? deviceId)
     {
         if (string.IsNullOrWhiteSpace(deviceId) || deviceId.Length > DocumentPath.LongestName)
             throw new ServiceException("A game names its device when it connects.");
-        return new(deviceId, token is null ? null : await signIn.VerifyAsync(token));
+        return DatabaseCaller.Of(deviceId, token is null ? null : await signIn.VerifyAsync(token), settings.Testers);
     }
 
     /// <summary>The player ids that the caller speaks for, read only where a rule needs them.</summary>
@@ -39,23 +39,34 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn)
     }
 
     /// <exception cref="ServiceException">The rules refuse it.</exception>
-    public static void CheckRead(string documentPath, JObject? stored, IReadOnlySet<string> ids)
+    public static void CheckRead(string documentPath, JObject? stored, IReadOnlySet<string> ids, DatabaseCaller caller)
     {
-        if (AccessRules.ReadRefusal(documentPath, stored, ids) is { } refusal)
+        if (AccessRules.ReadRefusal(documentPath, stored, ids, caller) is { } refusal)
             throw new ServiceException(refusal);
     }
 
     /// <exception cref="ServiceException">The rules refuse it.</exception>
-    public static void CheckQuery(string collectionPath, IReadOnlySet<string> ids)
+    public static void CheckQuery(
+        Query query,
+        IEnumerable<DocumentSnapshot> result,
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller
+    )
     {
-        if (AccessRules.QueryRefusal(collectionPath, ids) is { } refusal)
+        if (AccessRules.QueryRefusal(query, result, ids, caller) is { } refusal)
             throw new ServiceException(refusal);
     }
 
     /// <exception cref="ServiceException">The rules refuse it.</exception>
-    public static void CheckWrite(DocumentWrite write, JObject? stored, JObject? result, IReadOnlySet<string> ids)
+    public static void CheckWrite(
+        DocumentWrite write,
+        JObject? stored,
+        JObject? result,
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller
+    )
     {
-        if (AccessRules.WriteRefusal(write.Document.Path, stored, result, ids) is { } refusal)
+        if (AccessRules.WriteRefusal(write.Document.Path, stored, result, ids, caller) is { } refusal)
             throw new ServiceException(refusal);
     }
 }

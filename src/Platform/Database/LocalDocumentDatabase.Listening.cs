@@ -211,7 +211,7 @@ public sealed partial class LocalDocumentDatabase
 
         protected override void CallBack(LocalDocumentDatabase store)
         {
-            Refuse(AccessRules.ReadRefusal(document.Path, held, store.IdsFor(document.Path)));
+            Refuse(AccessRules.ReadRefusal(document.Path, held, store.IdsFor(document.Path), store.caller));
             hasNews = false;
             onChange(new DocumentSnapshot(document, held));
         }
@@ -246,8 +246,8 @@ public sealed partial class LocalDocumentDatabase
 
         protected override void CallBack(LocalDocumentDatabase store)
         {
-            Refuse(AccessRules.QueryRefusal(query.Collection.Path, store.IdsFor(query.Collection.Path)));
             var documents = held.Values.ToList();
+            Refuse(store.QueryRefusal(query, documents));
             documents.Sort(query.Compare);
             var changes = news;
             (news, isFirst) = ([], false);

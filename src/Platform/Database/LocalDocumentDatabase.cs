@@ -28,6 +28,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     private readonly string path;
     private readonly TimeProvider clock;
     private readonly Func<string, VerifiedIdentity> checkToken;
+    private readonly IReadOnlyList<string> testers;
     private SqliteConnection? connection;
     private DatabaseCaller caller;
 
@@ -40,11 +41,12 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         string path,
         TimeProvider clock,
         string deviceId,
-        Func<string, VerifiedIdentity> checkToken
+        Func<string, VerifiedIdentity> checkToken,
+        IReadOnlyList<string> testers
     )
     {
-        (this.line, this.path, this.clock, this.checkToken) = (line, path, clock, checkToken);
-        caller = new(deviceId, null);
+        (this.line, this.path, this.clock, this.checkToken, this.testers) = (line, path, clock, checkToken, testers);
+        caller = DatabaseCaller.Of(deviceId, null, testers);
     }
 
     public ServiceLine Line => line;
@@ -63,7 +65,13 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     public Task ClearCacheAsync() => line.Ask(() => { });
 
     public Task AuthenticateAsync(string? identityToken) =>
-        line.Ask(() => caller = caller with { Identity = identityToken is null ? null : checkToken(identityToken) });
+        line.Ask(() =>
+            caller = DatabaseCaller.Of(
+                caller.DeviceId,
+                identityToken is null ? null : checkToken(identityToken),
+                testers
+            )
+        );
 
     public Task<DocumentSnapshot> GetAsync(DocumentReference document) =>
         line.Ask(() => new DocumentSnapshot(document, ReadAllowed(document)));
@@ -86,7 +94,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 var key = write.Document.Path;
                 var stored = results.TryGetValue(key, out var earlier) ? earlier.After : Read(write.Document);
                 var result = DocumentWrites.Apply(stored, write, now);
-                Refuse(AccessRules.WriteRefusal(key, stored, result, IdsFor(key)));
+                Refuse(AccessRules.WriteRefusal(key, stored, result, IdsFor(key), caller));
                 results[key] = (
                     write.Document,
                     results.TryGetValue(key, out earlier) ? earlier.Before : stored,
@@ -112,7 +120,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             {
                 var write = DocumentWrite.Set(document, changes, SetOptions.Merge);
                 var result = DocumentWrites.Apply(stored, write, clock.GetUtcNow() + ServerClockOffset);
-                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path)));
+                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path), caller));
                 Store(document, stored, result);
             }
             transaction.Commit();
@@ -166,15 +174,19 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     private JObject? ReadAllowed(DocumentReference document)
     {
         var stored = Read(document);
-        Refuse(AccessRules.ReadRefusal(document.Path, stored, IdsFor(document.Path)));
+        Refuse(AccessRules.ReadRefusal(document.Path, stored, IdsFor(document.Path), caller));
         return stored;
     }
 
     private List<DocumentSnapshot> Select(Query query)
     {
-        Refuse(AccessRules.QueryRefusal(query.Collection.Path, IdsFor(query.Collection.Path)));
-        return query.Select(ReadCollection(query.Collection));
+        var result = query.Select(ReadCollection(query.Collection));
+        Refuse(QueryRefusal(query, result));
+        return result;
     }
+
+    private string? QueryRefusal(Query query, IEnumerable<DocumentSnapshot> result) =>
+        AccessRules.QueryRefusal(query, result, IdsFor(query.Collection.Path), caller);
 
     private IReadOnlySet<string> IdsFor(string documentPath) =>
         AccessRules.IsRuled(documentPath)

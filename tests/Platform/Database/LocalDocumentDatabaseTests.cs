@@ -11,8 +11,8 @@ public sealed class LocalDocumentDatabaseTests : DocumentDatabaseContract, IDisp
 
     public LocalDocumentDatabaseTests()
     {
-        var settings =
-            $$"""{ "database": { "path": {{Newtonsoft.Json.JsonConvert.ToString(shared["documents.db"])}} } }""";
+        var path = Newtonsoft.Json.JsonConvert.ToString(shared["documents.db"]);
+        var settings = $$"""{ "database": { "path": {{path}}, "testers": ["{{TesterEmail}}"] } }""";
         firstFolder.WriteSettings(settings);
         secondFolder.WriteSettings(settings);
         (first, second) = (firstFolder.Open(), secondFolder.Open());

@@ -44,7 +44,11 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
     public ServerDocumentDatabaseTests(PostgresCluster postgres)
     {
         server = ServerHost
-            .StartAsync([$"--Server:Postgres={postgres.NewDatabase()}", "--Server:Address=http://127.0.0.1:0"])
+            .StartAsync([
+                $"--Server:Postgres={postgres.NewDatabase()}",
+                "--Server:Address=http://127.0.0.1:0",
+                $"--Server:Testers:0={TesterEmail}",
+            ])
             .GetAwaiter()
             .GetResult();
         address = ServerHost.AddressOf(server);
