@@ -6,6 +6,12 @@ public static class LevelEventVerbs
     /// <summary>A Friday on the map of a player who has reached every one of these events.</summary>
     public static Save OnMap => Saves.OnMap(20) with { Launch = Friday };
 
+    /// <summary>
+    /// The same player in the middle of the flower and grocery runs, begun on an earlier visit. The map ends a run
+    /// that has no start, and clears its progress then, so a save that brings progress needs this.
+    /// </summary>
+    public static Save OnMapMidRun => OnMap.With(StartRuns);
+
     /// <summary>The same player, before a level, with all three events running.</summary>
     public static Save InLevel =>
         (LevelVerbs.Before(20) with { Launch = Friday })
@@ -17,7 +23,41 @@ public static class LevelEventVerbs
 
     extension(HeadlessGame game)
     {
-        /// <summary>Taps an event's button in the map's column, once the map is settled.</summary>
-        public HeadlessGame OpenEvent(string eventName) => game.SettleOnMap().Tap($"{eventName}/Unlocked").Wait(0.5);
+        /// <summary>
+        /// Taps an event's button in the map's column, once the map is settled. The column scrolls, as a player
+        /// scrolls it, when the button sits below its fold.
+        /// </summary>
+        public HeadlessGame OpenEvent(string eventName)
+        {
+            var button = $"{eventName}/Unlocked";
+            game.SettleOnMap();
+            for (var turn = 0; turn < 4 && !game.Get(() => IsReachable(button)); turn++)
+                game.Wheel(game.Get(() => Sight.PointOf(LeftSidePanelLevelScene.instance!.Node)), -3).Wait(0.5);
+            return game.Tap(button).Wait(0.5);
+        }
+    }
+
+    private static void StartRuns()
+    {
+        foreach (var run in new[] { CommonEventTimer.EventName.Flower, CommonEventTimer.EventName.Grossary })
+        {
+            var timer = new CommonEventTimer { ThisEventName = run };
+            timer.InitEventKeys();
+            GlobalTimerScript.SetTimer(timer.EventDateKey, 60);
+            SPrefs.SetString(timer.EventActiveStateKey, nameof(ActiveStatus.Yes));
+        }
+    }
+
+    private static bool IsReachable(string target)
+    {
+        try
+        {
+            Sight.PointOf(target);
+            return true;
+        }
+        catch (PlayException)
+        {
+            return false;
+        }
     }
 }

@@ -13,11 +13,20 @@ public sealed class EventsCommonRewardData
     public void Claim(string rewardHeader, Action<bool>? collected = null) =>
         Grant(givenRewards, rewardHeader, collected);
 
-    /// <summary>The one way an event pays: through the reward service, saved on collection or on quit, once.</summary>
-    public static void Grant(IEnumerable<RewardDataType> rewards, string rewardHeader, Action<bool>? collected = null)
+    /// <summary>
+    /// The one way an event pays: through the reward service, saved on collection or on quit, once. The box waits for
+    /// the player's claim, and offers to double it for an ad.
+    /// </summary>
+    /// <param name="look">A chest to tap open, or the rewards at once.</param>
+    public static void Grant(
+        IEnumerable<RewardDataType> rewards,
+        string rewardHeader,
+        Action<bool>? collected = null,
+        RewardBoxType look = RewardBoxType.Common
+    )
     {
         if (RewardSpriteController.instance is { } service)
-            service.GenerateSpecifieRewardsList(RewardBoxType.Common, rewards, true, collected, false, rewardHeader);
+            service.GenerateSpecifieRewardsList(look, rewards, true, collected, true, rewardHeader);
         else
         {
             // Without the service nothing can be shown, but nothing may be lost either.

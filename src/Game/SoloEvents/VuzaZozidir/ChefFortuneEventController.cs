@@ -65,7 +65,12 @@ public sealed partial class ChefFortuneEventController : Component
         }
         // The chests are saved as opened with the claim, so a box left open on quit is paid once.
         Collected();
-        EventsCommonRewardData.Grant(rewards, ChefFortunePanelHandler.Headers[track], _ => Refresh(track));
+        EventsCommonRewardData.Grant(
+            rewards,
+            ChefFortunePanelHandler.Headers[track],
+            _ => Refresh(track),
+            RewardBoxType.None
+        );
     }
 
     public void OnPurchaseSuccess(int panelNumber)
