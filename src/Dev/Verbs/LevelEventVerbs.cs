@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brisketvale.Dev;
 
 /// <summary>Playing the events that customers carry tokens for. The verbs run inside the game.</summary>
@@ -7,8 +9,8 @@ public static class LevelEventVerbs
     public static Save OnMap => Saves.OnMap(20) with { Launch = Friday };
 
     /// <summary>
-    /// The same player in the middle of the flower and grocery runs, begun on an earlier visit. The map ends a run
-    /// that has no start, and clears its progress then, so a save that brings progress needs this.
+    /// The same player in the middle of this week's runs, begun on an earlier visit. The map ends a run that has no
+    /// start, and clears its progress then, so a save that brings progress needs this.
     /// </summary>
     public static Save OnMapMidRun => OnMap.With(StartRuns);
 
@@ -18,6 +20,13 @@ public static class LevelEventVerbs
             .With(() => SPrefs.SetString(DBKeys.IsCurretlyRunningEventFlower, "Yes"))
             .With(() => SPrefs.SetString(DBKeys.IsCurretlyRunningChefFortuneEvent, "Yes"))
             .With(() => SPrefs.SetString(DBKeys.IsCurretlyRunningGrossaryEvent, "Yes"));
+
+    private static readonly CommonEventTimer.EventName[] Runs =
+    [
+        CommonEventTimer.EventName.Flower,
+        CommonEventTimer.EventName.Grossary,
+        CommonEventTimer.EventName.ChefFortune,
+    ];
 
     public static readonly DateTime Friday = new(2027, 3, 5, 18, 0, 0, DateTimeKind.Utc);
 
@@ -39,13 +48,21 @@ public static class LevelEventVerbs
 
     private static void StartRuns()
     {
-        foreach (var run in new[] { CommonEventTimer.EventName.Flower, CommonEventTimer.EventName.Grossary })
+        // The weekly window ends at the next Monday's midnight.
+        var today = GameUtilities.Now.Date;
+        var windowEnd = today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7);
+        foreach (var run in Runs)
         {
             var timer = new CommonEventTimer { ThisEventName = run };
             timer.InitEventKeys();
-            GlobalTimerScript.SetTimer(timer.EventDateKey, 60);
+            GlobalTimerScript.SetTimer(timer.EventDateKey, windowEnd);
+            GlobalTimerScript.SetStartDateTime(timer.EventDateKey);
             SPrefs.SetString(timer.EventActiveStateKey, nameof(ActiveStatus.Yes));
         }
+        SPrefs.SetString(
+            ChefFortunePanelHandler.ChefFortuneEventBoardLastSetDate,
+            windowEnd.ToString(CultureInfo.InvariantCulture)
+        );
     }
 
     private static bool IsReachable(string target)
