@@ -11,6 +11,30 @@ public class MapEventTests
         5,15,Coin:50,flower/stage-5
         """;
 
+    [Fact]
+    public void Each_greeting_s_lets_go_gives_way_to_its_board() =>
+        InGame(
+            LevelEventVerbs.OnMap,
+            game =>
+            {
+                (string Event, string Greeting, string Board)[] events =
+                [
+                    (FlowerEventStartCheck.Key, "Grow a flower this week!", "Serve customers who carry a flower."),
+                    (GrossaryEventStartCheck.Key, "Customers bring groceries this week!", "0/20"),
+                    (ChefFortuneEventStartCheck.Key, "Serve customers who wear a chef's cap.", "0/"),
+                ];
+                foreach (var (name, greeting, board) in events)
+                {
+                    game.OpenEvent(name).Wait(1);
+                    Assert.Contains(game.Texts, text => text.StartsWith(greeting, StringComparison.Ordinal));
+                    game.Tap("Let's go").Wait(1.5);
+                    Assert.DoesNotContain(game.Texts, text => text.StartsWith(greeting, StringComparison.Ordinal));
+                    Assert.Contains(game.Texts, text => text.StartsWith(board, StringComparison.Ordinal));
+                    game.Tap("Close").Wait(1);
+                }
+            }
+        );
+
     private static Save FlowerRun(int flowers, int collected) =>
         LevelEventVerbs
             .OnMapMidRun.WithContent(FlowerGifts.File, Flowers)
