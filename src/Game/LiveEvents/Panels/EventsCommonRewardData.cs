@@ -13,20 +13,21 @@ public sealed class EventsCommonRewardData
     public void Claim(string rewardHeader, Action<bool>? collected = null) =>
         Grant(givenRewards, rewardHeader, collected);
 
-    /// <summary>
-    /// The one way an event pays: through the reward service, saved on collection or on quit, once. The box waits for
-    /// the player's claim, and offers to double it for an ad.
-    /// </summary>
+    /// <summary>The one way an event pays: through the reward service, saved on collection or on quit, once.</summary>
     /// <param name="look">A chest to tap open, or the rewards at once.</param>
+    /// <param name="offersAd">
+    /// The box waits for the player's claim and offers to double it for an ad; without, it claims by itself once open.
+    /// </param>
     public static void Grant(
         IEnumerable<RewardDataType> rewards,
         string rewardHeader,
         Action<bool>? collected = null,
-        RewardBoxType look = RewardBoxType.Common
+        RewardBoxType look = RewardBoxType.Common,
+        bool offersAd = false
     )
     {
         if (RewardSpriteController.instance is { } service)
-            service.GenerateSpecifieRewardsList(look, rewards, true, collected, true, rewardHeader);
+            service.GenerateSpecifieRewardsList(look, rewards, true, collected, offersAd, rewardHeader);
         else
         {
             // Without the service nothing can be shown, but nothing may be lost either.

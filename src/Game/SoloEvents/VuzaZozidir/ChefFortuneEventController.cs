@@ -69,7 +69,8 @@ public sealed partial class ChefFortuneEventController : Component
             rewards,
             ChefFortunePanelHandler.Headers[track],
             _ => Refresh(track),
-            RewardBoxType.None
+            RewardBoxType.None,
+            offersAd: true
         );
     }
 
