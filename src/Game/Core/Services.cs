@@ -11,7 +11,7 @@ public static class Services
     public static IAdConsent AdConsent => platform.AdConsent;
     public static IDevice Device => platform.Device;
     public static Regions Regions => new(Device);
-    public static IDocumentDatabase Database => platform.Database;
+    public static IDocumentDatabase Database => platform.Documents;
     public static IEventAnalytics EventAnalytics => platform.Analytics;
     public static IAppAnalytics AppAnalytics => platform.Analytics;
     public static ICrashReporter CrashReporter => platform.CrashReporter;

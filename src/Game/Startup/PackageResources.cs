@@ -23,6 +23,7 @@ public static class PackageResources
             [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
         }
             .Concat(HuntHintInfo.Templates)
+            .Concat(HarvestHints.Templates)
             .ToDictionary();
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>

@@ -24,11 +24,12 @@ public sealed partial class PurchasePanelController
         store.BoosterPanelHandler = BoosterPanelHandler.Create(ContentSize, close);
         store.DailyRewardHandler = DailyRewardHandler.Create(ContentSize);
         var tabs = Row(20, TabNames.Index().Select(tab => store.TabButton(tab.Index, tab.Item)));
-        var frame = Panel("ui/panel-popup", 1840, 900)
+        // The tabs straddle the top edge; the content fills the frame below them.
+        var frame = Panel("ui/panel-popup", 1840, 800)
             .With(
-                store.PackagePanelHandler.Node.At(0, 0),
-                store.BoosterPanelHandler.Node.At(0, 0),
-                store.DailyRewardHandler.Node.At(0, 0),
+                store.PackagePanelHandler.Node.At(0, -30),
+                store.BoosterPanelHandler.Node.At(0, -30),
+                store.DailyRewardHandler.Node.At(0, -30),
                 tabs.Anchored(Anchor.Top, 0, -18),
                 close.Node.Anchored(Anchor.TopRight, -22, -28)
             );

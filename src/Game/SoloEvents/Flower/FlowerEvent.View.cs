@@ -5,7 +5,7 @@ public sealed partial class FlowerEvent
     private const float BarWidth = 1000;
     private const float BarY = -70;
 
-    private PopOpenCloseAnim mainPanel = null!;
+    public PopOpenCloseAnim mainPanel { get; private set; } = null!;
     private PopOpenCloseAnim startPanel = null!;
     public Image FillerImage = null!;
     private Label flowerCount = null!;

@@ -14,13 +14,19 @@ public static class LevelScene
             UiPanelOpener.Create(UpgradeTutorials.OnMap()),
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
+            SeasonPassControllerHandler.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
             ExitGameController.Create(),
             NotEnoughCoinsController.Create(),
+            HarvestUnlockNotification.Create(),
             NotEnoughDiamondsPop.Create(),
             SortOnDiamondsPanel.Create(),
+            ShortOnCoinsControlls.Create(),
+            WatchAdMainPanel.Create(),
+            FreeRewardPanelHandler.Create(),
+            MysteryBoxHandler.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),
             NoInternetActionPopUp.Create(),
             TimeMismatchPopUpUI.Create(),
@@ -63,12 +69,19 @@ public static class LevelScene
         [
             CandyStoreButton.Create(),
             AchievementPopupController.CreateButton(),
+            SeasonPassButtonHolder.Create(),
             LeftSidePanelLevelScene.Create(EventSlots()),
         ];
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
     internal static MyEventsInitializer[] EventStartChecks() =>
-        [FlowerEventStartCheck.Create(), GrossaryEventStartCheck.Create(), ChefFortuneEventStartCheck.Create()];
+        [
+            FlowerEventStartCheck.Create(),
+            GrossaryEventStartCheck.Create(),
+            ChefFortuneEventStartCheck.Create(),
+            CookingHarvestEventStartCheck.Create(),
+            DishHarvestStartCheck.Create(),
+        ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
     internal static Node[] EventSlots() =>
@@ -78,11 +91,13 @@ public static class LevelScene
                 FlowerEventStartCheck.Slot(),
                 GrossaryEventStartCheck.Slot(),
                 ChefFortuneEventStartCheck.Slot(),
+                CookingHarvestEventStartCheck.Slot(),
+                DishHarvestStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 
     /// <summary>The buttons down the right edge.</summary>
-    internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton()];
+    internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton(), FreeRewardsButton.Create()];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
     internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];
