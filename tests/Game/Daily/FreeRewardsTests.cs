@@ -124,6 +124,37 @@ public class FreeRewardsTests
         );
 
     [Fact]
+    public void The_gift_of_the_day_pays_one_booster_once_a_game_clock_day() =>
+        InGame(
+            // 23:00 on the game clock, when the device, two hours ahead, has begun the next day.
+            Saves.OnMap(12) with
+            {
+                Launch = new(2027, 3, 5, 23, 0, 0, DateTimeKind.Utc),
+            },
+            game =>
+            {
+                RewardType[] boosters =
+                [
+                    .. ShopTables.ReadRewards("GiftOfTheDay").Select(gift => gift.rewardType).Distinct(),
+                ];
+                int[] Stocks() => [.. boosters.Select(Stock)];
+                var before = Stocks();
+                game.SettleOnMap().OpenStore(3).Tap("GiftOfTheDay/Collect").Wait(1.5).Sees("Gift Of the Day!");
+                game.Tap("Claim").Wait(2);
+                Assert.Equal(1, Stocks().Zip(before, (now, then) => now - then).Sum());
+                Assert.Single(Stocks().Zip(before), pair => pair.First != pair.Second);
+
+                // The device's new day is not the game's: the card keeps counting down.
+                game.Wait(30 * 60).DoesNotSee("GiftOfTheDay/Collect");
+                Assert.False(DailyBoosterRewardController.CanCollectRewardToday());
+                game.Until(() => GameUtilities.Now.Day == 6, seconds: 40 * 60).Wait(2);
+                var again = Stocks();
+                game.Tap("GiftOfTheDay/Collect").Wait(1.5).Sees("Gift Of the Day!").Tap("Claim").Wait(2);
+                Assert.Equal(1, Stocks().Zip(again, (now, then) => now - then).Sum());
+            }
+        );
+
+    [Fact]
     public void The_store_ad_slots_pay_and_wait_ten_minutes_and_day_99_looks_to_day_100() =>
         InGame(
             Saves.OnMap(12).With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, 0),
