@@ -8,7 +8,7 @@ namespace Brisketvale.Dev;
 /// </summary>
 public sealed class KillWriter(PlatformServices game, string name, int seed)
 {
-    private const int InFlight = 4;
+    private const int InFlight = 8;
     private readonly Random random = new(seed);
     private readonly List<Task> flying = [];
     private readonly List<long> writtenAlone = [];

@@ -57,11 +57,16 @@ public static class ServerKillsCommand
                 var before = writers.Select(writer => writer.Acknowledged).ToArray();
                 if (!Pump(writers, () => writers.Select((writer, i) => writer.Acknowledged > before[i]).All(b => b)))
                     faults.Add($"Kill {kill}: the games wrote nothing through the server in {LongestWait}.");
-                var runFor = Stopwatch.StartNew();
                 var lifetime = random.Next(LongestRun);
-                Pump(writers, () => runFor.ElapsedMilliseconds >= lifetime);
-                server.Kill(entireProcessTree: true);
-                server.WaitForExit();
+                // Killed from another thread, so that the moment falls anywhere in the games' frames and requests.
+                var killing = Task.Run(async () =>
+                {
+                    await Task.Delay(lifetime);
+                    server.Kill(entireProcessTree: true);
+                    await server.WaitForExitAsync();
+                });
+                Pump(writers, () => killing.IsCompleted);
+                killing.GetAwaiter().GetResult();
                 Console.WriteLine(
                     $"kill {kill} of {times}, {lifetime} ms into writing: {writers.Sum(writer => writer.Acknowledged)} writes acknowledged, {writers.Sum(writer => writer.Failed)} failed"
                 );
