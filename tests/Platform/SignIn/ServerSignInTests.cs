@@ -38,7 +38,10 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
         Assert.False(File.Exists(LocalSignInProvider.PathBeside(game.Folder.PathOf("documents.db"))));
 
         var other = Game();
-        Assert.Contains("already", Refused(other, other.SignIn.CreateAccountAsync("ann@example.org", "another one", "A")));
+        Assert.Contains(
+            "already",
+            Refused(other, other.SignIn.CreateAccountAsync("ann@example.org", "another one", "A"))
+        );
         Assert.Contains("wrong", Refused(other, other.SignIn.SignInAsync("ann@example.org", "open sesamE")));
         var token = Answer(other, other.SignIn.SignInAsync("ann@example.org", "open sesame"));
         Assert.Equal(ann.Subject, Answer(other, other.SignIn.VerifyAsync(token)).Subject);
