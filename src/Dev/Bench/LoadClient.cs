@@ -4,7 +4,7 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// One game of the server's load: it writes its own document in its group's collection with a rising number, counts
-/// in its group's counter by transactions, reads and queries, and listens to its group's collection.
+/// with a partner in their shared counter by transactions (as two friends share a friendship document), reads and queries, and listens to its group's collection.
 /// </summary>
 public sealed class LoadClient
 {
@@ -15,14 +15,15 @@ public sealed class LoadClient
     private long seq;
     private bool isStopped;
 
-    public LoadClient(PlatformServices game, string name, int group, int seed)
+    public LoadClient(PlatformServices game, int number, int groupSize)
     {
-        (Game, this.name, Group, random) = (game, name, group, new(seed));
+        (Game, name, Group, Pair, random) = (game, $"game{number}", number / groupSize, number / 2, new(number));
         Collection.Listen(Hear, failure => Faults.Add($"{name}'s listener failed: {failure.Message}"));
     }
 
     public PlatformServices Game { get; }
     public int Group { get; }
+    public int Pair { get; }
     public List<double> Times { get; } = [];
     public List<string> Faults { get; } = [];
     public long Counted { get; private set; }
@@ -64,7 +65,7 @@ public sealed class LoadClient
                 .SetAsync(new Dictionary<string, object?> { ["Seq"] = next, ["Name"] = name }, SetOptions.Merge),
             < 5 => Store
                 .Collection("LoadCounters")
-                .Document($"{Group}")
+                .Document($"{Pair}")
                 .RunTransactionAsync(snapshot =>
                 {
                     var count = (snapshot.Fields?.Value<long>("Count") ?? 0) + 1;

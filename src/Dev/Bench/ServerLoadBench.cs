@@ -29,9 +29,7 @@ public sealed class ServerLoadBench : IBench
         {
             var address = ServerHost.AddressOf(server);
             for (var number = 0; number < Games; number++)
-                clients.Add(
-                    new(ServerGames.Open(folder, $"game{number}", address), $"game{number}", number / GroupSize, number)
-                );
+                clients.Add(new(ServerGames.Open(folder, $"game{number}", address), number, GroupSize));
             // Every listener has its first snapshot before the clock starts.
             Run(clients, () => clients.All(client => client.IsListening), Patience, "the listeners' first snapshots");
             var loadBefore = DatabaseBench.LoadAverage();
@@ -81,15 +79,15 @@ public sealed class ServerLoadBench : IBench
 
     private static IEnumerable<string> CountersFaults(List<LoadClient> clients)
     {
-        foreach (var group in clients.GroupBy(client => client.Group))
+        foreach (var pair in clients.GroupBy(client => client.Pair))
         {
-            var first = group.First();
-            var read = first.Game.Documents.Collection("LoadCounters").Document($"{group.Key}").GetAsync();
+            var first = pair.First();
+            var read = first.Game.Documents.Collection("LoadCounters").Document($"{pair.Key}").GetAsync();
             ServerGames.Until(read, first.Game);
             var count = read.Result.Fields?.Value<long>("Count") ?? 0;
-            var counted = group.Sum(client => client.Counted);
+            var counted = pair.Sum(client => client.Counted);
             if (count != counted)
-                yield return $"Group {group.Key}'s counter holds {count}, and {counted} transactions were answered.";
+                yield return $"Pair {pair.Key}'s counter holds {count}, and {counted} transactions were answered.";
         }
     }
 
