@@ -183,7 +183,9 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
         return answer.Task;
     }
 
-    private static Uri ChannelOf(string address)
+    /// <summary>The server's address, when it is https, or http on the loopback.</summary>
+    /// <exception cref="StartupException">It is not.</exception>
+    internal static Uri CheckedAddress(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             throw new StartupException($"The document server's address \"{address}\" is no http or https address.");
@@ -192,6 +194,12 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
                 $"The document server's address {address} is plain http, which passwords and tokens must not cross: "
                     + "use https."
             );
+        return uri;
+    }
+
+    private static Uri ChannelOf(string address)
+    {
+        var uri = CheckedAddress(address);
         return new UriBuilder(uri)
         {
             Scheme = uri.Scheme == "https" ? "wss" : "ws",

@@ -1,4 +1,3 @@
-using System.Net.Http.Json;
 using Brisketvale.Server;
 using Microsoft.AspNetCore.Builder;
 using Npgsql;
@@ -82,21 +81,6 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
 
     protected override string DeviceIdOf(IDocumentDatabase client) => (client == First ? first : second).Device.Id;
 
-    protected override string NewAccountToken(string email)
-    {
-        using var http = new HttpClient { BaseAddress = address };
-        var answer = http.PostAsJsonAsync(
-                "accounts",
-                new
-                {
-                    email,
-                    password = "long enough",
-                    name = email.Split('@')[0],
-                }
-            )
-            .GetAwaiter()
-            .GetResult();
-        var body = DatabaseWire.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult());
-        return (string?)body["token"] ?? throw new InvalidOperationException((string?)body["error"]);
-    }
+    protected override string NewAccountToken(string email) =>
+        Answer(first.SignIn.CreateAccountAsync(email, "long enough", email.Split('@')[0]));
 }
