@@ -17,7 +17,8 @@ public static class LevelEventVerbs
 
     extension(HeadlessGame game)
     {
-        /// <summary>Taps an event's button in the map's column, once the map is settled.</summary>
-        public HeadlessGame OpenEvent(string eventName) => game.SettleOnMap().Tap($"{eventName}/Unlocked").Wait(0.5);
+        /// <summary>Taps an event's button in the map's column, once the map is settled, scrolling down to it.</summary>
+        public HeadlessGame OpenEvent(string eventName) =>
+            game.SettleOnMap().BringIntoView($"{eventName}/Unlocked").Tap($"{eventName}/Unlocked").Wait(0.5);
     }
 }
