@@ -32,18 +32,9 @@ public static class LevelEventVerbs
 
     extension(HeadlessGame game)
     {
-        /// <summary>
-        /// Taps an event's button in the map's column, once the map is settled. The column scrolls, as a player
-        /// scrolls it, when the button sits below its fold.
-        /// </summary>
-        public HeadlessGame OpenEvent(string eventName)
-        {
-            var button = $"{eventName}/Unlocked";
-            game.SettleOnMap();
-            for (var turn = 0; turn < 4 && !game.Get(() => IsReachable(button)); turn++)
-                game.Wheel(game.Get(() => Sight.PointOf(LeftSidePanelLevelScene.instance!.Node)), -3).Wait(0.5);
-            return game.Tap(button).Wait(0.5);
-        }
+        /// <summary>Taps an event's button in the map's column, once the map is settled, scrolling down to it.</summary>
+        public HeadlessGame OpenEvent(string eventName) =>
+            game.SettleOnMap().BringIntoView($"{eventName}/Unlocked").Tap($"{eventName}/Unlocked").Wait(0.5);
     }
 
     private static void StartRuns()
@@ -63,18 +54,5 @@ public static class LevelEventVerbs
             ChefFortunePanelHandler.ChefFortuneEventBoardLastSetDate,
             windowEnd.ToString(CultureInfo.InvariantCulture)
         );
-    }
-
-    private static bool IsReachable(string target)
-    {
-        try
-        {
-            Sight.PointOf(target);
-            return true;
-        }
-        catch (PlayException)
-        {
-            return false;
-        }
     }
 }
