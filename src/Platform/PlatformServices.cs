@@ -15,7 +15,8 @@ public sealed class PlatformServices : IDisposable
             Folder = Own(new DataFolder(directory));
             Log = Own(new FileLog(Folder.PathOf("log.txt")));
             Preferences = Own(new PreferenceFile(Folder, Settings.Save, options.SaveInterval, Log));
-            Device = new(Folder.ReadDeviceId(options.NewDeviceId), options.Platform, options.Locale, Folder);
+            var (deviceId, deviceSecret) = Folder.ReadDevice(options.NewDeviceId);
+            Device = new(deviceId, options.Platform, options.Locale, Folder);
             Analytics = new(Own(new JsonLinesFile(Folder.PathOf("analytics.jsonl"), options.Clock)));
             CrashReporter = new(Own(new JsonLinesFile(Folder.PathOf("crashes.jsonl"), options.Clock)));
             RemoteConfig = new(
@@ -47,13 +48,16 @@ public sealed class PlatformServices : IDisposable
                     databasePath,
                     options.Clock,
                     Device.Id,
+                    deviceSecret,
                     token => LocalSignIn.Verifier.Verify(token, Settings.SignIn.ClientId),
                     Settings.Database.Testers
                 )
             );
             if (Settings.Database.ServerAddress is { } server)
             {
-                RemoteDatabase = Own(new RemoteDocumentDatabase(NewLine("document server"), server, Device.Id));
+                RemoteDatabase = Own(
+                    new RemoteDocumentDatabase(NewLine("document server"), server, Device.Id, deviceSecret)
+                );
                 RemoteSignIn = Own(new RemoteSignInProvider(signInLine, server, Settings.SignIn, options.Clock));
             }
         }

@@ -10,9 +10,7 @@ public sealed partial class ClientSession
     private Task<JObject> DoAsync(JObject request) =>
         DatabaseWire.Text(request, "op") switch
         {
-            not "authenticate" when caller is null => throw new ServiceException(
-                "A game names its device before it asks."
-            ),
+            not "authenticate" when caller is null => throw new ServiceException(refusal ?? DeviceSeal.Unnamed),
             "authenticate" => AuthenticateAsync(request),
             "ping" => Task.FromResult(new JObject()),
             "get" => GetAsync(request),
@@ -25,8 +23,21 @@ public sealed partial class ClientSession
 
     private async Task<JObject> AuthenticateAsync(JObject request)
     {
-        caller = await gate.IdentifyAsync(request["token"]?.Value<string>(), request["device"]?.Value<string>());
-        return [];
+        try
+        {
+            caller = await gate.IdentifyAsync(
+                request["token"]?.Value<string>(),
+                DatabaseWire.Text(request, "device"),
+                DatabaseWire.Text(request, "secret")
+            );
+            return [];
+        }
+        catch (ServiceException failure) when (caller is null)
+        {
+            // The game learns why at each request, not only at the answer to its connecting.
+            refusal = failure.Message;
+            throw;
+        }
     }
 
     private DatabaseCaller Caller => caller!;

@@ -38,6 +38,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 subject text PRIMARY KEY, email text NOT NULL UNIQUE, name text NOT NULL, password_hash text NOT NULL
             );
             CREATE TABLE IF NOT EXISTS signing_keys (id text PRIMARY KEY, private_key text NOT NULL);
+            CREATE TABLE IF NOT EXISTS devices (id text PRIMARY KEY, salt text NOT NULL, hash text NOT NULL);
             """
         );
         await transaction.CommitAsync();

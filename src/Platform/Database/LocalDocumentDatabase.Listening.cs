@@ -28,7 +28,8 @@ public sealed partial class LocalDocumentDatabase
     /// <summary>Reads the other copies' writes now and then, on the main thread at the start of a frame.</summary>
     public void Advance()
     {
-        if (listeners.Count == 0 || Stopwatch.GetElapsedTime(lastPoll) < PollInterval)
+        // Until the file is open no listener has heard anything, and a refused device never opens it.
+        if (listeners.Count == 0 || connection is null || Stopwatch.GetElapsedTime(lastPoll) < PollInterval)
             return;
         lastPoll = Stopwatch.GetTimestamp();
         try

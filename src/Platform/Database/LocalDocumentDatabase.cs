@@ -20,6 +20,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             seq INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, id TEXT NOT NULL, fields TEXT,
             at INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS devices (id TEXT PRIMARY KEY, salt TEXT NOT NULL, hash TEXT NOT NULL);
         """;
 
     private static readonly TimeSpan ChangesKept = TimeSpan.FromMinutes(1);
@@ -29,23 +30,27 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     private readonly TimeProvider clock;
     private readonly Func<string, VerifiedIdentity> checkToken;
     private readonly IReadOnlyList<string> testers;
+    private readonly string deviceSecret;
     private SqliteConnection? connection;
     private DatabaseCaller caller;
 
     /// <summary>Writes asked for and not yet made, which listeners wait for.</summary>
     private int waitingWrites;
 
+    /// <param name="deviceSecret">Proves the device id: the file lets in only the secret it first saw with that id.</param>
     /// <param name="checkToken">Checks an identity token, throwing a <see cref="ServiceException"/> when it fails.</param>
     public LocalDocumentDatabase(
         ServiceLine line,
         string path,
         TimeProvider clock,
         string deviceId,
+        string deviceSecret,
         Func<string, VerifiedIdentity> checkToken,
         IReadOnlyList<string> testers
     )
     {
         (this.line, this.path, this.clock, this.checkToken, this.testers) = (line, path, clock, checkToken, testers);
+        this.deviceSecret = deviceSecret;
         caller = DatabaseCaller.Of(deviceId, null, testers);
     }
 
@@ -66,12 +71,15 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
 
     public Task AuthenticateAsync(string? identityToken) =>
         line.Ask(() =>
+        {
+            // The device proves itself first, as it does to a server.
+            _ = Connection;
             caller = DatabaseCaller.Of(
                 caller.DeviceId,
                 identityToken is null ? null : checkToken(identityToken),
                 testers
-            )
-        );
+            );
+        });
 
     public Task<DocumentSnapshot> GetAsync(DocumentReference document) =>
         line.Ask(() => new DocumentSnapshot(document, ReadAllowed(document)));
@@ -161,6 +169,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         try
         {
             opened.Run(Setup);
+            CheckDevice(opened);
             seenChange = opened.Value("SELECT coalesce(max(seq), 0) FROM changes") is long last ? last : 0;
             return opened;
         }
@@ -169,6 +178,18 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             opened.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Keeps the device's seal the first time the file sees its id, and refuses a secret that differs after.</summary>
+    private void CheckDevice(SqliteConnection opened)
+    {
+        DeviceSeal.CheckNamed(caller.DeviceId, deviceSecret);
+        var seal = DeviceSeal.Of(deviceSecret);
+        opened.Run("INSERT OR IGNORE INTO devices VALUES ($1, $2, $3)", caller.DeviceId, seal.Salt, seal.Hash);
+        using var command = opened.Command("SELECT salt, hash FROM devices WHERE id = $1", caller.DeviceId);
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        new DeviceSeal(reader.GetString(0), reader.GetString(1)).Check(deviceSecret);
     }
 
     private JObject? ReadAllowed(DocumentReference document)

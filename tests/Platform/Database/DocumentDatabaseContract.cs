@@ -25,6 +25,12 @@ public abstract class DocumentDatabaseContract
 
     protected abstract string DeviceIdOf(IDocumentDatabase client);
 
+    /// <summary>
+    /// Another client of the store, on a new data folder that holds the client's device id with this secret, or with
+    /// the client's own secret when none is given.
+    /// </summary>
+    protected abstract IDocumentDatabase Join(IDocumentDatabase client, string? secret);
+
     /// <summary>An identity token of a new account of the store's sign-in provider.</summary>
     protected abstract string NewAccountToken(string email);
 
@@ -493,6 +499,39 @@ public abstract class DocumentDatabaseContract
 
         Assert.Contains("token", Refused(First.AuthenticateAsync("not.a.token")).Message);
         Assert.Contains("token", Refused(First.AuthenticateAsync("")).Message);
+    }
+
+    [Fact]
+    public void A_guest_is_known_by_its_device_secret_and_not_by_its_device_id_alone()
+    {
+        Answered(
+            Second
+                .Collection("UniqueIDPlatformRootNewTST")
+                .Document("102")
+                .SetAsync(new { Device = DeviceIdOf(Second) }, SetOptions.Merge)
+        );
+        DocumentReference SaveOf(IDocumentDatabase client) =>
+            client.Collection("SaveUserDataRoot").Document("102").Collection("Data").Document("GlobalData");
+        Answered(SaveOf(Second).SetAsync(new { Coins = 20 }));
+
+        var impostor = Join(Second, DeviceSeal.NewSecret());
+        Assert.Equal(DeviceSeal.Refusal, Refused(SaveOf(impostor).GetAsync()).Message);
+        Refused(impostor.Collection("UniqueIDPlatformRootNewTST").GetAsync());
+        Refused(SaveOf(impostor).SetAsync(new { Coins = 99 }));
+        Refused(impostor.Collection("Players").Document("eve").SetAsync(new { Level = 1 }));
+        Assert.Equal(DeviceSeal.Refusal, Refused(impostor.AuthenticateAsync(null)).Message);
+        Refused(impostor.Collection("Players").GetAsync());
+        var errors = new List<ServiceException>();
+        SaveOf(impostor).Listen(_ => Assert.Fail("A device heard a save by naming another's id."), errors.Add);
+        Within(() => errors.Count == 1);
+        Assert.Equal(20L, Answer(SaveOf(Second).GetAsync()).ToDictionary()["Coins"]);
+        Assert.Empty(Answer(First.Collection("Players").GetAsync()).Documents);
+
+        var sameDevice = Join(Second, null);
+        Assert.Equal(20L, Answer(SaveOf(sameDevice).GetAsync()).ToDictionary()["Coins"]);
+        Answered(SaveOf(sameDevice).SetAsync(new { Coins = 21 }));
+        Assert.Equal(21L, Answer(SaveOf(Second).GetAsync()).ToDictionary()["Coins"]);
+        Assert.Equal(DeviceSeal.Refusal, Refused(SaveOf(impostor).GetAsync()).Message);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public sealed class LocalDocumentDatabaseTests : DocumentDatabaseContract, IDisp
     private readonly ScratchDataFolder secondFolder = new();
     private readonly PlatformServices first;
     private readonly PlatformServices second;
+    private readonly JoiningClients joining;
 
     public LocalDocumentDatabaseTests()
     {
@@ -16,6 +17,7 @@ public sealed class LocalDocumentDatabaseTests : DocumentDatabaseContract, IDisp
         firstFolder.WriteSettings(settings);
         secondFolder.WriteSettings(settings);
         (first, second) = (firstFolder.Open(), secondFolder.Open());
+        joining = new(settings);
     }
 
     protected override IDocumentDatabase First => first.Database;
@@ -23,6 +25,7 @@ public sealed class LocalDocumentDatabaseTests : DocumentDatabaseContract, IDisp
 
     public void Dispose()
     {
+        joining.Dispose();
         first.Dispose();
         second.Dispose();
         firstFolder.Dispose();
@@ -34,10 +37,14 @@ public sealed class LocalDocumentDatabaseTests : DocumentDatabaseContract, IDisp
     {
         first.BeginFrame();
         second.BeginFrame();
+        joining.Frame();
     }
 
     protected override void SetState(IDocumentDatabase client, ServiceState state) =>
         ((LocalDocumentDatabase)client).Line.State = state;
+
+    protected override IDocumentDatabase Join(IDocumentDatabase client, string? secret) =>
+        joining.Join(client == First ? firstFolder : secondFolder, secret).Database;
 
     protected override string DeviceIdOf(IDocumentDatabase client) => (client == First ? first : second).Device.Id;
 

@@ -39,6 +39,7 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
     private readonly Uri address;
     private readonly PlatformServices first;
     private readonly PlatformServices second;
+    private readonly JoiningClients joining;
 
     public ServerDocumentDatabaseTests(PostgresCluster postgres)
     {
@@ -55,6 +56,7 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
         firstFolder.WriteSettings(settings);
         secondFolder.WriteSettings(settings);
         (first, second) = (firstFolder.Open(), secondFolder.Open());
+        joining = new(settings);
     }
 
     protected override IDocumentDatabase First => first.Documents;
@@ -62,6 +64,7 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
 
     public void Dispose()
     {
+        joining.Dispose();
         first.Dispose();
         second.Dispose();
         server.StopAsync().GetAwaiter().GetResult();
@@ -74,10 +77,14 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
     {
         first.BeginFrame();
         second.BeginFrame();
+        joining.Frame();
     }
 
     protected override void SetState(IDocumentDatabase client, ServiceState state) =>
         ((RemoteDocumentDatabase)client).Line.State = state;
+
+    protected override IDocumentDatabase Join(IDocumentDatabase client, string? secret) =>
+        joining.Join(client == First ? firstFolder : secondFolder, secret).Documents;
 
     protected override string DeviceIdOf(IDocumentDatabase client) => (client == First ? first : second).Device.Id;
 
