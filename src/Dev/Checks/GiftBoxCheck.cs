@@ -3,12 +3,14 @@ namespace Brisketvale.Dev;
 /// <summary>The gift box's tables load, and every gift has its picture.</summary>
 public sealed class GiftBoxCheck : ICheck
 {
-    public IEnumerable<string> Faults()
+    public IEnumerable<string> Faults() => FaultsOf(Assets.ReadText(GiftBoxData.File) ?? "");
+
+    public static IEnumerable<string> FaultsOf(string text)
     {
         GiftBoxData tables;
         try
         {
-            tables = GiftBoxData.Load(ContentTable.Read(GiftBoxData.File));
+            tables = GiftBoxData.Load(ContentTable.Parse(GiftBoxData.File, text));
         }
         catch (ContentException fault)
         {
