@@ -123,6 +123,56 @@ public class FreeRewardsTests
             }
         );
 
+    // The box of five draws one booster beside its two fixed ones; the boxes of three and two only grant their own.
+    [Theory]
+    [InlineData("Gift box", 5, 3)]
+    [InlineData("Gift box of 3", 3, 1)]
+    [InlineData("Gift box of 2", 2, 0)]
+    public void Each_gift_box_shows_its_gifts_and_grants_what_they_show(string tool, int gifts, int boosters) =>
+        InGame(
+            Saves.OnMap(12).AsTester().With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, 0),
+            game =>
+            {
+                static int Boosters() =>
+                    GiftBoxData.Tables.Booster.Sum(gift => Stock(Enum.Parse<RewardType>($"{gift.Gift}")));
+                var before = Boosters();
+                game.SettleOnMap().UnlockTesterPanel().Wait(0.5).Click(tool).Wait(1.5).Click("TapArea").Wait(1.5);
+                var shown = Scenes.Find($"Layout{gifts}")!.Children.Where(slot => slot.IsShown).ToList();
+                Assert.Equal(gifts, shown.Count);
+                Assert.All(shown, slot => Assert.Contains(slot.Name, GiftsController.Flying));
+                Assert.InRange(Stock(RewardType.Coin), 200, 399);
+                Assert.InRange(Stock(RewardType.Diamond), 2, 4);
+                Assert.Equal(before + boosters, Boosters());
+                var amounts = shown.Select(slot => int.Parse(slot.Children[1].Require<Label>().Text)).ToList();
+                Assert.Equal(Stock(RewardType.Coin) + Stock(RewardType.Diamond) + boosters, amounts.Sum());
+                game.Click("TapArea").Wait(6);
+                Assert.Null(Scenes.Find<GiftsController>(includeHidden: true));
+            }
+        );
+
+    [Theory]
+    [InlineData(
+        "Booster,BoosterReward,NoBurn,NoBurn",
+        "Booster,BoosterReward,CandyBooster,Candy",
+        "does not begin with"
+    )]
+    [InlineData("CoinsAndDiamond,Coin,", "BoosterReward,Coin,", "Coin is a gift of the category CoinsAndDiamond")]
+    [InlineData("ExtraCustomer (2)", "ExtraCustomer (3)", "Slot \"ExtraCustomer (3)\" is not one of")]
+    [InlineData(",,5 3\n", ",,5\n", "layout 3 shows 2 gifts")]
+    [InlineData("DishEvent,Dish,Dish4", "DishEvent,Dish,Dish3", "DishEvent does not list")]
+    [InlineData("soup-bowl,300", "soup-bowl,0", "row 23: Target is 0")]
+    [InlineData("food/fries", "food/chips", "DishEvent Dish4 has no picture food/chips")]
+    public void A_mistake_in_the_gift_box_tables_is_named(string right, string wrong, string fault) =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var text = Assets.ReadText(GiftBoxData.File)!;
+                Assert.Empty(GiftBoxCheck.FaultsOf(text));
+                Assert.Contains(GiftBoxCheck.FaultsOf(text.Replace(right, wrong)), found => found.Contains(fault));
+            }
+        );
+
     [Fact]
     public void The_gift_of_the_day_pays_one_booster_once_a_game_clock_day() =>
         InGame(
