@@ -180,8 +180,8 @@ public class MapEventTests
 
                 game.OpenLevel(20).Wait(1);
                 ChefFortuneEventHelper.instance!.ChefFortuneCustomerServed();
-                // The map greets the win with the next level's panel.
-                game.Win().Wait(2).ToMap().SettleOnMap().Tap("Close").Wait(1);
+                // The map greets the win with the next level's panel, which settling closes.
+                game.Win().Wait(2).ToMap().SettleOnMap().Wait(1);
                 game.OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1.5).Tap("Collect").Tap("Claim").Wait(4);
                 var record = ChefFortuneData.Load()!;
                 Assert.Equal((0, 1), (record.CapCounter, record.ChestMainCounter));
