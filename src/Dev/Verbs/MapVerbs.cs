@@ -14,11 +14,15 @@ public static class MapVerbs
                 )
                 .Wait(0.7);
 
-        /// <summary>Waits for the map, and closes the start panel that it offers.</summary>
-        public HeadlessGame SettleOnMap() =>
-            game.AwaitMap().Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn)
-                ? game.Tap("Close").Wait(0.5)
-                : game;
+        /// <summary>Waits for the map, and closes what it opens by itself: the start panel, and a new day's hunt.</summary>
+        public HeadlessGame SettleOnMap()
+        {
+            game.AwaitMap();
+            // The queue opens the next one once the last has closed.
+            for (var panels = 0; panels < 2 && game.Get(IsQueuedPanelOpen); panels++)
+                game.Tap("Close").Wait(0.5);
+            return game;
+        }
 
         /// <summary>Opens the start panel of a level on the page in view.</summary>
         public HeadlessGame OpenStartPanel(int level) =>
@@ -45,4 +49,7 @@ public static class MapVerbs
 
         public HeadlessGame OpenTruckList() => game.Tap("Trucks").Wait(1.2);
     }
+
+    private static bool IsQueuedPanelOpen() =>
+        NewLevelPanel.instance!.PopAnimInstance.isPopupOn || WeaklyChallengesController.Instance?.IsPanelOpen == true;
 }

@@ -48,6 +48,12 @@ public abstract class MyEventsInitializer : Component
         myEvent(panel);
     }
 
+    /// <summary>The button of the event's slot in the map's event column, found by its calendar's key name.</summary>
+    protected static EventUIButton? SlotButton(string eventName) =>
+        Scenes
+            .All<EventUIButton>(includeHidden: true)
+            .FirstOrDefault(button => button.weekTimer?.EventName == eventName);
+
     /// <summary>The player has reached the calendar's level or truck.</summary>
     public static bool CheckIsUnlockedAt(WeekMonthlyEventTimer calendar) =>
         SPrefs.GetInt(

@@ -59,10 +59,10 @@ public static class LevelScene
         [CandyStoreButton.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
-    internal static MyEventsInitializer[] EventStartChecks() => [];
+    internal static MyEventsInitializer[] EventStartChecks() => [WeeklyEventStartCheck.Create()];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
-    internal static Node[] EventSlots() => [];
+    internal static Node[] EventSlots() => [WeeklyEventStartCheck.Slot()];
 
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() => [];
