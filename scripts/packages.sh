@@ -2,6 +2,8 @@
 
 # What drawing and text need, with or without a window.
 DRAWING_PACKAGES="libfontconfig1 fonts-quicksand fonts-noto-core"
+# What the document server needs: PostgreSQL, whose cluster the server's tests and ./dev server start themselves.
+SERVER_PACKAGES="postgresql"
 # What a window with OpenGL needs on top of that.
 WINDOW_PACKAGES="libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri"
 

@@ -12,6 +12,10 @@ public static class Work
     private const string ShareVariable = "BRISKETVALE_SHARE";
     private const string FaultMark = "fault: ";
 
+    // What makes a process of InWorkers a worker, and what marks the results in its output.
+    private const string WorkerVariable = "BRISKETVALE_WORKER";
+    private const string ResultMark = "result: ";
+
     /// <returns>Every fault that the work found, sorted.</returns>
     public static List<string> OnEach<T>(string title, IReadOnlyList<T> items, Func<T, IEnumerable<string>> work)
     {
@@ -68,6 +72,102 @@ public static class Work
                 )
                 .Order(),
         ];
+    }
+
+    /// <summary>
+    /// As <see cref="OnEach"/>, for work that launches games: a worker process on each core takes the next item as
+    /// soon as it is done with one, the first items first, so that the longest work is best given first. A worker
+    /// gives way to a new one after <paramref name="itemsEach"/> items, as each later game of a process takes longer.
+    /// The workers run this tool with the same command line; the items and results pass as JSON.
+    /// </summary>
+    /// <returns>Each item's result, none where its worker failed, and a fault for each such failure.</returns>
+    public static (TResult?[] Results, List<string> Faults) InWorkers<T, TResult>(
+        string title,
+        IReadOnlyList<T> items,
+        Func<T, TResult> work,
+        int itemsEach,
+        TimeSpan patience
+    )
+    {
+        if (Environment.GetEnvironmentVariable(WorkerVariable) is not null)
+        {
+            while (Console.ReadLine() is { } item)
+                Console.WriteLine(ResultMark + JsonSerializer.Serialize(work(JsonSerializer.Deserialize<T>(item)!)));
+            // A worker does nothing but the work.
+            Environment.Exit(0);
+        }
+        var results = new TResult?[items.Count];
+        var faults = new ConcurrentBag<string>();
+        var next = new ConcurrentQueue<int>(Enumerable.Range(0, items.Count));
+        WithBar(
+            title,
+            items.Count,
+            done =>
+                // Each on a thread of its own, as it mostly waits for its worker.
+                Task.WaitAll(
+                    Enumerable
+                        .Range(0, Math.Min(items.Count, Environment.ProcessorCount))
+                        .Select(_ =>
+                            Task.Factory.StartNew(
+                                () =>
+                                {
+                                    while (!next.IsEmpty)
+                                        Worker(done);
+                                },
+                                TaskCreationOptions.LongRunning
+                            )
+                        )
+                )
+        );
+        return (results, [.. faults.Order()]);
+
+        void Worker(Action done)
+        {
+            var start = new ProcessStartInfo(
+                Environment.ProcessPath!,
+                [typeof(Work).Assembly.Location, .. Environment.GetCommandLineArgs()[1..]]
+            )
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.Environment["DOTNET_PROCESSOR_COUNT"] = "1";
+            start.Environment[WorkerVariable] = "yes";
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            for (var taken = 0; taken < itemsEach && next.TryDequeue(out var item); taken++)
+            {
+                process.StandardInput.WriteLine(JsonSerializer.Serialize(items[item]));
+                process.StandardInput.Flush();
+                var result = NextResult(process.StandardOutput);
+                var isInTime = result.Wait(patience);
+                done();
+                if (!isInTime)
+                {
+                    process.Kill(entireProcessTree: true);
+                    faults.Add($"{items[item]} was ended after {patience.TotalMinutes:0} min without an end.");
+                    return;
+                }
+                if (result.Result is null)
+                {
+                    faults.Add($"{items[item]}: its worker ended.\n{errors.Result.TrimEnd()}");
+                    return;
+                }
+                results[item] = JsonSerializer.Deserialize<TResult>(result.Result);
+            }
+            process.StandardInput.Close();
+            process.WaitForExit();
+        }
+    }
+
+    /// <returns>The next result that a worker gives, or none once it has ended.</returns>
+    private static async Task<string?> NextResult(StreamReader output)
+    {
+        while (await output.ReadLineAsync() is { } line)
+            if (line.StartsWith(ResultMark, StringComparison.Ordinal))
+                return line[ResultMark.Length..];
+        return null;
     }
 
     /// <summary>

@@ -26,17 +26,31 @@ public sealed class PlatformServices : IDisposable
             Ads = new(NewLine("ad network"), Settings.Ads);
             AdConsent = new(NewLine("consent service"));
             Spreadsheets = new(NewLine("spreadsheet service"), Folder.PathOf("sheets"));
+            Purchases = new(NewLine("store"));
             Bundles = new(Folder.PathOf("bundles"), Log);
             ContentHost = Own(
                 new ContentHost(options.HostDirectory, Bundles, Device, Settings.ContentHost.AllowPlainHttp)
             );
-            Database = Own(
-                new LocalDocumentDatabase(
-                    NewLine("document database"),
-                    Folder.PathOf(Settings.Database.Path),
+            var databasePath = Folder.PathOf(Settings.Database.Path);
+            SignIn = Own(
+                new LocalSignInProvider(
+                    NewLine("sign-in service"),
+                    LocalSignInProvider.PathBeside(databasePath),
+                    Settings.SignIn,
                     options.Clock
                 )
             );
+            Database = Own(
+                new LocalDocumentDatabase(
+                    NewLine("document database"),
+                    databasePath,
+                    options.Clock,
+                    Device.Id,
+                    token => SignIn.Verifier.Verify(token, Settings.SignIn.ClientId)
+                )
+            );
+            if (Settings.Database.ServerAddress is { } server)
+                RemoteDatabase = Own(new RemoteDocumentDatabase(NewLine("document server"), server, Device.Id));
         }
         catch
         {
@@ -56,9 +70,17 @@ public sealed class PlatformServices : IDisposable
     public LocalAdNetwork Ads { get; }
     public LocalAdConsent AdConsent { get; }
     public LocalDocumentDatabase Database { get; }
+
+    /// <summary>The server's documents, when the settings name a server.</summary>
+    public RemoteDocumentDatabase? RemoteDatabase { get; }
+
+    /// <summary>The store that the game uses: the server's when the settings name one, else the embedded file.</summary>
+    public IDocumentDatabase Documents => (IDocumentDatabase?)RemoteDatabase ?? Database;
+    public LocalSignInProvider SignIn { get; }
     public BundleCache Bundles { get; }
     public ContentHost ContentHost { get; }
     public LocalSpreadsheets Spreadsheets { get; }
+    public LocalPurchases Purchases { get; }
 
     /// <exception cref="StartupException">The game cannot run on this folder, which is left as it was.</exception>
     public static PlatformServices Open(PlatformOptions options)
@@ -82,6 +104,8 @@ public sealed class PlatformServices : IDisposable
     public void BeginFrame()
     {
         ContentHost.Advance();
+        Database.Advance();
+        RemoteDatabase?.Advance();
         // Counted first, so that a request made by one answer waits a frame whichever service it goes to.
         foreach (var line in lines)
             line.MarkDue();

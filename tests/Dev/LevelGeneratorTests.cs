@@ -28,7 +28,42 @@ public class LevelGeneratorTests
                         )
                 );
                 Assert.All(plan.GroupBy(draft => draft.Level), level => Assert.Single(level, draft => draft.Key));
-                Assert.Equal([5, 10], plan.Where(draft => draft.Gems > 1).Select(draft => draft.Level).Distinct());
+                // Level 5 brings a dish, so the level before it is the crest of its wave.
+                Assert.Equal([4, 10], plan.Where(draft => draft.Gems > 1).Select(draft => draft.Level).Distinct());
+            }
+        );
+
+    [Theory]
+    [InlineData(1, new[] { 2, 3, 5, 7 }, new[] { 4, 10 })]
+    // Level 20 brings a dish too; as the truck's last it has no next, but it is no crest.
+    [InlineData(2, new[] { 12, 13, 15, 17 }, new[] { 14, 19, 25, 30 })]
+    // Fitted to the solver: crests at the waves' ends, whatever a level brings.
+    [InlineData(3, new int[0], new[] { 35, 40, 45, 50 })]
+    public void On_the_first_trucks_a_level_that_brings_something_new_is_gentler_than_the_next(
+        int truck,
+        int[] news,
+        int[] hard
+    ) =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var plan = Planner.Plan(Menu.Of(truck), NoBoosters);
+                Assert.Equal(hard, plan.Where(draft => draft.Gems > 1).Select(draft => draft.Level).Distinct());
+                Assert.All(
+                    news,
+                    level =>
+                        Assert.All(
+                            plan.Where(draft => draft.Level == level),
+                            draft =>
+                            {
+                                var next = plan.Single(later => (later.Level, later.Sub) == (level + 1, draft.Sub));
+                                Assert.True(draft.Pressure < next.Pressure, $"{level}-{draft.Sub}");
+                                Assert.True(draft.Patience >= next.Patience, $"{level}-{draft.Sub}");
+                                Assert.Equal(SpecialConstraint.NO_CONSTRAINT, draft.Rule);
+                            }
+                        )
+                );
             }
         );
 

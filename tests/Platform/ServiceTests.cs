@@ -122,20 +122,9 @@ public sealed class ServiceTests : IDisposable
         Assert.Throws<ServiceException>(() => Answer(document.GetAsync()));
     }
 
-    /// <summary>The request must be open now, and answered by the next frame.</summary>
-    private void Answered(Task request)
-    {
-        Assert.False(request.IsCompleted);
-        platform.BeginFrame();
-        Assert.True(request.IsCompleted);
-        request.GetAwaiter().GetResult();
-    }
+    private void Answered(Task request) => platform.Answered(request);
 
-    private T Answer<T>(Task<T> request)
-    {
-        Answered(request);
-        return request.Result;
-    }
+    private T Answer<T>(Task<T> request) => platform.Answer(request);
 
     private sealed record Stamped(object At);
 }

@@ -8,6 +8,7 @@ public sealed unsafe partial class Window : IDisposable
     public const string Title = "Brisketvale";
 
     private readonly Painter painter = new();
+    private readonly FrameCache cache = new();
     private readonly IBackBuffer buffer;
     private SDL_Window* handle;
     private SKSurface? surface;
@@ -54,9 +55,15 @@ public sealed unsafe partial class Window : IDisposable
     public Vector2 ToScreen(Vector2 point, Vector2 screenSize) =>
         new Letterbox(Pixels, screenSize).ToScreen(point * SDL_GetWindowPixelDensity(handle));
 
+    /// <summary>Frames drawn whole, and frames redrawn only where they changed.</summary>
+    public (int Whole, int InPart) Redrawn => cache.Counts;
+
+    /// <summary>Draws a frame where it changed since the last, and shows it.</summary>
     public void Show(Vector2 screenSize, Action<Painter> draw)
     {
-        painter.Begin(BeginFrame(), screenSize, new Letterbox(surfaceSize, screenSize).Viewport);
+        // The cache's copy covers the whole window, or else the frame is drawn whole on black.
+        var canvas = BeginFrame(clear: false);
+        painter.Begin(canvas, screenSize, new Letterbox(surfaceSize, screenSize).Viewport, cache);
         draw(painter);
         painter.End();
         EndFrame();
@@ -64,18 +71,29 @@ public sealed unsafe partial class Window : IDisposable
 
     /// <summary>
     /// Draws without showing, for the graphics driver to prepare those drawings before a frame needs them: a driver
-    /// that prepares a drawing on its first use can hold up a frame for longer than a player would miss.
+    /// that prepares a drawing on its first use can hold up a frame for longer than a player would miss. It draws
+    /// both where frames are kept and where they are shown, as a frame may be drawn in either.
     /// </summary>
     public void WarmUp(Vector2 screenSize, Action<Painter> draw)
     {
-        painter.Begin(BeginFrame(), screenSize, new Letterbox(surfaceSize, screenSize).Viewport);
-        draw(painter);
-        painter.End();
+        var canvas = BeginFrame();
+        var viewport = new Letterbox(surfaceSize, screenSize).Viewport;
+        foreach (var target in (SKCanvas?[])[cache.Scratch(canvas), canvas])
+        {
+            if (target is null)
+                continue;
+            var warming = new Painter();
+            warming.Begin(target, screenSize, viewport);
+            draw(warming);
+            warming.End();
+        }
         buffer.Submit();
     }
 
     /// <summary>A black canvas over the whole window, to be shown by <see cref="EndFrame"/>.</summary>
-    public SKCanvas BeginFrame()
+    public SKCanvas BeginFrame() => BeginFrame(clear: true);
+
+    private SKCanvas BeginFrame(bool clear)
     {
         var size = Pixels;
         if (surface is null || size != surfaceSize)
@@ -83,7 +101,8 @@ public sealed unsafe partial class Window : IDisposable
             surface?.Dispose();
             (surface, surfaceSize) = (buffer.CreateSurface((int)size.X, (int)size.Y), size);
         }
-        surface.Canvas.Clear(SKColors.Black);
+        if (clear)
+            surface.Canvas.Clear(SKColors.Black);
         return surface.Canvas;
     }
 
@@ -104,6 +123,7 @@ public sealed unsafe partial class Window : IDisposable
     public void Dispose()
     {
         Art.FreeBaked();
+        cache.Dispose();
         surface?.Dispose();
         buffer.Dispose();
         SDL_DestroyWindow(handle);

@@ -3,7 +3,7 @@ using System.Runtime;
 
 namespace Brisketvale.Dev;
 
-/// <summary>What it costs to start a headless game on the map. Tests pay less: their build compiles faster.</summary>
+/// <summary>What it costs to start a headless game on the map, and what of its code it still compiles.</summary>
 public sealed class LaunchBench : IBench
 {
     public IEnumerable<(string Name, string Value)> Figures()

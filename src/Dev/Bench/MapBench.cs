@@ -62,7 +62,7 @@ public sealed class MapBench : IBench
             var shown = new Frames();
             List<string> slow = [];
             var collections = GC.CollectionCount(0);
-            var frame = new SlowFrame(window);
+            using var frame = new SlowFrame(window);
             Phone.AroundStep = step =>
             {
                 var cost = Cost.Of(() => frame.Show(step), times: 1);
@@ -91,9 +91,10 @@ public sealed class MapBench : IBench
     }
 
     /// <summary>A frame in the window, as the window shows it, timed in its parts.</summary>
-    private sealed class SlowFrame(Window window)
+    private sealed class SlowFrame(Window window) : IDisposable
     {
         private readonly Painter painter = new();
+        private readonly FrameCache cache = new();
         private readonly Action<Painter> draw = Stage.Current.Draw;
         private readonly double[] parts = new double[4];
         private int collections;
@@ -107,7 +108,7 @@ public sealed class MapBench : IBench
             step();
             Lap(0, ref start);
             var canvas = window.BeginFrame();
-            painter.Begin(canvas, Screen.Size, new Letterbox(window.Pixels, Screen.Size).Viewport);
+            painter.Begin(canvas, Screen.Size, new Letterbox(window.Pixels, Screen.Size).Viewport, cache);
             draw(painter);
             Lap(1, ref start);
             painter.End();
@@ -118,9 +119,11 @@ public sealed class MapBench : IBench
 
         public string Told(double milliseconds) =>
             $"{milliseconds:F0} ms in {Scenes.ActiveName}: step {parts[0]:F1}, drawing {parts[1]:F1}, "
-            + $"parsing ahead {parts[2]:F1}, showing {parts[3]:F1}; {GC.CollectionCount(0) - collections} collections, "
+            + $"painting and parsing ahead {parts[2]:F1}, showing {parts[3]:F1}; {GC.CollectionCount(0) - collections} collections, "
             + $"{Art.BakedCount - bakes} more bakes; {(Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds:F0} ms "
             + $"of CPU in all threads; load average {LoadAverage()}";
+
+        public void Dispose() => cache.Dispose();
 
         private void Lap(int part, ref long start)
         {

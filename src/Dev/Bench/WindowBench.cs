@@ -37,6 +37,7 @@ public sealed class WindowBench : IBench
         Cost.WarmUp(bareFrame);
         Cost.WarmUp(Frame);
 
+        var before = window.Redrawn;
         // Taking turns spreads whatever else the machine is doing over both.
         var rounds = Enumerable
             .Range(0, Rounds)
@@ -44,6 +45,7 @@ public sealed class WindowBench : IBench
             .OrderBy(round => round.Ours.Milliseconds / round.Bare.Milliseconds)
             .ToList();
         var (ours, bare) = rounds[Rounds / 2];
+        var inPart = window.Redrawn.InPart - before.InPart;
         return
         [
             ("window", $"{window.Pixels.X}x{window.Pixels.Y}, {window.Renderer}"),
@@ -51,6 +53,7 @@ public sealed class WindowBench : IBench
             ($"{what} bare Skia frame", $"{bare.Milliseconds:F2} ms"),
             ($"{what} window frame to bare", $"{ours.Milliseconds / bare.Milliseconds:F2}"),
             ($"{what} window allocation", $"{rounds.Average(round => round.Ours.Bytes):0.##} bytes a frame"),
+            ($"{what} window frames redrawn only where they changed", $"{inPart} of {Rounds * FramesPerRound}"),
         ];
 
         void Frame()

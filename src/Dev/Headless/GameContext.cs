@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -7,11 +8,35 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// One launch's own copy of the game's assemblies, and so of all their statics. It is never unloaded: unloading
-/// while other games run has crashed the runtime. Each game played therefore keeps some 8 MB until the process ends.
+/// while other games run has crashed the runtime. Each game played therefore keeps some 13 MB until the process ends.
 /// </summary>
 internal sealed class GameContext() : AssemblyLoadContext("game")
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // The runtime runs an assembly's precompiled code in the first load context that loads its file, and compiles it
+    // anew in every other. So each game loads our assemblies through links of its own, beside them, in a folder for
+    // the process that goes with it. A process that was ended leaves its folder behind, and a later one clears it.
+    private static readonly Lazy<string> links = new(() =>
+    {
+        var all = Path.Join(AppContext.BaseDirectory, "links");
+        if (Directory.Exists(all))
+            foreach (var left in Directory.EnumerateDirectories(all))
+                if (int.TryParse(Path.GetFileName(left), out var process) && !IsRunning(process))
+                    ClearAway(left);
+        // An ended process of the same number may have left this one.
+        var folder = Path.Join(all, $"{Environment.ProcessId}");
+        ClearAway(folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => ClearAway(folder);
+        return Directory.CreateDirectory(folder).FullName;
+    });
+    private static int contexts;
+
+    private readonly Dictionary<string, Assembly> loaded = [];
+
+    private readonly Lazy<string> ownLinks = new(() =>
+        Directory.CreateDirectory(Path.Join(links.Value, $"{Interlocked.Increment(ref contexts)}")).FullName
+    );
 
     /// <summary>Runs the twin of a lambda inside this context.</summary>
     public object? Invoke(Delegate call)
@@ -28,8 +53,52 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
         }
     }
 
-    protected override Assembly? Load(AssemblyName name) =>
-        IsOurs(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
+    /// <summary>Our assemblies as the build compiled them ahead, and their symbols for the stack traces.</summary>
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (!IsOurs(name))
+            return null;
+        // Two threads may ask for one assembly at once, and a link is made once.
+        lock (loaded)
+        {
+            if (!loaded.TryGetValue(name.Name!, out var assembly))
+                loaded[name.Name!] = assembly = LoadFromAssemblyPath(Link(name.Name!));
+            return assembly;
+        }
+    }
+
+    private string Link(string assembly)
+    {
+        var (code, symbols) = ($"{assembly}.dll", $"{assembly}.pdb");
+        File.CreateSymbolicLink(Path.Join(ownLinks.Value, symbols), Path.Join(AppContext.BaseDirectory, symbols));
+        return File.CreateSymbolicLink(
+            Path.Join(ownLinks.Value, code),
+            Path.Join(AppContext.BaseDirectory, "ahead", code)
+        ).FullName;
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Deletes a folder of links, which another process may be clearing away at the same time.</summary>
+    private static void ClearAway(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (DirectoryNotFoundException) { }
+    }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
 

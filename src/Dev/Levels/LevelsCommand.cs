@@ -8,22 +8,15 @@ namespace Brisketvale.Dev;
 /// </summary>
 public static class LevelsCommand
 {
-    public static Command Create()
-    {
-        var truck = TruckChoice.Argument();
-        var command = new Command("levels", "Generate the level tables, with targets that the solver has met.")
-        {
-            truck,
-        };
-        command.SetAction(given => Run(given.GetValue(truck)));
-        return command;
-    }
+    public static Command Create() =>
+        TruckChoice.Command(
+            "levels",
+            "Generate the level tables, with targets that the solver has met.",
+            (trucks, _) => Run(trucks)
+        );
 
-    private static int Run(int? truck)
+    private static int Run(int[] trucks)
     {
-        var trucks = TruckChoice.Trucks(truck);
-        if (trucks.Length == 0)
-            return 1;
         Assets.Mount(new FolderAssets(Project.Content));
         List<int> exits = [];
         var active = trucks.Select(each => Begin(each, exits)).OfType<Generation>().ToList();
@@ -31,12 +24,16 @@ public static class LevelsCommand
         {
             var levels = active.SelectMany(generation => generation.Prepare()).ToArray();
             Generation Owner(int level) => active.First(generation => generation.Holds(level));
-            var (runs, faults) = EveryLevel.Play(
-                $"Round {round}",
-                levels,
-                level => Owner(level).Before(level),
-                (game, level, subLevel) => Play(game, level, subLevel, Owner(level).Trial(level, subLevel))
-            );
+            var (runs, faults) = Play($"Round {round}", levels, Owner, isHuman: false);
+            // A table fitted to a person must hold for the solver as well, so the run that did worse counts.
+            int[] human = [.. levels.Where(level => Planner.IsHuman(Owner(level).Truck))];
+            if (human.Length > 0)
+            {
+                var (humanRuns, humanFaults) = Play($"Round {round} at a person's pace", human, Owner, isHuman: true);
+                foreach (var (subLevel, run) in humanRuns)
+                    runs[subLevel] = runs.TryGetValue(subLevel, out var solver) ? Worse(solver, run) : run;
+                faults.AddRange(humanFaults);
+            }
             foreach (var generation in active.ToList())
             {
                 var exit = faults.Count > 0 ? generation.Fail(faults) : generation.Settle(round, runs.AsReadOnly());
@@ -63,11 +60,29 @@ public static class LevelsCommand
         }
     }
 
-    private static Run Play(HeadlessGame game, int level, int subLevel, Func<LevelConfig, LevelConfig>? trial)
-    {
-        var (isWon, report, isRuleBroken, gains, secondsLeft) = game.Get(() => game.Measure(level, subLevel, trial));
-        return new(isWon, report, isRuleBroken, gains, secondsLeft);
-    }
+    /// <summary>Plays each level's sub-levels in a game of its own, as <c>./dev solve</c> does, so that the runs replay there.</summary>
+    private static (SortedDictionary<(int Level, int SubLevel), Run> Runs, List<string> Faults) Play(
+        string title,
+        int[] levels,
+        Func<int, Generation> owner,
+        bool isHuman
+    ) =>
+        EveryLevel.Play(
+            title,
+            levels,
+            level => owner(level).Before(level),
+            (game, level, subLevel) =>
+            {
+                var trial = owner(level).Trial(level, subLevel);
+                var (isWon, report, isRuleBroken, gains, secondsLeft) = game.Get(() =>
+                    game.Measure(level, subLevel, trial, isHuman)
+                );
+                return new Run(isWon, report, isRuleBroken, gains, secondsLeft);
+            }
+        );
+
+    private static Run Worse(Run one, Run other) =>
+        new[] { one, other }.MinBy(run => (run.IsRuleBroken ? 0 : 1, run.IsWon ? 1 : 0, run.Score, run.SecondsLeft))!;
 
     /// <summary>From the reward catalogue: the level at which each booster that a level may recommend unlocks.</summary>
     private static Dictionary<RecommandedBooster, int> BoosterLevels() =>

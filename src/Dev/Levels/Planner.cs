@@ -3,10 +3,15 @@ namespace Brisketvale.Dev;
 /// <summary>
 /// Shapes a truck's levels before any is played. Pressure rises across the truck in waves of five levels, whose
 /// crest is a hard level; sub-levels 2 and 3 press harder. Each draw is seeded by the level, so a table comes out
-/// the same every time.
+/// the same every time. On the first trucks, where players learn the game, a level that brings a new dish or a kind
+/// of target that the player has not met skips its wave's rise, so that it is gentler than the level after it, and is
+/// no crest.
 /// </summary>
 public static class Planner
 {
+    /// <summary>The trucks whose levels a person's pace is fitted to, rather than the solver's.</summary>
+    public const int HumanTrucks = 2;
+
     private const int Wave = 5;
     private const int EarlyLevels = 3;
     private const int ExtraShiftsFromTruck = 2;
@@ -19,44 +24,70 @@ public static class Planner
         SpecialConstraint.NO_CUSTOMER_LEFT,
     ];
 
-    public static List<Draft> Plan(Menu menu, IReadOnlyDictionary<RecommandedBooster, int> boosterLevels) =>
-        [
-            .. Enumerable
-                .Range(menu.Levels.StartLevel, menu.Levels.EndLevel - menu.Levels.StartLevel + 1)
-                .SelectMany(level => PlanLevel(menu, level, boosterLevels)),
-        ];
+    public static List<Draft> Plan(Menu menu, IReadOnlyDictionary<RecommandedBooster, int> boosterLevels)
+    {
+        var shapes = Enumerable
+            .Range(menu.Levels.StartLevel, menu.Levels.EndLevel - menu.Levels.StartLevel + 1)
+            .Select(level => Shape.Draw(menu, level))
+            .ToList();
+        var news = IsHuman(menu.Truck) ? News(menu, shapes) : [];
+        return [.. shapes.SelectMany(shape => PlanLevel(menu, shape, news, boosterLevels))];
+    }
 
-    /// <summary>The crest of each wave.</summary>
-    public static bool IsHard(Menu menu, int level) => (level - menu.Levels.StartLevel) % Wave == Wave - 1;
+    public static bool IsHuman(int truck) => truck <= HumanTrucks;
+
+    /// <summary>The crest of each wave, or the level before a crest that brings something new.</summary>
+    private static bool IsHard(Menu menu, int level, IReadOnlySet<int> news) =>
+        !news.Contains(level) && (IsCrest(menu, level) || (IsCrest(menu, level + 1) && news.Contains(level + 1)));
+
+    private static bool IsCrest(Menu menu, int level) => (level - menu.Levels.StartLevel) % Wave == Wave - 1;
+
+    /// <summary>
+    /// The levels after the first that bring a dish, or a target or the clock that no sub-level before them asked for
+    /// on the way to the keys.
+    /// </summary>
+    private static HashSet<int> News(Menu menu, List<Shape> shapes)
+    {
+        HashSet<Enum> met = [];
+        HashSet<int> news = [];
+        foreach (var shape in shapes)
+        {
+            var kinds = Enumerable
+                .Range(1, shape.Key)
+                .SelectMany(sub =>
+                    sub == shape.Timed ? [shape.TargetOf(sub), MainConstraint.TIME] : (Enum[])[shape.TargetOf(sub)]
+                );
+            var isNew = kinds.Count(met.Add) > 0 || menu.Dishes.Any(dish => dish.From == shape.Level);
+            if (isNew && shape.Level > menu.Levels.StartLevel)
+                news.Add(shape.Level);
+        }
+        return news;
+    }
 
     private static IEnumerable<Draft> PlanLevel(
         Menu menu,
-        int level,
+        Shape shape,
+        IReadOnlySet<int> news,
         IReadOnlyDictionary<RecommandedBooster, int> boosterLevels
     )
     {
-        var random = new Random(menu.Truck * 100_003 + level);
+        var (level, random, key, timed) = (shape.Level, shape.Random, shape.Key, shape.Timed);
         var index = level - menu.Levels.StartLevel;
         var span = Math.Max(1, menu.Levels.EndLevel - menu.Levels.StartLevel);
         var isEarly = level <= EarlyLevels;
-        var pressure = 0.1 + 0.4 * index / span + 0.3 * (index % Wave) / (Wave - 1) + 0.02 * (menu.Truck - 1);
+        var isNew = news.Contains(level);
+        var rise = isNew ? 0 : 0.3 * (index % Wave) / (Wave - 1);
+        var pressure = 0.1 + 0.4 * index / span + rise + 0.02 * (menu.Truck - 1);
         if (isEarly)
             pressure /= 2;
-        var isHard = IsHard(menu, level);
-        var key = level <= 2 ? 1 : random.Next(1, LevelConfig.SubLevels + 1);
-        // Each level has one timed sub-level, once the first ones have taught the counter.
-        var timed = isEarly && level < EarlyLevels ? 0 : random.Next(1, LevelConfig.SubLevels + 1);
-        var targets = Shuffled(random, [LevelTarget.COINS, LevelTarget.DISHES, LevelTarget.LIKES]);
-        // Likes are counted per customer, and a clock leaves them few.
-        if (timed > 0 && targets[timed - 1] == LevelTarget.LIKES)
-            (targets[timed - 1], targets[timed % 3]) = (targets[timed % 3], targets[timed - 1]);
+        var isHard = IsHard(menu, level, news);
         for (var sub = 1; sub <= LevelConfig.SubLevels; sub++)
         {
             var each = Math.Clamp(pressure + SubLevelStep * (sub - 1), 0, 1);
             var next = Quarter(9 - 3.5 * each);
             var seconds = 50 + 90 * each;
             var customers = Math.Clamp((int)Math.Round(seconds / next), 4, 24);
-            var isLesson = level == 1 && sub == 1;
+            var isLesson = Shape.IsLesson(level, sub);
             if (isLesson)
                 customers = FirstLevelTutorial.Customers;
             var difficulty =
@@ -81,7 +112,7 @@ public static class Planner
                 Seconds = seconds,
                 IsEarly = isEarly,
                 IsLesson = isLesson,
-                Target = isLesson ? LevelTarget.COINS : targets[sub - 1],
+                Target = shape.TargetOf(sub),
                 Limit = sub == timed ? MainConstraint.TIME : MainConstraint.CUSTOMERS,
                 LimitValue = customers,
                 Rush =
@@ -92,8 +123,8 @@ public static class Planner
                 Patience = Math.Round(2 * (34 - 12 * each)) / 2,
                 Orders = isLesson ? Lesson(menu.At(level)) : Orders(random, menu.At(level), level, customers, each),
             };
-            // A new kitchen is hard enough on its first level.
-            if (!isEarly && index > 0 && random.NextDouble() < 0.2 + 0.4 * each)
+            // A new kitchen is hard enough on its first level, and so is a new dish or target.
+            if (!isEarly && index > 0 && !isNew && random.NextDouble() < 0.2 + 0.4 * each)
                 draft.Rule = Rules[random.Next(Rules.Length)];
             draft.Booster = Recommended(draft, isHard, boosterLevels);
             yield return draft;
@@ -186,4 +217,26 @@ public static class Planner
     }
 
     private static double Quarter(double value) => Math.Round(value * 4) / 4;
+
+    /// <summary>What a level's first draws give: the sub-level of its key, the timed one and the targets.</summary>
+    private sealed record Shape(int Level, Random Random, int Key, int Timed, LevelTarget[] Targets)
+    {
+        public static Shape Draw(Menu menu, int level)
+        {
+            var random = new Random(menu.Truck * 100_003 + level);
+            var key = level <= 2 ? 1 : random.Next(1, LevelConfig.SubLevels + 1);
+            // Each level has one timed sub-level, once the first ones have taught the counter.
+            var timed = level < EarlyLevels ? 0 : random.Next(1, LevelConfig.SubLevels + 1);
+            var targets = Shuffled(random, [LevelTarget.COINS, LevelTarget.DISHES, LevelTarget.LIKES]);
+            // Likes are counted per customer, and a clock leaves them few.
+            if (timed > 0 && targets[timed - 1] == LevelTarget.LIKES)
+                (targets[timed - 1], targets[timed % 3]) = (targets[timed % 3], targets[timed - 1]);
+            return new(level, random, key, timed, targets);
+        }
+
+        /// <summary>The first level's lesson sets its own customers and orders.</summary>
+        public static bool IsLesson(int level, int sub) => level == 1 && sub == 1;
+
+        public LevelTarget TargetOf(int sub) => IsLesson(Level, sub) ? LevelTarget.COINS : Targets[sub - 1];
+    }
 }

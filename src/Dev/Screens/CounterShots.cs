@@ -8,7 +8,7 @@ public sealed class CounterShots : IShots
             OnMap("counters-flying", FlyEverything, seconds: 0.5),
             OnMap("counters-landed", FlyEverything, seconds: 0.88),
             OnMap("counters-key-hint", () => TopPanelObjects.instance!.LoadKeyHint_i_ButtonPress(), seconds: 1),
-            OnMap("counters-tickets", () => RewardSpriteController.instance!.TestMove(), seconds: 0.9),
+            OnMap("counters-tickets", FlyKeyTicket, seconds: 0.9),
         ];
 
     private static Shot OnMap(string name, Action start, double seconds) =>
@@ -17,6 +17,13 @@ public sealed class CounterShots : IShots
             Saves.OnMap(7).With(DBKeys.GameTotalCoins, 12480),
             game => game.SettleOnMap().Run(start).Wait(seconds)
         );
+
+    // What a won level with a key sends to the map, where no event runs.
+    private static void FlyKeyTicket()
+    {
+        RewardSpriteController.wantToAddKeyInTick = true;
+        RewardSpriteController.instance!.TickMoveTickMoveAnimActivate(null);
+    }
 
     private static void FlyEverything()
     {

@@ -56,7 +56,7 @@ public sealed class MapShots : IShots
                         levels[^1] = levels[^1]! with
                         {
                             specialConstraint = SpecialConstraint.NO_BURN,
-                            Booster_Recommandation = RecommandedBooster.AutoServe,
+                            Booster_Recommandation = RecommandedBooster.TwoXCoin,
                         };
                         NewLevelPanel.instance!.InitAndOpenPanel(default, state, 10, subLevel, MyLevelButtonNew.NoKey);
                     })

@@ -23,6 +23,7 @@ public sealed class TutorialShots : IShots
             Upgrade("start-panel", prompts: 1),
             Upgrade("card", prompts: 2),
             Upgrade("buy", prompts: 3),
+            Upgrade("praise", prompts: 4),
             new("tutorial-idle", Saves.OnMap(2), game => game.SettleOnMap().Wait(4)),
             new(
                 "tutorial-booster-hint",

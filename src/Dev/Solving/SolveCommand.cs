@@ -1,86 +1,106 @@
 using System.CommandLine;
-using System.Globalization;
 
 namespace Brisketvale.Dev;
 
 /// <summary>Proves levels winnable, by letting the bot's solver play each of them.</summary>
 public static class SolveCommand
 {
-    private const string Won = "won: ";
+    // A worker plays so many levels before a new one takes its place.
+    private const int LevelsEach = 20;
+
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(10);
 
     public static Command Create()
     {
-        var truck = TruckChoice.Argument();
-        var command = new Command("solve", "Play every sub-level with the bot's solver, and fail on any loss.")
+        var human = new Option<bool>("--human")
         {
-            truck,
+            Description =
+                $"Play at a person's pace: a tap every {BotPace.TapSeconds} s at the soonest, "
+                + $"{BotPace.ReactSeconds} s to see what changed, one tap in {BotPace.WastedOneIn} wasted.",
         };
-        command.SetAction(given => Run(given.GetValue(truck)));
-        return command;
-    }
-
-    private static int Run(int? truck)
-    {
-        var trucks = TruckChoice.Trucks(truck);
-        if (trucks.Length == 0)
-            return 1;
-        return trucks is [_] ? Solve(LevelsOf(trucks), LevelVerbs.Before) : SolveApart(trucks);
-    }
-
-    /// <summary>Solves each truck in a process of its own, and prints their lines as one.</summary>
-    private static int SolveApart(int[] trucks)
-    {
-        var all = LevelsOf(trucks).Length * LevelConfig.SubLevels;
-        var ended = Work.InProcesses(
-            "Solving",
-            [.. trucks.Select(truck => new[] { "solve", $"{truck}" })],
-            coresEach: 2,
-            patience: TimeSpan.FromMinutes(20)
+        return TruckChoice.Command(
+            "solve",
+            "Play every sub-level with the bot's solver, and fail on any loss.",
+            (trucks, given) => Run(trucks, given.GetValue(human)),
+            human
         );
-        var won = 0;
-        foreach (var truck in ended)
-        {
-            foreach (var line in truck.Lines)
-                if (line.StartsWith(Won, StringComparison.Ordinal))
-                    won += int.Parse(line[Won.Length..].Split('/')[0], CultureInfo.InvariantCulture);
-                else
-                    Console.WriteLine(line);
-            Console.Error.Write(truck.Errors);
-        }
-        Console.WriteLine($"{Won}{won}/{all}");
-        return won == all && ended.All(truck => truck.ExitCode == 0) ? 0 : 1;
     }
 
     /// <summary>Prints each sub-level's result and a closing count.</summary>
     /// <returns>The exit code: 0 when every sub-level was won.</returns>
-    public static int Solve(int[] levels, Func<int, Save> saveBefore)
+    public static int Solve(int[] levels, Func<int, Save> saveBefore) =>
+        Report([Play(levels, saveBefore, isHuman: false)], [], levels.Length);
+
+    /// <summary>Hands the levels out to workers, the longest first, so that none is left to the end.</summary>
+    private static int Run(int[] trucks, bool isHuman)
+    {
+        Assets.Mount(new FolderAssets(Project.Content));
+        int[] levels =
+        [
+            .. trucks.SelectMany(LengthsOf).OrderByDescending(level => level.Seconds).Select(level => level.Level),
+        ];
+        var (played, faults) = Work.InWorkers(
+            "Solving",
+            levels,
+            level => Play([level], LevelVerbs.Before, isHuman),
+            LevelsEach,
+            patience
+        );
+        return Report([.. played.OfType<Played>()], faults, levels.Length);
+    }
+
+    /// <summary>About how long each level of a truck takes to play, from its table.</summary>
+    private static IEnumerable<(int Level, double Seconds)> LengthsOf(int truck) =>
+        ContentTable
+            .Read(LevelTable.FileOf(truck))
+            .GroupBy(row => row.Number<int>("Level"))
+            .Select(level =>
+                (
+                    level.Key,
+                    level.Sum(row =>
+                        row.Text("Limit") == $"{MainConstraint.TIME}"
+                            ? row.Number<int>("LimitValue")
+                            : row.Number<int>("LimitValue") * row.Number<double>("NextCustomer", blank: 0)
+                    )
+                )
+            );
+
+    private static Played Play(int[] levels, Func<int, Save> saveBefore, bool isHuman)
     {
         var (results, faults) = EveryLevel.Play(
             "Solving",
             levels,
             saveBefore,
-            (game, level, subLevel) => game.Get(() => game.Solve(level, subLevel))
+            (game, level, subLevel) => game.Get(() => game.Solve(level, subLevel, isHuman: isHuman))
         );
-        foreach (var ((level, subLevel), result) in results)
-            Console.WriteLine($"{level}-{subLevel}: {result.Report}");
-        faults.ForEach(Console.Error.WriteLine);
-        var (won, all) = (results.Values.Count(result => result.IsWon), levels.Length * LevelConfig.SubLevels);
-        Console.WriteLine($"{Won}{won}/{all}");
-        return won == all && faults.Count == 0 ? 0 : 1;
+        return new(
+            [
+                .. results.Select(result => new SubLevel(
+                    result.Key.Level,
+                    result.Key.SubLevel,
+                    result.Value.IsWon,
+                    result.Value.Report
+                )),
+            ],
+            [.. faults]
+        );
     }
 
-    private static int[] LevelsOf(int[] trucks)
+    private static int Report(Played[] played, IReadOnlyCollection<string> faults, int levels)
     {
-        int[] levels = [];
-        HeadlessGame.Play(Saves.Bare, game => levels = Ask(game, trucks));
-        return levels;
-
-        static int[] Ask(HeadlessGame game, int[] trucks) =>
-            game.Get(() =>
-                trucks
-                    .Select(truck => TruckTable.All[truck - 1].Levels)
-                    .SelectMany(range => Enumerable.Range(range.StartLevel, range.EndLevel - range.StartLevel + 1))
-                    .ToArray()
-            );
+        var subLevels = played.SelectMany(level => level.SubLevels).OrderBy(each => (each.Level, each.Sub)).ToList();
+        foreach (var each in subLevels)
+            Console.WriteLine($"{each.Level}-{each.Sub}: {each.Report}");
+        string[] all = [.. played.SelectMany(level => level.Faults), .. faults];
+        foreach (var fault in all.Order())
+            Console.Error.WriteLine(fault);
+        var (won, count) = (subLevels.Count(each => each.IsWon), levels * LevelConfig.SubLevels);
+        Console.WriteLine($"won: {won}/{count}");
+        return won == count && all.Length == 0 ? 0 : 1;
     }
+
+    /// <summary>What the solver did on some levels, and a fault for each level whose game failed.</summary>
+    private sealed record Played(SubLevel[] SubLevels, string[] Faults);
+
+    private sealed record SubLevel(int Level, int Sub, bool IsWon, string Report);
 }

@@ -12,9 +12,15 @@ public static class SolverVerbs
     extension(HeadlessGame game)
     {
         /// <summary>Plays a level with the essential upgrades alone. There is no driver, so nothing rescues a loss.</summary>
-        public (bool IsWon, string Report) Solve(int level, int subLevel, Func<LevelConfig, LevelConfig>? change = null)
+        /// <param name="isHuman">Plays at a person's pace rather than the solver's.</param>
+        public (bool IsWon, string Report) Solve(
+            int level,
+            int subLevel,
+            Func<LevelConfig, LevelConfig>? change = null,
+            bool isHuman = false
+        )
         {
-            var (isWon, report, _, _, _) = game.Measure(level, subLevel, change);
+            var (isWon, report, _, _, _) = game.Measure(level, subLevel, change, isHuman);
             return (isWon, report);
         }
 
@@ -26,14 +32,15 @@ public static class SolverVerbs
             bool IsRuleBroken,
             (float Second, int Score)[] Gains,
             int SecondsLeft
-        ) Measure(int level, int subLevel, Func<LevelConfig, LevelConfig>? change = null)
+        ) Measure(int level, int subLevel, Func<LevelConfig, LevelConfig>? change = null, bool isHuman = false)
         {
             AutoPlayModule.IsAutoPlayRunning = true;
             var config = LevelConfig.Load(level, subLevel)!;
             game.Until(() => GameDataSave.instance.IsAllDataLoaded).FetchTruck(config.TruckNo);
             BuyEssentials(config);
             game.LoadLevel(level, subLevel, change).Until(() => Level.isGameStarted);
-            AutoPlayLevel.instance!.StartAutoPlay();
+            AutoPlayLevel.instance!.pace = isHuman ? new() : null;
+            AutoPlayLevel.instance.StartAutoPlay();
             List<(float, int)> gains = [];
             var frames = 0;
             for (; !IsWon && !IsLost && frames < LongestLevelSeconds * Time.StepsPerSecond; frames++)

@@ -8,6 +8,7 @@ public sealed partial class InputQueue
     private Node? pressed;
     private Node? draggable;
     private Vector2 pressedAt;
+    private Drawn? pressedShape;
     private bool isDragging;
 
     private void BeginPress()
@@ -18,6 +19,7 @@ public sealed partial class InputQueue
         var element = Usable(hit.Element);
         (IsHeld, pressedAt, touched) = (true, Position, hit.Collider?.Node);
         (pressed, draggable) = (Nearest<IPressHandler>(element), Nearest<IDragHandler>(element));
+        pressedShape = ShapeOf(hit.Element);
         Tell<ITouchHandler>(touched, handler => handler.OnTouchDown());
         Tell<IPressHandler>(pressed, handler => handler.OnPress());
     }
@@ -48,7 +50,7 @@ public sealed partial class InputQueue
     private void EndPress()
     {
         // Judged first: what the collider's handler does must not rob the element of its click.
-        var isClick = !isDragging && pressed is not null && IsStillOver(pressed);
+        var isClick = !isDragging && pressed is not null && (IsStillOver(pressed) || IsOnPressedShape());
         Tell<ITouchHandler>(touched, handler => handler.OnTouchUp());
         Tell<IPressHandler>(pressed, handler => handler.OnRelease());
         if (isClick)
@@ -56,10 +58,41 @@ public sealed partial class InputQueue
         if (isDragging)
             Tell<IDragHandler>(draggable, handler => handler.OnDragEnd());
         touched = pressed = draggable = null;
+        pressedShape = null;
         IsHeld = isDragging = false;
     }
 
     private bool IsStillOver(Node node) => Nearest<IPressHandler>(Usable(HitTest(Position).Element)) == node;
+
+    /// <summary>
+    /// Whether the pointer is still where the pressed element stood when pressed, with nothing come in front. A
+    /// control that bounces as it is pressed must not slip from under a pointer that stayed put, however briefly or
+    /// long it was held.
+    /// </summary>
+    private bool IsOnPressedShape()
+    {
+        if (pressedShape is not { Graphic: { } graphic } shape || !shape.Contains(Position))
+            return false;
+        if (Nearest<IPressHandler>(Usable(graphic)) != pressed)
+            return false;
+        var front = HitTest(Position).Element;
+        var surfaces = Stage.Current.Visible();
+        var (place, frontPlace) = (-1, -1);
+        for (var i = 0; i < surfaces.Length; i++)
+            if (surfaces[i].Surface == graphic)
+                place = i;
+            else if (front is not null && surfaces[i].Surface == front)
+                frontPlace = i;
+        return place >= 0 && frontPlace < place;
+    }
+
+    private static Drawn? ShapeOf(Graphic? element)
+    {
+        foreach (ref readonly var item in Stage.Current.Visible())
+            if (item.Surface == element)
+                return item;
+        return null;
+    }
 
     private void Turn(float notches) =>
         Tell<IScrollHandler>(

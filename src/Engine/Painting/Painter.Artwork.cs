@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Brisketvale.Engine;
 
 public sealed partial class Painter
@@ -17,26 +15,13 @@ public sealed partial class Painter
         var rests = Settle(artwork, ref place);
         if (Bakery.Get(artwork, place.Size, exactly: rests) is not { } baked)
             return;
-        Prepare(place, tint, grey);
-        paint.IsAntialias = !place.IsUpright;
-        if (fill.IsPartial)
-            DrawShare(baked, place, fill);
-        else
-            canvas.DrawImage(baked.Image, baked.AreaWithin(place.Size), Baked.Smooth, paint);
-    }
-
-    private void DrawShare(Baked baked, in Placement place, Fill fill)
-    {
-        canvas.Scale(place.Size.X / baked.Size.X, place.Size.Y / baked.Size.Y);
-        paint.Shader = baked.Shader;
-        if (fill.IsWedge)
-            DrawWedge(new(0, 0, baked.Size.X, baked.Size.Y), fill);
-        else
-        {
-            var share = fill.Of(new(Vector2.Zero, baked.Size));
-            canvas.DrawRect(share.X, baked.Size.Y - share.Max.Y, share.Width, share.Height, paint);
-        }
-        paint.Shader = null;
+        // Only the part of the bake that holds anything is drawn.
+        var drawn = baked.AreaWithin(place.Size);
+        var stroke = Plain(StrokeKind.Image, place, tint) with { Grey = grey, Baked = baked };
+        Add(
+            fill.IsPartial ? stroke with { Kind = StrokeKind.Share, Fill = fill } : stroke with { Area = drawn },
+            drawn
+        );
     }
 
     private void DrawSliced(
@@ -62,22 +47,16 @@ public sealed partial class Painter
         var rests = Settle(picture, ref place);
         if (Bakery.Get(picture, unstretched, exactly: rests) is not { } baked)
             return;
-        Prepare(place, tint, grey);
-        // Smoothed edges would show as seams between the cells.
-        paint.IsAntialias = false;
         var from = slices.Cut(picture.Size, baked.Size);
         var to = from.Stretched(place.Size, (rests ? Vector2.Round(unstretched) : unstretched) / baked.Size);
-        for (var cell = 0; cell < SliceGrid.Cells; cell++)
-            if (to[cell] is { Width: > 0, Height: > 0 } target)
-                canvas.DrawImage(baked.Image, from[cell], target, Baked.Smooth, paint);
-    }
-
-    private void Prepare(in Placement place, Color tint, bool grey)
-    {
-        canvas.SetMatrix(place.SkiaMatrix);
-        var color = tint.ToSkia();
-        paint.Color = color;
-        paint.ColorFilter = Tints.Filter(color, grey);
+        // Smoothed edges would show as seams between the cells.
+        var stroke = Plain(StrokeKind.Sliced, place, tint) with
+        {
+            Antialias = false,
+            Grey = grey,
+            Baked = baked,
+        };
+        Add(stroke with { From = from, To = to }, place.Area);
     }
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace Brisketvale.Engine;
 
 /// <summary>
 /// Draws pictures, boxes and text on a Skia canvas. A <c>toScreen</c> matrix maps a local, y-up space to the virtual
-/// screen. Keep one painter from frame to frame: it tells what rests from what moves.
+/// screen. Keep one painter from frame to frame: it tells what rests from what moves. A frame's drawing is taken down
+/// as it comes and goes to the canvas at its end, whole or, with a <see cref="FrameCache"/>, where it changed.
 /// </summary>
 public sealed partial class Painter
 {
@@ -12,30 +13,41 @@ public sealed partial class Painter
     private static readonly TimeSpan parsingPerFrame = TimeSpan.FromMilliseconds(4);
 
     private readonly SKPaint paint = new();
+    private readonly List<(SKMatrix Matrix, SKRect Area)> holes = [];
+    private List<Stroke> strokes = [];
+    private FrameCache? cache;
     private SKCanvas canvas = null!;
     private Matrix3x2 screenToOutput;
     private Rect viewport;
     private Rect visible;
+    private SKRect clip;
+    private int serial;
 
     // What lies within a screen of the screen, such as the next page of a dragged map, is baked ahead.
     private Rect near;
-    private int outerSaveCount;
 
-    /// <summary>Starts a frame that shows the virtual screen in the canvas's <paramref name="viewport"/>.</summary>
-    public void Begin(SKCanvas canvas, Vector2 screenSize, SKRect viewport)
+    /// <summary>
+    /// Starts a frame that shows the virtual screen in the canvas's <paramref name="viewport"/>. With a
+    /// <paramref name="cache"/>, the canvas must be unclipped: it gets the whole frame, from the cache's pixels.
+    /// </summary>
+    public void Begin(SKCanvas canvas, Vector2 screenSize, SKRect viewport, FrameCache? cache = null)
     {
-        this.canvas = canvas;
+        (this.canvas, this.cache) = (canvas, cache);
         this.viewport = new(viewport.Left, viewport.Top, viewport.Width, viewport.Height);
         near = Rect.Around(this.viewport.Centre, this.viewport.Size * 3);
         var scale = this.viewport.Size / screenSize;
         screenToOutput = new(scale.X, 0, 0, -scale.Y, viewport.Left, viewport.Bottom);
-        outerSaveCount = canvas.SaveCount;
+        strokes.Clear();
+        holes.Clear();
         SetClip(null);
     }
 
     public void End()
     {
-        canvas.RestoreToCount(outerSaveCount);
+        if (cache is null)
+            Paint(canvas, within: null);
+        else
+            strokes = cache.Show(canvas, this, strokes);
         RememberPlaces();
         Bakery.EndFrame();
         Art.ParseAhead(parsingPerFrame);
@@ -45,10 +57,7 @@ public sealed partial class Painter
     public void SetClip(Rect? screenRect)
     {
         visible = screenRect?.Transformed(screenToOutput).Intersect(viewport) ?? viewport;
-        canvas.RestoreToCount(outerSaveCount);
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(SKRect.Create(visible.X, visible.Y, visible.Width, visible.Height));
+        clip = SKRect.Create(visible.X, visible.Y, visible.Width, visible.Height);
     }
 
     public void DrawBox(Rect rect, in Matrix3x2 toScreen, Color color, Fill fill = default)
@@ -56,30 +65,27 @@ public sealed partial class Painter
         if (fill.IsEmpty || !TryPlace(fill.Of(rect), toScreen, color, out var place))
             return;
         place = place.Snapped();
-        canvas.SetMatrix(place.SkiaMatrix);
-        paint.Color = color.ToSkia();
-        paint.ColorFilter = null;
-        paint.IsAntialias = !place.IsUpright;
-        if (fill.IsWedge)
-            DrawWedge(place.Area, fill);
-        else
-            canvas.DrawRect(place.Area, paint);
+        var kind = fill.IsWedge ? StrokeKind.Wedge : StrokeKind.Box;
+        Add(Plain(kind, place, color) with { Fill = fill.IsWedge ? fill : default }, place.Area);
     }
 
     /// <summary>A box that leaves out the oval within each of <paramref name="holes"/>.</summary>
     public void DrawBoxAround(IEnumerable<Rect> holes, Rect rect, in Matrix3x2 toScreen, Color color)
     {
-        canvas.Save();
+        if (!TryPlace(rect, toScreen, color, out var place))
+            return;
+        var first = this.holes.Count;
         foreach (var hole in holes)
+            if (TryPlace(hole, toScreen, color, out var at))
+                this.holes.Add((at.SkiaMatrix, at.Area));
+        place = place.Snapped();
+        var stroke = Plain(StrokeKind.BoxAround, place, color) with
         {
-            if (!TryPlace(hole, toScreen, color, out var place))
-                continue;
-            using var oval = new SKRoundRect(place.Area, place.Area.Width / 2, place.Area.Height / 2);
-            canvas.SetMatrix(place.SkiaMatrix);
-            canvas.ClipRoundRect(oval, SKClipOperation.Difference, antialias: true);
-        }
-        DrawBox(rect, toScreen, color);
-        canvas.Restore();
+            FirstHole = first,
+            Holes = this.holes.Count - first,
+            Serial = ++serial,
+        };
+        Add(stroke, place.Area);
     }
 
     public void DrawPicture(
@@ -129,14 +135,24 @@ public sealed partial class Painter
         Shown,
     }
 
-    private void DrawWedge(SKRect area, Fill fill)
+    private static Stroke Plain(StrokeKind kind, in Placement place, Color color) =>
+        new()
+        {
+            Kind = kind,
+            Matrix = place.SkiaMatrix,
+            Area = place.Area,
+            Color = color.ToSkia(),
+            Antialias = !place.IsUpright,
+        };
+
+    /// <summary>
+    /// Takes a stroke down, with the pixels it may touch: those of <paramref name="area"/> in its place, and one
+    /// around for smoothing.
+    /// </summary>
+    private void Add(in Stroke stroke, SKRect area)
     {
-        const float TwelveOClock = -90;
-        paint.IsAntialias = true;
-        canvas.Save();
-        canvas.ClipRect(area);
-        var reach = SKRect.Inflate(area, area.Width / 2, area.Height / 2);
-        canvas.DrawArc(reach, TwelveOClock, fill.Degrees, useCenter: true, paint);
-        canvas.Restore();
+        var reach = SKRectI.Ceiling(stroke.Matrix.MapRect(area), outwards: true);
+        reach.Inflate(1, 1);
+        strokes.Add(stroke with { Clip = clip, Bounds = SKRectI.Intersect(reach, SKRectI.Ceiling(clip, true)) });
     }
 }

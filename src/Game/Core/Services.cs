@@ -11,7 +11,7 @@ public static class Services
     public static IAdConsent AdConsent => platform.AdConsent;
     public static IDevice Device => platform.Device;
     public static Regions Regions => new(Device);
-    public static IDocumentDatabase Database => platform.Database;
+    public static IDocumentDatabase Database => platform.Documents;
     public static IEventAnalytics EventAnalytics => platform.Analytics;
     public static IAppAnalytics AppAnalytics => platform.Analytics;
     public static ICrashReporter CrashReporter => platform.CrashReporter;
@@ -19,6 +19,7 @@ public static class Services
     public static IBundleCache Bundles => platform.Bundles;
     public static IContentHost ContentHost => platform.ContentHost;
     public static ISpreadsheets Spreadsheets => platform.Spreadsheets;
+    public static IPurchases Purchases => platform.Purchases;
 
     /// <summary>The host calls this once, before any other game code runs.</summary>
     public static void Use(PlatformServices services) => platform = services;

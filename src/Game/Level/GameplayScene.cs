@@ -18,6 +18,7 @@ public static class GameplayScene
             FoodTrucksSpawner.Create(),
             ThrowInDustbin.Create(),
             GameplayHintIndicator.Create(),
+            EventsIndexGeneratorOnCustomer.Create(),
             AutoPlayLevel.Create(),
             new Node(nameof(AutoPlayLevelFailed), new AutoPlayLevelFailed()),
             MoveToDustbinTouchMode.Create(),

@@ -23,6 +23,7 @@ public static class Managers
             Sceneloader.Create(),
             Manager<RewardSpriteController>(),
             Manager<EventsDataManager>(),
+            Manager<CookingHarvestEvent>(),
             Manager<RewardPopController>(),
             CommonPanelHandler.Create(),
             SidePanelManager.Create(),

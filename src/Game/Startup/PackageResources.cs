@@ -12,10 +12,18 @@ public static class PackageResources
             ["FirstScreenObjects/SceneLoader"] = Sceneloader.Create,
             ["FirstScreenObjects/CommonPanelHandler"] = CommonPanelHandler.Create,
             ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,
+            [SidePanelManager.StoreCanvas] = IAPCanvasManager.Create,
             [CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
             [WeaklyChallengesController.PanelPath] = WeaklyChallengesController.Create,
+            [FlowerEvent.PanelPath] = FlowerEvent.Create,
+            [FlowerEvent.HintPath] = FlowerEvent.CreateHint,
+            [GrossaryEventPlayScript.PanelPath] = GrossaryEventPlayScript.Create,
+            [GrossaryEventStartCheck.HintPath] = GrossaryEventPlayScript.CreateHint,
+            [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
+            [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
         }
             .Concat(HuntHintInfo.Templates)
+            .Concat(HarvestHints.Templates)
             .ToDictionary();
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>

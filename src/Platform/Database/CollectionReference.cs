@@ -1,7 +1,23 @@
 namespace Brisketvale.Platform;
 
-/// <summary>The address of a collection.</summary>
+/// <summary>The address of a collection, which is also the query of all its documents.</summary>
 public sealed record CollectionReference(IDocumentDatabase Database, string Path)
 {
     public DocumentReference Document(string id) => new(this, DocumentPath.Step(id));
+
+    public Query AsQuery() => new(this);
+
+    public Query WhereEqualTo(string field, object? value) => AsQuery().WhereEqualTo(field, value);
+
+    public Query WhereGreaterThan(string field, object value) => AsQuery().WhereGreaterThan(field, value);
+
+    public Query WhereArrayContains(string field, object value) => AsQuery().WhereArrayContains(field, value);
+
+    public Query OrderByDescending(string field) => AsQuery().OrderByDescending(field);
+
+    public Task<QuerySnapshot> GetAsync() => AsQuery().GetAsync();
+
+    /// <inheritdoc cref="Query.Listen"/>
+    public ListenerRegistration Listen(Action<QuerySnapshot> onChange, Action<ServiceException>? onError = null) =>
+        AsQuery().Listen(onChange, onError);
 }

@@ -13,4 +13,10 @@ public sealed record DatabaseSettings
     /// <summary>A full path, or one from the data folder. Copies of the game that name one file share it.</summary>
     [Required]
     public string Path { get; init; } = "documents.db";
+
+    /// <summary>
+    /// The address of a document server (https, or http on this machine), for players on many machines; when set,
+    /// the server holds the documents and the accounts, and <see cref="Path"/> is not used.
+    /// </summary>
+    public string? ServerAddress { get; init; }
 }

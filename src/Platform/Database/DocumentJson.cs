@@ -4,36 +4,29 @@ using Newtonsoft.Json.Linq;
 namespace Brisketvale.Platform;
 
 /// <summary>Documents as JSON. What JSON has no type for is an object with one reserved member.</summary>
-internal sealed class DocumentJson : JsonConverter
+public sealed class DocumentJson : JsonConverter
 {
-    private const string TimestampMember = "$timestamp";
+    internal const string TimestampMember = "$timestamp";
+    internal const string UnionMember = "$arrayUnion";
 
     public static JsonSerializer Serializer { get; } =
         new() { Converters = { new DocumentJson() }, ObjectCreationHandling = ObjectCreationHandling.Replace };
 
     public static JObject Parse(string json)
     {
-        // Text that looks like a date stays text.
+        // Text that looks like a date stays text, and a long number stays exact.
         using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
         return JObject.Load(reader);
     }
 
-    public static void FillServerTimestamps(JObject fields, DateTimeOffset now)
-    {
-        foreach (var member in fields.Descendants().OfType<JProperty>().ToList())
-            if (member is { Name: TimestampMember, Value.Type: JTokenType.Null })
-                member.Value = now.UtcTicks;
-    }
+    /// <summary>A copy of a write's data, as it is now.</summary>
+    /// <exception cref="ArgumentException">The data is no map of fields.</exception>
+    public static JObject FromData(object data) =>
+        FromValue(data) as JObject
+        ?? throw new ArgumentException("A document's data is a map of fields or a record.", nameof(data));
 
-    public static JObject Merge(JObject stored, JObject changes)
-    {
-        foreach (var (name, value) in changes)
-            if (AsMap(stored[name]) is { } storedMap && AsMap(value) is { } changedMap)
-                Merge(storedMap, changedMap);
-            else
-                stored[name] = value;
-        return stored;
-    }
+    public static JToken FromValue(object? value) =>
+        value is null ? JValue.CreateNull() : JToken.FromObject(value, Serializer).DeepClone();
 
     public static Dictionary<string, object?> ToFields(JObject map) =>
         map.Properties().ToDictionary(member => member.Name, member => ToPlain(member.Value));
@@ -52,10 +45,17 @@ internal sealed class DocumentJson : JsonConverter
     ) => ToPlain(JToken.Load(reader));
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        new JObject { [TimestampMember] = (value as Timestamp?)?.UtcTicks }.WriteTo(writer);
+        (
+            value is FieldValue { Union: { } union }
+                ? new JObject { [UnionMember] = union }
+                : new JObject { [TimestampMember] = (value as Timestamp?)?.UtcTicks }
+        ).WriteTo(writer);
 
-    private static JObject? AsMap(JToken? token) =>
-        token is JObject map && !map.ContainsKey(TimestampMember) ? map : null;
+    /// <summary>A map of fields, as opposed to a value written as an object.</summary>
+    internal static JObject? AsMap(JToken? token) =>
+        token is JObject map && !map.ContainsKey(TimestampMember) && !map.ContainsKey(UnionMember) ? map : null;
+
+    internal static bool IsUnion(JToken? token) => token is JObject map && map.ContainsKey(UnionMember);
 
     private static object? ToPlain(JToken token) =>
         token switch

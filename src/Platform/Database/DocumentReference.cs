@@ -5,11 +5,27 @@ public sealed record DocumentReference(CollectionReference Parent, string Id)
 {
     public string Path => $"{Parent.Path}/{Id}";
 
-    public CollectionReference Collection(string name) => new(Parent.Database, $"{Path}/{DocumentPath.Step(name)}");
+    private IDocumentDatabase Database => Parent.Database;
 
-    public Task<DocumentSnapshot> GetAsync() => Parent.Database.GetAsync(this);
+    public CollectionReference Collection(string name) => new(Database, $"{Path}/{DocumentPath.Step(name)}");
+
+    public Task<DocumentSnapshot> GetAsync() => Database.GetAsync(this);
 
     /// <inheritdoc cref="IDocumentDatabase.SetAsync"/>
     public Task SetAsync(object data, SetOptions options = SetOptions.Overwrite) =>
-        Parent.Database.SetAsync(this, data, options);
+        Database.SetAsync(this, data, options);
+
+    /// <inheritdoc cref="IDocumentDatabase.UpdateAsync"/>
+    public Task UpdateAsync(object data) => Database.UpdateAsync(this, data);
+
+    /// <inheritdoc cref="IDocumentDatabase.DeleteAsync"/>
+    public Task DeleteAsync() => Database.DeleteAsync(this);
+
+    /// <inheritdoc cref="IDocumentDatabase.RunTransactionAsync"/>
+    public Task<T> RunTransactionAsync<T>(Func<DocumentSnapshot, TransactionStep<T>> step) =>
+        Database.RunTransactionAsync(this, step);
+
+    /// <inheritdoc cref="IDocumentDatabase.Listen(DocumentReference, Action{DocumentSnapshot}, Action{ServiceException})"/>
+    public ListenerRegistration Listen(Action<DocumentSnapshot> onChange, Action<ServiceException>? onError = null) =>
+        Database.Listen(this, onChange, onError);
 }

@@ -3,16 +3,14 @@ using Newtonsoft.Json.Linq;
 namespace Brisketvale.Platform;
 
 /// <summary>A document as it was when it was read.</summary>
-public sealed class DocumentSnapshot
+public sealed class DocumentSnapshot(DocumentReference reference, JObject? fields)
 {
-    private readonly JObject? fields;
-
-    internal DocumentSnapshot(DocumentReference reference, JObject? fields) =>
-        (Reference, this.fields) = (reference, fields);
-
-    public DocumentReference Reference { get; }
-    public string Id => Reference.Id;
+    public DocumentReference Reference => reference;
+    public string Id => reference.Id;
     public bool Exists => fields is not null;
+
+    /// <summary>The stored fields, null when the document does not exist. Not to be changed.</summary>
+    public JObject? Fields => fields;
 
     /// <summary>The fields as long, double, bool, string, <see cref="Timestamp"/>, lists and dictionaries.</summary>
     public Dictionary<string, object?> ToDictionary() => DocumentJson.ToFields(fields ?? []);

@@ -4,10 +4,11 @@ using Newtonsoft.Json.Linq;
 
 namespace Brisketvale.Platform;
 
-/// <summary>The document database as a SQLite file, which several copies of the game may share.</summary>
-public sealed class LocalDocumentDatabase(ServiceLine line, string path, TimeProvider clock)
-    : IDocumentDatabase,
-        IDisposable
+/// <summary>
+/// The document database as a SQLite file, which several copies of the game may share. Each write also lands in a
+/// log of changes, which every copy reads to tell its listeners; the log keeps a minute.
+/// </summary>
+public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposable
 {
     private const string Setup = """
         PRAGMA journal_mode = WAL;
@@ -15,9 +16,36 @@ public sealed class LocalDocumentDatabase(ServiceLine line, string path, TimePro
         CREATE TABLE IF NOT EXISTS documents (
             collection TEXT NOT NULL, id TEXT NOT NULL, fields TEXT NOT NULL, PRIMARY KEY (collection, id)
         );
+        CREATE TABLE IF NOT EXISTS changes (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, id TEXT NOT NULL, fields TEXT,
+            at INTEGER NOT NULL
+        );
         """;
 
+    private static readonly TimeSpan ChangesKept = TimeSpan.FromMinutes(1);
+
+    private readonly ServiceLine line;
+    private readonly string path;
+    private readonly TimeProvider clock;
+    private readonly Func<string, VerifiedIdentity> checkToken;
     private SqliteConnection? connection;
+    private DatabaseCaller caller;
+
+    /// <summary>Writes asked for and not yet made, which listeners wait for.</summary>
+    private int waitingWrites;
+
+    /// <param name="checkToken">Checks an identity token, throwing a <see cref="ServiceException"/> when it fails.</param>
+    public LocalDocumentDatabase(
+        ServiceLine line,
+        string path,
+        TimeProvider clock,
+        string deviceId,
+        Func<string, VerifiedIdentity> checkToken
+    )
+    {
+        (this.line, this.path, this.clock, this.checkToken) = (line, path, clock, checkToken);
+        caller = new(deviceId, null);
+    }
 
     public ServiceLine Line => line;
 
@@ -28,16 +56,96 @@ public sealed class LocalDocumentDatabase(ServiceLine line, string path, TimePro
 
     public Task<bool> CheckAvailableAsync() => line.AskIsAvailable();
 
-    public Task<DocumentSnapshot> GetAsync(DocumentReference document) =>
-        line.Ask(() => new DocumentSnapshot(document, Read(document)));
+    /// <summary>The file is the store and its copy on this device in one, so there is no other copy to keep.</summary>
+    public void ConfigureCache(bool isPersistent, long sizeBytes) =>
+        ArgumentOutOfRangeException.ThrowIfLessThan(sizeBytes, 1 << 20);
 
-    public Task SetAsync(DocumentReference document, object data, SetOptions options)
+    public Task ClearCacheAsync() => line.Ask(() => { });
+
+    public Task AuthenticateAsync(string? identityToken) =>
+        line.Ask(() => caller = caller with { Identity = identityToken is null ? null : checkToken(identityToken) });
+
+    public Task<DocumentSnapshot> GetAsync(DocumentReference document) =>
+        line.Ask(() => new DocumentSnapshot(document, ReadAllowed(document)));
+
+    public Task<QuerySnapshot> GetAsync(Query query) =>
+        line.Ask(() =>
+        {
+            var documents = Select(query);
+            return new QuerySnapshot(query, documents, [.. documents.Select(Added)]);
+        });
+
+    public Task CommitAsync(IReadOnlyList<DocumentWrite> writes) =>
+        AskToWrite(() =>
+        {
+            var now = clock.GetUtcNow() + ServerClockOffset;
+            using var transaction = Connection.BeginTransaction();
+            var results = new Dictionary<string, (DocumentReference Document, JObject? Before, JObject? After)>();
+            foreach (var write in writes)
+            {
+                var key = write.Document.Path;
+                var stored = results.TryGetValue(key, out var earlier) ? earlier.After : Read(write.Document);
+                var result = DocumentWrites.Apply(stored, write, now);
+                Refuse(AccessRules.WriteRefusal(key, stored, result, IdsFor(key)));
+                results[key] = (
+                    write.Document,
+                    results.TryGetValue(key, out earlier) ? earlier.Before : stored,
+                    result
+                );
+            }
+            foreach (var (document, before, after) in results.Values)
+                Store(document, before, after);
+            transaction.Commit();
+            return true;
+        });
+
+    public Task<T> RunTransactionAsync<T>(
+        DocumentReference document,
+        Func<DocumentSnapshot, TransactionStep<T>> step
+    ) =>
+        AskToWrite(() =>
+        {
+            using var transaction = Connection.BeginTransaction();
+            var stored = ReadAllowed(document);
+            var decision = step(new DocumentSnapshot(document, (JObject?)stored?.DeepClone()));
+            if (decision.Changes is { } changes)
+            {
+                var write = DocumentWrite.Set(document, changes, SetOptions.Merge);
+                var result = DocumentWrites.Apply(stored, write, clock.GetUtcNow() + ServerClockOffset);
+                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path)));
+                Store(document, stored, result);
+            }
+            transaction.Commit();
+            return decision.Result;
+        });
+
+    public void Dispose()
     {
-        var fields = JObject.FromObject(data, DocumentJson.Serializer);
-        return line.Ask(() => Write(document, fields, options));
+        listeners.Clear();
+        connection?.Dispose();
     }
 
-    public void Dispose() => connection?.Dispose();
+    private static void Refuse(string? refusal)
+    {
+        if (refusal is not null)
+            throw new ServiceException(refusal);
+    }
+
+    private static DocumentChange Added(DocumentSnapshot document) => new(DocumentChangeType.Added, document);
+
+    /// <summary>A write runs on the line, checks there that the store is in reach, and tells listeners after.</summary>
+    private Task<T> AskToWrite<T>(Func<T> work)
+    {
+        waitingWrites++;
+        return line.AskEvenIfDown(() =>
+        {
+            waitingWrites--;
+            line.ThrowIfDown();
+            var result = work();
+            CatchUp();
+            return result;
+        });
+    }
 
     private SqliteConnection Connect()
     {
@@ -45,6 +153,7 @@ public sealed class LocalDocumentDatabase(ServiceLine line, string path, TimePro
         try
         {
             opened.Run(Setup);
+            seenChange = opened.Value("SELECT coalesce(max(seq), 0) FROM changes") is long last ? last : 0;
             return opened;
         }
         catch
@@ -53,6 +162,24 @@ public sealed class LocalDocumentDatabase(ServiceLine line, string path, TimePro
             throw;
         }
     }
+
+    private JObject? ReadAllowed(DocumentReference document)
+    {
+        var stored = Read(document);
+        Refuse(AccessRules.ReadRefusal(document.Path, stored, IdsFor(document.Path)));
+        return stored;
+    }
+
+    private List<DocumentSnapshot> Select(Query query)
+    {
+        Refuse(AccessRules.QueryRefusal(query.Collection.Path, IdsFor(query.Collection.Path)));
+        return query.Select(ReadCollection(query.Collection));
+    }
+
+    private IReadOnlySet<string> IdsFor(string documentPath) =>
+        AccessRules.IsRuled(documentPath)
+            ? AccessRules.IdsOf(caller, ReadCollection(new(this, AccessRules.Registry)))
+            : new HashSet<string>();
 
     private JObject? Read(DocumentReference document) =>
         Connection.Value(
@@ -64,18 +191,40 @@ public sealed class LocalDocumentDatabase(ServiceLine line, string path, TimePro
             ? DocumentJson.Parse(json)
             : null;
 
-    private void Write(DocumentReference document, JObject fields, SetOptions options)
+    private List<DocumentSnapshot> ReadCollection(CollectionReference collection)
     {
-        DocumentJson.FillServerTimestamps(fields, clock.GetUtcNow() + ServerClockOffset);
-        using var transaction = Connection.BeginTransaction();
-        if (options == SetOptions.Merge && Read(document) is { } stored)
-            fields = DocumentJson.Merge(stored, fields);
+        using var command = Connection.Command(
+            "SELECT id, fields FROM documents WHERE collection = $1",
+            collection.Path
+        );
+        using var reader = command.ExecuteReader();
+        var documents = new List<DocumentSnapshot>();
+        while (reader.Read())
+            documents.Add(new(new(collection, reader.GetString(0)), DocumentJson.Parse(reader.GetString(1))));
+        return documents;
+    }
+
+    private void Store(DocumentReference document, JObject? before, JObject? after)
+    {
+        if (JToken.DeepEquals(before, after))
+            return;
+        var json = after?.ToString(Formatting.None);
+        if (json is null)
+            Connection.Run(
+                "DELETE FROM documents WHERE collection = $1 AND id = $2",
+                document.Parent.Path,
+                document.Id
+            );
+        else
+            Connection.Run("REPLACE INTO documents VALUES ($1, $2, $3)", document.Parent.Path, document.Id, json);
+        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         Connection.Run(
-            "REPLACE INTO documents VALUES ($1, $2, $3)",
+            "INSERT INTO changes (collection, id, fields, at) VALUES ($1, $2, $3, $4)",
             document.Parent.Path,
             document.Id,
-            fields.ToString(Formatting.None)
+            (object?)json ?? DBNull.Value,
+            now
         );
-        transaction.Commit();
+        Connection.Run("DELETE FROM changes WHERE at < $1", now - (long)ChangesKept.TotalMilliseconds);
     }
 }

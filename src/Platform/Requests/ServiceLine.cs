@@ -25,6 +25,15 @@ public sealed class ServiceLine(string serviceName, IDevice device)
             return true;
         });
 
+    /// <summary>For work that checks by itself, when it runs, that the service can be reached.</summary>
+    internal void ThrowIfDown()
+    {
+        if (Refusal is { } refusal)
+            throw refusal;
+    }
+
+    internal bool IsReachable => Obstacle is null;
+
     internal Task<bool> AskIsAvailable() => AskEvenIfDown(() => Obstacle is null);
 
     /// <summary>For work the service's client does without reaching the service.</summary>

@@ -71,6 +71,38 @@ public class PressTests : StageFixture
         Noted("down, press, up, release");
     }
 
+    [Theory]
+    [InlineData("released in the same frame", "click")]
+    [InlineData("held", "click")]
+    [InlineData("covered while held", "")]
+    [InlineData("hidden while held", "")]
+    [InlineData("greyed while held", "")]
+    [InlineData("released off where it stood", "")]
+    public void A_button_that_shrinks_as_it_is_pressed_still_takes_a_press_at_its_edge(string how, string heard)
+    {
+        button.With(new Shrink());
+        var (edge, off) = (FromMiddle(90, 0), FromMiddle(110, 0));
+        Stage.Input.Press(edge);
+        if (how == "released in the same frame")
+            Stage.Input.Release(edge);
+        Step(30);
+        _ = how switch
+        {
+            "covered while held" => OnCanvas(Image.TapArea().Stretched()),
+            "hidden while held" => button.Node.Hidden(),
+            "greyed while held" => button.Set(self => self.Interactable = false),
+            _ => (SceneObject?)null,
+        };
+        Stage.Input.Release(how == "released off where it stood" ? off : edge);
+        Step();
+        Noted(heard);
+    }
+
+    private sealed class Shrink : Component, IPressHandler
+    {
+        public void OnPress() => Node.Scale = new(0.5f, 0.5f);
+    }
+
     private sealed class Grill(Action<string> note) : Component, ITouchHandler
     {
         public void OnTouchDown() => note("down");

@@ -13,7 +13,10 @@ public class RewardedAdTests
     [Fact]
     public void The_lives_ad_pays_one_life_and_only_when_watched_to_the_end() =>
         InGame(
-            TwoLives.With(DBKeys.DailyTaskKeyWatchAD1, 0),
+            // On the day its tasks were drawn, so that the day's reset leaves the watch-ad task's count alone.
+            TwoLives
+                .With(DBKeys.DailyTaskKeyWatchAD1, 0)
+                .With(() => SPrefs.SetString(DailyTaskMaster.DayStringForDailyTaskNew, $"{Saves.Launch.Day}")),
             game =>
             {
                 game.SettleOnMap().UntilAdIsReady().Tap("Lives").Tap("Free").Wait(0.5);

@@ -68,6 +68,58 @@ public class SolverTests
         );
 
     [Fact]
+    public void At_a_persons_pace_the_first_dish_comes_a_reaction_later_at_least()
+    {
+        Assert.True(FirstServe(isHuman: true) >= FirstServe(isHuman: false) + BotPace.ReactSeconds);
+
+        static float FirstServe(bool isHuman)
+        {
+            var seconds = 0f;
+            HeadlessGame.Play(
+                KitchenVerbs.OwnerOf(2),
+                game =>
+                {
+                    seconds = game.Get(() =>
+                    {
+                        game.OpenShift(2, isUpgraded: true, ["1"], ["1"], ["1"]).UntilCustomers(1);
+                        var start = Time.Scaled;
+                        AutoPlayModule.IsAutoPlayRunning = true;
+                        AutoPlayLevel.instance!.pace = isHuman ? new() : null;
+                        AutoPlayLevel.instance.StartAutoPlay();
+                        game.Until(() => LevelVerbs.Level.totalDishServed > 0);
+                        return Time.Scaled - start;
+                    });
+                }
+            );
+            return seconds;
+        }
+    }
+
+    [Fact]
+    public void A_person_notices_a_tap_half_a_second_after_it_came_in_sight()
+    {
+        var (grill, plate) = (new Node("grill"), new Node("plate"));
+        var pace = new BotPace();
+        Assert.Null(pace.Noticed([Tap(grill)], 0));
+        Assert.Null(pace.Noticed([Tap(plate), Tap(grill)], 0.4f));
+        // The more urgent plate came later, so the grill is noticed first.
+        Assert.Same(grill, pace.Noticed([Tap(plate), Tap(grill)], 0.5f)?.hintTransform);
+        Assert.Same(plate, pace.Noticed([Tap(plate), Tap(grill)], 0.9f)?.hintTransform);
+        // Once out of sight, it is seen anew.
+        Assert.Null(pace.Noticed([], 1));
+        Assert.Null(pace.Noticed([Tap(grill)], 1.2f));
+        Assert.Same(grill, pace.Noticed([Tap(grill)], 1.7f)?.hintTransform);
+
+        static CustomerServableHintInfo Tap(Node target) =>
+            new()
+            {
+                customerOrderProgressData = null!,
+                targetRecepie = new(),
+                hintTransform = target,
+            };
+    }
+
+    [Fact]
     public void Equally_urgent_taps_rank_by_step_then_by_steps_left_then_by_code()
     {
         var (three, twelve) = (Recipe("3"), Recipe("12"));

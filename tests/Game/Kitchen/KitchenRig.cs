@@ -47,13 +47,8 @@ internal static class KitchenRig
             game.UnlockTesterPanel();
         }
         // Applying reloads the title.
-        game.Fill("Coins", "100000")
-            .Fill("Level", $"{level}")
-            .Click("Apply")
-            .Wait(3)
-            .ToTitle()
-            .PressPlay()
-            .DismissHunt();
+        game.Fill("Coins", "100000").Fill("Level", $"{level}").Click("Apply").Wait(3).Run(Saves.SeeEventUnlocks);
+        game.ToTitle().PressPlay().DismissHunt();
         var truck = game.Get(() => TrucksLevelMaintain.instance.GetCurrentTruckByTruckLevel(level));
         Assert.True(game.Get(() => AssetBundleDownloader.IsAvailableInLocal(truck)), $"truck {truck} downloaded");
         return game;

@@ -31,6 +31,7 @@ internal sealed class Baked : IDisposable
     public Vector2 Size { get; }
 
     public SKImage Image { get; }
+    public bool IsOpaque => Image.AlphaType == SKAlphaType.Opaque;
     public int PixelCount => crop.Width * crop.Height;
     public long LastDrawn { get; set; }
 

@@ -16,6 +16,9 @@ public sealed partial class LoginServerReadWriteController : FirebaseDataSave
     [Placeholder]
     public void LevelComplete_WriteToServerCall() { }
 
+    [Placeholder]
+    public void UpgradeScreen_WriteToServerCall() { }
+
     public string UserID { get; set; } = "";
 
     [Placeholder]

@@ -15,7 +15,7 @@ public sealed class EnergyAlreadyFullPop : Component
         private set;
     }
 
-    private static SeasonPassController? Pass => SeasonPassControllerHandler.instance?.defaultSeasonPassController;
+    private static SeasonPassController? Pass => SeasonPassControllerHandler.Instance?.GetDefaultController();
 
     public static Node Create()
     {
@@ -42,7 +42,10 @@ public sealed class EnergyAlreadyFullPop : Component
     public void OpenEnergyAlreadyFullPanel()
     {
         cookPassRedirector.Node.Active =
-            Pass is { IsSeasonPassPurchased: false } pass && Journey.HighestLevel >= pass.unlockAtLevel;
+            Pass is { } pass
+            && !pass.IsSeasonPassPurchased()
+            && pass.CanPurchaseSeasonPass()
+            && Journey.HighestLevel >= pass.unlockAtLevel;
         sendLife.Node.Active = TeamChatGenerator.instance.Exists();
         lifeCount.Text = $"{MyDB.GetIntData(DBKeys.LifeStorage)}";
         popup.OpenPanel();

@@ -17,6 +17,9 @@ public sealed class AutoPlayLevel : AutoPlayStep
 
     public Node hintHandObject { get; } = HintHand.Create("Bot hand");
 
+    /// <summary>A person's pace, to measure levels by; none plays at the solver's own, which taps what it sees at once.</summary>
+    public BotPace? pace { get; set; }
+
     private static bool IsInTutorial => TutorialManager.instance is { tutorialRunning: true };
     private static TutorialStep? CurrentStep => TutorialManager.instance?.GetCurrentTutorialStep()?.GetCurrentStep();
 
@@ -82,8 +85,13 @@ public sealed class AutoPlayLevel : AutoPlayStep
                         CallHintObjectAt(point);
                         yield return Wait.RealSeconds(TutorialSeconds);
                     }
-            StartCalculationForHint();
-            yield return Wait.Seconds(analysis.hintTarget is null ? RetrySeconds : AfterTapSeconds);
+            if (pace is null)
+            {
+                StartCalculationForHint();
+                yield return Wait.Seconds(analysis.hintTarget is null ? RetrySeconds : AfterTapSeconds);
+            }
+            else
+                yield return Wait.Seconds(TapAtPace(pace));
         }
     }
 
@@ -92,6 +100,17 @@ public sealed class AutoPlayLevel : AutoPlayStep
         analysis.Calculate();
         if (analysis.hintTarget?.hintTransform is { } target)
             CallHintObjectAt(target);
+    }
+
+    /// <returns>How long to wait before looking again.</returns>
+    private float TapAtPace(BotPace pace)
+    {
+        analysis.Calculate();
+        if (pace.Noticed(analysis.servableHints, Time.Scaled)?.hintTransform is not { } target)
+            return BotPace.LookSeconds;
+        if (!BotPace.IsWasted())
+            CallHintObjectAt(target);
+        return BotPace.TapSeconds;
     }
 
     private void CallHintObjectAt(Node target)

@@ -50,8 +50,10 @@ public sealed class CommonHintController : Component
         var ring = step.WantCircle
             ? PointingHand.Ring(CircleSize).Scaled(step.CircleScale.X, step.CircleScale.Y)
             : null;
-        new Node("Pointer", ring, PointingHand.Create()).Spawn(generatedClone).Scale =
-            Vector2.One / generatedClone.Scale;
+        var hand = PointingHand.Create();
+        new Node("Pointer", ring, hand).Spawn(generatedClone).Scale = Vector2.One / generatedClone.Scale;
+        var copy = generatedClone;
+        PointingHand.Orient(hand, Vector2.One, glove => HidesNoCount(glove, copy));
         SkipButton(true);
     }
 
@@ -87,6 +89,15 @@ public sealed class CommonHintController : Component
     }
 
     protected override void OnCreated() => instance = this;
+
+    private static bool HidesNoCount(Rect glove, Node copy)
+    {
+        var screen = new Rect(Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size) - Screen.ToWorld(Vector2.Zero));
+        return screen.Contains(glove.Min)
+            && screen.Contains(glove.Max)
+            && !copy.AllBelow<Graphic>()
+                .Any(graphic => PointingHand.IsCount(graphic) && graphic.Node.WorldRect.Overlaps(glove));
+    }
 
     private Node Lift(HintClass step)
     {

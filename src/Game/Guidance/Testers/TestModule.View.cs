@@ -54,7 +54,11 @@ public sealed partial class TestModule
                     Tool("blue", "Boosters", panel._CheatSetBoosterValue),
                     Tool("blue", "Win at once: off", panel.ToggleCompleteThisLevel, out panel.completeLevels),
                     Tool("blue", "Ad states", forTester.OnButtonClick).Node.Into(out forTester.TestingObject),
-                    Tool("blue", "First scene", panel.LoadFirstScene)
+                    Tool("blue", "First scene", panel.LoadFirstScene),
+                    Tool("blue", "Gift box", panel.OpenGiftBox),
+                    Tool("blue", "Cafe reward", panel.OpenCafeReward),
+                    Tool("blue", "Short on coins", panel.OpenShortOnCoins),
+                    Tool("blue", "Diamonds for ad", panel.WatchAdForDiamonds).Into(out panel.diamondsForAd)
                 )
             )
             .Named("Tools");

@@ -14,7 +14,7 @@ public static class LevelTally
     public static void Hunt(ChestHuntType type, int amount = 1) => MyHuntCollectInGameplay.CollectHunt(type, amount);
 
     public static void Harvest(MyHarvestType type, int amount = 1) =>
-        HarveshCollectGamplay.instance?.CollectForHarvestEvent(type, amount);
+        HarveshCollectGamplay.CollectForHarvestEvent(type, amount);
 
     /// <summary>Advances a daily task's counter, if that task is running.</summary>
     public static void DailyTask(string key, int amount = 1)

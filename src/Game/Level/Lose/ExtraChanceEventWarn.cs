@@ -61,7 +61,7 @@ public sealed class ExtraChanceEventWarn : Component
     private bool CheckForDishHarvest() =>
         showSecondPage =
             MyDB.GetStringData(DBKeys.DishHarvestActiveStatus) == "Yes"
-            && Stake("rewards/dish-harvest-target", HarveshCollectGamplay.instance?.DishGameplayCollect ?? 0);
+            && Stake("rewards/dish-harvest-target", HarveshCollectGamplay.DishGameplayCollect);
 
     private bool CheckForBoosterRush() =>
         BoosterRushEventStaticData.targetValues is [var first, ..]

@@ -96,12 +96,12 @@ public sealed class EventRewards : Component
         if (IsFlowerEventActive && FlowerEventHelper.instance is { } flowers)
         {
             flowers.GameCompleted();
-            Show("rewards/flower", flowers.CollectedInLevel);
+            Show(FlowerEventHelper.Picture, flowers.FlowerCounter);
         }
-        if (IsChefFortuneEventActive && ChefFortuneEventHelper.instance is { CollectedInLevel: > 0 and var count } caps)
+        if (IsChefFortuneEventActive && ChefFortuneEventHelper.instance is { CapCounter: > 0 and var count } caps)
         {
             caps.GameCompleted();
-            Show("rewards/chest", count);
+            Show(EventsIndexGeneratorOnCustomer.CapPicture, count);
         }
         if (IsDiceEventActive)
             Credit(DBKeys.DiceSpoonCount, "rewards/spoon", 1);

@@ -20,7 +20,7 @@ public sealed partial class GameCompleteManager
 
     private static void CountForEvents(bool hasKey)
     {
-        ChefFortuneEventHelper.instance?.OnLevelComplete();
+        ChefFortuneEventHelper.instance?.GameCompleted();
         BoosterRushEventStaticData.IncreaseCounter();
         if (hasKey)
         {

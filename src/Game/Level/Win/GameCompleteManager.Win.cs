@@ -14,6 +14,8 @@ public sealed partial class GameCompleteManager
     private IEnumerator<Wait> GameCompletedFunction()
     {
         var (hasKey, coins) = (Context.ThisContainsKey, Level.GetTotalCoinsAchievedAsPerTarget());
+        // A win that opens level 2 was played before the achievements counted.
+        var counts = AchievementStaticClass.IsUnlocked();
         IsGameCompleted = true;
         foreach (var rig in Scenes.All<SpineCharacterClone>().SelectMany(figure => figure.Node.AllBelow<Animator>()))
             rig.IsUnscaled = true;
@@ -36,7 +38,7 @@ public sealed partial class GameCompleteManager
         else if (StaticGameVariables.BonusLevelOn)
             BonusLevelStaticVariables.SetCurrentLevel(BonusLevelStaticVariables.GetCurrentScore() + 1);
         else
-            RecordWin(hasKey, coins);
+            RecordWin(hasKey, coins, counts);
     }
 
     /// <summary>Gives back the life that the level took, unless it was started with unlimited lives.</summary>
@@ -56,13 +58,14 @@ public sealed partial class GameCompleteManager
         BuildupEventStaticVariables.MoonCollectedOnLevelComplete = true;
     }
 
-    private void RecordWin(bool hasKey, int coins)
+    private void RecordWin(bool hasKey, int coins, bool countsAchievements)
     {
         SaveProgress(Context.ThiscurrentLevel, hasKey);
         if (!Context.IsExtraShiftLevel)
         {
             CountForEvents(hasKey);
-            Attempt("Doc Entry Error : ", () => CountAchievements(coins));
+            if (countsAchievements)
+                Attempt("Doc Entry Error : ", () => CountAchievements(coins));
         }
         Context.FromMainScene = false;
         SPrefs.SetInt("StarCount", StarCount = SPrefs.GetInt("StarCount", StarCount) + 1);

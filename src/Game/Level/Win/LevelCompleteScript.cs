@@ -67,7 +67,7 @@ public sealed partial class LevelCompleteScript : Component
     {
         SPrefs.SetInt(InitialLevelCtrKey, ++LevelCompleteCtr);
         LevelTally.Hunt(ChestHuntType.LevelCompleteHunt);
-        HarveshCollectGamplay.instance?.StoreCollectedDataInDB();
+        HarveshCollectGamplay.StoreCollectedDataInDB();
         FoodHintCanvasScript.SetOnInputBlocker();
         SaveStreak();
         StaticGameVariables.IsLevelComplete = true;
@@ -126,8 +126,8 @@ public sealed partial class LevelCompleteScript : Component
         RewardSpriteController.hasContainsCookPassRewards = false;
         // Only a win writes the streak back.
         SPrefs.DeleteKey(DBKeys.StreakCount);
-        HarveshCollectGamplay.instance?.CookingResetDataVariables();
-        HarveshCollectGamplay.instance?.DishResetDataVariables();
+        HarveshCollectGamplay.CookingResetDataVariables();
+        HarveshCollectGamplay.DishResetDataVariables();
         LoadAdIfNeeded();
     }
 

@@ -12,6 +12,8 @@ public sealed partial class WeekMonthlyEventTimer : Component
     public Node? LockedButton { get; set; }
     public Node? UnlockedButton { get; set; }
     public Label? UnlockAtText { get; set; }
+
+    /// <summary>The event's key name; every calendar takes it from its row of the calendar file.</summary>
     public string EventName { get; set; } = "EventName";
     public int UnlockedAt { get; set; } = 45;
     public UnlockedType unlockedType { get; set; }

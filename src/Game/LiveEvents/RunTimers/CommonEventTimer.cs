@@ -52,7 +52,8 @@ public sealed class CommonEventTimer : Component
     public bool HasResetOnTruckUnlocked =>
         !SPrefs.HasKey(TruckUnlockedKey) || GetTruckUnlocked != SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked);
 
-    private string FreshKey => ThisEventName + EventFreshUnlockedKey;
+    /// <summary>Set once the event's first unlock has been shown.</summary>
+    public string FreshUnlockKey => ThisEventName + EventFreshUnlockedKey;
 
     /// <summary>The start check's entry, with the last unlocked truck: true when a run may be played now.</summary>
     public bool StartThisEvent(int TruckID)
@@ -74,9 +75,9 @@ public sealed class CommonEventTimer : Component
         return false;
     }
 
-    public bool IsEventFreshUnlocked() => !SPrefs.HasKey(FreshKey);
+    public bool IsEventFreshUnlocked() => !SPrefs.HasKey(FreshUnlockKey);
 
-    public void EventOpenOnce() => SPrefs.SetBool(FreshKey, true);
+    public void EventOpenOnce() => SPrefs.SetBool(FreshUnlockKey, true);
 
     /// <summary>Whether the run under <paramref name="key"/> is over; the first check after its end ends it.</summary>
     public bool IsEventOver(string key)

@@ -115,7 +115,12 @@ public sealed partial class RewardSpriteController : Component
     public void TestButton() =>
         GenerateRandomRewardBox(testRewardboxType, testTotalReward, null, giftType.Dice, testIsWatchAd, "Mystery Box");
 
+    /// <summary>Rewards already marked as claimed, whose box opens shortly: saved on quit if it never does.</summary>
+    public static RewardPromise Promise(IEnumerable<RewardDataType> rewards) => RewardPromise.Make(rewards);
+
     protected override void OnCreated() => instance ??= this;
+
+    protected override void OnQuit() => RewardPromise.PayAll();
 
     private void Show(RewardBoxType look, RewardGrant grant, bool offersAd, bool isWelcomeBack, Action claimed)
     {

@@ -44,8 +44,12 @@ public sealed class NotEnoughDiamondsPop : Component
         CloseNotEnoughDiamondPanel();
     }
 
-    [Placeholder]
-    public void OpenPurchaseStore() { }
+    /// <summary>Opens the store at its diamond packs, at the far end of the pack list.</summary>
+    public void OpenPurchaseStore() =>
+        PurchasePanelController.instance?.OpenPanel(
+            PurchasePanelController.Panel.Package,
+            PurchasePanelController.DiamondPacks
+        );
 
     protected override void OnCreated() => instance ??= this;
 }

@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 [Placeholder]
 public static class CurrentUser
 {
-    public static bool IsCurrentUserLoaded => false;
+    public static bool IsCurrentUserLoaded { get; set; }
     public static string UserId => "";
 
     public static LBUserDetail User { get; } = new();

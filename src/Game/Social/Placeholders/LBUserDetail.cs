@@ -17,4 +17,10 @@ public sealed class LBUserDetail
     public int ReachLevel;
     public int ZodiacSigns;
     public bool IsSelectFBPhoto;
+
+    // Copies of the achievements' saved texts.
+    public string AchievementDataKey = "";
+    public string ProgressDictKey = "";
+    public string ProgressDateDictKey = "";
+    public string TotalTrucksUpgardedKey = "";
 }

@@ -4,6 +4,8 @@ namespace Brisketvale.Game;
 [Placeholder]
 public static class StaticPlayTimeRewardsData
 {
+    public const int unlockLevel = 1;
+
     public static int GetLastPlayTimeInMin() => 0;
 
     public static void SetLastPlayTime(int timeInMin) { }

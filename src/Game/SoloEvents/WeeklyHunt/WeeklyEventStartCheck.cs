@@ -25,9 +25,14 @@ public sealed class WeeklyEventStartCheck : MyEventsInitializer
 
     public static WeeklyEventStartCheck Create() => new() { ResourcePath = WeaklyChallengesController.PanelPath };
 
-    /// <summary>The hunt's slot in the event column, with today's hunt on its face and a bar of the day's progress.</summary>
-    public static Node Slot()
+    /// <summary>
+    /// The hunt's slot in the event column, with today's hunt on its face and a bar of the day's progress; none when the
+    /// calendar file does not list the hunt.
+    /// </summary>
+    public static Node? Slot()
     {
+        if (EventCalendar.Find(EventName) is null)
+            return null;
         var today = MyHuntDatas.Built.MyHuntData[WeaklyChallengesController.TodaysHunt];
         var slot = EventSlot.Create(EventName, today.UIButtonHuntSprite, "orange", out var button);
         button.UnlockedButton!.Add(Bar(104, out _, 24).At(0, -16).Named("Progress").Node);

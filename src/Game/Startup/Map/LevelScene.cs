@@ -14,12 +14,19 @@ public static class LevelScene
             UiPanelOpener.Create(UpgradeTutorials.OnMap()),
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
+            SeasonPassControllerHandler.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
             ExitGameController.Create(),
             NotEnoughCoinsController.Create(),
+            HarvestUnlockNotification.Create(),
             NotEnoughDiamondsPop.Create(),
+            SortOnDiamondsPanel.Create(),
+            ShortOnCoinsControlls.Create(),
+            WatchAdMainPanel.Create(),
+            FreeRewardPanelHandler.Create(),
+            MysteryBoxHandler.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),
             NoInternetActionPopUp.Create(),
             TimeMismatchPopUpUI.Create(),
@@ -43,6 +50,9 @@ public static class LevelScene
             FindLatestLevel.Create(),
             BubbleAdController.Create(),
             NewLevelPanel.Create(),
+            DailyTaskMaster.Create(),
+            AchievementPopupController.Create(),
+            AchievementPopAnimation.Create(),
             IdleHintForPlayBtn.Create(),
             BoostersHintController.Create(),
             CommonHintController.Create(),
@@ -56,16 +66,40 @@ public static class LevelScene
 
     /// <summary>The buttons down the left edge.</summary>
     internal static SceneObject[] LeftButtons() =>
-        [CandyStoreButton.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
+        [
+            CandyStoreButton.Create(),
+            AchievementPopupController.CreateButton(),
+            SeasonPassButtonHolder.Create(),
+            LeftSidePanelLevelScene.Create(EventSlots()),
+        ];
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
-    internal static MyEventsInitializer[] EventStartChecks() => [WeeklyEventStartCheck.Create()];
+    internal static MyEventsInitializer[] EventStartChecks() =>
+        [
+            WeeklyEventStartCheck.Create(),
+            FlowerEventStartCheck.Create(),
+            GrossaryEventStartCheck.Create(),
+            ChefFortuneEventStartCheck.Create(),
+            CookingHarvestEventStartCheck.Create(),
+            DishHarvestStartCheck.Create(),
+        ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
-    internal static Node[] EventSlots() => [WeeklyEventStartCheck.Slot()];
+    internal static Node[] EventSlots() =>
+        [
+            .. new[]
+            {
+                WeeklyEventStartCheck.Slot(),
+                FlowerEventStartCheck.Slot(),
+                GrossaryEventStartCheck.Slot(),
+                ChefFortuneEventStartCheck.Slot(),
+                CookingHarvestEventStartCheck.Slot(),
+                DishHarvestStartCheck.Slot(),
+            }.OfType<Node>(),
+        ];
 
     /// <summary>The buttons down the right edge.</summary>
-    internal static SceneObject[] RightButtons() => [];
+    internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton(), FreeRewardsButton.Create()];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
     internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];

@@ -37,6 +37,13 @@ public sealed partial class ObjectsLoaderMainScene
             PackageResources.Spawn(SideDiamondCanvas);
     }
 
+    // With start-up, so that the daily calendar's day rule runs on every day the game is played.
+    private static void GenerateShopCanvas()
+    {
+        if (!IAPCanvasManager.instance.Exists())
+            PackageResources.Spawn(SidePanelManager.StoreCanvas);
+    }
+
     private static void GenerateAnalyticsManager()
     {
         if (!FirebaseCommonInitilizer.instance.Exists())

@@ -56,6 +56,7 @@ public sealed partial class ObjectsLoaderMainScene : Component
         StartRoutine(WaitForBackEndAndAds());
         MoveBar(0.55f, 1);
         GenerateSideCanvas();
+        GenerateShopCanvas();
         GenerateAnalyticsManager();
         MoveBar(0.75f, 1);
         LoadSoundManager();

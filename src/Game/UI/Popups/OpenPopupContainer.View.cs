@@ -24,6 +24,7 @@ public sealed partial class OpenPopupContainer
                 ConfimationPopupController.Create(),
                 NoInternetPanel.Create(),
                 NoRoomNotice.Create(),
+                PurchaseConfirmation.Create(),
                 CommonLoadingObject.Create(),
                 ToastMessageController.Create()
             );

@@ -4,10 +4,20 @@ namespace Brisketvale.Game;
 public static class PointingHand
 {
     public const string HandPress = "HandPress";
+    public const string Badge = "ui/badge-";
+    public const string Counter = "ui/counter-pill";
+
+    /// <summary>Text this large names or counts something: a title, an item's name, a number.</summary>
+    public const float LargeText = 40;
     private const float Size = 150;
     private const float Beat = 0.9f;
 
     private static readonly Vector2 Fingertip = new(37 / 96f, 1 - 4 / 96f);
+
+    private const float GloveMargin = 0.15f;
+
+    // From below and to the right, then mirrored, then from above.
+    private static readonly Vector2[] Turns = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     /// <summary>A hand whose fingertip taps its node's origin.</summary>
     public static Node Create()
@@ -21,6 +31,43 @@ public static class PointingHand
             Icon("icons/hand", Size).Named("Glove").Pivoted(Fingertip).Rotated(28)
         );
     }
+
+    /// <summary>
+    /// Turns a hand, mirrored one way or both, until its glove lies where <paramref name="fits"/> allows, so that it hides
+    /// no count on what it points at. A turn that still fits is kept, so that the tapping glove does not flicker.
+    /// </summary>
+    /// <param name="upright">The hand's scale when it is not turned.</param>
+    /// <param name="fits">Judges the glove's rectangle in the world.</param>
+    public static void Orient(Node hand, Vector2 upright, Func<Rect, bool> fits)
+    {
+        var glove = hand.Child("Glove")!;
+        if (upright.X * upright.Y != 0 && fits(Drawn(glove)) && Turns.Contains(hand.Scale / upright))
+            return;
+        foreach (var turn in Turns)
+        {
+            hand.Scale = upright * turn;
+            if (fits(Drawn(glove)))
+                return;
+        }
+        hand.Scale = upright;
+    }
+
+    // The glove's picture leaves a margin around the hand.
+    private static Rect Drawn(Node glove)
+    {
+        var box = glove.WorldRect;
+        var margin = box.Size * GloveMargin;
+        return new(box.Min + margin, box.Size - margin * 2);
+    }
+
+    /// <summary>Whether a graphic shows a count, which a hand must leave in sight: a badge, a counter or large text.</summary>
+    public static bool IsCount(Graphic? graphic) =>
+        graphic switch
+        {
+            PictureGraphic { Picture.Name: var name } => name.Contains(Badge) || name.Contains(Counter),
+            Label { Style.Size: >= LargeText } => true,
+            _ => false,
+        };
 
     /// <summary>A golden ring that breathes.</summary>
     public static Node Ring(float size)

@@ -53,15 +53,20 @@ public sealed partial class TutorialView : Component
     /// <summary>Puts every piece on its target.</summary>
     public void ResetPositions()
     {
-        goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
-        goMsg.LocalPosition += data.msgOffset;
-        KeepChefBelowMeters();
-        goChef.Active = data.isShowChef && !ChefCoversLight();
         Place(goCircle, data.transformCircleTarget, data.circleOffset);
         Place(goCircleRing, data.transformCircleTarget, data.circleOffset);
         Place(goSecondaryCircle, data.transformSecondaryCircleTarget, Vector2.Zero);
         Place(goHand, data.transformHandTarget, data.handOffset);
+        FindKeptClear();
+        if (goHand.Active)
+            PointingHand.Orient(goHand, HandUpright, IsClearForHand);
+        goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
+        goMsg.LocalPosition += data.msgOffset;
+        if (goMsg.Active)
+            PlaceMessage();
     }
+
+    private Vector2 HandUpright => data.handScale * new Vector2(data.flipHand ? -1 : 1, 1);
 
     public void DoRingLoopingAnimation()
     {
@@ -101,25 +106,6 @@ public sealed partial class TutorialView : Component
         goChef.AnchoredPosition = ChefPlace with { Y = Math.Min(ChefPlace.Y, highest) };
     }
 
-    /// <summary>
-    /// Whether the chef, where he must stand, would hide what the player needs to see: a customer's order, or what the
-    /// hand points at. All is measured in the overlay, with the message at its final size, so that he does not flicker
-    /// as it springs open.
-    /// </summary>
-    private bool ChefCoversLight()
-    {
-        var chef = Rect.Around(
-            goMsg.LocalPosition + goChef.LocalPosition * data.scaleValue,
-            ChefFigure * ChefScale * data.scaleValue
-        );
-        var orders = (CustomerFoodServeHandle.instance?.ActiveCustomers ?? [])
-            .Select(customer => customer.FoodItemContainer)
-            .Where(order => order.IsShown)
-            .Select(order => Rect.Around(Node.ToLocal(order.Position) + goOrderLight.LocalPosition, goOrderLight.Size));
-        Rect[] target = goCircle.IsShown ? [Rect.Around(goCircle.LocalPosition, goCircle.Size * data.circleScale)] : [];
-        return orders.Concat(target).Any(chef.Overlaps);
-    }
-
     private static void Place(Node piece, Node? target, Vector2 offset)
     {
         if (target.Exists())
@@ -137,6 +123,7 @@ public sealed partial class TutorialView : Component
         SetMessage();
         SetPointers();
         SetSkipButton();
+        PlanShapes();
         ResetPositions();
     }
 
@@ -185,7 +172,7 @@ public sealed partial class TutorialView : Component
         goSecondaryCircle.Scale = data.secondaryCircleScale;
         goHand.Active = data.showHand;
         goHand.Rotation = data.handRotation;
-        goHand.Scale = data.handScale * new Vector2(data.flipHand ? -1 : 1, 1);
+        goHand.Scale = HandUpright;
         if (data.showCircle)
             StartRoutine(EnableCircle());
     }

@@ -1,0 +1,6 @@
+namespace Brisketvale.Game;
+
+public static partial class DBKeys
+{
+    public const string MysteryBoxKeyCount = "MysteryBoxKeyCount";
+}

@@ -1,0 +1,48 @@
+namespace Brisketvale.Game;
+
+public sealed partial class DailyRewardHandler
+{
+    private static readonly (RewardType Shown, string Amount)[] Slots =
+    [
+        (RewardType.MagicBooster, "1"),
+        (RewardType.Diamond, $"{howMuchDiamondGiven}"),
+        (RewardType.Coin, $"{CoinsGiven}"),
+    ];
+
+    public static DailyRewardHandler Create(Vector2 size)
+    {
+        var tab = new DailyRewardHandler();
+        var calendar = DailyRewardInitilizer.Create(size.X - 460);
+        tab.dailyRewardInitilizer = calendar.Require<DailyRewardInitilizer>();
+        (tab.adsButtons, tab.timerButtons, tab.timerTexts) = ([], [], []);
+        var slots = Column(
+            16,
+            Slots.Index().Select(slot => tab.Slot(slot.Index + 1, slot.Item.Shown, slot.Item.Amount))
+        );
+        var content = Row(
+            24,
+            Well(420, 620).With(Text(Style.Heading.OfSize(36), "Free for an ad", 380, 60).At(0, 270), slots.At(0, -30)),
+            Well(size.X - 460, 620).With(calendar)
+        );
+        tab.panel = content.Stretched().Hidden();
+        return tab.Named("Daily").Sized(size.X, size.Y).With(tab.panel);
+    }
+
+    private Node Slot(int slot, RewardType shown, string amount)
+    {
+        var ad = WatchAdButton("orange", Text(Style.Button, "Free", 0), () => WatchAdReward(slot), 200, 100)
+            .Named($"FreeAd{slot}");
+        var label = Readout(Style.Count, 150);
+        var timer = Panel("ui/counter-pill", 200, 90).With(label).Node.Hidden();
+        adsButtons = [.. adsButtons, ad.Node];
+        timerButtons = [.. timerButtons, timer];
+        timerTexts = [.. timerTexts, label];
+        return Panel("ui/panel-inset-green", 380, 160)
+            .With(
+                Icon(RewardSpriteController.GetRewardSprite(shown), 110).At(-120, 10),
+                Readout(Style.Count, 120, text: amount).At(-120, -52),
+                new Node("Button", ad.Node, timer).At(70, 0)
+            )
+            .Node;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Brisketvale.Game;
+
+public sealed partial class DailyTaskMaster
+{
+    private const string PanelName = "DailyTask";
+    private const string LockedToast = "It will unlocked at level-";
+
+    private Action? actionCloseCallback;
+
+    public void InitialPanelOpenCall(Action closeCallback)
+    {
+        actionCloseCallback = closeCallback;
+        OpenDailyTaskPanel();
+    }
+
+    public void OpenDailyTaskPanel() =>
+        TimeCheck.Instance.CheckForTimeMismatchAndOpenPopUpIfMismatch(() =>
+        {
+            if (!IsUnlocked())
+            {
+                ToastMessageController.THIS?.ShowToastMessage(
+                    Tr(LockedToast) + $"{DailyTaskUnlockAfterLevel + 1}",
+                    wantToApplyMultiLanguage: false
+                );
+                RunCloseCallback();
+                return;
+            }
+            StartEntry();
+            SideDiamondCoinPanel.instance?.OpenSideStorage(false);
+            IsPanelActive = true;
+            PopOpenCloseAnimInstance.OpenAction = () => GameUtilities.ShowBannerAD(Node);
+            PopOpenCloseAnimInstance.OpenPanel();
+            MoreAppsSidePanel.instance?.OpenMoreAppsPanel();
+            CheckForClaimReadyInStart();
+            CallAfter(1, SetDailyTaskCompleteCounter);
+            LoginServerReadWriteController.instance.OrNull()?.InitPanelOpenBalance();
+        });
+
+    public void CloseDailyTaskPanel()
+    {
+        if (!IsPanelActive)
+            return;
+        SideDiamondCoinPanel.instance?.CloseSideStorage();
+        IsPanelActive = false;
+        PopOpenCloseAnimInstance.ClosePanel();
+        if (MoreAppsSidePanel.instance is { isPanelOn: true } moreApps)
+            moreApps.CloseMoreAppsPanel();
+        CheckForAnyClaimReadyOrNot();
+        LoginServerReadWriteController.instance.OrNull()?.InitPanelCloseBalance(PanelName, forceFullyUpdateData: false);
+        RunCloseCallback();
+    }
+
+    /// <summary>For the news feed: the board is there for the player.</summary>
+    public bool CheckIsActive() => LockBtn?.Active != true && MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked) >= 2;
+
+    /// <summary>For the news feed: today's tasks are waiting, by the device's own calendar.</summary>
+    public bool CheckNewsFeedClaim() =>
+        CheckIsActive()
+        && SPrefs.GetString(DayStringForDailyTaskNew)
+            != GameUtilities.GetDateTimeNow.Day.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnUpdate()
+    {
+        if (!isUpdateRun)
+            return;
+        if (SPrefs.GetString(DayStringForDailyTaskNew) != TodayText())
+        {
+            // Midnight on the game clock: a new day's tasks replace the old ones.
+            isUpdateRun = false;
+            SPrefs.DeleteKey(DayStringForDailyTaskNew);
+            StartUp();
+            return;
+        }
+        var (hours, minutes, seconds) = GlobalTimerScript.GetTimer24();
+        var text = hours >= 1 ? $"{hours}h {minutes:D2}m" : $"{minutes:D2}m {seconds:D2}s";
+        TimerText.Text = text;
+        LevelScreenBtnTimerText?.Text = text;
+    }
+
+    private void RunCloseCallback()
+    {
+        var call = actionCloseCallback;
+        actionCloseCallback = null;
+        call?.Invoke();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Brisketvale.Game;
+
+public sealed partial class TestModule
+{
+    private Button diamondsForAd = null!;
+
+    /// <summary>The gift box, which nothing else opens.</summary>
+    public void OpenGiftBox() => Spawn(GiftsController.Create);
+
+    /// <summary>The cafe reward, which nothing else opens.</summary>
+    public void OpenCafeReward() => Spawn(Cafe_Reward.Create)?.Require<Cafe_Reward>().Open();
+
+    public void OpenShortOnCoins()
+    {
+        if (ShortOnCoinsControlls.instance is not { } offer)
+            return;
+        TestModuleObject.Hide();
+        offer.OpenSortOnCoinsPanel();
+        offer.SetDescription();
+    }
+
+    /// <summary>The ad button outside the watch-ad-for-diamonds panel: a watched ad opens the panel.</summary>
+    public void WatchAdForDiamonds()
+    {
+        if (WatchAdMainPanel.instance is not { } panel)
+            return;
+        panel.RewardMoveAdButton = diamondsForAd;
+        panel.WatchAd();
+    }
+
+    private Node? Spawn(Func<Node> popup)
+    {
+        if (OpenPopupContainer.instance is not { } popups)
+            return null;
+        TestModuleObject.Hide();
+        return popup().Spawn(popups.popupParent);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brisketvale.Game;
+
+/// <summary>The monthly offer packs, which the game does not sell.</summary>
+public sealed class MonthlyOfferPackManager : Component;

@@ -1,0 +1,7 @@
+namespace Brisketvale.Game;
+
+/// <summary>The pictures of the monthly offer packs.</summary>
+public sealed class MonthlyOfferPackSpriteController : Component
+{
+    public List<Picture> OfferSpritelist { get; } = [];
+}

@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>How many monthly offers a month holds.</summary>
+public sealed class Offer
+{
+    public int offerMonth;
+    public int offersAvailable;
+}

@@ -1,0 +1,8 @@
+namespace Brisketvale.Game;
+
+/// <summary>A record of monthly offers. Nothing makes or reads one yet.</summary>
+public sealed class OfferData
+{
+    public OfferList offerList = new();
+    public int allOffersCount;
+}

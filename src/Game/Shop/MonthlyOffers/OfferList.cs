@@ -1,0 +1,7 @@
+namespace Brisketvale.Game;
+
+/// <summary>The offers of a monthly record, month by month.</summary>
+public sealed class OfferList
+{
+    public List<Offer> offer = [];
+}

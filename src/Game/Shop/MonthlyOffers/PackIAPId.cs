@@ -1,0 +1,7 @@
+namespace Brisketvale.Game;
+
+/// <summary>The product id of a monthly offer pack.</summary>
+public sealed class PackIAPId
+{
+    public string packId = "";
+}

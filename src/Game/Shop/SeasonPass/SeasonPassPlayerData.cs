@@ -1,0 +1,65 @@
+namespace Brisketvale.Game;
+
+/// <summary>The player's record of a pass: whose period the keys hold, what was bought and what was claimed.</summary>
+public sealed class SeasonPassPlayerData
+{
+    public const char PurchasedPassIDsSeperator = '$';
+    public const char CollectedRewardsIDsSeperator = '$';
+
+    public string currentActiveSeasonPassID;
+    public List<string> purchasedSeasonPassIDs = [];
+    public List<string> collectedRewardsIDs = [];
+
+    /// <summary>Fixed when the record is built.</summary>
+    public bool isSeasonPassPurchased;
+
+    public SeasonPassPlayerData(string activeId, string purchasedText, string claimedText)
+    {
+        currentActiveSeasonPassID = activeId;
+        if (purchasedText is [_, ..])
+            purchasedSeasonPassIDs = [.. purchasedText.Split(PurchasedPassIDsSeperator)];
+        if (claimedText is [_, ..])
+            collectedRewardsIDs = [.. claimedText.Split(CollectedRewardsIDsSeperator)];
+        isSeasonPassPurchased = purchasedSeasonPassIDs.Contains(activeId);
+    }
+
+    /// <summary>The record saved under the keys of a pass id.</summary>
+    public static SeasonPassPlayerData Saved(string activeId, string passId) =>
+        new(
+            activeId,
+            MyDB.GetStringData(DBKeys.seasonPassPurchaseIDs + passId),
+            MyDB.GetStringData(DBKeys.seasonPassCollectedRewardsIDs + passId)
+        );
+
+    public static void ResetCurrentSeasonPassKeys(string passId) =>
+        MyDB.SETDATA(DBKeys.seasonPassCollectedKeyCount + passId, 0);
+
+    public void SaveCurrentSeasonPassID(string passId)
+    {
+        EventSaves.SetText(DBKeys.seasonPassActiveID + passId, currentActiveSeasonPassID);
+        SaveData();
+    }
+
+    /// <summary>An empty list deletes its key, or the old claims would come back at the next start-up.</summary>
+    public void SaveRewardsPlayerData(string passId)
+    {
+        EventSaves.SetText(
+            DBKeys.seasonPassCollectedRewardsIDs + passId,
+            string.Join(CollectedRewardsIDsSeperator, collectedRewardsIDs)
+        );
+        SaveData();
+    }
+
+    public void SavePurchasedSeasonPassPlayerData(string passId)
+    {
+        EventSaves.SetText(
+            DBKeys.seasonPassPurchaseIDs + passId,
+            string.Join(PurchasedPassIDsSeperator, purchasedSeasonPassIDs)
+        );
+        SaveData();
+        LoginServerReadWriteController.instance.OrNull()?.UpgradeScreen_WriteToServerCall();
+    }
+
+    public void SaveData() =>
+        EventSaves.SetText(DBKeys.SeasonPassDataKey, Newtonsoft.Json.JsonConvert.SerializeObject(this));
+}

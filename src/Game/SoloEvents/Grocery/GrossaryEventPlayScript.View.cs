@@ -1,0 +1,158 @@
+namespace Brisketvale.Game;
+
+public sealed partial class GrossaryEventPlayScript
+{
+    private const int MarketOrders = 3;
+
+    private PopOpenCloseAnim eventPanel = null!;
+    private PopOpenCloseAnim startPanel = null!;
+    private Image fillerImg = null!;
+    private Label scoreCountTxt = null!;
+    private Node chestHolder = null!;
+    private Node TestBtns = null!;
+
+    public CommonEventTimer EventTimer { get; private set; } = null!;
+    public Node[] foodPlaceHolder { get; } = new Node[GrossaryEventHelper.FoodItemStorageKeys.Length];
+    public Label[] foodCounterHolder { get; } = new Label[GrossaryEventHelper.FoodItemStorageKeys.Length];
+    public Picture[] totalCombos { get; } =
+    [.. Enumerable.Range(1, GrossaryEventOrderScript.Orders).Select(order => Art.Get($"grocery/order-{order}"))];
+    public Picture[] orderIcons { get; } =
+    [.. Enum.GetValues<FoodType>().Select(food => Art.Get(GrossaryTrollyScript.GroceryFoodPicture(food)))];
+    public GrossaryTrollyScript GrossaryTrollyScript = null!;
+    public List<GrossaryEventOrderScript> grossaryEventOrders { get; } = [];
+
+    private static WeekMonthlyEventTimer? Calendar => GrossaryEventStartCheck.instance?.eventUIButton?.weekTimer;
+
+    public static Node Create()
+    {
+        var market = new GrossaryEventPlayScript();
+        market.EventTimer = new CommonEventTimer
+        {
+            ThisEventName = CommonEventTimer.EventName.Grossary,
+            IsResetOnWeek = true,
+            StartCheckCalendar = () => Calendar,
+        };
+        market.EventTimer.OnEventEnd.Add(market.ResetEvent);
+        market.EventTimer.OnEventStart.Add(market.CheckForTutorialAndAutoOpen);
+        var flights = new Node("Flights");
+        var header = Well(1240, 170)
+            .With(
+                Bar(720, out market.fillerImg, 64)
+                    .With(Readout(Style.Count, 300).At(0, 2).Into(out market.scoreCountTxt))
+                    .Anchored(Anchor.Left, 420, 0),
+                Tappable(Icon("rewards/gift-box", 130), market.ShowChestInfo)
+                    .Named("Chest")
+                    .Node.Into(out market.chestHolder)
+                    .Anchored(Anchor.Left, 840, 8),
+                Pill("icons/clock", 260, out var countdown).Anchored(Anchor.Right, -280, 0),
+                RoundButton("icons/info", market.ShowHint, 104).Anchored(Anchor.Right, -64, 0)
+            );
+        market.EventTimer.TimerText.Add(countdown);
+        var shelf = Row(40, [.. Enum.GetValues<FoodType>().Select(market.Shelf)]);
+        var store = Well(1240, 230)
+            .With(
+                GrossaryTrollyScript
+                    .Create(flights, out market.GrossaryTrollyScript)
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, 16, 0),
+                shelf.Anchored(Anchor.Left, 720, 0),
+                market.TesterButtons().Anchored(Anchor.Top, 0, 30)
+            );
+        List<SceneObject> orders = [];
+        for (var i = 0; i < MarketOrders; i++)
+        {
+            orders.Add(GrossaryEventOrderScript.Create(out var order));
+            market.grossaryEventOrders.Add(order);
+        }
+        var content = Column(16, header, store, Row(40, orders), flights.Sized(0));
+        var frame = Frame(Title("Grocery Event"), market.CloseEventPanel, content);
+        market.eventPanel = Popup(null, frame, market.CloseEventPanel);
+        market.eventPanel.IsAutoClose = false;
+        market.startPanel = Popup(
+            null,
+            "Grocery Event",
+            market.LeaveStart,
+            Column(
+                16,
+                Row(
+                    8,
+                    [
+                        .. Enum.GetValues<FoodType>()
+                            .Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130)),
+                    ]
+                ),
+                Text(
+                    Style.Body.Wrapping(),
+                    "Customers bring groceries this week! Fill the market's orders to earn points and prizes.",
+                    900,
+                    190
+                )
+            ),
+            GreenButton("Let's go", market.GoToMarket, 420)
+        );
+        market.startPanel.IsAutoClose = false;
+        return new Node(
+            nameof(GrossaryEventPlayScript),
+            market,
+            market.EventTimer,
+            market.eventPanel.Node,
+            market.startPanel.Node
+        );
+    }
+
+    public static Node CreateHint() =>
+        EventHowTo
+            .Create(
+                "Grocery Event",
+                ("icons/customer", "Serve customers who bring groceries"),
+                (GrossaryTrollyScript.Picture, "Fill an order with one of each of its foods"),
+                ("rewards/gift-box", "Each order is a point; points open prizes")
+            )
+            .Named("GroceryHint")
+            .Node;
+
+    private HintInfo? hint;
+
+    private void ShowHint()
+    {
+        hint ??= PackageResources.Spawn(GrossaryEventStartCheck.HintPath, eventPanel.Node)?.Get<HintInfo>();
+        if (hint is null)
+            return;
+        var start = EventHowTo.LastDayOfPreviousMonth;
+        EventHowTo.Show(hint, start, start.AddDays(25));
+    }
+
+    private void GoToMarket() => CloseStartPanel(true);
+
+    private void LeaveStart() => CloseStartPanel(false);
+
+    private Node Shelf(FoodType food)
+    {
+        var place = Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 96).Named($"{food}").Node;
+        foodPlaceHolder[(int)food] = place;
+        return Column(
+            0,
+            place,
+            Panel("ui/counter-pill", 96, 48)
+                .With(Readout(Style.Caption.OfSize(32), 80).At(0, 1).Into(out foodCounterHolder[(int)food]))
+        );
+    }
+
+    private Node TesterButtons() =>
+        TestBtns = Row(
+                8,
+                [
+                    .. Enum.GetValues<FoodType>()
+                        .Select(food =>
+                            WideButton(
+                                "orange",
+                                () => TestAddItem((int)food),
+                                80,
+                                60,
+                                Readout(Style.Caption, 60, text: "+1")
+                            )
+                        ),
+                ]
+            )
+            .Hidden();
+}

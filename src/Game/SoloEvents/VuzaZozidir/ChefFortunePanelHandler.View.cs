@@ -1,0 +1,276 @@
+namespace Brisketvale.Game;
+
+public sealed partial class ChefFortunePanelHandler
+{
+    private static readonly (SidePanels Track, string Icon, string? Pass, (string, string)[] Paint)[] Tracks =
+    [
+        (SidePanels.MainPanel, EventsIndexGeneratorOnCustomer.CapPicture, null, []),
+        (
+            SidePanels.Booster,
+            "rewards/magic-booster",
+            "rewards/magic-booster",
+            [("#D98A48", "#E3A0FF"), ("#B5652F", "#B455E0"), ("#93491F", "#7A32AE")]
+        ),
+        (
+            SidePanels.Spoon,
+            "rewards/spoon",
+            "rewards/spoon",
+            [("#D98A48", "#7BE6D2"), ("#B5652F", "#1FB8B0"), ("#93491F", "#0F7F8A")]
+        ),
+    ];
+
+    private PopOpenCloseAnim mainPanel = null!;
+    private PopOpenCloseAnim startPanel = null!;
+    private HintInfo? hintScript;
+    private Node TestBtns = null!;
+
+    public CommonEventTimer eventTimer { get; private set; } = null!;
+    public List<Label> timerTextAr { get; } = [];
+
+    public static Node Create()
+    {
+        var panel = new ChefFortunePanelHandler();
+        panel.eventTimer = new CommonEventTimer
+        {
+            ThisEventName = CommonEventTimer.EventName.ChefFortune,
+            IsResetOnWeek = true,
+            StartCheckCalendar = () => Calendar,
+        };
+        List<SceneObject> tabs = [];
+        var tracks = new Node("Tracks").Sized(1400, 560);
+        foreach (var (track, icon, pass, paint) in Tracks)
+        {
+            var looks = (
+                Chest("Shut", paint, "back", "front", "lid-closed"),
+                Chest("Open", paint, "lid-open", "back", "treasure", "front")
+            );
+            var view = ChefFortuneEventController.Create(track, looks, pass);
+            tracks.Add(view.Hidden());
+            var glow = Icon("effects/glow", 190).Set(image => image.Alpha = 0.9f).Hidden();
+            panel.AllDatas.Add(new(track, view.Require<ChefFortuneEventController>(), glow));
+            tabs.Add(
+                new Node(
+                    $"{track}Tab",
+                    glow,
+                    RoundButton(
+                        icon,
+                        () => panel.SetCurrentPanel(track),
+                        124,
+                        track == SidePanels.MainPanel ? "orange" : "purple"
+                    )
+                ).Sized(130)
+            );
+        }
+        var header = Row(
+            24,
+            Row(24, tabs),
+            Pill("icons/clock", 300, out var countdown),
+            RoundButton("icons/info", panel.ShowHint, 104),
+            panel.TesterButtons()
+        );
+        panel.timerTextAr.Add(countdown);
+        var content = Column(16, header, tracks);
+        panel.mainPanel = Popup(
+            null,
+            Frame(Title("Vuza Zozidir"), panel.CloseMainPanel, content),
+            panel.CloseMainPanel
+        );
+        panel.mainPanel.IsAutoClose = false;
+        panel.startPanel = Popup(
+            null,
+            "Vuza Zozidir",
+            panel.CloseStartPanel,
+            Column(
+                16,
+                Row(
+                    16,
+                    Icon(EventsIndexGeneratorOnCustomer.CapPicture, 150),
+                    Icon("rewards/chest", 220),
+                    Icon("vuza/balloon", 150)
+                ),
+                Text(
+                    Style.Body.Wrapping(),
+                    "Serve customers who wear a chef's cap. Caps open chests full of prizes!",
+                    900,
+                    190
+                )
+            ),
+            GreenButton("Let's go", panel.CloseStartPanel, 420)
+        );
+        panel.startPanel.IsAutoClose = false;
+        return new Node(
+            nameof(ChefFortunePanelHandler),
+            panel,
+            panel.eventTimer,
+            panel.mainPanel.Node,
+            panel.startPanel.Node
+        );
+
+        static Picture Chest(string name, (string, string)[] paint, params string[] parts) =>
+            Art.Stack(parts.Select(part => Art.Get($"rewards/chest#{part}"))).Recoloured(paint);
+    }
+
+    public static Node CreateHint() =>
+        EventHowTo
+            .Create(
+                "Vuza Zozidir",
+                ("icons/customer", "Serve customers who wear a chef's cap"),
+                (EventsIndexGeneratorOnCustomer.CapPicture, "Win the level to keep its caps"),
+                ("rewards/chest", "Caps open chests; passes open two more rows")
+            )
+            .Named("ChefFortuneHint")
+            .Node;
+
+    public void OpenMainPanel()
+    {
+        if (TimeCheck.Instance.OrNull() is { } check)
+            check.CheckForTimeMismatchAndOpenPopUpIfMismatch(Open);
+        else
+            Open();
+    }
+
+    public void CloseMainPanel()
+    {
+        mainPanel.CloseAction = () => UserManager.instance?.UpdatedUserIfRequire();
+        mainPanel.ClosePanel();
+        ClosePanel();
+        IsInitialOpenOnce = false;
+        LoginServerReadWriteController.instance?.InitPanelCloseBalance("ChefFortunePanel", false);
+    }
+
+    public void OpenStartPanel()
+    {
+        firstTimeIntitialized = false;
+        OpenPanel();
+        startPanel.OpenAction = () => GameUtilities.ShowBannerAD(Node);
+        startPanel.OpenPanel();
+    }
+
+    public void CloseStartPanel()
+    {
+        startPanel.ClosePanel();
+        OpenMainPanel();
+    }
+
+    public override void InitialPanelOpenCall(Action closeCallback)
+    {
+        firstTimeIntitialized = false;
+        OpenMainPanel();
+        ClaimFreshUnlock();
+        base.InitialPanelOpenCall(closeCallback);
+    }
+
+    public void AutoOpenCheck()
+    {
+        if (eventTimer.IsEventFreshUnlocked())
+            AddEventInAutoOpen();
+    }
+
+    public void ClaimFreshUnlock()
+    {
+        if (eventTimer.IsEventFreshUnlocked())
+            eventTimer.EventOpenOnce();
+    }
+
+    public void SetCurrentPanel(SidePanels panel)
+    {
+        if (panel == CurrentPanel)
+            return;
+        if (GetCurrentPanelData() is { } shown)
+            Show(shown, false);
+        CurrentPanel = panel;
+        if (GetCurrentPanelData() is { } next)
+            Show(next, true);
+        OpenMainPanel();
+    }
+
+    public void SetCurrentPanel(int panel) => SetCurrentPanel(SidePanels.MainPanel);
+
+    public SidePanels GetCurrentPanel() => CurrentPanel;
+
+    public PanelDatas<ChefFortuneEventController>? GetCurrentPanelData() =>
+        AllDatas.Find(data => data.panel == CurrentPanel);
+
+    public void InnerPopAnimation(Node popup)
+    {
+        popup.KillTweens(complete: true);
+        Tween
+            .Sequence(popup)
+            .Append(popup.ScaleTo(1.03f, 0.25f))
+            .Append(popup.ScaleTo(0.99f, 0.24f))
+            .Append(popup.ScaleTo(1.01f, 0.23f))
+            .Append(popup.ScaleTo(1, 0.22f))
+            .Unscaled();
+    }
+
+    public void ShowHint()
+    {
+        hintScript ??= PackageResources.Spawn(HintPath, mainPanel.Node)?.Get<HintInfo>();
+        if (hintScript is null)
+            return;
+        var now = GameUtilities.GetDateTimeNow;
+        var start = EventHowTo.LastDayOfPreviousMonth.AddDays(now.Day < 8 ? 1 : 15);
+        EventHowTo.Show(hintScript, start, start.AddDays(7));
+    }
+
+    public void EnableNotification(bool value) =>
+        ChefFortuneEventStartCheck.instance?.eventUIButton?.NotificationObject?.Active = value;
+
+    public void SetTestBtns() => TestBtns.Active = CheckZQV_STORE.IsTester();
+
+    private void Open()
+    {
+        if (Calendar is { TimerTextAr: [{ } first, ..] })
+            foreach (var text in timerTextAr)
+                text.Text = first.Text;
+        Calendar?.TimerTextAr.AddRange(timerTextAr.Where(text => !Calendar.TimerTextAr.Contains(text)));
+        foreach (var text in timerTextAr.Where(text => !eventTimer.TimerText.Contains(text)))
+            eventTimer.TimerText.Add(text);
+        StartEvent();
+        var shown = GetCurrentPanelData();
+        shown?.controller.OnInitialized();
+        if (shown is not null)
+            Show(shown, true);
+        if (firstTimeIntitialized)
+        {
+            OpenStartPanel();
+            return;
+        }
+        if (IsInitialOpenOnce && shown is not null)
+            InnerPopAnimation(shown.controller.Node);
+        else
+        {
+            OpenPanel();
+            mainPanel.OpenAction = () => GameUtilities.ShowBannerAD(Node);
+            mainPanel.OpenPanel();
+        }
+        IsInitialOpenOnce = true;
+        LoginServerReadWriteController.instance?.InitPanelOpenBalance();
+    }
+
+    private static void Show(PanelDatas<ChefFortuneEventController> data, bool shows)
+    {
+        data.controller.Node.Active = shows;
+        data.GlowImg.Node.Active = shows;
+    }
+
+    private Node TesterButtons() =>
+        TestBtns = Row(
+                8,
+                WideButton(
+                    "orange",
+                    () => GetCurrentPanelData()?.controller.TestButton(1),
+                    110,
+                    72,
+                    Readout(Style.Count, 90, text: "+1")
+                ),
+                WideButton(
+                    "orange",
+                    () => GetCurrentPanelData()?.controller.TestButton(10),
+                    110,
+                    72,
+                    Readout(Style.Count, 90, text: "+10")
+                )
+            )
+            .Hidden();
+}

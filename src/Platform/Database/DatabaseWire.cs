@@ -1,0 +1,144 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Platform;
+
+/// <summary>
+/// The messages between the game and the document server, one JSON object per WebSocket text message. A request
+/// carries "id" and "op", and its answer the same "id" with either its result or "error". A listener's news carries
+/// "listener": the documents that entered or changed, with their versions, and the ids that left; "full" says that
+/// the news holds the whole result and whatever it lacks has left.
+/// </summary>
+public static class DatabaseWire
+{
+    /// <summary>The path of the push channel under the server's address.</summary>
+    public const string ChannelPath = "/documents";
+
+    /// <summary>A message is at most this long: the largest document, written as text, with room for its path.</summary>
+    public const int LongestMessage = 4 * DocumentWrites.LargestDocument;
+
+    public static string Text(JObject message) => message.ToString(Formatting.None);
+
+    /// <exception cref="ServiceException">The text is no message.</exception>
+    public static JObject Parse(string text)
+    {
+        try
+        {
+            return DocumentJson.Parse(text);
+        }
+        catch (JsonException failure)
+        {
+            throw new ServiceException($"A message is no JSON object: {failure.Message}");
+        }
+    }
+
+    public static JObject FromQuery(Query query) =>
+        new()
+        {
+            ["collection"] = query.Collection.Path,
+            ["filters"] = new JArray(
+                query.Filters.Select(filter => new JObject
+                {
+                    ["field"] = filter.Field,
+                    ["operator"] = filter.Operator.ToString(),
+                    ["value"] = filter.Value,
+                })
+            ),
+            ["descending"] = new JArray(query.DescendingOrder),
+            ["limit"] = query.Limit,
+        };
+
+    /// <exception cref="ServiceException">The message names no query.</exception>
+    public static Query ToQuery(JToken? message, IDocumentDatabase database) =>
+        Read(
+            () =>
+            {
+                var query = new Query(Collection(database, Text(message, "collection")));
+                foreach (var filter in List(message, "filters"))
+                    query = query with
+                    {
+                        Filters = query.Filters.Add(
+                            new(
+                                Field(Text(filter, "field")),
+                                Enum.Parse<FilterOperator>(Text(filter, "operator")),
+                                filter["value"] ?? JValue.CreateNull()
+                            )
+                        ),
+                    };
+                foreach (var field in List(message, "descending"))
+                    query = query.OrderByDescending(Field((string?)field ?? ""));
+                return message!["limit"] is { Type: JTokenType.Integer } limit ? query.LimitTo((int)limit) : query;
+            },
+            "query"
+        );
+
+    public static JObject FromWrite(DocumentWrite write) =>
+        new()
+        {
+            ["kind"] = write.Kind.ToString(),
+            ["path"] = write.Document.Path,
+            ["fields"] = write.Fields,
+            ["merge"] = write.Options == SetOptions.Merge,
+        };
+
+    /// <exception cref="ServiceException">The message names no write.</exception>
+    public static DocumentWrite ToWrite(JToken? message, IDocumentDatabase database) =>
+        Read(
+            () =>
+            {
+                var kind = Enum.Parse<DocumentWriteKind>(Text(message, "kind"));
+                var fields =
+                    kind == DocumentWriteKind.Delete
+                        ? null
+                        : message!["fields"] as JObject ?? throw new ServiceException("A write lacks its fields.");
+                return new DocumentWrite(
+                    kind,
+                    Document(database, Text(message, "path")),
+                    fields,
+                    message!["merge"]?.Value<bool>() == true ? SetOptions.Merge : SetOptions.Overwrite
+                );
+            },
+            "write"
+        );
+
+    /// <exception cref="ServiceException">The path names no document.</exception>
+    public static DocumentReference Document(IDocumentDatabase database, string path)
+    {
+        if (DocumentPath.Refusal(path, isDocument: true) is { } refusal)
+            throw new ServiceException(refusal);
+        var last = path.LastIndexOf('/');
+        return new CollectionReference(database, path[..last]).Document(path[(last + 1)..]);
+    }
+
+    /// <exception cref="ServiceException">The path names no collection.</exception>
+    public static CollectionReference Collection(IDocumentDatabase database, string path) =>
+        DocumentPath.Refusal(path, isDocument: false) is { } refusal
+            ? throw new ServiceException(refusal)
+            : new(database, path);
+
+    /// <exception cref="ServiceException">The member is missing or no text.</exception>
+    public static string Text(JToken? message, string name) =>
+        message?[name] is { Type: JTokenType.String } text
+            ? (string)text!
+            : throw new ServiceException($"A message lacks its text \"{name}\".");
+
+    private static JArray List(JToken? message, string name) =>
+        message?[name] as JArray ?? throw new ServiceException($"A message lacks its list \"{name}\".");
+
+    private static string Field(string name) =>
+        DocumentWrites.IsFieldName(name)
+            ? name
+            : throw new ServiceException($"\"{DocumentPath.Shortened(name)}\" cannot name a field.");
+
+    private static T Read<T>(Func<T> read, string what)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception failure) when (failure is InvalidCastException or ArgumentException or FormatException)
+        {
+            throw new ServiceException($"A message holds no {what}: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Platform;
+
+/// <summary>What a write makes of a stored document, the same for every store.</summary>
+public static class DocumentWrites
+{
+    /// <summary>The most that one document may hold, as compact JSON.</summary>
+    public const int LargestDocument = 1 << 20;
+
+    /// <summary>The document after the write: null when it is deleted.</summary>
+    /// <exception cref="ServiceException">The write is refused; it changes nothing.</exception>
+    public static JObject? Apply(JObject? stored, DocumentWrite write, DateTimeOffset now)
+    {
+        if (write.Kind == DocumentWriteKind.Delete)
+            return null;
+        var changes = (JObject)write.Fields!.DeepClone();
+        CheckFields(changes, write.Document.Path);
+        FillServerTimestamps(changes, now);
+        JObject result;
+        if (write.Kind == DocumentWriteKind.Update)
+        {
+            result =
+                (JObject?)stored?.DeepClone()
+                ?? throw new ServiceException($"There is no document {write.Document.Path} to update.");
+            foreach (var (name, value) in Resolve(changes, stored))
+                result[name] = value;
+        }
+        else if (write.Options == SetOptions.Merge && stored is not null)
+            result = Merge((JObject)stored.DeepClone(), Resolve(changes, stored));
+        else
+            result = Resolve(changes, null);
+        if (Encoding.UTF8.GetByteCount(result.ToString(Formatting.None)) > LargestDocument)
+            throw new ServiceException(
+                $"The document {write.Document.Path} would hold more than {LargestDocument:N0} bytes."
+            );
+        return result;
+    }
+
+    /// <summary>A field's name is letters, digits, spaces, '_' and '-', and at most 1,500 bytes.</summary>
+    public static bool IsFieldName(string name) =>
+        name.Length > 0
+        && Encoding.UTF8.GetByteCount(name) <= DocumentPath.LongestName
+        && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or ' ');
+
+    private static void CheckFields(JObject map, string path)
+    {
+        foreach (var (name, field) in map)
+        {
+            if (!IsFieldName(name))
+                throw new ServiceException(
+                    $"\"{DocumentPath.Shortened(name)}\" cannot name a field of {path}: "
+                        + "a name is letters, digits, spaces, '_' and '-', and at most 1,500 bytes."
+                );
+            Check(field!, path);
+        }
+    }
+
+    private static void Check(JToken value, string path)
+    {
+        switch (value)
+        {
+            case JObject map when DocumentJson.IsUnion(map):
+                foreach (var entry in map[DocumentJson.UnionMember]!)
+                    Check(entry, path);
+                break;
+            case JObject map when DocumentJson.AsMap(map) is null:
+                if (
+                    map.Count != 1
+                    || map[DocumentJson.TimestampMember]?.Type is not (JTokenType.Integer or JTokenType.Null)
+                )
+                    throw new ServiceException($"A value of {path} holds a reserved name among its fields.");
+                break;
+            case JObject map:
+                CheckFields(map, path);
+                break;
+            case JArray list:
+                foreach (var entry in list)
+                    if (DocumentJson.IsUnion(entry))
+                        throw new ServiceException(
+                            $"A list of {path} holds an array union, which only a field may be."
+                        );
+                    else
+                        Check(entry, path);
+                break;
+            case JValue { Type: JTokenType.Integer, Value: not (long or int) }:
+                throw new ServiceException($"A number of {path} lies beyond the 64-bit integers.");
+            case JValue
+            {
+                Type: not (
+                    JTokenType.Integer
+                    or JTokenType.Float
+                    or JTokenType.String
+                    or JTokenType.Boolean
+                    or JTokenType.Null
+                )
+            }:
+                throw new ServiceException($"A value of {path} is of a kind that a document cannot hold.");
+        }
+    }
+
+    private static void FillServerTimestamps(JObject fields, DateTimeOffset now)
+    {
+        foreach (var member in fields.Descendants().OfType<JProperty>().ToList())
+            if (member is { Name: DocumentJson.TimestampMember, Value.Type: JTokenType.Null })
+                member.Value = now.UtcTicks;
+    }
+
+    /// <summary>Turns each array union into the list it makes of the stored one.</summary>
+    private static JObject Resolve(JObject changes, JObject? stored)
+    {
+        foreach (var member in changes.Properties().ToList())
+            if (DocumentJson.IsUnion(member.Value))
+            {
+                var list = stored?[member.Name] is JArray held ? (JArray)held.DeepClone() : [];
+                foreach (var entry in member.Value[DocumentJson.UnionMember]!)
+                    if (!list.Any(kept => DocumentValues.AreEqual(kept, entry)))
+                        list.Add(entry);
+                member.Value = list;
+            }
+            else if (DocumentJson.AsMap(member.Value) is { } map)
+                Resolve(map, DocumentJson.AsMap(stored?[member.Name]));
+        return changes;
+    }
+
+    private static JObject Merge(JObject stored, JObject changes)
+    {
+        foreach (var (name, value) in changes)
+            if (DocumentJson.AsMap(stored[name]) is { } storedMap && DocumentJson.AsMap(value) is { } changedMap)
+                Merge(storedMap, changedMap);
+            else
+                stored[name] = value;
+        return stored;
+    }
+}

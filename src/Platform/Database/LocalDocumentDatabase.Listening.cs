@@ -1,0 +1,297 @@
+using System.Diagnostics;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Platform;
+
+public sealed partial class LocalDocumentDatabase
+{
+    /// <summary>How often the log of changes is read for the writes of other copies.</summary>
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(25);
+
+    private readonly List<Listener> listeners = [];
+    private long seenChange;
+    private long lastPoll;
+    private bool isDeliveryAsked;
+
+    public ListenerRegistration Listen(
+        DocumentReference document,
+        Action<DocumentSnapshot> onChange,
+        Action<ServiceException>? onError = null
+    ) => Start(new DocumentListener(document, onChange, onError));
+
+    public ListenerRegistration Listen(
+        Query query,
+        Action<QuerySnapshot> onChange,
+        Action<ServiceException>? onError = null
+    ) => Start(new QueryListener(query, onChange, onError));
+
+    /// <summary>Reads the other copies' writes now and then, on the main thread at the start of a frame.</summary>
+    public void Advance()
+    {
+        if (listeners.Count == 0 || Stopwatch.GetElapsedTime(lastPoll) < PollInterval)
+            return;
+        lastPoll = Stopwatch.GetTimestamp();
+        try
+        {
+            CatchUp();
+        }
+        catch (Exception failure) when (StorageFailure.Is(failure))
+        {
+            // A copy that holds the file for a moment delays the news; the next poll brings it.
+        }
+    }
+
+    private ListenerRegistration Start(Listener listener)
+    {
+        var registration = new ListenerRegistration(() => listeners.Remove(listener));
+        listener.Registration = registration;
+        listeners.Add(listener);
+        line.Post(() => Open(listener));
+        return registration;
+    }
+
+    /// <summary>Reads what the listener hears first, once the caller's own earlier writes are made.</summary>
+    private void Open(Listener listener)
+    {
+        if (listener.Registration.IsStopped)
+            return;
+        if (waitingWrites > 0)
+        {
+            line.Post(() => Open(listener));
+            return;
+        }
+        try
+        {
+            line.ThrowIfDown();
+            using var transaction = Connection.BeginTransaction(deferred: true);
+            listener.FromChange = Connection.Value("SELECT coalesce(max(seq), 0) FROM changes") is long last ? last : 0;
+            listener.Reset(this);
+            transaction.Commit();
+            listener.Deliver(this);
+        }
+        catch (Exception failure) when (failure is ServiceException || StorageFailure.Is(failure))
+        {
+            Fail(
+                listener,
+                failure as ServiceException ?? new($"The document database failed: {failure.Message}", failure)
+            );
+        }
+    }
+
+    private void Hear(Listener listener, Action news)
+    {
+        try
+        {
+            news();
+        }
+        catch (ServiceException refusal)
+        {
+            Fail(listener, refusal);
+        }
+    }
+
+    private void Fail(Listener listener, ServiceException failure)
+    {
+        listener.Registration.Stop();
+        listener.OnError?.Invoke(failure);
+    }
+
+    /// <summary>Hands the changes written since the last look to the listeners that they concern.</summary>
+    private void CatchUp()
+    {
+        if (listeners.Count == 0)
+        {
+            seenChange = Connection.Value("SELECT coalesce(max(seq), 0) FROM changes") is long last ? last : 0;
+            return;
+        }
+        var oldest = Connection.Value("SELECT coalesce(min(seq), 0) FROM changes") is long first ? first : 0;
+        var open = listeners.Where(listener => listener.IsOpen).ToList();
+        foreach (var listener in open.Where(listener => listener.FromChange < oldest - 1))
+        {
+            // The log no longer reaches back to what it heard last.
+            listener.FromChange = seenChange;
+            Hear(listener, () => listener.Reset(this));
+        }
+        using (
+            var command = Connection.Command(
+                "SELECT seq, collection, id, fields FROM changes WHERE seq > $1 ORDER BY seq",
+                seenChange
+            )
+        )
+        using (var reader = command.ExecuteReader())
+            while (reader.Read())
+            {
+                seenChange = reader.GetInt64(0);
+                var (collection, id) = (reader.GetString(1), reader.GetString(2));
+                var fields = reader.IsDBNull(3) ? null : DocumentJson.Parse(reader.GetString(3));
+                foreach (var listener in open)
+                    if (
+                        !listener.Registration.IsStopped
+                        && listener.FromChange < seenChange
+                        && listener.Collection.Path == collection
+                    )
+                        Hear(listener, () => listener.Hear(this, id, fields));
+            }
+        if (!isDeliveryAsked && listeners.Any(listener => listener.HasNews))
+            AskDelivery();
+    }
+
+    private void AskDelivery()
+    {
+        isDeliveryAsked = true;
+        line.Post(Deliver);
+    }
+
+    /// <summary>Tells the news on a later frame, and never while one of the caller's writes waits to be made.</summary>
+    private void Deliver()
+    {
+        isDeliveryAsked = false;
+        if (waitingWrites > 0 || !line.IsReachable)
+        {
+            AskDelivery();
+            return;
+        }
+        foreach (var listener in listeners.ToList())
+            if (!listener.Registration.IsStopped && listener.HasNews)
+                listener.Deliver(this);
+    }
+
+    private abstract class Listener(CollectionReference collection, Action<ServiceException>? onError)
+    {
+        public CollectionReference Collection => collection;
+        public Action<ServiceException>? OnError => onError;
+        public ListenerRegistration Registration { get; set; } = null!;
+
+        /// <summary>The last change that its first reading took in; long.MaxValue until then.</summary>
+        public long FromChange { get; set; } = long.MaxValue;
+
+        public bool IsOpen => FromChange != long.MaxValue;
+        public abstract bool HasNews { get; }
+
+        /// <summary>Takes in the store's present state as news.</summary>
+        public abstract void Reset(LocalDocumentDatabase store);
+
+        public abstract void Hear(LocalDocumentDatabase store, string id, JObject? fields);
+
+        /// <summary>Calls back with the news, if the caller may still read it.</summary>
+        public void Deliver(LocalDocumentDatabase store)
+        {
+            try
+            {
+                CallBack(store);
+            }
+            catch (ServiceException refusal)
+            {
+                store.Fail(this, refusal);
+            }
+        }
+
+        protected abstract void CallBack(LocalDocumentDatabase store);
+    }
+
+    private sealed class DocumentListener(
+        DocumentReference document,
+        Action<DocumentSnapshot> onChange,
+        Action<ServiceException>? onError
+    ) : Listener(document.Parent, onError)
+    {
+        private JObject? held;
+        private bool hasNews;
+
+        public override bool HasNews => hasNews;
+
+        public override void Reset(LocalDocumentDatabase store) =>
+            (held, hasNews) = (store.ReadAllowed(document), true);
+
+        public override void Hear(LocalDocumentDatabase store, string id, JObject? fields)
+        {
+            if (id == document.Id && !JToken.DeepEquals(held, fields))
+                (held, hasNews) = (fields, true);
+        }
+
+        protected override void CallBack(LocalDocumentDatabase store)
+        {
+            Refuse(AccessRules.ReadRefusal(document.Path, held, store.IdsFor(document.Path)));
+            hasNews = false;
+            onChange(new DocumentSnapshot(document, held));
+        }
+    }
+
+    private sealed class QueryListener(Query query, Action<QuerySnapshot> onChange, Action<ServiceException>? onError)
+        : Listener(query.Collection, onError)
+    {
+        private readonly Dictionary<string, DocumentSnapshot> held = [];
+        private List<DocumentChange> news = [];
+        private bool isFirst = true;
+
+        public override bool HasNews => isFirst || news.Count > 0;
+
+        public override void Reset(LocalDocumentDatabase store)
+        {
+            var result = store.Select(query);
+            foreach (var gone in held.Keys.Except(result.Select(document => document.Id)).ToList())
+                Hear(gone, null);
+            foreach (var document in result)
+                Hear(document.Id, document.Fields);
+        }
+
+        public override void Hear(LocalDocumentDatabase store, string id, JObject? fields)
+        {
+            // A document that enters or leaves a limited result can move another across its edge.
+            if (query.Limit is null)
+                Hear(id, fields is not null && query.Matches(fields) ? fields : null);
+            else
+                Reset(store);
+        }
+
+        protected override void CallBack(LocalDocumentDatabase store)
+        {
+            Refuse(AccessRules.QueryRefusal(query.Collection.Path, store.IdsFor(query.Collection.Path)));
+            var documents = held.Values.ToList();
+            documents.Sort(query.Compare);
+            var changes = news;
+            (news, isFirst) = ([], false);
+            onChange(new QuerySnapshot(query, documents, changes));
+        }
+
+        /// <summary>Takes in a document's fields within the result, or null when it is not in the result.</summary>
+        private void Hear(string id, JObject? fields)
+        {
+            var wasIn = held.TryGetValue(id, out var last);
+            if (fields is null)
+            {
+                if (!wasIn)
+                    return;
+                held.Remove(id);
+                Tell(DocumentChangeType.Removed, last!);
+                return;
+            }
+            if (wasIn && JToken.DeepEquals(last!.Fields, fields))
+                return;
+            var snapshot = new DocumentSnapshot(query.Collection.Document(id), fields);
+            held[id] = snapshot;
+            Tell(wasIn ? DocumentChangeType.Modified : DocumentChangeType.Added, snapshot);
+        }
+
+        /// <summary>Adds a change to the news, folded into the news of the same document.</summary>
+        private void Tell(DocumentChangeType type, DocumentSnapshot document)
+        {
+            var index = news.FindIndex(change => change.Document.Id == document.Id);
+            if (index < 0)
+            {
+                news.Add(new(type, document));
+                return;
+            }
+            var earlier = news[index].Type;
+            if (earlier == DocumentChangeType.Added && type == DocumentChangeType.Removed)
+                news.RemoveAt(index);
+            else
+                news[index] = new(
+                    earlier == DocumentChangeType.Added ? DocumentChangeType.Added
+                        : earlier == DocumentChangeType.Removed ? DocumentChangeType.Modified
+                        : type,
+                    document
+                );
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Collections.Immutable;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Platform;
+
+public enum FilterOperator
+{
+    EqualTo,
+    GreaterThan,
+
+    /// <summary>The field is a list that holds the value.</summary>
+    ArrayContains,
+}
+
+public sealed record QueryFilter(string Field, FilterOperator Operator, JToken Value);
+
+/// <summary>
+/// The documents of one collection that pass every filter, ordered by the named fields descending and then by
+/// ascending id compared as text, at most <see cref="Limit"/> of them. A document that lacks an ordering field is
+/// left out.
+/// </summary>
+public sealed record Query(CollectionReference Collection)
+{
+    public ImmutableList<QueryFilter> Filters { get; init; } = [];
+    public ImmutableList<string> DescendingOrder { get; init; } = [];
+    public int? Limit { get; init; }
+
+    public Query WhereEqualTo(string field, object? value) => Where(field, FilterOperator.EqualTo, value);
+
+    public Query WhereGreaterThan(string field, object value) => Where(field, FilterOperator.GreaterThan, value);
+
+    public Query WhereArrayContains(string field, object value) => Where(field, FilterOperator.ArrayContains, value);
+
+    public Query OrderByDescending(string field) => this with { DescendingOrder = DescendingOrder.Add(field) };
+
+    public Query LimitTo(int count) =>
+        count > 0
+            ? this with
+            {
+                Limit = count,
+            }
+            : throw new ArgumentOutOfRangeException(nameof(count), "A limit is 1 or more.");
+
+    public Task<QuerySnapshot> GetAsync() => Collection.Database.GetAsync(this);
+
+    /// <inheritdoc cref="IDocumentDatabase.Listen(Query, Action{QuerySnapshot}, Action{ServiceException})"/>
+    public ListenerRegistration Listen(Action<QuerySnapshot> onChange, Action<ServiceException>? onError = null) =>
+        Collection.Database.Listen(this, onChange, onError);
+
+    public bool Matches(JObject fields) =>
+        Filters.All(filter => Passes(fields[filter.Field], filter))
+        && DescendingOrder.All(field => fields[field] is { Type: not JTokenType.Null });
+
+    /// <summary>The query's order, for documents that it matches.</summary>
+    public int Compare(DocumentSnapshot first, DocumentSnapshot second)
+    {
+        foreach (var field in DescendingOrder)
+            if (DocumentValues.Compare(second.Fields![field], first.Fields![field]) is not 0 and var order)
+                return order;
+        return string.CompareOrdinal(first.Id, second.Id);
+    }
+
+    /// <summary>The result among these documents of the collection.</summary>
+    public List<DocumentSnapshot> Select(IEnumerable<DocumentSnapshot> documents)
+    {
+        var result = documents.Where(document => document.Fields is { } fields && Matches(fields)).ToList();
+        result.Sort(Compare);
+        if (Limit is { } limit && result.Count > limit)
+            result.RemoveRange(limit, result.Count - limit);
+        return result;
+    }
+
+    private Query Where(string field, FilterOperator filter, object? value) =>
+        this with
+        {
+            Filters = Filters.Add(new(field, filter, DocumentJson.FromValue(value))),
+        };
+
+    private static bool Passes(JToken? stored, QueryFilter filter) =>
+        stored is not null
+        && filter.Operator switch
+        {
+            FilterOperator.EqualTo => DocumentValues.AreEqual(stored, filter.Value),
+            FilterOperator.GreaterThan => DocumentValues.IsComparable(stored, filter.Value)
+                && DocumentValues.Compare(stored, filter.Value) > 0,
+            _ => stored is JArray list && list.Any(entry => DocumentValues.AreEqual(entry, filter.Value)),
+        };
+}

@@ -1,0 +1,115 @@
+using System.Net.WebSockets;
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Platform;
+
+public sealed partial class RemoteDocumentDatabase
+{
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan LastRetry = TimeSpan.FromSeconds(5);
+    private long lastRequest;
+
+    /// <summary>Connects, and connects again whenever the connection drops, until the game closes.</summary>
+    private async Task KeepConnectedAsync()
+    {
+        var retry = FirstRetry;
+        while (!closing.IsCancellationRequested)
+        {
+            using var socket = new ClientWebSocket();
+            using var connection = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
+            try
+            {
+                using (var timeout = CancellationTokenSource.CreateLinkedTokenSource(connection.Token))
+                {
+                    timeout.CancelAfter(LongestWaitToConnect);
+                    await socket.ConnectAsync(channel, timeout.Token);
+                }
+                retry = FirstRetry;
+                await SendAsync(
+                    socket,
+                    Request(
+                        new()
+                        {
+                            ["op"] = "authenticate",
+                            ["token"] = token,
+                            ["device"] = deviceId,
+                        },
+                        _ => { }
+                    ),
+                    connection.Token
+                );
+                foreach (var (id, request) in listening)
+                    await SendAsync(
+                        socket,
+                        Request((JObject)request.DeepClone(), answer => ListenAnswered(id, answer)),
+                        connection.Token
+                    );
+                var receiving = ReceiveAsync(socket, connection.Token);
+                await Task.WhenAny(receiving, SendInTurnAsync(socket, connection.Token));
+                await connection.CancelAsync();
+            }
+            catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException)
+            { }
+            FailPending();
+            if (closing.IsCancellationRequested)
+                break;
+            try
+            {
+                await Task.Delay(retry, closing.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                break;
+            }
+            retry = TimeSpan.FromTicks(Math.Min(retry.Ticks * 2, LastRetry.Ticks));
+        }
+        FailPending();
+    }
+
+    /// <summary>Numbers the request and waits for its answer.</summary>
+    private JObject Request(JObject request, Action<JObject> answer)
+    {
+        var id = Interlocked.Increment(ref lastRequest);
+        request["id"] = id;
+        pending[id] = answer;
+        return request;
+    }
+
+    private async Task SendInTurnAsync(ClientWebSocket socket, CancellationToken stopping)
+    {
+        await foreach (var next in outgoing.Reader.ReadAllAsync(stopping))
+            await SendAsync(socket, Request(next.Request, next.Answer), stopping);
+    }
+
+    private async Task ReceiveAsync(ClientWebSocket socket, CancellationToken stopping)
+    {
+        var buffer = new byte[64 * 1024];
+        var message = new MemoryStream();
+        while (socket.State == WebSocketState.Open)
+        {
+            var part = await socket.ReceiveAsync(buffer, stopping);
+            if (part.MessageType == WebSocketMessageType.Close)
+                return;
+            message.Write(buffer, 0, part.Count);
+            if (!part.EndOfMessage)
+                continue;
+            var news = DatabaseWire.Parse(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length));
+            message.SetLength(0);
+            if (news["listener"]?.Value<long>() is { } listener)
+                arrived.Enqueue(() => Hear(listener, news));
+            else if (news["id"]?.Value<long>() is { } id && pending.TryRemove(id, out var answer))
+                arrived.Enqueue(() => answer(news));
+        }
+    }
+
+    /// <summary>Requests sent and not answered, and those waiting to be sent, fail.</summary>
+    private void FailPending()
+    {
+        foreach (var id in pending.Keys)
+            if (pending.TryRemove(id, out var answer))
+                arrived.Enqueue(() => answer(new() { ["error"] = Unreached }));
+        while (outgoing.Reader.TryRead(out var waiting))
+            arrived.Enqueue(() => waiting.Answer(new() { ["error"] = Unreached }));
+    }
+}

@@ -1,0 +1,118 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Microsoft.IdentityModel.Tokens;
+
+namespace Brisketvale.Platform;
+
+/// <summary>
+/// The game's own sign-in, for the embedded store: accounts and the signing key lie in a file beside the store's, so
+/// copies of the game that share a store share its accounts. Passwords are kept only as slow salted hashes.
+/// </summary>
+public sealed class LocalSignInProvider : IDisposable
+{
+    private const string Setup = """
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS accounts (
+            email TEXT NOT NULL PRIMARY KEY COLLATE NOCASE, subject TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
+            hash TEXT NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS keys (id TEXT NOT NULL PRIMARY KEY, private_key BLOB NOT NULL);
+        """;
+
+    private readonly ServiceLine line;
+    private readonly string path;
+    private readonly SignInSettings settings;
+    private readonly TimeProvider clock;
+    private SqliteConnection? connection;
+    private RsaSecurityKey? signingKey;
+
+    public LocalSignInProvider(ServiceLine line, string path, SignInSettings settings, TimeProvider clock) =>
+        (this.line, this.path, this.settings, this.clock) = (line, path, settings, clock);
+
+    /// <summary>The file beside a store's file that holds its accounts.</summary>
+    public static string PathBeside(string storePath) => $"{storePath}.accounts";
+
+    /// <summary>The public half of the signing key, as a JSON key set.</summary>
+    public string PublishedKeys => SignInTokens.PublishedKeys(SigningKey);
+
+    /// <summary>The check of this provider's tokens.</summary>
+    public IdentityTokenVerifier Verifier =>
+        IdentityTokenVerifier.FromKeySet(SignInTokens.Issuer, PublishedKeys, clock);
+
+    private SqliteConnection Connection => connection ??= Connect();
+
+    private RsaSecurityKey SigningKey => signingKey ??= LoadOrMakeKey();
+
+    /// <summary>Makes an account, and answers with its identity token.</summary>
+    /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
+    public Task<string> CreateAccountAsync(string email, string password, string displayName) =>
+        line.Ask(() =>
+        {
+            var account = SignInTokens.NewAccount(email, password, displayName);
+            if (Connection.Value("SELECT 1 FROM accounts WHERE email = $1", account.Email) is not null)
+                throw new ServiceException(SignInTokens.EmailTaken);
+            Connection.Run(
+                "INSERT INTO accounts VALUES ($1, $2, $3, $4)",
+                account.Email,
+                account.Subject,
+                account.Name,
+                account.Hash
+            );
+            return Token(account);
+        });
+
+    /// <summary>Answers with a new identity token of the account.</summary>
+    /// <exception cref="ServiceException">No account has this e-mail and password.</exception>
+    public Task<string> SignInAsync(string email, string password) =>
+        line.Ask(() =>
+        {
+            using var command = Connection.Command(
+                "SELECT subject, email, name, hash FROM accounts WHERE email = $1",
+                email.Trim()
+            );
+            using var reader = command.ExecuteReader();
+            var stored = reader.Read()
+                ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
+                : null;
+            return Token(SignInTokens.Check(stored, password));
+        });
+
+    public void Dispose()
+    {
+        connection?.Dispose();
+        signingKey?.Rsa.Dispose();
+    }
+
+    private string Token(SignInAccount account) =>
+        SignInTokens.Issue(SigningKey, account, settings.ClientId, settings.TokenMinutes, clock);
+
+    private SqliteConnection Connect()
+    {
+        var opened = Sql.Open(path);
+        try
+        {
+            opened.Run(Setup);
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    private RsaSecurityKey LoadOrMakeKey()
+    {
+        var rsa = RSA.Create();
+        using var transaction = Connection.BeginTransaction();
+        if (Connection.Value("SELECT private_key FROM keys LIMIT 1") is byte[] stored)
+            rsa.ImportPkcs8PrivateKey(stored, out _);
+        else
+        {
+            rsa.KeySize = 2048;
+            Connection.Run("INSERT INTO keys VALUES ($1, $2)", SignInTokens.KeyId, rsa.ExportPkcs8PrivateKey());
+        }
+        transaction.Commit();
+        return new(rsa) { KeyId = SignInTokens.KeyId };
+    }
+}

@@ -1,0 +1,20 @@
+using System.ComponentModel.DataAnnotations;
+
+namespace Brisketvale.Platform;
+
+public sealed partial record GameSettings
+{
+    public SignInSettings SignIn { get; init; } = new();
+}
+
+/// <summary>The game's own sign-in.</summary>
+public sealed record SignInSettings
+{
+    /// <summary>The game's client id, for which identity tokens are issued and checked.</summary>
+    [Required]
+    public string ClientId { get; init; } = "brisketvale-game";
+
+    /// <summary>How long an identity token holds.</summary>
+    [Range(1, 24 * 60)]
+    public int TokenMinutes { get; init; } = 60;
+}

@@ -1,0 +1,108 @@
+using System.Net.Mail;
+using System.Security.Claims;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Platform;
+
+/// <summary>An account as its provider keeps it: the password only as a slow salted hash.</summary>
+public sealed record SignInAccount(string Subject, string Email, string Name, string Hash);
+
+/// <summary>What every form of the game's own sign-in does alike: accounts' details, passwords and tokens.</summary>
+public static class SignInTokens
+{
+    public const string Issuer = "brisketvale-sign-in";
+    public const string KeyId = "key-1";
+    public const int ShortestPassword = 8;
+    public const int LongestName = 30;
+    public const string EmailTaken = "There is an account with this e-mail already. Sign in to it.";
+
+    private static readonly PasswordHasher<string> hasher = new();
+
+    /// <exception cref="ServiceException">The details are unfit.</exception>
+    public static SignInAccount NewAccount(string email, string password, string displayName)
+    {
+        var address = CheckedEmail(email);
+        var name = displayName.Trim();
+        if (name.Length is 0 or > LongestName || name.Any(char.IsControl))
+            throw new ServiceException($"A display name is 1 to {LongestName} letters.");
+        if (password.Length < ShortestPassword)
+            throw new ServiceException($"A password has at least {ShortestPassword} characters.");
+        var subject = Guid.NewGuid().ToString("N");
+        return new(subject, address, name, hasher.HashPassword(subject, password));
+    }
+
+    /// <summary>The stored account, when the password is its own.</summary>
+    /// <exception cref="ServiceException">No account has this e-mail and password.</exception>
+    public static SignInAccount Check(SignInAccount? stored, string password)
+    {
+        if (stored is null)
+        {
+            // As slow as a wrong password, so that a guess does not learn which e-mails have accounts.
+            hasher.VerifyHashedPassword("", hasher.HashPassword("", password), password);
+            throw WrongDetails();
+        }
+        return hasher.VerifyHashedPassword(stored.Subject, stored.Hash, password) == PasswordVerificationResult.Failed
+            ? throw WrongDetails()
+            : stored;
+    }
+
+    public static string Issue(
+        RsaSecurityKey key,
+        SignInAccount account,
+        string clientId,
+        int minutes,
+        TimeProvider clock
+    )
+    {
+        var now = clock.GetUtcNow().UtcDateTime;
+        return new JsonWebTokenHandler { SetDefaultTimesOnTokenCreation = false }.CreateToken(
+            new SecurityTokenDescriptor
+            {
+                Issuer = Issuer,
+                Audience = clientId,
+                Subject = new ClaimsIdentity([
+                    new("sub", account.Subject),
+                    new("email", account.Email),
+                    new("name", account.Name),
+                ]),
+                IssuedAt = now,
+                NotBefore = now,
+                Expires = now.AddMinutes(minutes),
+                SigningCredentials = new(key, SecurityAlgorithms.RsaSha256),
+            }
+        );
+    }
+
+    /// <summary>The public half of the signing key, as a JSON key set.</summary>
+    public static string PublishedKeys(RsaSecurityKey key)
+    {
+        var parameters = key.Rsa.ExportParameters(includePrivateParameters: false);
+        return new JObject
+        {
+            ["keys"] = new JArray(
+                new JObject
+                {
+                    ["kty"] = "RSA",
+                    ["use"] = "sig",
+                    ["alg"] = SecurityAlgorithms.RsaSha256,
+                    ["kid"] = key.KeyId,
+                    ["n"] = Base64UrlEncoder.Encode(parameters.Modulus),
+                    ["e"] = Base64UrlEncoder.Encode(parameters.Exponent),
+                }
+            ),
+        }.ToString(Newtonsoft.Json.Formatting.None);
+    }
+
+    private static ServiceException WrongDetails() => new("The e-mail or the password is wrong.");
+
+    private static string CheckedEmail(string email)
+    {
+        var trimmed = email.Trim();
+        return MailAddress.TryCreate(trimmed, out var address) && address.Address == trimmed && trimmed.Length <= 254
+            ? trimmed
+            : throw new ServiceException($"\"{DocumentPath.Shortened(trimmed)}\" is no e-mail address.");
+    }
+}

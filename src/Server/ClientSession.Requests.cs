@@ -1,0 +1,154 @@
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Server;
+
+public sealed partial class ClientSession
+{
+    // The server reaches documents through its table; references here only name them.
+    private static readonly IDocumentDatabase Unreached = null!;
+
+    private Task<JObject> DoAsync(JObject request) =>
+        DatabaseWire.Text(request, "op") switch
+        {
+            not "authenticate" when caller is null => throw new ServiceException(
+                "A game names its device before it asks."
+            ),
+            "authenticate" => AuthenticateAsync(request),
+            "ping" => Task.FromResult(new JObject()),
+            "get" => GetAsync(request),
+            "query" => QueryAsync(request),
+            "commit" => CommitAsync(request),
+            "listen" => ListenAsync(request),
+            "stop" => Task.FromResult(Stop(request)),
+            var op => throw new ServiceException($"\"{op}\" is no request of the document server."),
+        };
+
+    private async Task<JObject> AuthenticateAsync(JObject request)
+    {
+        caller = await gate.IdentifyAsync(request["token"]?.Value<string>(), request["device"]?.Value<string>());
+        return [];
+    }
+
+    private DatabaseCaller Caller => caller!;
+
+    private async Task<JObject> GetAsync(JObject request)
+    {
+        var document = DatabaseWire.Document(Unreached, DatabaseWire.Text(request, "path"));
+        var stored = await table.ReadAsync(document.Parent.Path, document.Id);
+        Gatekeeper.CheckRead(document.Path, stored?.Fields, await gate.IdsAsync(Caller, [document.Path]));
+        return stored is null ? new() { ["exists"] = false } : Describe(stored);
+    }
+
+    private async Task<JObject> QueryAsync(JObject request)
+    {
+        var query = DatabaseWire.ToQuery(request["query"], Unreached);
+        return new() { ["documents"] = new JArray((await ReadAsync(query)).Select(Describe)) };
+    }
+
+    private async Task<JObject> CommitAsync(JObject request)
+    {
+        var writes = (request["writes"] as JArray ?? throw new ServiceException("A commit lacks its writes."))
+            .Select(write => DatabaseWire.ToWrite(write, Unreached))
+            .ToList();
+        (string, long)? expected = request["expected"] is JObject expectation
+            ? (DatabaseWire.Text(expectation, "path"), expectation["version"]?.Value<long>() ?? 0)
+            : null;
+        var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path));
+        var version = await table.CommitAsync(
+            writes,
+            expected,
+            (write, before, after) => Gatekeeper.CheckWrite(write, before, after, ids),
+            clock.GetUtcNow()
+        );
+        await LookAgainAsync([.. writes.Select(write => write.Document.Parent.Path).Distinct()]);
+        return new() { ["version"] = version };
+    }
+
+    private async Task<JObject> ListenAsync(JObject request)
+    {
+        var id = request["listener"]?.Value<long>() ?? throw new ServiceException("A listener lacks its number.");
+        var listener = request["path"] is { Type: JTokenType.String } path
+            ? new Listening(id, null, DatabaseWire.Document(Unreached, (string)path!))
+            : new Listening(id, DatabaseWire.ToQuery(request["query"], Unreached), null);
+        listeners[id] = listener;
+        await TellAsync(listener);
+        return [];
+    }
+
+    private JObject Stop(JObject request)
+    {
+        listeners.Remove(request["listener"]?.Value<long>() ?? 0);
+        return [];
+    }
+
+    private async Task<List<StoredDocument>> ReadAsync(Query query)
+    {
+        var ids = await gate.IdsAsync(Caller, [query.Collection.Path]);
+        Gatekeeper.CheckQuery(query.Collection.Path, ids);
+        var stored = await table.ReadCollectionAsync(query.Collection.Path);
+        var versions = stored.ToDictionary(document => document.Id);
+        var result = query.Select(
+            stored.Select(document => new DocumentSnapshot(query.Collection.Document(document.Id), document.Fields))
+        );
+        foreach (var document in result)
+            Gatekeeper.CheckRead(document.Reference.Path, document.Fields, ids);
+        return [.. result.Select(document => versions[document.Id])];
+    }
+
+    /// <summary>Sends what changed for the listener since it was last told, if anything did.</summary>
+    private async Task TellAsync(Listening listener)
+    {
+        List<StoredDocument> now;
+        try
+        {
+            if (listener.Document is { } document)
+            {
+                var stored = await table.ReadAsync(document.Parent.Path, document.Id);
+                Gatekeeper.CheckRead(document.Path, stored?.Fields, await gate.IdsAsync(Caller, [document.Path]));
+                now = stored is null ? [] : [stored];
+            }
+            else
+                now = await ReadAsync(listener.Query!);
+        }
+        catch (ServiceException refusal)
+        {
+            listeners.Remove(listener.Id);
+            await SendAsync(new() { ["listener"] = listener.Id, ["error"] = refusal.Message });
+            return;
+        }
+        var news = now.Where(document => listener.Told.GetValueOrDefault(document.Id) != document.Version).ToList();
+        var gone = listener.Told.Keys.Except(now.Select(document => document.Id)).ToList();
+        var full = !listener.WasTold;
+        if (!full && news.Count == 0 && gone.Count == 0)
+            return;
+        listener.WasTold = true;
+        listener.Told.Clear();
+        foreach (var document in now)
+            listener.Told[document.Id] = document.Version;
+        await SendAsync(
+            new()
+            {
+                ["listener"] = listener.Id,
+                ["full"] = full,
+                ["documents"] = new JArray(news.Select(Describe)),
+                ["removed"] = new JArray(gone),
+            }
+        );
+    }
+
+    private static JObject Describe(StoredDocument document) =>
+        new()
+        {
+            ["exists"] = true,
+            ["id"] = document.Id,
+            ["fields"] = document.Fields,
+            ["version"] = document.Version,
+        };
+
+    private sealed record Listening(long Id, Query? Query, DocumentReference? Document)
+    {
+        public Dictionary<string, long> Told { get; } = [];
+        public bool WasTold { get; set; }
+        public string Collection => Document?.Parent.Path ?? Query!.Collection.Path;
+    }
+}

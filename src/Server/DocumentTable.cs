@@ -1,0 +1,199 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Npgsql;
+
+namespace Brisketvale.Server;
+
+/// <summary>A document as stored: its fields and the version that its last write gave it.</summary>
+public sealed record StoredDocument(string Id, JObject Fields, long Version);
+
+/// <summary>
+/// The documents in PostgreSQL, one row each. Every write takes a new version from one sequence, and tells every
+/// server process on the database which collections it changed.
+/// </summary>
+public sealed class DocumentTable(NpgsqlDataSource database)
+{
+    public const string ChangeChannel = "document_changes";
+
+    /// <summary>A collection's path too long to be told in a notice: every listener looks again.</summary>
+    public const string EveryCollection = "";
+
+    private const int LongestNotice = 7999;
+
+    public static async Task CreateAsync(NpgsqlDataSource database)
+    {
+        await using var connection = await database.OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        // Servers starting together would otherwise race to create the same tables.
+        await Run(connection, "SELECT pg_advisory_xact_lock(7263501)");
+        await Run(
+            connection,
+            """
+            CREATE SEQUENCE IF NOT EXISTS document_versions;
+            CREATE TABLE IF NOT EXISTS documents (
+                collection text NOT NULL, id text NOT NULL, fields text NOT NULL, version bigint NOT NULL,
+                PRIMARY KEY (collection, id)
+            );
+            CREATE TABLE IF NOT EXISTS accounts (
+                subject text PRIMARY KEY, email text NOT NULL UNIQUE, name text NOT NULL, password_hash text NOT NULL
+            );
+            CREATE TABLE IF NOT EXISTS signing_keys (id text PRIMARY KEY, private_key text NOT NULL);
+            """
+        );
+        await transaction.CommitAsync();
+    }
+
+    public async Task<StoredDocument?> ReadAsync(string collection, string id)
+    {
+        await using var command = database.CreateCommand(
+            "SELECT id, fields, version FROM documents WHERE collection = $1 AND id = $2"
+        );
+        command.Parameters.Add(new() { Value = collection });
+        command.Parameters.Add(new() { Value = id });
+        return (await ReadAllAsync(command)).SingleOrDefault();
+    }
+
+    /// <summary>All documents of the collection, in ascending id compared as text.</summary>
+    public async Task<List<StoredDocument>> ReadCollectionAsync(string collection)
+    {
+        await using var command = database.CreateCommand(
+            "SELECT id, fields, version FROM documents WHERE collection = $1 ORDER BY id COLLATE \"C\""
+        );
+        command.Parameters.Add(new() { Value = collection });
+        return await ReadAllAsync(command);
+    }
+
+    /// <summary>
+    /// Makes every write or none, each judged against the document as the batch leaves it; a transaction's batch
+    /// names the version that the document must still have (0: still missing).
+    /// </summary>
+    /// <exception cref="ServiceException">A write is refused, and nothing changed.</exception>
+    /// <exception cref="ConflictException">The expected version is gone.</exception>
+    public async Task<long> CommitAsync(
+        IReadOnlyList<DocumentWrite> writes,
+        (string Path, long Version)? expected,
+        Action<DocumentWrite, JObject?, JObject?> check,
+        DateTimeOffset now
+    )
+    {
+        for (var attempt = 1; ; attempt++)
+            try
+            {
+                return await TryCommitAsync(writes, expected, check, now);
+            }
+            // Two first writes of one document collide on its key; the later one tries again and finds it.
+            catch (PostgresException failure)
+                when (failure.SqlState is PostgresErrorCodes.UniqueViolation or PostgresErrorCodes.SerializationFailure
+                    && attempt < 10
+                ) { }
+    }
+
+    private async Task<long> TryCommitAsync(
+        IReadOnlyList<DocumentWrite> writes,
+        (string Path, long Version)? expected,
+        Action<DocumentWrite, JObject?, JObject?> check,
+        DateTimeOffset now
+    )
+    {
+        await using var connection = await database.OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        var held = new Dictionary<string, (JObject? Fields, long Version)>();
+        foreach (var write in writes)
+            if (!held.ContainsKey(write.Document.Path))
+                held[write.Document.Path] = await LockAsync(connection, write.Document);
+        if (expected is var (path, expectedVersion) && held.GetValueOrDefault(path).Version != expectedVersion)
+            throw new ConflictException();
+
+        var version = await NewVersionAsync(connection);
+        foreach (var write in writes)
+        {
+            var before = held[write.Document.Path].Fields;
+            var after = DocumentWrites.Apply(before, write, now);
+            check(write, before, after);
+            held[write.Document.Path] = (after, version);
+        }
+        foreach (var write in writes.DistinctBy(write => write.Document.Path))
+            await StoreAsync(connection, write.Document, held[write.Document.Path].Fields, version);
+        foreach (var collection in writes.Select(write => write.Document.Parent.Path).Distinct())
+            await NotifyAsync(connection, collection);
+        await transaction.CommitAsync();
+        return version;
+    }
+
+    private static async Task<(JObject?, long)> LockAsync(NpgsqlConnection connection, DocumentReference document)
+    {
+        await using var command = new NpgsqlCommand(
+            "SELECT id, fields, version FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE",
+            connection
+        );
+        command.Parameters.Add(new() { Value = document.Parent.Path });
+        command.Parameters.Add(new() { Value = document.Id });
+        return (await ReadAllAsync(command)).SingleOrDefault() is { } stored
+            ? (stored.Fields, stored.Version)
+            : (null, 0);
+    }
+
+    private static async Task<long> NewVersionAsync(NpgsqlConnection connection)
+    {
+        await using var command = new NpgsqlCommand("SELECT nextval('document_versions')", connection);
+        return (long)(await command.ExecuteScalarAsync())!;
+    }
+
+    private static async Task StoreAsync(
+        NpgsqlConnection connection,
+        DocumentReference document,
+        JObject? fields,
+        long version
+    )
+    {
+        await using var command = new NpgsqlCommand(
+            fields is null
+                ? "DELETE FROM documents WHERE collection = $1 AND id = $2"
+                : """
+                INSERT INTO documents VALUES ($1, $2, $3, $4)
+                ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4
+                """,
+            connection
+        );
+        command.Parameters.Add(new() { Value = document.Parent.Path });
+        command.Parameters.Add(new() { Value = document.Id });
+        if (fields is not null)
+        {
+            command.Parameters.Add(new() { Value = fields.ToString(Formatting.None) });
+            command.Parameters.Add(new() { Value = version });
+        }
+        await command.ExecuteNonQueryAsync();
+    }
+
+    private static async Task NotifyAsync(NpgsqlConnection connection, string collection)
+    {
+        await using var command = new NpgsqlCommand("SELECT pg_notify($1, $2)", connection);
+        command.Parameters.Add(new() { Value = ChangeChannel });
+        command.Parameters.Add(
+            new()
+            {
+                Value =
+                    System.Text.Encoding.UTF8.GetByteCount(collection) <= LongestNotice ? collection : EveryCollection,
+            }
+        );
+        await command.ExecuteNonQueryAsync();
+    }
+
+    private static async Task<List<StoredDocument>> ReadAllAsync(NpgsqlCommand command)
+    {
+        await using var reader = await command.ExecuteReaderAsync();
+        var documents = new List<StoredDocument>();
+        while (await reader.ReadAsync())
+            documents.Add(new(reader.GetString(0), DocumentJson.Parse(reader.GetString(1)), reader.GetInt64(2)));
+        return documents;
+    }
+
+    private static async Task Run(NpgsqlConnection connection, string sql)
+    {
+        await using var command = new NpgsqlCommand(sql, connection);
+        await command.ExecuteNonQueryAsync();
+    }
+}
+
+/// <summary>A transaction's document changed after it was read.</summary>
+public sealed class ConflictException() : Exception("The document changed since it was read.");

@@ -1,0 +1,29 @@
+using System.ComponentModel.DataAnnotations;
+
+namespace Brisketvale.Server;
+
+/// <summary>The server's settings: the "Server" section of appsettings.json, or --Server:Name=value arguments.</summary>
+public sealed record ServerSettings
+{
+    /// <summary>The PostgreSQL database, as an Npgsql connection string. Several servers may share one.</summary>
+    [Required]
+    public string Postgres { get; init; } = "Host=127.0.0.1;Port=5432;Database=postgres;Username=postgres";
+
+    /// <summary>Where games reach the server: https, or http on the loopback only. Port 0 takes a free one.</summary>
+    [Required]
+    public string Address { get; init; } = "http://127.0.0.1:5080";
+
+    /// <summary>The certificate for an https address: a PFX file, or a PEM file with its key beside it.</summary>
+    public string? CertificatePath { get; init; }
+
+    public string? CertificatePassword { get; init; }
+
+    public string? CertificateKeyPath { get; init; }
+
+    /// <summary>The game's client id, for which identity tokens are issued and checked.</summary>
+    [Required]
+    public string ClientId { get; init; } = new SignInSettings().ClientId;
+
+    [Range(1, 24 * 60)]
+    public int TokenMinutes { get; init; } = new SignInSettings().TokenMinutes;
+}

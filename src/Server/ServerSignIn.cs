@@ -1,0 +1,95 @@
+using System.Security.Cryptography;
+using Microsoft.IdentityModel.Tokens;
+using Npgsql;
+
+namespace Brisketvale.Server;
+
+/// <summary>
+/// The game's own sign-in, when a server holds the store: the accounts and the signing key lie in PostgreSQL, so
+/// that every server on one database issues and accepts the same tokens.
+/// </summary>
+public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings settings, TimeProvider clock) : IDisposable
+{
+    private readonly SemaphoreSlim keyGate = new(1);
+    private RsaSecurityKey? key;
+    private IdentityTokenVerifier? verifier;
+
+    public async Task<string> PublishedKeysAsync() => SignInTokens.PublishedKeys(await KeyAsync());
+
+    /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
+    public async Task<string> CreateAccountAsync(string? email, string? password, string? displayName)
+    {
+        var account = SignInTokens.NewAccount(email ?? "", password ?? "", displayName ?? "");
+        await using var command = database.CreateCommand(
+            "INSERT INTO accounts VALUES ($1, $2, $3, $4) ON CONFLICT DO NOTHING"
+        );
+        foreach (var value in new[] { account.Subject, account.Email.ToLowerInvariant(), account.Name, account.Hash })
+            command.Parameters.Add(new() { Value = value });
+        if (await command.ExecuteNonQueryAsync() == 0)
+            throw new ServiceException(SignInTokens.EmailTaken);
+        return SignInTokens.Issue(await KeyAsync(), account, settings.ClientId, settings.TokenMinutes, clock);
+    }
+
+    /// <exception cref="ServiceException">No account has this e-mail and password.</exception>
+    public async Task<string> SignInAsync(string? email, string? password)
+    {
+        await using var command = database.CreateCommand(
+            "SELECT subject, email, name, password_hash FROM accounts WHERE email = $1"
+        );
+        command.Parameters.Add(new() { Value = (email ?? "").Trim().ToLowerInvariant() });
+        await using var reader = await command.ExecuteReaderAsync();
+        var stored = await reader.ReadAsync()
+            ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
+            : null;
+        return SignInTokens.Issue(
+            await KeyAsync(),
+            SignInTokens.Check(stored, password ?? ""),
+            settings.ClientId,
+            settings.TokenMinutes,
+            clock
+        );
+    }
+
+    /// <exception cref="ServiceException">The token fails its check.</exception>
+    public async Task<VerifiedIdentity> VerifyAsync(string token) =>
+        (verifier ??= new(SignInTokens.Issuer, [await KeyAsync()], clock)).Verify(token, settings.ClientId);
+
+    public void Dispose()
+    {
+        key?.Rsa.Dispose();
+        keyGate.Dispose();
+    }
+
+    private async Task<RsaSecurityKey> KeyAsync()
+    {
+        if (key is not null)
+            return key;
+        await keyGate.WaitAsync();
+        try
+        {
+            return key ??= await LoadOrMakeKeyAsync();
+        }
+        finally
+        {
+            keyGate.Release();
+        }
+    }
+
+    /// <summary>The first server to start makes the key; the others read it.</summary>
+    private async Task<RsaSecurityKey> LoadOrMakeKeyAsync()
+    {
+        var rsa = RSA.Create(2048);
+        await using (
+            var insert = database.CreateCommand("INSERT INTO signing_keys VALUES ($1, $2) ON CONFLICT DO NOTHING")
+        )
+        {
+            insert.Parameters.Add(new() { Value = SignInTokens.KeyId });
+            insert.Parameters.Add(new() { Value = Convert.ToBase64String(rsa.ExportPkcs8PrivateKey()) });
+            await insert.ExecuteNonQueryAsync();
+        }
+        await using var select = database.CreateCommand("SELECT private_key FROM signing_keys WHERE id = $1");
+        select.Parameters.Add(new() { Value = SignInTokens.KeyId });
+        rsa.ImportPkcs8PrivateKey(Convert.FromBase64String((string)(await select.ExecuteScalarAsync())!), out _);
+        return new(rsa) { KeyId = SignInTokens.KeyId };
+    }
+}

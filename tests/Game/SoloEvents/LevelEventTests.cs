@@ -1,0 +1,86 @@
+namespace Brisketvale.Tests;
+
+public class LevelEventTests
+{
+    private static LevelConfig SixOrders(LevelConfig level) =>
+        EndingVerbs.TwelveDishes(level) with
+        {
+            orders = [.. Enumerable.Range(0, 6).Select(i => level.orders[i % level.orders.Count])],
+        };
+
+    [Fact]
+    public void Customers_carry_one_flower_and_one_cap_at_most_never_the_last_and_a_win_keeps_what_they_brought() =>
+        InGame(
+            LevelEventVerbs.InLevel.With(() => new ChefFortuneData { CapCounter = 5 }.Save()),
+            game =>
+            {
+                game.OpenLevel(20, change: SixOrders).Wait(1);
+                var tokens = EventsIndexGeneratorOnCustomer.instance!;
+                var customers = Enumerable.Range(0, 6).Select(_ => new CustomerMaster()).ToList();
+                foreach (var (i, customer) in customers.Index())
+                    tokens.EventsSetup(customer, i);
+                Assert.Equal(1, customers.Count(customer => customer.IsFlowerEventOnCustomer));
+                Assert.True(customers.Count(customer => customer.IsChefFortuneEventOnCustomer) <= 1);
+                Assert.False(customers[5].IsFlowerEventOnCustomer || customers[5].IsChefFortuneEventOnCustomer);
+                Assert.All(
+                    customers.Where(customer =>
+                        !customer.IsFlowerEventOnCustomer && !customer.IsChefFortuneEventOnCustomer
+                    ),
+                    customer =>
+                        Assert.True(customer.IsGrossaryEventOnCustomer && customer.GrossaryEventIndex is >= 0 and < 5)
+                );
+                FlowerEventHelper.instance!.FlowerCustomerServed();
+                ChefFortuneEventHelper.instance!.ChefFortuneCustomerServed();
+                GrossaryEventHelper.instance!.IncreaseFoodItemCounter((int)FoodType.Egg);
+                game.Win().Wait(3);
+                Assert.Equal(
+                    (1, 6, 1),
+                    (
+                        SPrefs.GetInt(FlowerEvent.TotalFlowersInDB),
+                        ChefFortuneData.Load()!.CapCounter,
+                        MyDB.GetIntData("GrossaryFood3")
+                    )
+                );
+            }
+        );
+
+    [Fact]
+    public void A_lost_level_keeps_nothing_but_the_foods_still_fly_on_the_map() =>
+        InGame(
+            LevelEventVerbs.InLevel.With(() => new ChefFortuneData { CapCounter = 5 }.Save()),
+            game =>
+            {
+                game.OpenLevel(20).Wait(1);
+                var saved = SPrefs.GetString(DBKeys.ChefFortuneData);
+                FlowerEventHelper.instance!.FlowerCustomerServed();
+                ChefFortuneEventHelper.instance!.ChefFortuneCustomerServed();
+                GrossaryEventHelper.instance!.IncreaseFoodItemCounter((int)FoodType.Milk);
+                game.Lose();
+                Assert.Equal(
+                    (0, saved, 0),
+                    (
+                        SPrefs.GetInt(FlowerEvent.TotalFlowersInDB),
+                        SPrefs.GetString(DBKeys.ChefFortuneData),
+                        MyDB.GetIntData("GrossaryFood5")
+                    )
+                );
+                Assert.True(GrossaryPlayAreaCollect.IsCollectedFood5);
+                GrossaryPlayAreaCollect.GetCollectedFoods();
+                Assert.Contains(RewardType.GrossaryFood5, RewardSpriteController.instance!.TickeAmountTest);
+                Assert.False(GrossaryPlayAreaCollect.IsCollectedFood5);
+            }
+        );
+
+    [Fact]
+    public void An_unreadable_cap_record_counts_as_none() =>
+        InGame(
+            LevelEventVerbs.InLevel.With(() => SPrefs.SetString(DBKeys.ChefFortuneData, "{not json")),
+            game =>
+            {
+                game.OpenLevel(20).Wait(1);
+                ChefFortuneEventHelper.instance!.ChefFortuneCustomerServed();
+                game.Win().Wait(2);
+                Assert.Equal(1, ChefFortuneData.Load()!.CapCounter);
+            }
+        );
+}

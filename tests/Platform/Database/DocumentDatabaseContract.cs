@@ -1,0 +1,707 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Brisketvale.Tests;
+
+/// <summary>
+/// What every document store promises the game. A store's test class makes two clients of one empty store and drives
+/// their frames; each case runs on a store of its own.
+/// </summary>
+public abstract class DocumentDatabaseContract
+{
+    private const long BeyondDouble = 9_007_199_254_740_993;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>A client of the store.</summary>
+    protected abstract IDocumentDatabase First { get; }
+
+    /// <summary>Another client of the same store, on another device.</summary>
+    protected abstract IDocumentDatabase Second { get; }
+
+    /// <summary>One frame of both clients' games.</summary>
+    protected abstract void Frame();
+
+    protected abstract void SetState(IDocumentDatabase client, ServiceState state);
+
+    protected abstract string DeviceIdOf(IDocumentDatabase client);
+
+    /// <summary>An identity token of a new account of the store's sign-in provider.</summary>
+    protected abstract string NewAccountToken(string email);
+
+    [Fact]
+    public void A_read_tells_a_missing_document_from_a_failed_one_and_answers_on_a_later_frame()
+    {
+        var document = First.Collection("Players").Document("ann");
+        var reads = Enumerable.Range(0, 60).Select(_ => document.GetAsync()).ToList();
+        Assert.All(reads, read => Assert.False(read.IsCompleted));
+        Assert.All(AnswerAll(reads), read => Assert.False(read.Exists));
+        Assert.Equal("ann", Answer(document.GetAsync()).Id);
+
+        SetState(First, ServiceState.Failing);
+        Refused(document.GetAsync());
+        SetState(First, ServiceState.Offline);
+        Refused(document.GetAsync());
+        Assert.False(Answer(First.CheckAvailableAsync()));
+        SetState(First, ServiceState.Working);
+        Assert.True(Answer(First.CheckAvailableAsync()));
+    }
+
+    [Fact]
+    public void Values_come_back_as_they_were_written_from_the_moment_of_the_call()
+    {
+        var document = First.Collection("Players").Document("ann");
+        var fields = new Dictionary<string, object?>
+        {
+            ["Ticks"] = long.MaxValue,
+            ["Counter"] = BeyondDouble,
+            ["Level"] = 7,
+            ["Share"] = 2.5,
+            ["IsVip"] = true,
+            ["Note"] = null,
+            ["When"] = "2030-01-02T03:04:05Z",
+            ["Tags"] = new[] { "a", "b" },
+            ["Rows"] = new[] { new Dictionary<string, object> { ["17"] = 1 } },
+            ["Kind"] = ServiceState.Stalled,
+            ["17"] = "digits",
+        };
+        var write = document.SetAsync(fields);
+        fields["Level"] = 8;
+        Answered(write);
+
+        var read = Answer(Second.Collection("Players").Document("ann").GetAsync()).ToDictionary();
+        Assert.Equal(long.MaxValue, read["Ticks"]);
+        Assert.Equal(BeyondDouble, read["Counter"]);
+        Assert.Equal(
+            ["7", "2.5", "True", "", "2030-01-02T03:04:05Z", "3", "digits"],
+            new[] { "Level", "Share", "IsVip", "Note", "When", "Kind", "17" }.Select(name =>
+                Convert.ToString(read[name], System.Globalization.CultureInfo.InvariantCulture)
+            )
+        );
+        Assert.Equal(new List<object> { "a", "b" }, read["Tags"]);
+        Assert.Equal(1L, ((Dictionary<string, object?>)((List<object?>)read["Rows"]!)[0]!)["17"]);
+        Assert.Equal(7, Answer(document.GetAsync()).ConvertTo<Player>()!.Level);
+
+        var empty = First.Collection("Players").Document("bob");
+        Answered(empty.SetAsync(new Dictionary<string, object>()));
+        Assert.True(Answer(empty.GetAsync()).Exists);
+        Assert.Empty(Answer(empty.GetAsync()).ToDictionary());
+    }
+
+    [Fact]
+    public void A_merge_keeps_what_it_does_not_name_and_an_overwrite_drops_it()
+    {
+        var document = First.Collection("Players").Document("ann");
+        Answered(
+            document.SetAsync(
+                new
+                {
+                    Id = 1,
+                    Stock = new { Coins = 1, Gems = 2 },
+                    Tags = new[] { "a", "b" },
+                }
+            )
+        );
+        Answered(document.SetAsync(new { Stock = new { Coins = 5 }, Tags = new[] { "c" } }, SetOptions.Merge));
+        var merged = Answer(document.GetAsync()).ToDictionary();
+        Assert.Equal(1L, merged["Id"]);
+        Assert.Equal(new Dictionary<string, object?> { ["Coins"] = 5L, ["Gems"] = 2L }, merged["Stock"]);
+        Assert.Equal(new List<object?> { "c" }, merged["Tags"]);
+
+        Answered(document.SetAsync(new { Level = 3 }));
+        Assert.Equal(["Level"], Answer(document.GetAsync()).ToDictionary().Keys);
+        var created = First.Collection("Players").Document("cy");
+        Answered(created.SetAsync(new { Level = 3 }, SetOptions.Merge));
+        Assert.True(Answer(created.GetAsync()).Exists);
+    }
+
+    [Fact]
+    public void An_update_replaces_the_named_fields_and_fails_on_a_missing_document()
+    {
+        var document = First.Collection("Profiles").Document("ann");
+        Answered(
+            document.SetAsync(
+                new
+                {
+                    Name = "Ann",
+                    Stock = new { Coins = 1, Gems = 2 },
+                    Team = "T1",
+                }
+            )
+        );
+        Answered(
+            document.UpdateAsync(new Dictionary<string, object?> { ["Stock"] = new { Coins = 5 }, ["Team"] = null })
+        );
+        var updated = Answer(document.GetAsync()).ToDictionary();
+        Assert.Equal("Ann", updated["Name"]);
+        Assert.Equal(new Dictionary<string, object?> { ["Coins"] = 5L }, updated["Stock"]);
+        Assert.Null(updated["Team"]);
+        Assert.True(updated.ContainsKey("Team"));
+
+        var missing = First.Collection("Profiles").Document("bob");
+        Assert.Contains("bob", Refused(missing.UpdateAsync(new { Name = "Bob" })).Message);
+        Assert.False(Answer(missing.GetAsync()).Exists);
+    }
+
+    [Fact]
+    public void An_array_union_adds_only_what_the_list_lacks()
+    {
+        var message = First.Collection("Inbox").Document("638000000000000000");
+        Answered(message.SetAsync(new { Title = "Gift", claimedBy = new[] { "7" } }));
+        Answered(message.UpdateAsync(new { claimedBy = FieldValue.ArrayUnion("7", "9") }));
+        Answered(
+            Second.UpdateAsync(
+                message with
+                {
+                    Parent = Second.Collection("Inbox"),
+                },
+                new { claimedBy = FieldValue.ArrayUnion("11") }
+            )
+        );
+        var read = Answer(message.GetAsync()).ToDictionary();
+        Assert.Equal(new List<object?> { "7", "9", "11" }, read["claimedBy"]);
+        Assert.Equal("Gift", read["Title"]);
+    }
+
+    [Fact]
+    public void A_delete_leaves_the_collections_under_the_document_and_unwritten_parents_are_not_listed()
+    {
+        var root = First.Collection("SaveRoot");
+        var data = root.Document("ann").Collection("Data");
+        Answered(data.Document("GlobalData").SetAsync(new { Coins = 1 }));
+        Assert.Empty(Answer(root.GetAsync()).Documents);
+
+        Answered(root.Document("bob").SetAsync(new { }));
+        Answered(root.Document("bob").Collection("Data").Document("GlobalData").SetAsync(new { Coins = 2 }));
+        Answered(root.Document("bob").DeleteAsync());
+        Assert.False(Answer(root.Document("bob").GetAsync()).Exists);
+        Assert.Equal(
+            2L,
+            Answer(root.Document("bob").Collection("Data").Document("GlobalData").GetAsync()).ToDictionary()["Coins"]
+        );
+        Assert.Equal(["GlobalData"], Answer(data.GetAsync()).Documents.Select(document => document.Id));
+        Answered(root.Document("nobody").DeleteAsync());
+    }
+
+    [Fact]
+    public void A_batch_makes_all_its_writes_or_none()
+    {
+        var data = First.Collection("Saves").Document("ann").Collection("Data");
+        Answered(data.Document("Old").SetAsync(new { Coins = 1 }));
+        Answered(
+            new WriteBatch(First)
+                .Set(data.Document("GlobalData"), new { Coins = 3 }, SetOptions.Merge)
+                .Set(data.Document("TruckDoc_1"), new { Level = 2 }, SetOptions.Merge)
+                .Set(data.Document("LogInDevice"), new { LogInDevice_Id = "d1" })
+                .CommitAsync()
+        );
+        Assert.Equal(4, Answer(data.GetAsync()).Count);
+
+        Refused(
+            new WriteBatch(First)
+                .Delete(data.Document("Old"))
+                .Set(data.Document("TruckDoc_2"), new { Level = 1 })
+                .Update(data.Document("Missing"), new { Level = 1 })
+                .CommitAsync()
+        );
+        Assert.Equal(
+            ["GlobalData", "LogInDevice", "Old", "TruckDoc_1"],
+            Answer(data.GetAsync()).Documents.Select(document => document.Id)
+        );
+
+        var deletes = new WriteBatch(First);
+        foreach (var document in Answer(data.GetAsync()).Documents)
+            deletes.Delete(document.Reference);
+        Answered(deletes.CommitAsync());
+        Assert.Empty(Answer(data.GetAsync()).Documents);
+    }
+
+    [Fact]
+    public void Transactions_from_two_clients_each_take_a_number_of_their_own()
+    {
+        var counter = First.Collection("UniqueIDRoot").Document("UniqueIDDoc");
+        var missing = counter.RunTransactionAsync(Increment);
+        Assert.IsType<InvalidOperationException>(Settle(missing).InnerException);
+        Assert.False(Answer(counter.GetAsync()).Exists);
+
+        Assert.Equal(
+            "created",
+            Answer(
+                counter.RunTransactionAsync(_ => new TransactionStep<string>("created", new { UniqueIDDocName = 0L }))
+            )
+        );
+        Assert.Equal("read", Answer(counter.RunTransactionAsync(_ => new TransactionStep<string>("read"))));
+        var secondCounter = Second.Collection("UniqueIDRoot").Document("UniqueIDDoc");
+        var draws = Enumerable
+            .Range(0, 10)
+            .SelectMany(_ =>
+                new[] { counter.RunTransactionAsync(Increment), secondCounter.RunTransactionAsync(Increment) }
+            )
+            .ToList();
+        Assert.Equal(Enumerable.Range(1, 20).Select(id => (long)id), AnswerAll(draws).Order());
+        Assert.Equal(20L, Answer(counter.GetAsync()).ToDictionary()["UniqueIDDocName"]);
+
+        static TransactionStep<long> Increment(DocumentSnapshot snapshot)
+        {
+            var next =
+                (snapshot.ToDictionary().GetValueOrDefault("UniqueIDDocName") as long?)
+                ?? throw new InvalidOperationException("There is no counter.");
+            return new(next + 1, new { UniqueIDDocName = next + 1 });
+        }
+    }
+
+    [Fact]
+    public void A_whole_collection_comes_in_the_order_of_its_ids_as_text()
+    {
+        var data = First.Collection("Saves").Document("ann").Collection("Data");
+        string[] ids = ["TruckDoc_2", "TruckDoc_10", "LogInDevice", "TruckDoc_1", "GlobalData", "a", "Z"];
+        foreach (var id in ids)
+            Answered(data.Document(id).SetAsync(new { Id = id }));
+        Assert.Equal(
+            ["GlobalData", "LogInDevice", "TruckDoc_1", "TruckDoc_10", "TruckDoc_2", "Z", "a"],
+            Answer(data.GetAsync()).Documents.Select(document => document.Id)
+        );
+    }
+
+    [Fact]
+    public void Queries_filter_order_and_limit_as_the_game_asks()
+    {
+        var profiles = First.Collection("Profiles");
+        var registry = First.Collection("Registry");
+        for (var player = 0; player < 130; player++)
+            Answered(
+                profiles
+                    .Document($"{player:D3}")
+                    .SetAsync(
+                        new
+                        {
+                            DisplayName = player % 2 == 0 ? "Chef" : $"Cook {player}",
+                            Country = player % 3 == 0 ? "FR" : "DE",
+                            ReachLevel = player % 40,
+                            LastUpdateTime = player < 5 ? 0L : 638_000_000_000_000_000L + player % 7,
+                        }
+                    )
+            );
+        Answered(registry.Document("101").SetAsync(new { Google = new[] { "a@x.org", "b@x.org" }, Device = "d1" }));
+        Answered(registry.Document("102").SetAsync(new { Apple = new[] { "b@x.org" }, Device = "d2" }));
+        Answered(registry.Document("103").SetAsync(new { Device = "d1" }));
+
+        Assert.Equal(["101"], Ids(registry.WhereArrayContains("Google", "b@x.org")));
+        Assert.Equal(["101", "103"], Ids(registry.WhereEqualTo("Device", "d1")));
+        Assert.Equal(65, Ids(profiles.WhereEqualTo("DisplayName", "Chef")).Length);
+
+        var top = Ids(profiles.OrderByDescending("ReachLevel").LimitTo(100));
+        Assert.Equal(100, top.Length);
+        Assert.Equal(["039", "079", "119", "038", "078"], top[..5]);
+        var french = Answer(
+            profiles.WhereEqualTo("Country", "FR").OrderByDescending("ReachLevel").LimitTo(100).GetAsync()
+        );
+        Assert.Equal(44, french.Count);
+        Assert.All(french.Documents, document => Assert.Equal("FR", document.ToDictionary()["Country"]));
+        Assert.Equal(["039", "078", "117"], french.Documents.Take(3).Select(document => document.Id));
+
+        var recent = Ids(
+            profiles
+                .WhereGreaterThan("LastUpdateTime", 638_000_000_000_000_004L)
+                .OrderByDescending("LastUpdateTime")
+                .OrderByDescending("ReachLevel")
+        );
+        Assert.Equal(36, recent.Length);
+        Assert.Equal(["118", "076", "034", "111"], recent[..4]);
+    }
+
+    [Fact]
+    public void A_document_listener_hears_the_missing_document_first_then_each_change_from_either_client()
+    {
+        var document = First.Collection("LBLivesData").Document("ann");
+        var heard = new List<DocumentSnapshot>();
+        var listener = document.Listen(heard.Add);
+        Assert.Empty(heard);
+        Within(() => heard.Count == 1);
+        Assert.False(heard[0].Exists);
+
+        Answered(document.SetAsync(new { Lives = 1 }));
+        Within(() => heard.Count == 2);
+        Assert.Equal(1L, heard[1].ToDictionary()["Lives"]);
+
+        var stopwatch = Stopwatch.StartNew();
+        Answered(Second.Collection("LBLivesData").Document("ann").SetAsync(new { Lives = 2 }, SetOptions.Merge));
+        Within(() => heard.Count == 3);
+        Assert.InRange(stopwatch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.Equal(2L, heard[2].ToDictionary()["Lives"]);
+
+        Answered(document.DeleteAsync());
+        Within(() => heard.Count == 4);
+        Assert.False(heard[3].Exists);
+        listener.Stop();
+        Answered(document.SetAsync(new { Lives = 3 }));
+        Frames(10);
+        Assert.Equal(4, heard.Count);
+
+        var once = new List<DocumentSnapshot>();
+        ListenerRegistration? selfStopping = null;
+        selfStopping = document.Listen(snapshot =>
+        {
+            once.Add(snapshot);
+            selfStopping!.Stop();
+        });
+        Within(() => once.Count == 1);
+        Answered(document.SetAsync(new { Lives = 4 }));
+        Frames(10);
+        Assert.Single(once);
+    }
+
+    [Fact]
+    public void A_query_listener_reports_documents_entering_changing_and_leaving_in_order()
+    {
+        var profiles = First.Collection("Profiles");
+        var query = profiles.WhereGreaterThan("LastUpdateTime", 100L).OrderByDescending("LastUpdateTime");
+        var heard = new List<QuerySnapshot>();
+        query.Listen(heard.Add);
+        Within(() => heard.Count == 1);
+        Assert.Empty(heard[0].Documents);
+        Assert.Empty(heard[0].Changes);
+
+        var theirs = Second.Collection("Profiles");
+        Answered(theirs.Document("ann").SetAsync(new { LastUpdateTime = 0L, Name = "Ann" }));
+        Answered(theirs.Document("bob").SetAsync(new { LastUpdateTime = 200L, Name = "Bob" }));
+        Within(() => heard.Count == 2);
+        Assert.Equal(["Added bob"], Changes(heard[^1]));
+
+        Answered(theirs.Document("ann").UpdateAsync(new { LastUpdateTime = 300L }));
+        Within(() => heard.Count == 3);
+        Assert.Equal(["Added ann"], Changes(heard[^1]));
+        Assert.Equal(["ann", "bob"], heard[^1].Documents.Select(document => document.Id));
+
+        Answered(theirs.Document("bob").UpdateAsync(new { Name = "Bobby" }));
+        Within(() => heard.Count == 4);
+        Assert.Equal(["Modified bob"], Changes(heard[^1]));
+        Assert.Equal("Bobby", heard[^1].Changes[0].Document.ToDictionary()["Name"]);
+
+        Answered(theirs.Document("ann").UpdateAsync(new { LastUpdateTime = 50L, Name = "Annie" }));
+        Answered(theirs.Document("bob").DeleteAsync());
+        Within(() => heard.Sum(snapshot => snapshot.Changes.Count) == 5);
+        var left = heard.Skip(4).SelectMany(snapshot => snapshot.Changes).ToList();
+        Assert.Equal(["Removed ann", "Removed bob"], left.Select(change => $"{change.Type} {change.Document.Id}"));
+        Assert.Equal("Ann", left[0].Document.ToDictionary()["Name"]);
+        Assert.Equal("Bobby", left[1].Document.ToDictionary()["Name"]);
+        Assert.Empty(heard[^1].Documents);
+
+        var late = new List<QuerySnapshot>();
+        Answered(theirs.Document("cy").SetAsync(new { LastUpdateTime = 400L }));
+        query.Listen(late.Add);
+        Within(() => late.Count == 1);
+        Assert.Equal(["Added cy"], Changes(late[0]));
+    }
+
+    [Fact]
+    public void Own_writes_echo_and_no_echo_is_older_than_a_later_own_write()
+    {
+        var document = First.Collection("LBTeam").Document("team");
+        var heard = new List<long?>();
+        document.Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("TeamScore") as long?));
+        Within(() => heard.Count == 1);
+        var writes = Enumerable
+            .Range(1, 5)
+            .Select(score => document.SetAsync(new { TeamScore = (long)score }))
+            .ToList();
+        AnswerAll(
+            writes
+                .Select(async write =>
+                {
+                    await write;
+                    return true;
+                })
+                .ToList()
+        );
+        Within(() => heard[^1] == 5);
+        Frames(10);
+        Assert.All(heard.Skip(1), score => Assert.Equal(5L, score));
+
+        var teams = new List<QuerySnapshot>();
+        First.Collection("LBTeam").OrderByDescending("TeamScore").Listen(teams.Add);
+        Within(() => teams.Count == 1);
+        var chained = 0L;
+        document.Listen(snapshot =>
+        {
+            var score = (long)snapshot.ToDictionary()["TeamScore"]!;
+            Assert.True(score >= chained, $"An echo of {score} came after the write of {chained}.");
+            if (score < 10)
+                document.SetAsync(new { TeamScore = chained = score + 1 });
+        });
+        Within(() => teams[^1].Documents[0].ToDictionary()["TeamScore"] is 10L);
+    }
+
+    [Fact]
+    public void A_store_out_of_reach_fails_each_request_and_keeps_nothing()
+    {
+        var document = First.Collection("Players").Document("ann");
+        Answered(document.SetAsync(new { Coins = 1 }));
+        foreach (var state in new[] { ServiceState.Offline, ServiceState.Failing })
+        {
+            SetState(First, state);
+            Refused(document.SetAsync(new { Coins = 2 }));
+            Refused(document.UpdateAsync(new { Coins = 2 }));
+            Refused(document.DeleteAsync());
+            Refused(new WriteBatch(First).Set(document, new { Coins = 2 }).CommitAsync());
+            Refused(document.RunTransactionAsync(_ => new TransactionStep<bool>(true, new { Coins = 2 })));
+            Refused(First.Collection("Players").GetAsync());
+            var errors = new List<ServiceException>();
+            document.Listen(_ => Assert.Fail("An offline listener heard a document."), errors.Add);
+            Within(() => errors.Count == 1);
+            SetState(First, ServiceState.Working);
+        }
+        Assert.Equal(1L, Answer(Second.Collection("Players").Document("ann").GetAsync()).ToDictionary()["Coins"]);
+    }
+
+    [Fact]
+    public void Clearing_the_cache_leaves_the_stores_documents()
+    {
+        First.ConfigureCache(isPersistent: true, 26_214_400);
+        var document = First.Collection("Players").Document("ann");
+        Answered(document.SetAsync(new { Coins = 1 }));
+        Answered(First.ClearCacheAsync());
+        Assert.Equal(1L, Answer(document.GetAsync()).ToDictionary()["Coins"]);
+    }
+
+    [Fact]
+    public void Bad_input_is_refused_clearly_and_changes_nothing()
+    {
+        var players = First.Collection("Players");
+        var document = players.Document("ann");
+        Answered(document.SetAsync(new { Coins = 1 }));
+        foreach (var id in new[] { "../x", "..", "", "a/b", new string('x', 2000) })
+            Assert.Throws<ArgumentException>(() => players.Document(id));
+
+        var refusals = new Dictionary<string, object>
+        {
+            ["'; DROP TABLE"] = new Dictionary<string, object> { ["'; DROP TABLE documents; --"] = 1 },
+            ["at most 1,500 bytes"] = new Dictionary<string, object> { [new string('a', 10_000)] = 1 },
+            ["reserved"] = new Dictionary<string, object> { ["$timestamp"] = 5 },
+            ["nested"] = new { Stock = new Dictionary<string, object> { ["$timestamp"] = "x" } },
+            ["bytes"] = new { Blob = new string('x', DocumentWrites.LargestDocument) },
+            ["64-bit"] = new { Huge = BigInteger.Pow(2, 70) },
+        };
+        foreach (var (reason, data) in refusals)
+        {
+            var refusal = Refused(document.SetAsync(data, SetOptions.Merge));
+            Assert.False(string.IsNullOrWhiteSpace(refusal.Message), reason);
+        }
+        Assert.Contains("1,500 bytes", Refused(document.SetAsync(refusals["at most 1,500 bytes"])).Message);
+        Assert.Contains("1,048,576 bytes", Refused(document.SetAsync(refusals["bytes"])).Message);
+        Assert.Equal(new Dictionary<string, object?> { ["Coins"] = 1L }, Answer(document.GetAsync()).ToDictionary());
+        Assert.Single(Answer(players.GetAsync()).Documents);
+
+        Assert.Contains("token", Refused(First.AuthenticateAsync("not.a.token")).Message);
+        Assert.Contains("token", Refused(First.AuthenticateAsync("")).Message);
+    }
+
+    [Fact]
+    public void A_player_reads_and_writes_only_their_own_cloud_save()
+    {
+        var annToken = NewAccountToken("ann@example.org");
+        Answered(First.AuthenticateAsync(annToken));
+        var registry = First.Collection("UniqueIDPlatformRootNewTST");
+        Answered(registry.Document("101").SetAsync(new { Google = new[] { "ann@example.org" } }, SetOptions.Merge));
+        Answered(registry.Document("102").SetAsync(new { Device = DeviceIdOf(Second) }, SetOptions.Merge));
+
+        var annSave = First.Collection("SaveUserDataRoot").Document("101").Collection("Data");
+        Answered(annSave.Document("GlobalData").SetAsync(new { Coins = 10 }));
+        var guestSave = Second.Collection("SaveUserDataRoot").Document("102").Collection("Data");
+        Answered(guestSave.Document("GlobalData").SetAsync(new { Coins = 20 }));
+
+        var annSeenByGuest = Second.Collection("SaveUserDataRoot").Document("101").Collection("Data");
+        var before = Answer(annSave.GetAsync()).Documents.Select(document => document.Fields!.ToString()).ToList();
+        Refused(annSeenByGuest.Document("GlobalData").GetAsync());
+        Refused(annSeenByGuest.GetAsync());
+        Refused(annSeenByGuest.Document("GlobalData").SetAsync(new { Coins = 99 }, SetOptions.Merge));
+        Refused(annSeenByGuest.Document("TruckDoc_1").SetAsync(new { Level = 1 }));
+        Refused(annSeenByGuest.Document("GlobalData").DeleteAsync());
+        Refused(new WriteBatch(Second).Delete(annSeenByGuest.Document("GlobalData")).CommitAsync());
+        Refused(
+            annSeenByGuest
+                .Document("GlobalData")
+                .RunTransactionAsync(_ => new TransactionStep<int>(1, new { Coins = 0 }))
+        );
+        var errors = new List<ServiceException>();
+        annSeenByGuest
+            .Document("GlobalData")
+            .Listen(_ => Assert.Fail("A guest heard another player's save."), errors.Add);
+        Within(() => errors.Count == 1);
+        Refused(
+            First.Collection("SaveUserDataRoot").Document("102").Collection("Data").Document("GlobalData").GetAsync()
+        );
+        Refused(First.Collection("SaveUserDataRoot").GetAsync());
+        Assert.Equal(before, Answer(annSave.GetAsync()).Documents.Select(document => document.Fields!.ToString()));
+
+        Refused(First.AuthenticateAsync("garbage"));
+        Assert.Equal(10L, Answer(annSave.Document("GlobalData").GetAsync()).ToDictionary()["Coins"]);
+        Answered(First.AuthenticateAsync(null));
+        Refused(annSave.Document("GlobalData").GetAsync());
+    }
+
+    [Fact]
+    public void Another_players_friends_document_takes_only_changes_that_name_the_writer()
+    {
+        Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
+        Answered(Second.AuthenticateAsync(NewAccountToken("bob@example.org")));
+        var registry = First.Collection("UniqueIDPlatformRootNewTST");
+        Answered(registry.Document("1").SetAsync(new { Google = new[] { "ann@example.org" } }));
+        Answered(registry.Document("2").SetAsync(new { Google = new[] { "bob@example.org" } }));
+
+        var annFriends = First.Collection("UserGameFriendDataBase").Document("1");
+        Answered(annFriends.SetAsync(Friends(requests: [("3", "1")], friends: [("4", "f14")])));
+        var annSeenByBob = Second.Collection("UserGameFriendDataBase").Document("1");
+        Assert.True(Answer(annSeenByBob.GetAsync()).Exists);
+
+        Answered(
+            annSeenByBob.SetAsync(
+                Friends(requests: [("3", "1"), ("2", "1")], friends: [("4", "f14")]),
+                SetOptions.Merge
+            )
+        );
+        Answered(
+            annSeenByBob.SetAsync(
+                Friends(requests: [("3", "1")], friends: [("4", "f14"), ("2", "f12")]),
+                SetOptions.Merge
+            )
+        );
+        var accepted = Answer(annFriends.GetAsync()).Fields!.ToString();
+        var refused = new[]
+        {
+            Friends(requests: [], friends: [("4", "f14"), ("2", "f12")]),
+            Friends(requests: [("3", "1"), ("3", "4")], friends: [("4", "f14"), ("2", "f12")]),
+            Friends(requests: [("3", "1")], friends: [("2", "f12")]),
+        };
+        foreach (var data in refused)
+            Refused(annSeenByBob.SetAsync(data, SetOptions.Merge));
+        Refused(annSeenByBob.UpdateAsync(new { Other = 1 }));
+        Refused(annSeenByBob.DeleteAsync());
+        Assert.Equal(accepted, Answer(annFriends.GetAsync()).Fields!.ToString());
+
+        Answered(annFriends.SetAsync(Friends(requests: [], friends: [])));
+        Answered(annFriends.DeleteAsync());
+    }
+
+    [Fact]
+    public void A_friendship_is_for_its_two_players_alone()
+    {
+        Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
+        Answered(Second.AuthenticateAsync(NewAccountToken("bob@example.org")));
+        var registry = First.Collection("UniqueIDPlatformRootNewTST");
+        Answered(registry.Document("1").SetAsync(new { Google = new[] { "ann@example.org" } }));
+        Answered(registry.Document("2").SetAsync(new { Google = new[] { "bob@example.org" } }));
+
+        var theirs = Second.Collection("UserGameFriendshipDataBase").Document("f13");
+        Refused(theirs.SetAsync(Friendship("f13", "1", "3")));
+        var ours = First.Collection("UserGameFriendshipDataBase").Document("f13");
+        Answered(ours.SetAsync(Friendship("f13", "1", "3")));
+        Refused(theirs.GetAsync());
+        Refused(theirs.SetAsync(Friendship("f13", "2", "3")));
+        Refused(theirs.DeleteAsync());
+        Refused(Second.Collection("UserGameFriendshipDataBase").GetAsync());
+        Refused(ours.SetAsync(Friendship("f13", "1", "2")));
+        Assert.Contains("[\"1\",\"3\"]", (string)Answer(ours.GetAsync()).ToDictionary()["UserGameFriendShipData"]!);
+
+        var shared = Second.Collection("UserGameFriendshipDataBase").Document("f12");
+        Answered(shared.SetAsync(Friendship("f12", "1", "2")));
+        var removed = new List<DocumentSnapshot>();
+        First.Collection("UserGameFriendshipDataBase").Document("f12").Listen(removed.Add);
+        Within(() => removed.Count == 1);
+        Answered(shared.SetAsync(Friendship("f12", "1", "2", read: 5)));
+        Within(() => removed.Count == 2);
+        Answered(shared.DeleteAsync());
+        Within(() => removed.Count == 3);
+        Assert.False(removed[^1].Exists);
+    }
+
+    private static object Friends((string From, string To)[] requests, (string Id, string Friendship)[] friends) =>
+        new Dictionary<string, object>
+        {
+            ["UserGameFriendsData"] = Newtonsoft.Json.JsonConvert.SerializeObject(
+                new
+                {
+                    gameFriendRequests = requests.Select(request => new
+                    {
+                        sentFromUser = request.From,
+                        sentToUser = request.To,
+                        requestDateTime = 1_700_000_000L,
+                    }),
+                    gameFriends = friends.Select(friend => new
+                    {
+                        userID = friend.Id,
+                        friendshipUniqueID = friend.Friendship,
+                    }),
+                }
+            ),
+        };
+
+    private static Dictionary<string, object> Friendship(string id, string sender, string receiver, long read = 0) =>
+        new()
+        {
+            ["UserGameFriendShipData"] = Newtonsoft.Json.JsonConvert.SerializeObject(
+                new
+                {
+                    friendshipUniqueID = id,
+                    friendIds = new[] { sender, receiver },
+                    friendshipStartDateTime = 1_700_000_000L,
+                    gameFriendChatDatas = Array.Empty<object>(),
+                    lastSeenMessageTime = new[] { read, 0 },
+                }
+            ),
+        };
+
+    private string[] Ids(Query query) => [.. Answer(query.GetAsync()).Documents.Select(document => document.Id)];
+
+    private static string[] Changes(QuerySnapshot snapshot) =>
+        [.. snapshot.Changes.Select(change => $"{change.Type} {change.Document.Id}")];
+
+    /// <summary>The request must be open now, and answered within a few frames.</summary>
+    protected void Answered(Task request)
+    {
+        Settle(request);
+        request.GetAwaiter().GetResult();
+    }
+
+    protected T Answer<T>(Task<T> request)
+    {
+        Answered(request);
+        return request.Result;
+    }
+
+    private List<T> AnswerAll<T>(IReadOnlyList<Task<T>> requests)
+    {
+        Within(() => requests.All(request => request.IsCompleted));
+        return [.. requests.Select(request => request.GetAwaiter().GetResult())];
+    }
+
+    private ServiceException Refused(Task request) => Assert.IsType<ServiceException>(Settle(request).InnerException);
+
+    private AggregateException Settle(Task request)
+    {
+        Assert.False(request.IsCompleted, "A request was answered inside its call.");
+        Within(() => request.IsCompleted);
+        return request.Exception ?? new AggregateException();
+    }
+
+    private void Within(Func<bool> condition)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(stopwatch.Elapsed < Patience, "The store did not answer in time.");
+            Frame();
+            Thread.Sleep(1);
+        }
+    }
+
+    private void Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            Frame();
+            Thread.Sleep(5);
+        }
+    }
+
+    private sealed record Player(int Level, string[] Tags);
+}

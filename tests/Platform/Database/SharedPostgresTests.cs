@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Brisketvale.Server;
+using Microsoft.AspNetCore.Builder;
+
+namespace Brisketvale.Tests;
+
+/// <summary>Several server processes on one PostgreSQL hear each other's writes.</summary>
+public sealed class SharedPostgresTests(PostgresCluster postgres) : IClassFixture<PostgresCluster>
+{
+    [Fact]
+    public async Task A_listener_on_one_server_hears_a_write_made_through_another()
+    {
+        var database = postgres.NewDatabase();
+        await using var one = await Start(database);
+        await using var other = await Start(database);
+        using var firstFolder = new ScratchDataFolder();
+        using var secondFolder = new ScratchDataFolder();
+        firstFolder.WriteSettings($$"""{ "database": { "serverAddress": "{{ServerHost.AddressOf(one)}}" } }""");
+        secondFolder.WriteSettings($$"""{ "database": { "serverAddress": "{{ServerHost.AddressOf(other)}}" } }""");
+        using var first = firstFolder.Open();
+        using var second = secondFolder.Open();
+
+        var heard = new List<object?>();
+        first
+            .Documents.Collection("LBTeam")
+            .Document("team")
+            .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("TeamScore")));
+        var write = second.Documents.Collection("LBTeam").Document("team").SetAsync(new { TeamScore = 12L });
+        var clock = Stopwatch.StartNew();
+        while (!(write.IsCompletedSuccessfully && heard.Contains(12L)) && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            first.BeginFrame();
+            second.BeginFrame();
+            await Task.Delay(5);
+        }
+        Assert.True(write.IsCompletedSuccessfully);
+        Assert.Equal([null, 12L], heard);
+    }
+
+    private static Task<WebApplication> Start(string database) =>
+        ServerHost.StartAsync([$"--Server:Postgres={database}", "--Server:Address=http://127.0.0.1:0"]);
+}

@@ -1,0 +1,133 @@
+using System.Security.Claims;
+using System.Security.Cryptography;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+
+namespace Brisketvale.Tests;
+
+public sealed class SignInTests : IDisposable
+{
+    private readonly ScratchDataFolder folder = new();
+    private readonly VirtualClock clock = new(new DateTime(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc), TimeSpan.Zero);
+    private readonly PlatformServices platform;
+
+    public SignInTests() => platform = PlatformServices.Open(new(folder.Root, clock));
+
+    private LocalSignInProvider Provider => platform.SignIn;
+    private string ClientId => platform.Settings.SignIn.ClientId;
+
+    public void Dispose()
+    {
+        platform.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void An_account_signs_in_with_its_password_alone_and_keeps_only_a_slow_salted_hash()
+    {
+        var created = Provider.Verifier.Verify(
+            Answer(Provider.CreateAccountAsync("Ann@Example.org", "open sesame", " Ann ")),
+            ClientId
+        );
+        Assert.Equal(("Ann@Example.org", "Ann"), (created.Email, created.Name));
+        var signedIn = Provider.Verifier.Verify(
+            Answer(Provider.SignInAsync("ann@example.org", "open sesame")),
+            ClientId
+        );
+        Assert.Equal(created.Subject, signedIn.Subject);
+
+        Assert.Contains("password is wrong", Refused(Provider.SignInAsync("Ann@Example.org", "open sesamE")));
+        Assert.Contains("password is wrong", Refused(Provider.SignInAsync("bob@example.org", "open sesame")));
+        Assert.Contains("already", Refused(Provider.CreateAccountAsync("ann@example.org", "another one", "Ann 2")));
+        Assert.Contains(
+            "e-mail",
+            Refused(Provider.CreateAccountAsync("'; DROP TABLE accounts; --", "long enough", "X"))
+        );
+        Assert.Contains("at least 8", Refused(Provider.CreateAccountAsync("cy@example.org", "short", "Cy")));
+        Assert.Contains("display name", Refused(Provider.CreateAccountAsync("cy@example.org", "long enough", " ")));
+
+        var accountsFile = LocalSignInProvider.PathBeside(folder["documents.db"]);
+        // The last writes may lie in the write-ahead log beside the file.
+        byte[] accounts =
+        [
+            .. Directory.GetFiles(folder.Root, Path.GetFileName(accountsFile) + "*").SelectMany(File.ReadAllBytes),
+        ];
+        Assert.Equal(-1, accounts.AsSpan().IndexOf("open sesame"u8));
+        Assert.NotEqual(-1, accounts.AsSpan().IndexOf("Ann@Example.org"u8));
+        var second = Answer(Provider.CreateAccountAsync("bob@example.org", "open sesame", "Bob"));
+        Assert.NotEqual(created.Subject, Provider.Verifier.Verify(second, ClientId).Subject);
+    }
+
+    [Fact]
+    public void The_games_check_refuses_a_token_of_another_key_audience_or_time()
+    {
+        var token = Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        var identity = Provider.Verifier.Verify(token, ClientId);
+
+        using var otherKey = RSA.Create(2048);
+        var forged = Token(new RsaSecurityKey(otherKey) { KeyId = "key-1" }, ClientId, clock.Utc.AddHours(1));
+        var tampered = token[..token.LastIndexOf('.')] + "." + new string('A', 342);
+        var claimsChanged = string.Join(
+            '.',
+            token.Split('.') is var parts
+                ?
+                [
+                    parts[0],
+                    Base64UrlEncoder.Encode(
+                        Base64UrlEncoder.Decode(parts[1]).Replace(identity.Subject, "someone-else")
+                    ),
+                    parts[2],
+                ]
+                : []
+        );
+        foreach (var refused in new[] { forged, tampered, claimsChanged, "garbage", "", "a.b.c" })
+            Assert.Throws<ServiceException>(() => Provider.Verifier.Verify(refused, ClientId));
+        Assert.Throws<ServiceException>(() => Provider.Verifier.Verify(token, "another-game"));
+
+        clock.Pass(TimeSpan.FromMinutes(platform.Settings.SignIn.TokenMinutes + 2));
+        Assert.Contains(
+            "expired",
+            Assert.Throws<ServiceException>(() => Provider.Verifier.Verify(token, ClientId)).Message
+        );
+        Assert.Throws<ServiceException>(() => Answered(platform.Database.AuthenticateAsync(token)));
+        var fresh = Answer(Provider.SignInAsync("ann@example.org", "open sesame"));
+        Answered(platform.Database.AuthenticateAsync(fresh));
+    }
+
+    [Fact]
+    public void The_published_keys_check_tokens_in_another_copy_that_shares_the_store()
+    {
+        var token = Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        using var other = new ScratchDataFolder();
+        other.WriteSettings(
+            $$"""{ "database": { "path": {{Newtonsoft.Json.JsonConvert.ToString(folder["documents.db"])}} } }"""
+        );
+        using var copy = PlatformServices.Open(new(other.Root, clock));
+        Assert.Equal(Provider.PublishedKeys, copy.SignIn.PublishedKeys);
+        Assert.Equal("Ann", copy.SignIn.Verifier.Verify(token, ClientId).Name);
+        var published = IdentityTokenVerifier.FromKeySet(LocalSignInProvider.Issuer, Provider.PublishedKeys, clock);
+        Assert.Equal("ann@example.org", published.Verify(token, ClientId).Email);
+        Assert.DoesNotContain("\"d\"", Provider.PublishedKeys);
+    }
+
+    private string Token(SecurityKey key, string audience, DateTime expires) =>
+        new JsonWebTokenHandler().CreateToken(
+            new SecurityTokenDescriptor
+            {
+                Issuer = LocalSignInProvider.Issuer,
+                Audience = audience,
+                Subject = new ClaimsIdentity([new("sub", "forged"), new("email", "ann@example.org")]),
+                IssuedAt = clock.Utc,
+                NotBefore = clock.Utc,
+                Expires = expires,
+                SigningCredentials = new(key, SecurityAlgorithms.RsaSha256),
+            }
+        );
+
+    private void Answered(Task request) => platform.Answered(request);
+
+    private T Answer<T>(Task<T> request) => platform.Answer(request);
+
+    private string Refused(Task request) =>
+        Assert.IsType<ServiceException>(Assert.ThrowsAny<Exception>(() => Answered(request))).Message;
+}
