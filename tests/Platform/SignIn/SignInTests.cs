@@ -105,7 +105,7 @@ public sealed class SignInTests : IDisposable
         using var copy = PlatformServices.Open(new(other.Root, clock));
         Assert.Equal(Provider.PublishedKeys, copy.SignIn.PublishedKeys);
         Assert.Equal("Ann", copy.SignIn.Verifier.Verify(token, ClientId).Name);
-        var published = IdentityTokenVerifier.FromKeySet(LocalSignInProvider.Issuer, Provider.PublishedKeys, clock);
+        var published = IdentityTokenVerifier.FromKeySet(SignInTokens.Issuer, Provider.PublishedKeys, clock);
         Assert.Equal("ann@example.org", published.Verify(token, ClientId).Email);
         Assert.DoesNotContain("\"d\"", Provider.PublishedKeys);
     }
@@ -114,7 +114,7 @@ public sealed class SignInTests : IDisposable
         new JsonWebTokenHandler().CreateToken(
             new SecurityTokenDescriptor
             {
-                Issuer = LocalSignInProvider.Issuer,
+                Issuer = SignInTokens.Issuer,
                 Audience = audience,
                 Subject = new ClaimsIdentity([new("sub", "forged"), new("email", "ann@example.org")]),
                 IssuedAt = clock.Utc,
