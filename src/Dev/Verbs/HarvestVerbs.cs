@@ -31,6 +31,6 @@ public static class HarvestVerbs
                 .Frames(2);
 
         /// <summary>Taps a harvest's button in the map's event column.</summary>
-        public HeadlessGame TapHarvest(string key) => game.Tap($"{key}/Unlocked").Wait(1);
+        public HeadlessGame TapHarvest(string key) => game.ScrollEventsTo(key).Tap($"{key}/Unlocked").Wait(1);
     }
 }

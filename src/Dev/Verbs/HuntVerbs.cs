@@ -25,7 +25,8 @@ public static class HuntVerbs
 
         /// <summary>Waits for the map, and closes the day's hunt where the map has opened it by itself.</summary>
         public HeadlessGame DismissHunt() =>
-            game.AwaitMap().Get(() => WeaklyChallengesController.Instance?.IsPanelOpen == true)
+            game.AwaitMap().IsQueuedPanelUp()
+            && game.Get(() => WeaklyChallengesController.Instance?.IsPanelOpen == true)
                 ? game.Tap("Close").Wait(0.5)
                 : game;
 

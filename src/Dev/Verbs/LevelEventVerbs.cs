@@ -18,6 +18,7 @@ public static class LevelEventVerbs
     extension(HeadlessGame game)
     {
         /// <summary>Taps an event's button in the map's column, once the map is settled.</summary>
-        public HeadlessGame OpenEvent(string eventName) => game.SettleOnMap().Tap($"{eventName}/Unlocked").Wait(0.5);
+        public HeadlessGame OpenEvent(string eventName) =>
+            game.SettleOnMap().ScrollEventsTo(eventName).Tap($"{eventName}/Unlocked").Wait(0.5);
     }
 }

@@ -18,9 +18,36 @@ public static class MapVerbs
         public HeadlessGame SettleOnMap()
         {
             game.AwaitMap();
-            // The queue opens the next one once the last has closed.
-            for (var panels = 0; panels < 2 && game.Get(IsQueuedPanelOpen); panels++)
+            // The hunt may come before the start panel or after it.
+            for (var panels = 0; panels < 2 && game.IsQueuedPanelUp(); panels++)
                 game.Tap("Close").Wait(0.5);
+            return game;
+        }
+
+        /// <summary>Whether the start panel or the day's hunt is up, or the hunt, which waits in the map's queue, comes up.</summary>
+        public bool IsQueuedPanelUp()
+        {
+            for (var waited = 0.0; waited < 5; waited += 0.1)
+            {
+                if (game.Get(IsQueuedPanelOpen))
+                    return true;
+                if (!game.Get(() => WeaklyChallengesController.Instance?.IsInAutoOpen == true))
+                    return false;
+                game.Wait(0.1);
+            }
+            return false;
+        }
+
+        /// <summary>Turns the mouse wheel over the side buttons until an event's button can be pressed.</summary>
+        public HeadlessGame ScrollEventsTo(string eventName)
+        {
+            var target = $"{eventName}/Unlocked";
+            foreach (var notches in (float[])[-1, -1, -1, -1, 4, 1, 1, 1])
+            {
+                if (game.Get(() => IsReachable(target)) || game.Get(SideButtonsPoint) is not { } point)
+                    break;
+                game.Wheel(point, notches).Wait(0.4);
+            }
             return game;
         }
 
@@ -48,6 +75,31 @@ public static class MapVerbs
             game.Click(() => Scenes.All<MyTruckButton>().First(tab => tab.TruckIndex == truck).Node);
 
         public HeadlessGame OpenTruckList() => game.Tap("Trucks").Wait(1.2);
+    }
+
+    private static bool IsReachable(string target)
+    {
+        try
+        {
+            Sight.PointOf(target);
+            return true;
+        }
+        catch (PlayException)
+        {
+            return false;
+        }
+    }
+
+    private static Vector2? SideButtonsPoint()
+    {
+        try
+        {
+            return Sight.PointOf(LeftSidePanelLevelScene.instance!.scrollRect!.Node);
+        }
+        catch (PlayException)
+        {
+            return null;
+        }
     }
 
     private static bool IsQueuedPanelOpen() =>

@@ -72,11 +72,8 @@ public class HarvestTests
                 game.Win();
                 Assert.Equal(served, Record.HarvestCurrentProgress);
 
-                game.ToMap()
-                    .AwaitMap()
-                    .Until(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn)
-                    .Tap("Close")
-                    .Wait(0.5);
+                // The map closes the start panel that it offers.
+                game.ToMap();
                 Record.HarvestCurrentProgress = 2;
                 var coins = Coins;
                 game.TapHarvest(CookingHarvestEventStartCheck.Key)

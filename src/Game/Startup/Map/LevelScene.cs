@@ -76,12 +76,12 @@ public static class LevelScene
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
     internal static MyEventsInitializer[] EventStartChecks() =>
         [
-            WeeklyEventStartCheck.Create(),
             FlowerEventStartCheck.Create(),
             GrossaryEventStartCheck.Create(),
             ChefFortuneEventStartCheck.Create(),
             CookingHarvestEventStartCheck.Create(),
             DishHarvestStartCheck.Create(),
+            WeeklyEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -89,12 +89,12 @@ public static class LevelScene
         [
             .. new[]
             {
-                WeeklyEventStartCheck.Slot(),
                 FlowerEventStartCheck.Slot(),
                 GrossaryEventStartCheck.Slot(),
                 ChefFortuneEventStartCheck.Slot(),
                 CookingHarvestEventStartCheck.Slot(),
                 DishHarvestStartCheck.Slot(),
+                WeeklyEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 
