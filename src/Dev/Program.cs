@@ -15,6 +15,7 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     MonkeyCommand.Create(),
     GarbageCommand.Create(),
     KillsCommand.Create(),
+    ServerKillsCommand.Create(),
     ServerCommand.Create(),
 }
     .Parse(args)

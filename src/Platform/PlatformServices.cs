@@ -15,7 +15,8 @@ public sealed class PlatformServices : IDisposable
             Folder = Own(new DataFolder(directory));
             Log = Own(new FileLog(Folder.PathOf("log.txt")));
             Preferences = Own(new PreferenceFile(Folder, Settings.Save, options.SaveInterval, Log));
-            Device = new(Folder.ReadDeviceId(options.NewDeviceId), options.Platform, options.Locale, Folder);
+            var (deviceId, deviceSecret) = Folder.ReadDevice(options.NewDeviceId);
+            Device = new(deviceId, options.Platform, options.Locale, Folder);
             Analytics = new(Own(new JsonLinesFile(Folder.PathOf("analytics.jsonl"), options.Clock)));
             CrashReporter = new(Own(new JsonLinesFile(Folder.PathOf("crashes.jsonl"), options.Clock)));
             RemoteConfig = new(
@@ -32,9 +33,10 @@ public sealed class PlatformServices : IDisposable
                 new ContentHost(options.HostDirectory, Bundles, Device, Settings.ContentHost.AllowPlainHttp)
             );
             var databasePath = Folder.PathOf(Settings.Database.Path);
-            SignIn = Own(
+            var signInLine = NewLine("sign-in service");
+            LocalSignIn = Own(
                 new LocalSignInProvider(
-                    NewLine("sign-in service"),
+                    signInLine,
                     LocalSignInProvider.PathBeside(databasePath),
                     Settings.SignIn,
                     options.Clock
@@ -46,11 +48,18 @@ public sealed class PlatformServices : IDisposable
                     databasePath,
                     options.Clock,
                     Device.Id,
-                    token => SignIn.Verifier.Verify(token, Settings.SignIn.ClientId)
+                    deviceSecret,
+                    token => LocalSignIn.Verifier.Verify(token, Settings.SignIn.ClientId),
+                    Settings.Database.Testers
                 )
             );
             if (Settings.Database.ServerAddress is { } server)
-                RemoteDatabase = Own(new RemoteDocumentDatabase(NewLine("document server"), server, Device.Id));
+            {
+                RemoteDatabase = Own(
+                    new RemoteDocumentDatabase(NewLine("document server"), server, Device.Id, deviceSecret)
+                );
+                RemoteSignIn = Own(new RemoteSignInProvider(signInLine, server, Settings.SignIn, options.Clock));
+            }
         }
         catch
         {
@@ -76,7 +85,15 @@ public sealed class PlatformServices : IDisposable
 
     /// <summary>The store that the game uses: the server's when the settings name one, else the embedded file.</summary>
     public IDocumentDatabase Documents => (IDocumentDatabase?)RemoteDatabase ?? Database;
-    public LocalSignInProvider SignIn { get; }
+
+    /// <summary>The embedded store's sign-in, whose accounts lie beside its file.</summary>
+    public LocalSignInProvider LocalSignIn { get; }
+
+    /// <summary>The server's sign-in, when the settings name a server.</summary>
+    public RemoteSignInProvider? RemoteSignIn { get; }
+
+    /// <summary>The sign-in that the game uses: the server's when the settings name one, else the embedded one.</summary>
+    public ISignInProvider SignIn => (ISignInProvider?)RemoteSignIn ?? LocalSignIn;
     public BundleCache Bundles { get; }
     public ContentHost ContentHost { get; }
     public LocalSpreadsheets Spreadsheets { get; }
@@ -106,6 +123,7 @@ public sealed class PlatformServices : IDisposable
         ContentHost.Advance();
         Database.Advance();
         RemoteDatabase?.Advance();
+        RemoteSignIn?.Advance();
         // Counted first, so that a request made by one answer waits a frame whichever service it goes to.
         foreach (var line in lines)
             line.MarkDue();

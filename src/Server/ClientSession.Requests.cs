@@ -10,9 +10,7 @@ public sealed partial class ClientSession
     private Task<JObject> DoAsync(JObject request) =>
         DatabaseWire.Text(request, "op") switch
         {
-            not "authenticate" when caller is null => throw new ServiceException(
-                "A game names its device before it asks."
-            ),
+            not "authenticate" when caller is null => throw new ServiceException(refusal ?? DeviceSeal.Unnamed),
             "authenticate" => AuthenticateAsync(request),
             "ping" => Task.FromResult(new JObject()),
             "get" => GetAsync(request),
@@ -25,8 +23,21 @@ public sealed partial class ClientSession
 
     private async Task<JObject> AuthenticateAsync(JObject request)
     {
-        caller = await gate.IdentifyAsync(request["token"]?.Value<string>(), request["device"]?.Value<string>());
-        return [];
+        try
+        {
+            caller = await gate.IdentifyAsync(
+                request["token"]?.Value<string>(),
+                DatabaseWire.Text(request, "device"),
+                DatabaseWire.Text(request, "secret")
+            );
+            return [];
+        }
+        catch (ServiceException failure) when (caller is null)
+        {
+            // The game learns why at each request, not only at the answer to its connecting.
+            refusal = failure.Message;
+            throw;
+        }
     }
 
     private DatabaseCaller Caller => caller!;
@@ -35,7 +46,7 @@ public sealed partial class ClientSession
     {
         var document = DatabaseWire.Document(Unreached, DatabaseWire.Text(request, "path"));
         var stored = await table.ReadAsync(document.Parent.Path, document.Id);
-        Gatekeeper.CheckRead(document.Path, stored?.Fields, await gate.IdsAsync(Caller, [document.Path]));
+        Gatekeeper.CheckRead(document.Path, stored?.Fields, await gate.IdsAsync(Caller, [document.Path]), Caller);
         return stored is null ? new() { ["exists"] = false } : Describe(stored);
     }
 
@@ -57,7 +68,7 @@ public sealed partial class ClientSession
         var version = await table.CommitAsync(
             writes,
             expected,
-            (write, before, after) => Gatekeeper.CheckWrite(write, before, after, ids),
+            (write, before, after) => Gatekeeper.CheckWrite(write, before, after, ids, Caller),
             clock.GetUtcNow()
         );
         await LookAgainAsync([.. writes.Select(write => write.Document.Parent.Path).Distinct()]);
@@ -84,14 +95,12 @@ public sealed partial class ClientSession
     private async Task<List<StoredDocument>> ReadAsync(Query query)
     {
         var ids = await gate.IdsAsync(Caller, [query.Collection.Path]);
-        Gatekeeper.CheckQuery(query.Collection.Path, ids);
         var stored = await table.ReadCollectionAsync(query.Collection.Path);
         var versions = stored.ToDictionary(document => document.Id);
         var result = query.Select(
             stored.Select(document => new DocumentSnapshot(query.Collection.Document(document.Id), document.Fields))
         );
-        foreach (var document in result)
-            Gatekeeper.CheckRead(document.Reference.Path, document.Fields, ids);
+        Gatekeeper.CheckQuery(query, result, ids, Caller);
         return [.. result.Select(document => versions[document.Id])];
     }
 
@@ -104,7 +113,12 @@ public sealed partial class ClientSession
             if (listener.Document is { } document)
             {
                 var stored = await table.ReadAsync(document.Parent.Path, document.Id);
-                Gatekeeper.CheckRead(document.Path, stored?.Fields, await gate.IdsAsync(Caller, [document.Path]));
+                Gatekeeper.CheckRead(
+                    document.Path,
+                    stored?.Fields,
+                    await gate.IdsAsync(Caller, [document.Path]),
+                    Caller
+                );
                 now = stored is null ? [] : [stored];
             }
             else

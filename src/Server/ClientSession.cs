@@ -24,6 +24,9 @@ public sealed partial class ClientSession(
     private bool isLookingAgain;
     private DatabaseCaller? caller;
 
+    /// <summary>Why the game's device was refused, while no device has been let in.</summary>
+    private string? refusal;
+
     public async Task RunAsync(CancellationToken stopping)
     {
         using var hearing = feed.Hear(Changed);

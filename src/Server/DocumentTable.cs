@@ -38,6 +38,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 subject text PRIMARY KEY, email text NOT NULL UNIQUE, name text NOT NULL, password_hash text NOT NULL
             );
             CREATE TABLE IF NOT EXISTS signing_keys (id text PRIMARY KEY, private_key text NOT NULL);
+            CREATE TABLE IF NOT EXISTS devices (id text PRIMARY KEY, salt text NOT NULL, hash text NOT NULL);
             """
         );
         await transaction.CommitAsync();
@@ -101,6 +102,8 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         foreach (var write in writes)
             if (!held.ContainsKey(write.Document.Path))
                 held[write.Document.Path] = await LockAsync(connection, write.Document);
+        // A missing row cannot be locked: its insert must collide with another's, not overwrite it.
+        var wereMissing = held.Where(entry => entry.Value.Fields is null).Select(entry => entry.Key).ToHashSet();
         if (expected is var (path, expectedVersion) && held.GetValueOrDefault(path).Version != expectedVersion)
             throw new ConflictException();
 
@@ -113,7 +116,13 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             held[write.Document.Path] = (after, version);
         }
         foreach (var write in writes.DistinctBy(write => write.Document.Path))
-            await StoreAsync(connection, write.Document, held[write.Document.Path].Fields, version);
+            await StoreAsync(
+                connection,
+                write.Document,
+                held[write.Document.Path].Fields,
+                version,
+                wereMissing.Contains(write.Document.Path)
+            );
         foreach (var collection in writes.Select(write => write.Document.Parent.Path).Distinct())
             await NotifyAsync(connection, collection);
         await transaction.CommitAsync();
@@ -143,12 +152,13 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         NpgsqlConnection connection,
         DocumentReference document,
         JObject? fields,
-        long version
+        long version,
+        bool wasMissing
     )
     {
         await using var command = new NpgsqlCommand(
-            fields is null
-                ? "DELETE FROM documents WHERE collection = $1 AND id = $2"
+            fields is null ? "DELETE FROM documents WHERE collection = $1 AND id = $2"
+                : wasMissing ? "INSERT INTO documents VALUES ($1, $2, $3, $4)"
                 : """
                 INSERT INTO documents VALUES ($1, $2, $3, $4)
                 ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4

@@ -24,6 +24,9 @@ public sealed record ServerSettings
     [Required]
     public string ClientId { get; init; } = new SignInSettings().ClientId;
 
+    /// <summary>The e-mails of the testers' accounts, which alone may use the tester and operator tools.</summary>
+    public IReadOnlyList<string> Testers { get; init; } = [];
+
     [Range(1, 24 * 60)]
     public int TokenMinutes { get; init; } = new SignInSettings().TokenMinutes;
 }

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using Brisketvale.Server;
 
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// The embedded document store as the game meets it: a write and the read after it, each answered on the next frame,
-/// and how long another copy of the game on the same file takes to hear a write.
+/// The document store as the game meets it, embedded and through a server on a PostgreSQL of its own: a write and
+/// the read after it, each answered on a later frame, and how long another copy of the game takes to hear a write.
 /// </summary>
 public sealed class DatabaseBench : IBench
 {
@@ -17,11 +18,50 @@ public sealed class DatabaseBench : IBench
         {
             using var writer = Open(shared, "writer");
             using var reader = Open(shared, "reader");
-            return [RoundTrip(writer), ListenerDelay(writer, reader)];
+            return
+            [
+                RoundTrip("embedded", writer),
+                ListenerDelay("embedded listener delay, another copy on one file", writer, reader),
+                .. ThroughServer(shared),
+            ];
         }
         finally
         {
             Directory.Delete(shared, recursive: true);
+        }
+    }
+
+    private static List<(string, string)> ThroughServer(string shared)
+    {
+        var cluster = Directory.CreateTempSubdirectory("brisketvale-bench-postgres-").FullName;
+        var postgres = LocalPostgres.Start(cluster);
+        try
+        {
+            var server = ServerHost
+                .StartAsync([$"--Server:Postgres={postgres.ConnectionString}", "--Server:Address=http://127.0.0.1:0"])
+                .GetAwaiter()
+                .GetResult();
+            try
+            {
+                var address = ServerHost.AddressOf(server);
+                using var writer = ServerGames.Open(shared, "server-writer", address);
+                using var reader = ServerGames.Open(shared, "server-reader", address);
+                return
+                [
+                    RoundTrip("server", writer),
+                    ListenerDelay("server listener delay, another game on one server", writer, reader),
+                ];
+            }
+            finally
+            {
+                server.StopAsync().GetAwaiter().GetResult();
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+        }
+        finally
+        {
+            postgres.Stop();
+            Directory.Delete(cluster, recursive: true);
         }
     }
 
@@ -34,9 +74,9 @@ public sealed class DatabaseBench : IBench
         return PlatformServices.Open(new(folder, TimeProvider.System));
     }
 
-    private static (string, string) RoundTrip(PlatformServices platform)
+    private static (string, string) RoundTrip(string store, PlatformServices platform)
     {
-        var document = ((IDocumentDatabase)platform.Database).Collection("Bench").Document("round");
+        var document = platform.Documents.Collection("Bench").Document("round");
         var times = new double[Rounds];
         for (var round = 0; round < Rounds; round++)
         {
@@ -54,15 +94,15 @@ public sealed class DatabaseBench : IBench
             Until(read, platform);
             times[round] = stopwatch.Elapsed.TotalMilliseconds;
         }
-        return ("embedded set-then-get round trip", Spread(times, "with a frame's answer each, no frame wait"));
+        return ($"{store} set-then-get round trip", Spread(times, "with a frame's answer each, no frame wait"));
     }
 
-    private static (string, string) ListenerDelay(PlatformServices writer, PlatformServices reader)
+    private static (string, string) ListenerDelay(string name, PlatformServices writer, PlatformServices reader)
     {
         var heard = -1L;
         var heardAt = 0L;
-        using var listener = ((IDocumentDatabase)reader.Database)
-            .Collection("Bench")
+        using var listener = reader
+            .Documents.Collection("Bench")
             .Document("heard")
             .Listen(snapshot =>
             {
@@ -72,10 +112,7 @@ public sealed class DatabaseBench : IBench
         var delays = new double[Rounds / 5];
         for (var round = 0; round < delays.Length; round++)
         {
-            var write = ((IDocumentDatabase)writer.Database)
-                .Collection("Bench")
-                .Document("heard")
-                .SetAsync(new { Round = (long)round });
+            var write = writer.Documents.Collection("Bench").Document("heard").SetAsync(new { Round = (long)round });
             Until(write, writer);
             var written = Stopwatch.GetTimestamp();
             while (heard != round)
@@ -86,7 +123,7 @@ public sealed class DatabaseBench : IBench
             }
             delays[round] = Stopwatch.GetElapsedTime(written, heardAt).TotalMilliseconds;
         }
-        return ("embedded listener delay, another copy on one file", Spread(delays, "frames 1 ms apart"));
+        return (name, Spread(delays, "frames 1 ms apart"));
     }
 
     private static void Until(Task request, PlatformServices platform)
@@ -96,9 +133,14 @@ public sealed class DatabaseBench : IBench
         request.GetAwaiter().GetResult();
     }
 
-    private static string Spread(double[] times, string how)
+    /// <summary>The median and the 99th percentile, with the machine's load average as they were taken.</summary>
+    public static string Spread(IReadOnlyCollection<double> times, string how)
     {
         var sorted = times.Order().ToArray();
-        return $"median {sorted[sorted.Length / 2]:F2} ms, 99th percentile {sorted[sorted.Length * 99 / 100]:F2} ms over {times.Length} ({how})";
+        return $"median {sorted[sorted.Length / 2]:F2} ms, 99th percentile {sorted[sorted.Length * 99 / 100]:F2} ms over {times.Count} ({how}; load average {LoadAverage()})";
     }
+
+    /// <summary>The last minute's load average, which others' work on a shared machine raises.</summary>
+    public static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 }

@@ -1,6 +1,6 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The free rewards, the mystery box, the gift box, the cafe reward and the short-on-coins popup.</summary>
+/// <summary>The free rewards, the mystery box, the gift boxes of five, three and two gifts, the cafe reward and the short-on-coins popup.</summary>
 public sealed class FreeRewardShots : IShots
 {
     public IEnumerable<Shot> Shots =>
@@ -17,6 +17,8 @@ public sealed class FreeRewardShots : IShots
             ),
             Tester("free-rewards-gift-box", "Gift box", 1.5),
             Tester("free-rewards-gift-box-open", "Gift box", 1.5, tapAfter: true),
+            Tester("free-rewards-gift-box-of-3-open", "Gift box of 3", 1.5, tapAfter: true),
+            Tester("free-rewards-gift-box-of-2-open", "Gift box of 2", 1.5, tapAfter: true),
             Tester("free-rewards-cafe-reward", "Cafe reward", 1.5),
             Tester("free-rewards-short-on-coins", "Short on coins", 1.5),
             new("free-rewards-upgrade-coins", Saves.OnMap(12), game => game.OpenUpgrades(12).Wait(1.5)),

@@ -30,18 +30,8 @@ public sealed class InterfaceShots : IShots
                 () => ToastMessageController.THIS!.ShowToastMessage("Please Check Your Internet Connection")
             ),
             Showing("spinner", () => CommonLoadingObject.Instance!.SetLoading(true)),
-            Showing("player-actions", ShowPlayerActions),
             Showing("language", () => MultiLangPanelController.instance!.OpenPanel()),
         ];
-
-    private static void ShowPlayerActions()
-    {
-        var (popup, player) = (UserActionPopup.Create(), Ui.Icon("icons/customer", 160).At(-400, 100));
-        popup.With(player).Node.Spawn();
-        player.Node.MoveToBack();
-        var actions = Enum.GetValues<UserPossibleAction>().Select(type => new UserActionButton(type, popup.HidePopUp));
-        popup.ShowUserActionPopup(actions, player.Node, InfoPopUpLayoutType.VERTICAL);
-    }
 
     private static Shot Showing(string name, Action show) => new(name, OnBackdrop, game => game.Run(show).Wait(1));
 }

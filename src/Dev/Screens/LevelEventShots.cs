@@ -9,7 +9,7 @@ public sealed class LevelEventShots : IShots
             new(
                 "flower-board",
                 LevelEventVerbs
-                    .OnMap.With(() => SPrefs.SetString(FlowerEvent.FlowerEventStart, "Done"))
+                    .OnMapMidRun.With(() => SPrefs.SetString(FlowerEvent.FlowerEventStart, "Done"))
                     .With(FlowerEvent.TotalFlowersInDB, 8)
                     .With(FlowerEvent.IsFlowerGiftCollected + 0, 1)
                     .With(FlowerEvent.IdleStateOfFlowerPlant, 0),
@@ -19,7 +19,7 @@ public sealed class LevelEventShots : IShots
             new(
                 "grocery-market",
                 LevelEventVerbs
-                    .OnMap.With(() => SPrefs.SetString(GrossaryEventPlayScript.firstTimeOpenEvent, "done"))
+                    .OnMapMidRun.With(() => SPrefs.SetString(GrossaryEventPlayScript.firstTimeOpenEvent, "done"))
                     .With("GrossaryFood1", 2)
                     .With("GrossaryFood3", 5)
                     .With(GrossaryEventPlayScript.currentScore, 7),

@@ -5,9 +5,18 @@ public sealed class MapShots : IShots
 {
     private static Save Underway => Saves.OnMap(7).WithStars(4, 2).WithStars(5, 1).WithStars(6, 1);
 
+    /// <summary>Far enough for every feature's button, on a day when every event runs.</summary>
+    private static Save Everything => Saves.OnMap(40) with { Launch = LevelEventVerbs.Friday };
+
     public IEnumerable<Shot> Shots =>
         [
             new("map", Underway, game => game.SettleOnMap()),
+            new("map-every-button", Everything, game => game.SettleOnMap()),
+            new(
+                "map-every-button-wide",
+                Everything,
+                game => game.Run(() => Stage.Current.ScreenSize = new(2424, 1080)).SettleOnMap()
+            ),
             new("map-truck-2", Saves.OnMap(24), game => game.SettleOnMap()),
             new("map-truck-6", Saves.OnMap(95), Downloaded),
             new("map-truck-7", Saves.OnMap(115), Downloaded),

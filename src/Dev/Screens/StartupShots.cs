@@ -9,10 +9,5 @@ public sealed class StartupShots : IShots
             new("title", Saves.Fresh, game => game.ToTitle().Wait(0.5)),
             new("title-quit", Saves.Fresh, game => game.ToTitle().Wait(2).Escape().Wait(1)),
             new("loading", Saves.AtLevel(12), game => game.ToTitle().Click("Play").Wait(1)),
-            new(
-                "minigame-failed",
-                Saves.Fresh.OnScene(GamePlayEventHandler.CreateScene),
-                game => game.Run(() => GamePlayEventHandler.instance!.ShowFailLogoAnimation()).Wait(1)
-            ),
         ];
 }

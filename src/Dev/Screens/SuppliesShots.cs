@@ -36,10 +36,11 @@ public sealed class SuppliesShots : IShots
             OnMap("candy-waiting", WithCandies(0), "CandyButton", "CollectCandy", "Close"),
             OnMap("backpack", Saves.OnMap(19), "Menu", "Backpack"),
             OnMap("backpack-info", Saves.OnMap(8), "Menu", "Backpack", "NoBurn"),
+            // The store's boosters as a player meets them before Instant Serve opens: from the diamonds' plus.
             new(
                 "supplies-shop",
-                LevelVerbs.Before(8),
-                game => game.OpenBoosterTab().Tap("InstaServe/Buttons/Locked").Wait(1)
+                Saves.OnMap(7),
+                game => game.SettleOnMap().Tap("Diamonds").Wait(1).Tap("Boosters").Wait(2)
             ),
         ];
 

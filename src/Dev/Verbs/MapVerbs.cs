@@ -5,14 +5,15 @@ public static class MapVerbs
 {
     extension(HeadlessGame game)
     {
-        /// <summary>Waits until the map has come up and opened whatever it opens by itself.</summary>
+        /// <summary>Waits until the map has come up and opened whatever it opens by itself, past a banner that goes by itself.</summary>
         public HeadlessGame AwaitMap() =>
             game.Until(() =>
                     EventsGenerator.Instance?.AreEventsInitialized == true
                     && !Sceneloader.instance.LoadingCanvas.Active
                     && MyInputController.CheckInputs
                 )
-                .Wait(0.7);
+                .Wait(0.7)
+                .Until(() => AchievementPopAnimation.instance is not { IsOnScreen: true });
 
         /// <summary>Waits for the map, and closes what it opens by itself: the start panel, and a new day's hunt.</summary>
         public HeadlessGame SettleOnMap()
@@ -75,6 +76,27 @@ public static class MapVerbs
             game.Click(() => Scenes.All<MyTruckButton>().First(tab => tab.TruckIndex == truck).Node);
 
         public HeadlessGame OpenTruckList() => game.Tap("Trucks").Wait(1.2);
+
+        /// <summary>Turns the wheel over the list of events, as far as it takes to bring a control into view.</summary>
+        public HeadlessGame BringIntoView(string target)
+        {
+            for (var turn = 0; turn < 12 && !game.Get(() => IsReachable(target)); turn++)
+                game.Wheel(game.Get(() => Sight.PointOf(MainUIHolder.instance!.LeftSideMenu)), -1).Wait(0.2);
+            return game;
+        }
+    }
+
+    private static bool IsReachable(string target)
+    {
+        try
+        {
+            Sight.PointOf(target);
+            return true;
+        }
+        catch (PlayException)
+        {
+            return false;
+        }
     }
 
     private static bool IsReachable(string target)

@@ -59,13 +59,29 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => lockFile.Dispose();
 
-    internal string ReadDeviceId(string? newId)
+    /// <summary>
+    /// This folder's device id and the secret that proves it to the stores. A folder that lost its id is a new
+    /// device. One that kept its id but has no secret, as every folder made before secrets, keeps its id and gains a
+    /// secret, which the stores take for it the first time they see it.
+    /// </summary>
+    internal (string Id, string Secret) ReadDevice(string? newId)
     {
-        var path = PathOf("device-id.txt");
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
-            return stored;
-        newId ??= Guid.NewGuid().ToString("N");
-        File.WriteAllText(path, newId);
-        return newId;
+        var (idPath, secretPath) = (PathOf("device-id.txt"), PathOf("device-secret.txt"));
+        if (Stored(idPath) is { } storedId)
+        {
+            if (Stored(secretPath) is { } storedSecret)
+                return (storedId, storedSecret);
+            var added = DeviceSeal.NewSecret();
+            File.WriteAllText(secretPath, added);
+            return (storedId, added);
+        }
+        var (id, secret) = (newId ?? Guid.NewGuid().ToString("N"), DeviceSeal.NewSecret());
+        // The id goes last, so that an id on disk always has its secret beside it.
+        File.WriteAllText(secretPath, secret);
+        File.WriteAllText(idPath, id);
+        return (id, secret);
     }
+
+    private static string? Stored(string path) =>
+        File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored ? stored : null;
 }

@@ -4,7 +4,8 @@ namespace Brisketvale.Platform;
 
 /// <summary>
 /// The rules that the store applies from the caller's checked identity, the same for every store. A caller speaks for
-/// each player id whose registry document lists the caller's signed-in account or names the caller's device.
+/// each player id whose registry document lists the caller's signed-in account or names the caller's device. The
+/// tester and operator tools are for testers alone.
 /// </summary>
 public static class AccessRules
 {
@@ -12,6 +13,10 @@ public static class AccessRules
     public const string SaveRoot = "SaveUserDataRoot";
     public const string Friends = "UserGameFriendDataBase";
     public const string Friendships = "UserGameFriendshipDataBase";
+    public const string Profiles = "LBDataNewTST";
+    public const string SocialRoot = "FBLeaderBoardNew/LeaderBoard";
+    public const string Inbox = "Inbox";
+    private const string Device = "Device";
     private const string FriendsField = "UserGameFriendsData";
     private const string FriendshipField = "UserGameFriendShipData";
 
@@ -20,37 +25,40 @@ public static class AccessRules
 
     /// <summary>The player ids that the caller speaks for, from the documents of <see cref="Registry"/>.</summary>
     public static IReadOnlySet<string> IdsOf(DatabaseCaller caller, IEnumerable<DocumentSnapshot> registry) =>
-        registry
-            .Where(entry =>
-                entry.Fields is { } fields
-                && (
-                    (string?)fields["Device"] == caller.DeviceId
-                    || (
-                        caller.Identity is { } identity
-                        && (Lists(fields["Google"], identity.Email) || Lists(fields["Apple"], identity.Subject))
-                    )
-                )
-            )
-            .Select(entry => entry.Id)
-            .ToHashSet();
+        registry.Where(entry => Names(caller, entry.Fields)).Select(entry => entry.Id).ToHashSet();
 
     /// <summary>Why the caller may not read this document, or null.</summary>
-    public static string? ReadRefusal(string documentPath, JObject? stored, IReadOnlySet<string> ids) =>
+    public static string? ReadRefusal(
+        string documentPath,
+        JObject? stored,
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller
+    ) =>
         documentPath.Split('/') switch
         {
             [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours(owner),
+            [Registry, var owner] when stored is not null && !caller.IsTester && !Names(caller, stored) =>
+                $"The registry entry of player {owner} names someone else.",
             [Friendships, _] when stored is not null && !Members(stored).Overlaps(ids) => NotAMember,
             _ => null,
         };
 
-    /// <summary>Why the caller may not query this collection, or null.</summary>
-    public static string? QueryRefusal(string collectionPath, IReadOnlySet<string> ids) =>
-        collectionPath.Split('/') switch
+    /// <summary>Why the caller may not ask this query, or may not see one of its documents, or null.</summary>
+    public static string? QueryRefusal(
+        Query query,
+        IEnumerable<DocumentSnapshot> result,
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller
+    ) =>
+        query.Collection.Path.Split('/') switch
         {
             [SaveRoot] => "Cloud saves cannot be listed.",
             [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours(owner),
             [Friendships] => "Friendships are read one at a time, by their players.",
-            _ => null,
+            [Profiles] when query is { Filters.Count: 0, Limit: null } && !caller.IsTester => ForTesters,
+            _ => result
+                .Select(document => ReadRefusal(document.Reference.Path, document.Fields, ids, caller))
+                .FirstOrDefault(refusal => refusal is not null),
         };
 
     /// <summary>Why the caller may not turn the stored document into the result (null: deleted), or null.</summary>
@@ -58,15 +66,20 @@ public static class AccessRules
         string documentPath,
         JObject? stored,
         JObject? result,
-        IReadOnlySet<string> ids
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller
     ) =>
         documentPath.Split('/') switch
         {
             [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours(owner),
+            [Registry, _] => RegistryRefusal(stored, result, caller),
+            [_, _, Inbox, _] when documentPath.StartsWith($"{SocialRoot}/") && !caller.IsTester => ForTesters,
             [Friends, var owner] when !ids.Contains(owner) => FriendsRefusal(stored, result, ids),
             [Friendships, _] => FriendshipRefusal(stored, result, ids),
             _ => null,
         };
+
+    private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";
 
     private static string NotAMember => "Only the two players of a friendship may read or change it.";
 
@@ -105,6 +118,55 @@ public static class AccessRules
             ? "The players of a friendship stay who they are."
             : null;
     }
+
+    /// <summary>
+    /// A registry entry takes only the caller's own verified accounts and device, and keeps everyone else's. Its own
+    /// device may replace the one that last linked an account only for a caller signed in to an account it lists.
+    /// A player it names may delete it when deleting their data; a tester, any entry.
+    /// </summary>
+    private static string? RegistryRefusal(JObject? stored, JObject? result, DatabaseCaller caller)
+    {
+        if (stored is not null && !Names(caller, stored))
+            return result is null && caller.IsTester ? null : "Only a player a registry entry names may change it.";
+        if (result is null)
+            return null;
+        if (stored is null && !Names(caller, result))
+            return "A new registry entry must name your own account or device.";
+        foreach (var (platform, own) in OwnAccounts(caller))
+        {
+            var (before, after) = (Entries(stored?[platform]), Entries(result[platform]));
+            if (before.Except(after).Concat(after.Except(before)).Any(entry => entry != own))
+                return $"A registry entry's \"{platform}\" takes only your own verified account and keeps the others.";
+        }
+        var (oldDevice, newDevice) = (Text(stored?[Device]), Text(result[Device]));
+        var isDeviceKept =
+            oldDevice == newDevice
+            || newDevice is null && oldDevice == caller.DeviceId
+            || newDevice == caller.DeviceId && (oldDevice is null || Names(caller, stored, byDevice: false));
+        return isDeviceKept
+            ? null
+            : "A registry entry's \"Device\" may name only your own device, and keeps another's.";
+    }
+
+    private static (string Platform, string? Own)[] OwnAccounts(DatabaseCaller caller) =>
+        [("Google", caller.Identity?.Email), ("Apple", caller.Identity?.Subject), ("Facebook", null)];
+
+    /// <summary>Whether a registry entry lists the caller's account or, unless told otherwise, names its device.</summary>
+    private static bool Names(DatabaseCaller caller, JObject? entry, bool byDevice = true) =>
+        entry is not null
+        && (
+            byDevice && Text(entry[Device]) == caller.DeviceId
+            || OwnAccounts(caller)
+                .Any(account => account.Own is { Length: > 0 } own && Entries(entry[account.Platform]).Contains(own))
+        );
+
+    private static HashSet<string> Entries(JToken? list) =>
+        list is JArray entries ? [.. entries.Select(entry => Text(entry) ?? "")] : [];
+
+    private static string? Text(JToken? value) =>
+        value is null || value.Type == JTokenType.Null ? null
+        : value.Type == JTokenType.String ? (string)value!
+        : value.ToString(Newtonsoft.Json.Formatting.None);
 
     /// <summary>The lists of a friends record, empty for a missing one; null when its text is no record.</summary>
     private static (JArray Requests, JArray Friends)? FriendsRecord(JObject? document)
@@ -152,7 +214,4 @@ public static class AccessRules
         copy.Remove(field);
         return copy;
     }
-
-    private static bool Lists(JToken? list, string id) =>
-        id.Length > 0 && list is JArray entries && entries.Any(entry => (string?)entry == id);
 }

@@ -1,4 +1,15 @@
 namespace Brisketvale.Platform;
 
-/// <summary>Who makes a request, as the store has checked: a device, and the account signed in on it, if any.</summary>
-public sealed record DatabaseCaller(string DeviceId, VerifiedIdentity? Identity);
+/// <summary>
+/// Who makes a request, as the store has checked: a device, the account signed in on it, if any, and whether that
+/// account is one of the testers' that the store's settings name.
+/// </summary>
+public sealed record DatabaseCaller(string DeviceId, VerifiedIdentity? Identity, bool IsTester)
+{
+    public static DatabaseCaller Of(string deviceId, VerifiedIdentity? identity, IEnumerable<string> testers) =>
+        new(
+            deviceId,
+            identity,
+            identity is not null && testers.Contains(identity.Email, StringComparer.OrdinalIgnoreCase)
+        );
+}

@@ -19,4 +19,7 @@ public sealed record DatabaseSettings
     /// the server holds the documents and the accounts, and <see cref="Path"/> is not used.
     /// </summary>
     public string? ServerAddress { get; init; }
+
+    /// <summary>The e-mails of the testers' accounts, which alone may use the tester and operator tools.</summary>
+    public IReadOnlyList<string> Testers { get; init; } = [];
 }

@@ -28,7 +28,8 @@ public sealed partial class LocalDocumentDatabase
     /// <summary>Reads the other copies' writes now and then, on the main thread at the start of a frame.</summary>
     public void Advance()
     {
-        if (listeners.Count == 0 || Stopwatch.GetElapsedTime(lastPoll) < PollInterval)
+        // Until the file is open no listener has heard anything, and a refused device never opens it.
+        if (listeners.Count == 0 || connection is null || Stopwatch.GetElapsedTime(lastPoll) < PollInterval)
             return;
         lastPoll = Stopwatch.GetTimestamp();
         try
@@ -211,7 +212,7 @@ public sealed partial class LocalDocumentDatabase
 
         protected override void CallBack(LocalDocumentDatabase store)
         {
-            Refuse(AccessRules.ReadRefusal(document.Path, held, store.IdsFor(document.Path)));
+            Refuse(AccessRules.ReadRefusal(document.Path, held, store.IdsFor(document.Path), store.caller));
             hasNews = false;
             onChange(new DocumentSnapshot(document, held));
         }
@@ -246,8 +247,8 @@ public sealed partial class LocalDocumentDatabase
 
         protected override void CallBack(LocalDocumentDatabase store)
         {
-            Refuse(AccessRules.QueryRefusal(query.Collection.Path, store.IdsFor(query.Collection.Path)));
             var documents = held.Values.ToList();
+            Refuse(store.QueryRefusal(query, documents));
             documents.Sort(query.Compare);
             var changes = news;
             (news, isFirst) = ([], false);

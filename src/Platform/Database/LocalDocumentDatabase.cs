@@ -20,6 +20,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             seq INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, id TEXT NOT NULL, fields TEXT,
             at INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS devices (id TEXT PRIMARY KEY, salt TEXT NOT NULL, hash TEXT NOT NULL);
         """;
 
     private static readonly TimeSpan ChangesKept = TimeSpan.FromMinutes(1);
@@ -28,23 +29,29 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     private readonly string path;
     private readonly TimeProvider clock;
     private readonly Func<string, VerifiedIdentity> checkToken;
+    private readonly IReadOnlyList<string> testers;
+    private readonly string deviceSecret;
     private SqliteConnection? connection;
     private DatabaseCaller caller;
 
     /// <summary>Writes asked for and not yet made, which listeners wait for.</summary>
     private int waitingWrites;
 
+    /// <param name="deviceSecret">Proves the device id: the file lets in only the secret it first saw with that id.</param>
     /// <param name="checkToken">Checks an identity token, throwing a <see cref="ServiceException"/> when it fails.</param>
     public LocalDocumentDatabase(
         ServiceLine line,
         string path,
         TimeProvider clock,
         string deviceId,
-        Func<string, VerifiedIdentity> checkToken
+        string deviceSecret,
+        Func<string, VerifiedIdentity> checkToken,
+        IReadOnlyList<string> testers
     )
     {
-        (this.line, this.path, this.clock, this.checkToken) = (line, path, clock, checkToken);
-        caller = new(deviceId, null);
+        (this.line, this.path, this.clock, this.checkToken, this.testers) = (line, path, clock, checkToken, testers);
+        this.deviceSecret = deviceSecret;
+        caller = DatabaseCaller.Of(deviceId, null, testers);
     }
 
     public ServiceLine Line => line;
@@ -63,7 +70,16 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     public Task ClearCacheAsync() => line.Ask(() => { });
 
     public Task AuthenticateAsync(string? identityToken) =>
-        line.Ask(() => caller = caller with { Identity = identityToken is null ? null : checkToken(identityToken) });
+        line.Ask(() =>
+        {
+            // The device proves itself first, as it does to a server.
+            _ = Connection;
+            caller = DatabaseCaller.Of(
+                caller.DeviceId,
+                identityToken is null ? null : checkToken(identityToken),
+                testers
+            );
+        });
 
     public Task<DocumentSnapshot> GetAsync(DocumentReference document) =>
         line.Ask(() => new DocumentSnapshot(document, ReadAllowed(document)));
@@ -86,7 +102,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 var key = write.Document.Path;
                 var stored = results.TryGetValue(key, out var earlier) ? earlier.After : Read(write.Document);
                 var result = DocumentWrites.Apply(stored, write, now);
-                Refuse(AccessRules.WriteRefusal(key, stored, result, IdsFor(key)));
+                Refuse(AccessRules.WriteRefusal(key, stored, result, IdsFor(key), caller));
                 results[key] = (
                     write.Document,
                     results.TryGetValue(key, out earlier) ? earlier.Before : stored,
@@ -112,7 +128,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             {
                 var write = DocumentWrite.Set(document, changes, SetOptions.Merge);
                 var result = DocumentWrites.Apply(stored, write, clock.GetUtcNow() + ServerClockOffset);
-                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path)));
+                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path), caller));
                 Store(document, stored, result);
             }
             transaction.Commit();
@@ -153,6 +169,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         try
         {
             opened.Run(Setup);
+            CheckDevice(opened);
             seenChange = opened.Value("SELECT coalesce(max(seq), 0) FROM changes") is long last ? last : 0;
             return opened;
         }
@@ -163,18 +180,34 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         }
     }
 
+    /// <summary>Keeps the device's seal the first time the file sees its id, and refuses a secret that differs after.</summary>
+    private void CheckDevice(SqliteConnection opened)
+    {
+        DeviceSeal.CheckNamed(caller.DeviceId, deviceSecret);
+        var seal = DeviceSeal.Of(deviceSecret);
+        opened.Run("INSERT OR IGNORE INTO devices VALUES ($1, $2, $3)", caller.DeviceId, seal.Salt, seal.Hash);
+        using var command = opened.Command("SELECT salt, hash FROM devices WHERE id = $1", caller.DeviceId);
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        new DeviceSeal(reader.GetString(0), reader.GetString(1)).Check(deviceSecret);
+    }
+
     private JObject? ReadAllowed(DocumentReference document)
     {
         var stored = Read(document);
-        Refuse(AccessRules.ReadRefusal(document.Path, stored, IdsFor(document.Path)));
+        Refuse(AccessRules.ReadRefusal(document.Path, stored, IdsFor(document.Path), caller));
         return stored;
     }
 
     private List<DocumentSnapshot> Select(Query query)
     {
-        Refuse(AccessRules.QueryRefusal(query.Collection.Path, IdsFor(query.Collection.Path)));
-        return query.Select(ReadCollection(query.Collection));
+        var result = query.Select(ReadCollection(query.Collection));
+        Refuse(QueryRefusal(query, result));
+        return result;
     }
+
+    private string? QueryRefusal(Query query, IEnumerable<DocumentSnapshot> result) =>
+        AccessRules.QueryRefusal(query, result, IdsFor(query.Collection.Path), caller);
 
     private IReadOnlySet<string> IdsFor(string documentPath) =>
         AccessRules.IsRuled(documentPath)

@@ -26,19 +26,7 @@ public sealed partial class RemoteDocumentDatabase
                     await socket.ConnectAsync(channel, timeout.Token);
                 }
                 retry = FirstRetry;
-                await SendAsync(
-                    socket,
-                    Request(
-                        new()
-                        {
-                            ["op"] = "authenticate",
-                            ["token"] = token,
-                            ["device"] = deviceId,
-                        },
-                        _ => { }
-                    ),
-                    connection.Token
-                );
+                await SendAsync(socket, Request(Authentication(token), _ => { }), connection.Token);
                 foreach (var (id, request) in listening)
                     await SendAsync(
                         socket,

@@ -19,6 +19,7 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
     private readonly ServiceLine line;
     private readonly Uri channel;
     private readonly string deviceId;
+    private readonly string deviceSecret;
     private readonly Channel<Outgoing> outgoing = Channel.CreateUnbounded<Outgoing>(new() { SingleReader = true });
     private readonly ConcurrentDictionary<long, Action<JObject>> pending = new();
     private readonly ConcurrentQueue<Action> arrived = new();
@@ -29,9 +30,9 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
     private int waitingWrites;
 
     /// <exception cref="StartupException">The address is no http or https address, or plain http off the loopback.</exception>
-    public RemoteDocumentDatabase(ServiceLine line, string address, string deviceId)
+    public RemoteDocumentDatabase(ServiceLine line, string address, string deviceId, string deviceSecret)
     {
-        (this.line, this.deviceId) = (line, deviceId);
+        (this.line, this.deviceId, this.deviceSecret) = (line, deviceId, deviceSecret);
         channel = ChannelOf(address);
         connecting = Task.Run(KeepConnectedAsync);
     }
@@ -48,15 +49,17 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
         line.IsReachable ? Ask(new() { ["op"] = "ping" }, _ => true, _ => false) : line.AskIsAvailable();
 
     public Task AuthenticateAsync(string? identityToken) =>
-        Ask(
-            new()
-            {
-                ["op"] = "authenticate",
-                ["token"] = identityToken,
-                ["device"] = deviceId,
-            },
-            _ => token = identityToken
-        );
+        Ask(Authentication(identityToken), _ => token = identityToken);
+
+    /// <summary>Who the game is: its account's token, if any, and its device with the secret that proves it.</summary>
+    private JObject Authentication(string? identityToken) =>
+        new()
+        {
+            ["op"] = "authenticate",
+            ["token"] = identityToken,
+            ["device"] = deviceId,
+            ["secret"] = deviceSecret,
+        };
 
     public Task<DocumentSnapshot> GetAsync(DocumentReference document) =>
         Ask(new() { ["op"] = "get", ["path"] = document.Path }, answer => Snapshot(document, answer));
@@ -183,7 +186,9 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
         return answer.Task;
     }
 
-    private static Uri ChannelOf(string address)
+    /// <summary>The server's address, when it is https, or http on the loopback.</summary>
+    /// <exception cref="StartupException">It is not.</exception>
+    internal static Uri CheckedAddress(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             throw new StartupException($"The document server's address \"{address}\" is no http or https address.");
@@ -192,6 +197,12 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
                 $"The document server's address {address} is plain http, which passwords and tokens must not cross: "
                     + "use https."
             );
+        return uri;
+    }
+
+    private static Uri ChannelOf(string address)
+    {
+        var uri = CheckedAddress(address);
         return new UriBuilder(uri)
         {
             Scheme = uri.Scheme == "https" ? "wss" : "ws",

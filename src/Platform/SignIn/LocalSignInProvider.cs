@@ -8,7 +8,7 @@ namespace Brisketvale.Platform;
 /// The game's own sign-in, for the embedded store: accounts and the signing key lie in a file beside the store's, so
 /// copies of the game that share a store share its accounts. Passwords are kept only as slow salted hashes.
 /// </summary>
-public sealed class LocalSignInProvider : IDisposable
+public sealed class LocalSignInProvider : ISignInProvider, IDisposable
 {
     private const string Setup = """
         PRAGMA journal_mode = WAL;
@@ -43,7 +43,6 @@ public sealed class LocalSignInProvider : IDisposable
 
     private RsaSecurityKey SigningKey => signingKey ??= LoadOrMakeKey();
 
-    /// <summary>Makes an account, and answers with its identity token.</summary>
     /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
     public Task<string> CreateAccountAsync(string email, string password, string displayName) =>
         line.Ask(() =>
@@ -61,7 +60,6 @@ public sealed class LocalSignInProvider : IDisposable
             return Token(account);
         });
 
-    /// <summary>Answers with a new identity token of the account.</summary>
     /// <exception cref="ServiceException">No account has this e-mail and password.</exception>
     public Task<string> SignInAsync(string email, string password) =>
         line.Ask(() =>
@@ -76,6 +74,9 @@ public sealed class LocalSignInProvider : IDisposable
                 : null;
             return Token(SignInTokens.Check(stored, password));
         });
+
+    public Task<VerifiedIdentity> VerifyAsync(string token) =>
+        line.Ask(() => Verifier.Verify(token, settings.ClientId));
 
     public void Dispose()
     {

@@ -71,8 +71,11 @@ public class AchievementTests
                 banner.InitialPanelOpenCall(() => calls++);
                 game.Wait(0.5).Sees("Crowd Pleaser").Wait(1.6);
                 Assert.Equal(0, calls);
+                // Fading out, it still keeps presses from the map.
+                Assert.Contains("is covered by", Assert.Throws<PlayException>(() => Sight.PointOf("Free")).Message);
                 game.Wait(0.3);
                 Assert.Equal(1, calls);
+                Sight.PointOf("Free");
                 Assert.False(Popup.HasNewAchievementAvailable());
 
                 AchievementStaticClass.AddAmount(Achievements.ServeDishes, 40, wantSave: true);

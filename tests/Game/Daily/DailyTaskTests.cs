@@ -103,6 +103,69 @@ public class DailyTaskTests
         );
 
     [Fact]
+    public void Asked_for_a_claim_the_board_claims_the_first_waiting_row_only() =>
+        InGame(
+            OnMapAt(3),
+            game =>
+            {
+                game.SettleOnMap().OpenTaskBoard();
+                Assert.False(Board.HasClaimAvailable());
+                Complete(Rows[1]);
+                Complete(Rows[2]);
+                Assert.True(Board.HasClaimAvailable());
+                game.Wait(0.5).Sees("Free Reward");
+                Assert.Equal(
+                    (false, true, false, true),
+                    (
+                        SPrefs.HasKey(Rows[0].MyKey + TaskKeys.Claimed),
+                        SPrefs.HasKey(Rows[1].MyKey + TaskKeys.Claimed),
+                        SPrefs.HasKey(Rows[2].MyKey + TaskKeys.Claimed),
+                        Rows[2].IsTaskComPleted
+                    )
+                );
+                Assert.Equal(1, MyDB.GetIntData(DailyTaskMaster.TotalDailyTaskCompleted));
+            }
+        );
+
+    [Fact]
+    public void The_news_feed_sees_the_board_from_level_two_and_today_s_tasks_by_the_device_s_own_day()
+    {
+        static (bool Active, bool Claim) Feed() =>
+            (Board.newsFeedEventBtnstate!.IsEventActive, Board.newsFeedEventBtnstate.HasClaimAvailable);
+        InGame(
+            OnMapAt(1),
+            game =>
+            {
+                game.SettleOnMap();
+                Assert.Equal((false, false), Feed());
+                // Level 2 counts for the feed, but the board's lock still hides it.
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 2);
+                Assert.Equal((false, false), Feed());
+                Board.LockBtn!.Hide();
+                Assert.True(Feed().Active);
+            }
+        );
+        InGame(
+            OnMapAt(3),
+            game =>
+            {
+                game.SettleOnMap();
+                // Drawn today: on the device, 14:00 of the same day.
+                Assert.Equal((true, false), Feed());
+                // 23:00 on the game clock is already tomorrow on the device, two hours ahead.
+                Phone.Clock.Utc = Phone.Clock.Utc.Date.AddHours(23);
+                game.Frames(2);
+                Assert.Equal((5, 6), (GameUtilities.Now.Day, GameUtilities.GetDateTimeNow.Day));
+                Assert.Equal((true, true), Feed());
+                Assert.Equal("5", SPrefs.GetString(DailyTaskMaster.DayStringForDailyTaskNew));
+                Board.newsFeedEventBtnstate!.EventUnlockedClick.Raise();
+                game.Wait(1.5);
+                Assert.True(Board.IsPanelActive);
+            }
+        );
+    }
+
+    [Fact]
     public void A_swap_with_five_diamonds_charges_once_however_often_it_is_pressed() =>
         InGame(
             OnMapAt(3).With(DBKeys.GameTotalDiamonds, 5),

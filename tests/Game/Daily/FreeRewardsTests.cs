@@ -38,21 +38,57 @@ public class FreeRewardsTests
             }
         );
 
+    /// <summary>
+    /// Plays the level whose start panel the map opens. A player with coins enough for an essential upgrade is shown
+    /// the upgrades first, and plays from there.
+    /// </summary>
+    private static HeadlessGame PlayNext(HeadlessGame game)
+    {
+        game.AwaitMap()
+            // The panel's upgrade way rests for a moment after it opens.
+            .Until(() =>
+                NewLevelPanel.instance! is { PopAnimInstance.isPopupOn: true } panel && Time.Real > panel.NextOpenTime
+            )
+            .Tap("Play")
+            .Arrived();
+        if (game.Get(() => UpgradeController.instance is { IsInUpgradeScene: true }))
+            game.Until(() => UpgradeController.instance!._CanExitUpgradePanel()).Tap("LevelButton").Arrived();
+        return game.UntilPlaying();
+    }
+
     [Fact]
-    public void Three_key_levels_fill_the_mystery_box_whose_ad_pays_and_empties_it() =>
+    public void Three_won_key_levels_fill_the_mystery_box_whose_ad_pays_and_empties_it() =>
         InGame(
-            Saves.OnMap(12).With(DBKeys.LastHighestLevelUnlocked, 10),
+            Saves.OnMap(11).ShortOfKey(11).With(DBKeys.GameTotalCoins, 0),
             game =>
             {
-                // What a won key level calls: before level 11 nothing, from it a key each, three at most.
+                // Below level 11 the box takes no key.
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 10);
                 MysteryBoxStaticData.IncreaseCounter();
                 Assert.Equal(0, MysteryBoxStaticData.GetKeyCount());
-                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 12);
-                for (var level = 0; level < 4; level++)
-                    MysteryBoxStaticData.IncreaseCounter();
-                Assert.Equal(3, MysteryBoxStaticData.GetKeyCount());
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 11);
 
-                game.ToMap().SettleOnMap().Tap("FreeRewardsButton").Wait(1.5).Sees("3/3");
+                // From 11-3 on, whatever the map offers next: each key level adds a key, up to three.
+                List<(bool Key, int Keys)> played = [];
+                while (played.Count(level => level.Key) < 4)
+                {
+                    PlayNext(game);
+                    var run = AlwaysAliveScript.instance;
+                    var isKey = GameKeys.HasKeyLevel(run.ThiscurrentLevel, run.SubLevel);
+                    game.Win().Wait(8).Tap("Next");
+                    played.Add((isKey, MysteryBoxStaticData.GetKeyCount()));
+                }
+                var keyLevels = 0;
+                Assert.All(played, level => Assert.Equal(Math.Min(3, keyLevels += level.Key ? 1 : 0), level.Keys));
+                Assert.Contains(played, level => !level.Key);
+
+                game.AwaitMap()
+                    .Until(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn)
+                    .Tap("Close")
+                    .Wait(0.5)
+                    .Tap("FreeRewardsButton")
+                    .Wait(1.5)
+                    .Sees("3/3");
                 game.Tap("OpenMysteryBox").Wait(1.5);
                 var (coins, diamonds) = (Stock(RewardType.Coin), Stock(RewardType.ExtraChanceCustomer));
                 game.WatchAd(nameof(MysteryBoxHandler.WatchAdClaim)).Wait(1.5);
@@ -84,6 +120,87 @@ public class FreeRewardsTests
                 Assert.InRange(Stock(RewardType.Coin), 50 + 200, 50 + 399);
                 game.Click("TapArea").Wait(6);
                 Assert.Null(Scenes.Find<GiftsController>(includeHidden: true));
+            }
+        );
+
+    // The box of five draws one booster beside its two fixed ones; the boxes of three and two only grant their own.
+    [Theory]
+    [InlineData("Gift box", 5, 3)]
+    [InlineData("Gift box of 3", 3, 1)]
+    [InlineData("Gift box of 2", 2, 0)]
+    public void Each_gift_box_shows_its_gifts_and_grants_what_they_show(string tool, int gifts, int boosters) =>
+        InGame(
+            Saves.OnMap(12).AsTester().With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, 0),
+            game =>
+            {
+                static int Boosters() =>
+                    GiftBoxData.Tables.Booster.Sum(gift => Stock(Enum.Parse<RewardType>($"{gift.Gift}")));
+                var before = Boosters();
+                game.SettleOnMap().UnlockTesterPanel().Wait(0.5).Click(tool).Wait(1.5).Click("TapArea").Wait(1.5);
+                var shown = Scenes.Find($"Layout{gifts}")!.Children.Where(slot => slot.IsShown).ToList();
+                Assert.Equal(gifts, shown.Count);
+                Assert.All(shown, slot => Assert.Contains(slot.Name, GiftsController.Flying));
+                Assert.InRange(Stock(RewardType.Coin), 200, 399);
+                Assert.InRange(Stock(RewardType.Diamond), 2, 4);
+                Assert.Equal(before + boosters, Boosters());
+                var amounts = shown.Select(slot => int.Parse(slot.Children[1].Require<Label>().Text)).ToList();
+                Assert.Equal(Stock(RewardType.Coin) + Stock(RewardType.Diamond) + boosters, amounts.Sum());
+                game.Click("TapArea").Wait(6);
+                Assert.Null(Scenes.Find<GiftsController>(includeHidden: true));
+            }
+        );
+
+    [Theory]
+    [InlineData(
+        "Booster,BoosterReward,NoBurn,NoBurn",
+        "Booster,BoosterReward,CandyBooster,Candy",
+        "does not begin with"
+    )]
+    [InlineData("CoinsAndDiamond,Coin,", "BoosterReward,Coin,", "Coin is a gift of the category CoinsAndDiamond")]
+    [InlineData("ExtraCustomer (2)", "ExtraCustomer (3)", "Slot \"ExtraCustomer (3)\" is not one of")]
+    [InlineData(",,5 3\n", ",,5\n", "layout 3 shows 2 gifts")]
+    [InlineData("DishEvent,Dish,Dish4", "DishEvent,Dish,Dish3", "DishEvent does not list")]
+    [InlineData("soup-bowl,300", "soup-bowl,0", "row 23: Target is 0")]
+    [InlineData("food/fries", "food/chips", "DishEvent Dish4 has no picture food/chips")]
+    public void A_mistake_in_the_gift_box_tables_is_named(string right, string wrong, string fault) =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var text = Assets.ReadText(GiftBoxData.File)!;
+                Assert.Empty(GiftBoxCheck.FaultsOf(text));
+                Assert.Contains(GiftBoxCheck.FaultsOf(text.Replace(right, wrong)), found => found.Contains(fault));
+            }
+        );
+
+    [Fact]
+    public void The_gift_of_the_day_pays_one_booster_once_a_game_clock_day() =>
+        InGame(
+            // 23:00 on the game clock, when the device, two hours ahead, has begun the next day.
+            Saves.OnMap(12) with
+            {
+                Launch = new(2027, 3, 5, 23, 0, 0, DateTimeKind.Utc),
+            },
+            game =>
+            {
+                RewardType[] boosters =
+                [
+                    .. ShopTables.ReadRewards("GiftOfTheDay").Select(gift => gift.rewardType).Distinct(),
+                ];
+                int[] Stocks() => [.. boosters.Select(Stock)];
+                var before = Stocks();
+                game.SettleOnMap().OpenStore(3).Tap("GiftOfTheDay/Collect").Wait(1.5).Sees("Gift Of the Day!");
+                game.Tap("Claim").Wait(2);
+                Assert.Equal(1, Stocks().Zip(before, (now, then) => now - then).Sum());
+                Assert.Single(Stocks().Zip(before), pair => pair.First != pair.Second);
+
+                // The device's new day is not the game's: the card keeps counting down.
+                game.Wait(30 * 60).DoesNotSee("GiftOfTheDay/Collect");
+                Assert.False(DailyBoosterRewardController.CanCollectRewardToday());
+                game.Until(() => GameUtilities.Now.Day == 6, seconds: 40 * 60).Wait(2);
+                var again = Stocks();
+                game.Tap("GiftOfTheDay/Collect").Wait(1.5).Sees("Gift Of the Day!").Tap("Claim").Wait(2);
+                Assert.Equal(1, Stocks().Zip(again, (now, then) => now - then).Sum());
             }
         );
 

@@ -135,7 +135,7 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
                 game.PressPlay().AwaitMap().UntilSees("Bonus Level").Wait(2).Tap("Close").Wait(1);
                 Assert.True(GameKeys.IsAllTruckCompleted());
                 // The map may first announce an achievement that the bot reached.
-                game.UntilSees("Buenos Aires").OpenStartPanel(610).Sees("Level 610 - 3");
+                game.UntilSees("Buenos Aires").AwaitMap().OpenStartPanel(610).Sees("Level 610 - 3");
                 game.Tap("Play").Arrived().UntilPlaying().UntilCustomers(1);
             }
         );

@@ -49,16 +49,19 @@ public class CustomerPlacesTests
         foreach (var other in shown.Where(other => other != one))
         {
             var bubble = Part(one.FoodItemContainer, "ui/order-bubble");
-            // A face lies in the middle of its head's picture. One who passes goes behind those who wait, bubbles too.
-            if (
-                bubble is { } order
-                && !IsMoving(other, lastX)
-                && Part(other.skeletonAnimation.Node, "head") is { } head
-            )
+            // A face lies in the middle of its head's picture, and nothing may hide it: not a bubble, nor anyone
+            // drawn over it, however they come, wait or go.
+            if (Part(other.skeletonAnimation.Node, "head") is { } head)
             {
                 var face = new Rect(head.Bounds.Centre - head.Bounds.Size / 4, head.Bounds.Size / 2);
-                if (order.Bounds.Overlaps(face))
+                if (bubble is { } order && order.Bounds.Overlaps(face))
                     yield return $"the order of {one.Node.Name} covers the face of {other.Node.Name}";
+                if (
+                    Part(one.skeletonAnimation.Node, "body") is { } body
+                    && body.Index > head.Index
+                    && body.Bounds.Overlaps(face)
+                )
+                    yield return $"{one.Node.Name} is drawn over the face of {other.Node.Name}";
             }
             if (
                 bubble is { } mine

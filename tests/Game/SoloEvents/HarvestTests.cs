@@ -43,7 +43,7 @@ public class HarvestTests
                 game.TapHarvest(DishHarvestStartCheck.Key)
                     .Sees("Serve dishes in won levels to fill the cells and collect their rewards!");
                 Assert.Equal(coins, Coins);
-                game.Tap("OK").Wait(1.2 + 1.6).Tap("Tap to open").Wait(4);
+                game.Tap("OK").Wait(1.2 + 1.6).Tap("Tap to open").Tap("Claim").Wait(4);
                 Assert.Equal(coins + 100, Coins);
                 Assert.Equal((2, 4), DishState);
                 game.Sees("4").Sees("15");
@@ -72,14 +72,14 @@ public class HarvestTests
                 game.Win();
                 Assert.Equal(served, Record.HarvestCurrentProgress);
 
-                // The map closes the start panel that it offers.
-                game.ToMap();
+                game.ToMap().SettleOnMap();
                 Record.HarvestCurrentProgress = 2;
                 var coins = Coins;
                 game.TapHarvest(CookingHarvestEventStartCheck.Key)
                     .Sees("Claim")
                     .Tap("PlayClaim")
                     .Tap("Tap to open")
+                    .Tap("Claim")
                     .Wait(4);
                 Assert.Equal((2, 0, coins + 100), (Record.HarvestActiveCellID, Record.HarvestCurrentProgress, Coins));
                 game.Sees("Play")
@@ -87,7 +87,7 @@ public class HarvestTests
 
                 game.SetUpCookingHarvest(5, step: 2)
                     .Run(() => CookingHarvestPanelController.instance!.OpenCookingHarvestPanel());
-                game.Wait(1).Tap("PlayClaim").Tap("Tap to open").Wait(4).Tap("Tap to open").Wait(4);
+                game.Wait(1).Tap("PlayClaim").Tap("Tap to open").Tap("Claim").Wait(4).Tap("Tap to open").Wait(4);
                 Assert.Equal(coins + 100 + 200 + 400, Coins);
                 game.Sees("You completed this week's event! Come back later!").Sees("Finished");
                 Assert.Equal("No", SPrefs.GetString(DBKeys.CookingHarvestActiveStatus));
@@ -165,7 +165,7 @@ public class HarvestTests
                 );
                 var called = 0;
                 check.CheckAndGetRewardIfAvailable(() => called++);
-                game.Tap("Tap to open").Wait(4);
+                game.Tap("Claim").Wait(4);
                 Assert.Equal((100 + 200, 1), (Coins, called));
                 Assert.False(SPrefs.HasKey(DishHarvestStartCheck.SaveHarvestProgressDataKey));
                 check.CheckAndGetRewardIfAvailable(() => called++);

@@ -65,9 +65,10 @@ public class LevelEventTests
                     )
                 );
                 Assert.True(GrossaryPlayAreaCollect.IsCollectedFood5);
-                GrossaryPlayAreaCollect.GetCollectedFoods();
-                Assert.Contains(RewardType.GrossaryFood5, RewardSpriteController.instance!.TickeAmountTest);
+                // The food's ticket is in the air while the map comes in.
+                game.Tap("Continue").Until(() => RewardSpriteController.instance?.TotalCollectedRewards > 0, 30);
                 Assert.False(GrossaryPlayAreaCollect.IsCollectedFood5);
+                Assert.Equal(0, MyDB.GetIntData("GrossaryFood5"));
             }
         );
 

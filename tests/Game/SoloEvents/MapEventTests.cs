@@ -12,61 +12,124 @@ public class MapEventTests
         """;
 
     [Fact]
-    public void A_gift_paints_its_stage_and_pays_after_two_seconds_and_the_last_one_ends_the_run() =>
+    public void Each_greeting_s_lets_go_gives_way_to_its_board() =>
         InGame(
-            LevelEventVerbs
-                .OnMap.WithContent(FlowerGifts.File, Flowers)
-                .With(() => SPrefs.SetString(FlowerEvent.FlowerEventStart, "Done")),
+            LevelEventVerbs.OnMap,
             game =>
             {
-                game.SettleOnMap();
-                SPrefs.SetInt(FlowerEvent.TotalFlowersInDB, 4);
+                (string Event, string Greeting, string Board)[] events =
+                [
+                    (FlowerEventStartCheck.Key, "Grow a flower this week!", "Serve customers who carry a flower."),
+                    (GrossaryEventStartCheck.Key, "Customers bring groceries this week!", "0/20"),
+                    (ChefFortuneEventStartCheck.Key, "Serve customers who wear a chef's cap.", "0/"),
+                ];
+                foreach (var (name, greeting, board) in events)
+                {
+                    game.OpenEvent(name).Wait(1);
+                    Assert.Contains(game.Texts, text => text.StartsWith(greeting, StringComparison.Ordinal));
+                    game.Tap("Let's go").Wait(1.5);
+                    Assert.DoesNotContain(game.Texts, text => text.StartsWith(greeting, StringComparison.Ordinal));
+                    Assert.Contains(game.Texts, text => text.StartsWith(board, StringComparison.Ordinal));
+                    game.Tap("Close").Wait(1);
+                }
+            }
+        );
+
+    private static Save FlowerRun(int flowers, int collected) =>
+        LevelEventVerbs
+            .OnMapMidRun.WithContent(FlowerGifts.File, Flowers)
+            .With(() => SPrefs.SetString(FlowerEvent.FlowerEventStart, "Done"))
+            .With(FlowerEvent.TotalFlowersInDB, flowers)
+            .With(() =>
+            {
+                for (var gift = 0; gift < collected; gift++)
+                    SPrefs.SetInt(FlowerEvent.IsFlowerGiftCollected + gift, 1);
+                if (collected > 0)
+                    SPrefs.SetInt(FlowerEvent.IdleStateOfFlowerPlant, collected - 1);
+            });
+
+    private static bool IsPaid(HeadlessGame game, string header) =>
+        game.Reported("Events").Any(report => report.Contains(header));
+
+    [Fact]
+    public void A_gift_pays_two_seconds_after_its_tap_and_a_reopened_board_keeps_its_stage_painted() =>
+        InGame(
+            FlowerRun(flowers: 4, collected: 0),
+            game =>
+            {
+                var coins = MyDB.GetRewardData(RewardType.Coin);
+                game.OpenEvent(FlowerEventStartCheck.Key).Wait(1);
+                Assert.Equal(0.222f, FlowerEvent.instance!.FillerImage.FillAmount, 0.001f);
+                game.Click("Collect0").Wait(1.9);
+                Assert.False(IsPaid(game, FlowerEvent.RewardHeader));
+                game.Wait(0.3);
+                Assert.True(IsPaid(game, FlowerEvent.RewardHeader));
+                game.Tap("Tap to open").Tap("Claim").Wait(4);
+                Assert.Equal(coins + 10, MyDB.GetRewardData(RewardType.Coin));
+            },
+            game =>
+            {
+                game.OpenEvent(FlowerEventStartCheck.Key).Wait(1.5);
+                var board = FlowerEvent.instance!;
+                Assert.Equal((1f, 0f), (board.paintImages[0].Alpha, board.paintImages[1].Alpha));
+                Assert.Equal((true, false), (board.OpenedGifts[0].Active, board.ActiveGifts[1].Active));
+            }
+        );
+
+    [Fact]
+    public void The_last_gift_closes_the_board_after_a_second_pays_a_second_later_and_ends_the_run() =>
+        InGame(
+            FlowerRun(flowers: 15, collected: 4),
+            game =>
+            {
+                var coins = MyDB.GetRewardData(RewardType.Coin);
                 game.OpenEvent(FlowerEventStartCheck.Key).Wait(1);
                 var board = FlowerEvent.instance!;
-                Assert.Equal(0.222f, board.FillerImage.FillAmount, 0.001f);
-                game.Click("Collect0").Wait(1.9);
-                Assert.DoesNotContain(game.Reported("Events"), report => report.Contains("Color Event Rewards!"));
-                game.Wait(0.3);
-                Assert.Contains(game.Reported("Events"), report => report.Contains("Color Event Rewards!"));
-                board.CloseFlowerEventPanel();
-                game.Wait(1).Run(board.OpenFlowerEventPanel).Wait(1);
-                Assert.Equal(1, board.paintImages[0].Alpha);
-                Assert.Equal(0, board.paintImages[1].Alpha);
-
-                SPrefs.SetInt(FlowerEvent.TotalFlowersInDB, 15);
-                for (var gift = 1; gift < 4; gift++)
-                    SPrefs.SetInt(FlowerEvent.IsFlowerGiftCollected + gift, 1);
-                board.InitFlower();
-                board.CollectGift(4);
-                game.Wait(0.9);
+                game.Click("Collect4").Wait(0.9);
                 Assert.True(board.IsPanelOpen);
                 game.Wait(0.2);
                 Assert.False(board.IsPanelOpen);
-                Assert.False(
-                    SPrefs.HasKey(FlowerEvent.TotalFlowersInDB) || SPrefs.HasKey(FlowerEvent.IsFlowerGiftCollected + 4)
+                Assert.False(IsPaid(game, FlowerEvent.RewardHeader));
+                Assert.DoesNotContain(
+                    [
+                        FlowerEvent.TotalFlowersInDB,
+                        FlowerEvent.IdleStateOfFlowerPlant,
+                        FlowerEvent.IsFlowerGiftCollected + 4,
+                    ],
+                    SPrefs.HasKey
                 );
+                Assert.Equal(nameof(ActiveStatus.No), SPrefs.GetString(DBKeys.IsCurretlyRunningEventFlower));
                 game.Wait(1);
-                Assert.Equal(2, game.Reported("Events").Count(report => report.Contains("Color Event Rewards!")));
+                Assert.True(IsPaid(game, FlowerEvent.RewardHeader));
+                game.Tap("Tap to open").Tap("Claim").Wait(4);
+                Assert.Equal(coins + 50, MyDB.GetRewardData(RewardType.Coin));
             }
         );
 
     [Fact]
     public void An_order_takes_one_of_each_food_or_shakes_what_is_missing_and_the_twentieth_point_pays() =>
         InGame(
-            LevelEventVerbs.OnMap.WithContent(GroceryLadder.File, "Target,Rewards\n20,Coin:10\n40,Coin:20"),
+            LevelEventVerbs
+                .OnMapMidRun.WithContent(GroceryLadder.File, "Target,Rewards\n20,Coin:10\n40,Coin:20")
+                .With(() => SPrefs.SetString(GrossaryEventPlayScript.firstTimeOpenEvent, "done"))
+                .With("GrossaryFood3", 1)
+                .With("GrossaryFood4", 1)
+                .With(GrossaryEventPlayScript.currentScore, 19),
             game =>
             {
-                game.SettleOnMap().OpenEvent(GrossaryEventStartCheck.Key).Wait(1).Tap("Let's go").Wait(1);
+                var coins = MyDB.GetRewardData(RewardType.Coin);
+                game.OpenEvent(GrossaryEventStartCheck.Key).Wait(1).Sees("19/20");
                 var market = GrossaryEventPlayScript.instance!;
                 var order = market.grossaryEventOrders[0];
-                MyDB.SETDATA("GrossaryFood3", 1);
-                MyDB.SETDATA("GrossaryFood4", 1);
+                var milk = market.GetFoodPosition(FoodType.Milk);
+                // The dice drew these orders.
                 order.orderId = 7;
                 order.CreateOrder();
-                order.PickOrder();
+                game.Click(() => order.Node).Wait(0.25);
+                Assert.NotEqual(Vector2.One, milk.Scale);
                 game.Wait(3);
                 Assert.Equal(
-                    (1, 1, 0, 0),
+                    (1, 1, 0, 19),
                     (
                         MyDB.GetIntData("GrossaryFood3"),
                         MyDB.GetIntData("GrossaryFood4"),
@@ -77,26 +140,20 @@ public class MapEventTests
 
                 order.orderId = 6;
                 order.CreateOrder();
-                order.PickOrder();
-                game.Wait(3);
+                game.Click(() => order.Node).Wait(3);
                 Assert.Equal(
-                    (0, 0, 1),
+                    (0, 0, 20),
                     (
                         MyDB.GetIntData("GrossaryFood3"),
                         MyDB.GetIntData("GrossaryFood4"),
                         MyDB.GetIntData(GrossaryEventPlayScript.currentScore)
                     )
                 );
-
-                MyDB.SETDATA(GrossaryEventPlayScript.currentScore, 19);
-                market.IncreaseScore();
-                game.Wait(1).Sees("20/40");
-                Assert.Contains(game.Reported("Events"), report => report.Contains("Grocery Event Rewards!"));
+                Assert.True(IsPaid(game, GrossaryEventPlayScript.RewardHeader));
+                game.Tap("Claim").Wait(4).Sees("20/40");
+                Assert.Equal(coins + 10, MyDB.GetRewardData(RewardType.Coin));
             }
         );
-
-    private static void ClaimBox(HeadlessGame game) =>
-        game.Tap("Tap to open").Wait(1.5).Run(() => Scenes.Find<RedChestGifter>()?.ClaimReward()).Wait(4);
 
     private static readonly string Chests = string.Join(
         '\n',
@@ -110,39 +167,41 @@ public class MapEventTests
     [Fact]
     public void Caps_from_a_won_level_open_a_chest_and_a_bought_pass_follows_for_free() =>
         InGame(
-            LevelEventVerbs.OnMap.WithContent(ChefFortuneChests.File, Chests),
+            LevelEventVerbs
+                .OnMapMidRun.WithContent(ChefFortuneChests.File, Chests)
+                .With(() => new ChefFortuneData { CapCounter = 2 }.Save()),
             game =>
             {
-                game.SettleOnMap().OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1).Tap("Let's go").Wait(1.5);
-                var panel = ChefFortunePanelHandler.instance!;
-                panel.SetCapCounter(2);
-                panel.GetCurrentPanelData()!.controller.OnInitialized();
-                game.DoesNotSee("Collect");
-                panel.CloseMainPanel();
+                game.OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1.5).Sees("2/3").DoesNotSee("Collect");
+                var countdown = ChefFortunePanelHandler.instance!.eventTimer.TimerString;
+                Assert.NotEmpty(countdown);
+                game.Sees(countdown);
+                game.Tap("Close").Wait(1);
 
                 game.OpenLevel(20).Wait(1);
                 ChefFortuneEventHelper.instance!.ChefFortuneCustomerServed();
-                game.Win().Wait(2).ToMap().SettleOnMap();
-                game.OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1.5).Tap("Collect");
-                ClaimBox(game);
+                // The map greets the win with the next level's panel.
+                game.Win().Wait(2).ToMap().SettleOnMap().Tap("Close").Wait(1);
+                game.OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1.5).Tap("Collect").Tap("Claim").Wait(4);
                 var record = ChefFortuneData.Load()!;
                 Assert.Equal((0, 1), (record.CapCounter, record.ChestMainCounter));
-                Assert.Contains(game.Reported("Events"), report => report.Contains("Vuza Zozidir Event Rewards!"));
+                Assert.True(IsPaid(game, ChefFortunePanelHandler.Headers[SidePanels.MainPanel]));
 
                 game.Tap("rewards/spoon").Wait(1.2).Tap("BuyPass").CancelPurchase().Wait(0.5);
                 Assert.False(ChefFortuneData.Load()!.GemBuy);
+                game.Sees("Unlock").DoesNotSee("Collect");
                 game.Tap("magic-booster")
                     .Wait(1.2)
                     .Tap("BuyPass")
                     .ConfirmPurchase()
                     .UntilSees("Purchase Successfully!");
-                game.Wait(1).Tap("Collect");
-                ClaimBox(game);
+                game.Wait(1).Tap("Collect").Tap("Claim").Wait(4);
                 record = ChefFortuneData.Load()!;
                 Assert.Equal(
                     (true, 1, 0, false),
                     (record.BoosterBuy, record.ChestBoosterCounter, record.CapCounter, record.GemBuy)
                 );
+                Assert.True(IsPaid(game, ChefFortunePanelHandler.Headers[SidePanels.Booster]));
             }
         );
 

@@ -25,6 +25,12 @@ public abstract class DocumentDatabaseContract
 
     protected abstract string DeviceIdOf(IDocumentDatabase client);
 
+    /// <summary>
+    /// Another client of the store, on a new data folder that holds the client's device id with this secret, or with
+    /// the client's own secret when none is given.
+    /// </summary>
+    protected abstract IDocumentDatabase Join(IDocumentDatabase client, string? secret);
+
     /// <summary>An identity token of a new account of the store's sign-in provider.</summary>
     protected abstract string NewAccountToken(string email);
 
@@ -496,13 +502,51 @@ public abstract class DocumentDatabaseContract
     }
 
     [Fact]
+    public void A_guest_is_known_by_its_device_secret_and_not_by_its_device_id_alone()
+    {
+        Answered(
+            Second
+                .Collection("UniqueIDPlatformRootNewTST")
+                .Document("102")
+                .SetAsync(new { Device = DeviceIdOf(Second) }, SetOptions.Merge)
+        );
+        DocumentReference SaveOf(IDocumentDatabase client) =>
+            client.Collection("SaveUserDataRoot").Document("102").Collection("Data").Document("GlobalData");
+        Answered(SaveOf(Second).SetAsync(new { Coins = 20 }));
+
+        var impostor = Join(Second, DeviceSeal.NewSecret());
+        Assert.Equal(DeviceSeal.Refusal, Refused(SaveOf(impostor).GetAsync()).Message);
+        Refused(impostor.Collection("UniqueIDPlatformRootNewTST").GetAsync());
+        Refused(SaveOf(impostor).SetAsync(new { Coins = 99 }));
+        Refused(impostor.Collection("Players").Document("eve").SetAsync(new { Level = 1 }));
+        Assert.Equal(DeviceSeal.Refusal, Refused(impostor.AuthenticateAsync(null)).Message);
+        Refused(impostor.Collection("Players").GetAsync());
+        var errors = new List<ServiceException>();
+        SaveOf(impostor).Listen(_ => Assert.Fail("A device heard a save by naming another's id."), errors.Add);
+        Within(() => errors.Count == 1);
+        Assert.Equal(20L, Answer(SaveOf(Second).GetAsync()).ToDictionary()["Coins"]);
+        Assert.Empty(Answer(First.Collection("Players").GetAsync()).Documents);
+
+        var sameDevice = Join(Second, null);
+        Assert.Equal(20L, Answer(SaveOf(sameDevice).GetAsync()).ToDictionary()["Coins"]);
+        Answered(SaveOf(sameDevice).SetAsync(new { Coins = 21 }));
+        Assert.Equal(21L, Answer(SaveOf(Second).GetAsync()).ToDictionary()["Coins"]);
+        Assert.Equal(DeviceSeal.Refusal, Refused(SaveOf(impostor).GetAsync()).Message);
+    }
+
+    [Fact]
     public void A_player_reads_and_writes_only_their_own_cloud_save()
     {
         var annToken = NewAccountToken("ann@example.org");
         Answered(First.AuthenticateAsync(annToken));
         var registry = First.Collection("UniqueIDPlatformRootNewTST");
         Answered(registry.Document("101").SetAsync(new { Google = new[] { "ann@example.org" } }, SetOptions.Merge));
-        Answered(registry.Document("102").SetAsync(new { Device = DeviceIdOf(Second) }, SetOptions.Merge));
+        Answered(
+            Second
+                .Collection("UniqueIDPlatformRootNewTST")
+                .Document("102")
+                .SetAsync(new { Device = DeviceIdOf(Second) }, SetOptions.Merge)
+        );
 
         var annSave = First.Collection("SaveUserDataRoot").Document("101").Collection("Data");
         Answered(annSave.Document("GlobalData").SetAsync(new { Coins = 10 }));
@@ -542,11 +586,7 @@ public abstract class DocumentDatabaseContract
     [Fact]
     public void Another_players_friends_document_takes_only_changes_that_name_the_writer()
     {
-        Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
-        Answered(Second.AuthenticateAsync(NewAccountToken("bob@example.org")));
-        var registry = First.Collection("UniqueIDPlatformRootNewTST");
-        Answered(registry.Document("1").SetAsync(new { Google = new[] { "ann@example.org" } }));
-        Answered(registry.Document("2").SetAsync(new { Google = new[] { "bob@example.org" } }));
+        RegisterBoth();
 
         var annFriends = First.Collection("UserGameFriendDataBase").Document("1");
         Answered(annFriends.SetAsync(Friends(requests: [("3", "1")], friends: [("4", "f14")])));
@@ -585,11 +625,7 @@ public abstract class DocumentDatabaseContract
     [Fact]
     public void A_friendship_is_for_its_two_players_alone()
     {
-        Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
-        Answered(Second.AuthenticateAsync(NewAccountToken("bob@example.org")));
-        var registry = First.Collection("UniqueIDPlatformRootNewTST");
-        Answered(registry.Document("1").SetAsync(new { Google = new[] { "ann@example.org" } }));
-        Answered(registry.Document("2").SetAsync(new { Google = new[] { "bob@example.org" } }));
+        RegisterBoth();
 
         var theirs = Second.Collection("UserGameFriendshipDataBase").Document("f13");
         Refused(theirs.SetAsync(Friendship("f13", "1", "3")));
@@ -612,6 +648,153 @@ public abstract class DocumentDatabaseContract
         Answered(shared.DeleteAsync());
         Within(() => removed.Count == 3);
         Assert.False(removed[^1].Exists);
+    }
+
+    [Fact]
+    public void A_registry_entry_takes_only_the_callers_own_accounts_and_device()
+    {
+        var (annDevice, bobDevice) = (DeviceIdOf(First), DeviceIdOf(Second));
+        RegisterBoth();
+        var annSeenByBob = Second.Collection("UniqueIDPlatformRootNewTST").Document("1");
+        var before = Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1").GetAsync()).Fields!.ToString();
+
+        var refused = new Func<Task>[]
+        {
+            () => annSeenByBob.SetAsync(new { Device = bobDevice }, SetOptions.Merge),
+            () =>
+                annSeenByBob.SetAsync(
+                    new { Google = new[] { "ann@example.org", "bob@example.org" } },
+                    SetOptions.Merge
+                ),
+            () => annSeenByBob.SetAsync(new { Google = new[] { "bob@example.org" }, Device = bobDevice }),
+            () => annSeenByBob.UpdateAsync(new { Apple = new[] { "bob" } }),
+            () => annSeenByBob.DeleteAsync(),
+            () => annSeenByBob.GetAsync(),
+            () =>
+                Second
+                    .Collection("UniqueIDPlatformRootNewTST")
+                    .WhereArrayContains("Google", "ann@example.org")
+                    .GetAsync(),
+            () => Second.Collection("UniqueIDPlatformRootNewTST").GetAsync(),
+            () =>
+                Second
+                    .Collection("UniqueIDPlatformRootNewTST")
+                    .Document("3")
+                    .SetAsync(new { Google = new[] { "ann@example.org" } }),
+            () => Second.Collection("UniqueIDPlatformRootNewTST").Document("3").SetAsync(new { Device = annDevice }),
+            () =>
+                Second
+                    .Collection("UniqueIDPlatformRootNewTST")
+                    .Document("3")
+                    .SetAsync(new { Device = new[] { bobDevice } }),
+            () => Second.Collection("UniqueIDPlatformRootNewTST").Document("3").SetAsync(new { Coins = 1 }),
+            () =>
+                Second
+                    .Collection("SaveUserDataRoot")
+                    .Document("1")
+                    .Collection("Data")
+                    .Document("GlobalData")
+                    .GetAsync(),
+        };
+        foreach (var request in refused)
+            Assert.Contains(" ", Refused(request()).Message);
+        Assert.Equal(
+            before,
+            Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1").GetAsync()).Fields!.ToString()
+        );
+        Assert.False(Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("3").GetAsync()).Exists);
+    }
+
+    [Fact]
+    public void The_games_own_registry_writes_still_go_through()
+    {
+        var (annDevice, bobDevice) = (DeviceIdOf(First), DeviceIdOf(Second));
+        var byAnn = First.Collection("UniqueIDPlatformRootNewTST");
+        Answered(byAnn.Document("1").SetAsync(new { Device = annDevice }, SetOptions.Merge));
+        Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
+        Answered(
+            byAnn
+                .Document("1")
+                .SetAsync(new { Google = new[] { "ann@example.org" }, Device = annDevice }, SetOptions.Merge)
+        );
+        var secondAccount = NewAccountToken("ann2@example.org");
+        Answered(First.AuthenticateAsync(secondAccount));
+        var both = new[] { "ann@example.org", "ann2@example.org" };
+        Answered(byAnn.Document("1").SetAsync(new { Google = both, Device = annDevice }, SetOptions.Merge));
+        Refused(byAnn.Document("1").SetAsync(new { Google = new[] { "ann2@example.org" } }, SetOptions.Merge));
+        Assert.Equal(["1"], Ids(byAnn.WhereArrayContains("Google", "ann2@example.org")));
+        Assert.Equal(["1"], Ids(byAnn.WhereEqualTo("Device", annDevice)));
+
+        // An account it lists moves the entry to another device, and the device left behind no longer speaks.
+        Answered(Second.AuthenticateAsync(NewAccountToken("ann3@example.org")));
+        Refused(
+            Second
+                .Collection("UniqueIDPlatformRootNewTST")
+                .Document("1")
+                .SetAsync(new { Device = bobDevice }, SetOptions.Merge)
+        );
+        Answered(Second.AuthenticateAsync(secondAccount));
+        var byAnnElsewhere = Second.Collection("UniqueIDPlatformRootNewTST").Document("1");
+        Answered(byAnnElsewhere.SetAsync(new { Google = both, Device = bobDevice }, SetOptions.Merge));
+        Answered(First.AuthenticateAsync(null));
+        Refused(byAnn.Document("1").SetAsync(new { Device = annDevice }, SetOptions.Merge));
+        Answered(byAnnElsewhere.DeleteAsync());
+        Assert.False(Answer(byAnnElsewhere.GetAsync()).Exists);
+    }
+
+    [Fact]
+    public void Tester_and_operator_tools_are_for_testers_accounts_alone()
+    {
+        RegisterBoth();
+        var profiles = First.Collection("LBDataNewTST");
+        Answered(profiles.Document("1").SetAsync(new { DisplayName = "ann", ReachLevel = 4 }));
+        var inbox = First.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
+        Refused(inbox.Document("638000000000000000").SetAsync(new { title = "New version" }));
+        Refused(profiles.GetAsync());
+        Assert.Equal(["1"], Ids(profiles.WhereEqualTo("DisplayName", "ann")));
+        Assert.Equal(["1"], Ids(profiles.OrderByDescending("ReachLevel").LimitTo(100)));
+
+        Answered(Second.AuthenticateAsync(NewAccountToken(TesterEmail)));
+        var inboxByTester = Second.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
+        Answered(inboxByTester.Document("638000000000000000").SetAsync(new { title = "New version" }));
+        Assert.Equal(["638000000000000000"], Ids(inbox.AsQuery()));
+        var claim = new { claimedBy = FieldValue.ArrayUnion("1") };
+        Refused(inbox.Document("638000000000000000").SetAsync(claim, SetOptions.Merge));
+        Refused(inbox.Document("638000000000000000").DeleteAsync());
+        Answered(inboxByTester.Document("638000000000000000").SetAsync(claim, SetOptions.Merge));
+        Assert.Equal(["1"], Ids(Second.Collection("LBDataNewTST").AsQuery()));
+
+        var registry = Second.Collection("UniqueIDPlatformRootNewTST");
+        var everyone = Answer(registry.GetAsync()).Documents;
+        Assert.Equal(["1", "2"], everyone.Select(document => document.Id));
+        Refused(registry.Document("1").SetAsync(new { Google = new[] { TesterEmail } }, SetOptions.Merge));
+        var deleteAll = new WriteBatch(Second);
+        foreach (var entry in everyone)
+            deleteAll.Delete(entry.Reference);
+        Answered(deleteAll.CommitAsync());
+        Assert.Empty(Answer(registry.GetAsync()).Documents);
+        Answered(inboxByTester.Document("638000000000000000").DeleteAsync());
+    }
+
+    protected const string TesterEmail = "tester@example.org";
+
+    /// <summary>Signs ann in on the first client and bob on the second, each registered as player 1 and 2.</summary>
+    private void RegisterBoth()
+    {
+        Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
+        Answered(Second.AuthenticateAsync(NewAccountToken("bob@example.org")));
+        Answered(
+            First
+                .Collection("UniqueIDPlatformRootNewTST")
+                .Document("1")
+                .SetAsync(new { Google = new[] { "ann@example.org" } })
+        );
+        Answered(
+            Second
+                .Collection("UniqueIDPlatformRootNewTST")
+                .Document("2")
+                .SetAsync(new { Google = new[] { "bob@example.org" } })
+        );
     }
 
     private static object Friends((string From, string To)[] requests, (string Id, string Friendship)[] friends) =>

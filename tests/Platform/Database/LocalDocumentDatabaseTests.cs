@@ -8,14 +8,16 @@ public sealed class LocalDocumentDatabaseTests : DocumentDatabaseContract, IDisp
     private readonly ScratchDataFolder secondFolder = new();
     private readonly PlatformServices first;
     private readonly PlatformServices second;
+    private readonly JoiningClients joining;
 
     public LocalDocumentDatabaseTests()
     {
-        var settings =
-            $$"""{ "database": { "path": {{Newtonsoft.Json.JsonConvert.ToString(shared["documents.db"])}} } }""";
+        var path = Newtonsoft.Json.JsonConvert.ToString(shared["documents.db"]);
+        var settings = $$"""{ "database": { "path": {{path}}, "testers": ["{{TesterEmail}}"] } }""";
         firstFolder.WriteSettings(settings);
         secondFolder.WriteSettings(settings);
         (first, second) = (firstFolder.Open(), secondFolder.Open());
+        joining = new(settings);
     }
 
     protected override IDocumentDatabase First => first.Database;
@@ -23,6 +25,7 @@ public sealed class LocalDocumentDatabaseTests : DocumentDatabaseContract, IDisp
 
     public void Dispose()
     {
+        joining.Dispose();
         first.Dispose();
         second.Dispose();
         firstFolder.Dispose();
@@ -34,10 +37,14 @@ public sealed class LocalDocumentDatabaseTests : DocumentDatabaseContract, IDisp
     {
         first.BeginFrame();
         second.BeginFrame();
+        joining.Frame();
     }
 
     protected override void SetState(IDocumentDatabase client, ServiceState state) =>
         ((LocalDocumentDatabase)client).Line.State = state;
+
+    protected override IDocumentDatabase Join(IDocumentDatabase client, string? secret) =>
+        joining.Join(client == First ? firstFolder : secondFolder, secret).Database;
 
     protected override string DeviceIdOf(IDocumentDatabase client) => (client == First ? first : second).Device.Id;
 

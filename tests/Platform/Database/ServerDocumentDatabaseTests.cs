@@ -1,4 +1,3 @@
-using System.Net.Http.Json;
 using Brisketvale.Server;
 using Microsoft.AspNetCore.Builder;
 using Npgsql;
@@ -40,11 +39,16 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
     private readonly Uri address;
     private readonly PlatformServices first;
     private readonly PlatformServices second;
+    private readonly JoiningClients joining;
 
     public ServerDocumentDatabaseTests(PostgresCluster postgres)
     {
         server = ServerHost
-            .StartAsync([$"--Server:Postgres={postgres.NewDatabase()}", "--Server:Address=http://127.0.0.1:0"])
+            .StartAsync([
+                $"--Server:Postgres={postgres.NewDatabase()}",
+                "--Server:Address=http://127.0.0.1:0",
+                $"--Server:Testers:0={TesterEmail}",
+            ])
             .GetAwaiter()
             .GetResult();
         address = ServerHost.AddressOf(server);
@@ -52,6 +56,7 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
         firstFolder.WriteSettings(settings);
         secondFolder.WriteSettings(settings);
         (first, second) = (firstFolder.Open(), secondFolder.Open());
+        joining = new(settings);
     }
 
     protected override IDocumentDatabase First => first.Documents;
@@ -59,6 +64,7 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
 
     public void Dispose()
     {
+        joining.Dispose();
         first.Dispose();
         second.Dispose();
         server.StopAsync().GetAwaiter().GetResult();
@@ -71,28 +77,17 @@ public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, ICla
     {
         first.BeginFrame();
         second.BeginFrame();
+        joining.Frame();
     }
 
     protected override void SetState(IDocumentDatabase client, ServiceState state) =>
         ((RemoteDocumentDatabase)client).Line.State = state;
 
+    protected override IDocumentDatabase Join(IDocumentDatabase client, string? secret) =>
+        joining.Join(client == First ? firstFolder : secondFolder, secret).Documents;
+
     protected override string DeviceIdOf(IDocumentDatabase client) => (client == First ? first : second).Device.Id;
 
-    protected override string NewAccountToken(string email)
-    {
-        using var http = new HttpClient { BaseAddress = address };
-        var answer = http.PostAsJsonAsync(
-                "accounts",
-                new
-                {
-                    email,
-                    password = "long enough",
-                    name = email.Split('@')[0],
-                }
-            )
-            .GetAwaiter()
-            .GetResult();
-        var body = DatabaseWire.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult());
-        return (string?)body["token"] ?? throw new InvalidOperationException((string?)body["error"]);
-    }
+    protected override string NewAccountToken(string email) =>
+        Answer(first.SignIn.CreateAccountAsync(email, "long enough", email.Split('@')[0]));
 }

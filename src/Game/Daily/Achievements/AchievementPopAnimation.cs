@@ -31,6 +31,9 @@ public sealed partial class AchievementPopAnimation : Component, IBasePanelOpenC
     /// <summary>The announced list as last read or written.</summary>
     public static string lastAddedString { get; private set; } = "";
 
+    /// <summary>The banner or its shade is still over the map.</summary>
+    public bool IsOnScreen => MyPanel.IsShown;
+
     /// <summary>The popup that the banner opened is still open.</summary>
     public bool isAutoOpenAchievementPopup { get; private set; }
 
@@ -122,7 +125,6 @@ public sealed partial class AchievementPopAnimation : Component, IBasePanelOpenC
         isShown = false;
         showing?.Kill();
         pop.ScaleTo(0, 0.2f).Unscaled();
-        BlackBG.CatchesPresses = false;
         BlackBG.FadeBackdrop(0, 0.3f).OnComplete(Closed);
         hasAvailable = false;
         AddAchievedString();
@@ -175,8 +177,10 @@ public sealed partial class AchievementPopAnimation : Component, IBasePanelOpenC
         lastAddedString = text;
     }
 
+    // The shade holds presses until the queue moves on, or a press on the map would open a panel under the next one.
     private void Closed()
     {
+        BlackBG.CatchesPresses = false;
         MyPanel.Hide();
         MyPanel.SetParent(Node, keepWorld: false);
         if (wantOpenPopup)

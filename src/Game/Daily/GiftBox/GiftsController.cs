@@ -9,9 +9,9 @@ public sealed partial class GiftsController : Component
     public const string SignatureEventKey = "IsCurretlyRunningSignatureEvent";
     public const string DishKey = "SignatureDishCurrentTask";
 
-    // The slots that fly off at the end, by name.
-    private static readonly HashSet<string> Flying =
-    [
+    /// <summary>The slots that fly off at the end, by name; the gift tables name their slots from these.</summary>
+    public static readonly IReadOnlySet<string> Flying = new HashSet<string>
+    {
         "NoBurn",
         "Dish3Cheese",
         "Dish1Meat",
@@ -28,9 +28,9 @@ public sealed partial class GiftsController : Component
         "ExtraCustomer (2)",
         "Diamond",
         "ExtraTime",
-    ];
+    };
 
-    public int[] Dishtargets { get; init; } = [400, 300, 200, 300];
+    public int[] Dishtargets { get; private init; } = [];
     public List<int> GiftsIndex { get; } = [];
     public List<int> DishCompletedTask { get; } = [];
     public bool IsGiftCollected { get; private set; }
@@ -52,6 +52,11 @@ public sealed partial class GiftsController : Component
     {
         foreach (var slot in LayoutFor5.Where(slot => !slot.Active))
             ShowSlot(slot);
+        foreach (var slot in LayoutFor3.Concat(layoutfor2).Where(slot => !slot.Active))
+        {
+            slot.Show();
+            slot.Children[1].Show();
+        }
         if (GiftAnimator.IsIn(Waiting))
         {
             GiftAnimator.Play(Opening);
@@ -158,15 +163,21 @@ public sealed partial class GiftsController : Component
 
     protected override void OnDisabled()
     {
-        foreach (var slot in LayoutFor5)
+        foreach (var slot in Slots)
         {
             slot.Scale = new(1.5f);
             slot.Hide();
         }
-        LayoutFor5.Clear();
+        foreach (var list in (List<Node>[])[LayoutFor5, LayoutFor3, layoutfor2])
+            list.Clear();
         GiftsIndex.Clear();
+        DishEvent.Clear();
+        CoinsDiamond.Clear();
+        Booster.Clear();
         OpenPopupContainer.instance?.IsOpenAnyOtherPopup = false;
     }
+
+    private IEnumerable<Node> Slots => LayoutFor5.Concat(LayoutFor3).Concat(layoutfor2);
 
     private static int DishCount(int dish) => MyDB.GetIntData(DishKey + dish);
 
@@ -214,7 +225,7 @@ public sealed partial class GiftsController : Component
     {
         yield return Wait.Seconds(1.8f);
         yield return Wait.NextFrame;
-        foreach (var slot in LayoutFor5.Where(slot => Flying.Contains(slot.Name)))
+        foreach (var slot in Slots.Where(slot => Flying.Contains(slot.Name)))
             DoSequenceAnim(slot);
         SoundManager.Play(AudioClipType.COIN_ADD_SPARKLE);
         yield return Wait.Seconds(1.5f);

@@ -146,7 +146,9 @@ public sealed class DailyBoosterRewardController : Component
         var reward = GetReward(index);
         Report.Collected("Target_0", [reward]);
         SetUIForCollected();
-        RewardSpriteController.instance?.GenerateSpecificReward(
+        if (RewardSpriteController.instance is not { } rewards)
+            return;
+        rewards.GenerateSpecificReward(
             RewardBoxType.None,
             reward,
             save: true,
@@ -159,6 +161,7 @@ public sealed class DailyBoosterRewardController : Component
             isClaimWithWatchAd: true,
             Header
         );
+        rewards.eventRewardBoxManagerClone?.SetHeader(Header);
     }
 
     private IEnumerator<Wait> CountDown()

@@ -6,6 +6,7 @@ public sealed partial class DailyTaskMaster
 {
     private const string PanelName = "DailyTask";
     private const string LockedToast = "It will unlocked at level-";
+    private const string NewsFeedName = "DailyTask";
 
     private Action? actionCloseCallback;
 
@@ -60,6 +61,15 @@ public sealed partial class DailyTaskMaster
         CheckIsActive()
         && SPrefs.GetString(DayStringForDailyTaskNew)
             != GameUtilities.GetDateTimeNow.Day.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Hands the news feed its two questions, and makes its row open the board.</summary>
+    private void RegisterNewsFeed()
+    {
+        if (newsFeedEventBtnstate is not { } state)
+            return;
+        (state.checkIsActiveEvent, state.checkEventClaim) = (CheckIsActive, CheckNewsFeedClaim);
+        state.BindClicks(OpenDailyTaskPanel);
+    }
 
     protected override void OnUpdate()
     {

@@ -20,6 +20,9 @@ public sealed partial class DailyTaskMaster
     public Label? LevelScreenBtnTimerText { get; private set; }
     public Node? LockBtn { get; private set; }
 
+    /// <summary>The board's entry in the news feed, on the map button; set by the button.</summary>
+    public NewsFeedEventBtnState? newsFeedEventBtnstate { get; private set; }
+
     public static Node Create()
     {
         var board = new DailyTaskMaster();
@@ -58,9 +61,11 @@ public sealed partial class DailyTaskMaster
         var dot = Icon("ui/badge-red", 40).At(46, 58).Node.Hidden();
         var locked = MapButton("icons/lock", "Tasks", () => instance.OrNull()?.OpenDailyTaskPanel(), "grey")
             .Named("TasksLocked");
+        var newsFeed = new NewsFeedEventBtnState { EventName = NewsFeedName, IsSameClickEvent = true };
         var button = new Node(
             "DailyTaskButton",
             new Attachment(open.Node.Below<Label>()!, dot),
+            newsFeed,
             open.Node.With(dot),
             locked.Node.Hidden()
         ).Sized(152, 156);
@@ -82,6 +87,8 @@ public sealed partial class DailyTaskMaster
                 dot,
                 Node.Children[1]
             );
+            board.newsFeedEventBtnstate = Node.Get<NewsFeedEventBtnState>();
+            board.RegisterNewsFeed();
             board.CheckForAnyClaimReadyOrNot();
         }
     }

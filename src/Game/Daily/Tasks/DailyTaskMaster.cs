@@ -89,6 +89,7 @@ public sealed partial class DailyTaskMaster : Component, IBasePanelOpenCondition
         if (!instance.Exists())
             instance = this;
         DayRule();
+        RegisterNewsFeed();
     }
 
     protected override void OnStart() => StartUp();
@@ -134,6 +135,7 @@ public sealed partial class DailyTaskMaster : Component, IBasePanelOpenCondition
     /// <summary>Builds the day's rows, or shows the map button locked.</summary>
     private void StartUp()
     {
+        RegisterNewsFeed();
         if (!IsUnlocked())
         {
             LevelScenePanels.instance?.DailyTaskLock();

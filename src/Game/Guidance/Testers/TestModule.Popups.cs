@@ -4,8 +4,12 @@ public sealed partial class TestModule
 {
     private Button diamondsForAd = null!;
 
-    /// <summary>The gift box, which nothing else opens.</summary>
-    public void OpenGiftBox() => Spawn(GiftsController.Create);
+    /// <summary>The gift box of five gifts, which nothing else opens; nor the boxes of three and two.</summary>
+    public void OpenGiftBox() => Spawn(() => GiftsController.Create(5));
+
+    public void OpenGiftBoxOfThree() => Spawn(() => GiftsController.Create(3));
+
+    public void OpenGiftBoxOfTwo() => Spawn(() => GiftsController.Create(2));
 
     /// <summary>The cafe reward, which nothing else opens.</summary>
     public void OpenCafeReward() => Spawn(Cafe_Reward.Create)?.Require<Cafe_Reward>().Open();

@@ -56,6 +56,8 @@ public sealed partial class TestModule
                     Tool("blue", "Ad states", forTester.OnButtonClick).Node.Into(out forTester.TestingObject),
                     Tool("blue", "First scene", panel.LoadFirstScene),
                     Tool("blue", "Gift box", panel.OpenGiftBox),
+                    Tool("blue", "Gift box of 3", panel.OpenGiftBoxOfThree),
+                    Tool("blue", "Gift box of 2", panel.OpenGiftBoxOfTwo),
                     Tool("blue", "Cafe reward", panel.OpenCafeReward),
                     Tool("blue", "Short on coins", panel.OpenShortOnCoins),
                     Tool("blue", "Diamonds for ad", panel.WatchAdForDiamonds).Into(out panel.diamondsForAd)

@@ -1,6 +1,11 @@
 namespace Brisketvale.Game;
 
-/// <summary>A customer's way in from one side, to a free spot at the counter, and out at the other side.</summary>
+/// <summary>
+/// A customer's way in from one side, to a free spot at the counter, and out at the other side. The walk keeps its
+/// length, but is seen only where it climbs up to the spot from behind the counter and goes down again: the order
+/// bubbles fill the gaps between the spots from the awning to the counter, so anyone passing along them would have a
+/// face hidden.
+/// </summary>
 public sealed class CharacterMovement : Component
 {
     public const string EmptySpot = "EmptySpot";
@@ -8,11 +13,18 @@ public sealed class CharacterMovement : Component
     private const float LeavingSpeed = 3;
     private const float UsualSpeed = 2.43f;
 
+    /// <summary>How long one coming or going takes to climb, and how far below the counter they start out of sight.</summary>
+    private const float SeenSeconds = 0.8f;
+    private const float Below = 420;
+
     /// <summary>A new player's customers take their time, by the highest level unlocked.</summary>
     private static readonly float[] BeginnerSpeeds = [1.5f, 1.7f, 2, 2.15f, 2.3f];
 
     private Node? Emptyspot;
     private Vector2 endpos;
+    private Vector2 walked;
+    private Vector2 setOff;
+    private Vector2 spot;
     private int heading;
 
     public float speed { get; set; }
@@ -67,10 +79,14 @@ public sealed class CharacterMovement : Component
     {
         if (!isReadyToMove || !customerMaster.IsPlayerReadyToMove || (IsActivated && !MoveToDestination))
             return;
-        var way = endpos - Node.Position;
+        var way = endpos - walked;
         var step = speed * Time.Delta;
         if (way.Length() > step)
-            Node.Position += Vector2.Normalize(way) * step;
+        {
+            walked += Vector2.Normalize(way) * step;
+            var seconds = MoveToDestination ? Vector2.Distance(walked, setOff) / speed : way.Length() / speed;
+            SeeAt(1 - seconds / SeenSeconds);
+        }
         else if (MoveToDestination)
             CustomerPoolController.instance!.DisableOneCharacter(customerMaster);
         else if (!IsGoingHome)
@@ -94,14 +110,15 @@ public sealed class CharacterMovement : Component
         Emptyspot.Tag = Node.Untagged;
         endpos = Emptyspot.Position;
         Node.SetParent(CharacterSpawner.instance!.CustomersFoundEmptyPos);
-        Node.Position = endpos with { X = -heading * Wings };
-        SkeletonEnableDisable(true);
+        spot = endpos;
+        walked = setOff = endpos with { X = -heading * Wings };
+        SeeAt(0);
         isReadyToMove = true;
     }
 
     private void Arrive()
     {
-        Node.Position = endpos;
+        SeeAt(1);
         if (Node.Name == CharacterSpawner.LastCustomer)
             Level.OpenClosedRestaurant();
         Node.Tag = CustomerMaster.ActiveCustomer;
@@ -111,6 +128,14 @@ public sealed class CharacterMovement : Component
         customerMaster.IsRunUpdate = true;
         OnSkeletonForwardMovement();
         IsActivated = true;
+    }
+
+    /// <param name="nearness">0 out of sight, to 1 at the counter.</param>
+    private void SeeAt(float nearness)
+    {
+        nearness = Math.Clamp(nearness, 0, 1);
+        Node.Position = spot + KitchenSpace.Offset(0, Below * (1 - Ease.OutSine.At(nearness)));
+        SkeletonEnableDisable(nearness > 0);
     }
 
     private IEnumerator<Wait> WalkOut()
@@ -128,6 +153,7 @@ public sealed class CharacterMovement : Component
         customerMaster.FoodItemContainer.Hide();
         MySkelAnim.Face(heading);
         MySkelAnim.Play(customerMaster.IsCustomerSatisfied ? ThisAnimationState.Walk : ThisAnimationState.Walk2);
+        walked = setOff = spot = Node.Position;
         endpos = Node.Position with { X = heading * Wings };
         MoveToDestination = true;
 

@@ -14,10 +14,24 @@ public sealed class EventsCommonRewardData
         Grant(givenRewards, rewardHeader, collected);
 
     /// <summary>The one way an event pays: through the reward service, saved on collection or on quit, once.</summary>
-    public static void Grant(IEnumerable<RewardDataType> rewards, string rewardHeader, Action<bool>? collected = null)
+    /// <param name="look">A chest to tap open, or the rewards at once.</param>
+    /// <param name="offersAd">
+    /// The box waits for the player's claim and offers to double it for an ad; without, it claims by itself once open.
+    /// </param>
+    public static void Grant(
+        IEnumerable<RewardDataType> rewards,
+        string rewardHeader,
+        Action<bool>? collected = null,
+        RewardBoxType look = RewardBoxType.Common,
+        bool offersAd = false
+    )
     {
         if (RewardSpriteController.instance is { } service)
-            service.GenerateSpecifieRewardsList(RewardBoxType.Common, rewards, true, collected, false, rewardHeader);
+        {
+            service.GenerateSpecifieRewardsList(look, rewards, true, collected, offersAd, rewardHeader);
+            // The service hands the header to analytics only; the box shows it too.
+            service.eventRewardBoxManagerClone?.SetHeader(rewardHeader);
+        }
         else
         {
             // Without the service nothing can be shown, but nothing may be lost either.

@@ -18,8 +18,28 @@ public sealed class SeasonPassCoinChestUI : Component
         faded.Color = Color.Hex("#B3A9CC");
         chestNotActiveParent = faded.Node.Named("Out of reach");
         chestActiveParent = Icon("rewards/chest", 190).Node.Named("Filling");
-        chestClaimParent = new Node("Ready", Icon("effects/glow", 300), Icon("rewards/chest", 200)).Sized(200);
-        lockParent = Icon("icons/lock", 80).At(0, -20).Node.Named("ChestLock");
+        var chestAnimator = new Animator(
+            "Idle",
+            new AnimationClip(SeasonPassCoinChestUIAnimations.UnlockState)
+                .Scale("", (0, 1), (0.15f, 1.25f), (0.3f, 0.92f), (0.45f, 1))
+                .Rotate("", (0, 0), (0.1f, -8), (0.2f, 8), (0.3f, -4), (0.45f, 0))
+                .Then("Idle")
+        );
+        chestClaimParent = new Node(
+            "Ready",
+            chestAnimator,
+            Icon("effects/glow", 300),
+            Icon("rewards/chest", 200)
+        ).Sized(200);
+        var lockAnimator = new Animator(
+            "Idle",
+            new AnimationClip(SeasonPassCoinChestUIAnimations.LockState)
+                .Rotate("", (0, 0), (0.08f, -12), (0.16f, 12), (0.24f, -6), (0.32f, 0))
+                .Then("Idle")
+        );
+        lockParent = Icon("icons/lock", 80).At(0, -20).With(lockAnimator).Node.Named("ChestLock");
+        seasonPassCoinChestUIAnimations.chestAnimator = chestAnimator;
+        seasonPassCoinChestUIAnimations.lockObjectAnimator = lockAnimator;
         claimButtonParent = GreenButton("Collect", OnButtonClick_ClaimChest, 220, 84)
             .Named("CollectChest")
             .At(0, -150)
@@ -126,10 +146,17 @@ public sealed class SeasonPassCoinChestUI : Component
 /// <summary>The chest box's lock, particles and info bubble.</summary>
 public sealed class SeasonPassCoinChestUIAnimations : Component
 {
+    public const string LockState = "Shake";
+    public const string UnlockState = "Unlock";
+
     public SeasonPassCoinChestUI seasonPassCoinChestUI { get; set; } = null!;
     public SeasonPassController? m_seasonPassController { get; private set; }
     public Node popUpTarget { get; set; } = null!;
     public Node coinChestEnableParticleSystemParent { get; set; } = null!;
+    public Animator? lockObjectAnimator { get; set; }
+    public string lockAnimationID { get; set; } = LockState;
+    public Animator? chestAnimator { get; set; }
+    public string chestUnlockAnimationID { get; set; } = UnlockState;
     public InfoMessageTheme infoMessageTheme { get; } = new() { textColor = Palette.Ink };
 
     public void SetController(SeasonPassController controller) => m_seasonPassController = controller;
@@ -139,7 +166,7 @@ public sealed class SeasonPassCoinChestUIAnimations : Component
     public void OnPlayLockAnimation()
     {
         if (seasonPassCoinChestUI.lockParent.IsShown)
-            seasonPassCoinChestUI.lockParent.PunchScale(0.2f, 0.4f);
+            lockObjectAnimator?.Play(lockAnimationID);
     }
 
     public void OnShowInfoPopUp() =>
@@ -157,7 +184,7 @@ public sealed class SeasonPassCoinChestUIAnimations : Component
     public void OnPlayChestActiveAnimation()
     {
         coinChestEnableParticleSystemParent.Hide();
-        seasonPassCoinChestUI.chestClaimParent.PunchScale(0.25f, 0.6f);
+        chestAnimator?.Play(chestUnlockAnimationID);
     }
 
     public void OnChestAnimationOver() => coinChestEnableParticleSystemParent.Hide();

@@ -29,6 +29,9 @@ public sealed partial class SeasonPassController : EventBasePanelInitialzer
     public DateTime passEndUTCTime { get; private set; }
     public DateTime passRewardCollectLimitUTCTime { get; private set; }
     public ScesonPassKeyAnimationPlayer? m_seasonPassKeyAnimationPlayer { get; set; }
+
+    /// <summary>The pass's entry in the store, once the store holds one.</summary>
+    public SeasonPassShopIAPButton? seasonPassShopIAPPurchaseButton { get; set; }
     public SeasonPassRewardCollection? oldSeasonPassRewardCollection { get; private set; }
     public SeasonPassStateData seasonPassStateData { get; private set; } = null!;
 
@@ -41,8 +44,10 @@ public sealed partial class SeasonPassController : EventBasePanelInitialzer
     public string Pass_Reward_Locked_Message { get; private set; } = "Activate to get this reward!";
     public string Pass_Chest_Locked_Message { get; private set; } = "";
 
-    public event Action? onSeasonPassStateChanged;
-    public event Action? onSeasonPassRewardClaimed;
+    public delegate void OnSeasonPassRefreshEvent();
+
+    public event OnSeasonPassRefreshEvent? onSeasonPassStateChanged;
+    public event OnSeasonPassRefreshEvent? onSeasonPassRewardClaimed;
 
     private WeekMonthlyEventTimer? Calendar => SeasonPassButtonHolder.instance?.eventTimer ?? eventTimer;
 
@@ -181,6 +186,8 @@ public sealed partial class SeasonPassController : EventBasePanelInitialzer
         EnableSeasonPassPanel(false);
         m_seasonPassKeyAnimationPlayer?.PanelCloseCallback();
     }
+
+    public void DeactivateShopPassIAPButton() => seasonPassShopIAPPurchaseButton?.Node.Hide();
 
     public void OnSeasonPassHelpButtonClick() => seasonPassHelpPanel?.OnButtonClick_ShowHint();
 

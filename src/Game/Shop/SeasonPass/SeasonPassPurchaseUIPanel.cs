@@ -175,3 +175,22 @@ public sealed class SeasonPassPurchaseMiddlePart : Component
     private static Node Benefit(SceneObject icon, string text) =>
         Row(24, new Node("Icon", icon).Sized(180, 90), Readout(Style.Body.OfSize(40).Left(), 700, 90, text));
 }
+
+/// <summary>The pass's entry in the store, which offers its premium track; the store has no place for it yet.</summary>
+public sealed class SeasonPassShopIAPButton : Component
+{
+    public SeasonPassController m_seasonPassController { get; init; } = null!;
+
+    public static SeasonPassShopIAPButton Create(SeasonPassController controller)
+    {
+        var entry = new SeasonPassShopIAPButton { m_seasonPassController = controller };
+        GreenButton("Activate", entry.OnButtonClick_ActivatePass, 420).Named("ShopPass").With(entry);
+        return entry;
+    }
+
+    public void OnButtonClick_ActivatePass() => m_seasonPassController.OnSeasonPassPurchaseButtonClick();
+
+    public void SetUI() { }
+
+    public void DeactivateAllIAPButtons() { }
+}

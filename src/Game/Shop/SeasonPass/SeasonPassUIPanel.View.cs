@@ -93,10 +93,25 @@ public sealed partial class SeasonPassUIPanel
         seasonPassSideBG = Panel("ui/panel-inset", Width - 2 * 72, 150);
         seasonPassSideRewardBG = seasonPassSideBG;
         currentPassPremiumName = Readout(Style.Count.OfSize(34), 330);
-        activatePassParentObject = new Node(
-            "Activate",
-            OrangeButton("Activate", OnActivate, 330, 110).Named("ActivatePass")
-        ).Sized(330, 150);
+        // The description shrinks rather than spill out of the bar in the longer languages.
+        currentPassDescription = Readout(
+            Style.Small with
+            {
+                Size = 22,
+                MinSize = 16,
+                Wraps = true,
+                LineSpacing = 0.9f,
+            },
+            420,
+            46
+        );
+        activatePassParentObject = Column(
+                4,
+                OrangeButton("Activate", OnActivate, 300, 80).Named("ActivatePass"),
+                currentPassDescription.Named("ActivateDescription")
+            )
+            .Named("Activate")
+            .Sized(420, 130);
         seasonPassLeaderButton = new Node("Leaderboard").Hidden();
         seasonPassTimerText = Readout(Style.Count, 200);
         return seasonPassSideBG

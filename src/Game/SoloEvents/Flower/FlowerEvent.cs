@@ -291,7 +291,8 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
                     CompletEvent();
                 if (this.Exists())
                     InitFlower();
-            }
+            },
+            offersAd: true
         );
     }
 

@@ -37,14 +37,15 @@ public sealed partial class GrossaryEventPlayScript
         var flights = new Node("Flights");
         var header = Well(1240, 170)
             .With(
-                Bar(720, out market.fillerImg, 64)
+                Bar(580, out market.fillerImg, 64)
                     .With(Readout(Style.Count, 300).At(0, 2).Into(out market.scoreCountTxt))
-                    .Anchored(Anchor.Left, 420, 0),
+                    .Anchored(Anchor.Left, 350, 0),
+                // The prize sits at the bar's end, clear of the countdown's clock.
                 Tappable(Icon("rewards/gift-box", 130), market.ShowChestInfo)
                     .Named("Chest")
                     .Node.Into(out market.chestHolder)
-                    .Anchored(Anchor.Left, 840, 8),
-                Pill("icons/clock", 260, out var countdown).Anchored(Anchor.Right, -280, 0),
+                    .Anchored(Anchor.Left, 680, 8),
+                Pill("icons/clock", 260, out var countdown).Anchored(Anchor.Right, -260, 0),
                 RoundButton("icons/info", market.ShowHint, 104).Anchored(Anchor.Right, -64, 0)
             );
         market.EventTimer.TimerText.Add(countdown);

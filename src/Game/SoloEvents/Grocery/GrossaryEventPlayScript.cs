@@ -128,7 +128,7 @@ public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
         // The next target is saved with the claim, so a box left open on quit is paid once and not offered again.
         ChangeTarget();
         UpdateScore();
-        EventsCommonRewardData.Grant(rewards, RewardHeader, _ => UpdateScore());
+        EventsCommonRewardData.Grant(rewards, RewardHeader, _ => UpdateScore(), RewardBoxType.None, offersAd: true);
     }
 
     public void ChangeTarget()

@@ -30,7 +30,8 @@ public sealed partial class CookingHarvestPanelController
                     GrantFinalPrize(promise, followUp);
                 else
                     followUp?.Invoke();
-            }
+            },
+            offersAd: true
         );
     }
 

@@ -96,7 +96,13 @@ public sealed partial class DishHarvestStartCheck
             SPrefs.DeleteKey(SaveHarvestProgressDataKey);
             PreviousRewardData = [];
             IsPreviousRewardAvailable = false;
-            EventsCommonRewardData.Grant(rewards, Header, _ => rewardColleted?.Invoke());
+            EventsCommonRewardData.Grant(
+                rewards,
+                Header,
+                _ => rewardColleted?.Invoke(),
+                RewardBoxType.None,
+                offersAd: true
+            );
             return;
         }
         if (IsPreviousRewardAvailable)

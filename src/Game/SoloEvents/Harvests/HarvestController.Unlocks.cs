@@ -39,7 +39,8 @@ public sealed partial class HarvestController
         EventsCommonRewardData.Grant(
             rewards,
             isDish ? RewardHeader : CookingHarvestPanelController.RewardHeader,
-            _ => AfterReward()
+            _ => AfterReward(),
+            offersAd: true
         );
     }
 

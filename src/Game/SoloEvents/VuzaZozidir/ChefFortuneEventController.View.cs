@@ -5,6 +5,7 @@ public sealed partial class ChefFortuneEventController
     private const float ChestGap = 190;
     private const float ChestY = -40;
     private const float BalloonLift = 210;
+    private const float BottomY = -200;
 
     public Node progressField = null!;
     public Label progressText = null!;
@@ -41,7 +42,7 @@ public sealed partial class ChefFortuneEventController
             controller.progressField,
             controller.collectButton.Node.Hidden(),
             controller.RewardCollectCompleted
-        ).At(pass is null ? 0 : -240, -230);
+        ).At(pass is null ? 0 : -240, BottomY);
         var view = new Node(
             $"{track}Track",
             controller,
@@ -54,7 +55,7 @@ public sealed partial class ChefFortuneEventController
         {
             controller.BuyBtn = IconButton("orange", pass, Text(Style.Button, "Unlock", 220), controller.BuyPass, 360)
                 .Named("BuyPass")
-                .Node.At(330, -230);
+                .Node.At(330, BottomY);
             view.Add(controller.BuyBtn);
         }
         return view;

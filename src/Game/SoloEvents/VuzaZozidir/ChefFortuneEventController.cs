@@ -65,7 +65,13 @@ public sealed partial class ChefFortuneEventController : Component
         }
         // The chests are saved as opened with the claim, so a box left open on quit is paid once.
         Collected();
-        EventsCommonRewardData.Grant(rewards, ChefFortunePanelHandler.Headers[track], _ => Refresh(track));
+        EventsCommonRewardData.Grant(
+            rewards,
+            ChefFortunePanelHandler.Headers[track],
+            _ => Refresh(track),
+            RewardBoxType.None,
+            offersAd: true
+        );
     }
 
     public void OnPurchaseSuccess(int panelNumber)

@@ -19,6 +19,8 @@ public sealed partial class ChefFortunePanelHandler
         ),
     ];
 
+    private const float TracksWidth = 1400;
+
     private PopOpenCloseAnim mainPanel = null!;
     private PopOpenCloseAnim startPanel = null!;
     private HintInfo? hintScript;
@@ -37,7 +39,7 @@ public sealed partial class ChefFortunePanelHandler
             StartCheckCalendar = () => Calendar,
         };
         List<SceneObject> tabs = [];
-        var tracks = new Node("Tracks").Sized(1400, 560);
+        var tracks = Well(TracksWidth, 560);
         foreach (var (track, icon, pass, paint) in Tracks)
         {
             var looks = (
@@ -45,8 +47,9 @@ public sealed partial class ChefFortunePanelHandler
                 Chest("Open", paint, "lid-open", "back", "treasure", "front")
             );
             var view = ChefFortuneEventController.Create(track, looks, pass);
-            tracks.Add(view.Hidden());
-            var glow = Icon("effects/glow", 190).Set(image => image.Alpha = 0.9f).Hidden();
+            tracks.Node.Add(view.Hidden());
+            // The glow is white art: tinted, it stands out from the cream well behind the shown track's tab.
+            var glow = Icon("effects/glow", 250).Set(image => image.Color = Palette.Mango).Hidden();
             panel.AllDatas.Add(new(track, view.Require<ChefFortuneEventController>(), glow));
             tabs.Add(
                 new Node(
@@ -61,13 +64,13 @@ public sealed partial class ChefFortunePanelHandler
                 ).Sized(130)
             );
         }
-        var header = Row(
-            24,
-            Row(24, tabs),
-            Pill("icons/clock", 300, out var countdown),
-            RoundButton("icons/info", panel.ShowHint, 104),
-            panel.TesterButtons()
-        );
+        var header = Well(TracksWidth, 170)
+            .With(
+                Row(40, tabs).Anchored(Anchor.Left, 300, 0),
+                panel.TesterButtons().Anchored(Anchor.Left, 720, 0),
+                Pill("icons/clock", 300, out var countdown).Anchored(Anchor.Right, -330, 0),
+                RoundButton("icons/info", panel.ShowHint, 104).Anchored(Anchor.Right, -80, 0)
+            );
         panel.timerTextAr.Add(countdown);
         var content = Column(16, header, tracks);
         panel.mainPanel = Popup(
@@ -220,12 +223,16 @@ public sealed partial class ChefFortunePanelHandler
 
     private void Open()
     {
-        if (Calendar is { TimerTextAr: [{ } first, ..] })
-            foreach (var text in timerTextAr)
-                text.Text = first.Text;
-        Calendar?.TimerTextAr.AddRange(timerTextAr.Where(text => !Calendar.TimerTextAr.Contains(text)));
-        foreach (var text in timerTextAr.Where(text => !eventTimer.TimerText.Contains(text)))
-            eventTimer.TimerText.Add(text);
+        // The run timer has taken the calendar's countdown texts over, so the panel's join its texts, and show at once
+        // what it last counted rather than wait for its next tick.
+        var countdown = eventTimer.TimerString is { Length: > 0 } counted ? counted : Calendar?.TimerString;
+        foreach (var text in timerTextAr)
+        {
+            if (!string.IsNullOrEmpty(countdown))
+                text.Text = countdown;
+            if (!eventTimer.TimerText.Contains(text))
+                eventTimer.TimerText.Add(text);
+        }
         StartEvent();
         var shown = GetCurrentPanelData();
         shown?.controller.OnInitialized();

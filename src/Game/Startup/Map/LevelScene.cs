@@ -64,14 +64,9 @@ public static class LevelScene
     /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>
     internal static SceneObject[] TopBar() => [KeyStorageController.Create()];
 
-    /// <summary>The buttons down the left edge.</summary>
+    /// <summary>The list of events down the left edge, which scrolls once it holds more than the edge.</summary>
     internal static SceneObject[] LeftButtons() =>
-        [
-            CandyStoreButton.Create(),
-            AchievementPopupController.CreateButton(),
-            SeasonPassButtonHolder.Create(),
-            LeftSidePanelLevelScene.Create(EventSlots()),
-        ];
+        [SeasonPassButtonHolder.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
 
     /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
     internal static MyEventsInitializer[] EventStartChecks() =>
@@ -99,7 +94,13 @@ public static class LevelScene
         ];
 
     /// <summary>The buttons down the right edge.</summary>
-    internal static SceneObject[] RightButtons() => [DailyTaskMaster.CreateButton(), FreeRewardsButton.Create()];
+    internal static SceneObject[] RightButtons() =>
+        [
+            DailyTaskMaster.CreateButton(),
+            FreeRewardsButton.Create(),
+            CandyStoreButton.Create(),
+            AchievementPopupController.CreateButton(),
+        ];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
     internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];

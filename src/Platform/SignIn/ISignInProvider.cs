@@ -1,0 +1,17 @@
+namespace Brisketvale.Platform;
+
+/// <summary>
+/// The game's own sign-in: accounts of an e-mail, a password and a display name, each answered with a signed
+/// identity token. Answers come on the main thread on a later frame, and fail with a <see cref="ServiceException"/>.
+/// </summary>
+public interface ISignInProvider
+{
+    /// <summary>Makes an account, and answers with its identity token.</summary>
+    Task<string> CreateAccountAsync(string email, string password, string displayName);
+
+    /// <summary>Answers with a new identity token of the account.</summary>
+    Task<string> SignInAsync(string email, string password);
+
+    /// <summary>The game's check of a token against the provider's published keys: signature, audience, expiry.</summary>
+    Task<VerifiedIdentity> VerifyAsync(string token);
+}

@@ -1,0 +1,122 @@
+using Brisketvale.Server;
+using Microsoft.AspNetCore.Builder;
+
+namespace Brisketvale.Tests;
+
+/// <summary>A game whose settings name a server signs in through it, and reaches its documents as that player.</summary>
+public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposable
+{
+    private readonly WebApplication server;
+    private readonly Uri address;
+    private readonly List<IDisposable> opened = [];
+
+    public ServerSignInTests(PostgresCluster postgres)
+    {
+        server = ServerHost
+            .StartAsync([$"--Server:Postgres={postgres.NewDatabase()}", "--Server:Address=http://127.0.0.1:0"])
+            .GetAwaiter()
+            .GetResult();
+        address = ServerHost.AddressOf(server);
+    }
+
+    public void Dispose()
+    {
+        foreach (var thing in Enumerable.Reverse(opened))
+            thing.Dispose();
+        server.StopAsync().GetAwaiter().GetResult();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void A_game_creates_an_account_signs_in_writes_reads_and_listens_through_the_server()
+    {
+        var game = Game();
+        var created = Answer(game, game.SignIn.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        var ann = Answer(game, game.SignIn.VerifyAsync(created));
+        Assert.Equal(("ann@example.org", "Ann"), (ann.Email, ann.Name));
+        // The accounts are the server's: the game's own file has none.
+        Assert.False(File.Exists(LocalSignInProvider.PathBeside(game.Folder.PathOf("documents.db"))));
+
+        var other = Game();
+        Assert.Contains(
+            "already",
+            Refused(other, other.SignIn.CreateAccountAsync("ann@example.org", "another one", "A"))
+        );
+        Assert.Contains("wrong", Refused(other, other.SignIn.SignInAsync("ann@example.org", "open sesamE")));
+        var token = Answer(other, other.SignIn.SignInAsync("ann@example.org", "open sesame"));
+        Assert.Equal(ann.Subject, Answer(other, other.SignIn.VerifyAsync(token)).Subject);
+        Answered(other, other.Documents.AuthenticateAsync(token));
+        var heard = new List<object?>();
+        other
+            .Documents.Collection("Players")
+            .Document(ann.Subject)
+            .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("Level")));
+
+        Answered(game, game.Documents.AuthenticateAsync(created));
+        var profile = game.Documents.Collection("Players").Document(ann.Subject);
+        Answered(game, profile.SetAsync(new { Level = 12L, Name = ann.Name }));
+        Assert.Equal(12L, Answer(game, profile.GetAsync()).ToDictionary()["Level"]);
+        Until(() => heard.Contains(12L), game, other);
+        Assert.Equal([null, 12L], heard);
+    }
+
+    [Fact]
+    public void The_game_refuses_a_servers_token_for_another_audience_and_a_garbage_token()
+    {
+        var ours = Game();
+        var token = Answer(ours, ours.SignIn.CreateAccountAsync("bob@example.org", "open sesame", "Bob"));
+        var another = Game("""{ "signIn": { "clientId": "another-game" } }""");
+        Assert.Contains("not valid", Refused(another, another.SignIn.VerifyAsync(token)));
+        Assert.Contains("not valid", Refused(ours, ours.SignIn.VerifyAsync("garbage")));
+        Assert.Contains("not valid", Refused(ours, ours.Documents.AuthenticateAsync("garbage")));
+    }
+
+    [Fact]
+    public async Task A_sign_in_while_the_server_is_down_fails_with_a_clear_error()
+    {
+        var game = Game();
+        await server.StopAsync();
+        Assert.Contains("cannot be reached", Refused(game, game.SignIn.SignInAsync("ann@example.org", "open sesame")));
+    }
+
+    private PlatformServices Game(string? more = null)
+    {
+        var folder = new ScratchDataFolder();
+        opened.Add(folder);
+        var settings = Newtonsoft.Json.Linq.JObject.Parse($$"""{ "database": { "serverAddress": "{{address}}" } }""");
+        if (more is not null)
+            settings.Merge(Newtonsoft.Json.Linq.JObject.Parse(more));
+        folder.WriteSettings(settings.ToString());
+        var game = folder.Open();
+        opened.Add(game);
+        return game;
+    }
+
+    /// <summary>The request must be open now, and answered within a few seconds, on a frame.</summary>
+    private static void Answered(PlatformServices game, Task request)
+    {
+        Assert.False(request.IsCompleted);
+        Until(() => request.IsCompleted, game);
+        request.GetAwaiter().GetResult();
+    }
+
+    private static T Answer<T>(PlatformServices game, Task<T> request)
+    {
+        Answered(game, request);
+        return request.Result;
+    }
+
+    private static string Refused(PlatformServices game, Task request) =>
+        Assert.IsType<ServiceException>(Assert.ThrowsAny<Exception>(() => Answered(game, request))).Message;
+
+    private static void Until(Func<bool> done, params PlatformServices[] games)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            foreach (var game in games)
+                game.BeginFrame();
+            Thread.Sleep(5);
+        }
+    }
+}
