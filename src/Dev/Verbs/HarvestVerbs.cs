@@ -31,11 +31,7 @@ public static class HarvestVerbs
                 .Frames(2);
 
         /// <summary>Taps a harvest's button in the map's event column.</summary>
-<<<<<<< HEAD
-        public HeadlessGame TapHarvest(string key) => game.ScrollEventsTo(key).Tap($"{key}/Unlocked").Wait(1);
-=======
         public HeadlessGame TapHarvest(string key) =>
             game.BringIntoView($"{key}/Unlocked").Tap($"{key}/Unlocked").Wait(1);
->>>>>>> main
     }
 }

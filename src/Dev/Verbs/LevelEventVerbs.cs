@@ -32,11 +32,6 @@ public static class LevelEventVerbs
 
     extension(HeadlessGame game)
     {
-<<<<<<< HEAD
-        /// <summary>Taps an event's button in the map's column, once the map is settled.</summary>
-        public HeadlessGame OpenEvent(string eventName) =>
-            game.SettleOnMap().ScrollEventsTo(eventName).Tap($"{eventName}/Unlocked").Wait(0.5);
-=======
         /// <summary>Taps an event's button in the map's column, once the map is settled, scrolling down to it.</summary>
         public HeadlessGame OpenEvent(string eventName) =>
             game.SettleOnMap().BringIntoView($"{eventName}/Unlocked").Tap($"{eventName}/Unlocked").Wait(0.5);
@@ -59,6 +54,5 @@ public static class LevelEventVerbs
             ChefFortunePanelHandler.ChefFortuneEventBoardLastSetDate,
             windowEnd.ToString(CultureInfo.InvariantCulture)
         );
->>>>>>> main
     }
 }

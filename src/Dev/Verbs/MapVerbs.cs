@@ -39,19 +39,6 @@ public static class MapVerbs
             return false;
         }
 
-        /// <summary>Turns the mouse wheel over the side buttons until an event's button can be pressed.</summary>
-        public HeadlessGame ScrollEventsTo(string eventName)
-        {
-            var target = $"{eventName}/Unlocked";
-            foreach (var notches in (float[])[-1, -1, -1, -1, 4, 1, 1, 1])
-            {
-                if (game.Get(() => IsReachable(target)) || game.Get(SideButtonsPoint) is not { } point)
-                    break;
-                game.Wheel(point, notches).Wait(0.4);
-            }
-            return game;
-        }
-
         /// <summary>Opens the start panel of a level on the page in view.</summary>
         public HeadlessGame OpenStartPanel(int level) =>
             game.Click(() =>
@@ -96,31 +83,6 @@ public static class MapVerbs
         catch (PlayException)
         {
             return false;
-        }
-    }
-
-    private static bool IsReachable(string target)
-    {
-        try
-        {
-            Sight.PointOf(target);
-            return true;
-        }
-        catch (PlayException)
-        {
-            return false;
-        }
-    }
-
-    private static Vector2? SideButtonsPoint()
-    {
-        try
-        {
-            return Sight.PointOf(LeftSidePanelLevelScene.instance!.scrollRect!.Node);
-        }
-        catch (PlayException)
-        {
-            return null;
         }
     }
 

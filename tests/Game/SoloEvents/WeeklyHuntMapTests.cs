@@ -31,11 +31,11 @@ public class WeeklyHuntMapTests
             {
                 // The queue offers the level first, then the day's new hunt.
                 game.AwaitMap().Tap("Close").UntilSees("Coin Hunt").Tap("Continue").Wait(1).DoesNotSee("Coin Hunt");
-                game.ScrollEventsTo(WeeklyEventStartCheck.EventName).Sees("06d 13h").Tap("WeeklyHunt/Unlocked").Wait(1);
+                game.BringIntoView("WeeklyHunt/Unlocked").Sees("06d 13h").Tap("WeeklyHunt/Unlocked").Wait(1);
                 game.Sees("Coin Hunt").Sees("Earn coins in levels. Doubled coins count twice!").Tap("Continue");
 
                 // Another visit the same day shows the button alone.
-                game.ToMap().ScrollEventsTo(WeeklyEventStartCheck.EventName).Sees("06d 13h");
+                game.ToMap().BringIntoView("WeeklyHunt/Unlocked").Sees("06d 13h");
                 Assert.Equal(default, game.Get(() => WeaklyChallengesController.Instance!.eventTime));
             }
         );
