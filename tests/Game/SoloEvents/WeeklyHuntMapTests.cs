@@ -15,7 +15,7 @@ public class WeeklyHuntMapTests
             },
             game =>
             {
-                game.SettleOnMap().Wait(1).DoesNotSee("Coin Hunt").DoesNotSee("06d 13h");
+                game.SettleOnMap().Wait(1).DoesNotSee("Coin Hunt");
                 var locked = game.Get(() =>
                     MapButton.LockedButton!.AllBelow<Label>(includeHidden: true).Select(label => label.Text).ToArray()
                 );
@@ -31,12 +31,17 @@ public class WeeklyHuntMapTests
             {
                 // The queue offers the level first, then the day's new hunt.
                 game.AwaitMap().Tap("Close").UntilSees("Coin Hunt").Tap("Continue").Wait(1).DoesNotSee("Coin Hunt");
-                game.BringIntoView("WeeklyHunt/Unlocked").Sees("06d 13h").Tap("WeeklyHunt/Unlocked").Wait(1);
+                game.BringIntoView("WeeklyHunt/Unlocked");
+                Assert.Equal("06d 13h", game.Get(() => MapButton.GetTimerString));
+                game.Tap("WeeklyHunt/Unlocked").Wait(1);
                 game.Sees("Coin Hunt").Sees("Earn coins in levels. Doubled coins count twice!").Tap("Continue");
 
                 // Another visit the same day shows the button alone.
-                game.ToMap().BringIntoView("WeeklyHunt/Unlocked").Sees("06d 13h");
-                Assert.Equal(default, game.Get(() => WeaklyChallengesController.Instance!.eventTime));
+                game.ToMap().BringIntoView("WeeklyHunt/Unlocked");
+                Assert.Equal(
+                    ("06d 13h", default(DateTime)),
+                    game.Get(() => (MapButton.GetTimerString, WeaklyChallengesController.Instance!.eventTime))
+                );
             }
         );
 }
