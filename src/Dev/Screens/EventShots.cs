@@ -1,6 +1,6 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The map's event column and the event calendar.</summary>
+/// <summary>The map's event column, with the weekly hunt waiting to be claimed, and the event calendar.</summary>
 public sealed class EventShots : IShots
 {
     private const string Calendar = """
@@ -15,28 +15,18 @@ public sealed class EventShots : IShots
 
     public IEnumerable<Shot> Shots =>
         [
-            new("map-events", OnMap, game => game.SettleOnMap().Run(ShowColumn).Wait(1)),
+            new(
+                "map-events",
+                OnMap with
+                {
+                    Launch = HuntVerbs.Tuesday,
+                },
+                game => game.SettleOnMap().SetUpHunt(progress: 30).Wait(1)
+            ),
             new(
                 "event-calendar",
                 OnMap,
                 game => game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.ActivateBtn()).Wait(1.5)
             ),
         ];
-
-    // The map lists no events of its own yet, so the shot adds a column of the calendar's events.
-    private static void ShowColumn()
-    {
-        var slots = new[]
-        {
-            ("WeeklyHunt", "icons/trophy", "orange"),
-            ("DiceEvent", "icons/star", "purple"),
-            ("GroceryEvent", "icons/cart", "green"),
-        }
-            .Select(slot => EventSlot.Create(slot.Item1, slot.Item2, slot.Item3, out _))
-            .ToArray();
-        var column = LeftSidePanelLevelScene.Create(slots);
-        column.Spawn(MainUIHolder.instance!.LeftSideMenu.Get<ScrollView>()!.Content);
-        var panel = column.Get<LeftSidePanelLevelScene>()!;
-        panel.StartRoutine(panel.UpdateEventIconPositions(isOnceAgain: false));
-    }
 }

@@ -113,5 +113,6 @@ public sealed class MapShots : IShots
             .Escape()
             .Wait(2)
             .Escape()
-            .Wait(1);
+            .Wait(1)
+            .DismissHunt();
 }

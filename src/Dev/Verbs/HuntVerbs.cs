@@ -8,11 +8,12 @@ public static class HuntVerbs
 
     extension(HeadlessGame game)
     {
-        /// <summary>Brings the hunt's panel into the map, as its start check does, with today's progress.</summary>
+        /// <summary>Gives the hunt's panel today's progress; where the map has not made the panel, makes it.</summary>
         /// <param name="claimed">The boxes already claimed today.</param>
         public HeadlessGame SetUpHunt(int progress = 0, params int[] claimed)
         {
-            game.Run(() => PackageResources.Spawn(WeaklyChallengesController.PanelPath)).Frames(2);
+            if (!game.Get(() => WeaklyChallengesController.Instance is not null))
+                game.Run(() => PackageResources.Spawn(WeaklyChallengesController.PanelPath)).Frames(2);
             return game.Run(() =>
             {
                 SPrefs.SetInt(WeaklyChallengesController.ProgressKey, progress);
@@ -21,6 +22,13 @@ public static class HuntVerbs
                 WeaklyChallengesController.Instance!.InitializePanel();
             });
         }
+
+        /// <summary>Waits for the map, and closes the day's hunt where the map has opened it by itself.</summary>
+        public HeadlessGame DismissHunt() =>
+            game.AwaitMap().IsQueuedPanelUp()
+            && game.Get(() => WeaklyChallengesController.Instance?.IsPanelOpen == true)
+                ? game.Tap("Close").Wait(0.5)
+                : game;
 
         public HeadlessGame OpenHunt() =>
             game.Run(() => WeaklyChallengesController.Instance!.OpenWeeklyHuntPanel()).Wait(1);

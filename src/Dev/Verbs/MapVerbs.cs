@@ -15,11 +15,29 @@ public static class MapVerbs
                 .Wait(0.7)
                 .Until(() => AchievementPopAnimation.instance is not { IsOnScreen: true });
 
-        /// <summary>Waits for the map, and closes the start panel that it offers.</summary>
-        public HeadlessGame SettleOnMap() =>
-            game.AwaitMap().Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn)
-                ? game.Tap("Close").Wait(0.5)
-                : game;
+        /// <summary>Waits for the map, and closes what it opens by itself: the start panel, and a new day's hunt.</summary>
+        public HeadlessGame SettleOnMap()
+        {
+            game.AwaitMap();
+            // The hunt may come before the start panel or after it.
+            for (var panels = 0; panels < 2 && game.IsQueuedPanelUp(); panels++)
+                game.Tap("Close").Wait(0.5);
+            return game;
+        }
+
+        /// <summary>Whether the start panel or the day's hunt is up, or the hunt, which waits in the map's queue, comes up.</summary>
+        public bool IsQueuedPanelUp()
+        {
+            for (var waited = 0.0; waited < 5; waited += 0.1)
+            {
+                if (game.Get(IsQueuedPanelOpen))
+                    return true;
+                if (!game.Get(() => WeaklyChallengesController.Instance?.IsInAutoOpen == true))
+                    return false;
+                game.Wait(0.1);
+            }
+            return false;
+        }
 
         /// <summary>Opens the start panel of a level on the page in view.</summary>
         public HeadlessGame OpenStartPanel(int level) =>
@@ -67,4 +85,7 @@ public static class MapVerbs
             return false;
         }
     }
+
+    private static bool IsQueuedPanelOpen() =>
+        NewLevelPanel.instance!.PopAnimInstance.isPopupOn || WeaklyChallengesController.Instance?.IsPanelOpen == true;
 }

@@ -48,7 +48,7 @@ internal static class KitchenRig
         }
         // Applying reloads the title.
         game.Fill("Coins", "100000").Fill("Level", $"{level}").Click("Apply").Wait(3).Run(Saves.SeeEventUnlocks);
-        game.ToTitle().PressPlay().AwaitMap();
+        game.ToTitle().PressPlay().DismissHunt();
         var truck = game.Get(() => TrucksLevelMaintain.instance.GetCurrentTruckByTruckLevel(level));
         Assert.True(game.Get(() => AssetBundleDownloader.IsAvailableInLocal(truck)), $"truck {truck} downloaded");
         return game;

@@ -33,7 +33,7 @@ public class CommonEventTimerTests
                 // The run ends with the calendar's week: at Monday 00:00, 2d 6h after it began.
                 var end = game.Get(() => long.Parse(SPrefs.GetString("StartDateForFlowerEvent")));
                 Assert.Equal(new DateTime(2027, 3, 8), new DateTime(end), TimeSpan.FromSeconds(1));
-                game.Wait(2.5).Sees("2d 5h").DoesNotSee("Finished");
+                game.Sees("2d 6h").Wait(2.5).DoesNotSee("Finished");
                 Assert.Equal("1 Yes", game.Get(Visit));
 
                 game.Restart(after: TimeSpan.FromDays(1));

@@ -10,6 +10,8 @@ public class WeeklyHuntTests
 
     private static WeaklyChallengesController Hunt => WeaklyChallengesController.Instance!;
 
+    private static bool MapDot => WeeklyEventStartCheck.Instance!.MyUIButton!.NotificationObject!.Active;
+
     [Fact]
     public void Level_play_counts_for_today_s_hunt_only() =>
         InGame(
@@ -48,7 +50,8 @@ public class WeeklyHuntTests
                 game.SettleOnMap().SetUpHunt(progress: 30).OpenHunt();
                 Assert.Equal([20, 50, 100], Hunt.CurrentHunt!._TargetValue);
                 Assert.Equal(0.35f, Hunt.GetProgress(), 3);
-                Assert.True(Hunt.Reward_Box_Controller.NewsFeedClaim() is false, "no news feed button yet");
+                // The map's button and the news feed both tell of the reached box.
+                Assert.Equal((true, true), (MapDot, Hunt.Reward_Box_Controller.NewsFeedClaim()));
                 game.Sees("Dish Hunt").Sees("Continue").DoesNotSee("Collect");
 
                 game.Tap("Box1").Wait(0.5).Sees("150");
@@ -56,6 +59,7 @@ public class WeeklyHuntTests
 
                 game.Tap("Box0").Wait(1.5);
                 Assert.True(WeaklyChallengesController.IsGiftCollected(0));
+                Assert.Equal((false, false), (MapDot, Hunt.Reward_Box_Controller.NewsFeedClaim()));
                 Assert.Equal(0, MyDB.GetRewardData(RewardType.Coin));
             },
             game =>
@@ -84,7 +88,10 @@ public class WeeklyHuntTests
             {
                 game.SettleOnMap().SetUpHunt(progress: 30).OpenHunt();
                 game.Tap("Info").Frames(2).Escape().Frames(3).Sees("Reach a target to open its box");
-                game.Wait(1.5).Escape().Wait(0.5).DoesNotSee("Reach a target to open its box").Sees("Continue");
+                // The calendar beside the hint stands above its dimmer, and its tabs answer.
+                game.Wait(1.5).Click("Monthly").Frames(2).Sees("Reach a target to open its box");
+                Assert.True(EventCalenderPopupController.instnace!.Blocks[1].Active);
+                game.Escape().Wait(0.5).DoesNotSee("Reach a target to open its box").Sees("Continue");
 
                 var closed = 0;
                 var hint = EventsHintScript.Create(
@@ -101,7 +108,8 @@ public class WeeklyHuntTests
                     close();
                     game.Frames(3);
                     Assert.True(script.hintParent.Active, "closed while it opened");
-                    game.Wait(1.6);
+                    game.Wait(1.6).Click("Levels").Frames(1);
+                    Assert.True(EventCalenderPopupController.instnace!.Blocks[2].Active);
                     close();
                     game.Frames(3);
                     Assert.False(script.hintParent.Active);

@@ -21,7 +21,9 @@ public static class EventSlot
         var unlocked = Tappable(
                 new Node(
                     "Face",
-                    Icon($"ui/button-round-{colour}", Face).At(0, 14).With(Icon(icon, 76).At(0, 4)),
+                    Icon($"ui/button-round-{colour}", Face)
+                        .At(0, 14)
+                        .With(Icon(icon, 76).At(0, 4).Into(out var picture)),
                     Plaque(countdown).At(0, -54)
                 ).Sized(152, 156),
                 calendar.UnlockedBtnClick
@@ -45,6 +47,7 @@ public static class EventSlot
             LockedButton = locked,
             UnlockedButton = unlocked,
             NotificationObject = dot,
+            ButtonImage = picture,
             weekTimer = calendar,
         };
         calendar.UnlockButtonClickEvent.Wired = button.ClickButton.Clicked.Raise;

@@ -66,15 +66,20 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
         popup.EventCalenderParent = popup.MyPanel = panel;
         return new Node(
             "EventCalenderPopup",
-            new Canvas(order: Layers.Popups + 5).Into(out var canvas),
+            new Canvas(Layers.Popups, order: 5).Into(out var canvas),
             popup,
             panel.Anchored(Anchor.Right, -40, 0).Pivoted(Anchor.Right)
         ).Set(_ => popup.CustomCanvas = canvas);
     }
 
-    /// <summary>Shows the calendar beside <paramref name="hintInfo"/>.</summary>
-    public void ActivateBtn(HintInfo? hintInfo = null)
+    /// <summary>
+    /// Shows the calendar beside <paramref name="hintInfo"/>, just above <paramref name="hintCanvas"/> (by default the
+    /// hint's own), so that no hint's dimmer covers it.
+    /// </summary>
+    public void ActivateBtn(HintInfo? hintInfo = null, Canvas? hintCanvas = null)
     {
+        if ((hintCanvas ?? hintInfo?.Node.Get<Canvas>()) is { } below && CustomCanvas is { } canvas)
+            (canvas.Layer, canvas.Order) = (below.Layer, below.Order + 1);
         EventCalenderParent.Show();
         CustomCanvas?.Node.Show();
         TimeParent.Hide();

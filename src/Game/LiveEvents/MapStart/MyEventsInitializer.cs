@@ -48,6 +48,10 @@ public abstract class MyEventsInitializer : Component
         myEvent(panel);
     }
 
+    /// <summary>The button of the event's slot in the map's event column, which is named by the event's key name.</summary>
+    protected static EventUIButton? SlotButton(string eventName) =>
+        Scenes.All<EventUIButton>(includeHidden: true).FirstOrDefault(button => button.Node.Name == eventName);
+
     /// <summary>The player has reached the calendar's level or truck.</summary>
     public static bool CheckIsUnlockedAt(WeekMonthlyEventTimer calendar) =>
         SPrefs.GetInt(

@@ -16,6 +16,9 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
 
     public bool IsPanelOpen { get; private set; }
 
+    /// <summary>The panel has asked the map's queue to open it, and the queue has not yet handed it its turn back.</summary>
+    public bool IsInAutoOpen => checker is not null;
+
     /// <summary>A short code of the panel's event.</summary>
     public abstract string GetEventCode();
 

@@ -162,6 +162,8 @@ public sealed class CommonEventTimer : Component
         MyEventState = EventState.Yes;
         SPrefs.SetString(EventActiveStateKey, nameof(ActiveStatus.Yes));
         GlobalTimerScript.SetTimer(key, EventTimeInMinutes);
+        // The labels tell the new run's time at once, not when the first check comes.
+        ShowTimeLeft(key);
         OnEventStart.Raise();
         CallAfter(2, CheckAtStart);
         if (IsResetOnTruck)
@@ -192,12 +194,17 @@ public sealed class CommonEventTimer : Component
     {
         while (true)
         {
-            var (_, _, left) = GlobalTimerScript.GetTimer(EventDateKey);
-            SetTimerText(left.days, left.hours, left.minutes, left.seconds);
+            ShowTimeLeft(EventDateKey);
             yield return Wait.Seconds(WaitForCoroutine);
             if (IsEventOver(EventDateKey))
                 yield break;
         }
+    }
+
+    private void ShowTimeLeft(string key)
+    {
+        var (_, _, left) = GlobalTimerScript.GetTimer(key);
+        SetTimerText(left.days, left.hours, left.minutes, left.seconds);
     }
 
     private void SetLabels(string text)

@@ -10,6 +10,7 @@ public sealed class EventsHintScript : Component
     private const float DimmerSeconds = 0.2f;
 
     private HintPointers pointers = null!;
+    private Canvas canvas = null!;
 
     public Node hintParent { get; private set; } = null!;
     public Image blackBg { get; private set; } = null!;
@@ -57,7 +58,12 @@ public sealed class EventsHintScript : Component
         var dimmer = Backdrop.Create().With(new Button(hint.CloseHint)).Named("CloseHint");
         hint.blackBg = dimmer;
         hint.hintParent = new Node("Hint", dimmer, content).Stretched().Hidden();
-        return new Node(nameof(EventsHintScript), new Canvas(Layers.Popups, order: 100), hint, hint.hintParent);
+        return new Node(
+            nameof(EventsHintScript),
+            new Canvas(Layers.Popups, order: 100).Into(out hint.canvas),
+            hint,
+            hint.hintParent
+        );
     }
 
     public void ShowHint()
@@ -78,7 +84,7 @@ public sealed class EventsHintScript : Component
         pointers.JoinFlights(sequence);
         sequence.AppendCallback(() => waitForClose = true).Unscaled();
         otherPopup.AddThisPopup();
-        EventCalenderPopupController.instnace?.ActivateBtn(null);
+        EventCalenderPopupController.instnace?.ActivateBtn(null, canvas);
     }
 
     /// <summary>The start and end of the event, as "dd-MM-yyyy/hh:mm".</summary>

@@ -8,12 +8,7 @@ namespace Brisketvale.Game;
 public abstract class SoloEventStartCheck(string eventName) : MyEventsInitializer
 {
     /// <summary>The event's button on the map, once the column is up.</summary>
-    protected EventUIButton? Button =>
-        field.Exists()
-            ? field
-            : field = Scenes
-                .All<EventUIButton>(includeHidden: true)
-                .FirstOrDefault(button => button.Node.Name == eventName);
+    protected EventUIButton? Button => field.Exists() ? field : field = SlotButton(eventName);
 
     /// <summary>The event's slot in the map's event column; none when the calendar file does not list the event.</summary>
     protected static Node? SlotFor(string key, string icon, string colour) =>

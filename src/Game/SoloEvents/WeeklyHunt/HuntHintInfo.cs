@@ -17,20 +17,18 @@ public static class HuntHintInfo
     {
         var hunt = MyHuntDatas.Built.MyHuntData[(int)type];
         var boxes = MyHuntDatas.Built.BoxLooks;
-        var steps = Row(
-            8,
-            Step(hunt.PanelHuntSprite, hunt.HuntHintText),
-            Arrow(),
-            Step(boxes[2].Unclaimed, "Reach a target to open its box"),
-            Arrow(),
-            Step("icons/clock", "A new hunt starts every day")
+        var steps = HintInfo.Steps(
+            (hunt.PanelHuntSprite, hunt.HuntHintText),
+            (boxes[2].Unclaimed, "Reach a target to open its box"),
+            ("icons/clock", "A new hunt starts every day")
         );
         var content = Column(
-            40,
-            Readout(Style.Title.OfSize(96).Coloured(Palette.Gold), 900, text: Tr(hunt.HuntName)),
-            steps,
-            Text(Style.Count, "Tap to continue", 900)
-        );
+                40,
+                Readout(Style.Title.OfSize(96).Coloured(Palette.Gold), 900, text: Tr(hunt.HuntName)),
+                steps,
+                Text(Style.Count, "Tap to continue", 900)
+            )
+            .At(HintInfo.BesideCalendar);
         var topLeft = Icon(hunt.TargetHuntSprite, 120).At(-760, 380).Node;
         var topRight = Icon(hunt.TargetHuntSprite, 120).At(760, 380).Node;
         var bottomLeft = Icon(boxes[0].Unclaimed, 150).At(-760, -380).Node;
@@ -41,13 +39,4 @@ public static class HuntHintInfo
             .Named($"HuntHint{(int)type}")
             .Node;
     }
-
-    private static Node Step(string icon, string sentence) =>
-        Column(
-            0,
-            Icon("effects/glow", 380).With(Icon(icon, 230)),
-            Text(Style.Count.OfSize(48).Wrapping(), sentence, 480, 190)
-        );
-
-    private static Node Arrow() => new Node("Arrow", Icon("icons/arrow-right", 110).At(0, 95)).Sized(110);
 }

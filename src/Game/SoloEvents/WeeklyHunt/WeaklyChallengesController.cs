@@ -40,6 +40,9 @@ public sealed partial class WeaklyChallengesController : EventBasePanelInitialze
             ? HuntDatas.MyHuntData[hunt]
             : null;
 
+    /// <summary>The hunt of the game clock's weekday: Monday's coin hunt to Sunday's level hunt.</summary>
+    public static int TodaysHunt => ((int)GameUtilities.Now.DayOfWeek + 6) % 7;
+
     private static int Progress => SPrefs.GetInt(ProgressKey);
 
     private static int Today => GameUtilities.Now.Day;
@@ -185,6 +188,9 @@ public sealed partial class WeaklyChallengesController : EventBasePanelInitialze
     {
         SetABTestingData();
         InitializePanel();
+        // A new day's hunt shows itself once, on the map where its button runs.
+        if (MapButton?.IsEventActive() == true && IsAutoOpenThiPopup())
+            AddEventInAutoOpen();
         TestBtns.Active = CheckZQV_STORE.IsTester();
     }
 
@@ -199,7 +205,7 @@ public sealed partial class WeaklyChallengesController : EventBasePanelInitialze
         SPrefs.SetInt(DayKey, Today);
         IsFirstTimeAutoOpen = true;
         SPrefs.SetString(RunningKey, nameof(ActiveStatus.Yes));
-        SPrefs.SetInt(ActiveHuntKey, ((int)GameUtilities.Now.DayOfWeek + 6) % 7);
+        SPrefs.SetInt(ActiveHuntKey, TodaysHunt);
     }
 
     private void InitUI()

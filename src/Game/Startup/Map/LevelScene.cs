@@ -76,6 +76,7 @@ public static class LevelScene
             ChefFortuneEventStartCheck.Create(),
             CookingHarvestEventStartCheck.Create(),
             DishHarvestStartCheck.Create(),
+            WeeklyEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -88,6 +89,7 @@ public static class LevelScene
                 ChefFortuneEventStartCheck.Slot(),
                 CookingHarvestEventStartCheck.Slot(),
                 DishHarvestStartCheck.Slot(),
+                WeeklyEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 

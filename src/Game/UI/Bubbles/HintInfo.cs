@@ -10,6 +10,9 @@ public sealed class HintInfo : Component
     private OtherPopup otherPopup = null!;
     private bool waitForClose;
 
+    /// <summary>Where a hint that shows the event calendar centres its content: left of the calendar.</summary>
+    public static readonly Vector2 BesideCalendar = new(-320, 0);
+
     public Signal OnOpenEvent { get; } = new();
     public bool WantToDestroy { get; set; }
     public bool IsKeyHint { get; set; }
@@ -37,6 +40,10 @@ public sealed class HintInfo : Component
             content.Hidden().Into(out hint.hintParent)
         );
     }
+
+    /// <summary>Pictured steps joined by arrows, in a row narrow enough to stand beside the event calendar.</summary>
+    public static Node Steps(params (string Icon, string Sentence)[] steps) =>
+        Row(0, steps.SelectMany((step, index) => index == 0 ? [Step(step)] : new[] { Arrow(), Step(step) }));
 
     public void ShowHint(bool wantCalender)
     {
@@ -84,4 +91,13 @@ public sealed class HintInfo : Component
     protected override void OnEnabled() => OnOpenEvent.Raise();
 
     private void SetDefaultPos() => pointers.Reset();
+
+    private static Node Step((string Icon, string Sentence) step) =>
+        Column(
+            0,
+            Icon("effects/glow", 320).With(Icon(step.Icon, 190)),
+            Text(Style.Count.OfSize(44).Wrapping(), step.Sentence, 340, 190)
+        );
+
+    private static Node Arrow() => new Node("Arrow", Icon("icons/arrow-right", 80).At(0, 95)).Sized(80);
 }
