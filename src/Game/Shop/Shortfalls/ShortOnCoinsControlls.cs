@@ -23,20 +23,19 @@ public sealed class ShortOnCoinsControlls : Component, IAdRewardProvider
     public static Node Create()
     {
         var offer = new ShortOnCoinsControlls { WatchAdData = ShopTables.ReadRewards("ShortOnCoins") };
-        var content = Well(816, 300)
-            .With(
-                Row(
-                    24,
-                    Icon("icons/coin-pile", 200)
-                        .With(Readout(Style.BigNumber, 180).At(0, -80).Into(out offer.CoinText)),
-                    Readout(Style.Body, 500, 240).Into(out offer.DescriptionText)
-                )
-            );
-        var watch = WatchAdButton("orange", Text(Style.Button, "Free", 0), offer.WatchAds).Named("WatchForCoins");
-        offer.CoinCollectBtn = watch;
-        return Popup(offer, "Short on coins?", offer.CloseSortOnCoinsPanel, content, watch)
-            .Into(out offer.PopOpenCloseAnimInstance)
-            .Node;
+        offer.PopOpenCloseAnimInstance = ShortfallOffer.Create(
+            offer,
+            "Short on coins?",
+            "icons/coin-pile",
+            180,
+            "WatchForCoins",
+            offer.WatchAds,
+            offer.CloseSortOnCoinsPanel,
+            out offer.CoinText,
+            out offer.DescriptionText,
+            out offer.CoinCollectBtn
+        );
+        return offer.PopOpenCloseAnimInstance.Node;
     }
 
     public void OpenSortOnCoinsPanel()
@@ -63,30 +62,11 @@ public sealed class ShortOnCoinsControlls : Component, IAdRewardProvider
 
     public void GiveAdWatchReward() => ClaimWatchAdReward();
 
-    private void ClaimWatchAdReward()
-    {
-        // Coins, whatever the list's first entry names.
-        MyDB.SaveRewardData(RewardType.Coin, First?.Amount ?? 0);
-        SoundManager.Play(AudioClipType.COIN_ADD_SPARKLE);
-        if (SideDiamondCoinPanel.instance is { } side)
-            side.CoinDiamondMove(
-                CoinCollectBtn.Node.Position,
-                side.CoinsAddPos.Position,
-                CoinDiamondMoveEnum.CoinMoveEffect
-            );
-        TopPanelObjects.instance?.UpdatePanel();
-    }
+    // Coins, whatever the list's first entry names.
+    private void ClaimWatchAdReward() => ShortfallOffer.Pay(RewardType.Coin, First?.Amount ?? 0, CoinCollectBtn);
 
     protected override void OnCreated() => instance ??= this;
 
-    private void SetABTestingData()
-    {
-        if (IsABTestingDataLoaded)
-            return;
-        if (
-            ABTestingEventsHelper.GetEventData<EventRewardClassWithOutRank>(ZQV_Events.SortOnCoins)?.rewardList is
-            { Count: > 0 } tuned
-        )
-            (WatchAdData, IsABTestingDataLoaded) = (tuned, true);
-    }
+    private void SetABTestingData() =>
+        ShortfallOffer.Tune(ZQV_Events.SortOnCoins, ref WatchAdData, ref IsABTestingDataLoaded);
 }

@@ -23,20 +23,19 @@ public sealed class SortOnDiamondsPanel : Component, IAdRewardProvider
     public static Node Create()
     {
         var offer = new SortOnDiamondsPanel { WatchAdData = ShopTables.ReadRewards("ShortOnDiamonds") };
-        var content = Well(816, 300)
-            .With(
-                Row(
-                    24,
-                    Icon("icons/diamond-pile", 200)
-                        .With(Readout(Style.BigNumber, 160).At(0, -80).Into(out offer.innerPanelAmountOnlyText)),
-                    Readout(Style.Body, 500, 240).Into(out offer.infoText)
-                )
-            );
-        var watch = WatchAdButton("orange", Text(Style.Button, "Free", 0), offer.WatchAds).Named("WatchForDiamonds");
-        offer.DiamondCollectBtn = watch;
-        return Popup(offer, "Short on diamonds?", offer.CloseSortOnDiamondsPanel, content, watch)
-            .Into(out offer.PopOpenCloseAnimInstance)
-            .Node;
+        offer.PopOpenCloseAnimInstance = ShortfallOffer.Create(
+            offer,
+            "Short on diamonds?",
+            "icons/diamond-pile",
+            160,
+            "WatchForDiamonds",
+            offer.WatchAds,
+            offer.CloseSortOnDiamondsPanel,
+            out offer.innerPanelAmountOnlyText,
+            out offer.infoText,
+            out offer.DiamondCollectBtn
+        );
+        return offer.PopOpenCloseAnimInstance.Node;
     }
 
     public void OpenSortOnDiamondsPanel()
@@ -63,30 +62,11 @@ public sealed class SortOnDiamondsPanel : Component, IAdRewardProvider
 
     public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.SortOnDiamonds);
 
-    public void GiveAdWatchReward()
-    {
-        // Diamonds, whatever the list's first entry names.
-        MyDB.SaveRewardData(RewardType.Diamond, Amount);
-        SoundManager.Play(AudioClipType.DIAMOND_ADD_SPARKLE);
-        if (SideDiamondCoinPanel.instance is { } side)
-            side.CoinDiamondMove(
-                DiamondCollectBtn.Node.Position,
-                side.DiamodsAddPos.Position,
-                CoinDiamondMoveEnum.DiamondMoveEffect
-            );
-        TopPanelObjects.instance?.UpdatePanel();
-    }
+    // Diamonds, whatever the list's first entry names.
+    public void GiveAdWatchReward() => ShortfallOffer.Pay(RewardType.Diamond, Amount, DiamondCollectBtn);
 
     protected override void OnCreated() => instance ??= this;
 
-    private void SetABTestingData()
-    {
-        if (IsABTestingDataLoaded)
-            return;
-        if (
-            ABTestingEventsHelper.GetEventData<EventRewardClassWithOutRank>(ZQV_Events.SortOnDiamonds)?.rewardList is
-            { Count: > 0 } tuned
-        )
-            (WatchAdData, IsABTestingDataLoaded) = (tuned, true);
-    }
+    private void SetABTestingData() =>
+        ShortfallOffer.Tune(ZQV_Events.SortOnDiamonds, ref WatchAdData, ref IsABTestingDataLoaded);
 }
