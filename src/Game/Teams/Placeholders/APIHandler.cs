@@ -4,7 +4,13 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class APIHandler : Component
 {
+    /// <summary>Null while the hub is off.</summary>
     public static APIHandler? instance => null;
+
+    /// <summary>The hub's data, which screens draw from while the rest of the hub is off.</summary>
+    public static APIHandler THIS { get; } = new();
+
+    public TeamModuleScriptable teamModuleScriptable => field ??= TeamModuleScriptable.Load();
 
     public bool IsLoadedUsersAndTeams => false;
 
