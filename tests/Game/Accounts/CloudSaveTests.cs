@@ -161,4 +161,57 @@ public class CloudSaveTests
             }
         );
     }
+
+    [Fact]
+    public void Deleting_removes_the_save_and_the_profile_only_when_it_can_and_starts_over_signed_out() =>
+        InGame(
+            Saves.AtLevel(7).With("GameTotalCoins", 321),
+            game =>
+            {
+                game.Link(Id);
+                SignInState.IsLoggedIn = true;
+                SPrefs.SetString(DBKeys.Login_UserID, Id);
+                Cloud.UserID = Id;
+                Cloud.DoFullSyncWriteAll();
+                game.Wait(2);
+                Assert.NotNull(game.CloudDocument(Id, "GlobalData"));
+                game.ToTitle().Tap("SettingsButton").Tap("Delete account").UntilSees("Delete");
+                game.Online(false).Tap("Delete").UntilSees("Please Check Your Internet Connection").Online(true);
+                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                game.Wait(3).Tap("Delete").UntilSees("Please Check Your Internet Connection");
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Assert.Equal((321, Id), (Saved("GameTotalCoins"), SPrefs.GetString(DBKeys.Login_UserID)));
+                Assert.NotNull(game.CloudDocument(Id, "GlobalData"));
+                game.Wait(3).Tap("Delete").UntilSees("Data Deleted...!").Wait(4);
+                Assert.Equal((false, ""), (SignInState.IsLoggedIn, SPrefs.GetString(DBKeys.Login_UserID)));
+                Assert.NotEqual(321, Saved("GameTotalCoins"));
+                Assert.Equal(MainScene.Name, Scenes.ActiveName);
+                Assert.False(game.Await(FirebaseDocumentPaths.GetLBUserData(Id)!.GetAsync()).Exists);
+                // Once the registry entry is gone too, the store no longer lets this device look.
+                var isLeft = game.Get(() =>
+                {
+                    try
+                    {
+                        return game.CloudDocument(Id, "GlobalData") is not null;
+                    }
+                    catch (ServiceException)
+                    {
+                        return false;
+                    }
+                });
+                Assert.False(isLeft);
+            }
+        );
+
+    [Fact]
+    public void Signed_out_with_no_guest_id_deleting_asks_to_sign_in() =>
+        InGame(
+            Saves.AtLevel(7).OnEmptyScene(),
+            game =>
+            {
+                DeleteUserDataPop.instance!.OpenPopup();
+                game.Wait(1).Tap("Delete").UntilSees("Please Login");
+                Assert.True(MyInputController.CheckInputs);
+            }
+        );
 }

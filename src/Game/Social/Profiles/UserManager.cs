@@ -109,16 +109,12 @@ public static partial class UserManager
         Finish(document.DeleteAsync(), Counter.Delete).Forget();
     }
 
-    /// <summary>Deletes the player's own profile and lets go of the held one; answers whether the document is gone.</summary>
+    /// <summary>
+    /// Deletes the player's own profile and, once it is gone, the device's records of it; answers whether it is gone.
+    /// </summary>
     public static async Task<bool> DeleteUserRecord(string userId)
     {
-        if (InternetConnection.IsInternetOff)
-            return false;
-        CurrentUserDataManager.DeleteCurrentUsersEventData();
-        SPrefs.DeleteKey(CurrentUser_TeamID);
-        CurrentUser.Initialize();
-        CurrentTeam.Initialize();
-        if (FirebaseDocumentPaths.GetLBUserData(userId) is not { } document)
+        if (InternetConnection.IsInternetOff || FirebaseDocumentPaths.GetLBUserData(userId) is not { } document)
             return false;
         try
         {
@@ -130,6 +126,10 @@ public static partial class UserManager
             return false;
         }
         DBKeys.deleteCount++;
+        CurrentUserDataManager.DeleteCurrentUsersEventData();
+        SPrefs.DeleteKey(CurrentUser_TeamID);
+        CurrentUser.Initialize();
+        CurrentTeam.Initialize();
         if (userId == Saved(DBKeys.Login_UserID))
             CurrentUserDataManager.DeleteCurrentUsersLoginCredentials();
         MainScreenSignInButtonScript.instance?.SetBtns();
