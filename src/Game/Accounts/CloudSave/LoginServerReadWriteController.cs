@@ -44,9 +44,11 @@ public sealed partial class LoginServerReadWriteController : FirebaseDataSave
         StartRoutine(
             ReadGlobalDataFromServer(isRead =>
             {
+                // The caller hears of a failed read too: it may be holding a busy screen or a borrowed id.
                 if (!isRead)
                 {
                     AdsMaster.instance.OrNull()?.OffAdLoadingScreen();
+                    isTaskComplete?.Invoke(false);
                     return;
                 }
                 ReloadTrucks();
