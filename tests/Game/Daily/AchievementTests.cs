@@ -156,7 +156,6 @@ public class AchievementTests
             Saves.Bare.With(DBKeys.LastHighestLevelUnlocked, 1),
             _ =>
             {
-                CurrentUser.IsCurrentUserLoaded = true;
                 CurrentUser.User.ProgressDictKey = "{\"EarnCoins\":5}";
                 SPrefs.SetString(AchievementStaticClass.ProgressDictKey, "{\"EarnCoins\":5}");
                 AchievementStaticClass.LoadDict();
