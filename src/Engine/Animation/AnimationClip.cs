@@ -18,6 +18,7 @@ public sealed partial class AnimationClip(string name, float seconds = 0)
     internal string? Successor { get; private set; }
     internal float SuccessorFade { get; private set; }
     internal Ease Ease { get; private set; }
+    internal float PoseSeconds { get; private set; }
 
     public static implicit operator AnimationClip(string name) => new(name);
 
@@ -28,6 +29,16 @@ public sealed partial class AnimationClip(string name, float seconds = 0)
     public AnimationClip Looping()
     {
         IsLooping = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Poses only this many times a second, for a slow and small motion: between poses nothing moves, so nothing is
+    /// drawn again, and the steps are too small to see.
+    /// </summary>
+    public AnimationClip Stepped(float posesPerSecond)
+    {
+        PoseSeconds = 1 / posesPerSecond;
         return this;
     }
 

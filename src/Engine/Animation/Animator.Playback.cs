@@ -11,6 +11,7 @@ public sealed partial class Animator
     private float faded;
     private bool isFinished;
     private bool isRigStale;
+    private float posedAt;
 
     /// <summary>Grows with each state entered, which tells a running step that a callback overtook it.</summary>
     private int entries;
@@ -87,10 +88,19 @@ public sealed partial class Animator
 
     private void Pose()
     {
+        var weight = faded < fadeSeconds ? faded / fadeSeconds : 1;
+        var at = (float)time;
+        if (clip!.PoseSeconds > 0 && weight >= 1)
+        {
+            at = MathF.Floor(at / clip.PoseSeconds) * clip.PoseSeconds;
+            if (!isRigStale && at == posedAt)
+                return;
+        }
         if (isRigStale)
-            rig!.Follow(Node, clip!);
+            rig!.Follow(Node, clip);
         isRigStale = false;
-        rig!.Pose((float)time, clip!.Ease, faded < fadeSeconds ? faded / fadeSeconds : 1);
+        posedAt = at;
+        rig!.Pose(at, clip.Ease, weight);
     }
 
     /// <summary>Fires the events that are due; false when one of them ended the state.</summary>

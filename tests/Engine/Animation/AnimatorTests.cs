@@ -14,6 +14,7 @@ public class AnimatorTests : StageFixture
             .Event<Pan>(1, pan => pan.Cooked++),
         new AnimationClip("Stirring", 1).Event<Pan>(0.5f, pan => pan.Turns++).Looping(),
         new AnimationClip("Tilted").Rotate("", (0, 40)),
+        new AnimationClip("Swaying").Rotate("", (0, 0), (1, 40)).Looping().Stepped(4),
         new AnimationClip("Leaving").Event<Pan>(0.1f, pan => pan.Node.Hide()).Event<Pan>(0.1f, pan => pan.Cooked++)
     );
 
@@ -35,6 +36,21 @@ public class AnimatorTests : StageFixture
         Assert.Equal(("Burger", true), (animator.State, patty.IsShown));
         Run(5);
         Assert.True(animator.IsIn("Burger"));
+    }
+
+    [Fact]
+    public void A_stepped_clip_holds_each_pose_until_its_next_step()
+    {
+        Enter("Swaying");
+        List<float> runs = [];
+        for (var frame = 0; frame < 110; frame++)
+        {
+            Step();
+            if (runs.Count == 0 || runs[^1] != pan.Node.Rotation)
+                runs.Add(pan.Node.Rotation);
+        }
+        // Four poses a second, each held until the next, over nearly two laps of a second.
+        Assert.Equal([0, 10, 20, 30, 0, 10, 20, 30], runs);
     }
 
     [Fact]

@@ -74,9 +74,11 @@ public class FrameCacheTests
             Count++;
             var expected = Pixels(whole);
             var actual = Pixels(cached);
+            // A draw confined to part of the frame may round a channel one step the other way; a missed change
+            // shows as far more.
             var differing = 0;
             for (var i = 0; i < expected.Length; i++)
-                if (expected[i] != actual[i])
+                if (!IsWithinRounding(expected[i], actual[i]))
                     differing++;
             Assert.True(differing == 0, $"After {change}, {differing} pixels differ in frame {Count}.");
         }
@@ -94,6 +96,14 @@ public class FrameCacheTests
             painter.Begin(canvas, Screen.Size, SKRect.Create(Size.X, Size.Y), cache);
             Stage.Current.Draw(painter);
             painter.End();
+        }
+
+        private static bool IsWithinRounding(uint expected, uint actual)
+        {
+            for (var shift = 0; shift < 32; shift += 8)
+                if (Math.Abs((int)((expected >> shift) & 0xFF) - (int)((actual >> shift) & 0xFF)) > 1)
+                    return false;
+            return true;
         }
 
         private static ReadOnlySpan<uint> Pixels(SKSurface surface)

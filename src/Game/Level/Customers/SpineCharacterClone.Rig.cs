@@ -14,7 +14,9 @@ public sealed partial class SpineCharacterClone
         Stride(ThisAnimationState.Walk2, "angry", step: 0.18f, bounce: 20),
         Mood(ThisAnimationState.Idle, "waiting", (0, 0), (1.1f, 3), (2.6f, -3), (3.6f, 0))
             .Stretch(Body, (0, 1, 1), (0.9f, 1, 1.015f), (1.8f, 1, 1), (2.7f, 1, 1.015f), (3.6f, 1, 1))
-            .Switch($"{Head}/face-blink", (0, false), (2.2f, true), (2.33f, false)),
+            .Switch($"{Head}/face-blink", (0, false), (2.2f, true), (2.33f, false))
+            // A waiting customer sways by a fraction of a pixel a frame: a dozen poses a second look the same.
+            .Stepped(12),
         Mood(ThisAnimationState.MusicTime, "happy", (0, -5), (0.4f, 5), (0.8f, -5)),
         Mood(ThisAnimationState.Sad, "worried", (0, -4), (0.5f, -4), (0.8f, 4), (1.5f, 4), (1.8f, -4))
             .Switch($"{Head}/face-blink", (0, false), (0.6f, true), (0.72f, false)),
