@@ -65,7 +65,12 @@ public sealed class LocalNotifications : INotifications
     {
         if (notification.Id is { } id)
             stored.Pending.RemoveAll(pending => pending.Id == id);
-        stored.Pending.Add(notification with { FireTime = DateTime.SpecifyKind(notification.FireTime, DateTimeKind.Utc) });
+        stored.Pending.Add(
+            notification with
+            {
+                FireTime = DateTime.SpecifyKind(notification.FireTime, DateTimeKind.Utc),
+            }
+        );
         Write();
     }
 

@@ -9,9 +9,4 @@ public enum NotificationImportance
 }
 
 /// <summary>A channel that notices are posted on.</summary>
-public sealed record NotificationChannel(
-    string Id,
-    string Name,
-    string Description,
-    NotificationImportance Importance
-);
+public sealed record NotificationChannel(string Id, string Name, string Description, NotificationImportance Importance);

@@ -35,7 +35,11 @@ public sealed class InboxHandler : Component
     /// <summary>Adds a message of the game's own; one with the same text is there already.</summary>
     public void AddMessage(InboxMessage inboxMessage)
     {
-        if (inboxMessages.Exists(message => string.Equals(message.messageText, inboxMessage.messageText, StringComparison.Ordinal)))
+        if (
+            inboxMessages.Exists(message =>
+                string.Equals(message.messageText, inboxMessage.messageText, StringComparison.Ordinal)
+            )
+        )
             return;
         inboxMessages.Add(inboxMessage);
         RaiseOnInboxMessageDataChanged(inboxMessage);

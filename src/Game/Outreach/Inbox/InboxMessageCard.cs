@@ -27,14 +27,21 @@ public sealed class InboxMessageCard : Component
             "Reward",
             Tappable(Icon((Picture?)null, 110), card.OnRewardImageClick).Node.At(0, 40).Into(out var picture),
             Readout(Style.Count, 200, 50).At(0, -30).Into(out card.rewardAmountText),
-            Tappable(Icon("icons/gift", 70), card.OnRewardCollectClicked).Node.At(0, -80).Named("Claim").Into(out card.rewardClaimBtn),
+            Tappable(Icon("icons/gift", 70), card.OnRewardCollectClicked)
+                .Node.At(0, -80)
+                .Named("Claim")
+                .Into(out card.rewardClaimBtn),
             Icon("icons/tick", 70).At(0, -80).Hidden().Node.Into(out card.rewardClaimedImage)
-        ).Sized(220, 220).Anchored(Anchor.Right, -140, 0);
+        )
+            .Sized(220, 220)
+            .Anchored(Anchor.Right, -140, 0);
         card.rewardImage = picture.Require<Image>();
         card.rewardPart = reward;
         var body = Column(
             8,
-            Readout(Style.Small.Left().OfSize(36), TextWidth).Set(label => label.Grows = Axis.Vertical).Into(out card.messageText),
+            Readout(Style.Small.Left().OfSize(36), TextWidth)
+                .Set(label => label.Grows = Axis.Vertical)
+                .Into(out card.messageText),
             Readout(Style.Heading.Left(), TextWidth, 44).Into(out card.versionNumber)
         );
         new Node(
@@ -61,9 +68,11 @@ public sealed class InboxMessageCard : Component
         rewardPart.Active = rewards.Length > 0;
         if (rewards.Length > 0)
         {
-            rewardImage.Picture = rewards.Length > 1 ? chestSprite : RewardSpriteController.GetRewardSprite(rewards[0].SelectRewardType);
+            rewardImage.Picture =
+                rewards.Length > 1 ? chestSprite : RewardSpriteController.GetRewardSprite(rewards[0].SelectRewardType);
             rewardAmountText.Node.Active = rewards.Length == 1;
-            rewardAmountText.Text = $"+{rewards[0].Amount}{GameUtilities.GetRewardPostFix(rewards[0].SelectRewardType)}";
+            rewardAmountText.Text =
+                $"+{rewards[0].Amount}{GameUtilities.GetRewardPostFix(rewards[0].SelectRewardType)}";
             myrewardData = [.. GameUtilities.ConvertToRewardDataTypeList(rewards)];
         }
         if (inboxMessage.claimedBy?.Contains(CurrentUser.User.ID) == true)
@@ -72,7 +81,8 @@ public sealed class InboxMessageCard : Component
             rewardClaimedImage.Show();
             rewardImage.IsGrey = true;
         }
-        var isUpdateNotice = inboxMessage.sendTo is [InboxHandler.patchNoteIdAndroidKey or InboxHandler.patchNoteIdIOSKey, ..];
+        var isUpdateNotice =
+            inboxMessage.sendTo is [InboxHandler.patchNoteIdAndroidKey or InboxHandler.patchNoteIdIOSKey, ..];
         versionNumber.Node.Active = isUpdateNotice;
         updateButton.Active = isUpdateNotice && !string.IsNullOrWhiteSpace(ExtentionMethods.GetRateUsLink);
         if (isUpdateNotice)
@@ -105,6 +115,10 @@ public sealed class InboxMessageCard : Component
     private void ShowRewards()
     {
         if (myrewardData.Length > 1)
-            RewardPopController.instance?.ViewRewardsInfo(myrewardData, rewardImage.Node, CommonRewardPop.SetAnchor.Bottom);
+            RewardPopController.instance?.ViewRewardsInfo(
+                myrewardData,
+                rewardImage.Node,
+                CommonRewardPop.SetAnchor.Bottom
+            );
     }
 }

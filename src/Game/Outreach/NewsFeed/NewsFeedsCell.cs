@@ -33,8 +33,14 @@ public sealed class NewsFeedsCell : Component
             cell,
             new Image(Art.Get("ui/panel-inset")),
             Ui.Icon((Picture?)null, 110).Anchored(Anchor.Left, 85, 0).Into(out cell.Icon),
-            Readout(Style.Count.Left(), 640, 54).Pivoted(Anchor.Left).Anchored(Anchor.Left, 170, 28).Into(out cell.NameText),
-            Readout(Style.Small.Left().OfSize(30), 660, 56).Pivoted(Anchor.Left).Anchored(Anchor.Left, 170, -28).Into(out cell.DescriptionText),
+            Readout(Style.Count.Left(), 640, 54)
+                .Pivoted(Anchor.Left)
+                .Anchored(Anchor.Left, 170, 28)
+                .Into(out cell.NameText),
+            Readout(Style.Small.Left().OfSize(30), 660, 56)
+                .Pivoted(Anchor.Left)
+                .Anchored(Anchor.Left, 170, -28)
+                .Into(out cell.DescriptionText),
             face.Anchored(Anchor.Right, -160, 0),
             StarBurst(160).Into(out cell.claimParticle).Node.Anchored(Anchor.Right, -160, 0).Hidden()
         ).Sized(Width, Height);

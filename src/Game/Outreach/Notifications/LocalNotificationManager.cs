@@ -27,7 +27,14 @@ public sealed class LocalNotificationManager : Component
     public static bool IsDisAllowed { get; private set; }
 
     public List<NotificationChannelData> allNotificationChannelData { get; } =
-        [new() { channelID = NotificationChannelId.Default, channelName = "Default", channelDescription = "Reminders" }];
+    [
+        new()
+        {
+            channelID = NotificationChannelId.Default,
+            channelName = "Default",
+            channelDescription = "Reminders",
+        },
+    ];
 
     public List<LocalNotificationData> localNotificationDatas { get; private set; } = [];
 
@@ -48,7 +55,12 @@ public sealed class LocalNotificationManager : Component
             var hyphen = text.IndexOf('-');
             if (hyphen < 0 || hyphen + 3 > text.Length)
                 return null;
-            return int.TryParse(text.AsSpan(hyphen + 1, 2), NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            return int.TryParse(
+                text.AsSpan(hyphen + 1, 2),
+                NumberStyles.None,
+                CultureInfo.InvariantCulture,
+                out var level
+            )
                 ? level
                 : null;
         }
@@ -132,7 +144,12 @@ public sealed class LocalNotificationManager : Component
             RegisterNotification(new(data, fireAtTime));
     }
 
-    public void AssignNotActiveNotification(string title, string text, NotificationChannelId channelId, DateTime FireTime)
+    public void AssignNotActiveNotification(
+        string title,
+        string text,
+        NotificationChannelId channelId,
+        DateTime FireTime
+    )
     {
         if (!IsUSerHaveNotificationOn())
             return;
@@ -163,7 +180,8 @@ public sealed class LocalNotificationManager : Component
             );
     }
 
-    public void ClearNotificationChannel(NotificationChannelId channelId) => Notices.DeleteChannel(channelId.ToString());
+    public void ClearNotificationChannel(NotificationChannelId channelId) =>
+        Notices.DeleteChannel(channelId.ToString());
 
     public void DeleteNotification(LocalNotificationID id) => Notices.Cancel((int)id);
 
@@ -190,7 +208,8 @@ public sealed class LocalNotificationManager : Component
     public bool OpenNotificationAllowance() =>
         IsAndroid
         && IsDisAllowed
-        && SPrefs.GetInt(NotificationAllowedLevel, DefaultAllowedLevel) < MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked)
+        && SPrefs.GetInt(NotificationAllowedLevel, DefaultAllowedLevel)
+            < MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked)
         && !IsPermissionGranted();
 
     public bool Has7ClaimAvailable() =>
@@ -220,7 +239,9 @@ public sealed class LocalNotificationManager : Component
         }
         catch (Exception failure)
         {
-            DebugClass.DebugErrorMessage("OpenAndroidSetting-ACTION_APPLICATION_DETAILS_SETTINGS Error: " + failure.Message);
+            DebugClass.DebugErrorMessage(
+                "OpenAndroidSetting-ACTION_APPLICATION_DETAILS_SETTINGS Error: " + failure.Message
+            );
             try
             {
                 Notices.OpenSettings("android.settings.ALL_APPS_NOTIFICATION_SETTINGS");

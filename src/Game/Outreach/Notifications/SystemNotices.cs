@@ -32,8 +32,14 @@ public sealed class SystemNotices : Component
         var face = Panel("ui/toast", Width, Height)
             .With(
                 Icon("notifications/icon_main", 120).Anchored(Anchor.Left, 90, 0).Into(out notices.icon),
-                Readout(Style.Count.Left(), Width - 220, 56).Pivoted(Anchor.Left).Anchored(Anchor.Left, 170, 30).Into(out notices.title),
-                Readout(Style.Caption.Left(), Width - 220, 44).Pivoted(Anchor.Left).Anchored(Anchor.Left, 170, -30).Into(out notices.text)
+                Readout(Style.Count.Left(), Width - 220, 56)
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, 170, 30)
+                    .Into(out notices.title),
+                Readout(Style.Caption.Left(), Width - 220, 44)
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, 170, -30)
+                    .Into(out notices.text)
             );
         notices.banner = Tappable(face, notices.Open).Node.Named("SystemNotice").Anchored(Anchor.Top, 0, -110).Hidden();
         return new Node(nameof(SystemNotices), new Canvas(Layers.Notices, order: 2), notices, notices.banner);

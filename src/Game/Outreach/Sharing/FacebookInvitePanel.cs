@@ -16,7 +16,10 @@ public sealed class FacebookInvitePanel : Component
     {
         var panel = new FacebookInvitePanel();
         var info = RoundButton("icons/info", panel.OnInfoButton_Click, 96).Node.Into(out panel.infobuttonRect);
-        var content = Column(16, Well(720, 220).With(Swaying(Icon("icons/share", 170)), info.Anchored(Anchor.TopRight, -60, -60)));
+        var content = Column(
+            16,
+            Well(720, 220).With(Swaying(Icon("icons/share", 170)), info.Anchored(Anchor.TopRight, -60, -60))
+        );
         // The social share stays out of sight: the sign-in it would go through shares nothing.
         var social = BlueButton("Share", panel.OnFacebookShareButton_Click, 300).Node.Hidden();
         panel.popOpenCloseAnim = Popup(

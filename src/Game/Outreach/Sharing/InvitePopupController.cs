@@ -19,7 +19,12 @@ public sealed class InvitePopupController : Component
         var content = Column(
             16,
             Well(720, 240).With(Swaying(Icon("icons/share", 180))),
-            Row(12, Text(Style.Body, "Invite a friend and get", 430, 120), Icon("icons/diamond", 90), Readout(Style.BigNumber, 110, 90, $"{Diamonds}"))
+            Row(
+                12,
+                Text(Style.Body, "Invite a friend and get", 430, 120),
+                Icon("icons/diamond", 90),
+                Readout(Style.BigNumber, 110, 90, $"{Diamonds}")
+            )
         );
         invite.InviteBtn = GreenButton("Invite", invite.OnInviteFriendsClick);
         invite.popOpenCloseAnim = Popup(invite, "Invite", invite.ClosePopup, content, invite.InviteBtn);
@@ -50,7 +55,11 @@ public sealed class InvitePopupController : Component
     {
         MyDB.SaveRewardData(RewardType.Diamond, Diamonds);
         if (SideDiamondCoinPanel.instance is { } side)
-            side.CoinDiamondMove(InviteBtn.Node.Position, side.DiamodsAddPos.Position, CoinDiamondMoveEnum.DiamondMoveEffect);
+            side.CoinDiamondMove(
+                InviteBtn.Node.Position,
+                side.DiamodsAddPos.Position,
+                CoinDiamondMoveEnum.DiamondMoveEffect
+            );
     }
 
     public void ClosePopup()

@@ -15,39 +15,39 @@ public sealed class AndroidShortcutsManager : Component
     public static AndroidShortcutsManager? instance => instanceField.OrNull();
 
     public List<AndroidShortcutsData> staticAndroidShortcuts { get; } =
-        [
-            new()
-            {
-                shortcutID = "daily_offer",
-                shortcutDisplayName = "Daily offer",
-                shortcutInformation = "Open today's offers",
-                shortcutOpenCommand = ShortcutOpenCommand.DAILY_OFFER,
-                shortcutIconName = "icons/cart",
-                priority = 1,
-            },
-            new()
-            {
-                shortcutID = "play_level",
-                shortcutDisplayName = "Play",
-                shortcutInformation = "Play the next level",
-                shortcutOpenCommand = ShortcutOpenCommand.PLAY_LEVEL,
-                shortcutIconName = "icons/play",
-                priority = 0,
-            },
-        ];
+    [
+        new()
+        {
+            shortcutID = "daily_offer",
+            shortcutDisplayName = "Daily offer",
+            shortcutInformation = "Open today's offers",
+            shortcutOpenCommand = ShortcutOpenCommand.DAILY_OFFER,
+            shortcutIconName = "icons/cart",
+            priority = 1,
+        },
+        new()
+        {
+            shortcutID = "play_level",
+            shortcutDisplayName = "Play",
+            shortcutInformation = "Play the next level",
+            shortcutOpenCommand = ShortcutOpenCommand.PLAY_LEVEL,
+            shortcutIconName = "icons/play",
+            priority = 0,
+        },
+    ];
 
     public List<AndroidShortcutsData> dynamicAndroidShortcuts { get; } =
-        [
-            new()
-            {
-                shortcutID = "collect_rewards",
-                shortcutDisplayName = "Free lives",
-                shortcutInformation = "Collect your free hour of lives",
-                shortcutOpenCommand = ShortcutOpenCommand.COLLECT_REWARDS,
-                shortcutIconName = "icons/infinity",
-                priority = 2,
-            },
-        ];
+    [
+        new()
+        {
+            shortcutID = "collect_rewards",
+            shortcutDisplayName = "Free lives",
+            shortcutInformation = "Collect your free hour of lives",
+            shortcutOpenCommand = ShortcutOpenCommand.COLLECT_REWARDS,
+            shortcutIconName = "icons/infinity",
+            priority = 2,
+        },
+    ];
 
     public bool isCheckForDynamicShortcutsOnStart { get; set; } = true;
 

@@ -13,7 +13,8 @@ public abstract class BaseAndroidDynamicShortcutHandler : Component
 
     public void AddDynamicShortcut() => AndroidShortcutsManager.instance?.AddDynamicShortcut(myShortcutOpenCommand);
 
-    public void RemoveDynamicShortcut() => AndroidShortcutsManager.instance?.RemoveDynamicShortcut(myShortcutOpenCommand);
+    public void RemoveDynamicShortcut() =>
+        AndroidShortcutsManager.instance?.RemoveDynamicShortcut(myShortcutOpenCommand);
 
     protected override void OnEnabled() => RegisterShortcutChangeAction();
 

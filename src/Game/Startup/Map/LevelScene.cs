@@ -65,7 +65,11 @@ public static class LevelScene
             UpdateCheckFirst.Create(),
             AndroidShortcutsManager.Create(),
             NotificationPopupController.Create(),
-            DiscordPopController.Create()
+            DiscordPopController.Create(),
+            RateUsScript.Create(),
+            AppRating.Create(),
+            FeedbackPopupController.Create(),
+            FAQPanelController.Create()
         );
 
     /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>
