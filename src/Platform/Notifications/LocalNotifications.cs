@@ -96,9 +96,14 @@ public sealed class LocalNotifications : INotifications
     internal void Advance()
     {
         var now = clock.GetUtcNow().UtcDateTime;
-        var due = stored.Pending.Where(pending => pending.FireTime <= now).ToList();
-        if (due.Count == 0)
-            return;
+        // Asked every frame, so it allocates nothing until something is due.
+        if (IsAnyDue(now))
+            ShowDue(now);
+    }
+
+    private void ShowDue(DateTime now)
+    {
+        var due = stored.Pending.FindAll(pending => pending.FireTime <= now);
         foreach (var notice in due)
         {
             stored.Pending.Remove(notice);
@@ -113,6 +118,14 @@ public sealed class LocalNotifications : INotifications
         Write();
         foreach (var notice in due)
             Shown?.Invoke(notice);
+    }
+
+    private bool IsAnyDue(DateTime now)
+    {
+        foreach (var pending in stored.Pending)
+            if (pending.FireTime <= now)
+                return true;
+        return false;
     }
 
     private void Write() => File.WriteAllText(path, JsonConvert.SerializeObject(stored, Formatting.Indented));

@@ -54,7 +54,8 @@ public sealed class FeedbackPopupController : EventBasePanelInitialzer
         && MyDB.GetIntData(FeedbackKey_LastOpenedTruck) != LastTruck;
 
     public (string Header, string Quote) GetHeader_Quote =>
-        Array.Find(feedbacDatas, data => data.TruckNo == LastTruck) is { } match ? (match.Header, match.Quote)
+        Array.FindIndex(feedbacDatas, data => data.TruckNo == LastTruck) is var found and >= 0
+            ? (feedbacDatas[found].Header, feedbacDatas[found].Quote)
         : feedbacDatas.Length > 0 ? (feedbacDatas[0].Header, feedbacDatas[0].Quote)
         : ("", "");
 

@@ -53,6 +53,8 @@ public sealed class UpdateCheckFirst : Component, IBasePanelOpenConditionInterfa
             isAvailable(false);
             yield break;
         }
+        // The store answers on a later frame; a quick one keeps the map's queue from waiting a whole step.
+        yield return Wait.NextFrame;
         var waited = 0f;
         while (!request.IsDone && !Failures.Contains(request.Error) && waited <= StorePatience)
         {
