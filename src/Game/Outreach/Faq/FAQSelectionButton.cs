@@ -18,7 +18,7 @@ public sealed class FAQSelectionButton : Component
         var face = Panel("ui/button-grey", 320, 110)
             .With(
                 Ui.Icon((Picture?)null, 72).Anchored(Anchor.Left, 50, 4).Into(out button.Icon),
-                Readout(Style.Caption.Left(), 220, 80)
+                Readout(Style.Caption.Left().Wrapping(), 220, 84)
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 96, 4)
                     .Into(out button.text)
