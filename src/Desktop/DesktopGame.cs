@@ -13,13 +13,15 @@ internal sealed unsafe class DesktopGame(GameApp app, Window window, Speaker spe
     private bool isMinimised;
 
     /// <exception cref="StartupException">The content, the data folder or the display is unusable.</exception>
-    public static void Play(string? dataDirectory)
+    public static void Play(string? dataDirectory, int? shortcutCommand = null)
     {
         var content = Path.Join(AppContext.BaseDirectory, "content");
         if (!Directory.Exists(content))
             throw new StartupException($"Brisketvale cannot find its content folder, {content}. Reinstall the game.");
 
-        var platform = PlatformServices.Open(new(dataDirectory, TimeProvider.System));
+        var platform = PlatformServices.Open(
+            new(dataDirectory, TimeProvider.System) { ShortcutCommand = shortcutCommand }
+        );
         using var app = new GameApp(platform, new FolderAssets(content), TimeProvider.System, Random.Shared.Next());
         using var window = new Window();
         using var speaker = new Speaker(app.Stage.Mixer);

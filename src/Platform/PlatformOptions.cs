@@ -17,6 +17,9 @@ public sealed record PlatformOptions(
     /// <summary>The id a new data folder gets, or null for a random one.</summary>
     public string? NewDeviceId { get; init; }
 
+    /// <summary>The command of the launcher shortcut that started the game, or null.</summary>
+    public int? ShortcutCommand { get; init; }
+
     /// <summary>The longest a finished frame's changes wait before they go to the disk.</summary>
     public TimeSpan SaveInterval { get; init; } = TimeSpan.FromMilliseconds(250);
 }

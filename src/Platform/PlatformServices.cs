@@ -28,6 +28,12 @@ public sealed class PlatformServices : IDisposable
             AdConsent = new(NewLine("consent service"));
             Spreadsheets = new(NewLine("spreadsheet service"), Folder.PathOf("sheets"));
             Purchases = new(NewLine("store"));
+            Notifications = new(Folder.PathOf("notifications.json"), options.Clock);
+            Shortcuts = new(options.ShortcutCommand);
+            Review = new(NewLine("review service"));
+            Updates = new(NewLine("update service"));
+            Share = new(Device);
+            PushMessages = new();
             Bundles = new(Folder.PathOf("bundles"), Log);
             ContentHost = Own(
                 new ContentHost(options.HostDirectory, Bundles, Device, Settings.ContentHost.AllowPlainHttp)
@@ -98,6 +104,12 @@ public sealed class PlatformServices : IDisposable
     public ContentHost ContentHost { get; }
     public LocalSpreadsheets Spreadsheets { get; }
     public LocalPurchases Purchases { get; }
+    public LocalNotifications Notifications { get; }
+    public LocalLauncherShortcuts Shortcuts { get; }
+    public LocalStoreReview Review { get; }
+    public LocalAppUpdates Updates { get; }
+    public LocalShareSheet Share { get; }
+    public LocalPushMessages PushMessages { get; }
 
     /// <exception cref="StartupException">The game cannot run on this folder, which is left as it was.</exception>
     public static PlatformServices Open(PlatformOptions options)
@@ -124,6 +136,7 @@ public sealed class PlatformServices : IDisposable
         Database.Advance();
         RemoteDatabase?.Advance();
         RemoteSignIn?.Advance();
+        Notifications.Advance();
         // Counted first, so that a request made by one answer waits a frame whichever service it goes to.
         foreach (var line in lines)
             line.MarkDue();

@@ -46,7 +46,13 @@ public static class Phone
         if (save.HasOwnHost)
             options = options with { HostDirectory = Path.Join(folder, "host") };
         App = new(PlatformServices.Open(options), new FolderAssets(Project.Content), Clock, save.Seed);
-        Assets.Mount(new TextAssets(save.Content));
+        Assets.Mount(
+            new TextAssets(
+                save.AsksForOpinion
+                    ? save.Content
+                    : save.Content.SetItem(FeedbackPopupController.File, "Truck,Header,Quote")
+            )
+        );
         App.Stage.Mixer.Started += voice =>
         {
             if (voice.IsAudible)
@@ -62,6 +68,9 @@ public static class Phone
         if (isFirst && save.Prepare is not null)
             App.Stage.Run(save.Prepare);
         App.Start(save.FirstScene);
+        // After the start, whose first run wipes the save of a new player.
+        if (isFirst && !save.AsksForOpinion)
+            App.Stage.Run(() => SPrefs.SetInt(RateUsScript.IsRatusDone, 1));
         Step();
     }
 }

@@ -24,6 +24,12 @@ public sealed record Save
     public TimeSpan ZoneOffset { get; init; } = TimeSpan.FromHours(2);
     public string Locale { get; init; } = "en-US";
     public DevicePlatform Platform { get; init; }
+
+    /// <summary>
+    /// The rating prompt and the feedback popup come as a player would meet them. Otherwise the player has rated the
+    /// game and no truck asks for feedback, so that they keep out of scripts that don't ask for them.
+    /// </summary>
+    public bool AsksForOpinion { get; init; }
     public int Seed { get; init; } = 1;
 
     /// <summary>Writes saved values, on top of a new player's.</summary>

@@ -20,6 +20,12 @@ public static class Services
     public static IContentHost ContentHost => platform.ContentHost;
     public static ISpreadsheets Spreadsheets => platform.Spreadsheets;
     public static IPurchases Purchases => platform.Purchases;
+    public static INotifications Notifications => platform.Notifications;
+    public static ILauncherShortcuts Shortcuts => platform.Shortcuts;
+    public static IStoreReview Review => platform.Review;
+    public static IAppUpdates Updates => platform.Updates;
+    public static IShareSheet Share => platform.Share;
+    public static IPushMessages PushMessages => platform.PushMessages;
 
     /// <summary>The host calls this once, before any other game code runs.</summary>
     public static void Use(PlatformServices services) => platform = services;

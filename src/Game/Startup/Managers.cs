@@ -46,6 +46,9 @@ public static class Managers
             Manager<LevelCompleteAds>(),
             Manager<AppOpenAdShow>(),
             Manager<LoginServerReadWriteController>(),
+            Manager<LocalNotificationManager>(),
+            Manager<PushMessageHook>(),
+            SystemNotices.Create(),
             // Last, so that everyone above is listening when the database reports ready.
             AnalyticsManager.Create()
         );

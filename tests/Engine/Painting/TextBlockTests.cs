@@ -35,8 +35,17 @@ public class TextBlockTests : PaintingFixture
     [InlineData("<b>Win</b> <color=red><size=30>5</size></color><sprite=icons/coin>", "Win 5")]
     [InlineData("a <3 <wave>b</wave> <size=big>", "a <3 <wave>b</wave> <size=big>")]
     [InlineData("</color><link=\"terms\">Terms", "Terms")]
+    [InlineData("Hi <noparse><color=red>Sam</size></noparse>!", "Hi <color=red>Sam</size>!")]
+    [InlineData("<noparse><b>open", "<b>open")]
     public void Known_tags_vanish_and_others_are_text(string rich, string plain) =>
         Assert.Equal(plain, TextBlock.Plain(rich));
+
+    [Theory]
+    [InlineData("<color=red>Sam</color>")]
+    [InlineData("Sam</noparse><size=400%>")]
+    [InlineData("")]
+    public void A_literal_shows_every_character_as_it_is(string typed) =>
+        Assert.Equal($"<b>{typed}</b>", TextBlock.Plain($"<b>{Markup.Literal($"<b>{typed}</b>")}</b>"));
 
     [Fact]
     public void Links_are_found_where_they_are_drawn()

@@ -47,7 +47,7 @@ public class NewsFeedEventBtnStateTests
                     game.Frames(1);
                     Assert.True(lone.IsInitilized);
                     Assert.Equal(
-                        (isActive, false, hasClaim),
+                        (isActive, isActive, hasClaim),
                         (lone.IsEventActive, lone.IsEventUnlocked, lone.HasClaimAvailable)
                     );
                     Assert.Equal(hasClaim, lone.Notificantion.Active);

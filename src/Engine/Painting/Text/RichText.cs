@@ -9,10 +9,12 @@ internal sealed record TextLook(Color Color, float Scale, string? Link, float Le
 /// <summary>A stretch of text with one look, or else a picture set among the letters.</summary>
 internal readonly record struct TextSpan(string Text, TextLook Look, string? Sprite = null);
 
-/// <summary>Reads the color, size, link, sprite and b tags. Anything else is text.</summary>
+/// <summary>Reads the color, size, link, sprite and b tags, and takes what noparse encloses as it is. Anything else is text.</summary>
 internal sealed partial class RichText(TextStyle style)
 {
     private const float LargestScale = 20;
+    internal const string LiteralStart = "<noparse>";
+    internal const string LiteralEnd = "</noparse>";
 
     private static readonly Dictionary<string, string> namedColours = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -44,12 +46,22 @@ internal sealed partial class RichText(TextStyle style)
 
     private List<TextSpan> Read(string text)
     {
-        var start = 0;
-        foreach (Match tag in Tag().Matches(text))
+        var (start, from) = (0, 0);
+        for (var tag = Tag().Match(text); tag.Success; tag = Tag().Match(text, from))
         {
             spans.Add(new(text[start..tag.Index], Look));
-            var isKnown = Apply(tag.Groups["name"].Value.ToLowerInvariant(), tag.Groups["value"].Value.Trim('"', '\''));
-            start = isKnown ? tag.Index + tag.Length : tag.Index;
+            from = tag.Index + tag.Length;
+            var name = tag.Groups["name"].Value.ToLowerInvariant();
+            if (name == "noparse")
+            {
+                // What a player typed is shown as typed, tags and all.
+                var end = text.IndexOf(LiteralEnd, from, StringComparison.OrdinalIgnoreCase);
+                var stop = end < 0 ? text.Length : end;
+                spans.Add(new(text[from..stop], Look));
+                start = from = end < 0 ? stop : stop + LiteralEnd.Length;
+                continue;
+            }
+            start = Apply(name, tag.Groups["value"].Value.Trim('"', '\'')) ? from : tag.Index;
         }
         spans.Add(new(text[start..], Look));
         return spans;

@@ -8,6 +8,8 @@ namespace Brisketvale.Game;
 public sealed class NewsFeedEventBtnState : Component
 {
     /// <summary>A reward can be claimed now.</summary>
+    private static readonly List<NewsFeedEventBtnState> started = [];
+
     public delegate bool CheckClaimEvent();
 
     /// <summary>The feature is running.</summary>
@@ -44,10 +46,12 @@ public sealed class NewsFeedEventBtnState : Component
     /// <summary>The red dot, when the state has one.</summary>
     public Node? Notificantion { get; set; }
 
+    /// <summary>A feature with none of the map's buttons is unlocked while its own check says it runs.</summary>
     public bool IsEventUnlocked =>
         eventTimer.Exists() ? eventTimer.IsEventActiveAndUnlocked
         : buttonHolder.Exists() ? buttonHolder.IsUnlocked
-        : false;
+        : eventUIButton.Exists() ? eventUIButton.IsEventActive()
+        : Ask(checkIsActiveEvent is { } check ? () => check() : null);
 
     /// <summary>With a calendar, it also shows the dot until the event has been opened in this interval.</summary>
     public bool IsEventActive
@@ -97,7 +101,6 @@ public sealed class NewsFeedEventBtnState : Component
         buttonHolder = Node.Get<EventButtonHolder>();
         eventUIButton = Node.Get<EventUIButton>();
         eventTimer = Node.Get<WeekMonthlyEventTimer>();
-        NewsFeedPopupController.instance?.AddEventTimer(this);
         if (eventTimer.Exists())
         {
             if (string.IsNullOrEmpty(EventName))
@@ -106,7 +109,17 @@ public sealed class NewsFeedEventBtnState : Component
             if (IsSameClickEvent)
                 EventClaimClick = eventTimer.UnlockButtonClickEvent;
         }
+        // Registered by its name, which a calendar has only just given it. A feed made later takes it up itself.
+        NewsFeedPopupController.instance?.AddEventTimer(this);
+        started.Add(this);
         IsInitilized = true;
+    }
+
+    /// <summary>The states that have started and are still in their scene, in the order they started.</summary>
+    public static IEnumerable<NewsFeedEventBtnState> Started()
+    {
+        started.RemoveAll(state => !state.Exists());
+        return started.ToArray();
     }
 
     private static bool Ask(Func<bool>? check)

@@ -58,7 +58,18 @@ public static class LevelScene
             CommonHintController.Create(),
             SuggestHandTap.Create(),
             Service<AutoUpgradeHandler>(),
-            Service<AutoLevelChanger>()
+            Service<AutoLevelChanger>(),
+            InboxHandler.Create(),
+            InboxPanelController.Create(),
+            NewsFeedGenerator.Create(),
+            UpdateCheckFirst.Create(),
+            AndroidShortcutsManager.Create(),
+            NotificationPopupController.Create(),
+            DiscordPopController.Create(),
+            RateUsScript.Create(),
+            AppRating.Create(),
+            FeedbackPopupController.Create(),
+            FAQPanelController.Create()
         );
 
     /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>
@@ -103,7 +114,8 @@ public static class LevelScene
         ];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
-    internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];
+    internal static SceneObject[] MenuButtons() =>
+        [BoosterBackPackPopupController.CreateButton(), InboxPanelController.CreateButton()];
 
     /// <summary>The buttons in the lower right corner.</summary>
     internal static SceneObject[] CornerButtons() => [];

@@ -73,7 +73,8 @@ public sealed partial class SettingsPanelController
             Only(
                 () => RateUsScript.instance is not null,
                 Action("orange", "icons/star", "Rate us", OpenRateUsCallFromMainScene)
-            )
+            ),
+            Only(() => FAQPanelController.instance is not null, Action("blue", "icons/question", "FAQ", OpenFaq))
         );
 
     private Node AccountCard()

@@ -54,6 +54,8 @@ public sealed partial class SettingsPanelController : Component
 
     private static void OpenRateUsCallFromMainScene() => RateUsScript.instance?.OpenRateusPanel();
 
+    private static void OpenFaq() => FAQPanelController.instance?.OpenPanel();
+
     private static void OpenMultiLangPanelFromMainScene() => MultiLangPanelController.instance?.OpenPanel();
 
     private void Initialise()

@@ -40,6 +40,7 @@ public sealed class PlayNewTruckUnlockParticles : Component
         AllTruckTabInitializer.isNewTruckUnlocked = default;
         if (tab is not null)
             Burst(tab);
+        FeedbackPopupController.instance?.AddInAutoPoupIfConditionMatched();
         yield return Wait.Seconds(1);
 
         tab?.TruckUnlockParticles.Hide();

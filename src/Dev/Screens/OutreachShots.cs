@@ -1,0 +1,71 @@
+namespace Brisketvale.Dev;
+
+/// <summary>The inbox, the rating prompt, the permission popup and the questions.</summary>
+public sealed class OutreachShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new(
+                "inbox-news",
+                Saves.OnMap(14),
+                game => game.SettleOnMap().Run(OpenInbox).Wait(1).Click("News").Wait(0.5)
+            ),
+            new(
+                "inbox-messages",
+                Saves.OnMap(14),
+                game => game.SettleOnMap().Run(OpenInbox).Wait(1).Click("Messages").Wait(1.5)
+            ),
+            new(
+                "rating-prompt",
+                Saves.OnMap(7) with
+                {
+                    AsksForOpinion = true,
+                },
+                game =>
+                    game.SettleOnMap()
+                        .Run(() => RateUsScript.instance!.OpenRateusPanel())
+                        .Wait(1)
+                        .Click("Star4")
+                        .Wait(0.5)
+            ),
+            new(
+                "rating-complaint",
+                Saves.OnMap(7) with
+                {
+                    AsksForOpinion = true,
+                },
+                game =>
+                    game.SettleOnMap()
+                        .Run(() => RateUsScript.instance!.OpenRateusPanel())
+                        .Wait(1)
+                        .Click("Star3")
+                        .Click("Rate")
+                        .Wait(0.8)
+            ),
+            new(
+                "notification-permission",
+                Saves.OnMap(7),
+                game => game.SettleOnMap().Run(() => NotificationPopupController.instance!.OpenPopup()).Wait(1)
+            ),
+            new(
+                "feedback-popup",
+                Saves.OnMap(7) with
+                {
+                    AsksForOpinion = true,
+                },
+                game => game.SettleOnMap().Run(() => FeedbackPopupController.instance!.OpenPopup()).Wait(1)
+            ),
+            new(
+                "faq",
+                Saves.OnMap(7),
+                game =>
+                    game.SettleOnMap()
+                        .Run(() => FAQPanelController.instance!.OpenPanel())
+                        .Wait(1)
+                        .Tap("How do I serve a customer?")
+                        .Wait(0.5)
+            ),
+        ];
+
+    private static void OpenInbox() => InboxPanelController.instance!.InboxIconClick();
+}

@@ -1,0 +1,124 @@
+namespace Brisketvale.Game;
+
+/// <summary>One message of the inbox: its text, and its reward or the version it tells of.</summary>
+public sealed class InboxMessageCard : Component
+{
+    public const float Width = 1240;
+    private const float TextWidth = 900;
+
+    public InboxMessage message { get; private set; } = new();
+    public Label messageText = null!;
+    public Node rewardPart = null!;
+    public Label versionNumber = null!;
+    public string versionString { get; set; } = "Version:{0}";
+    public Image rewardImage = null!;
+    public Label rewardAmountText = null!;
+    public Node rewardClaimBtn = null!;
+    public Node rewardClaimedImage = null!;
+    private Node updateButton = null!;
+
+    public RewardDataType[] myrewardData { get; private set; } = [];
+    public Picture? chestSprite { get; set; } = Art.Get("rewards/chest");
+
+    public static InboxMessageCard Create()
+    {
+        var card = new InboxMessageCard();
+        var reward = new Node(
+            "Reward",
+            Tappable(Icon((Picture?)null, 110), card.OnRewardImageClick).Node.At(0, 40).Into(out var picture),
+            Readout(Style.Count, 200, 50).At(0, -30).Into(out card.rewardAmountText),
+            Tappable(Icon("icons/gift", 70), card.OnRewardCollectClicked)
+                .Node.At(0, -80)
+                .Named("Claim")
+                .Into(out card.rewardClaimBtn),
+            Icon("icons/tick", 70).At(0, -80).Hidden().Node.Into(out card.rewardClaimedImage)
+        )
+            .Sized(220, 220)
+            .Anchored(Anchor.Right, -140, 0);
+        card.rewardImage = picture.Require<Image>();
+        card.rewardPart = reward;
+        var body = Column(
+            8,
+            Readout(Style.Small.Left().OfSize(36), TextWidth)
+                .Set(label => label.Grows = Axis.Vertical)
+                .Into(out card.messageText),
+            Readout(Style.Heading.Left(), TextWidth, 44).Into(out card.versionNumber)
+        );
+        new Node(
+            "InboxMessageCard",
+            card,
+            new Image(Art.Get("ui/panel-inset")),
+            new LineLayout(Axis.Vertical) { Padding = new(40, 28) },
+            body,
+            reward.With(new IgnoreLayout()),
+            Tappable(Icon("icons/download", 90), card.OnUpdateButtonClick)
+                .Node.Named("Update")
+                .With(new IgnoreLayout())
+                .Anchored(Anchor.Right, -90, 0)
+                .Into(out card.updateButton)
+        ).Sized(Width, 0);
+        return card;
+    }
+
+    public void UpdateData(InboxMessage inboxMessage)
+    {
+        message = inboxMessage;
+        messageText.Text = inboxMessage.messageText.Replace("\\n", "\n", StringComparison.Ordinal);
+        var rewards = inboxMessage.messageRewardData ?? [];
+        rewardPart.Active = rewards.Length > 0;
+        if (rewards.Length > 0)
+        {
+            rewardImage.Picture =
+                rewards.Length > 1 ? chestSprite : RewardSpriteController.GetRewardSprite(rewards[0].SelectRewardType);
+            rewardAmountText.Node.Active = rewards.Length == 1;
+            rewardAmountText.Text =
+                $"+{rewards[0].Amount}{GameUtilities.GetRewardPostFix(rewards[0].SelectRewardType)}";
+            myrewardData = [.. GameUtilities.ConvertToRewardDataTypeList(rewards)];
+        }
+        if (inboxMessage.claimedBy?.Contains(CurrentUser.User.ID) == true)
+        {
+            rewardClaimBtn.Hide();
+            rewardClaimedImage.Show();
+            rewardImage.IsGrey = true;
+        }
+        var isUpdateNotice =
+            inboxMessage.sendTo is [InboxHandler.patchNoteIdAndroidKey or InboxHandler.patchNoteIdIOSKey, ..];
+        versionNumber.Node.Active = isUpdateNotice;
+        updateButton.Active = isUpdateNotice && !string.IsNullOrWhiteSpace(ExtentionMethods.GetRateUsLink);
+        if (isUpdateNotice)
+        {
+            // Inbox messages pay nothing: an update notice shows the installed version in place of a reward.
+            rewardPart.Hide();
+            versionNumber.Text = string.Format(versionString, Services.Device.AppVersion);
+        }
+        Layout.Refresh(Node);
+    }
+
+    public void OnRewardImageClick() => ShowRewards();
+
+    public void OnRewardCollectClicked() => ShowRewards();
+
+    public void OnAnimationOverAction()
+    {
+        rewardClaimBtn.Hide();
+        rewardClaimedImage.Show();
+        rewardClaimedImage.PunchScale(0.3f, 0.4f);
+        rewardImage.IsGrey = true;
+    }
+
+    public void OnUpdateButtonClick() => Services.Device.OpenLink(ExtentionMethods.GetRateUsLink);
+
+    public void OnDataUpdateOnServer(bool success) { }
+
+    protected override void OnEnabled() => LayoutRefresher.RaiseOnLayoutRefresh();
+
+    private void ShowRewards()
+    {
+        if (myrewardData.Length > 1)
+            RewardPopController.instance?.ViewRewardsInfo(
+                myrewardData,
+                rewardImage.Node,
+                CommonRewardPop.SetAnchor.Bottom
+            );
+    }
+}
