@@ -21,6 +21,7 @@ public static class PackageResources
             [GrossaryEventStartCheck.HintPath] = GrossaryEventPlayScript.CreateHint,
             [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
             [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
+            [DiceEventPlayScript.PanelPath] = DiceEventPlayScript.Create,
         }
             .Concat(HuntHintInfo.Templates)
             .Concat(HarvestHints.Templates)
