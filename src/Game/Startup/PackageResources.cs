@@ -22,6 +22,8 @@ public static class PackageResources
             [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
             [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
             [DiceEventPlayScript.PanelPath] = DiceEventPlayScript.Create,
+            [PickPlateEvent_PlayAreaController.PanelPath] = PickPlateEvent_PlayAreaController.CreateGame,
+            [PickPlateEvent_PlayAreaController.HintPath] = PickPlateEvent_PlayAreaController.CreateHint,
         }
             .Concat(HuntHintInfo.Templates)
             .Concat(HarvestHints.Templates)

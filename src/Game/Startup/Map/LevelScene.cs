@@ -78,6 +78,7 @@ public static class LevelScene
             DishHarvestStartCheck.Create(),
             WeeklyEventStartCheck.Create(),
             DiceEventStartCheck.Create(),
+            PickPlateEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -92,6 +93,7 @@ public static class LevelScene
                 DishHarvestStartCheck.Slot(),
                 WeeklyEventStartCheck.Slot(),
                 DiceEventStartCheck.Slot(),
+                PickPlateEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 
