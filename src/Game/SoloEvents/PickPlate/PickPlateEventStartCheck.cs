@@ -45,12 +45,7 @@ public sealed class PickPlateEventStartCheck() : SoloEventStartCheck(Key)
         )
             entry.OpenFreePlayPopup();
         else if (calendar.timerType is TimerType.Weekly or TimerType.Monthly)
-            ShowFinishedNotice(
-                calendar,
-                calendar.timerType == TimerType.Weekly
-                    ? "has been finished, Please wait for next week"
-                    : "has been finished, Please wait for next month"
-            );
+            ToastMessageController.THIS?.ShowToastMessage(calendar.FinishedToast(), wantToApplyMultiLanguage: false);
     }
 
     protected override void OnCreated() => instance = this;
