@@ -5,6 +5,11 @@ public sealed class PickPlateShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [
+            new(
+                "pickplate-map-button",
+                PickPlateVerbs.OnMap,
+                game => game.SettleOnMap().BringIntoView($"{PickPlateEventStartCheck.Key}/Unlocked").Wait(1)
+            ),
             new("pickplate-entry", PickPlateVerbs.OnMap, game => game.OpenPickPlate().Wait(1)),
             new(
                 "pickplate-paid-entry",

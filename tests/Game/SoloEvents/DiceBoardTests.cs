@@ -64,6 +64,54 @@ public class DiceBoardTests
         );
 
     [Fact]
+    public void A_game_closed_while_the_token_moves_keeps_the_landing_and_pays_its_cell() =>
+        InGame(
+            DiceVerbs.MidRun(10).WithBoard(CoinBoard()).With("GameTotalCoins", 500),
+            game =>
+            {
+                game.OpenDiceBoard().Tap("Roll").Wait(1.5);
+                Assert.False(IsPaid(game));
+            },
+            game =>
+            {
+                game.SettleOnMap().OpenDiceBoard();
+                var landed = Board.playerCurrentIndex;
+                Assert.InRange(landed, 3, 12);
+                Assert.True(Board.rewardHolder![landed].isClaimed);
+                Assert.Equal(520, MyDB.GetRewardData(RewardType.Coin));
+                Assert.Equal(0, Spoons);
+            }
+        );
+
+    [Fact]
+    public void The_end_of_a_run_gives_ten_spoons_and_a_new_board_and_the_packs_hand_back_the_queue_s_turn_once() =>
+        InGame(
+            DiceVerbs.MidRun(3).WithBoard(CoinBoard(), token: 7),
+            game =>
+            {
+                game.OpenDiceBoard();
+                Board.EventTimer.TurnOffTimerAndReset();
+                Assert.Equal(10, Spoons);
+                Assert.False(SPrefs.HasKey(Board.DiceEventBoardData));
+                game.Tap("Close").Wait(1);
+
+                var turns = 0;
+                ((IBasePanelOpenConditionInterface)DiceEvent_SpoonPack.instance!).InitialPanelOpenCall(() => turns++);
+                game.Wait(1).Sees("Each roll of the dice takes ten spoons.");
+                Assert.Equal(0, turns);
+                game.Tap("Close").Wait(1);
+                Assert.Equal(1, turns);
+                game.Run(() => DiceEvent_SpoonPack.instance!.Node.Destroy()).Frames(2);
+                Assert.Equal(1, turns);
+            },
+            game =>
+            {
+                game.SettleOnMap().OpenDiceBoard().Sees("10/10");
+                Assert.Equal(0, Board.playerCurrentIndex);
+            }
+        );
+
+    [Fact]
     public void A_won_level_adds_a_spoon_that_lasts_through_later_visits_of_the_map() =>
         InGame(
             DiceVerbs.MidRun(12),

@@ -231,7 +231,7 @@ public sealed partial class DiceEventPlayScript
             Icon("rewards/spoon", 64),
             Readout(Style.Count, 60, text: $"{RollPrice}")
         );
-        board.Add(WideButton("green", RollButtonClick, 340, 132, price).Named("Roll").At(300, -90).Node);
+        board.Add(WideButton("green", RollButtonClick, 330, 128, price).Named("Roll").At(190, -110).Node);
         playerAnchor = Icon("dice/token", 116).Named("Token").Pivoted(new(0.5f, 0.2f)).Node;
         board.Add(playerAnchor);
         return board;

@@ -28,9 +28,9 @@ public sealed class DiceEventStartCheck() : SoloEventStartCheck(Key)
         var slot = SlotFor(Key, "dice/icon", "green");
         slot?.Child("Unlocked")
             ?.Add(
-                Panel("ui/counter-pill", 92, 44)
+                Panel("ui/counter-pill", 84, 42)
                     .Named("Spoons")
-                    .At(-34, 60)
+                    .At(-16, 66)
                     .With(
                         Icon("rewards/spoon", 48).Anchored(Anchor.Left, 6, 2),
                         Readout(Style.Caption, 50, text: $"{DiceEventPlayScript.Spoons}").Named("Count").At(14, 1)
