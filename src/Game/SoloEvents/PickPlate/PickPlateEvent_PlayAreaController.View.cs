@@ -35,8 +35,8 @@ public sealed partial class PickPlateEvent_PlayAreaController
             .Create(
                 "Pick Plate",
                 ("pickplate/cloche", "Lift one of the four lids"),
-                ("rewards/gift-box", "Good food goes into your box; plates 5, 10, 15 and on are always safe"),
-                ("rewards/bad-food", "Bad food ends the game, unless you pay to go on")
+                ("rewards/gift-box", "Good food goes into your box"),
+                ("rewards/bad-food", "Bad food ends the game, unless you go on")
             )
             .Named("PickPlateHint")
             .Node;

@@ -45,6 +45,8 @@ public sealed partial class PickPlateEvent_PlayAreaController : EventBasePanelIn
     public void OpenPlayAreaPopup()
     {
         (IsPlayAgain, IsPickPlateRunning, LevelIncCounter) = (false, true, 1);
+        // A new game's box starts empty.
+        PPEventResetValues();
         popOpenCloseAnimObject.IsAutoClose = false;
         popOpenCloseAnimObject.OpenPanel();
         OpenPanel();
@@ -230,7 +232,7 @@ public sealed partial class PickPlateEvent_PlayAreaController : EventBasePanelIn
         var hint = TempHintContainer?.Get<HintInfo>();
         if (hint is null)
         {
-            TempHintContainer = PackageResources.Spawn(HintPath, popOpenCloseAnimObject.MyPanel);
+            TempHintContainer = PackageResources.Spawn(HintPath, popOpenCloseAnimObject.Node);
             hint = TempHintContainer?.Get<HintInfo>();
         }
         if (hint is null || PickPlateEventStartCheck.instance?.timeScript is not { } calendar)
