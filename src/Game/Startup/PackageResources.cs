@@ -21,6 +21,9 @@ public static class PackageResources
             [GrossaryEventStartCheck.HintPath] = GrossaryEventPlayScript.CreateHint,
             [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
             [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
+            [DiceEventPlayScript.PanelPath] = DiceEventPlayScript.Create,
+            [PickPlateEvent_PlayAreaController.PanelPath] = PickPlateEvent_PlayAreaController.CreateGame,
+            [PickPlateEvent_PlayAreaController.HintPath] = PickPlateEvent_PlayAreaController.CreateHint,
         }
             .Concat(HuntHintInfo.Templates)
             .Concat(HarvestHints.Templates)

@@ -88,6 +88,8 @@ public static class LevelScene
             CookingHarvestEventStartCheck.Create(),
             DishHarvestStartCheck.Create(),
             WeeklyEventStartCheck.Create(),
+            DiceEventStartCheck.Create(),
+            PickPlateEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -101,6 +103,8 @@ public static class LevelScene
                 CookingHarvestEventStartCheck.Slot(),
                 DishHarvestStartCheck.Slot(),
                 WeeklyEventStartCheck.Slot(),
+                DiceEventStartCheck.Slot(),
+                PickPlateEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 

@@ -1,9 +1,9 @@
 namespace Brisketvale.Game;
 
 /// <summary>The kinds of cell a dice roll can aim at.</summary>
-[Placeholder]
 public enum DiceEventProbType
 {
+    /// <summary>A cell whose reward is taken.</summary>
     BlankSpace,
     CoinPlace,
     NormalBoosterPlace,
