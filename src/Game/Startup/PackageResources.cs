@@ -21,6 +21,7 @@ public static class PackageResources
             [GrossaryEventStartCheck.HintPath] = GrossaryEventPlayScript.CreateHint,
             [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
             [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
+            [BoosterRushEventController.PanelPath] = BoosterRushEventController.Create,
         }
             .Concat(HuntHintInfo.Templates)
             .Concat(HarvestHints.Templates)

@@ -65,7 +65,7 @@ public sealed class ExtraChanceEventWarn : Component
 
     private bool CheckForBoosterRush() =>
         BoosterRushEventStaticData.targetValues is [var first, ..]
-        && MyDB.GetIntData("BoosterRushCurrentCounter") >= first
+        && BoosterRushEventStaticData.CurrentCounter >= first
         && Stake("rewards/gift-box", null);
 
     private bool CheckForLikeEvent() => EventRewards.Likes is > 0 and var likes && Stake("rewards/like", likes);

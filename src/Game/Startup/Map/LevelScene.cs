@@ -77,6 +77,7 @@ public static class LevelScene
             CookingHarvestEventStartCheck.Create(),
             DishHarvestStartCheck.Create(),
             WeeklyEventStartCheck.Create(),
+            BoosterRushEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -90,6 +91,7 @@ public static class LevelScene
                 CookingHarvestEventStartCheck.Slot(),
                 DishHarvestStartCheck.Slot(),
                 WeeklyEventStartCheck.Slot(),
+                BoosterRushEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 
