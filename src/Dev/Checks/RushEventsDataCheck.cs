@@ -4,7 +4,7 @@ namespace Brisketvale.Dev;
 public sealed class RushEventsDataCheck : ICheck
 {
     public IEnumerable<string> Faults() =>
-        new Action[] { () => BoosterRushData.Load() }
+        new Action[] { () => BoosterRushData.Load(), () => ZuviZudaChests.Load(), () => EndlessTreasureChains.Load() }
             .Select(Fault)
             .OfType<string>();
 

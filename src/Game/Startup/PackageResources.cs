@@ -22,6 +22,9 @@ public static class PackageResources
             [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
             [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
             [BoosterRushEventController.PanelPath] = BoosterRushEventController.Create,
+            [FoodRushEventController.PanelPath] = FoodRushEventController.Create,
+            [FoodRushEventController.HintPath] = FoodRushEventController.CreateHint,
+            [EndlessTreasureController.PanelPath] = EndlessTreasureController.Create,
         }
             .Concat(HuntHintInfo.Templates)
             .Concat(HarvestHints.Templates)

@@ -78,6 +78,8 @@ public static class LevelScene
             DishHarvestStartCheck.Create(),
             WeeklyEventStartCheck.Create(),
             BoosterRushEventStartCheck.Create(),
+            FoodRushEventStartCheck.Create(),
+            EndlessTreasureEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -92,6 +94,8 @@ public static class LevelScene
                 DishHarvestStartCheck.Slot(),
                 WeeklyEventStartCheck.Slot(),
                 BoosterRushEventStartCheck.Slot(),
+                FoodRushEventStartCheck.Slot(),
+                EndlessTreasureEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 
