@@ -23,6 +23,11 @@ public sealed class RushEventShots : IShots
                 game => game.OpenEvent(FoodRushEventStartCheck.Key).Wait(1.2)
             ),
             new(
+                "zuvi-zuda-tutorial",
+                Saves.OnMap(5).WithUnseen(TutorialKeys.ZuviZuda).With(() => SPrefs.DeleteKey(DBKeys.FoodRushData)),
+                game => game.AwaitMap().UntilPrompted()
+            ),
+            new(
                 "zuvi-zuda-handout",
                 ZuviZuda(320, chest0: true, hoursAgo: 4),
                 game => game.AwaitMap().Tap("Close").Wait(1.5)

@@ -75,7 +75,8 @@ public class RushEventTests
     [Fact]
     public void Zuvi_zuda_counts_won_levels_customers_and_two_reached_chests_pay_one_by_one() =>
         InGame(
-            LevelEventVerbs.OnMap,
+            // A player who has never read the record: the map starts the three hours.
+            LevelEventVerbs.OnMap.With(() => SPrefs.DeleteKey(DBKeys.FoodRushData)),
             game =>
             {
                 game.SettleOnMap();
@@ -131,6 +132,23 @@ public class RushEventTests
         );
 
     [Fact]
+    public void At_its_level_the_hand_shows_zuvi_zuda_s_button_once_and_its_press_opens_the_panel() =>
+        InGame(
+            Saves.OnMap(5).WithUnseen(TutorialKeys.ZuviZuda).With(() => SPrefs.DeleteKey(DBKeys.FoodRushData)),
+            game =>
+            {
+                game.AwaitMap().FollowHand(1).Wait(1);
+                Assert.True(FoodRushEventController.instance!.IsPanelOpen);
+                Assert.Equal(Tutorial.Played, SPrefs.GetInt(TutorialKeys.ZuviZuda, Tutorial.StillToPlay));
+            },
+            game =>
+            {
+                game.SettleOnMap();
+                Assert.False(TutorialVerbs.IsTeaching);
+            }
+        );
+
+    [Fact]
     public void An_unreadable_rush_start_counts_as_over_with_nothing_to_claim() =>
         InGame(
             LevelEventVerbs.OnMap.With(() =>
@@ -157,7 +175,7 @@ public class RushEventTests
     [Fact]
     public void Treasure_cards_are_taken_in_turn_and_the_chain_keeps_its_place() =>
         InGame(
-            LevelEventVerbs.OnMap,
+            LevelEventVerbs.OnMap.WithNewTreasureRun(),
             game =>
             {
                 game.SettleOnMap();
@@ -212,11 +230,13 @@ public class RushEventTests
     [Fact]
     public void A_run_s_last_day_starts_the_next_run_with_the_chains_at_their_start() =>
         Play(
-            LevelEventVerbs.OnMap.With(() =>
-            {
-                foreach (var key in TreasurePanelController.PositionKeys.Values)
-                    MyDB.SETDATA(key, 3);
-            }),
+            LevelEventVerbs
+                .OnMap.WithNewTreasureRun()
+                .With(() =>
+                {
+                    foreach (var key in TreasurePanelController.PositionKeys.Values)
+                        MyDB.SETDATA(key, 3);
+                }),
             game =>
             {
                 game.Run(() => game.SettleOnMap());

@@ -28,6 +28,8 @@ public sealed partial class FoodRushEventController
 
     public Label timerTxt = null!;
 
+    public Tutorial tutorial { get; private set; } = null!;
+
     public static Node Create()
     {
         var panel = new FoodRushEventController();
@@ -37,17 +39,17 @@ public sealed partial class FoodRushEventController
                 Text(
                         Style.Small.Wrapping(),
                         "Serve customers in won levels within three hours to open the chests!",
-                        560,
+                        460,
                         140
                     )
-                    .Anchored(Anchor.Left, 660, 0),
+                    .Anchored(Anchor.Left, 620, 0),
                 Pill("icons/clock", 300, out panel.timerTxt).Anchored(Anchor.Right, -330, 0),
                 RoundButton("icons/info", panel.ShowHint, 104).Named("Info").Anchored(Anchor.Right, -80, 0)
             );
         panel.btnPlay = GreenButton("Play", panel.PlayBtnClick, 340);
         panel.btnCollect = GreenButton("Collect", panel.OnCollectClicked, 340);
         panel.btnFinished = WideButton("grey", null, 340, 128, Text(Style.Button.OfSize(64), "Finished", 300));
-        panel.CollectHandObj = Icon("icons/hand", 110).Named("Hand").At(120, 40).Node.Hidden();
+        panel.CollectHandObj = Icon("icons/hand", 110).Named("Hand").At(200, -30).Node.Hidden();
         panel.btnCollect.Node.Add(panel.CollectHandObj);
         var buttons = new Node(
             "Buttons",
@@ -62,7 +64,19 @@ public sealed partial class FoodRushEventController
             panel.OnCloseClicked
         );
         panel.mainPanel.IsAutoClose = false;
-        return new Node(nameof(FoodRushEventController), panel, panel.mainPanel.Node);
+        panel.tutorial = new Tutorial(
+            TutorialKeys.ZuviZuda,
+            new FoodRushBtnTutorial
+            {
+                stepAnalyticsID = FoodRushBtnTutorial.Term,
+                waitAtStart = 0.3f,
+                viewData = TutorialLooks.Lifted(FoodRushBtnTutorial.Term, new(300, 0)),
+            }
+        )
+        {
+            levelNo = TutorialLevel,
+        };
+        return new Node(nameof(FoodRushEventController), panel, panel.mainPanel.Node, Tutorial.Holder(panel.tutorial));
     }
 
     public static Node CreateHint() =>
@@ -105,7 +119,7 @@ public sealed partial class FoodRushEventController
                         .Named($"Info{i}")
                         .At(70 + 10 * i, 120 + 15 * i),
                     Panel("ui/counter-pill", 140, 52)
-                        .At(0, BarY - 62 - 50)
+                        .At(0, BarY - 62)
                         .With(Readout(Style.Caption.OfSize(32), 120, text: $"{chest.Target}").At(0, 1))
                 ).At(x, 0)
             );

@@ -13,6 +13,7 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
     public const string COLLECT_REWARD_OPEN_ONCE = "FoodRushCollectRewardDisplayOnce";
     public const string IdleState = "Idle";
     public const string OpenState = "BoxOpen";
+    public const int TutorialLevel = 5;
 
     private Action? actionToCallOnAutoOpen;
     private Action closeAction = null!;
@@ -53,8 +54,10 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
         SoundManager.Play(AudioClipType.PanelsOpenClose);
         OpenPanel();
         SetBtnsOnOff();
+        // Hidden animators forget their state, so the chests are drawn again once shown.
         foreach (var chest in chestAnimators)
             chest.Node.Show();
+        UpdateChestCollectDatas();
     }
 
     public void CloseEventPanel()
@@ -186,6 +189,13 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
         EventHowTo.Show(hintPanel, now, now + FoodRushEventStaticData.RushLength);
     }
 
+    /// <summary>At the level where the event unlocks, the hand shows the way to its button, once.</summary>
+    public void CheckForTutorial()
+    {
+        if (MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked) == TutorialLevel)
+            TutorialManager.instance?.AddEventsTutorial(tutorial);
+    }
+
     public void InitializeEvent()
     {
         ShowProgress(animate: false);
@@ -245,6 +255,7 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
                 feed.checkIsActiveEvent = IsEventIsRunning;
             }
             HasAnyClaimIsAvailable();
+            CheckForTutorial();
         }
         else
         {
