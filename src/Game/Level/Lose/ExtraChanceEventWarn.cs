@@ -66,7 +66,7 @@ public sealed class ExtraChanceEventWarn : Component
     private bool CheckForBoosterRush() =>
         BoosterRushEventStaticData.targetValues is [var first, ..]
         && BoosterRushEventStaticData.CurrentCounter >= first
-        && Stake("rewards/gift-box", null);
+        && Stake("rush/crown", null);
 
     private bool CheckForLikeEvent() => EventRewards.Likes is > 0 and var likes && Stake("rewards/like", likes);
 

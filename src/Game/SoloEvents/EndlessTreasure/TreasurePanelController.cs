@@ -35,7 +35,12 @@ public sealed partial class TreasurePanelController : EventBasePanelInitialzer
 
     public override string GetEventCode() => "";
 
-    public void SetCurrenyOfferCount() => currentOffer = MyDB.GetIntData(PositionKeys[Root.CurrentPanel]);
+    /// <summary>The saved position, brought into the chain whatever was saved.</summary>
+    public void SetCurrenyOfferCount()
+    {
+        var count = Math.Max(1, AllSaleOfferData.Count);
+        currentOffer = (MyDB.GetIntData(PositionKeys[Root.CurrentPanel]) % count + count) % count;
+    }
 
     public void SaveCurrenyOfferCount(int value) => MyDB.SETDATA(PositionKeys[Root.CurrentPanel], value);
 

@@ -18,13 +18,15 @@ public sealed class FoodRushDatas
 
     /// <summary>The start, read with the invariant culture; the least date when it cannot be read.</summary>
     [JsonIgnore]
-    public DateTime Start =>
-        DateTime.TryParse(StartTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start)
+    public DateTime Start => StartOf(StartTime);
+
+    public static DateTime StartOf(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start)
             ? start
             : DateTime.MinValue;
 
     /// <summary>Whether chest <paramref name="chest"/> has been claimed; a chest the record lacks counts as claimed.</summary>
-    public bool IsCollected(int chest) => chest < 0 || chest >= ChestCollected.Length || ChestCollected[chest];
+    public bool IsCollected(int chest) => chest < 0 || chest >= (ChestCollected?.Length ?? 0) || ChestCollected![chest];
 
     public static FoodRushDatas StartingNow() =>
         new() { StartTime = GameUtilities.Now.ToString(CultureInfo.InvariantCulture) };

@@ -8,6 +8,8 @@ public sealed class FoodRushEventStartCheck() : SoloEventStartCheck(Key)
 {
     public const string Key = "ZuviZuda";
 
+    private bool isCountingDown;
+
     public static FoodRushEventStartCheck? instance
     {
         get => field.OrNull();
@@ -50,8 +52,10 @@ public sealed class FoodRushEventStartCheck() : SoloEventStartCheck(Key)
         var record = FoodRushEventStaticData.GetFoodRushDatas();
         var panel = FoodRushEventController.instance;
         panel?.OpenEventPopUpIfClaimIsAvailable();
-        if (eventTimer is not { } calendar)
+        // The map wires the button, and so does the panel's arrival: the countdown runs once.
+        if (eventTimer is not { } calendar || isCountingDown)
             return;
+        isCountingDown = true;
         calendar.OnEventFinishedCallBack.RemoveListeners();
         calendar.OnEventFinishedCallBack.Wired = OnEventFinished;
         calendar.ActivateTimer(record.Start + FoodRushEventStaticData.RushLength);

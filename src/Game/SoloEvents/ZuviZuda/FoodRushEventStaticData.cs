@@ -30,6 +30,9 @@ public static class FoodRushEventStaticData
         try
         {
             datas = JsonConvert.DeserializeObject<FoodRushDatas>(json) ?? new();
+            // A chest the saved record does not list counts as claimed, so that nothing is paid twice.
+            if (datas.ChestCollected is not { Length: 3 })
+                datas.ChestCollected = [.. Enumerable.Range(0, 3).Select(chest => datas.IsCollected(chest))];
         }
         catch (JsonException failure)
         {
@@ -42,7 +45,7 @@ public static class FoodRushEventStaticData
     }
 
     public static bool IsEventIsRunning(string startTime) =>
-        new FoodRushDatas { StartTime = startTime }.Start is var start
+        FoodRushDatas.StartOf(startTime) is var start
         && start != DateTime.MinValue
         && start + RushLength > GameUtilities.Now;
 
