@@ -10,6 +10,11 @@ public sealed class RushEventShots : IShots
 
     public IEnumerable<Shot> Shots =>
         [
+            new(
+                "rush-event-column",
+                Rush(12),
+                game => game.SettleOnMap().BringIntoView($"{EndlessTreasureEventStartCheck.Key}/Unlocked").Wait(1)
+            ),
             new("booster-rush", Rush(12), game => game.OpenEvent(BoosterRushEventStartCheck.Key).Wait(1.2)),
             new(
                 "booster-rush-info",
