@@ -95,6 +95,8 @@ public class RushEventTests
                 FoodRushEventStaticData.Save(record);
                 var coins = MyDB.GetRewardData(RewardType.Coin);
                 game.ToMap().SettleOnMap().OpenEvent(FoodRushEventStartCheck.Key).Wait(1.2).Sees("300");
+                // The map opened the panel by itself once, as a chest had become claimable.
+                Assert.Equal(1, SPrefs.GetInt(FoodRushEventController.COLLECT_REWARD_OPEN_ONCE));
                 game.Click("Chest0").Wait(0.5);
                 Assert.True(IsPaid(game, FoodRushEventController.RewardHeader));
                 game.Tap("Tap to open").Tap("Claim").Wait(4);
@@ -224,6 +226,15 @@ public class RushEventTests
                 Assert.Equal(2, MainPosition);
                 game.OpenEvent(EndlessTreasureEventStartCheck.Key).Wait(1.2);
                 Assert.Equal(SaleOfferCardType.InAppPurchase, Chain.treasureOfferCardHandlers[0].myCardType);
+
+                // Bought, the card holds the chain until its box is collected.
+                var diamonds = MyDB.GetRewardData(RewardType.Diamond);
+                TapCard(game, 0);
+                game.ConfirmPurchase().Wait(1);
+                Assert.True(EndlessTreasureController.instance!.isRewardCollecting);
+                game.Tap("Tap to open").Tap("Claim").Wait(4);
+                Assert.Equal((3, diamonds + 5), (MainPosition, MyDB.GetRewardData(RewardType.Diamond)));
+                Assert.False(EndlessTreasureController.instance!.IsAnimationPlaying());
             }
         );
 
