@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brisketvale.Dev;
 
 public static partial class Saves
@@ -60,5 +62,13 @@ public static partial class Saves
         MyDB.SETDATA(DBKeys.BoxKeyCounter, level - 1);
         MyDB.SETDATA(DBKeys.TotalKeysToCollect, newest.EndLevel);
         MyDB.SETDATA(DBKeys.FirstMulti, 1);
+        if (level > 1)
+            EndZuviZudaRush();
     }
+
+    // Zuvi Zuda's three hours begin at a player's first level, so a player past it had them long ago.
+    private static void EndZuviZudaRush() =>
+        FoodRushEventStaticData.Save(
+            new FoodRushDatas { StartTime = GameUtilities.Now.AddDays(-30).ToString(CultureInfo.InvariantCulture) }
+        );
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brisketvale.Dev;
 
 public static partial class Saves
@@ -21,5 +23,23 @@ public static partial class Saves
     {
         foreach (var run in Enum.GetValues<CommonEventTimer.EventName>())
             SPrefs.SetBool(new CommonEventTimer { ThisEventName = run }.FreshUnlockKey, true);
+        SeeTreasureRun();
+    }
+
+    /// <summary>Brings back Endless Treasure's start: the first map begins a run, whose panel opens by itself.</summary>
+    public static Save WithNewTreasureRun(this Save save) =>
+        save.With(() => SPrefs.DeleteKey(StaticEndlessTreasureEventTimer.ChefEndlessTreasureEventStatus));
+
+    // Endless Treasure opens by itself once in each run, and the first map that finds no run begins one: here a run of
+    // three days has begun and been opened.
+    private static void SeeTreasureRun()
+    {
+        var end = GameUtilities.Now.AddDays(3);
+        var timer = StaticEndlessTreasureEventTimer.ChefEndlessTreasureEventTimerKey;
+        StaticEndlessTreasureEventTimer.SetCurrentState(StaticEndlessTreasureEventTimer.State.Running);
+        GlobalTimerScript.SetTimer(timer, end);
+        GlobalTimerScript.SetStartDateTime(timer);
+        SPrefs.SetString(DBKeys.EndlessTreasureEndDate, end.ToString(CultureInfo.InvariantCulture));
+        StaticEndlessTreasureEventTimer.EventOpenOnce();
     }
 }

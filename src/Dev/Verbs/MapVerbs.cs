@@ -15,12 +15,15 @@ public static class MapVerbs
                 .Wait(0.7)
                 .Until(() => AchievementPopAnimation.instance is not { IsOnScreen: true });
 
-        /// <summary>Waits for the map, and closes what it opens by itself: the start panel, and a new day's hunt.</summary>
+        /// <summary>
+        /// Waits for the map, and closes what it opens by itself: the start panel, a new day's hunt, a new run's
+        /// treasure chain and a reached chest.
+        /// </summary>
         public HeadlessGame SettleOnMap()
         {
             game.AwaitMap();
-            // The hunt may come before the start panel or after it.
-            for (var panels = 0; panels < 2 && game.IsQueuedPanelUp(); panels++)
+            // The hunt, a new run's treasure chain and a reached chest may come before the start panel or after it.
+            for (var panels = 0; panels < 4 && game.IsQueuedPanelUp(); panels++)
                 game.Tap("Close").Wait(0.5);
             return game;
         }
@@ -87,5 +90,8 @@ public static class MapVerbs
     }
 
     private static bool IsQueuedPanelOpen() =>
-        NewLevelPanel.instance!.PopAnimInstance.isPopupOn || WeaklyChallengesController.Instance?.IsPanelOpen == true;
+        NewLevelPanel.instance!.PopAnimInstance.isPopupOn
+        || WeaklyChallengesController.Instance?.IsPanelOpen == true
+        || EndlessTreasureController.instance?.IsPanelOpen == true
+        || FoodRushEventController.instance?.IsPanelOpen == true;
 }

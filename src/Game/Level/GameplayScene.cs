@@ -19,6 +19,7 @@ public static class GameplayScene
             ThrowInDustbin.Create(),
             GameplayHintIndicator.Create(),
             EventsIndexGeneratorOnCustomer.Create(),
+            FoodRushEventHelper.Create(),
             AutoPlayLevel.Create(),
             new Node(nameof(AutoPlayLevelFailed), new AutoPlayLevelFailed()),
             MoveToDustbinTouchMode.Create(),

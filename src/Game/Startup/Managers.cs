@@ -24,6 +24,7 @@ public static class Managers
             Manager<RewardSpriteController>(),
             Manager<EventsDataManager>(),
             Manager<CookingHarvestEvent>(),
+            Manager<BoosterRushDDOL>(),
             Manager<RewardPopController>(),
             CommonPanelHandler.Create(),
             SidePanelManager.Create(),

@@ -24,6 +24,10 @@ public static class PackageResources
             [DiceEventPlayScript.PanelPath] = DiceEventPlayScript.Create,
             [PickPlateEvent_PlayAreaController.PanelPath] = PickPlateEvent_PlayAreaController.CreateGame,
             [PickPlateEvent_PlayAreaController.HintPath] = PickPlateEvent_PlayAreaController.CreateHint,
+            [BoosterRushEventController.PanelPath] = BoosterRushEventController.Create,
+            [FoodRushEventController.PanelPath] = FoodRushEventController.Create,
+            [FoodRushEventController.HintPath] = FoodRushEventController.CreateHint,
+            [EndlessTreasureController.PanelPath] = EndlessTreasureController.Create,
         }
             .Concat(HuntHintInfo.Templates)
             .Concat(HarvestHints.Templates)

@@ -54,14 +54,11 @@ public sealed class BoosterHandler : Component
 
     private void StartRushCountdowns()
     {
-        var seconds = BoosterRushEventStaticData.BoostersRunTime;
+        var seconds = BoosterRushEventStaticData.BoostersRunTime();
         var lent = Array.FindAll(badges, badge => badge.Node.Active && badge.BoosterKey.IsFromRush);
         if (seconds <= 0 || lent.Length == 0)
             return;
-        BoosterRushEventController.instance?.CollectTargetEvent(
-            BoosterRushEventStaticData.BoostersRunTimeIndex,
-            seconds
-        );
+        BoosterRushEventController.CollectTargetEvent(BoosterRushEventStaticData.BoostersRunTimeIndex(), seconds);
         Array.ForEach(lent, badge => badge.InitializeForBoosterRush(seconds));
     }
 

@@ -65,8 +65,8 @@ public sealed class ExtraChanceEventWarn : Component
 
     private bool CheckForBoosterRush() =>
         BoosterRushEventStaticData.targetValues is [var first, ..]
-        && MyDB.GetIntData("BoosterRushCurrentCounter") >= first
-        && Stake("rewards/gift-box", null);
+        && BoosterRushEventStaticData.CurrentCounter >= first
+        && Stake("rush/crown", null);
 
     private bool CheckForLikeEvent() => EventRewards.Likes is > 0 and var likes && Stake("rewards/like", likes);
 

@@ -29,7 +29,7 @@ public sealed partial class GameCompleteManager
             ScoreIfStored("CurrentUser_TeamID", DBKeys.TeamTournamentScore);
         }
         CountForSeasonPass();
-        Attempt("FoodRushEventHelper Error : ", () => FoodRushEventHelper.instance?.OnLevelComplete());
+        Attempt("FoodRushEventHelper Error : ", () => FoodRushEventHelper.instance?.GameCompleted());
         if (CheckEventActivateDeActivate.IsEventUnlockedAndActive(DBKeys.TeamTreasureEvent))
             LevelTally.Raise(DBKeys.TeamTreasureScore, 1);
         LevelTally.DailyTask(DBKeys.DailyTaskKeyKeysCollect);

@@ -90,6 +90,9 @@ public static class LevelScene
             WeeklyEventStartCheck.Create(),
             DiceEventStartCheck.Create(),
             PickPlateEventStartCheck.Create(),
+            BoosterRushEventStartCheck.Create(),
+            FoodRushEventStartCheck.Create(),
+            EndlessTreasureEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -105,6 +108,9 @@ public static class LevelScene
                 WeeklyEventStartCheck.Slot(),
                 DiceEventStartCheck.Slot(),
                 PickPlateEventStartCheck.Slot(),
+                BoosterRushEventStartCheck.Slot(),
+                FoodRushEventStartCheck.Slot(),
+                EndlessTreasureEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 

@@ -11,4 +11,5 @@ public static class TutorialKeys
     public const string InstaServe = "Tutorial_InstaServe";
     public const string MagicBooster = "Tutorial_MagicBooster";
     public const string PlayButton = "Tutorial_PlayButton";
+    public const string ZuviZuda = "Tutorial_ZuviZuda";
 }

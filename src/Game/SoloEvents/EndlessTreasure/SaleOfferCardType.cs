@@ -1,7 +1,6 @@
 namespace Brisketvale.Game;
 
 /// <summary>How an Endless Treasure card is paid for.</summary>
-[Placeholder]
 public enum SaleOfferCardType
 {
     free = 1,

@@ -1,7 +1,6 @@
 namespace Brisketvale.Game;
 
 /// <summary>The store bundle of a bought Endless Treasure card.</summary>
-[Placeholder]
 public enum SaleOfferInAppBundleName
 {
     small_1 = 0,
