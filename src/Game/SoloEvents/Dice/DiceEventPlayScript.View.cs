@@ -125,7 +125,7 @@ public sealed partial class DiceEventPlayScript
         playerAnchor.KillTweens();
         playerAnchor.Position = pathPositions[playerCurrentIndex].Position;
         profilePictureController.SetData(
-            CurrentUser.IsCurrentUserLoaded
+            CurrentUser.IsCurrentUserLoaded()
                 ? CurrentUser.User
                 : new LBUserDetail
                 {

@@ -10,6 +10,7 @@ public static class FirebaseDocumentPaths
     public const string LBData = "LBDataNewTST";
     public const string LBData_Old = "LBData";
     public const string LBTeam = "LBTeam";
+    public const string LBInbox = "Inbox";
     public const string LBTeamChat = "LBChat";
     public const string LBTeamChatHistory = "Messages";
     public const string LBAllLifeData = "LBLivesData";
@@ -68,6 +69,11 @@ public static class FirebaseDocumentPaths
 
     public static DocumentReference? GetSpinJackpotUserRoot() =>
         Database?.Collection(FBLeaderBoard).Document(SpinRootData);
+
+    /// <summary>The operator's messages.</summary>
+    public static CollectionReference? GetInboxCollection => Under(LBInbox);
+
+    public static DocumentReference? GetInboxDocument(string messageID) => GetInboxCollection?.Document(messageID);
 
     private static CollectionReference? Under(string collection) =>
         IsFirebaseInitialized() ? GetLBLeaderBoardDocument().Collection(collection) : null;
