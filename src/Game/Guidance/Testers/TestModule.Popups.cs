@@ -25,6 +25,9 @@ public sealed partial class TestModule
         panel.OnOpenPopUp(null);
     }
 
+    /// <summary>The update popup, as the app-update check opens it when the store has nothing newer.</summary>
+    public void OpenUpdateReward() => Spawn(UpdateChecker.Create)?.Require<UpdateChecker>().OpenPanel(false);
+
     public void OpenShortOnCoins()
     {
         if (ShortOnCoinsControlls.instance is not { } offer)

@@ -53,6 +53,7 @@ public static class LevelScene
             NewLevelPanel.Create(),
             VIPOfferNewPopupController.Create(),
             VIPOfferUIPanel.Create(),
+            WelcomeBackController.Create(),
             DailyTaskMaster.Create(),
             AchievementPopupController.Create(),
             AchievementPopAnimation.Create(),
