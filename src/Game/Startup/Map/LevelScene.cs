@@ -54,6 +54,7 @@ public static class LevelScene
             VIPOfferNewPopupController.Create(),
             VIPOfferUIPanel.Create(),
             WelcomeBackController.Create(),
+            Free1HrUnlimitedTime.Create(),
             DailyTaskMaster.Create(),
             AchievementPopupController.Create(),
             AchievementPopAnimation.Create(),
