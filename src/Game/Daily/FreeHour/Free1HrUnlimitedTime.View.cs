@@ -16,7 +16,7 @@ public sealed partial class Free1HrUnlimitedTime
                 Text(Style.Body, "Play as much as you like for an hour!", 780, 70).At(0, -168)
             );
         gift.ClaimButton = GreenButton("Claim", () => gift.CloseDailyInfiteLife(true), 400).Named("ClaimFreeHour");
-        gift.PopOpenCloseAnimInstance = Popup(gift, "Free Lives", null, content, gift.ClaimButton);
+        gift.PopOpenCloseAnimInstance = Popup(gift, "Free Lives", gift.CloseWithoutClaim, content, gift.ClaimButton);
         return gift.PopOpenCloseAnimInstance.Node;
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class Free1HrUnlimitedTime : Component, IBasePanelOpenCond
 
     public bool IsInfinitePopOpened { get; private set; }
 
+    /// <summary>Queued on the map and not yet done with its turn.</summary>
+    public bool IsInAutoOpen { get; private set; }
+
     /// <summary>Whether the hour is due today by the device's day of the month; a yes marks the day.</summary>
     public static bool CheckForDailyInfiniteHeart()
     {
@@ -66,8 +69,20 @@ public sealed partial class Free1HrUnlimitedTime : Component, IBasePanelOpenCond
         IsInfinitePopOpened = false;
     }
 
+    /// <summary>The close button: the day's hour is let go.</summary>
+    public void CloseWithoutClaim()
+    {
+        if (!ClaimButton.Interactable)
+            return;
+        ClaimButton.Interactable = false;
+        PanelCloseCallback();
+        PopOpenCloseAnimInstance.ClosePanel();
+        IsInfinitePopOpened = false;
+    }
+
     public void PanelCloseCallback()
     {
+        IsInAutoOpen = false;
         var call = panelCloseCall;
         panelCloseCall = null;
         call?.Invoke();
@@ -86,8 +101,10 @@ public sealed partial class Free1HrUnlimitedTime : Component, IBasePanelOpenCond
 
     private void QueueIfDue()
     {
-        if (CheckForDailyInfiniteHeart())
-            UiPanelOpener.Instance?.InsertInQueue(this);
+        if (!CheckForDailyInfiniteHeart() || UiPanelOpener.Instance is not { } opener)
+            return;
+        IsInAutoOpen = true;
+        opener.InsertInQueue(this);
     }
 
     private IEnumerator<Wait> GrantAfterFlight()

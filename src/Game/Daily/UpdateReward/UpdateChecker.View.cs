@@ -16,7 +16,7 @@ public sealed partial class UpdateChecker
         var content = Well(920, 470)
             .With(
                 Icon("effects/rays", 560).At(0, 40),
-                Icon("icons/download", 150).At(-330, 130),
+                Icon("icons/download", 120).At(-340, 162),
                 Readout(Style.Body.Wrapping(), 580, 130).At(90, 150).Into(out panel.infoText),
                 panel.cards.Node.At(0, -70)
             );

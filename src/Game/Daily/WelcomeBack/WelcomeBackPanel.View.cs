@@ -13,7 +13,7 @@ public sealed partial class WelcomeBackPanel
         var content = Well(920, 470)
             .With(
                 Icon("effects/rays", 560).At(0, 40),
-                Icon("chef/chef", 190).At(-330, 130),
+                Icon("chef/chef", 160).At(-340, 158),
                 Text(Style.Body.Wrapping(), "We missed you! Here is a gift for coming back.", 560, 130).At(90, 150),
                 panel.cards.Node.At(0, -70)
             );

@@ -2,9 +2,9 @@ namespace Brisketvale.Game;
 
 public sealed partial class CongratsWatchAdPlayPanel
 {
-    // The top of the board, right of the start panel: out of sight above the screen, and hanging in view.
-    private static readonly Vector2 Raised = new(593, 1000);
-    private static readonly Vector2 Hanging = new(593, 400);
+    // The top of the board, left of the start panel: out of sight above the screen, and hanging in view.
+    private static readonly Vector2 Raised = new(-700, 1000);
+    private static readonly Vector2 Hanging = new(-700, 400);
 
     private PopOpenCloseAnim PopOpenCloseAnimInstance = null!;
     private Node RopePanel = null!;
@@ -38,7 +38,7 @@ public sealed partial class CongratsWatchAdPlayPanel
                             .Into(out panel.RopeTimerText)
                     )
                     .At(0, -70),
-                WatchAdButton("green", Text(Style.Button, "Play", 0), panel.WatchAdNow, 270, 104)
+                WatchAdButton("green", Text(Style.Button, "Watch", 0), panel.WatchAdNow, 270, 104)
                     .Named(nameof(WatchAdNow))
                     .At(0, -170)
             )

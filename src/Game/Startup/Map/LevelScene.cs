@@ -101,7 +101,6 @@ public static class LevelScene
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() =>
         [
-            VIPOfferHomeButtonUI.Create(),
             DailyTaskMaster.CreateButton(),
             FreeRewardsButton.Create(),
             CandyStoreButton.Create(),
@@ -112,7 +111,7 @@ public static class LevelScene
     internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];
 
     /// <summary>The buttons in the lower right corner.</summary>
-    internal static SceneObject[] CornerButtons() => [];
+    internal static SceneObject[] CornerButtons() => [VIPOfferHomeButtonUI.Create()];
 
     private static Node StartAnimations(params BaseLevelSceneStartAnimation[] steps) =>
         new LevelSceneStartAnimationPlayerSystem(steps).Named("StartAnimations").With(steps).Node;
