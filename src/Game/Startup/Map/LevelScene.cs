@@ -10,12 +10,13 @@ public static class LevelScene
             Name,
             new Node("Main Camera", new Camera(), new CameraSizeResolver()),
             OpenPopupContainer.Create(),
+            VIPOfferManager.Create(),
             TutorialManager.Create(),
             UiPanelOpener.Create(UpgradeTutorials.OnMap()),
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
             SeasonPassControllerHandler.Create(),
-            new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
+            StartAnimations(new VIPOfferDailyAnimationPlayer()),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
             ExitGameController.Create(),
@@ -50,6 +51,10 @@ public static class LevelScene
             FindLatestLevel.Create(),
             BubbleAdController.Create(),
             NewLevelPanel.Create(),
+            VIPOfferNewPopupController.Create(),
+            VIPOfferUIPanel.Create(),
+            WelcomeBackController.Create(),
+            Free1HrUnlimitedTime.Create(),
             DailyTaskMaster.Create(),
             AchievementPopupController.Create(),
             AchievementPopAnimation.Create(),
@@ -128,7 +133,10 @@ public static class LevelScene
         [BoosterBackPackPopupController.CreateButton(), InboxPanelController.CreateButton()];
 
     /// <summary>The buttons in the lower right corner.</summary>
-    internal static SceneObject[] CornerButtons() => [];
+    internal static SceneObject[] CornerButtons() => [VIPOfferHomeButtonUI.Create()];
+
+    private static Node StartAnimations(params BaseLevelSceneStartAnimation[] steps) =>
+        new LevelSceneStartAnimationPlayerSystem(steps).Named("StartAnimations").With(steps).Node;
 
     private static Node Service<T>()
         where T : Component, new() => new(typeof(T).Name, new T());
