@@ -77,6 +77,7 @@ public static class LevelScene
             CookingHarvestEventStartCheck.Create(),
             DishHarvestStartCheck.Create(),
             WeeklyEventStartCheck.Create(),
+            BuildupEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
