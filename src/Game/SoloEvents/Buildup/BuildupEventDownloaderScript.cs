@@ -26,7 +26,7 @@ public sealed class BuildupEventDownloaderScript : Component
     public static Node Create()
     {
         var panel = new BuildupEventDownloaderScript();
-        var well = Well(860, 330)
+        var well = Well(860, 400)
             .With(
                 Column(
                         28,
