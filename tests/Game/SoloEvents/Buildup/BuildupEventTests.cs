@@ -34,7 +34,9 @@ public class BuildupEventTests
                     });
                 Assert.Equal([(0, 0, -1), (0, 2, -1), (1, 2, -1), (1, 2, -1), (2, 2, -1), (2, 2, -1)], found);
 
+                Assert.False(new BuildupEventTutorialCondition().IsConditionPassed());
                 BuildupEventStaticVariables.SetTotalMoons(4);
+                Assert.True(new BuildupEventTutorialCondition().IsConditionPassed());
                 BuildupEventStaticVariables.SetEventStatus(ActiveStatus.Yes);
                 BuildupEventStaticVariables.ResetData();
                 Assert.Equal(
@@ -45,6 +47,41 @@ public class BuildupEventTests
                         MyDB.GetStringData(DBKeys.IsCurretlyRunningBuildupEvent)
                     )
                 );
+            }
+        );
+
+    [Fact]
+    public void An_area_clears_its_dust_then_calls_back_and_areas_of_one_key_share_their_state() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var called = 0;
+                var dusty = Area(hasDusty: true);
+                var twin = Area(hasDusty: false);
+                dusty.InitializeModel();
+                Assert.Equal("100", Shown(dusty));
+                dusty.RemoveDustyArea(() => called++);
+                game.Wait(1.4);
+                Assert.Equal((0, "010"), (called, Shown(dusty)));
+                game.Wait(0.2);
+                Assert.Equal(1, called);
+
+                dusty.SaveStatus(2);
+                twin.InitializeModel();
+                Assert.Equal((2, "101"), (twin.currentStatus, ShownAfterBuild(twin)));
+                twin.ChangeModel(1);
+                Assert.Equal("110", Shown(twin));
+                twin.UndoAnimation();
+                Assert.Equal("001", Shown(twin));
+                twin.ResetModel();
+                Assert.Equal(0, dusty.GetStatus());
+
+                static string ShownAfterBuild(BuildEventAreaModel area)
+                {
+                    area.ChangeModel(area.currentStatus);
+                    return Shown(area);
+                }
             }
         );
 
@@ -111,4 +148,23 @@ public class BuildupEventTests
                 game.DoesNotSee("42%");
             }
         );
+
+    private static BuildEventAreaModel Area(bool hasDusty)
+    {
+        AnimationClip[] clips = [new("Dust", 1), new("Build", 0.5f), new("Paint", 0.5f)];
+        var models = new[] { new Node("Dusty"), new Node("Built"), new Node("Painted") };
+        var area = new BuildEventAreaModel
+        {
+            currentStatusKey = "gate",
+            animationController = new Animator(clips),
+            clips = clips,
+            models = models,
+            hasDustyAnimation = hasDusty,
+        };
+        new Node("Area", area, area.animationController).With(models).Spawn();
+        return area;
+    }
+
+    private static string Shown(BuildEventAreaModel area) =>
+        string.Concat(area.models.Select(model => model.Active ? '1' : '0'));
 }
