@@ -98,6 +98,7 @@ public static class LevelScene
             BoosterRushEventStartCheck.Create(),
             FoodRushEventStartCheck.Create(),
             EndlessTreasureEventStartCheck.Create(),
+            BuildupEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
