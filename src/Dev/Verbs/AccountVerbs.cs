@@ -24,7 +24,6 @@ public static class AccountVerbs
                 .Type(password)
                 .Click("Name field")
                 .Type("Annabella Brisket")
-                .Click(isNew ? "New account" : "Sign In")
-                .Wait(1);
+                .Click(isNew ? "New account" : "Sign In");
     }
 }

@@ -58,7 +58,7 @@ public sealed class AccountSignInPopup : Component
     {
         answer = onAnswer;
         problem.Text = "";
-        password.Text = "";
+        (email.Text, password.Text, displayName.Text) = ("", "", "");
         SetBusy(false);
         if (!popup.isPopupOn)
             popup.OpenPanel();
