@@ -33,6 +33,20 @@ public class SignInFlowTests
             }
         );
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void The_level_card_invites_a_signed_out_player_from_level_11(int level, bool isShown) =>
+        InGame(
+            Saves.OnMap(level),
+            game =>
+            {
+                game.AwaitMap().Wait(1);
+                Assert.True(game.Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn));
+                Assert.Equal(isShown, game.Get(() => Sight.Shows($"Lv.{level}")));
+            }
+        );
+
     [Fact]
     public void A_token_for_another_client_or_past_its_expiry_signs_nobody_in_and_saves_no_key() =>
         InGame(
