@@ -55,6 +55,8 @@ public static class LevelScene
             VIPOfferUIPanel.Create(),
             WelcomeBackController.Create(),
             Free1HrUnlimitedTime.Create(),
+            NotLogin_LevelPanelController.Create(),
+            LoginPopupController.Create(),
             DailyTaskMaster.Create(),
             AchievementPopupController.Create(),
             AchievementPopAnimation.Create(),
@@ -131,7 +133,11 @@ public static class LevelScene
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
     internal static SceneObject[] MenuButtons() =>
-        [BoosterBackPackPopupController.CreateButton(), InboxPanelController.CreateButton()];
+        [
+            BoosterBackPackPopupController.CreateButton(),
+            InboxPanelController.CreateButton(),
+            MainScreenSignInButtonScript.CreateMapBlock(),
+        ];
 
     /// <summary>The buttons in the lower right corner.</summary>
     internal static SceneObject[] CornerButtons() => [VIPOfferHomeButtonUI.Create()];
