@@ -45,6 +45,9 @@ public sealed class facebookLoginScript : PlatformSignIn
         && fbFriendsDataList?.data is { Count: > 0 } friends
         && friends.Exists(friend => friend.id == user.FBUserID);
 
+    /// <summary>Shares nothing: the game has no social network to post to.</summary>
+    public static void FacebookShare() { }
+
     /// <summary>The signal that the service is ready.</summary>
     public void SetInit() => IsSync = true;
 
