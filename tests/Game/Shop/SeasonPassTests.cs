@@ -186,7 +186,7 @@ public class SeasonPassTests
                     ["Coin 330", "Diamond 13", "MagicBooster 1"],
                     summary.generatedViews.Select(reward => $"{reward.rewardType} {reward.Amount}").Order()
                 );
-                game.Tap("CollectSummary").UntilSees("Your Rewards").Sees("330").Sees("13").Tap("Claim").Wait(3);
+                game.Tap("CollectSummary").UntilSees("Vodu Dedi Rewards!").Sees("330").Sees("13").Tap("Claim").Wait(3);
                 Assert.Equal((coins + 330, diamonds + 13), (Coins, Diamonds));
                 Assert.Equal(
                     SeasonPassCoinsChestState.REWARDS_CLAIMED,

@@ -27,11 +27,7 @@ public sealed class EventsCommonRewardData
     )
     {
         if (RewardSpriteController.instance is { } service)
-        {
             service.GenerateSpecifieRewardsList(look, rewards, true, collected, offersAd, rewardHeader);
-            // The service hands the header to analytics only; the box shows it too.
-            service.eventRewardBoxManagerClone?.SetHeader(rewardHeader);
-        }
         else
         {
             // Without the service nothing can be shown, but nothing may be lost either.

@@ -55,6 +55,7 @@ public sealed partial class RewardSpriteController : Component
             grant,
             isClaimWithWatchAd,
             isWelcomeBack: false,
+            rewardHeader,
             () =>
             {
                 Log.Guard(() => collected?.Invoke(true));
@@ -78,7 +79,14 @@ public sealed partial class RewardSpriteController : Component
     {
         var grant = new RewardGrant(collectedRewards, save);
         GameEventsDataCollect.AddEventRewardData(rewardHeader, [.. grant.Rewards]);
-        Show(rewardBoxType, grant, isClaimWithWatchAd, isWelcomeBackReward, () => collected?.Invoke(true));
+        Show(
+            rewardBoxType,
+            grant,
+            isClaimWithWatchAd,
+            isWelcomeBackReward,
+            rewardHeader,
+            () => collected?.Invoke(true)
+        );
     }
 
     /// <summary>Rolls and grants a random set; one of four is cut to three.</summary>
@@ -102,6 +110,7 @@ public sealed partial class RewardSpriteController : Component
             grant,
             hasWatchAdButton,
             isWelcomeBackReward,
+            rewardHeader,
             () =>
             {
                 GameEventsDataCollect.AddEventRewardData(rewardHeader, [.. grant.Rewards]);
@@ -122,7 +131,15 @@ public sealed partial class RewardSpriteController : Component
 
     protected override void OnQuit() => RewardPromise.PayAll();
 
-    private void Show(RewardBoxType look, RewardGrant grant, bool offersAd, bool isWelcomeBack, Action claimed)
+    /// <summary>Opens a box of the grant, headed by what it is for (the player sees it; analytics are told it too).</summary>
+    private void Show(
+        RewardBoxType look,
+        RewardGrant grant,
+        bool offersAd,
+        bool isWelcomeBack,
+        string header,
+        Action claimed
+    )
     {
         IsRewardGiftCollected = false;
         if (IsShowOver || TargetPos is not { } layer || SideDiamondCoinPanel.instance is not { } side)
@@ -140,6 +157,8 @@ public sealed partial class RewardSpriteController : Component
         }
         eventRewardBoxManagerClone = RedChestGifter.Spawn(layer);
         eventRewardBoxManagerClone.SetAccordingRewardSpriteController(look, grant, Settle, offersAd, isWelcomeBack);
+        if (!string.IsNullOrWhiteSpace(header))
+            eventRewardBoxManagerClone.SetHeader(header);
 
         void Settle(bool isCollected)
         {
