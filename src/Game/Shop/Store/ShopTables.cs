@@ -29,7 +29,8 @@ public static class ShopTables
     public static List<List<RewardDataType>> ReadHundredDays() =>
         [.. ContentTable.Read(HundredDays).Select(row => Rewards(row).ToList())];
 
-    private static IEnumerable<RewardDataType> Rewards(ContentRow row) =>
+    /// <summary>The goods of a row's "Goods" cell.</summary>
+    public static IEnumerable<RewardDataType> Rewards(ContentRow row) =>
         Pairs(row, "Goods", (kind, amount) => new RewardDataType(Kind<RewardType>(row, kind), amount));
 
     private static T Kind<T>(ContentRow row, string kind)

@@ -15,6 +15,8 @@ public static class LevelScene
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
             SeasonPassControllerHandler.Create(),
+            StarterPackScript.Create(),
+            AutoOpenOfferController.Create(),
             new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
@@ -36,6 +38,7 @@ public static class LevelScene
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
             CandyStore.Create(),
+            NoAdsPopupController.Create(),
             MainUIHolder.Create(),
             Service<LevelUIController>(),
             Service<LevelScenePanels>(),
@@ -96,6 +99,8 @@ public static class LevelScene
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() =>
         [
+            .. StarterPackHomeButtonUI.Create(),
+            .. NoAdsPopupController.CreateButton(),
             DailyTaskMaster.CreateButton(),
             FreeRewardsButton.Create(),
             CandyStoreButton.Create(),

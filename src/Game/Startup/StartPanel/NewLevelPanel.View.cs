@@ -62,7 +62,7 @@ public sealed partial class NewLevelPanel
                     .With(new IgnoreLayout())
                     .Anchored(Anchor.TopLeft, 40, -30)
                     .Node.Into(out panel.HardAnimationObject),
-                panel.panelRopePackButtonController.With(new IgnoreLayout()),
+                panel.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.TopLeft, -70, -110),
                 UpgradeLevelPanelShortcut.Create(),
                 panel.BoosterInfo()
             );

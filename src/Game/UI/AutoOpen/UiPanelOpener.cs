@@ -59,7 +59,7 @@ public sealed partial class UiPanelOpener(params Tutorial[] tutorials) : Compone
 
     public void ShowAnyOffer()
     {
-        if (!StarterPackStaticVariables.IsPurchased)
+        if (!StarterPackStaticVariables.IsPurchased())
             StarterPackScript.instance?.SpawnStarterPack();
     }
 
