@@ -145,8 +145,7 @@ public sealed class CommonOfferPackPanelController : Component
 
     private Button BuyButton(StarterPackOptions id)
     {
-        var button = GreenButton("Buy", () => Purchase.Buy(id.ToString(), OnPurchaseComplete), 360)
-            .Named(id.ToString());
+        var button = GreenButton("Buy", () => Purchase.Buy(id.ToString(), OnPurchaseComplete), 360).Named($"Buy{id}");
         allOfferButtons.Add(new OfferButtons(id, button));
         return button;
     }

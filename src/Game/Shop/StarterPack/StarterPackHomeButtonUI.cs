@@ -70,12 +70,17 @@ public sealed class StarterPackHomeButtonUI : Component
         Unlisten();
     }
 
-    // Back from the background, the countdown catches up with the clock.
+    // Back from the background, the countdown catches up with the clock, once the game clock has caught up too.
     protected override void OnPause(bool isPaused)
     {
+        if (!isPaused)
+            CallAfter(Wait.NextFrame, CatchUp);
+    }
+
+    private static void CatchUp()
+    {
         if (
-            isPaused
-            || StarterPackScript.instance is not { } script
+            StarterPackScript.instance is not { } script
             || script.GeStarterPackOfferTimer() is null
             || StarterPackPersistantData.Load() is not { } saved
         )

@@ -1,0 +1,114 @@
+using static Brisketvale.Dev.EndingVerbs;
+using static Brisketvale.Dev.LevelVerbs;
+
+namespace Brisketvale.Tests;
+
+public class OfferTests
+{
+    private static string Countdown => Scenes.Find("StarterPack")!.Below<Label>()!.Text;
+
+    private static string[] ShownBuyButtons =>
+        [.. Enum.GetNames<StarterPackOptions>().Select(id => $"Buy{id}").Where(name => Scenes.Find(name) is not null)];
+
+    [Fact]
+    public void The_starter_pack_keeps_its_pack_for_fifteen_minutes_then_offers_the_next_and_pays_it() =>
+        InGame(
+            Saves.OnMap(5).With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, 0),
+            game =>
+            {
+                game.SettleOnMap();
+                Assert.StartsWith("14m", Countdown);
+                game.Tap("StarterPack").Wait(1.5).Sees("Starter Combo").Heard(AudioClipType.OFFER_POPUP_SPARKLE);
+                game.Click("Close").Wait(1);
+
+                game.Sleep(TimeSpan.FromMinutes(10)).Wait(2);
+                Assert.StartsWith("04m", Countdown);
+                game.Tap("StarterPack").Wait(1.5).Sees("Starter Combo").Click("Close").Wait(1);
+
+                game.Sleep(TimeSpan.FromMinutes(6)).Wait(2);
+                Assert.StartsWith("14m", Countdown);
+                game.Tap("StarterPack").Wait(1.5).Sees("Starter Pack").DoesNotSee("Starter Combo");
+                Assert.Equal(["BuyStarterPack"], ShownBuyButtons);
+                game.Tap("BuyStarterPack").ConfirmPurchase().Wait(4);
+                Assert.Equal(
+                    (1500, 30, "StarterPack"),
+                    (
+                        MyDB.GetIntData(DBKeys.GameTotalCoins),
+                        MyDB.GetIntData(DBKeys.GameTotalDiamonds),
+                        MyDB.GetStringData(StarterPackScript.LastBoughtStarterPack)
+                    )
+                );
+                // The pack bought gives way at once to the pattern's next, with a fresh window.
+                game.DoesNotSee("Starter Pack").Tap("StarterPack").Wait(1.5).Sees("Premium Combo");
+                Assert.Equal(["BuyPremium_StarterPack_Combo"], ShownBuyButtons);
+                Assert.StartsWith("14m", Countdown);
+            }
+        );
+
+    [Fact]
+    public void No_starter_pack_is_offered_below_level_three_or_on_a_trucks_first_or_last_level() =>
+        InGame(
+            Saves.OnMap(5),
+            game =>
+            {
+                game.AwaitMap();
+                foreach (var level in new[] { 2, 10, 11, 30 })
+                {
+                    MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, level);
+                    Assert.False(StarterPackScript.instance!.CanShowAnyStarterPack(), $"level {level}");
+                }
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 3);
+                Assert.True(StarterPackScript.instance!.CanShowAnyStarterPack());
+            }
+        );
+
+    [Fact]
+    public void From_level_twelve_the_map_opens_the_starter_pack_by_itself_then_goes_on_and_waits_ten_minutes_to_offer_again() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                // The level panel comes first, the starter pack once it is closed, and the queue goes on after it.
+                game.AwaitMap().Tap("Close").UntilSees("Starter Combo").Wait(1).Tap("Close").Wait(1).SettleOnMap();
+                Assert.Equal(1, MyDB.GetIntData(AutoOpenOfferController.TotalGameOpenedDayCountKey));
+
+                game.ToMap().SettleOnMap().Wait(2);
+                Assert.Null(StarterPackScript.instance!.PackGameobject);
+
+                game.Sleep(TimeSpan.FromMinutes(11)).ToMap().AwaitMap().Tap("Close").UntilSees("Starter Combo");
+            }
+        );
+
+    [Fact]
+    public void After_an_interstitial_the_no_ads_pack_opens_once_and_once_bought_ends_every_ad_but_rewarded_ones() =>
+        InGame(
+            Before(9).WithEveryAd(),
+            game =>
+            {
+                WinAndLeave(game.Wait(61));
+                Assert.Equal(AdFormat.Interstitial, Phone.Platform.Ads.OnScreen?.Format);
+                // The queue of the map's next visit opens it.
+                game.Tap("CloseAd").AwaitMap().ToMap().AwaitMap().UntilSees("No Ads").Sees("Offer");
+
+                // The rope offer button picks again every 10 seconds, and hides when nothing is on offer.
+                game.Wait(10).Sees("Offer");
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 2);
+                game.Wait(10.5).DoesNotSee("Offer");
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 9);
+
+                game.Tap("BuyNoAds").ConfirmPurchase().Sees("Purchase Successfully Completed!").Wait(1);
+                game.DoesNotSee("No Ads");
+                Assert.True(GameUtilities.IsPurchasedNoAds());
+            },
+            game =>
+            {
+                WinAndLeave(game.Wait(61));
+                Assert.Null(Phone.Platform.Ads.OnScreen);
+                game.AwaitMap().DoesNotSee("No Ads");
+                Assert.True(AdsMaster.IsRewardedVideoAdReady());
+            }
+        );
+
+    private static void WinAndLeave(HeadlessGame game) =>
+        game.OpenLevel(9, change: TwelveDishes).Win().Wait(8).Tap("Next").Wait(1.5);
+}
