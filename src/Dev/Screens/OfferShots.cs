@@ -12,6 +12,11 @@ public sealed class OfferShots : IShots
                 Saves.OnMap(5).With(() => SPrefs.SetBool(LevelCompleteAds.isAdShowedKey, true)),
                 game => game.SettleOnMap().Tap("NoAdsButton").Wait(1.5)
             ),
+            new(
+                "offers-panel",
+                Saves.OnMap(7).AsTester(),
+                game => game.Wait(2).UnlockTesterPanel().Tap("Offer panel").Wait(1.5)
+            ),
             new("offers-rope", Saves.OnMap(5), game => game.SettleOnMap().OpenStartPanel(5).Wait(1.5)),
         ];
 }

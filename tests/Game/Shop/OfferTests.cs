@@ -109,6 +109,38 @@ public class OfferTests
             }
         );
 
+    [Fact]
+    public void The_mega_offer_of_the_tester_panel_pays_its_goods_and_counts_one_purchase() =>
+        InGame(
+            Saves.OnMap(7).AsTester(),
+            game =>
+            {
+                game.Wait(2).UnlockTesterPanel().Tap("Offer panel").Wait(1.5).Sees("Mega Offer");
+                RewardType[] boosters =
+                [
+                    RewardType.ExtraChanceCustomer,
+                    RewardType.CandyBooster,
+                    RewardType.NoBurn,
+                    RewardType.ExtraChanceTime,
+                    RewardType.MagicBooster,
+                    RewardType.TwoXCoin,
+                    RewardType.InstaServe,
+                    RewardType.ExtraChanceThreeConstraint,
+                    RewardType.InstaCook,
+                ];
+                int[] Stocks() =>
+                    [
+                        MyDB.GetIntData(DBKeys.GameTotalDiamonds),
+                        MyDB.GetIntData(DBKeys.GameTotalCoins),
+                        MyDB.GetIntData(DBKeys.PurchaseCounter),
+                        .. boosters.Select(MyDB.GetRewardData),
+                    ];
+                var before = Stocks();
+                game.Tap("BuyMega").ConfirmPurchase().Wait(1.5).Heard(AudioClipType.DIAMOND_ADD_SPARKLE);
+                Assert.Equal([15000, 100000, 1, .. boosters.Select(_ => 20)], Stocks().Zip(before, (a, b) => a - b));
+            }
+        );
+
     private static void WinAndLeave(HeadlessGame game) =>
         game.OpenLevel(9, change: TwelveDishes).Win().Wait(8).Tap("Next").Wait(1.5);
 }

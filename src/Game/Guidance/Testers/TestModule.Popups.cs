@@ -32,6 +32,9 @@ public sealed partial class TestModule
         panel.WatchAd();
     }
 
+    /// <summary>The offer panel, which nothing else opens.</summary>
+    public void OpenOfferPanel() => Spawn(OfferPanelScript.Create)?.Require<OfferPanelScript>().Open();
+
     private Node? Spawn(Func<Node> popup)
     {
         if (OpenPopupContainer.instance is not { } popups)
