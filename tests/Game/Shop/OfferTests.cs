@@ -141,6 +141,23 @@ public class OfferTests
             }
         );
 
+    [Fact]
+    public void The_reward_summary_lets_the_player_go_on_only_once_its_rows_are_in() =>
+        InGame(
+            Saves.OnMap(7).AsTester(),
+            game =>
+            {
+                game.Wait(2).UnlockTesterPanel().Tap("Summary").Wait(0.5);
+                Assert.False(Scenes.Find("Tap to continue")!.Require<Button>().Interactable);
+                game.Wait(3)
+                    .Sees("Mega Offer")
+                    .Sees("15000")
+                    .Click("Tap to continue")
+                    .Wait(0.5)
+                    .DoesNotSee("Mega Offer");
+            }
+        );
+
     private static void WinAndLeave(HeadlessGame game) =>
         game.OpenLevel(9, change: TwelveDishes).Win().Wait(8).Tap("Next").Wait(1.5);
 }

@@ -35,6 +35,15 @@ public sealed partial class TestModule
     /// <summary>The offer panel, which nothing else opens.</summary>
     public void OpenOfferPanel() => Spawn(OfferPanelScript.Create)?.Require<OfferPanelScript>().Open();
 
+    /// <summary>The reward summary, which nothing else opens, here with the mega offer's goods.</summary>
+    public void OpenRewardSummary()
+    {
+        var goods = ContentTable.Read(OfferPanelScript.File).First(row => row.Text("List") == "MegaOffer");
+        Spawn(CommonSummaryAnimationView.Create)
+            ?.Require<CommonSummaryAnimationView>()
+            .OnShowRewardCollectionSummary("Mega Offer", [.. ShopTables.Rewards(goods).Take(5)], null);
+    }
+
     private Node? Spawn(Func<Node> popup)
     {
         if (OpenPopupContainer.instance is not { } popups)

@@ -61,7 +61,8 @@ public sealed partial class TestModule
                     Tool("blue", "Cafe reward", panel.OpenCafeReward),
                     Tool("blue", "Short on coins", panel.OpenShortOnCoins),
                     Tool("blue", "Diamonds for ad", panel.WatchAdForDiamonds).Into(out panel.diamondsForAd),
-                    Tool("blue", "Offer panel", panel.OpenOfferPanel)
+                    Tool("blue", "Offer panel", panel.OpenOfferPanel),
+                    Tool("blue", "Summary", panel.OpenRewardSummary)
                 )
             )
             .Named("Tools");
