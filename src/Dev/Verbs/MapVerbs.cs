@@ -15,12 +15,15 @@ public static class MapVerbs
                 .Wait(0.7)
                 .Until(() => AchievementPopAnimation.instance is not { IsOnScreen: true });
 
-        /// <summary>Waits for the map, and closes what it opens by itself: the start panel, and a new day's hunt.</summary>
+        /// <summary>
+        /// Waits for the map, and closes what it opens by itself: the start panel, the starter pack from level 12, and
+        /// a new day's hunt.
+        /// </summary>
         public HeadlessGame SettleOnMap()
         {
             game.AwaitMap();
-            // The hunt may come before the start panel or after it.
-            for (var panels = 0; panels < 2 && game.IsQueuedPanelUp(); panels++)
+            // The hunt and the starter pack may come before the start panel or after it.
+            for (var panels = 0; panels < 6 && game.IsQueuedPanelUp(); panels++)
                 game.Tap("Close").Wait(0.5);
             return game;
         }
@@ -32,7 +35,12 @@ public static class MapVerbs
             {
                 if (game.Get(IsQueuedPanelOpen))
                     return true;
-                if (!game.Get(() => WeaklyChallengesController.Instance?.IsInAutoOpen == true))
+                if (
+                    !game.Get(() =>
+                        WeaklyChallengesController.Instance?.IsInAutoOpen == true
+                        || UiPanelOpener.Instance?.IsAutoOpenRunning() == true
+                    )
+                )
                     return false;
                 game.Wait(0.1);
             }
@@ -87,5 +95,7 @@ public static class MapVerbs
     }
 
     private static bool IsQueuedPanelOpen() =>
-        NewLevelPanel.instance!.PopAnimInstance.isPopupOn || WeaklyChallengesController.Instance?.IsPanelOpen == true;
+        NewLevelPanel.instance!.PopAnimInstance.isPopupOn
+        || WeaklyChallengesController.Instance?.IsPanelOpen == true
+        || UiPanelOpener.Instance?.IsAutoOpenRunning() == true && OpenPopupContainer.instance?.IsActiveAnyPopup == true;
 }

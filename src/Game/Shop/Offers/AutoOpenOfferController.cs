@@ -66,7 +66,7 @@ public sealed class AutoOpenOfferController : Component
             return;
         var isQueued = IsTimeGapOpen() && IsLevelConditionMet() && WalkSteps();
         if (StarterPack.CanShowAnyStarterPack() && (CanOpenStarterPackOffer() || !isQueued && IsTimeGapOpen()))
-            UiPanelOpener.Instance?.InsertInQueue(StarterPack);
+            StarterPack.AddInAutoOpen();
     }
 
     public static void UpdateLastOfferTime() => lastOpenTime = Time.Real;
@@ -138,7 +138,10 @@ public sealed class AutoOpenOfferController : Component
             {
                 if ((isFailed ? AfterFailedLevel(offer) : Willing(offer, kind)) is not { } panel)
                     continue;
-                UiPanelOpener.Instance?.InsertInQueue(panel);
+                if (panel == StarterPack)
+                    StarterPack.AddInAutoOpen();
+                else
+                    UiPanelOpener.Instance?.InsertInQueue(panel);
                 offered.Add(offer);
                 break;
             }

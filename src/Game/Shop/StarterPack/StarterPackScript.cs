@@ -38,6 +38,9 @@ public sealed class StarterPackScript : Component, IBasePanelOpenConditionInterf
     public OfferPackData? currentOfferPackData { get; private set; }
     public StarterPackPersistantData? StarterPackPersistantData { get; private set; }
 
+    /// <summary>The map's queue holds the pack and has not yet had its turn back.</summary>
+    public bool IsInAutoOpen { get; private set; }
+
     public static Node Create()
     {
         var packs = StarterPackTables.ReadPacks();
@@ -160,8 +163,15 @@ public sealed class StarterPackScript : Component, IBasePanelOpenConditionInterf
         created.OpenPanel();
     }
 
+    public void AddInAutoOpen()
+    {
+        IsInAutoOpen = true;
+        UiPanelOpener.Instance?.InsertInQueue(this);
+    }
+
     public void InitialPanelOpenCall(Action closeCallback)
     {
+        IsInAutoOpen = false;
         if (Journey.HighestLevel > AutoOpenAboveLevel && !IsNewTruckUnlocked())
         {
             (isAutoOpen, panelCloseCall) = (true, closeCallback);
