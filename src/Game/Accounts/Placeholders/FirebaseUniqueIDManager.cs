@@ -10,4 +10,7 @@ public static class FirebaseUniqueIDManager
         DebugClass.DebugNormalMessage($"Accounts are off: the {platform} sign-in of {platformId} is not linked");
         return Task.CompletedTask;
     }
+
+    /// <summary>Deletes the player's registry entry; answers whether none is left, as none is kept while accounts are off.</summary>
+    public static Task<bool> Delete(string userId) => Task.FromResult(true);
 }
