@@ -23,13 +23,6 @@ public static class HuntVerbs
             });
         }
 
-        /// <summary>Waits for the map, and closes the day's hunt where the map has opened it by itself.</summary>
-        public HeadlessGame DismissHunt() =>
-            game.AwaitMap().IsQueuedPanelUp()
-            && game.Get(() => WeaklyChallengesController.Instance?.IsPanelOpen == true)
-                ? game.Tap("Close").Wait(0.5)
-                : game;
-
         public HeadlessGame OpenHunt() =>
             game.Run(() => WeaklyChallengesController.Instance!.OpenWeeklyHuntPanel()).Wait(1);
     }

@@ -75,7 +75,7 @@ public class OfferTests
                 game.ToMap().SettleOnMap().Wait(2);
                 Assert.Null(StarterPackScript.instance!.PackGameobject);
 
-                game.Sleep(TimeSpan.FromMinutes(11)).ToMap().AwaitMap().Tap("Close").UntilSees("Starter Combo");
+                game.Sleep(TimeSpan.FromMinutes(11)).LoadMap().AwaitMap().UntilSees("Starter Combo");
             }
         );
 
@@ -88,7 +88,7 @@ public class OfferTests
                 WinAndLeave(game.Wait(61));
                 Assert.Equal(AdFormat.Interstitial, Phone.Platform.Ads.OnScreen?.Format);
                 // The queue of the map's next visit opens it.
-                game.Tap("CloseAd").AwaitMap().ToMap().AwaitMap().UntilSees("No Ads").Sees("Offer");
+                game.Tap("CloseAd").AwaitMap().LoadMap().AwaitMap().UntilSees("No Ads").Sees("Offer");
 
                 // The rope offer button picks again every 10 seconds, and hides when nothing is on offer.
                 game.Wait(10).Sees("Offer");
