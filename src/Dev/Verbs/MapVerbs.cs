@@ -38,7 +38,9 @@ public static class MapVerbs
             for (var waited = 0.0; !game.Get(() => isThere() || IsSettled()); waited += 0.1)
             {
                 if (waited > QueuePatience)
-                    throw new PlayException($"The map's queue did not end. {game.Get(Sight.Describe)}");
+                    throw new PlayException(
+                        $"The map's queue did not end: {game.Get(QueueText)}. {game.Get(Sight.Describe)}"
+                    );
                 if (game.Get(() => IsQueuedPanelOpen() && IsReachable("Close")))
                     game.Tap("Close").Wait(0.5);
                 else
@@ -110,6 +112,9 @@ public static class MapVerbs
 
     // Long enough for the panels that go by themselves, such as the achievements' banners, one after another.
     private const double QueuePatience = 60;
+
+    private static string QueueText() =>
+        string.Join(", ", UiPanelOpener.Instance?.Queued.Select(panel => panel.GetType().Name) ?? []);
 
     private static bool IsSettled() =>
         TutorialManager.instance.OrNull()?.tutorialRunning == true
