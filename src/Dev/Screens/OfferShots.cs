@@ -22,6 +22,11 @@ public sealed class OfferShots : IShots
                 Saves.OnMap(7).AsTester(),
                 game => game.Wait(2).UnlockTesterPanel().Tap("Summary").Wait(3)
             ),
+            new(
+                "offers-cart",
+                Saves.OnMap(7).AsTester(),
+                game => game.Wait(2).UnlockTesterPanel().Tap("Cart").Wait(2.2)
+            ),
             new("offers-rope", Saves.OnMap(5), game => game.SettleOnMap().OpenStartPanel(5).Wait(1.5)),
         ];
 }

@@ -158,6 +158,25 @@ public class OfferTests
             }
         );
 
+    [Fact]
+    public void The_purchase_cart_shows_its_goods_drops_them_in_and_sends_each_to_its_counter_before_it_goes() =>
+        InGame(
+            Saves.OnMap(7).AsTester(),
+            game =>
+            {
+                game.Wait(2).UnlockTesterPanel().Tap("Cart").Wait(0.3);
+                var cart = Scenes.Find<CommonPurchaseCartAnimation>()!;
+                var bar = TopPanelObjects.instance!;
+                game.UntilSees("15000").UntilSees("100000");
+                Assert.Empty(cart.targetPositions);
+                // The goods hop on once the cart has rolled out: diamonds, coins, and boosters to the menu.
+                game.Until(() => cart.targetPositions.Count > 0, seconds: 5);
+                var menu = MainUIHolder.instance!.LeftBottom.Position;
+                Assert.Equal([bar.DiamondTab.Position, bar.CoinsTab.Position, menu, menu, menu], cart.targetPositions);
+                game.Until(() => !cart.Node.Exists(), seconds: 4).DoesNotSee("15000");
+            }
+        );
+
     private static void WinAndLeave(HeadlessGame game) =>
         game.OpenLevel(9, change: TwelveDishes).Win().Wait(8).Tap("Next").Wait(1.5);
 }

@@ -66,7 +66,7 @@ public sealed class CommonSummaryAnimationView : Component
         messageText.Text = Tr(message);
         showRewards = [.. rewards];
         while (pool.Count < showRewards.Count)
-            pool.Add(MakeRow());
+            pool.Add(RewardRows.Make(rowsParent, RowSize));
         SetUI();
         PlayPanelInAnimation();
     }
@@ -108,20 +108,5 @@ public sealed class CommonSummaryAnimationView : Component
             actionToCall: () =>
                 objectsPopInAnimation.OnPlayOnlyPopInAnimation(animationList, () => continueButton.Interactable = true)
         );
-    }
-
-    private SeasonPassInfoPopUpReward MakeRow()
-    {
-        var cell = CommonSeasonPassRewardsCellView.Create(
-            RowSize,
-            SeasonPassRewardType.SINGLE,
-            Enum.GetValues<RewardType>()
-        );
-        var row = new SeasonPassInfoPopUpReward
-        {
-            seasonPassCellRewardViews = [cell.Require<CommonSeasonPassRewardsCellView>()],
-        };
-        new Node("Reward", row, cell).Sized(RowSize * 1.3f, RowSize + 40).Spawn(rowsParent);
-        return row;
     }
 }
