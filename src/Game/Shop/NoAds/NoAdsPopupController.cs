@@ -53,7 +53,12 @@ public sealed class NoAdsPopupController : PopOpenCloseAnim, IBasePanelOpenCondi
             content,
             GreenButton("Buy", () => Purchase.Buy(Product, noAds.PurchaseSucess)).Named("BuyNoAds")
         );
-        noAds.panelRopePackButtonController = PanelRopePackButtonController.Create();
+        noAds.panelRopePackButtonController = PanelRopePackButtonController.Create(
+            LevelPanelButtonType.STARTER_PACK,
+            LevelPanelButtonType.COOK_PASS,
+            LevelPanelButtonType.VIP,
+            LevelPanelButtonType.CHEF_FORTUNE
+        );
         frame.With(noAds.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.Right, 140));
         return Popup(noAds, frame, noAds.ClosePopup).Node;
     }

@@ -10,14 +10,14 @@ public sealed class PanelRopePackButtonController : Component
     private const float SwingDegrees = 3;
     private const float SwingStepSeconds = 0.5f;
 
-    // The offers of every host; the spinner and the endless treasure join with their events.
-    private static readonly (LevelPanelButtonType Type, string Picture)[] Offers =
-    [
-        (LevelPanelButtonType.STARTER_PACK, "icons/diamond-pile"),
-        (LevelPanelButtonType.COOK_PASS, "rewards/cook-pass-star"),
-        (LevelPanelButtonType.VIP, "icons/trophy"),
-        (LevelPanelButtonType.CHEF_FORTUNE, "vuza/cap"),
-    ];
+    // Each offer's figure on the button.
+    private static readonly Dictionary<LevelPanelButtonType, string> Pictures = new()
+    {
+        [LevelPanelButtonType.STARTER_PACK] = "icons/diamond-pile",
+        [LevelPanelButtonType.COOK_PASS] = "rewards/cook-pass-star",
+        [LevelPanelButtonType.VIP] = "icons/trophy",
+        [LevelPanelButtonType.CHEF_FORTUNE] = "vuza/cap",
+    };
 
     private PanelRopePackButtonData[] levelPanelPackButtonDatas = [];
     private Node levelButtonObject = null!;
@@ -30,15 +30,18 @@ public sealed class PanelRopePackButtonController : Component
 
     public PanelRopePackButtonData? levelPanelPackButtonData { get; private set; }
 
-    public static PanelRopePackButtonController Create()
+    /// <param name="offers">The host's offers; the spinner and the endless treasure join with their events.</param>
+    public static PanelRopePackButtonController Create(params LevelPanelButtonType[] offers)
     {
         var rope = new PanelRopePackButtonController();
-        var figures = Offers.Select(offer => Icon(offer.Picture, 104).At(0, 4).Node.Named($"{offer.Type}").Hidden());
-        var displays = figures.ToArray();
         rope.levelPanelPackButtonDatas =
         [
-            .. Offers.Select((offer, i) => new PanelRopePackButtonData(offer.Type, displays[i])),
+            .. offers.Select(offer => new PanelRopePackButtonData(
+                offer,
+                Icon(Pictures[offer], 104).At(0, 4).Node.Named($"{offer}").Hidden()
+            )),
         ];
+        var displays = rope.levelPanelPackButtonDatas.Select(data => data.offerDisplay).ToArray();
         var face = Icon("ui/button-round-orange", 168).With(displays).At(0, -40);
         Tappable(face, rope.OnClick);
         rope.RoateObj = new Node(

@@ -17,8 +17,12 @@ public sealed partial class NewLevelPanel
     public PopOpenCloseAnim PopAnimInstance = null!;
 
     private readonly SubLevelSlot[] subLevels = [new(), new(), new()];
-    private readonly PanelRopePackButtonController panelRopePackButtonController =
-        PanelRopePackButtonController.Create();
+    private readonly PanelRopePackButtonController panelRopePackButtonController = PanelRopePackButtonController.Create(
+        LevelPanelButtonType.STARTER_PACK,
+        LevelPanelButtonType.COOK_PASS,
+        LevelPanelButtonType.VIP,
+        LevelPanelButtonType.CHEF_FORTUNE
+    );
     private Label LevelHeaderText = null!;
     private Image PanelImage = null!;
     private Image ribbon = null!;
