@@ -48,7 +48,7 @@ public class WholeGameTests
             Saves.AtLevel(31).WithContent("trucks/03/levels.csv", "Level,Sub,Target"),
             game =>
                 game.PressPlay()
-                    .DismissHunt()
+                    .AwaitStartPanel()
                     .Wait(3)
                     .Tap("31")
                     .UntilSees("This level is not available yet")
@@ -60,7 +60,7 @@ public class WholeGameTests
     /// <summary>Plays a truck's last level by clicks, up to the sub-level with the truck's last key, and opens its gift.</summary>
     private static void WinTheLastKey(HeadlessGame game, int level)
     {
-        game.PressPlay().DismissHunt();
+        game.PressPlay().AwaitStartPanel();
         var key = Enumerable.Range(1, LevelConfig.SubLevels).First(sub => LevelConfig.Load(level, sub)!.Key);
         for (var sub = 1; sub <= key; sub++)
         {

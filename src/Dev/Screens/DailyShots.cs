@@ -44,7 +44,7 @@ public sealed class DailyShots : IShots
             new(
                 "daily-banner",
                 Saves.OnMap(7).WithAchievements((Achievements.ServeCustomers, 60)),
-                game => game.SettleOnMap().UntilSees("Crowd Pleaser").Wait(0.3)
+                game => game.AwaitMap().Tap("Close").UntilSees("Crowd Pleaser").Wait(0.3)
             ),
         ];
 }

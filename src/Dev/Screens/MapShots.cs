@@ -114,5 +114,5 @@ public sealed class MapShots : IShots
             .Wait(2)
             .Escape()
             .Wait(1)
-            .DismissHunt();
+            .AwaitStartPanel();
 }

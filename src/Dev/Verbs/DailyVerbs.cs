@@ -16,7 +16,7 @@ public static class DailyVerbs
     {
         public HeadlessGame OpenTaskBoard() => game.Tap("Tasks").Wait(1.5);
 
-        public HeadlessGame OpenAchievements() => game.Tap("Trophies").Wait(1.5);
+        public HeadlessGame OpenAchievements() => game.BringIntoView("Trophies").Tap("Trophies").Wait(1.5);
 
         /// <summary>Today's rows on the board, in order.</summary>
         public string[] TaskRows() =>

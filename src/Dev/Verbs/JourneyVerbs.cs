@@ -21,8 +21,13 @@ public static class JourneyVerbs
         return game.Until(() => Scenes.ActiveName != MainScene.Name).Loaded();
     }
 
-    /// <summary>Loads the map from wherever the game is, cutting the title short, and closes the start panel.</summary>
-    public static HeadlessGame ToMap(this HeadlessGame game) =>
+    /// <summary>
+    /// Loads the map from wherever the game is, cutting the title short, and closes what the map opens by itself.
+    /// </summary>
+    public static HeadlessGame ToMap(this HeadlessGame game) => game.LoadMap().SettleOnMap();
+
+    /// <summary>Loads the map from wherever the game is, cutting the title short, and leaves its queue to run.</summary>
+    public static HeadlessGame LoadMap(this HeadlessGame game) =>
         game.Leave()
             .Run(() =>
             {
@@ -31,8 +36,7 @@ public static class JourneyVerbs
                 Loader.SetCurrentAndTargetScenes(Loader.CurrentScene, Sceneloader.AllScenes.LevelScene);
                 Loader.LoadLevelScene(Sceneloader.ThroughTransit);
             })
-            .Arrived()
-            .SettleOnMap();
+            .Arrived();
 
     /// <summary>Loads a level from wherever the game is, without the map, boosters or the loss of a life.</summary>
     public static HeadlessGame ToLevel(this HeadlessGame game, int level, int subLevel = 1, bool holdsKey = false) =>

@@ -16,31 +16,37 @@ public static class MapVerbs
                 .Until(() => AchievementPopAnimation.instance is not { IsOnScreen: true });
 
         /// <summary>
-        /// Waits for the map, and closes what it opens by itself: the start panel, a new day's hunt, its free hour, a
-        /// new run's treasure chain and a reached chest.
+        /// Waits for the map, and lets the map's queue run to its end, closing every panel that it opens by itself: the
+        /// start panel, the offers and free rewards, and a new day's hunt. A queue that waits for a tutorial is settled.
         /// </summary>
-        public HeadlessGame SettleOnMap()
-        {
-            game.AwaitMap();
-            // The hunt, the free hour, a new run's treasure chain and a reached chest may come before the start panel
-            // or after it.
-            for (var panels = 0; panels < 5 && game.IsQueuedPanelUp(); panels++)
-                game.Tap("Close").Wait(0.5);
-            return game;
-        }
+        public HeadlessGame SettleOnMap() => game.AwaitMap().CloseQueuedPanels(() => false);
 
-        /// <summary>Whether the start panel or the day's hunt is up, or the hunt, which waits in the map's queue, comes up.</summary>
-        public bool IsQueuedPanelUp()
+        /// <summary>
+        /// Waits for the map, and closes what its queue opens by itself until the start panel is up, such as the offers
+        /// and a new day's hunt; or until the queue ends, where it does not hold the start panel.
+        /// </summary>
+        public HeadlessGame AwaitStartPanel() =>
+            game.AwaitMap().CloseQueuedPanels(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
+
+        /// <summary>Closes what the map's queue opens by itself until a text is on the screen.</summary>
+        public HeadlessGame CloseQueuedUntilSees(string text) =>
+            game.CloseQueuedPanels(() => Sight.Texts().Contains(text)).Sees(text);
+
+        /// <summary>Closes each panel that the map's queue opens, until the queue ends or the script has what it waits for.</summary>
+        private HeadlessGame CloseQueuedPanels(Func<bool> isThere)
         {
-            for (var waited = 0.0; waited < 5; waited += 0.1)
+            for (var waited = 0.0; !game.Get(() => isThere() || IsSettled()); waited += 0.1)
             {
-                if (game.Get(IsQueuedPanelOpen))
-                    return true;
-                if (!game.Get(IsQueuedPanelWaiting))
-                    return false;
-                game.Wait(0.1);
+                if (waited > QueuePatience)
+                    throw new PlayException(
+                        $"The map's queue did not end: {game.Get(QueueText)}. {game.Get(Sight.Describe)}"
+                    );
+                if (game.Get(() => IsQueuedPanelOpen() && IsReachable("Close")))
+                    game.Tap("Close").Wait(0.5);
+                else
+                    game.Wait(0.1);
             }
-            return false;
+            return game;
         }
 
         /// <summary>Opens the start panel of a level on the page in view.</summary>
@@ -68,13 +74,27 @@ public static class MapVerbs
 
         public HeadlessGame OpenTruckList() => game.Tap("Trucks").Wait(1.2);
 
-        /// <summary>Turns the wheel over the list of events, as far as it takes to bring a control into view.</summary>
+        /// <summary>
+        /// Turns the wheel over the side of the map that holds a control, the list of events unless it is down the
+        /// right edge, as far as it takes to bring the control into view.
+        /// </summary>
         public HeadlessGame BringIntoView(string target)
         {
+            var side = game.Get(() => SideOf(target));
             for (var turn = 0; turn < 12 && !game.Get(() => IsReachable(target)); turn++)
-                game.Wheel(game.Get(() => Sight.PointOf(MainUIHolder.instance!.LeftSideMenu)), -1).Wait(0.2);
+                game.Wheel(game.Get(() => Sight.PointOf(side)), -1).Wait(0.2);
             return game;
         }
+    }
+
+    private static Node SideOf(string target)
+    {
+        var ui = MainUIHolder.instance!;
+        var right = ui.RightSideMenu;
+        var isRight = right
+            .Subtree(includeHidden: true)
+            .Any(node => node.Name == target || node.Get<Label>() is { } label && label.Text == target);
+        return isRight ? right : ui.LeftSideMenu;
     }
 
     private static bool IsReachable(string target)
@@ -90,14 +110,24 @@ public static class MapVerbs
         }
     }
 
+    // Long enough for the panels that go by themselves, such as the achievements' banners, one after another.
+    private const double QueuePatience = 60;
+
+    private static string QueueText() =>
+        string.Join(", ", UiPanelOpener.Instance?.Queued.Select(panel => panel.GetType().Name) ?? []);
+
+    private static bool IsSettled() =>
+        TutorialManager.instance.OrNull()?.tutorialRunning == true
+        || UiPanelOpener.Instance?.IsAutoOpenRunning() != true
+            && WeaklyChallengesController.Instance?.IsInAutoOpen != true
+            && Free1HrUnlimitedTime.instance?.IsInAutoOpen != true
+            && !IsQueuedPanelOpen();
+
     private static bool IsQueuedPanelOpen() =>
         NewLevelPanel.instance!.PopAnimInstance.isPopupOn
         || WeaklyChallengesController.Instance?.IsPanelOpen == true
         || EndlessTreasureController.instance?.IsPanelOpen == true
         || FoodRushEventController.instance?.IsPanelOpen == true
-        || Free1HrUnlimitedTime.instance?.IsInfinitePopOpened == true;
-
-    private static bool IsQueuedPanelWaiting() =>
-        WeaklyChallengesController.Instance?.IsInAutoOpen == true
-        || Free1HrUnlimitedTime.instance?.IsInAutoOpen == true;
+        || Free1HrUnlimitedTime.instance?.IsInfinitePopOpened == true
+        || UiPanelOpener.Instance?.IsAutoOpenRunning() == true && OpenPopupContainer.instance?.IsActiveAnyPopup == true;
 }

@@ -33,7 +33,7 @@ public class AchievementTests
             game =>
             {
                 // The map announces the reached steps first.
-                game.SettleOnMap().UntilSees("Crowd Pleaser").Wait(3).OpenAchievements();
+                game.AwaitMap().Tap("Close").UntilSees("Crowd Pleaser").Wait(3).OpenAchievements();
                 Assert.Equal(
                     (AchivementState.Claim, "60 / 10"),
                     (Cell(Achievements.ServeCustomers).state, ProgressOf(Achievements.ServeCustomers))

@@ -44,7 +44,7 @@ public class FreeRewardsTests
     /// </summary>
     private static HeadlessGame PlayNext(HeadlessGame game)
     {
-        game.DismissHunt()
+        game.AwaitStartPanel()
             // The panel's upgrade way rests for a moment after it opens.
             .Until(() =>
                 NewLevelPanel.instance! is { PopAnimInstance.isPopupOn: true } panel && Time.Real > panel.NextOpenTime

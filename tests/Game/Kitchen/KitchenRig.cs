@@ -48,7 +48,7 @@ internal static class KitchenRig
         }
         // Applying reloads the title.
         game.Fill("Coins", "100000").Fill("Level", $"{level}").Click("Apply").Wait(3).Run(Saves.SeeEventUnlocks);
-        game.ToTitle().PressPlay().DismissHunt();
+        game.ToTitle().PressPlay().AwaitStartPanel();
         var truck = game.Get(() => TrucksLevelMaintain.instance.GetCurrentTruckByTruckLevel(level));
         Assert.True(game.Get(() => AssetBundleDownloader.IsAvailableInLocal(truck)), $"truck {truck} downloaded");
         return game;
@@ -66,8 +66,9 @@ internal static class KitchenRig
         var isNewest = isPanelOpen && game.Texts.Contains(title);
         if (!isNewest)
         {
+            // The panel gives way to what the map's queue opens after it.
             if (isPanelOpen)
-                game.Tap("Close").Wait(1);
+                game.SettleOnMap();
             while (!game.Texts.Contains($"{level}"))
                 game.Tap("arrow-left").Wait(1);
             game.OpenStartPanel(level).SkipBoosterHint();

@@ -134,8 +134,8 @@ public class TrucksTwentyTwoToThirtyOneFromAFreshSaveTests
                 // A player who has finished every truck comes back to the truck list, at the bonus level.
                 game.PressPlay().AwaitMap().UntilSees("Bonus Level").Wait(2).Tap("Close").Wait(1);
                 Assert.True(GameKeys.IsAllTruckCompleted());
-                // The map may first announce an achievement that the bot reached.
-                game.UntilSees("Buenos Aires").AwaitMap().OpenStartPanel(610).Sees("Level 610 - 3");
+                // The map may first announce an achievement that the bot reached, and opens the offers.
+                game.SettleOnMap().Sees("Buenos Aires").OpenStartPanel(610).Sees("Level 610 - 3");
                 game.Tap("Play").Arrived().UntilPlaying().UntilCustomers(1);
             }
         );

@@ -29,8 +29,13 @@ public class WeeklyHuntMapTests
             },
             game =>
             {
-                // The queue offers the level first, then the day's new hunt.
-                game.AwaitMap().Tap("Close").UntilSees("Coin Hunt").Tap("Continue").Wait(1).DoesNotSee("Coin Hunt");
+                // The queue offers the level first, then the offers and the free rewards, then the day's new hunt.
+                game.AwaitStartPanel()
+                    .Tap("Close")
+                    .CloseQueuedUntilSees("Coin Hunt")
+                    .Tap("Continue")
+                    .Wait(1)
+                    .DoesNotSee("Coin Hunt");
                 game.BringIntoView("WeeklyHunt/Unlocked");
                 Assert.Equal("06d 13h", game.Get(() => MapButton.GetTimerString));
                 game.Tap("WeeklyHunt/Unlocked").Wait(1);

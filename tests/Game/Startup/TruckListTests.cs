@@ -64,7 +64,7 @@ public class TruckListTests
             game =>
             {
                 game.UntilSees("7 Chicago").Wait(2).Click("7 Chicago").Sees("Download this Truck First");
-                game.Click("Close").Wait(1).DismissHunt().Sees("Seattle");
+                game.Click("Close").Wait(1).AwaitStartPanel().Sees("Seattle");
                 Assert.False(LevelsAndTruckViewController.instance!.truckSelectionIsAutoOpenQueue);
             }
         );

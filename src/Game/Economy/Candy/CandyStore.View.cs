@@ -8,8 +8,12 @@ public sealed partial class CandyStore
     private const float BarWidth = 820;
     private const float BarSeconds = 0.4f;
 
-    private readonly PanelRopePackButtonController panelRopePackButtonController =
-        PanelRopePackButtonController.Create();
+    private readonly PanelRopePackButtonController panelRopePackButtonController = PanelRopePackButtonController.Create(
+        LevelPanelButtonType.STARTER_PACK,
+        LevelPanelButtonType.COOK_PASS,
+        LevelPanelButtonType.VIP,
+        LevelPanelButtonType.CHEF_FORTUNE
+    );
     private readonly Label[] markTexts =
     [
         .. Enumerable.Range(0, CandyStorage.LastMark + 1).Select(_ => Readout(Style.Count, 110)),

@@ -34,7 +34,12 @@ public sealed class EnergyAlreadyFullPop : Component
             BlueButton("Send lives", full.OnSendLifeClick).Into(out full.sendLife),
             GreenButton("Play", full.StartClick)
         );
-        full.panelRopePackButtonController = PanelRopePackButtonController.Create();
+        full.panelRopePackButtonController = PanelRopePackButtonController.Create(
+            LevelPanelButtonType.STARTER_PACK,
+            LevelPanelButtonType.COOK_PASS,
+            LevelPanelButtonType.VIP,
+            LevelPanelButtonType.CHEF_FORTUNE
+        );
         frame.With(full.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.Right, 140));
         return Popup(full, frame, full.CloseAlreadyEnergyFullPanel).Into(out full.popup).Node;
     }

@@ -46,6 +46,27 @@ public sealed partial class TestModule
         panel.WatchAd();
     }
 
+    /// <summary>The offer panel, which nothing else opens.</summary>
+    public void OpenOfferPanel() => Spawn(OfferPanelScript.Create)?.Require<OfferPanelScript>().Open();
+
+    /// <summary>The reward summary, which nothing else opens, here with the mega offer's goods.</summary>
+    public void OpenRewardSummary() =>
+        Spawn(CommonSummaryAnimationView.Create)
+            ?.Require<CommonSummaryAnimationView>()
+            .OnShowRewardCollectionSummary("Mega Offer", MegaOfferGoods(), null);
+
+    /// <summary>The purchase cart, which nothing else plays, here with the mega offer's goods.</summary>
+    public void PlayPurchaseCart() =>
+        Spawn(CommonPurchaseCardAnimationGenerator.Create)
+            ?.Require<CommonPurchaseCardAnimationGenerator>()
+            .OnPlayAnimations(MegaOfferGoods(), null);
+
+    private static RewardDataType[] MegaOfferGoods()
+    {
+        var goods = ContentTable.Read(OfferPanelScript.File).First(row => row.Text("List") == "MegaOffer");
+        return [.. ShopTables.Rewards(goods).Take(5)];
+    }
+
     private Node? Spawn(Func<Node> popup)
     {
         if (OpenPopupContainer.instance is not { } popups)

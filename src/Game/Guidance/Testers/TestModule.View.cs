@@ -62,7 +62,10 @@ public sealed partial class TestModule
                     Tool("blue", "Short on coins", panel.OpenShortOnCoins),
                     Tool("blue", "Diamonds for ad", panel.WatchAdForDiamonds).Into(out panel.diamondsForAd),
                     Tool("blue", "VIP info", panel.OpenVipInfo),
-                    Tool("blue", "Update reward", panel.OpenUpdateReward)
+                    Tool("blue", "Update reward", panel.OpenUpdateReward),
+                    Tool("blue", "Offer panel", panel.OpenOfferPanel),
+                    Tool("blue", "Summary", panel.OpenRewardSummary),
+                    Tool("blue", "Cart", panel.PlayPurchaseCart)
                 )
             )
             .Named("Tools");

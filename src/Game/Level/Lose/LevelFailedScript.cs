@@ -61,7 +61,7 @@ public sealed class LevelFailedScript : Component
         popOpenCloseAnim.OpenPanel();
         SoundManager.Play(AudioClipType.LevelFail);
         MoreAppsSidePanel.instance?.OpenMoreAppsPanel();
-        if (!StarterPackStaticVariables.CanShow && MyDB.GetIntData(DBKeys.LastTruckUnlocked) >= 2)
+        if (!StarterPackStaticVariables.CanShow() && MyDB.GetIntData(DBKeys.LastTruckUnlocked) >= 2)
             StarterPackStaticVariables.InitializeShow();
     }
 

@@ -29,7 +29,8 @@ public static class ShopTables
     public static List<List<RewardDataType>> ReadHundredDays() =>
         [.. ContentTable.Read(HundredDays).Select(row => Rewards(row).ToList())];
 
-    private static IEnumerable<RewardDataType> Rewards(ContentRow row) => Goods(row, "Goods");
+    /// <summary>The goods of a row's "Goods" cell.</summary>
+    public static IEnumerable<RewardDataType> Rewards(ContentRow row) => Goods(row, "Goods");
 
     /// <summary>A column of goods in another table: reward types and amounts in turn, at least one of them.</summary>
     public static IEnumerable<RewardDataType> Goods(ContentRow row, string column) =>

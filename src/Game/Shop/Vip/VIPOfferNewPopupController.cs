@@ -72,7 +72,7 @@ public sealed partial class VIPOfferNewPopupController : PopOpenCloseAnim, IBase
 
     public void InitialPanelOpenCall(Action closeCallback)
     {
-        AutoOpenOfferController.instance?.UpdateLastOfferTime();
+        AutoOpenOfferController.UpdateLastOfferTime();
         panelCloseCall = closeCallback;
         if (Manager is not { } manager)
             PanelCloseCallback();

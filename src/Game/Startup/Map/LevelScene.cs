@@ -16,6 +16,8 @@ public static class LevelScene
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
             SeasonPassControllerHandler.Create(),
+            StarterPackScript.Create(),
+            AutoOpenOfferController.Create(),
             StartAnimations(new VIPOfferDailyAnimationPlayer()),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
@@ -37,6 +39,7 @@ public static class LevelScene
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
             CandyStore.Create(),
+            NoAdsPopupController.Create(),
             MainUIHolder.Create(),
             Service<LevelUIController>(),
             Service<LevelScenePanels>(),
@@ -125,6 +128,8 @@ public static class LevelScene
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() =>
         [
+            .. StarterPackHomeButtonUI.Create(),
+            .. NoAdsPopupController.CreateButton(),
             DailyTaskMaster.CreateButton(),
             FreeRewardsButton.Create(),
             CandyStoreButton.Create(),

@@ -17,8 +17,12 @@ public sealed partial class NewLevelPanel
     public PopOpenCloseAnim PopAnimInstance = null!;
 
     private readonly SubLevelSlot[] subLevels = [new(), new(), new()];
-    private readonly PanelRopePackButtonController panelRopePackButtonController =
-        PanelRopePackButtonController.Create();
+    private readonly PanelRopePackButtonController panelRopePackButtonController = PanelRopePackButtonController.Create(
+        LevelPanelButtonType.STARTER_PACK,
+        LevelPanelButtonType.COOK_PASS,
+        LevelPanelButtonType.VIP,
+        LevelPanelButtonType.CHEF_FORTUNE
+    );
     private Label LevelHeaderText = null!;
     private Image PanelImage = null!;
     private Image ribbon = null!;
@@ -62,7 +66,7 @@ public sealed partial class NewLevelPanel
                     .With(new IgnoreLayout())
                     .Anchored(Anchor.TopLeft, 40, -30)
                     .Node.Into(out panel.HardAnimationObject),
-                panel.panelRopePackButtonController.With(new IgnoreLayout()),
+                panel.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.TopLeft, -70, -110),
                 CongratsWatchAdPlayPanel.Create().With(new IgnoreLayout()),
                 UpgradeLevelPanelShortcut.Create(),
                 panel.BoosterInfo()

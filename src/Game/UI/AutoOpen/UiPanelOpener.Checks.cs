@@ -53,7 +53,7 @@ public sealed partial class UiPanelOpener
     {
         try
         {
-            AutoOpenOfferController.instance?.CheckForAutoOpenOffersAdd();
+            AutoOpenOfferController.Instance?.CheckForAutoOpenOffersAdd();
         }
         catch (Exception failure)
         {

@@ -55,11 +55,14 @@ public sealed partial class UiPanelOpener(params Tutorial[] tutorials) : Compone
 
     public bool IsAutoOpenRunning() => basePanelOpenConditionInterfaces.Count > 0;
 
+    /// <summary>The panels that wait their turn, the one open first.</summary>
+    public IReadOnlyList<IBasePanelOpenConditionInterface> Queued => basePanelOpenConditionInterfaces;
+
     public void ClearAllAutoSequence() => basePanelOpenConditionInterfaces.Clear();
 
     public void ShowAnyOffer()
     {
-        if (!StarterPackStaticVariables.IsPurchased)
+        if (!StarterPackStaticVariables.IsPurchased())
             StarterPackScript.instance?.SpawnStarterPack();
     }
 

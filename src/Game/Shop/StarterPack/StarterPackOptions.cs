@@ -1,7 +1,6 @@
 namespace Brisketvale.Game;
 
-/// <summary>The starter packs.</summary>
-[Placeholder]
+/// <summary>The starter packs. Saved by name.</summary>
 public enum StarterPackOptions
 {
     StarterPack_Combo = 0,

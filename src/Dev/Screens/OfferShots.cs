@@ -1,0 +1,32 @@
+namespace Brisketvale.Dev;
+
+/// <summary>The starter pack, the no-ads offer and the rope offer button.</summary>
+public sealed class OfferShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new("offers-map-starter-pack", Saves.OnMap(5), game => game.SettleOnMap().Wait(2)),
+            new("offers-starter-pack", Saves.OnMap(5), game => game.SettleOnMap().Tap("StarterPack").Wait(1.5)),
+            new(
+                "offers-no-ads",
+                Saves.OnMap(5).With(() => SPrefs.SetBool(LevelCompleteAds.isAdShowedKey, true)),
+                game => game.SettleOnMap().Tap("NoAdsButton").Wait(1.5)
+            ),
+            new(
+                "offers-panel",
+                Saves.OnMap(7).AsTester(),
+                game => game.Wait(2).UnlockTesterPanel().Tap("Offer panel").Wait(1.5)
+            ),
+            new(
+                "offers-summary",
+                Saves.OnMap(7).AsTester(),
+                game => game.Wait(2).UnlockTesterPanel().Tap("Summary").Wait(3)
+            ),
+            new(
+                "offers-cart",
+                Saves.OnMap(7).AsTester(),
+                game => game.Wait(2).UnlockTesterPanel().Tap("Cart").Wait(2.2)
+            ),
+            new("offers-rope", Saves.OnMap(5), game => game.SettleOnMap().OpenStartPanel(5).Wait(1.5)),
+        ];
+}

@@ -1,0 +1,101 @@
+namespace Brisketvale.Game;
+
+/// <summary>The map's starter pack button: shown with the offer's countdown while a pack's window is open.</summary>
+public sealed class StarterPackHomeButtonUI : Component
+{
+    private const string Caption = "Offer";
+
+    private Node buttonParent = null!;
+    private Label timerText = null!;
+    private BaseTimer? listened;
+
+    /// <summary>The button, and beside it, outside the layout, the node that shows and hides it.</summary>
+    public static SceneObject[] Create()
+    {
+        var ui = new StarterPackHomeButtonUI();
+        var button = MapButton("icons/diamond-pile", Caption, ui.OnButtonClick_StarterPack, "orange")
+            .Named("StarterPack");
+        ui.buttonParent = button.Node.Hidden();
+        ui.timerText = button.Node.Below<Label>(includeHidden: true)!;
+        return [new Node(nameof(StarterPackHomeButtonUI), ui, new IgnoreLayout()), button.Node];
+    }
+
+    public void CheckForButtonEnable()
+    {
+        Unlisten();
+        buttonParent.Hide();
+        if (
+            !StarterPackScript.IsCurrentStarterPackInVisibleTime()
+            || StarterPackScript.instance?.GeStarterPackOfferTimer() is not { } timer
+        )
+            return;
+        buttonParent.Show();
+        listened = timer;
+        timer.RegisterTimerCall(SetTimeText);
+        timer.RegisterTimerOverCall(CheckForButtonEnable);
+        SetTimeText(timer.GetRemainingTimeString());
+    }
+
+    /// <summary>Under a minute, "00m 42s" loses its minutes.</summary>
+    public void SetTimeText(string text) =>
+        timerText.Text = text.Length >= 3 && int.TryParse(text[..2], out var lead) && lead == 0 ? text[3..] : text;
+
+    public void OnButtonClick_StarterPack()
+    {
+        if (StarterPackScript.instance is not { } script)
+            return;
+        if (script.GetRemaningTime() < 1)
+            ToastMessageController.THIS?.ShowToastMessage("Wait For Next Offer To Start Soon!");
+        else
+            script.SpawnStarterPack();
+    }
+
+    protected override void OnEnabled()
+    {
+        StarterPackScript.onStarterPackInitialized += CheckForButtonEnable;
+        StarterPackScript.onStarterPackPurchased += CheckForButtonEnable;
+    }
+
+    protected override void OnStart()
+    {
+        if (!StarterPackScript.IsCurrentStarterPackInVisibleTime())
+            StarterPackScript.instance?.ChooseStarterPackOffer();
+        CheckForButtonEnable();
+    }
+
+    protected override void OnDisabled()
+    {
+        StarterPackScript.onStarterPackInitialized -= CheckForButtonEnable;
+        StarterPackScript.onStarterPackPurchased -= CheckForButtonEnable;
+        Unlisten();
+    }
+
+    // Back from the background, the countdown catches up with the clock, once the game clock has caught up too.
+    protected override void OnPause(bool isPaused)
+    {
+        if (!isPaused)
+            CallAfter(Wait.NextFrame, CatchUp);
+    }
+
+    private static void CatchUp()
+    {
+        if (
+            StarterPackScript.instance is not { } script
+            || script.GeStarterPackOfferTimer() is null
+            || StarterPackPersistantData.Load() is not { } saved
+        )
+            return;
+        var left = StarterPackScript.WindowEnd(saved) - GameUtilities.Now;
+        if (left <= TimeSpan.Zero)
+            script.OnOfferTimerOver();
+        else
+            script.UpdateTimer(left.Ticks);
+    }
+
+    private void Unlisten()
+    {
+        listened?.UnRegisterTimerCall(SetTimeText);
+        listened?.UnRegisterTimerOverCall(CheckForButtonEnable);
+        listened = null;
+    }
+}

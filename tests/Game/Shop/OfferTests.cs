@@ -1,0 +1,182 @@
+using static Brisketvale.Dev.EndingVerbs;
+using static Brisketvale.Dev.LevelVerbs;
+
+namespace Brisketvale.Tests;
+
+public class OfferTests
+{
+    private static string Countdown => Scenes.Find("StarterPack")!.Below<Label>()!.Text;
+
+    private static string[] ShownBuyButtons =>
+        [.. Enum.GetNames<StarterPackOptions>().Select(id => $"Buy{id}").Where(name => Scenes.Find(name) is not null)];
+
+    [Fact]
+    public void The_starter_pack_keeps_its_pack_for_fifteen_minutes_then_offers_the_next_and_pays_it() =>
+        InGame(
+            Saves.OnMap(5).With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, 0),
+            game =>
+            {
+                game.SettleOnMap();
+                Assert.StartsWith("14m", Countdown);
+                game.Tap("StarterPack").Wait(1.5).Sees("Starter Combo").Heard(AudioClipType.OFFER_POPUP_SPARKLE);
+                game.Click("Close").Wait(1);
+
+                game.Sleep(TimeSpan.FromMinutes(10)).Wait(2);
+                Assert.StartsWith("04m", Countdown);
+                game.Tap("StarterPack").Wait(1.5).Sees("Starter Combo").Click("Close").Wait(1);
+
+                game.Sleep(TimeSpan.FromMinutes(6)).Wait(2);
+                Assert.StartsWith("14m", Countdown);
+                game.Tap("StarterPack").Wait(1.5).Sees("Starter Pack").DoesNotSee("Starter Combo");
+                Assert.Equal(["BuyStarterPack"], ShownBuyButtons);
+                game.Tap("BuyStarterPack").ConfirmPurchase().Wait(4);
+                Assert.Equal(
+                    (1500, 30, "StarterPack"),
+                    (
+                        MyDB.GetIntData(DBKeys.GameTotalCoins),
+                        MyDB.GetIntData(DBKeys.GameTotalDiamonds),
+                        MyDB.GetStringData(StarterPackScript.LastBoughtStarterPack)
+                    )
+                );
+                // The pack bought gives way at once to the pattern's next, with a fresh window.
+                game.DoesNotSee("Starter Pack").Tap("StarterPack").Wait(1.5).Sees("Premium Combo");
+                Assert.Equal(["BuyPremium_StarterPack_Combo"], ShownBuyButtons);
+                Assert.StartsWith("14m", Countdown);
+            }
+        );
+
+    [Fact]
+    public void No_starter_pack_is_offered_below_level_three_or_on_a_trucks_first_or_last_level() =>
+        InGame(
+            Saves.OnMap(5),
+            game =>
+            {
+                game.AwaitMap();
+                foreach (var level in new[] { 2, 10, 11, 30 })
+                {
+                    MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, level);
+                    Assert.False(StarterPackScript.instance!.CanShowAnyStarterPack(), $"level {level}");
+                }
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 3);
+                Assert.True(StarterPackScript.instance!.CanShowAnyStarterPack());
+            }
+        );
+
+    [Fact]
+    public void From_level_twelve_the_map_opens_the_starter_pack_by_itself_then_goes_on_and_waits_ten_minutes_to_offer_again() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                // The level panel comes first, the starter pack once it is closed, and the queue goes on after it.
+                game.AwaitMap().Tap("Close").UntilSees("Starter Combo").Wait(1).Tap("Close").Wait(1).SettleOnMap();
+                Assert.Equal(1, MyDB.GetIntData(AutoOpenOfferController.TotalGameOpenedDayCountKey));
+
+                game.ToMap().SettleOnMap().Wait(2);
+                Assert.Null(StarterPackScript.instance!.PackGameobject);
+
+                game.Sleep(TimeSpan.FromMinutes(11)).LoadMap().AwaitMap().UntilSees("Starter Combo");
+            }
+        );
+
+    [Fact]
+    public void After_an_interstitial_the_no_ads_pack_opens_once_and_once_bought_ends_every_ad_but_rewarded_ones() =>
+        InGame(
+            Before(9).WithEveryAd(),
+            game =>
+            {
+                WinAndLeave(game.Wait(61));
+                Assert.Equal(AdFormat.Interstitial, Phone.Platform.Ads.OnScreen?.Format);
+                // The queue of the map's next visit opens it.
+                game.Tap("CloseAd").AwaitMap().LoadMap().AwaitMap().UntilSees("No Ads").Sees("Offer");
+
+                // The rope offer button picks again every 10 seconds, and hides when nothing is on offer.
+                game.Wait(10).Sees("Offer");
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 2);
+                game.Wait(10.5).DoesNotSee("Offer");
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 9);
+
+                game.Tap("BuyNoAds").ConfirmPurchase().Sees("Purchase Successfully Completed!").Wait(1);
+                game.DoesNotSee("No Ads");
+                Assert.True(GameUtilities.IsPurchasedNoAds());
+            },
+            game =>
+            {
+                WinAndLeave(game.Wait(61));
+                Assert.Null(Phone.Platform.Ads.OnScreen);
+                game.AwaitMap().DoesNotSee("No Ads");
+                Assert.True(AdsMaster.IsRewardedVideoAdReady());
+            }
+        );
+
+    [Fact]
+    public void The_mega_offer_of_the_tester_panel_pays_its_goods_and_counts_one_purchase() =>
+        InGame(
+            Saves.OnMap(7).AsTester(),
+            game =>
+            {
+                game.Wait(2).UnlockTesterPanel().Tap("Offer panel").Wait(1.5).Sees("Mega Offer");
+                RewardType[] boosters =
+                [
+                    RewardType.ExtraChanceCustomer,
+                    RewardType.CandyBooster,
+                    RewardType.NoBurn,
+                    RewardType.ExtraChanceTime,
+                    RewardType.MagicBooster,
+                    RewardType.TwoXCoin,
+                    RewardType.InstaServe,
+                    RewardType.ExtraChanceThreeConstraint,
+                    RewardType.InstaCook,
+                ];
+                int[] Stocks() =>
+                    [
+                        MyDB.GetIntData(DBKeys.GameTotalDiamonds),
+                        MyDB.GetIntData(DBKeys.GameTotalCoins),
+                        MyDB.GetIntData(DBKeys.PurchaseCounter),
+                        .. boosters.Select(MyDB.GetRewardData),
+                    ];
+                var before = Stocks();
+                game.Tap("BuyMega").ConfirmPurchase().Wait(1.5).Heard(AudioClipType.DIAMOND_ADD_SPARKLE);
+                Assert.Equal([15000, 100000, 1, .. boosters.Select(_ => 20)], Stocks().Zip(before, (a, b) => a - b));
+            }
+        );
+
+    [Fact]
+    public void The_reward_summary_lets_the_player_go_on_only_once_its_rows_are_in() =>
+        InGame(
+            Saves.OnMap(7).AsTester(),
+            game =>
+            {
+                game.Wait(2).UnlockTesterPanel().Tap("Summary").Wait(0.5);
+                Assert.False(Scenes.Find("Tap to continue")!.Require<Button>().Interactable);
+                game.Wait(3)
+                    .Sees("Mega Offer")
+                    .Sees("15000")
+                    .Click("Tap to continue")
+                    .Wait(0.5)
+                    .DoesNotSee("Mega Offer");
+            }
+        );
+
+    [Fact]
+    public void The_purchase_cart_shows_its_goods_drops_them_in_and_sends_each_to_its_counter_before_it_goes() =>
+        InGame(
+            Saves.OnMap(7).AsTester(),
+            game =>
+            {
+                game.Wait(2).UnlockTesterPanel().Tap("Cart").Wait(0.3);
+                var cart = Scenes.Find<CommonPurchaseCartAnimation>()!;
+                var bar = TopPanelObjects.instance!;
+                game.UntilSees("15000").UntilSees("100000");
+                Assert.Empty(cart.targetPositions);
+                // The goods hop on once the cart has rolled out: diamonds, coins, and boosters to the menu.
+                game.Until(() => cart.targetPositions.Count > 0, seconds: 5);
+                var menu = MainUIHolder.instance!.LeftBottom.Position;
+                Assert.Equal([bar.DiamondTab.Position, bar.CoinsTab.Position, menu, menu, menu], cart.targetPositions);
+                game.Until(() => !cart.Node.Exists(), seconds: 4).DoesNotSee("15000");
+            }
+        );
+
+    private static void WinAndLeave(HeadlessGame game) =>
+        game.OpenLevel(9, change: TwelveDishes).Win().Wait(8).Tap("Next").Wait(1.5);
+}
