@@ -13,7 +13,9 @@ public class InboxTests
                 game.Tap("Free").Wait(1).Tap("Collect").Wait(1).Tap("Claim").Wait(2).Tap("Close").Wait(1);
                 // The daily tasks and the candy store started with the map, before the feed was made.
                 Assert.True(
-                    NewsFeedPopupController.instance!.GlobalEventBtns.Select(state => state.EventName).ToHashSet()
+                    NewsFeedPopupController
+                        .instance!.GlobalEventBtns.Select(state => state.EventName)
+                        .ToHashSet()
                         .IsSupersetOf(["DAILYTASK", "CANDYSTORE", "FREECOINS"])
                 );
                 // One that starts after the feed registers too.
@@ -82,6 +84,5 @@ public class InboxTests
             }
         );
 
-    private static string[] Rows(HeadlessGame game, string label) =>
-        [.. game.Texts.Where(text => text == label)];
+    private static string[] Rows(HeadlessGame game, string label) => [.. game.Texts.Where(text => text == label)];
 }
