@@ -12,8 +12,18 @@ public sealed class OutreachShots : IShots
             ),
             new(
                 "inbox-messages",
-                Saves.OnMap(14),
-                game => game.SettleOnMap().Run(OpenInbox).Wait(1).Click("Messages").Wait(1.5)
+                Saves.OnMap(14).WithInboxOperator(),
+                game =>
+                    game.SettleOnMap()
+                        .Run(() =>
+                            game.PostInboxNotices(
+                                (100, "Android", "New trucks are on the road: come and cook with them!")
+                            )
+                        )
+                        .Run(OpenInbox)
+                        .Wait(1)
+                        .Click("Messages")
+                        .Wait(1.5)
             ),
             new(
                 "rating-prompt",

@@ -6,7 +6,7 @@ public sealed partial class DailyTaskMaster
 {
     private const string PanelName = "DailyTask";
     private const string LockedToast = "It will unlocked at level-";
-    private const string NewsFeedName = "DailyTask";
+    private const string NewsFeedName = "DAILYTASK";
 
     private Action? actionCloseCallback;
 

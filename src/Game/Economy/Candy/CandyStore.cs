@@ -9,7 +9,7 @@ public sealed partial class CandyStore : Component, IBasePanelOpenConditionInter
     private const string WelcomeKey = "AutoAddCandyKey";
 
     private readonly CandyClock clock = new();
-    private readonly NewsFeedEventBtnState newsFeedButton = new();
+    private readonly NewsFeedEventBtnState newsFeedButton = new() { EventName = "CANDYSTORE", IsSameClickEvent = true };
     private Action? actionCloseCallback;
 
     /// <summary>The clock's text, at every tick.</summary>
@@ -92,6 +92,9 @@ public sealed partial class CandyStore : Component, IBasePanelOpenConditionInter
         CandyStorage.SetUpOnFirstStart();
         clock.GetLastTime();
         newsFeedButton.checkEventClaim = HasNewsFeedClaim;
+        // No map button stands behind its row: it is listed while the store is unlocked, and opens the store.
+        newsFeedButton.checkIsActiveEvent = IsUnlocked;
+        newsFeedButton.BindClicks(OpenLollipopStore);
     }
 
     protected override void OnStart()

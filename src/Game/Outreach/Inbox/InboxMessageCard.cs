@@ -89,7 +89,7 @@ public sealed class InboxMessageCard : Component
         {
             // Inbox messages pay nothing: an update notice shows the installed version in place of a reward.
             rewardPart.Hide();
-            versionNumber.Text = string.Format(versionString, Services.Device.AppVersion);
+            versionNumber.Text = Tr(versionString, Services.Device.AppVersion);
         }
         Layout.Refresh(Node);
     }

@@ -22,7 +22,8 @@ public sealed class Inbox_Message : TabContentHandler
         else if (!InternetConnection.IsInternetOff)
         {
             Panel?.ShowLoading();
-            StartRoutine(CreateCards());
+            // The page stays hidden until its cards are made, and a hidden node runs no routine: the panel runs it.
+            Panel?.StartRoutine(CreateCards());
         }
         else
         {

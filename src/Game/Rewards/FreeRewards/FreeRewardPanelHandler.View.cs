@@ -6,7 +6,13 @@ public sealed partial class FreeRewardPanelHandler
     private const float CardHeight = 600;
     private const float CardGap = 28;
 
-    private readonly NewsFeedEventBtnState[] NewsFeedEventBtnStateAr = [new(), new(), new()];
+    // The feed compares names in upper case.
+    private readonly NewsFeedEventBtnState[] NewsFeedEventBtnStateAr =
+    [
+        new() { EventName = "FREECOINS", IsSameClickEvent = true },
+        new() { EventName = "FREESPIN", IsSameClickEvent = true },
+        new() { EventName = "MYSTERYBOX", IsSameClickEvent = true },
+    ];
     private PopOpenCloseAnim panel = null!;
     private ScrollView scroller = null!;
 
