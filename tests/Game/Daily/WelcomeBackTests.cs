@@ -28,19 +28,17 @@ public class WelcomeBackTests
                 List<string> calls = [];
                 game.SettleOnMap().Run(() => OpenIfDue(calls)).Wait(1).DoesNotSee("Welcome Back");
 
-                // Early the next game-clock day.
-                game.Restart(after: TimeSpan.FromHours(13)).SettleOnMap();
+                // Early the next game-clock day, the map's own queue brings it.
+                game.Restart(after: TimeSpan.FromHours(13)).LoadMap().CloseQueuedUntilSees("Welcome Back");
                 var coins = game.Get(() => Coins);
-                game.Run(() => OpenIfDue(calls)).UntilSees("Welcome Back");
                 game.Tap(nameof(WelcomeBackPanel.ClaimRewardClicked)).ClaimBox();
                 Assert.Equal(coins + 200, game.Get(() => Coins));
                 Assert.Contains(game.Reported("Events"), report => report.Contains("Eventname=Welcome Back Rewards!"));
-                game.Wait(1).DoesNotSee("Welcome Back");
-                Assert.Equal(["closed"], calls);
+                game.SettleOnMap().DoesNotSee("Welcome Back");
 
                 // Once a run; the next falls due a day on.
                 game.Run(() => OpenIfDue(calls)).Wait(1).DoesNotSee("Welcome Back");
-                Assert.Equal(["closed"], calls);
+                Assert.Empty(calls);
                 Assert.Equal(1, game.Get(() => SPrefs.GetInt(WelcomeBackPanel.ClaimCountKey)));
             }
         );

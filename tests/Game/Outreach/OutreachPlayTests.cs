@@ -37,10 +37,10 @@ public class OutreachPlayTests
                 });
                 game.Restart(after: TimeSpan.FromDays(8));
                 var diamonds = game.Get(() => MyDB.GetIntData(DBKeys.GameTotalDiamonds));
-                game.AwaitMap().Tap("Close").UntilSees("Your Rewards").Tap("Claim").Wait(3);
+                game.AwaitMap().Tap("Close").UntilSees("WelcomeBack After 7 Rewards!").Tap("Claim").Wait(3);
                 Assert.Equal(diamonds + 5, game.Get(() => MyDB.GetIntData(DBKeys.GameTotalDiamonds)));
                 game.Restart(after: TimeSpan.FromDays(1));
-                game.AwaitMap().Tap("Close").Wait(2).DoesNotSee("Your Rewards");
+                game.AwaitMap().Tap("Close").Wait(2).DoesNotSee("WelcomeBack After 7 Rewards!");
             }
         );
 
@@ -62,7 +62,7 @@ public class OutreachPlayTests
                 game.AwaitMap().Tap("Close").UntilSees("Turn on notifications and get");
                 Assert.Equal(9, SPrefs.GetInt(LocalNotificationManager.NotificationAllowedLevel));
                 // The question takes the focus, and gives it back with the answer.
-                game.Wait(1).Click("Turn on").Focus(false).Focus(true).UntilSees("Your Rewards");
+                game.Wait(1).Click("Turn on").Focus(false).Focus(true).UntilSees("Notification Allowance Rewards!");
                 game.Wait(3).DoesNotSee("Turn on notifications and get");
                 Assert.Equal(diamonds + 5, MyDB.GetIntData(DBKeys.GameTotalDiamonds));
             }
