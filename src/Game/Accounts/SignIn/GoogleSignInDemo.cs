@@ -112,7 +112,9 @@ public sealed class GoogleSignInDemo : PlatformSignIn
     {
         try
         {
-            Callback?.Invoke(await TryUse(token));
+            // Tried whether or not anyone waits to hear: the title's button asks with no handler.
+            var isSignedIn = await TryUse(token);
+            Callback?.Invoke(isSignedIn);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
