@@ -134,6 +134,31 @@ public class SignInFlowTests
             }
         );
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_tester_s_device_empties_the_registry_and_the_mail_check_names_the_first_entry(bool isTester) =>
+        InGame(
+            isTester ? Saves.AtLevel(5).OnEmptyScene().AsTester() : Saves.AtLevel(5).OnEmptyScene(),
+            game =>
+            {
+                game.SignInToStore(AccountVerbs.Email);
+                game.Link("1001", AccountVerbs.Email);
+                game.Link("1002");
+                var told = new List<(bool, string?)>();
+                game.Await(
+                    FirebaseUniqueIDManager.CheckUniqueID_WithGmail(
+                        AccountVerbs.Email,
+                        (same, id) => told.Add((same, id))
+                    )
+                );
+                Assert.Equal([(true, "1001")], told);
+                Assert.Equal(isTester, game.Await(FirebaseUniqueIDManager.DeleteAll()));
+                Assert.Equal(!isTester, Read(FirebaseUniqueIDManager.RegistryRoot, "1001").Count > 0);
+                Assert.Equal(!isTester, Read(FirebaseUniqueIDManager.RegistryRoot, "1002").Count > 0);
+            }
+        );
+
     private static void NobodySignedIn()
     {
         Assert.False(SignInState.IsLoggedIn);
