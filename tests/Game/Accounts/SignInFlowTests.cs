@@ -134,6 +134,29 @@ public class SignInFlowTests
             }
         );
 
+    [Fact]
+    public void The_games_sign_in_brings_no_token_and_signs_nobody_in_and_a_disconnect_drops_the_kept_sign_in() =>
+        InGame(
+            Saves.AtLevel(5),
+            game =>
+            {
+                game.ToTitle();
+                var answers = new List<bool>();
+                GoogleSignInDemo.instance.Callback = answers.Add;
+                GoogleSignInDemo.instance.OnGamesSignIn();
+                game.Wait(1).FillAccountDialog(isNew: true).Until(() => answers.Count > 0).Wait(1);
+                Assert.Equal([false], answers);
+                NobodySignedIn();
+
+                game.Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew: false);
+                game.UntilSees("USER ID: 1001", 15);
+                Assert.True(SPrefs.HasKey(PlatformSignIn.KeptSignInKey));
+                GoogleSignInDemo.instance.OnDisconnect();
+                game.Wait(1);
+                Assert.False(SPrefs.HasKey(PlatformSignIn.KeptSignInKey));
+            }
+        );
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
