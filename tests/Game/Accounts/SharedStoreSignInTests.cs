@@ -53,6 +53,36 @@ public class SharedStoreSignInTests
         );
     }
 
+    [Fact]
+    public void Signing_in_by_clicks_takes_the_cloud_s_coins_less_what_this_folder_spent_signed_out()
+    {
+        var store = Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
+        InGame(
+            Saves.AtLevel(7).With(DBKeys.GameTotalCoins, 800).OnSharedStore(store),
+            game => SignInOnTitle(game, isNew: true)
+        );
+        InGame(
+            Saves.AtLevel(7).With(DBKeys.GameTotalCoins, 700).OnSharedStore(store) with
+            {
+                Seed = 2,
+            },
+            game =>
+            {
+                MyDB.SaveRewardData(RewardType.Coin, -200);
+                Assert.Equal(200, MyDB.GetIntData("GameTotalCoinsOfflinePrefix"));
+                SignInOnTitle(game, isNew: false);
+                Assert.Equal(
+                    (600, 0, 600L),
+                    (
+                        MyDB.GetIntData(DBKeys.GameTotalCoins),
+                        MyDB.GetIntData("GameTotalCoinsOfflinePrefix"),
+                        (long)game.CloudDocument(Id, "GlobalData")!["GameTotalCoins"]!
+                    )
+                );
+            }
+        );
+    }
+
     private static void SignInOnTitle(HeadlessGame game, bool isNew)
     {
         game.ToTitle().Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew);
