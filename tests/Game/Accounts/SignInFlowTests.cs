@@ -134,6 +134,54 @@ public class SignInFlowTests
             }
         );
 
+    [Fact]
+    public void The_games_sign_in_brings_no_token_and_signs_nobody_in_and_a_disconnect_drops_the_kept_sign_in() =>
+        InGame(
+            Saves.AtLevel(5),
+            game =>
+            {
+                game.ToTitle();
+                var answers = new List<bool>();
+                GoogleSignInDemo.instance.Callback = answers.Add;
+                GoogleSignInDemo.instance.OnGamesSignIn();
+                game.Wait(1).FillAccountDialog(isNew: true).Until(() => answers.Count > 0).Wait(1);
+                Assert.Equal([false], answers);
+                NobodySignedIn();
+
+                game.Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew: false);
+                game.UntilSees("USER ID: 1001", 15);
+                Assert.True(SPrefs.HasKey(PlatformSignIn.KeptSignInKey));
+                GoogleSignInDemo.instance.OnDisconnect();
+                game.Wait(1);
+                Assert.False(SPrefs.HasKey(PlatformSignIn.KeptSignInKey));
+            }
+        );
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_tester_s_device_empties_the_registry_and_the_mail_check_names_the_first_entry(bool isTester) =>
+        InGame(
+            isTester ? Saves.AtLevel(5).OnEmptyScene().AsTester() : Saves.AtLevel(5).OnEmptyScene(),
+            game =>
+            {
+                game.SignInToStore(AccountVerbs.Email);
+                game.Link("1001", AccountVerbs.Email);
+                game.Link("1002");
+                var told = new List<(bool, string?)>();
+                game.Await(
+                    FirebaseUniqueIDManager.CheckUniqueID_WithGmail(
+                        AccountVerbs.Email,
+                        (same, id) => told.Add((same, id))
+                    )
+                );
+                Assert.Equal([(true, "1001")], told);
+                Assert.Equal(isTester, game.Await(FirebaseUniqueIDManager.DeleteAll()));
+                Assert.Equal(!isTester, Read(FirebaseUniqueIDManager.RegistryRoot, "1001").Count > 0);
+                Assert.Equal(!isTester, Read(FirebaseUniqueIDManager.RegistryRoot, "1002").Count > 0);
+            }
+        );
+
     private static void NobodySignedIn()
     {
         Assert.False(SignInState.IsLoggedIn);

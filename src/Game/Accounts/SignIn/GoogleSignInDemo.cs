@@ -59,6 +59,36 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         return true;
     }
 
+    /// <summary>
+    /// A sign-in through the games service, which asks for no identity token: an account that it names can never pass
+    /// the check, so it signs nobody in. Nothing offers it.
+    /// </summary>
+    public void OnGamesSignIn()
+    {
+        IsSilentSignIn = false;
+        if (InternetConnection.IsInternetOff)
+            return;
+        if (AccountSignInPopup.instance is not { } dialog)
+        {
+            HandleSignInResult(null);
+            return;
+        }
+        dialog.Open(token =>
+        {
+            if (token is null)
+                HandleSignInResult(null);
+            else
+                Handle(Task.FromResult(false)).Forget();
+        });
+    }
+
+    /// <summary>Takes back the game's hold on the account: later runs no longer speak to the store for it.</summary>
+    public void OnDisconnect()
+    {
+        if (!InternetConnection.IsInternetOff)
+            ForgetAccount().Forget();
+    }
+
     public void SignOutFromGoogle()
     {
         if (InternetConnection.IsInternetOff)
@@ -70,7 +100,7 @@ public sealed class GoogleSignInDemo : PlatformSignIn
     }
 
     /// <summary>Handles what the account dialog answered: a token, or null when it was left or failed.</summary>
-    public void HandleSignInResult(string? token) => Handle(token).Forget();
+    public void HandleSignInResult(string? token) => Handle(TryUse(token)).Forget();
 
     protected override void OnCreated()
     {
@@ -108,11 +138,13 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         HandleSignInResult(token);
     }
 
-    private async Task Handle(string? token)
+    private async Task Handle(Task<bool> signIn)
     {
         try
         {
-            Callback?.Invoke(await TryUse(token));
+            // Awaited whether or not anyone waits to hear: the title's button asks with no handler.
+            var isSignedIn = await signIn;
+            Callback?.Invoke(isSignedIn);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
