@@ -25,6 +25,7 @@ public static class LevelScene
             SortOnDiamondsPanel.Create(),
             ShortOnCoinsControlls.Create(),
             WatchAdMainPanel.Create(),
+            SpinnerEventHandler.Create(),
             FreeRewardPanelHandler.Create(),
             MysteryBoxHandler.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),

@@ -1,0 +1,27 @@
+namespace Brisketvale.Dev;
+
+/// <summary>The spinner's three wheels, its odds and the jackpot's winner.</summary>
+public sealed class SpinnerShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            Wheel("spinner-lucky", _ => { }),
+            Wheel("spinner-diamond", spinner => spinner.SpinnerSwitch_Diamond()),
+            Wheel("spinner-booster", spinner => spinner.SpinnerSwitch_Booster()),
+            Wheel("spinner-odds", spinner => spinner.InfoOpen()),
+        ];
+
+    private static Shot Wheel(string name, Action<SpinnerEventHandler> then) =>
+        new(
+            name,
+            Saves.OnMap(12),
+            game =>
+                game.SettleOnMap()
+                    .Run(() =>
+                    {
+                        SpinnerEventHandler.instance!.OpenSpinnerPanel();
+                        then(SpinnerEventHandler.instance!);
+                    })
+                    .Wait(2)
+        );
+}
