@@ -26,6 +26,7 @@ public static class LevelScene
             ShortOnCoinsControlls.Create(),
             WatchAdMainPanel.Create(),
             SpinnerEventHandler.Create(),
+            PlayTimeRewardController.Create(),
             FreeRewardPanelHandler.Create(),
             MysteryBoxHandler.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),
