@@ -44,11 +44,13 @@ public sealed class PlayTimeRewardScriptable
     public List<RewardDataType> GetMilestoneRewardData(int time) =>
         A_Time_Custom.Find(entry => entry.Time == time)?.rewards ?? [new(RewardType.NoBurn, 1)];
 
+    public static PlayTimeRewardScriptable Load() => Parse(ContentTable.Read(File));
+
     /// <summary>Reads and checks the table; the first fault is thrown, naming its row.</summary>
-    public static PlayTimeRewardScriptable Load()
+    public static PlayTimeRewardScriptable Parse(IEnumerable<ContentRow> rows)
     {
         List<PlayTimeData> list = [];
-        foreach (var row in ContentTable.Read(File))
+        foreach (var row in rows)
         {
             var entry = new PlayTimeData
             {

@@ -18,11 +18,17 @@ public static class SpinWheels
 
     public static IReadOnlyDictionary<SpinnerEventHandler.SpinnerType, SpinWheelData> Built => field ??= Load();
 
-    /// <summary>Reads both tables; the first fault is thrown, naming its row.</summary>
-    public static IReadOnlyDictionary<SpinnerEventHandler.SpinnerType, SpinWheelData> Load()
+    public static IReadOnlyDictionary<SpinnerEventHandler.SpinnerType, SpinWheelData> Load() =>
+        Parse(ContentTable.Read(File), ContentTable.Read(PriceFile));
+
+    /// <summary>Reads the slots and the prices; the first fault is thrown, naming its row.</summary>
+    public static IReadOnlyDictionary<SpinnerEventHandler.SpinnerType, SpinWheelData> Parse(
+        IEnumerable<ContentRow> slotRows,
+        IEnumerable<ContentRow> priceRows
+    )
     {
         var slots = Wheels.ToDictionary(wheel => wheel.Wheel, _ => new List<SpinWheelRewardData>());
-        foreach (var row in ContentTable.Read(File))
+        foreach (var row in slotRows)
         {
             var wheel = slots.GetValueOrDefault(row.Choice<SpinnerEventHandler.SpinnerType>("Wheel"));
             if (wheel is null)
@@ -37,7 +43,7 @@ public static class SpinWheels
             wheel.Add(new() { reward = reward, probability = weight });
         }
         var prices = new Dictionary<SpinnerEventHandler.SpinnerType, int>();
-        foreach (var row in ContentTable.Read(PriceFile))
+        foreach (var row in priceRows)
             prices[row.Choice<SpinnerEventHandler.SpinnerType>("Wheel")] = row.Number<int>("Diamonds");
         var wheels = new Dictionary<SpinnerEventHandler.SpinnerType, SpinWheelData>();
         foreach (var (type, key) in Wheels)

@@ -168,6 +168,12 @@ public sealed partial class SpinnerEventHandler : EventBasePanelInitialzer, IAdR
 
     public static bool IsTimerRunning() => !GlobalTimerScript.GetTimer(TimerKey).finished;
 
+    public void StartCountdown()
+    {
+        countdown?.Stop();
+        countdown = StartRoutine(RunTimer());
+    }
+
     /// <summary>Counts the wait down on the timer text, and brings the Lucky wheel back once it has ended.</summary>
     public IEnumerator<Wait> RunTimer()
     {
