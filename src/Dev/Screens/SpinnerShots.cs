@@ -9,6 +9,12 @@ public sealed class SpinnerShots : IShots
             Wheel("spinner-diamond", spinner => spinner.SpinnerSwitch_Diamond()),
             Wheel("spinner-booster", spinner => spinner.SpinnerSwitch_Booster()),
             Wheel("spinner-odds", spinner => spinner.InfoOpen()),
+            new(
+                "spinner-free-rewards-tabs",
+                Saves.OnMap(12),
+                game =>
+                    game.SettleOnMap().Tap("FreeRewardsButton").Wait(1.5).Drag(new(1300, 540), new(300, 540)).Wait(1.5)
+            ),
         ];
 
     private static Shot Wheel(string name, Action<SpinnerEventHandler> then) =>
