@@ -45,6 +45,8 @@ public static class Managers
             Manager<GoogleMobileAdsConsentController>(),
             Manager<LevelCompleteAds>(),
             Manager<AppOpenAdShow>(),
+            Manager<GoogleSignInDemo>(),
+            Manager<facebookLoginScript>(),
             Manager<LoginServerReadWriteController>(),
             // Last, so that everyone above is listening when the database reports ready.
             AnalyticsManager.Create()

@@ -14,4 +14,7 @@ public interface ISignInProvider
 
     /// <summary>The game's check of a token against the provider's published keys: signature, audience, expiry.</summary>
     Task<VerifiedIdentity> VerifyAsync(string token);
+
+    /// <summary>The same check, for a token that must have been issued for another of the game's client ids.</summary>
+    Task<VerifiedIdentity> VerifyAsync(string token, string audience);
 }

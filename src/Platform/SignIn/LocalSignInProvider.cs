@@ -75,8 +75,10 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
             return Token(SignInTokens.Check(stored, password));
         });
 
-    public Task<VerifiedIdentity> VerifyAsync(string token) =>
-        line.Ask(() => Verifier.Verify(token, settings.ClientId));
+    public Task<VerifiedIdentity> VerifyAsync(string token) => VerifyAsync(token, settings.ClientId);
+
+    public Task<VerifiedIdentity> VerifyAsync(string token, string audience) =>
+        line.Ask(() => Verifier.Verify(token, audience));
 
     public void Dispose()
     {

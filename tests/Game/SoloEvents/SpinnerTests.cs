@@ -138,15 +138,19 @@ public class SpinnerTests
                         ]
                     )
                 )
-                .With(() => SPrefs.SetString(DBKeys.Login_UserID, "P1")),
+                .With(AccountVerbs.SignedInAs1001),
             game =>
             {
-                SignInState.IsLoggedIn = true;
-                (CurrentUser.User.ID, CurrentUser.User.DisplayName, CurrentUser.User.AvtarPic) = ("P1", "Sam", 7);
+                (CurrentUser.User.ID, CurrentUser.User.DisplayName, CurrentUser.User.AvtarPic) = ("1001", "Sam", 7);
                 game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(2).Sees("JACKPOT").DoesNotSee("Last winner");
                 while (!Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!.winner.IsShown)
                     game.WatchAd("LuckySpin").Wait(7.5).Tap("Claim").Wait(2);
                 game.Sees("Last winner").Sees("Sam").Sees("0 mins ago");
+                // The profile's avatar number is past the end of the list: the first avatar stands in.
+                Assert.Equal(
+                    "avatars/avatar-1",
+                    Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!.profileImage.Picture!.Name
+                );
 
                 DocumentSnapshot? record = null;
                 var read = FirebaseCommonInitilizer
@@ -156,7 +160,7 @@ public class SpinnerTests
                 game.Until(() => read.IsCompleted);
                 record = read.Result;
                 Assert.Equal(
-                    ("P1", "Sam", 7),
+                    ("1001", "Sam", 7),
                     (
                         (string)record.Fields!["UserId"]!,
                         (string)record.Fields["DisplayName"]!,
@@ -205,7 +209,15 @@ public class SpinnerTests
 
                 var banner = Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!;
                 banner.ShowProfile("Ana", -3, 99);
-                Assert.Equal(SpinnerJacpotUserHandler.DefaultAvatar, banner.profileImage.Picture!.Name);
+                Assert.Equal(
+                    ("avatars/avatar-1", "avatars/frame-1"),
+                    (banner.profileImage.Picture!.Name, banner.frame.Picture!.Name)
+                );
+                banner.ShowProfile("Ana", 2, 1);
+                Assert.Equal(
+                    ("avatars/avatar-3", "avatars/frame-2"),
+                    (banner.profileImage.Picture!.Name, banner.frame.Picture!.Name)
+                );
             }
         );
 

@@ -224,18 +224,20 @@ public abstract class DocumentDatabaseContract
     [Fact]
     public void Transactions_from_two_clients_each_take_a_number_of_their_own()
     {
-        var counter = First.Collection("UniqueIDRoot").Document("UniqueIDDoc");
-        var missing = counter.RunTransactionAsync(Increment);
+        var other = First.Collection("Counters").Document("Missing");
+        var missing = other.RunTransactionAsync(Increment);
         Assert.IsType<InvalidOperationException>(Settle(missing).InnerException);
-        Assert.False(Answer(counter.GetAsync()).Exists);
+        Assert.False(Answer(other.GetAsync()).Exists);
 
         Assert.Equal(
             "created",
-            Answer(
-                counter.RunTransactionAsync(_ => new TransactionStep<string>("created", new { UniqueIDDocName = 0L }))
-            )
+            Answer(other.RunTransactionAsync(_ => new TransactionStep<string>("created", new { UniqueIDDocName = 0L })))
         );
-        Assert.Equal("read", Answer(counter.RunTransactionAsync(_ => new TransactionStep<string>("read"))));
+        Assert.Equal("read", Answer(other.RunTransactionAsync(_ => new TransactionStep<string>("read"))));
+        Assert.Equal(0L, Answer(other.GetAsync()).ToDictionary()["UniqueIDDocName"]);
+
+        // A new store's id counter stands at 1000.
+        var counter = First.Collection("UniqueIDRoot").Document("UniqueIDDoc");
         var secondCounter = Second.Collection("UniqueIDRoot").Document("UniqueIDDoc");
         var draws = Enumerable
             .Range(0, 10)
@@ -243,8 +245,14 @@ public abstract class DocumentDatabaseContract
                 new[] { counter.RunTransactionAsync(Increment), secondCounter.RunTransactionAsync(Increment) }
             )
             .ToList();
-        Assert.Equal(Enumerable.Range(1, 20).Select(id => (long)id), AnswerAll(draws).Order());
-        Assert.Equal(20L, Answer(counter.GetAsync()).ToDictionary()["UniqueIDDocName"]);
+        Assert.Equal(Enumerable.Range(1001, 20).Select(id => (long)id), AnswerAll(draws).Order());
+        Assert.Equal(1020L, Answer(counter.GetAsync()).ToDictionary()["UniqueIDDocName"]);
+        Assert.Equal(
+            1020L,
+            Answer(Join(First, null).Collection("UniqueIDRoot").Document("UniqueIDDoc").GetAsync()).ToDictionary()[
+                "UniqueIDDocName"
+            ]
+        );
 
         static TransactionStep<long> Increment(DocumentSnapshot snapshot)
         {

@@ -23,4 +23,8 @@ public sealed partial class LoginServerReadWriteController : FirebaseDataSave
 
     [Placeholder]
     public void DoFullSyncWriteAll(Action<bool> isTaskComplete) => isTaskComplete(false);
+
+    /// <summary>The full restore after a sign-in; while it is off, it finishes at once.</summary>
+    [Placeholder]
+    public void DoFullSyncReadAllWriteAll(string UserID) => SignInOutToastMessage.instance?.ClosePanel();
 }

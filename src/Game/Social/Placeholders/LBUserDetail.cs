@@ -17,6 +17,8 @@ public sealed class LBUserDetail
     public int ReachLevel;
     public int ZodiacSigns;
     public bool IsSelectFBPhoto;
+    public string FBUserID = "";
+    public string FBProfilePicUrl = "";
 
     // Copies of the achievements' saved texts.
     public string AchievementDataKey = "";

@@ -16,7 +16,7 @@ public static class SpinWheelJackpot
     private static DocumentReference? Record =>
         FirebaseCommonInitilizer.instance.OrNull()?.db?.Collection(Collection).Document(Document);
 
-    private static bool IsOff => APIHandler.THIS is { IsCommingSoon: true } || InternetConnection.IsInternetOff;
+    private static bool IsOff => InternetConnection.IsInternetOff;
 
     /// <summary>Names the signed-in player the winner. Reports whether the record was written.</summary>
     public static async Task<bool> AddSpinJackPotUser(string userId)

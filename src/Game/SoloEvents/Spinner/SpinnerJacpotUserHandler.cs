@@ -122,9 +122,9 @@ public sealed class SpinnerJacpotUserHandler : Component
     public void ShowProfile(string displayName, int avatar, int avatarFrame)
     {
         userName.Text = string.IsNullOrWhiteSpace(displayName) ? Tr("You") : displayName;
-        var pictures = APIHandler.THIS?.teamModuleScriptable;
-        profileImage.Picture = Pick(pictures?.AvtarSpritePicList, avatar) ?? Art.Get(DefaultAvatar);
-        var border = Pick(pictures?.AvtarFrameList, avatarFrame);
+        var pictures = APIHandler.THIS.teamModuleScriptable;
+        profileImage.Picture = Pick(pictures.AvtarSpritePicList, avatar) ?? Art.Get(DefaultAvatar);
+        var border = Pick(pictures.AvtarFrameList, avatarFrame);
         frame.Node.Active = border is not null;
         if (border is not null)
             frame.Picture = border;
@@ -138,7 +138,7 @@ public sealed class SpinnerJacpotUserHandler : Component
 
     private void ShowWinner(bool isShown) => (winner.Active, tips.Active) = (isShown, !isShown);
 
-    private static Picture? Pick(List<Picture>? list, int index) =>
+    private static Picture? Pick(List<Picture> list, int index) =>
         list is not { Count: > 0 } ? null : list[index >= 0 && index < list.Count ? index : 0];
 
     private JackpotWinnerData? Family(SpinnerEventHandler.SpinnerType type) =>

@@ -52,6 +52,8 @@ public static class LevelScene
             FindLatestLevel.Create(),
             BubbleAdController.Create(),
             NewLevelPanel.Create(),
+            NotLogin_LevelPanelController.Create(),
+            LoginPopupController.Create(),
             DailyTaskMaster.Create(),
             AchievementPopupController.Create(),
             AchievementPopAnimation.Create(),
@@ -105,7 +107,8 @@ public static class LevelScene
         ];
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
-    internal static SceneObject[] MenuButtons() => [BoosterBackPackPopupController.CreateButton()];
+    internal static SceneObject[] MenuButtons() =>
+        [BoosterBackPackPopupController.CreateButton(), MainScreenSignInButtonScript.CreateMapBlock()];
 
     /// <summary>The buttons in the lower right corner.</summary>
     internal static SceneObject[] CornerButtons() => [];

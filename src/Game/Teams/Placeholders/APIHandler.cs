@@ -4,15 +4,13 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class APIHandler : Component
 {
+    /// <summary>Null while the hub is off.</summary>
     public static APIHandler? instance => null;
 
-    /// <summary>The team module's hub; none while the module is off.</summary>
-    public static APIHandler? THIS => null;
+    /// <summary>The hub's data, which screens draw from while the rest of the hub is off.</summary>
+    public static APIHandler THIS { get; } = new();
 
-    /// <summary>The team features are not open yet.</summary>
-    public bool IsCommingSoon => true;
-
-    public TeamModuleScriptable teamModuleScriptable { get; } = new();
+    public TeamModuleScriptable teamModuleScriptable => field ??= TeamModuleScriptable.Load();
 
     public bool IsLoadedUsersAndTeams => false;
 

@@ -25,6 +25,9 @@ public sealed partial class OpenPopupContainer
                 NoInternetPanel.Create(),
                 NoRoomNotice.Create(),
                 PurchaseConfirmation.Create(),
+                SaveProgressPopupController.Create(),
+                AccountSignInPopup.Create(),
+                SignInOutToastMessage.Create(),
                 CommonLoadingObject.Create(),
                 ToastMessageController.Create()
             );
