@@ -191,6 +191,7 @@ public sealed partial class SpinnerEventHandler
     private Node Banner()
     {
         var prize = Icon("effects/glow", 170);
+        prize.Node.Add(new ImageFadeInOutAnimation { targetImage = prize });
         jackpotImages.Add(new Image { KeepsAspect = true }.Sized(110, 110));
         jackpotTexts.Add(Readout(Style.BigNumber, 170));
         prize.Node.Add(jackpotImages[^1].Node.At(0, 12));
