@@ -16,12 +16,14 @@ public static class AccessRules
     public const string Profiles = "LBDataNewTST";
     public const string SocialRoot = "FBLeaderBoardNew/LeaderBoard";
     public const string Inbox = "Inbox";
+    public const string JackpotRecord = "FBLeaderBoardNew/SpinRootData";
     private const string Device = "Device";
     private const string FriendsField = "UserGameFriendsData";
     private const string FriendshipField = "UserGameFriendShipData";
 
     /// <summary>Whether the rules for this path need the caller's player ids.</summary>
-    public static bool IsRuled(string path) => path.Split('/')[0] is SaveRoot or Friends or Friendships;
+    public static bool IsRuled(string path) =>
+        path.Split('/')[0] is SaveRoot or Friends or Friendships || path == JackpotRecord;
 
     /// <summary>The player ids that the caller speaks for, from the documents of <see cref="Registry"/>.</summary>
     public static IReadOnlySet<string> IdsOf(DatabaseCaller caller, IEnumerable<DocumentSnapshot> registry) =>
@@ -76,6 +78,8 @@ public static class AccessRules
             [_, _, Inbox, _] when documentPath.StartsWith($"{SocialRoot}/") && !caller.IsTester => ForTesters,
             [Friends, var owner] when !ids.Contains(owner) => FriendsRefusal(stored, result, ids),
             [Friendships, _] => FriendshipRefusal(stored, result, ids),
+            _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
+                "The jackpot record may name only its writer as the winner.",
             _ => null,
         };
 

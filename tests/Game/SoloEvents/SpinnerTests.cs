@@ -21,6 +21,14 @@ public class SpinnerTests
             .Index;
     }
 
+    /// <summary>Signs in with a new account from the map, which the registry gives id 1001.</summary>
+    private static void SignIn(HeadlessGame game)
+    {
+        game.SettleOnMap().Run(() => LoginPopupController.instance!.OpenPopup()).Wait(1);
+        game.Click("Row/Sign In with Google").Wait(1).FillAccountDialog(isNew: true);
+        game.Until(() => SPrefs.GetString(DBKeys.Login_UserID) == "1001" && SignInState.IsLoggedIn, seconds: 5).Wait(2);
+    }
+
     private static Save OnMap(int diamonds) =>
         Saves.OnMap(12).With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, diamonds);
 
@@ -137,10 +145,10 @@ public class SpinnerTests
                             .. Rest(),
                         ]
                     )
-                )
-                .With(AccountVerbs.SignedInAs1001),
+                ),
             game =>
             {
+                SignIn(game);
                 (CurrentUser.User.ID, CurrentUser.User.DisplayName, CurrentUser.User.AvtarPic) = ("1001", "Sam", 7);
                 game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(2).Sees("JACKPOT").DoesNotSee("Last winner");
                 while (!Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!.winner.IsShown)
@@ -169,6 +177,14 @@ public class SpinnerTests
                 );
                 // The Diamond wheel's family has no winner of its own, and shows the shared record's.
                 game.Tap("DiamondWheel").Wait(1).Sees("Sam");
+
+                // The store takes a record that names the writer only.
+                var forged = FirebaseCommonInitilizer
+                    .instance.db!.Collection("FBLeaderBoardNew")
+                    .Document("SpinRootData")
+                    .SetAsync(new Dictionary<string, object?> { ["UserId"] = "1002", ["DisplayName"] = "Ana" });
+                game.Until(() => forged.IsCompleted);
+                Assert.True(forged.IsFaulted);
             }
         );
 
@@ -178,7 +194,7 @@ public class SpinnerTests
             Saves.OnMap(12),
             game =>
             {
-                game.SettleOnMap();
+                SignIn(game);
                 var document = FirebaseCommonInitilizer
                     .instance.db!.Collection("FBLeaderBoardNew")
                     .Document("SpinRootData");
@@ -195,12 +211,13 @@ public class SpinnerTests
                 var written = document.SetAsync(
                     new Dictionary<string, object?>
                     {
-                        ["UserId"] = "P2",
+                        ["UserId"] = "1001",
                         ["DisplayName"] = "Ana",
                         ["AvtarPic"] = "x",
                     }
                 );
                 game.Until(() => written.IsCompleted);
+                Assert.Null(written.Exception);
                 Read();
                 game.Until(() => answers.Count == 2).Online(false);
                 Read();
