@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Brisketvale.Tests;
 
 public sealed class KilledProcessTests
@@ -8,10 +6,10 @@ public sealed class KilledProcessTests
     private const int KillsEach = 10;
     private const int Total = 1_000_000_000;
 
-    /// <summary>The process to kill: the test assembly, run as a program, moves coins between two values for ever.</summary>
-    internal static void Main(string[] args)
+    /// <summary>The process to kill moves coins between two values for ever.</summary>
+    internal static void Run(string folder)
     {
-        using var platform = PlatformServices.Open(new(args[0], TimeProvider.System) { SaveInterval = TimeSpan.Zero });
+        using var platform = PlatformServices.Open(new(folder, TimeProvider.System) { SaveInterval = TimeSpan.Zero });
         var values = platform.Preferences;
         // A pipe closes with its owner, so a test run that dies leaves no stray process.
         var parentGone = Task.Run(Console.In.ReadToEnd);
@@ -50,13 +48,7 @@ public sealed class KilledProcessTests
 
     private static async Task RunAndKill(ScratchDataFolder folder, int afterMilliseconds)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, [typeof(KilledProcessTests).Assembly.Location, folder.Root])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        };
-        using var process = Process.Start(start)!;
+        using var process = ChildProcess.Start(nameof(KilledProcessTests), folder.Root);
         Assert.Equal("running", await process.StandardOutput.ReadLineAsync());
         await Task.Delay(afterMilliseconds);
         process.Kill();

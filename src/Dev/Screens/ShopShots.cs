@@ -14,6 +14,27 @@ public sealed class ShopShots : IShots
             Store("boosters", 1),
             Store("daily", 2),
             Store("offers", 3),
+            new(
+                "shop-store-daily-last",
+                Saves.OnMap(12),
+                game =>
+                    game.SettleOnMap()
+                        .OpenStore(2)
+                        .Wait(1)
+                        .Run(() => MyDB.SETDATA(DBKeys.DailyRewardIndexKey, 98))
+                        .Click("Close")
+                        .Wait(1)
+                        .Escape()
+                        .Wait(1)
+                        .OpenStore(2)
+                        .Wait(2)
+                        .Run(() =>
+                        {
+                            var days = Scenes.Find("Day 100")!.Above<ScrollView>()!;
+                            days.Offset = days.MaxOffset;
+                        })
+                        .Frames(2)
+            ),
         ];
 
     private static Shot Store(string name, int tab) =>

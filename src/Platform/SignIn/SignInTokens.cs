@@ -71,7 +71,11 @@ public static class SignInTokens
                 IssuedAt = now,
                 NotBefore = now,
                 Expires = now.AddMinutes(minutes),
-                SigningCredentials = new(key, SecurityAlgorithms.RsaSha256),
+                // Not from the shared cache: a provider that another store closed would hold a disposed key.
+                SigningCredentials = new(key, SecurityAlgorithms.RsaSha256)
+                {
+                    CryptoProviderFactory = new() { CacheSignatureProviders = false },
+                },
             }
         );
     }

@@ -127,12 +127,35 @@ public class AchievementTests
         );
 
     [Fact]
+    public void The_last_upgrade_bought_on_the_upgrade_screen_counts_a_fully_upgraded_truck_after_a_quit_at_once()
+    {
+        const int last = 10; // the first truck's last level: every item has unlocked
+        InGame(
+            OnMapWith(last).With(DBKeys.GameTotalCoins, 100_000).With(DBKeys.GameTotalDiamonds, 1_000),
+            game =>
+            {
+                // Every item at its top but the pickles, one short of its third and last price.
+                GameDataSave.instance.CheckDictonaryContainsUpgrades(1);
+                GameDataSave.instance.UpgradeAllItems(1);
+                var record = GameDataSave.instance.GetUpgradeData(1)!;
+                record.AddNewItem("item-pickles", 1);
+                GameDataSave.instance.SaveUpgradeData(1, record);
+                game.OpenUpgrades(last).Tap("item-pickles").Tap("Buy").Wait(1);
+            },
+            game =>
+            {
+                game.SettleOnMap();
+                Assert.Equal(1, AchievementStaticClass.GetAmount(Achievements.CompleteAllUpgradesForRestaurant));
+            }
+        );
+    }
+
+    [Fact]
     public void A_locked_store_wipes_this_device_only_and_a_finished_cycle_wipes_the_profile_too() =>
         InGame(
             Saves.Bare.With(DBKeys.LastHighestLevelUnlocked, 1),
             _ =>
             {
-                CurrentUser.IsCurrentUserLoaded = true;
                 CurrentUser.User.ProgressDictKey = "{\"EarnCoins\":5}";
                 SPrefs.SetString(AchievementStaticClass.ProgressDictKey, "{\"EarnCoins\":5}");
                 AchievementStaticClass.LoadDict();

@@ -8,6 +8,18 @@ public class LevelEventTests
             orders = [.. Enumerable.Range(0, 6).Select(i => level.orders[i % level.orders.Count])],
         };
 
+    // Six customers, and a target that the first of them meets: the level runs until the last has come.
+    private static LevelConfig SixCustomers(LevelConfig level) =>
+        level with
+        {
+            orders = [.. Enumerable.Range(0, 6).Select(i => level.orders[i % level.orders.Count])],
+            levelTarget = LevelTarget.COINS,
+            targetValue = 1,
+            mainConstraint = MainConstraint.CUSTOMERS,
+            constraintValue = 6,
+            specialConstraint = SpecialConstraint.NO_CONSTRAINT,
+        };
+
     [Fact]
     public void Customers_carry_one_flower_and_one_cap_at_most_never_the_last_and_a_win_keeps_what_they_brought() =>
         InGame(
@@ -41,6 +53,26 @@ public class LevelEventTests
                         MyDB.GetIntData("GrossaryFood3")
                     )
                 );
+            }
+        );
+
+    [Fact]
+    public void Customers_served_by_taps_bring_home_their_flower_cap_or_food_with_a_win() =>
+        InGame(
+            LevelEventVerbs.InLevel.With(() => new ChefFortuneData { CapCounter = 5 }.Save()),
+            game =>
+            {
+                var (isWon, report) = game.Solve(20, 1, SixCustomers);
+                Assert.True(isWon, report);
+                var served = CharacterSpawner.instance!.TotaleCustomerServedInGame;
+                game.Wait(3);
+                var flowers = SPrefs.GetInt(FlowerEvent.TotalFlowersInDB);
+                var caps = ChefFortuneData.Load()!.CapCounter - 5;
+                var foods = Enumerable.Range(1, 5).Sum(food => MyDB.GetIntData($"GrossaryFood{food}"));
+                // Every customer carries exactly one token, one of the six a flower, so each brought one home.
+                Assert.Equal((6, 1), (served, flowers));
+                Assert.InRange(caps, 0, 1);
+                Assert.Equal(6, flowers + caps + foods);
             }
         );
 

@@ -13,7 +13,7 @@ public class SettingsTests
             game =>
             {
                 game.ToMap().Heard(AudioClipType.LevelScreenBG).Tap("SettingsButton").Wait(1);
-                game.Sees($"v {Services.Device.AppVersion}").DoesNotSee("Delete account").DoesNotSee("Privacy");
+                game.Sees($"v {Services.Device.AppVersion}").DoesNotSee("Privacy");
                 AssertFaces("switch-on");
                 foreach (var name in Switches)
                     game.Tap(name).Wait(0.5);

@@ -135,14 +135,22 @@ public static partial class FirebaseUniqueIDManager
         LookUpDevice(uniqueId).Forget();
     }
 
-    /// <summary>Deletes the registry document of the id; a blank id does nothing.</summary>
-    /// <exception cref="ServiceException">The delete failed.</exception>
-    public static async Task Delete(string ID)
+    /// <summary>Deletes the registry document of the id; answers whether it is gone. A blank id has none to delete.</summary>
+    public static async Task<bool> Delete(string ID)
     {
         if (string.IsNullOrWhiteSpace(ID))
-            return;
-        await Registry.Document(ID).DeleteAsync();
-        DBKeys.deleteCount++;
+            return true;
+        try
+        {
+            await Registry.Document(ID).DeleteAsync();
+            DBKeys.deleteCount++;
+            return true;
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The registry entry of {ID} could not be deleted: {failure.Message}");
+            return false;
+        }
     }
 
     private static IEnumerable<(string Platform, IEnumerable<string> Ids)> LinkedAccounts(DocumentSnapshot document) =>

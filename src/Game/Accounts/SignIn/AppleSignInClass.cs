@@ -121,11 +121,11 @@ public sealed class AppleSignInClass : PlatformSignIn
         MainScreenSignInButtonScript.instance?.SetSignIn(StaticGameVariables.SignInPlatform.Apple, false);
         SignInOutToastMessage.instance?.ClosePanel();
         ForgetAccount().Forget();
-        if (SignInState.IsLoggedIn && CurrentUser.IsCurrentUserLoaded)
+        if (SignInState.IsLoggedIn && CurrentUser.IsCurrentUserLoaded())
         {
             CurrentUser.User.FBUserID = "";
             CurrentUser.User.FBProfilePicUrl = "";
-            UserManager.instance?.UpdateUserToServer(CurrentUser.User);
+            UserManager.UpdateUserToServer(CurrentUser.User);
         }
     }
 }

@@ -188,8 +188,8 @@ public sealed partial class MainScreenSignInButtonScript : Component
         IsActive = true;
         SignInState.UpdateFromKeys();
         SetBtns();
-        if (SignInState.IsLoggedIn && !CurrentUser.IsCurrentUserLoaded)
-            UserManager.instance?.CreateOrUpdateCurrentUserDetails();
+        if (SignInState.IsLoggedIn && !CurrentUser.IsCurrentUserLoaded())
+            UserManager.CreateOrUpdateCurrentUserDetails(_ => { });
         SetBtnAction += SetBtns;
     }
 

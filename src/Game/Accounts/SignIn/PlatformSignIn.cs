@@ -53,7 +53,7 @@ public abstract class PlatformSignIn : Component
         if (isFullSync)
             DoFullSyncOnSignIn(userId);
         else
-            UserManager.instance?.CreateOrUpdateCurrentUserDetails();
+            UserManager.CreateOrUpdateCurrentUserDetails(_ => { });
     }
 
     /// <summary>Reads the cloud save of the id, merges it and writes everything back.</summary>

@@ -31,11 +31,11 @@ public sealed class facebookLoginScript : PlatformSignIn
         IsSignInDone = false;
         MainScreenSignInButtonScript.instance?.SetSignIn(StaticGameVariables.SignInPlatform.Facebook, false);
         SPrefs.DeleteKey(DBKeys.FBProfilePicURL);
-        if (!SignInState.IsLoggedIn || !CurrentUser.IsCurrentUserLoaded)
+        if (!SignInState.IsLoggedIn || !CurrentUser.IsCurrentUserLoaded())
             return;
         CurrentUser.User.FBUserID = "";
         CurrentUser.User.FBProfilePicUrl = "";
-        Log.Guard(() => UserManager.instance?.UpdateUserToServer(CurrentUser.User));
+        UserManager.UpdateUserToServer(CurrentUser.User);
     }
 
     /// <summary>Whether the player with this id is one of the player's Facebook friends.</summary>

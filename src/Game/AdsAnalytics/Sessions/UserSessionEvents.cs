@@ -13,7 +13,7 @@ public sealed class UserSessionEvents : Component
     private static DateTime Today => GameUtilities.GetDateTimeNow.Date;
 
     private static string UserId =>
-        CurrentUser.IsCurrentUserLoaded ? CurrentUser.UserId
+        CurrentUser.IsCurrentUserLoaded() && CurrentUser.User.ID is { Length: > 0 } id ? id
         : SPrefs.GetString(DBKeys.UserUniqueIDForDataSave) is { Length: > 0 } saved ? saved
         : "Device";
 

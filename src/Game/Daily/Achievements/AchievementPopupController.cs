@@ -62,7 +62,7 @@ public sealed partial class AchievementPopupController : PopOpenCloseAnim, IBase
         }
         else
             PanelCloseCallback();
-        UserManager.instance?.UpdatedUserIfRequire();
+        UserManager.UpdatedUserIfRequire();
     }
 
     public void PanelCloseCallback()

@@ -38,7 +38,7 @@ public static partial class AchievementStaticClass
         DeleteAllData();
         try
         {
-            if (!CurrentUser.IsCurrentUserLoaded)
+            if (!CurrentUser.IsCurrentUserLoaded())
                 return;
             var user = CurrentUser.User;
             user.AchievementDataKey =
@@ -46,7 +46,7 @@ public static partial class AchievementStaticClass
                 user.ProgressDateDictKey =
                 user.TotalTrucksUpgardedKey =
                     "";
-            UserManager.instance?.UpdateUserToServer(user);
+            UserManager.UpdateUserToServer(user);
         }
         catch (Exception failure)
         {

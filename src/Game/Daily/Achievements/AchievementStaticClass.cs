@@ -82,7 +82,7 @@ public static partial class AchievementStaticClass
             AddAmount(Achievements.CompleteAllUpgradesForRestaurant, 1, wantSave: false);
         // The count and the truck go to disk together: a truck saved alone would never be counted again.
         SaveProgress();
-        UserManager.instance?.UpdatedUserIfRequire();
+        UserManager.UpdatedUserIfRequire();
     }
 
     public static bool IsTruckUpgarded(int truckNo) => UpgardeDict?.GetValueOrDefault(truckNo) == true;

@@ -12,6 +12,7 @@ public enum TabStatus
 public sealed class DailyRewardTab(int day, SliderGiftInfoPopUpHandler popUpHandler) : Component
 {
     private const float Width = 190;
+    private const int Hundredth = 99;
     private static readonly Color unSelectedColor = Palette.Toffee;
     private static readonly Color selectedColor = Palette.Cream;
 
@@ -33,7 +34,7 @@ public sealed class DailyRewardTab(int day, SliderGiftInfoPopUpHandler popUpHand
         var gift = Icon((Picture?)null, 120).Into(out cell.giftIcon);
         cell.btnForRewardShow = Tappable(gift, cell.ShowGift);
         cell.btnForRewardShow.GreysOut = false;
-        Panel(Sprites[0], Width, 250)
+        Panel(cell.Sprites[0], Width, 250)
             .Named($"Day {index + 1}")
             .Into(out cell.baseImage)
             .With(
@@ -47,7 +48,18 @@ public sealed class DailyRewardTab(int day, SliderGiftInfoPopUpHandler popUpHand
         return cell;
     }
 
-    private static readonly string[] Sprites = ["ui/panel-inset", "ui/panel-inset-green", "ui/panel-inset"];
+    // Cell backgrounds by status: the first day's, the hundredth's, and every other day's.
+    private static readonly string[] LeftSprites = Backgrounds("first");
+    private static readonly string[] MidSprites = Backgrounds("mid");
+    private static readonly string[] RightSprites = Backgrounds("last");
+
+    private string[] Sprites =>
+        index == 0 ? LeftSprites
+        : index == Hundredth ? RightSprites
+        : MidSprites;
+
+    private static string[] Backgrounds(string day) =>
+        [$"daily/day-{day}-default", $"daily/day-{day}-ready", $"daily/day-{day}-claimed"];
 
     public void OnSetCell(int dayIndex, TabStatus status)
     {
@@ -62,6 +74,16 @@ public sealed class DailyRewardTab(int day, SliderGiftInfoPopUpHandler popUpHand
         serialText.Style = serialText.Style.Coloured(
             status == TabStatus.ReadyToClaim ? selectedColor : unSelectedColor
         );
+        // Today's amount stands out in outlined white; the other days' sit quietly in the label's colour.
+        rewardText.Style =
+            status == TabStatus.ReadyToClaim
+                ? Style.Count
+                : Style.Count with
+                {
+                    Color = unSelectedColor,
+                    Outline = null,
+                    ShadowShare = 0,
+                };
         rightMark.Active = status == TabStatus.Claimed;
         ShowReward(status != TabStatus.Claimed);
     }

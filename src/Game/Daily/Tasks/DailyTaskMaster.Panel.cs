@@ -71,10 +71,14 @@ public sealed partial class DailyTaskMaster
         state.BindClicks(OpenDailyTaskPanel);
     }
 
+    private (int, int, int) shownTime = (-1, -1, -1);
+
     protected override void OnUpdate()
     {
-        if (!isUpdateRun)
+        // The day and the countdown change only with the clock's second: until then there is nothing to make.
+        if (!isUpdateRun || GlobalTimerScript.GetTimer24() == shownTime)
             return;
+        shownTime = GlobalTimerScript.GetTimer24();
         if (SPrefs.GetString(DayStringForDailyTaskNew) != TodayText())
         {
             // Midnight on the game clock: a new day's tasks replace the old ones.
@@ -83,7 +87,7 @@ public sealed partial class DailyTaskMaster
             StartUp();
             return;
         }
-        var (hours, minutes, seconds) = GlobalTimerScript.GetTimer24();
+        var (hours, minutes, seconds) = shownTime;
         var text = hours >= 1 ? $"{hours}h {minutes:D2}m" : $"{minutes:D2}m {seconds:D2}s";
         TimerText.Text = text;
         LevelScreenBtnTimerText?.Text = text;

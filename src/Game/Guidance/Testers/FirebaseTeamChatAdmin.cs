@@ -24,7 +24,7 @@ public sealed class FirebaseTeamChatAdmin : Component
 
     public void ChangeTeamLeader_OnlyAdmin()
     {
-        if (!AllUsers.IsInitialized || !HasIds || Team is not { } team || User is not { } user)
+        if (!AllUsers.IsInitialized() || !HasIds || Team is not { } team || User is not { } user)
             return;
         if (!IsMember)
         {
@@ -51,7 +51,7 @@ public sealed class FirebaseTeamChatAdmin : Component
             return;
         team.Member = Members - 1;
         user.TeamID = "";
-        UserManager.instance?.UpdateUserToServer(user);
+        UserManager.UpdateUserToServer(user);
         TeamManager.instance?.UpdateTeamToServer(team);
     }
 
@@ -59,6 +59,6 @@ public sealed class FirebaseTeamChatAdmin : Component
     {
         team.Member = Members + 1;
         user.TeamID = Admin_TeamId;
-        UserManager.instance?.UpdateUserToServer(user);
+        UserManager.UpdateUserToServer(user);
     }
 }

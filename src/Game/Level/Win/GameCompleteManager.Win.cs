@@ -71,7 +71,7 @@ public sealed partial class GameCompleteManager
         SPrefs.SetInt("StarCount", StarCount = SPrefs.GetInt("StarCount", StarCount) + 1);
         SPrefs.SetInt("FirstCheck", 2);
         WriteToCloud();
-        Attempt("UpdatedUserIfRequire Error : ", () => UserManager.instance?.UpdatedUserIfRequire());
+        Attempt("UpdatedUserIfRequire Error : ", () => UserManager.UpdatedUserIfRequire());
         GameDelegates.RaiseOnLevelWin();
     }
 

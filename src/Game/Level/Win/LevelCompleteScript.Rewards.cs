@@ -106,7 +106,7 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
     private void BringButtons()
     {
         ShowButtons(offersAd: AdsMaster.instance.Exists());
-        PopIn(buttons).Delayed(1).OnComplete(() => UserManager.instance?.UpdatedUserIfRequire());
+        PopIn(buttons).Delayed(1).OnComplete(() => UserManager.UpdatedUserIfRequire());
         if (eventRewards.IsAnyEventActive())
             PopIn(eventRewards.Node);
         eventRewards.InitAllEvents();

@@ -216,7 +216,7 @@ public sealed partial class SeasonPassController : EventBasePanelInitialzer
         onSeasonPassRewardClaimed?.Invoke();
         LoginServerReadWriteController.instance.OrNull()?.InitPanelCloseBalance("CookPassReward", true);
         if (SignInState.IsLoggedIn)
-            UserManager.instance?.UpdatedUserIfRequire();
+            UserManager.UpdatedUserIfRequire();
     }
 
     /// <summary>The texts of a named pass, in place of the starting ones.</summary>

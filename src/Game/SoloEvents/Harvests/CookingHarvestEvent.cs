@@ -75,7 +75,7 @@ public sealed class CookingHarvestEvent : Component
         var json = cookingHarvestData.ToJson();
         SPrefs.SetString(DBKeys.cookingHarvestSaveData, json);
         DebugClass.DebugNormalMessage("CH : SaveCookingHarvestKey " + json + " ");
-        UserManager.instance?.UpdatedUserIfRequire();
+        UserManager.UpdatedUserIfRequire();
     }
 
     /// <summary>The current step is the final prize, which comes without play: the week's harvest is done.</summary>

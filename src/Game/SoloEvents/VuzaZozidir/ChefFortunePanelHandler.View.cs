@@ -134,7 +134,7 @@ public sealed partial class ChefFortunePanelHandler
 
     public void CloseMainPanel()
     {
-        mainPanel.CloseAction = () => UserManager.instance?.UpdatedUserIfRequire();
+        mainPanel.CloseAction = () => UserManager.UpdatedUserIfRequire();
         mainPanel.ClosePanel();
         ClosePanel();
         IsInitialOpenOnce = false;

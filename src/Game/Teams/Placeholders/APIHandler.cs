@@ -14,5 +14,15 @@ public sealed class APIHandler : Component
 
     public bool IsLoadedUsersAndTeams => false;
 
+    /// <summary>The team features are closed while the hub is off.</summary>
+    public static bool IsCommingSoon => false;
+
+    public static bool isUpdateUsers { get; set; }
+    public static bool IsUserLeaveTeam { get; set; }
+
+    /// <summary>The detected country, else "India".</summary>
+    public static string GetCurrentCountry() =>
+        GeoCountry.THIS is { CountryName: { Length: > 0 } country } ? country : "India";
+
     public void TestUniqueIdIsExist() { }
 }

@@ -7,6 +7,8 @@ public static class AllTeams
     /// <summary>By team id.</summary>
     public static IReadOnlyDictionary<string, TeamDetail> Teams { get; } = new Dictionary<string, TeamDetail>();
 
+    public static void AddOrUpdateTeamToAllTeam(TeamDetail team) { }
+
     /// <summary>The loaded players in a team, furthest first.</summary>
     public static List<LBUserDetail> GetTeamMembers(string teamId) => [];
 }

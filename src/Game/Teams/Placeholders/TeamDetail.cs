@@ -4,6 +4,8 @@ namespace Brisketvale.Game;
 [Placeholder]
 public sealed class TeamDetail
 {
+    public string TeamID = "";
+
     /// <summary>The leader's user id.</summary>
     public string Leader = "";
 

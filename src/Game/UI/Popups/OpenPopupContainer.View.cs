@@ -23,6 +23,8 @@ public sealed partial class OpenPopupContainer
                 ),
                 ConfimationPopupController.Create(),
                 NoInternetPanel.Create(),
+                SaveProgressPopupController.Create(),
+                DeleteUserDataPop.Create(),
                 NoRoomNotice.Create(),
                 PurchaseConfirmation.Create(),
                 SaveProgressPopupController.Create(),

@@ -91,7 +91,7 @@ public sealed partial class SettingsPanelController
         AdsMaster.instance.OrNull()?.OnAdLoadingScreen("Please wait...");
         var cloud = LoginServerReadWriteController.instance;
         cloud.UserID = LoginId;
-        UserManager.instance?.CreateOrUpdateCurrentUserDetails();
+        UserManager.CreateOrUpdateCurrentUserDetails(_ => { });
         SyncLevel = HighestLevel;
         cloud.DoFullSyncWriteAll(isSaved => OnCloudWritten(isSaved, asGuest));
     }

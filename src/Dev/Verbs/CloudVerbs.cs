@@ -1,0 +1,62 @@
+namespace Brisketvale.Dev;
+
+/// <summary>Players' cloud saves on a store that several data folders share.</summary>
+public static class CloudVerbs
+{
+    /// <summary>Names a store file that outlives the game, for games on other data folders to share.</summary>
+    public static Save OnSharedStore(this Save save, string path) =>
+        save with
+        {
+            Settings = $$"""{ "database": { "path": "{{path.Replace("\\", "/")}}" } }""",
+        };
+
+    /// <summary>Waits, from inside the game, for a task of the game's services to end, and gives its result.</summary>
+    public static T Await<T>(this HeadlessGame game, Task<T> task)
+    {
+        game.Await((Task)task);
+        return task.Result;
+    }
+
+    public static void Await(this HeadlessGame game, Task task)
+    {
+        game.Until(() => task.IsCompleted, seconds: 5);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Makes the player's registry entry name this device, and the account when one is signed in.</summary>
+    public static void Link(this HeadlessGame game, string id, string? email = null)
+    {
+        Dictionary<string, object> entry = new() { ["Device"] = Services.Device.Id };
+        if (email is not null)
+            entry["Google"] = new[] { email };
+        game.Await(Registry.Document(id).SetAsync(entry, SetOptions.Merge));
+    }
+
+    /// <summary>Signs the store's caller in to the game's own account of this e-mail, making it when it is new.</summary>
+    public static void SignInToStore(this HeadlessGame game, string email)
+    {
+        var accounts = Phone.Platform.LocalSignIn;
+        var token = accounts.SignInAsync(email, Password);
+        game.Until(() => token.IsCompleted);
+        var identity = token.IsCompletedSuccessfully
+            ? token.Result
+            : game.Await(accounts.CreateAccountAsync(email, Password, email.Split('@')[0]));
+        game.Await(Services.Database.AuthenticateAsync(identity));
+    }
+
+    /// <summary>The fields of a document of the player's cloud save, or null when it is missing.</summary>
+    public static Dictionary<string, object?>? CloudDocument(this HeadlessGame game, string id, string document)
+    {
+        var stored = game.Await(FirebaseDataSave.DataOf(Services.Database, id).Document(document).GetAsync());
+        return stored.Exists ? stored.ToDictionary() : null;
+    }
+
+    public static void WriteCloudDocument(this HeadlessGame game, string id, string document, object fields) =>
+        game.Await(
+            FirebaseDataSave.DataOf(Services.Database, id).Document(document).SetAsync(fields, SetOptions.Merge)
+        );
+
+    private const string Password = "a long enough password";
+
+    private static CollectionReference Registry => Services.Database.Collection(AccessRules.Registry);
+}

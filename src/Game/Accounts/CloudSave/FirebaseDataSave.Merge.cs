@@ -1,0 +1,175 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Game;
+
+public partial class FirebaseDataSave
+{
+    /// <summary>Stocks from which the spending done while signed out or offline is taken off the cloud's figure.</summary>
+    public static IReadOnlySet<string> BalanceKeys { get; } =
+        new HashSet<string>
+        {
+            "GameTotalCoins",
+            "GameTotalDiamonds",
+            "MagicBoosterStorage",
+            "CandyBoosterStorage",
+            "InstaServeBoosterStorage",
+            "InstaCookBoosterStorage",
+            "TwoXBoosterStorage",
+            "NoBurnBoosterStorage",
+            "AutoServeBoosterStorage",
+            "ChancesOutOfCustomer",
+            "ChancesOutOfTime",
+            "ChancesSpecialConstraint",
+        };
+
+    /// <summary>Values in which the cloud wins over the device.</summary>
+    public static IReadOnlySet<string> ServerWinsKeys { get; } =
+        new HashSet<string>
+        {
+            "FirstTimeFreeSpin",
+            "SpinnerTimer",
+            "DailyRewardIndexKey",
+            "DailyRewardClaimedKey",
+            "DailyRewardStreak",
+            "DailyRewardClaimedDay",
+            "DailyRewardCurrentDateKey",
+            "DailyRewardNextDateKey",
+            "lastWelcomeBackRewardDate",
+            "lastWelcomeBackRewardDate_StartTime",
+            "TodaysRewardID",
+            "DailyBoosterRewardGenerated",
+            "DayStringBoosterReward",
+            "SpinnerTimerLastClaimDate",
+        };
+
+    public static bool CheckNoGreateValuesSet(string key) => ServerWinsKeys.Contains(key);
+
+    /// <summary>Takes the greater of the device's value and the cloud's, less what this device spent unseen.</summary>
+    public static void SetGreaterValueFromPair(string key, int dataValue)
+    {
+        if (BalanceKeys.Contains(key))
+            dataValue = FilterDeductedOfflineData(key, dataValue);
+        if (!SPrefs.HasKey(key) || dataValue >= MyDB.GetIntData(key))
+            MyDB.SETDATA(key, dataValue);
+    }
+
+    public static int FilterDeductedOfflineData(string key, int serverValue)
+    {
+        var record = key + DBKeys.OfflinePrefix;
+        var spent = MyDB.GetIntData(record);
+        var local = MyDB.GetIntData(key);
+        MyDB.SETDATA(record, 0);
+        var remaining = int.CreateSaturating((long)serverValue - spent);
+        return local >= remaining ? local : remaining;
+    }
+
+    /// <summary>Keeps, level by level, the better of the device's and the cloud's completed sub-levels.</summary>
+    public static void FilterTruckLevelKeysFromPair(string serverKey, string dataValue)
+    {
+        if (dataValue.Length == 0 || TruckOf(serverKey, GameDataSave.LevelKey) is not { } truck)
+            return;
+        var server = DocumentJson.Parse(dataValue);
+        var serverLevels = server["levelsInfo"] as JObject;
+        var localText = SPrefs.GetString(serverKey);
+        var record = SPrefs.HasKey(serverKey) && localText.Length > 0 ? DocumentJson.Parse(localText) : server;
+        if (record["levelsInfo"] is JObject levels)
+            foreach (var level in levels.Properties())
+            {
+                var count =
+                    record == server
+                        ? Count(level.Value)
+                        : Math.Max(Count(level.Value), Count(serverLevels?[level.Name]));
+                level.Value = Repaired(level.Name, count);
+            }
+        SPrefs.SetString($"{GameDataSave.LevelKey}{truck}", record.ToString(Formatting.None));
+    }
+
+    /// <summary>Keeps, item by item, the higher of the device's and the cloud's upgrade levels.</summary>
+    public static void FilterTruckUpgradeKeysFromPair(string serverKey, string dataValue)
+    {
+        if (dataValue.Length == 0 || TruckOf(serverKey, GameDataSave.UpgradeKey) is null)
+            return;
+        var localText = SPrefs.GetString(serverKey);
+        if (!SPrefs.HasKey(serverKey) || localText.Length == 0)
+        {
+            SPrefs.SetString(serverKey, dataValue);
+            return;
+        }
+        var stage = 0;
+        try
+        {
+            var local = DocumentJson.Parse(localText);
+            stage = 1;
+            var serverItems = DocumentJson.Parse(dataValue)["upgradesInfo"] as JObject;
+            stage = 2;
+            if (local["upgradesInfo"] is JObject items)
+                foreach (var item in items.Properties())
+                    item.Value = Math.Max(Count(item.Value), Count(serverItems?[item.Name]));
+            stage = 3;
+            SPrefs.SetString(serverKey, local.ToString(Formatting.None));
+        }
+        catch (JsonException failure)
+        {
+            CrashlyticsInitializer.ReportCustomKeyException(
+                CrashlyticsInitializer.CustomKey.TruckSpec,
+                $"FilterTruckUpgradeKeysFromPair{AlwaysAliveScript.instance.CurrentTruckIndex}_{stage}"
+            );
+            CrashlyticsInitializer.ReportCaughtException(failure);
+        }
+    }
+
+    /// <summary>Merges one field of a cloud document into the saved values.</summary>
+    /// <exception cref="JsonException">A truck record that is no JSON.</exception>
+    protected static void MergeField(string key, JToken value)
+    {
+        var text = TextOf(value);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            if (CheckNoGreateValuesSet(key))
+                MyDB.SETDATA(key, number);
+            else
+                SetGreaterValueFromPair(key, number);
+        }
+        else if (key.Contains(GameDataSave.LevelKey, StringComparison.Ordinal))
+            FilterTruckLevelKeysFromPair(key, text);
+        else if (key.Contains(GameDataSave.UpgradeKey, StringComparison.Ordinal))
+            FilterTruckUpgradeKeysFromPair(key, text);
+        else
+            MyDB.SETDATA(key, text);
+    }
+
+    /// <summary>A stored value's invariant text: booleans "True" or "False", whole numbers without a point.</summary>
+    public static string TextOf(JToken value) =>
+        value is JValue { Value: var plain }
+            ? Convert.ToString(plain, CultureInfo.InvariantCulture) ?? ""
+            : value.ToString(Formatting.None);
+
+    private static int? TruckOf(string key, string prefix)
+    {
+        var trucks = TrucksLevelMaintain.instance.TruckLevelLimit.Length;
+        for (var truck = 1; truck <= trucks; truck++)
+            if (key == $"{prefix}{truck}")
+                return truck;
+        return null;
+    }
+
+    private static int Count(JToken? value) =>
+        value is { Type: JTokenType.Integer or JTokenType.Float or JTokenType.String }
+        && int.TryParse(TextOf(value), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var count)
+            ? count
+            : 0;
+
+    /// <summary>A passed level counts at least up to the sub-level that holds its key.</summary>
+    private static int Repaired(string levelName, int count)
+    {
+        if (
+            count != 0
+            || !int.TryParse(levelName, NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            || level >= MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked)
+        )
+            return count;
+        return Math.Min(GameKeys.KeyIndexOf(level) + 1, LevelConfig.SubLevels);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Brisketvale.Game;
+
+/// <summary>Tells the leaderboard rows of a profile that came or changed.</summary>
+[Placeholder]
+public static class LeaderBoardUserDelegates
+{
+    public static void RaiseOnAddUser(LBUserDetail user) { }
+
+    public static void RaiseOnUpdateUser(LBUserDetail user) { }
+}

@@ -1,0 +1,125 @@
+namespace Brisketvale.Game;
+
+public static partial class AllUsersListener
+{
+    private static async Task ApplyBatch(QuerySnapshot snapshot)
+    {
+        runningBatches++;
+        var kept = 0;
+        AllUsers.IsUsersNeedToRearrange = true;
+        foreach (var change in snapshot.Changes)
+        {
+            _ = change.Type switch
+            {
+                DocumentChangeType.Added => DBKeys.readCount++,
+                DocumentChangeType.Modified => DBKeys.updateCount++,
+                _ => DBKeys.deleteCount++,
+            };
+            var user = new LBUserDetail(change.Document.ToDictionary(), change.Document.Id);
+            if (!IsKept(user))
+                continue;
+            kept++;
+            if (usersProcessed > processUsersPerFrame - 1)
+            {
+                await Delay.NextFrame();
+                usersProcessed = 0;
+            }
+            if (kept > collectGCAfterUserProcessed - 1)
+            {
+                await Delay.NextFrame();
+                kept = 0;
+            }
+            Apply(change.Type, user);
+            usersProcessed++;
+        }
+        if (--runningBatches == 0)
+            AllUsers.isUsersLoaded = true;
+        AllUsers.SortList();
+        CheckForDataLoadComplete();
+        GameDelegates.RaiseOnUpdateLeaderBoardUsers();
+    }
+
+    /// <summary>Whether the directory needs the profile: for the leaderboards, the team, or what is already held.</summary>
+    private static bool IsKept(LBUserDetail user) =>
+        user.ReachLevel < 100
+        || AllUsers.Users.ContainsKey(user.ID)
+        || user.Country == CurrentUser.User.Country && user.ReachLevel < LastlocalUserIndex
+        || CurrentUser.IsCurrentUserLoaded() && (user.TeamID ?? "") == (CurrentUser.User.TeamID ?? "")
+        || CheckEventActivateDeActivate.CheckIsCurrentWeek(user.WeeklyLeaderBoardDate)
+        || CheckEventActivateDeActivate.CheckIsCurrentDay(user.DailyLeaderBoardDate)
+        || !string.IsNullOrEmpty(user.TeamID) && AllTeams.Teams.ContainsKey(user.TeamID);
+
+    private static bool IsOwn(LBUserDetail user) =>
+        SignInState.IsLoggedIn && user.ID == SPrefs.GetString(DBKeys.Login_UserID);
+
+    private static void Apply(DocumentChangeType type, LBUserDetail user)
+    {
+        switch (type)
+        {
+            case DocumentChangeType.Added:
+                Added(user);
+                break;
+            case DocumentChangeType.Modified:
+                Modified(user);
+                break;
+            default:
+                AllUsers.Users.Remove(user.ID, out _);
+                if (user.ID == CurrentUser.User.ID)
+                {
+                    CurrentUser.Initialize();
+                    CurrentTeam.Initialize();
+                }
+                break;
+        }
+    }
+
+    private static void Added(LBUserDetail user)
+    {
+        AllUsers.AddOrUpdateUserToAllUser(user);
+        if (!IsOwn(user))
+            return;
+        UpdateOwnTeam(user).Forget();
+        CurrentUser.SetCurrentUser(user);
+        AllUsers.AddOnlineUser(user.ID);
+        LeaderBoardUserDelegates.RaiseOnAddUser(user);
+    }
+
+    private static void Modified(LBUserDetail user)
+    {
+        var cached = user;
+        if (string.IsNullOrWhiteSpace(user.DisplayName))
+            cached.DisplayName = $"User{Dice.Range(100, 999)}";
+        AllUsers.AddOrUpdateUserToAllUser(cached);
+        if (IsOwn(user))
+        {
+            UpdateOwnTeam(user).Forget();
+            CurrentUser.SetCurrentUser(user);
+            CurrentTeam.UpdateTeam();
+            LeaderBoardUserDelegates.RaiseOnUpdateUser(user);
+        }
+        AllUsers.AddOnlineUser(user.ID);
+    }
+
+    private static async Task UpdateOwnTeam(LBUserDetail user)
+    {
+        var held = CurrentUser.User.TeamID ?? "";
+        if ((user.TeamID ?? "") == held)
+            return;
+        if (string.IsNullOrWhiteSpace(user.TeamID))
+        {
+            if (AllTeams.Teams.GetValueOrDefault(held) is { } old)
+                RaiseOnRemoveTeam(old);
+            CurrentTeam.Initialize();
+        }
+        else if (AllTeams.Teams.GetValueOrDefault(user.TeamID) is { } cached)
+        {
+            CurrentTeam.UpdateTeamWithGivenTeamDetails(cached);
+            RaiseOnUpdateTeam(cached);
+        }
+        else if (await TeamManager.GetTeamFromServerByTeamID(user.TeamID) is (true, { } team))
+        {
+            AllTeams.AddOrUpdateTeamToAllTeam(team);
+            RaiseOnUpdateTeam(team);
+        }
+    }
+}

@@ -1,0 +1,338 @@
+namespace Brisketvale.Game;
+
+/// <summary>Reads and writes the players' profile documents, and keeps the player's own in line with the device.</summary>
+public static partial class UserManager
+{
+    /// <summary>The saved id of the player's team.</summary>
+    public const string CurrentUser_TeamID = "CurrentUser_TeamID";
+
+    private static string Saved(string key) => SPrefs.GetString(key);
+
+    /// <summary>Fetches or creates the profile of the signed-in id, and answers whether it is in place.</summary>
+    public static void CreateOrUpdateCurrentUserDetails(Action<bool> afterUserFatchAction) =>
+        CreateOrUpdateCurrentUserDetails(Saved(DBKeys.Login_UserID), afterUserFatchAction);
+
+    /// <summary>
+    /// Fetches or creates the profile of <paramref name="userId"/>. Answers false when offline, without an id, or when
+    /// the read failed.
+    /// </summary>
+    public static void CreateOrUpdateCurrentUserDetails(string userId, Action<bool> afterUserFatchAction)
+    {
+        // Without an id there is no document to fetch, and a profile made for none would belong to nobody.
+        if (InternetConnection.IsInternetOff || string.IsNullOrWhiteSpace(userId))
+        {
+            afterUserFatchAction(false);
+            return;
+        }
+        var level = MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);
+        CurrentTeam.Initialize();
+        TeamChatHistory.Initialize();
+        APIHandler.IsUserLeaveTeam = false;
+        if (FirebaseDocumentPaths.GetLBUserData(userId) is not { } document)
+        {
+            afterUserFatchAction(false);
+            return;
+        }
+        FetchOwn(document, userId, level, afterUserFatchAction).Forget();
+    }
+
+    private static async Task FetchOwn(DocumentReference document, string userId, int level, Action<bool> done)
+    {
+        var (outcome, user, _) = await Fetch(document);
+        // Only a read that succeeded can say that there is no profile: a failed one must not make one over it.
+        if (outcome == Outcome.Found)
+            Reconcile(user!, level, done);
+        else if (outcome == Outcome.Missing)
+            await CreateNewProfile(userId, done);
+        else
+            done(false);
+    }
+
+    /// <summary>Reads one profile. A failed read answers not found, then tells the failure callback.</summary>
+    public static void FetchUser(
+        string userId,
+        Action<bool, LBUserDetail?> callback,
+        Action<Exception>? failureCallback = null
+    )
+    {
+        if (InternetConnection.IsInternetOff || string.IsNullOrWhiteSpace(userId))
+        {
+            callback(false, null);
+            return;
+        }
+        if (FirebaseDocumentPaths.GetLBUserData(userId) is not { } document)
+        {
+            callback(false, null);
+            return;
+        }
+        Read(document, callback, failureCallback).Forget();
+    }
+
+    /// <summary>Stamps the profile and writes it: the own one whole, another player's under the changed keys alone.</summary>
+    public static void UpdateUserToServer(LBUserDetail user, params string[] changedKeys)
+    {
+        if (InternetConnection.IsInternetOff || APIHandler.IsCommingSoon)
+            return;
+        if (
+            user is null
+            || string.IsNullOrWhiteSpace(user.ID)
+            || FirebaseDocumentPaths.GetLBUserData(user.ID) is not { } document
+        )
+        {
+            APIHandler.isUpdateUsers = false;
+            return;
+        }
+        user.LastUpdateTime = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+        var map = user.ToDictionary();
+        if (!IsOwn(user))
+            map = changedKeys
+                .Append(LBUserDetail.Keys.LastUpdateTime)
+                .Distinct()
+                .ToDictionary(key => key, key => map.GetValueOrDefault(key));
+        var write = document.UpdateAsync(map);
+        APIHandler.isUpdateUsers = false;
+        AfterUpdate(write).Forget();
+    }
+
+    /// <summary>Writes the whole profile as a new document, in place of any that is there.</summary>
+    public static void AddUser(LBUserDetail user)
+    {
+        if (!CanWrite(user) || FirebaseDocumentPaths.GetLBUserData(user.ID) is not { } document)
+            return;
+        Finish(document.SetAsync(user.ToDictionary()), Counter.Update).Forget();
+    }
+
+    public static void RemoveUser(string userId)
+    {
+        if (!CanWrite(new() { ID = userId }) || FirebaseDocumentPaths.GetLBUserData(userId) is not { } document)
+            return;
+        Finish(document.DeleteAsync(), Counter.Delete).Forget();
+    }
+
+    /// <summary>
+    /// Deletes the player's own profile and, once it is gone, the device's records of it; answers whether it is gone.
+    /// </summary>
+    public static async Task<bool> DeleteUserRecord(string userId)
+    {
+        if (InternetConnection.IsInternetOff || FirebaseDocumentPaths.GetLBUserData(userId) is not { } document)
+            return false;
+        try
+        {
+            await document.DeleteAsync();
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The profile could not be deleted: {failure.Message}");
+            return false;
+        }
+        DBKeys.deleteCount++;
+        CurrentUserDataManager.DeleteCurrentUsersEventData();
+        SPrefs.DeleteKey(CurrentUser_TeamID);
+        CurrentUser.Initialize();
+        CurrentTeam.Initialize();
+        if (userId == Saved(DBKeys.Login_UserID))
+            CurrentUserDataManager.DeleteCurrentUsersLoginCredentials();
+        MainScreenSignInButtonScript.instance?.SetBtns();
+        return true;
+    }
+
+    /// <summary>Copies what changed on the device into the held profile, and writes it when anything did.</summary>
+    public static void UpdatedUserIfRequire(Action? onDataUpdate = null)
+    {
+        if (InternetConnection.IsInternetOff || !CurrentUser.IsCurrentUserLoaded())
+            return;
+        var (signedIn, guest) = (Saved(DBKeys.Login_UserID), Saved(DBKeys.Device_UserID));
+        if (string.IsNullOrWhiteSpace(signedIn) && !SPrefs.HasKey(DBKeys.Device_UserID))
+            return;
+        var user = CurrentUser.User;
+        if (user.ID != signedIn && !(SPrefs.HasKey(DBKeys.Device_UserID) && user.ID == guest))
+            return;
+        CurrentUserDataManager.IsUpdateRequireWithLocalDB(isChanged =>
+        {
+            onDataUpdate?.Invoke();
+            if (!isChanged)
+                return;
+            UpdateUserToServer(user);
+            if (!string.IsNullOrWhiteSpace(user.TeamID) && AllTeams.Teams.ContainsKey(user.TeamID))
+            {
+                CurrentTeam.UpdateTeam();
+                SPrefs.SetString(CurrentUser_TeamID, user.TeamID);
+            }
+            else
+                SPrefs.DeleteKey(CurrentUser_TeamID);
+            CurrentUser.SetCurrentUser(user);
+            GameDelegates.RaiseOnUserDataChanged();
+        });
+    }
+
+    public static async Task<LBUserDetail?> GetUserFromServerByID(string userId)
+    {
+        if (InternetConnection.IsInternetOff || string.IsNullOrWhiteSpace(userId))
+            return null;
+        if (FirebaseDocumentPaths.GetLBUserData(userId) is not { } document)
+            return null;
+        LBUserDetail? user = null;
+        try
+        {
+            var stored = await document.GetAsync();
+            DBKeys.readCount++;
+            if (stored.Exists)
+            {
+                user = new(stored.ToDictionary(), stored.Id);
+                AllUsers.AddOrUpdateUserToAllUser(user);
+            }
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"A profile could not be read: {failure.Message}");
+        }
+        await Delay.NextFrame();
+        return user;
+    }
+
+    public static async Task<List<LBUserDetail>?> GetUsersFromServerByName(string displayName)
+    {
+        if (InternetConnection.IsInternetOff || FirebaseDocumentPaths.GetLBDataPath is not { } profiles)
+            return null;
+        List<LBUserDetail> found = [];
+        try
+        {
+            var result = await profiles.WhereEqualTo(LBUserDetail.Keys.DisplayName, displayName).GetAsync();
+            foreach (var stored in result.Documents)
+            {
+                var user = new LBUserDetail(stored.ToDictionary(), stored.Id);
+                found.Add(user);
+                AllUsers.AddOrUpdateUserToAllUser(user);
+            }
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"Profiles could not be searched: {failure.Message}");
+        }
+        await Delay.NextFrame();
+        return found;
+    }
+
+    public static LBUserDetail? GetUserFromFBUserId(string facebookUserId) =>
+        AllUsers.Users.Values.FirstOrDefault(user =>
+            !string.IsNullOrWhiteSpace(user.FBUserID) && user.FBUserID == facebookUserId
+        );
+
+    public static void LoadUserIfNotLoaded(string userId)
+    {
+        if (AllUsers.GetUserDetail(userId) is null)
+            FetchUser(userId, (isFound, user) => AddIfFound(isFound, user));
+    }
+
+    /// <summary>A name from the team module's list with a number, else "User" and a number.</summary>
+    public static string RandomName() =>
+        APIHandler.THIS.teamModuleScriptable.NameList is { Count: > 0 } names
+            ? $"{Dice.Pick(names)} {Dice.Range(1, 99)}"
+            : $"User{Dice.Range(100, 999)}";
+
+    /// <summary>Writes every profile's id and fields to the diagnostic log; for testers.</summary>
+    public static async Task TestCheckUsers()
+    {
+        if (FirebaseDocumentPaths.GetLBDataPath is not { } profiles)
+            return;
+        try
+        {
+            foreach (var stored in (await profiles.GetAsync()).Documents)
+                DebugClass.DebugNormalMessage($"{stored.Id}: {stored.Fields}");
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The profiles could not be listed: {failure.Message}");
+        }
+    }
+
+    private static void AddIfFound(bool isFound, LBUserDetail? user)
+    {
+        if (isFound)
+            AllUsers.AddOrUpdateUserToAllUser(user!);
+    }
+
+    private static bool CanWrite(LBUserDetail? user) =>
+        !InternetConnection.IsInternetOff
+        && !APIHandler.IsCommingSoon
+        && user is { ID.Length: > 0 }
+        && LoginServerReadWriteController.instance.OrNull()?.db is not null;
+
+    private enum Outcome
+    {
+        Found,
+        Missing,
+        Failed,
+    }
+
+    private static async Task<(Outcome, LBUserDetail?, Exception?)> Fetch(DocumentReference document)
+    {
+        try
+        {
+            var stored = await document.GetAsync();
+            return stored.Exists
+                ? (Outcome.Found, new(stored.ToDictionary(), stored.Id), null)
+                : (Outcome.Missing, null, null);
+        }
+        catch (ServiceException failure)
+        {
+            return (Outcome.Failed, null, failure);
+        }
+        finally
+        {
+            DBKeys.readCount++;
+        }
+    }
+
+    private static async Task Read(
+        DocumentReference document,
+        Action<bool, LBUserDetail?> callback,
+        Action<Exception>? failureCallback
+    )
+    {
+        var (outcome, user, failure) = await Fetch(document);
+        callback(outcome == Outcome.Found, user);
+        if (failure is not null)
+            failureCallback?.Invoke(failure);
+    }
+
+    private enum Counter
+    {
+        Update,
+        Delete,
+    }
+
+    private static async Task Finish(Task write, Counter counter)
+    {
+        try
+        {
+            await write;
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"A profile could not be written: {failure.Message}");
+            return;
+        }
+        if (counter == Counter.Update)
+            DBKeys.updateCount++;
+        else
+            DBKeys.deleteCount++;
+        APIHandler.isUpdateUsers = false;
+    }
+
+    private static async Task AfterUpdate(Task write)
+    {
+        try
+        {
+            await write;
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"A profile could not be written: {failure.Message}");
+            return;
+        }
+        DBKeys.updateCount++;
+        if (string.IsNullOrEmpty(CurrentTeam.Team.TeamID) && AllTeams.Teams.ContainsKey(CurrentUser.User.TeamID))
+            CurrentTeam.UpdateTeam();
+    }
+}

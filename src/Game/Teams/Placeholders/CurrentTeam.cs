@@ -1,0 +1,14 @@
+namespace Brisketvale.Game;
+
+/// <summary>The player's team.</summary>
+[Placeholder]
+public static class CurrentTeam
+{
+    public static TeamDetail Team { get; private set; } = new();
+
+    public static void Initialize() => Team = new();
+
+    public static void UpdateTeamWithGivenTeamDetails(TeamDetail team) { }
+
+    public static void UpdateTeam() { }
+}

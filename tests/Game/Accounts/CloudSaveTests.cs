@@ -1,0 +1,217 @@
+using static Brisketvale.Dev.LevelVerbs;
+
+namespace Brisketvale.Tests;
+
+public class CloudSaveTests
+{
+    private const string Id = "1001";
+    private const string Email = "sam@example.com";
+
+    private static LoginServerReadWriteController Cloud => LoginServerReadWriteController.instance;
+
+    private static int Saved(string key) => MyDB.GetIntData(key);
+
+    private static string LevelsOf(int truck) => SPrefs.GetString($"TruckLevels_{truck}");
+
+    [Fact]
+    public void Signing_in_takes_the_cloud_s_coins_less_what_was_spent_signed_out_and_keeps_the_auto_serve_stock() =>
+        InGame(
+            Saves.AtLevel(7).With("GameTotalCoins", 700).OnEmptyScene(),
+            game =>
+            {
+                game.Link(Id);
+                game.WriteCloudDocument(
+                    Id,
+                    "GlobalData",
+                    new Dictionary<string, object> { ["GameTotalCoins"] = 800, ["AutoServeBoosterStorage"] = 3 }
+                );
+                MyDB.SaveRewardData(RewardType.Coin, -200);
+                SPrefs.SetString(DBKeys.Login_UserID, Id);
+                Cloud.DoFullSyncReadAllWriteAll(Id);
+                game.Wait(2);
+                Assert.Equal(
+                    (600, 0, 3),
+                    (Saved("GameTotalCoins"), Saved("GameTotalCoinsOfflinePrefix"), Saved("AutoServeBoosterStorage"))
+                );
+                var stored = game.CloudDocument(Id, "GlobalData")!;
+                Assert.Equal((600L, 3L), ((long)stored["GameTotalCoins"]!, (long)stored["AutoServeBoosterStorage"]!));
+            }
+        );
+
+    [Fact]
+    public void A_device_a_truck_behind_keeps_the_cloud_s_trucks_and_receives_them() =>
+        InGame(
+            Saves.AtLevel(7).OnEmptyScene().With(() => SPrefs.SetString(DBKeys.Device_UserID, Id)),
+            game =>
+            {
+                const string ahead = """{"levelsInfo":{"1":3,"2":3,"11":1}}""";
+                game.Link(Id);
+                game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["LastTruckUnlocked"] = 2 });
+                game.WriteCloudDocument(Id, "TruckDoc_2", new Dictionary<string, object> { ["TruckLevels_2"] = ahead });
+                Cloud.UserID = Id;
+                var answers = new List<bool>();
+                Cloud.DoFullSyncWriteAll(answers.Add);
+                game.Wait(2);
+                Assert.Equal([true], answers);
+                Assert.Equal((2, ahead), (Saved("LastTruckUnlocked"), LevelsOf(2)));
+                Assert.Equal(ahead, game.CloudDocument(Id, "TruckDoc_2")!["TruckLevels_2"]);
+                Assert.Equal(LevelsOf(1), game.CloudDocument(Id, "TruckDoc_1")!["TruckLevels_1"]);
+            }
+        );
+
+    [Fact]
+    public void A_malformed_field_is_skipped_and_the_rest_is_merged_and_written_back() =>
+        InGame(
+            Saves.AtLevel(7).With("GameTotalCoins", 100).OnEmptyScene(),
+            game =>
+            {
+                game.Link(Id);
+                var levels = LevelsOf(1);
+                game.WriteCloudDocument(
+                    Id,
+                    "TruckDoc_1",
+                    new Dictionary<string, object> { ["TruckLevels_1"] = "{broken" }
+                );
+                game.WriteCloudDocument(
+                    Id,
+                    "TruckDoc_2",
+                    new Dictionary<string, object> { ["TruckUpgrades_2"] = "{\"upgradesInfo\":{}}" }
+                );
+                game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["GameTotalCoins"] = 900 });
+                SPrefs.SetString(DBKeys.Login_UserID, Id);
+                Cloud.DoFullSyncReadAllWriteAll(Id);
+                game.Wait(2);
+                Assert.Equal(
+                    (900, levels, "{\"upgradesInfo\":{}}"),
+                    (Saved("GameTotalCoins"), LevelsOf(1), SPrefs.GetString("TruckUpgrades_2"))
+                );
+                Assert.Equal(levels, game.CloudDocument(Id, "TruckDoc_1")!["TruckLevels_1"]);
+                Assert.Contains(Phone.Reports, line => line.Contains("TruckDoc_1/TruckLevels_1 is malformed"));
+            }
+        );
+
+    [Fact]
+    public void A_batch_that_fails_answers_false_and_a_stranger_s_save_is_refused() =>
+        InGame(
+            Saves.AtLevel(7).OnEmptyScene(),
+            game =>
+            {
+                game.Link(Id);
+                game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["GameTotalCoins"] = 5 });
+                var answers = new List<bool>();
+                Cloud.UserID = Id;
+                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Cloud.WriteAllDataToServer(answers.Add);
+                game.Wait(0.5);
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Cloud.UserID = "1002";
+                Cloud.WriteAllDataToServer(answers.Add);
+                game.Wait(0.5);
+                Assert.Equal([false, false], answers);
+            }
+        );
+
+    [Fact]
+    public void A_won_level_reaches_the_cloud_and_another_data_folder_signs_in_to_the_same_progress()
+    {
+        var store = Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
+        InGame(
+            Before(7).OnSharedStore(store).With(() => SPrefs.SetString(DBKeys.Login_UserName, "Samantha")),
+            game =>
+            {
+                game.SignInToStore(Email);
+                game.Link(Id, Email);
+                SignInState.IsLoggedIn = true;
+                SPrefs.SetString(DBKeys.Login_UserID, Id);
+                Cloud.DoFullSyncReadAllWriteAll(Id);
+                game.Wait(2);
+                GameDataSave.instance.SaveItemUpgrade(
+                    1,
+                    GameDataSave.instance.GetUpgradeData(1)!.upgradesInfo.Keys.First()
+                );
+                game.OpenLevel(7).Wait(2).Win().Wait(8);
+                Assert.Equal(8L, (long)game.CloudDocument(Id, "GlobalData")!["LastHighestLevelUnlocked"]!);
+                Assert.Equal(LevelsOf(1), game.CloudDocument(Id, "TruckDoc_1")!["TruckLevels_1"]);
+                var profile = game.Await(FirebaseDocumentPaths.GetLBUserData(Id)!.GetAsync()).ToDictionary();
+                Assert.Equal(("Samantha", 8L), (profile["DisplayName"], (long)profile["ReachLevel"]!));
+            }
+        );
+        InGame(
+            Saves.AtLevel(2).OnSharedStore(store).OnEmptyScene() with
+            {
+                Seed = 2,
+            },
+            game =>
+            {
+                game.Link("1002");
+                Assert.Throws<ServiceException>(() => game.CloudDocument(Id, "GlobalData"));
+                game.SignInToStore(Email);
+                SPrefs.SetString(DBKeys.Login_UserID, Id);
+                Cloud.DoFullSyncReadAllWriteAll(Id);
+                game.Wait(2);
+                var cloud = game.CloudDocument(Id, "GlobalData")!;
+                Assert.Equal(
+                    (8, (long)cloud["GameTotalCoins"]!, game.CloudDocument(Id, "TruckDoc_1")!["TruckUpgrades_1"]),
+                    (
+                        Saved("LastHighestLevelUnlocked"),
+                        (long)Saved("GameTotalCoins"),
+                        SPrefs.GetString("TruckUpgrades_1")
+                    )
+                );
+            }
+        );
+    }
+
+    [Fact]
+    public void Deleting_removes_the_save_and_the_profile_only_when_it_can_and_starts_over_signed_out() =>
+        InGame(
+            Saves.AtLevel(7).With("GameTotalCoins", 321),
+            game =>
+            {
+                game.Link(Id);
+                SignInState.IsLoggedIn = true;
+                SPrefs.SetString(DBKeys.Login_UserID, Id);
+                Cloud.UserID = Id;
+                Cloud.DoFullSyncWriteAll();
+                game.Wait(2);
+                Assert.NotNull(game.CloudDocument(Id, "GlobalData"));
+                game.ToTitle().Tap("SettingsButton").Tap("Delete account").UntilSees("Delete");
+                game.Online(false).Tap("Delete").UntilSees("Please Check Your Internet Connection").Online(true);
+                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                game.Wait(3).Tap("Delete").UntilSees("Please Check Your Internet Connection");
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Assert.Equal((321, Id), (Saved("GameTotalCoins"), SPrefs.GetString(DBKeys.Login_UserID)));
+                Assert.NotNull(game.CloudDocument(Id, "GlobalData"));
+                game.Wait(3).Tap("Delete").UntilSees("Data Deleted...!").Wait(4);
+                Assert.Equal((false, ""), (SignInState.IsLoggedIn, SPrefs.GetString(DBKeys.Login_UserID)));
+                Assert.NotEqual(321, Saved("GameTotalCoins"));
+                Assert.Equal(MainScene.Name, Scenes.ActiveName);
+                Assert.False(game.Await(FirebaseDocumentPaths.GetLBUserData(Id)!.GetAsync()).Exists);
+                // Once the registry entry is gone too, the store no longer lets this device look.
+                var isLeft = game.Get(() =>
+                {
+                    try
+                    {
+                        return game.CloudDocument(Id, "GlobalData") is not null;
+                    }
+                    catch (ServiceException)
+                    {
+                        return false;
+                    }
+                });
+                Assert.False(isLeft);
+            }
+        );
+
+    [Fact]
+    public void Signed_out_with_no_guest_id_deleting_asks_to_sign_in() =>
+        InGame(
+            Saves.AtLevel(7).OnEmptyScene(),
+            game =>
+            {
+                DeleteUserDataPop.instance!.OpenPopup();
+                game.Wait(1).Tap("Delete").UntilSees("Please Login");
+                Assert.True(MyInputController.CheckInputs);
+            }
+        );
+}

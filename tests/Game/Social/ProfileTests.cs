@@ -1,0 +1,124 @@
+namespace Brisketvale.Tests;
+
+public class ProfileTests
+{
+    private const string Id = "1001";
+
+    private static DocumentReference Profile(string id) => FirebaseDocumentPaths.GetLBUserData(id)!;
+
+    private static Dictionary<string, object?> Stored(HeadlessGame game, string id) =>
+        game.Await(Profile(id).GetAsync()).ToDictionary();
+
+    [Fact]
+    public void A_failed_read_leaves_the_stored_profile_and_a_missing_one_is_made_from_the_device() =>
+        InGame(
+            Saves.AtLevel(9).OnEmptyScene().With(() => SPrefs.SetString(DBKeys.Login_UserName, "Robin")),
+            game =>
+            {
+                game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
+                List<bool> answers = [];
+                UserManager.CreateOrUpdateCurrentUserDetails(Id, answers.Add);
+                game.Wait(1);
+                Assert.Equal(
+                    ("Robin", 9L),
+                    ((string?)Stored(game, Id)["DisplayName"], (long)Stored(game, Id)["ReachLevel"]!)
+                );
+                game.Await(Profile(Id).UpdateAsync(new Dictionary<string, object> { ["CarRaceScore"] = 40 }));
+                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                UserManager.CreateOrUpdateCurrentUserDetails(Id, answers.Add);
+                game.Wait(0.5);
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                game.Wait(1);
+                Assert.Equal([true, false], answers);
+                Assert.Equal(40L, (long)Stored(game, Id)["CarRaceScore"]!);
+                UserManager.CreateOrUpdateCurrentUserDetails(Id, answers.Add);
+                game.Wait(1);
+                Assert.Equal((40, 40L), (SPrefs.GetInt("CarRaceScore"), (long)Stored(game, Id)["CarRaceScore"]!));
+            }
+        );
+
+    [Fact]
+    public void A_won_level_counts_on_the_profile_and_another_player_s_profile_takes_only_the_changed_keys() =>
+        InGame(
+            Saves.AtLevel(9).OnEmptyScene(),
+            game =>
+            {
+                game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
+                SPrefs.SetString(DBKeys.Login_UserID, Id);
+                UserManager.CreateOrUpdateCurrentUserDetails(_ => { });
+                game.Wait(1);
+                var other = new LBUserDetail("2002", "Kim", "null", false, "India", 30, 2, "", 1, 0, 0, 0, true, "");
+                UserManager.AddUser(other);
+                game.Wait(0.5);
+                other.Request = 3;
+                other.ReachLevel = 1;
+                UserManager.UpdateUserToServer(other, LBUserDetail.Keys.Request);
+                MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 10);
+                UserManager.UpdatedUserIfRequire();
+                game.Wait(0.5);
+                Assert.Equal(
+                    (3L, 30L),
+                    ((long)Stored(game, "2002")["Request"]!, (long)Stored(game, "2002")["ReachLevel"]!)
+                );
+                Assert.Equal(10L, (long)Stored(game, Id)["ReachLevel"]!);
+            }
+        );
+
+    [Theory]
+    // Saved day, saved count, profile day, profile count: the count the device keeps.
+    [InlineData(1, 5, 2, 2, 2)]
+    [InlineData(2, 5, 2, 7, 7)]
+    [InlineData(2, 5, 2, 2, 5)]
+    [InlineData(3, 5, 2, 9, 5)]
+    public void A_later_day_on_the_profile_brings_its_own_count(
+        int savedDay,
+        int saved,
+        int day,
+        int count,
+        int kept
+    ) =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                long Ticks(int dayOfMonth) => new DateTime(2027, 3, dayOfMonth, 9, 0, 0).Ticks;
+                SPrefs.SetString("DailyLeaderBoardDate", $"{Ticks(savedDay)}");
+                SPrefs.SetInt("DailyLeaderBoardScore", saved);
+                CurrentUser.User = new() { DailyLeaderBoardDate = Ticks(day), DailyLeaderBoardScore = count };
+                CurrentUserDataManager.SetCurrentUserIntegerKeysOnLocal();
+                Assert.Equal(kept, SPrefs.GetInt("DailyLeaderBoardScore"));
+                Assert.Equal($"{Ticks(Math.Max(savedDay, day))}", SPrefs.GetString("DailyLeaderBoardDate"));
+            }
+        );
+
+    [Fact]
+    public void The_users_listener_loads_the_best_players_once_and_only_on_the_map() =>
+        InGame(
+            Saves.OnMap(9),
+            game =>
+            {
+                game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
+                var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
+                foreach (var (id, level, updated) in new[] { ("a", 150, 0L), ("b", 99, now), ("c", 150, now) })
+                    game.Await(
+                        Profile(id)
+                            .SetAsync(
+                                new Dictionary<string, object>
+                                {
+                                    ["ReachLevel"] = level,
+                                    ["Country"] = "Nowhere",
+                                    ["TeamID"] = "7",
+                                    ["LastUpdateTime"] = updated,
+                                }
+                            )
+                    );
+                List<bool> answers = [];
+                AllUsersListener.WaitUserListenig(0, answers.Add);
+                game.Wait(1);
+                AllUsersListener.WaitUserListenig(0, answers.Add);
+                Assert.Equal([true, true], answers);
+                Assert.Equal(["a", "c", "b"], AllUsers.Users.Keys);
+                Assert.True(AllUsers.isUsersLoaded);
+            }
+        );
+}

@@ -1,0 +1,114 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Brisketvale.Server;
+
+namespace Brisketvale.Tests;
+
+/// <summary>
+/// A server on https with a certificate of its own: a game that trusts the certificate signs in, writes, reads and
+/// listens through it; a game that does not reaches nothing. The game runs in a process of its own, as the
+/// certificates it trusts are read when a process starts.
+/// </summary>
+public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<PostgresCluster>
+{
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>The game: one line for each step that it got through, then the first refusal.</summary>
+    internal static void Run(string folder)
+    {
+        using var platform = PlatformServices.Open(new(folder, TimeProvider.System));
+        void Wait(Task request)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!request.IsCompleted && clock.Elapsed < LongestWait)
+            {
+                platform.BeginFrame();
+                Thread.Sleep(5);
+            }
+            request.GetAwaiter().GetResult();
+        }
+        T Answer<T>(Task<T> request)
+        {
+            Wait(request);
+            return request.Result;
+        }
+        try
+        {
+            var token = Answer(platform.SignIn.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+            var ann = Answer(platform.SignIn.VerifyAsync(token));
+            Console.WriteLine($"signed in {ann.Email}");
+            Wait(platform.Documents.AuthenticateAsync(token));
+            var document = platform.Documents.Collection("Players").Document(ann.Subject);
+            var heard = new TaskCompletionSource<object?>();
+            document.Listen(snapshot =>
+            {
+                if (snapshot.Exists)
+                    heard.TrySetResult(snapshot.ToDictionary()["Level"]);
+            });
+            Wait(document.SetAsync(new { Level = 12L }));
+            Console.WriteLine($"read {Answer(document.GetAsync()).ToDictionary()["Level"]}");
+            Console.WriteLine($"heard {Answer(heard.Task)}");
+        }
+        catch (ServiceException refused)
+        {
+            Console.WriteLine($"refused {refused.Message}");
+        }
+    }
+
+    [Fact]
+    public async Task Only_a_game_that_trusts_the_certificate_reaches_the_server()
+    {
+        using var folder = new ScratchDataFolder();
+        var (certificate, key) = (folder["server.crt"], folder["server.key"]);
+        WriteCertificate(certificate, key);
+        var server = await ServerHost.StartAsync([
+            $"--Server:Postgres={postgres.NewDatabase()}",
+            "--Server:Address=https://127.0.0.1:0",
+            $"--Server:CertificatePath={certificate}",
+            $"--Server:CertificateKeyPath={key}",
+        ]);
+        try
+        {
+            var address = ServerHost.AddressOf(server);
+            Assert.Equal("https", address.Scheme);
+            var trusting = await Play(address, new Dictionary<string, string> { ["SSL_CERT_FILE"] = certificate });
+            Assert.Equal(["signed in ann@example.org", "read 12", "heard 12"], trusting);
+            var doubting = await Play(address, null);
+            Assert.Single(doubting);
+            Assert.StartsWith("refused", doubting[0]);
+        }
+        finally
+        {
+            await server.StopAsync();
+            await server.DisposeAsync();
+        }
+    }
+
+    private static async Task<string[]> Play(Uri address, IReadOnlyDictionary<string, string>? environment)
+    {
+        using var folder = new ScratchDataFolder();
+        folder.WriteSettings($$"""{ "database": { "serverAddress": "{{address}}" } }""");
+        using var game = ChildProcess.Start(nameof(SecureServerTests), folder.Root, environment);
+        game.StandardInput.Close();
+        var lines = (await game.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        await game.WaitForExitAsync();
+        return lines;
+    }
+
+    /// <summary>A self-signed certificate for the loopback address, and its key, as PEM files.</summary>
+    private static void WriteCertificate(string certificatePath, string keyPath)
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(System.Net.IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        request.CertificateExtensions.Add(new X509BasicConstraintsExtension(true, false, 0, true));
+        request.CertificateExtensions.Add(
+            new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], critical: false)
+        );
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1));
+        File.WriteAllText(certificatePath, certificate.ExportCertificatePem());
+        File.WriteAllText(keyPath, key.ExportPkcs8PrivateKeyPem());
+    }
+}
