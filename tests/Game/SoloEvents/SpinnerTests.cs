@@ -26,7 +26,8 @@ public class SpinnerTests
     {
         game.SettleOnMap().Run(() => LoginPopupController.instance!.OpenPopup()).Wait(1);
         game.Click("Row/Sign In with Google").Wait(1).FillAccountDialog(isNew: true);
-        game.Until(() => SPrefs.GetString(DBKeys.Login_UserID) == "1001" && SignInState.IsLoggedIn, seconds: 5).Wait(2);
+        // Signing in brings the cloud's progress, by way of the start screen.
+        game.UntilSees("USER ID: 1001").ToMap().SettleOnMap();
     }
 
     private static Save OnMap(int diamonds) =>
@@ -149,12 +150,16 @@ public class SpinnerTests
             game =>
             {
                 SignIn(game);
-                (CurrentUser.User.ID, CurrentUser.User.DisplayName, CurrentUser.User.AvtarPic) = ("1001", "Sam", 7);
+                // The profile that the sign-in made, with an avatar number past the end of the list.
+                var name = CurrentUser.User.DisplayName;
+                Assert.Equal("1001", CurrentUser.User.ID);
+                Assert.NotEmpty(name);
+                CurrentUser.User.AvtarPic = 7;
                 game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(2).Sees("JACKPOT").DoesNotSee("Last winner");
                 while (!Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!.winner.IsShown)
                     game.WatchAd("LuckySpin").Wait(7.5).Tap("Claim").Wait(2);
-                game.Sees("Last winner").Sees("Sam").Sees("0 mins ago");
-                // The profile's avatar number is past the end of the list: the first avatar stands in.
+                game.Sees("Last winner").Sees(name).Sees("0 mins ago");
+                // The first avatar stands in for a number past the end of the list.
                 Assert.Equal(
                     "avatars/avatar-1",
                     Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!.profileImage.Picture!.Name
@@ -168,7 +173,7 @@ public class SpinnerTests
                 game.Until(() => read.IsCompleted);
                 record = read.Result;
                 Assert.Equal(
-                    ("1001", "Sam", 7),
+                    ("1001", name, 7),
                     (
                         (string)record.Fields!["UserId"]!,
                         (string)record.Fields["DisplayName"]!,
@@ -176,7 +181,7 @@ public class SpinnerTests
                     )
                 );
                 // The Diamond wheel's family has no winner of its own, and shows the shared record's.
-                game.Tap("DiamondWheel").Wait(1).Sees("Sam");
+                game.Tap("DiamondWheel").Wait(1).Sees(name);
 
                 // The store takes a record that names the writer only.
                 var forged = FirebaseCommonInitilizer

@@ -6,26 +6,24 @@ namespace Brisketvale.Game;
 /// </summary>
 public static class SpinWheelJackpot
 {
-    private const string Collection = "FBLeaderBoardNew";
-    private const string Document = "SpinRootData";
-
     /// <summary>The clock that the record's time is written and read with.</summary>
     public static DateTime Now => GameUtilities.Now;
 
     /// <summary>None while the document database has not started.</summary>
-    private static DocumentReference? Record =>
-        FirebaseCommonInitilizer.instance.OrNull()?.db?.Collection(Collection).Document(Document);
+    private static DocumentReference? Record => FirebaseDocumentPaths.GetSpinJackpotUserRoot();
 
-    private static bool IsOff => InternetConnection.IsInternetOff;
+    private static bool IsOff => APIHandler.IsCommingSoon || InternetConnection.IsInternetOff;
 
     /// <summary>Names the signed-in player the winner. Reports whether the record was written.</summary>
     public static async Task<bool> AddSpinJackPotUser(string userId)
     {
         if (IsOff || !SignInState.IsLoggedIn || string.IsNullOrWhiteSpace(userId) || Record is not { } record)
             return false;
+        if (string.IsNullOrWhiteSpace(CurrentUser.User.ID) && await Fetch(userId) is { } fetched)
+            CurrentUser.SetCurrentUser(fetched);
         var profile = CurrentUser.User;
         // The record names the winner by the profile's id, and a profile of someone else must not be written.
-        if (string.IsNullOrWhiteSpace(profile.ID) || profile.ID != userId)
+        if (profile.ID != userId)
             return false;
         DBKeys.updateCount++;
         try
@@ -47,6 +45,13 @@ public static class SpinWheelJackpot
             Log.Warning($"The jackpot record was not written: {failure.Message}");
             return false;
         }
+    }
+
+    private static Task<LBUserDetail?> Fetch(string userId)
+    {
+        var fetched = new TaskCompletionSource<LBUserDetail?>();
+        UserManager.FetchUser(userId, (isRead, user) => fetched.TrySetResult(isRead ? user : null));
+        return fetched.Task;
     }
 
     /// <summary>Reads the record, and always calls back: with false when it is off, missing or unreadable.</summary>
