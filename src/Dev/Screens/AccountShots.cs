@@ -32,6 +32,19 @@ public sealed class AccountShots : IShots
                 game => game.ToTitle().Run(() => SaveProgressPopupController.instance!.OpenPopup()).Wait(2)
             ),
             new(
+                "account-single-device",
+                SignedIn(12),
+                game =>
+                    game.ToTitle()
+                        .Run(() =>
+                            MultipleSessonPoupController.instance!.OpenPopup(
+                                "1001",
+                                StaticGameVariables.SignInPlatform.Google
+                            )
+                        )
+                        .Wait(1)
+            ),
+            new(
                 "account-avatars",
                 Saves.Fresh.OnScene(() =>
                     new Node(

@@ -43,6 +43,11 @@ public sealed class RemoteSignInProvider : ISignInProvider, IDisposable
     public Task<string> SignInAsync(string email, string password) =>
         Ask(() => TokenAsync("sign-in", new() { ["email"] = email, ["password"] = password }));
 
+    public Task<string> KeepAsync(string identityToken) =>
+        Ask(() => TokenAsync("keep", new() { ["token"] = identityToken }));
+
+    public Task<string> RenewAsync(string renewal) => Ask(() => TokenAsync("renew", new() { ["token"] = renewal }));
+
     public Task<VerifiedIdentity> VerifyAsync(string token) => VerifyAsync(token, settings.ClientId);
 
     public Task<VerifiedIdentity> VerifyAsync(string token, string audience) =>

@@ -12,15 +12,16 @@ public class SignInFlowTests
             {
                 game.AwaitMap().Sees("Lv.11").Click("Inner/Column/Sign In").Wait(1);
                 game.Click("Row/Sign In with Google").Wait(1).FillAccountDialog(isNew: true);
-                game.UntilSees("Please wait for some time...", 3)
-                    .Until(() => SPrefs.GetString(DBKeys.Login_UserID) == "1001", seconds: 3);
+                // The restore after the sign-in brings the player back to the first scene.
+                game.UntilSees("Please wait for some time...", 3).UntilSees("USER ID: 1001", 15);
+                Assert.Equal(MainScene.Name, Scenes.ActiveName);
                 Assert.True(SignInState.IsLoggedIn && HeartInfiniteTimer.IsUnlimited);
                 var unlimitedUntil = SPrefs.GetString(DBKeys.UnlimitedPlayTime);
                 var entry = Read(FirebaseUniqueIDManager.RegistryRoot, "1001");
                 Assert.Equal([AccountVerbs.Email], entry["Google"]!.ToObject<string[]>()!);
                 Assert.Equal(Services.Device.Id, (string?)entry["Device"]);
 
-                game.Wait(2).Tap("Menu").Wait(1).Tap("Sign Out").Sees("Log Out Success").Wait(2);
+                game.ToMap().SettleOnMap().Tap("Menu").Wait(1).Tap("Sign Out").Sees("Log Out Success").Wait(2);
                 Assert.False(SignInState.IsLoggedIn);
                 Assert.False(SPrefs.HasKey(Google));
 
@@ -29,7 +30,20 @@ public class SignInFlowTests
                 game.FillAccountDialog(isNew: false).Until(() => SignInState.IsLoggedIn, seconds: 3).Wait(1);
                 Assert.Equal("1001", SPrefs.GetString(DBKeys.Login_UserID));
                 Assert.Equal(unlimitedUntil, SPrefs.GetString(DBKeys.UnlimitedPlayTime));
-                game.Run(() => Sceneloader.instance.LoadFirstScene()).UntilSees("USER ID: 1001", 10);
+            }
+        );
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void The_level_card_invites_a_signed_out_player_from_level_11(int level, bool isShown) =>
+        InGame(
+            Saves.OnMap(level),
+            game =>
+            {
+                game.AwaitMap().Wait(1);
+                Assert.True(game.Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn));
+                Assert.Equal(isShown, game.Get(() => Sight.Shows($"Lv.{level}")));
             }
         );
 

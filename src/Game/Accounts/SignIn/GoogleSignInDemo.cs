@@ -42,6 +42,23 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         SignInWithGoogle();
     }
 
+    /// <summary>
+    /// Signs the account that this device keeps signed in in again, without asking the player; false offline, when no
+    /// Google account is signed in, or when none is kept. It never signs the player out: a renewal that fails leaves
+    /// the keys as they are.
+    /// </summary>
+    public bool SilentlySigninIfLastLoggedInAsGoogleUser()
+    {
+        if (
+            InternetConnection.IsInternetOff
+            || !StaticGameVariables.CheckIsLoggedInId(StaticGameVariables.SignInPlatform.Google)
+            || SPrefs.GetString(KeptSignInKey) is not { Length: > 0 } renewal
+        )
+            return false;
+        SignInSilently(renewal).Forget();
+        return true;
+    }
+
     public void SignOutFromGoogle()
     {
         if (InternetConnection.IsInternetOff)
@@ -68,6 +85,27 @@ public sealed class GoogleSignInDemo : PlatformSignIn
             return false;
         MainScreenSignInButtonScript.instance?.SetBtns();
         return true;
+    }
+
+    private async Task SignInSilently(string renewal)
+    {
+        IsSilentSignIn = true;
+        var cloud = LoginServerReadWriteController.instance;
+        cloud.UserID = SPrefs.GetString(DBKeys.Login_UserID);
+        SignInState.IsLoggedIn = true;
+        await cloud.InitializeFirebase_UsingTask();
+        string token;
+        try
+        {
+            token = await Services.SignIn.RenewAsync(renewal);
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The silent sign-in could not renew the account: {failure.Message}");
+            SignInState.UpdateFromKeys();
+            return;
+        }
+        HandleSignInResult(token);
     }
 
     private async Task Handle(string? token)

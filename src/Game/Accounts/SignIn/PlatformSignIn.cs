@@ -9,6 +9,9 @@ public abstract class PlatformSignIn : Component
     public const string SignInFailed = "Log-In Failed!";
     public const string PleaseWait = "Please wait for sometime...";
 
+    /// <summary>The saved renewal of the signed-in account, by which later runs speak to the store for it.</summary>
+    public const string KeptSignInKey = "KeptSignIn";
+
     /// <summary>Set when a completion has finished; the next frame starts what follows.</summary>
     public bool isSyncCall;
 
@@ -93,9 +96,29 @@ public abstract class PlatformSignIn : Component
         ToastMessageController.THIS?.ShowToastMessage(SignInFailed);
     }
 
+    /// <summary>
+    /// Speaks to the store for the account that the saved keys keep signed in, as the last run did, before anything
+    /// reads the player's cloud save. A renewal that is refused leaves the device speaking for itself alone.
+    /// </summary>
+    public static async Task ResumeKeptAccount()
+    {
+        SignInState.UpdateFromKeys();
+        if (!SignInState.IsLoggedIn || SPrefs.GetString(KeptSignInKey) is not { Length: > 0 } renewal)
+            return;
+        try
+        {
+            await Services.Database.AuthenticateAsync(await Services.SignIn.RenewAsync(renewal));
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The kept sign-in could not be renewed: {failure.Message}");
+        }
+    }
+
     /// <summary>Makes the store's requests as this device's guest again.</summary>
     protected static async Task ForgetAccount()
     {
+        SPrefs.DeleteKey(KeptSignInKey);
         try
         {
             await Services.Database.AuthenticateAsync(null);
@@ -112,13 +135,22 @@ public abstract class PlatformSignIn : Component
         try
         {
             await Services.Database.AuthenticateAsync(token);
-            return true;
         }
         catch (ServiceException failure)
         {
             DebugClass.DebugErrorMessage($"The store refused the account: {failure.Message}");
             return false;
         }
+        try
+        {
+            SPrefs.SetString(KeptSignInKey, await Services.SignIn.KeepAsync(token));
+        }
+        catch (ServiceException failure)
+        {
+            // Signed in for this run all the same; the next one speaks to the store for the device alone.
+            DebugClass.DebugErrorMessage($"The sign-in could not be kept for later runs: {failure.Message}");
+        }
+        return true;
     }
 
     private async Task SyncAfterStart(string uniqueId)

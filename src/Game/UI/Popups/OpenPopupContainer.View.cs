@@ -28,6 +28,7 @@ public sealed partial class OpenPopupContainer
                 NoRoomNotice.Create(),
                 PurchaseConfirmation.Create(),
                 SaveProgressPopupController.Create(),
+                MultipleSessonPoupController.Create(),
                 AccountSignInPopup.Create(),
                 SignInOutToastMessage.Create(),
                 CommonLoadingObject.Create(),
