@@ -262,9 +262,9 @@ public sealed partial class SpinnerEventHandler
             var price = SpinWheels.Built[type].Price;
             var face = Row(
                 10,
-                Text(Style.Button, "Spin", 0).Set(label => label.Grows = Axis.Horizontal),
-                Icon("icons/diamond", 70),
-                Readout(Style.Button, 0, text: $"{price}").Set(label => label.Grows = Axis.Horizontal)
+                Text(Style.Button.OfSize(64), "Spin", 0).Set(label => label.Grows = Axis.Horizontal),
+                Icon("icons/diamond", 60),
+                Readout(Style.Button.OfSize(64), 0, text: $"{price}").Set(label => label.Grows = Axis.Horizontal)
             );
             var button = WideButton("green", spin, 460, 140, face).Named($"{type}Spin").Node;
             spinButtons[type] = panels[type] = button;
