@@ -28,5 +28,14 @@ public sealed class OfferShots : IShots
                 game => game.Wait(2).UnlockTesterPanel().Tap("Cart").Wait(2.2)
             ),
             new("offers-rope", Saves.OnMap(5), game => game.SettleOnMap().OpenStartPanel(5).Wait(1.5)),
+            new(
+                "offers-rope-vip",
+                Saves.OnMap(12),
+                game =>
+                    game.SettleOnMap()
+                        .OpenStartPanel(12)
+                        .Until(() => Scenes.Find("VIP")?.IsShown == true, seconds: 90)
+                        .Wait(1)
+            ),
         ];
 }

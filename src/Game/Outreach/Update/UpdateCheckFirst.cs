@@ -21,7 +21,6 @@ public sealed class UpdateCheckFirst : Component, IBasePanelOpenConditionInterfa
     ];
 
     private static UpdateCheckFirst instanceField = null!;
-    private UpdateChecker? spawned;
     private Action? panelCloseCall;
 
     public static UpdateCheckFirst? instance => instanceField.OrNull();
@@ -30,8 +29,6 @@ public sealed class UpdateCheckFirst : Component, IBasePanelOpenConditionInterfa
     public bool OpenStatus { get; private set; }
 
     public AppUpdateInfo? appUpdateInfoResult { get; private set; }
-
-    public UpdateChecker panel => spawned ??= Node.Add<UpdateChecker>();
 
     public static Node Create() => new(nameof(UpdateCheckFirst), new UpdateCheckFirst());
 
@@ -100,7 +97,18 @@ public sealed class UpdateCheckFirst : Component, IBasePanelOpenConditionInterfa
         return SPrefs.GetString(DBKeys.lastUpdateVersion) != installed;
     }
 
-    public void SpawnAndOpenPanel(bool status) => panel.OpenPanel(status);
+    /// <summary>Opens the update popup; the queue goes on once it has closed.</summary>
+    public void SpawnAndOpenPanel(bool status)
+    {
+        if (OpenPopupContainer.instance is not { } popups)
+        {
+            PanelCloseCallback();
+            return;
+        }
+        var panel = UpdateChecker.Create().Spawn(popups.popupParent).Require<UpdateChecker>();
+        panel.OnClosed = PanelCloseCallback;
+        panel.OpenPanel(status);
+    }
 
     /// <summary>The store's full-screen update, offered again for as long as the player turns it down.</summary>
     public IEnumerator<Wait> StartImmediateUpdate(AppUpdateInfo info)

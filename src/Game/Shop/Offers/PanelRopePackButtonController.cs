@@ -15,7 +15,7 @@ public sealed class PanelRopePackButtonController : Component
     {
         [LevelPanelButtonType.STARTER_PACK] = "icons/diamond-pile",
         [LevelPanelButtonType.COOK_PASS] = "rewards/cook-pass-star",
-        [LevelPanelButtonType.VIP] = "icons/trophy",
+        [LevelPanelButtonType.VIP] = VIPOfferHomeButtonUI.Picture,
         [LevelPanelButtonType.CHEF_FORTUNE] = "vuza/cap",
     };
 
@@ -36,10 +36,7 @@ public sealed class PanelRopePackButtonController : Component
         var rope = new PanelRopePackButtonController();
         rope.levelPanelPackButtonDatas =
         [
-            .. offers.Select(offer => new PanelRopePackButtonData(
-                offer,
-                Icon(Pictures[offer], 104).At(0, 4).Node.Named($"{offer}").Hidden()
-            )),
+            .. offers.Select(offer => new PanelRopePackButtonData(offer, Display(offer).Named($"{offer}").Hidden())),
         ];
         var displays = rope.levelPanelPackButtonDatas.Select(data => data.offerDisplay).ToArray();
         var face = Icon("ui/button-round-orange", 168).With(displays).At(0, -40);
@@ -57,6 +54,12 @@ public sealed class PanelRopePackButtonController : Component
         new Node("Offer", rope, rope.levelButtonObject).Sized(180, 260);
         return rope;
     }
+
+    // The VIP offer keeps its own colour, as on its map button, over the rope's orange face.
+    private static Node Display(LevelPanelButtonType offer) =>
+        offer == LevelPanelButtonType.VIP
+            ? Icon($"ui/button-round-{VIPOfferHomeButtonUI.Colour}", 168).With(Icon(Pictures[offer], 104).At(0, 4)).Node
+            : Icon(Pictures[offer], 104).At(0, 4).Node;
 
     /// <summary>Picks an offer and shows it, and picks again every 10 seconds while any is available.</summary>
     public void SetButton(Action OnClickPanelAction)

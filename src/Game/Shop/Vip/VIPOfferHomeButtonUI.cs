@@ -16,11 +16,14 @@ public sealed class VIPOfferHomeButtonUI : Component
     /// <summary>The server clock, which the offer's end goes by.</summary>
     public static DateTime GetCurrentTime => GameUtilities.Now;
 
+    /// <summary>The VIP offer's look wherever it is advertised: its figure on a button of its colour.</summary>
+    public const string Picture = "icons/diamond";
+    public const string Colour = "purple";
+
     public static Node Create()
     {
         var entry = new VIPOfferHomeButtonUI();
-        var button = MapButton("icons/diamond", ButtonText, entry.OnButtonClick_VIPOffer, "purple")
-            .Named("VIPOfferButton");
+        var button = MapButton(Picture, ButtonText, entry.OnButtonClick_VIPOffer, Colour).Named("VIPOfferButton");
         // While an offer runs, the caption shows its time left beside a clock.
         entry.TimerTextAr = [button.Node.Below<Label>()!];
         entry.TimerParent = Icon("icons/clock", 48).At(-62, -54).Node.Named("TimerParent").Hidden();
