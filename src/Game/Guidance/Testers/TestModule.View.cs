@@ -60,7 +60,8 @@ public sealed partial class TestModule
                     Tool("blue", "Gift box of 2", panel.OpenGiftBoxOfTwo),
                     Tool("blue", "Cafe reward", panel.OpenCafeReward),
                     Tool("blue", "Short on coins", panel.OpenShortOnCoins),
-                    Tool("blue", "Diamonds for ad", panel.WatchAdForDiamonds).Into(out panel.diamondsForAd)
+                    Tool("blue", "Diamonds for ad", panel.WatchAdForDiamonds).Into(out panel.diamondsForAd),
+                    Tool("blue", "Zuvu Varir", FrozenQuestTester.Open)
                 )
             )
             .Named("Tools");

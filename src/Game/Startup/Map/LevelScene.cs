@@ -15,7 +15,7 @@ public static class LevelScene
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
             SeasonPassControllerHandler.Create(),
-            new LevelSceneStartAnimationPlayerSystem().Named("StartAnimations"),
+            StartAnimations(new FrozenQuestAnimationPlayer()),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
             ExitGameController.Create(),
@@ -93,6 +93,7 @@ public static class LevelScene
             BoosterRushEventStartCheck.Create(),
             FoodRushEventStartCheck.Create(),
             EndlessTreasureEventStartCheck.Create(),
+            FrozenQuestEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -111,6 +112,7 @@ public static class LevelScene
                 BoosterRushEventStartCheck.Slot(),
                 FoodRushEventStartCheck.Slot(),
                 EndlessTreasureEventStartCheck.Slot(),
+                FrozenQuestEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 
@@ -129,6 +131,10 @@ public static class LevelScene
 
     /// <summary>The buttons in the lower right corner.</summary>
     internal static SceneObject[] CornerButtons() => [];
+
+    /// <summary>The animations that the map plays when it starts, in order.</summary>
+    private static SceneObject StartAnimations(params BaseLevelSceneStartAnimation[] entries) =>
+        new LevelSceneStartAnimationPlayerSystem(entries).Named("StartAnimations").With(entries);
 
     private static Node Service<T>()
         where T : Component, new() => new(typeof(T).Name, new T());
