@@ -19,16 +19,18 @@ public sealed class FrozenQuestInfoPopUpUI : Component
     public static Node Create()
     {
         var info = new FrozenQuestInfoPopUpUI();
+        var prize = Readout(Style.Body, 900, 80);
+        var prizeText = new FrozenQuestGrandPrizeCoinsTextUI
+        {
+            messageFormat = "The last ones standing share {0} coins!",
+            targetText = prize,
+        };
         info.eventStartText = Column(
             16,
             Text(Style.Body.Wrapping(), "Win 7 levels in a row against 100 players above the lava!", 900, 150),
-            new Node(
-                "Prize",
-                new FrozenQuestGrandPrizeCoinsTextUI { messageFormat = "The last ones standing share {0} coins!" }
-            ).With(Readout(Style.Body, 900, 80).Into(out var prize)),
+            new Node("Prize", prizeText).With(prize),
             GreenButton("Play", info.OnButtonClick_Play, 340)
         );
-        info.eventStartText.Get<FrozenQuestGrandPrizeCoinsTextUI>()!.targetText = prize;
         info.eventOverText = Text(Style.Body.Wrapping(), "The race is over. A new one starts soon!", 900, 200).Node;
         var content = Well(1000, 420).With(info.eventStartText, info.eventOverText);
         info.popup = Popup(info, "Zuvu Varir", info.CloseButtonClick, content);
