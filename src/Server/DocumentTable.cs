@@ -41,6 +41,18 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             CREATE TABLE IF NOT EXISTS devices (id text PRIMARY KEY, salt text NOT NULL, hash text NOT NULL);
             """
         );
+        await using (
+            var seed = new NpgsqlCommand(
+                "INSERT INTO documents VALUES ($1, $2, $3, nextval('document_versions')) ON CONFLICT DO NOTHING",
+                connection
+            )
+        )
+        {
+            seed.Parameters.Add(new() { Value = StoreSeeds.CounterCollection });
+            seed.Parameters.Add(new() { Value = StoreSeeds.CounterDocument });
+            seed.Parameters.Add(new() { Value = StoreSeeds.CounterFields });
+            await seed.ExecuteNonQueryAsync();
+        }
         await transaction.CommitAsync();
     }
 

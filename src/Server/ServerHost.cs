@@ -30,6 +30,16 @@ public static class ServerHost
         app.Map(DatabaseWire.ChannelPath, ServeChannelAsync);
         app.MapPost("/accounts", CreateAccountAsync);
         app.MapPost("/sign-in", SignInAsync);
+        app.MapPost(
+            "/keep",
+            (HttpRequest request, ServerSignIn signIn) =>
+                AnswerAsync(request, body => signIn.KeepAsync(Text(body, "token")))
+        );
+        app.MapPost(
+            "/renew",
+            (HttpRequest request, ServerSignIn signIn) =>
+                AnswerAsync(request, body => signIn.RenewAsync(Text(body, "token")))
+        );
         app.MapGet(
             "/keys",
             async (ServerSignIn signIn) => Results.Text(await signIn.PublishedKeysAsync(), "application/json")

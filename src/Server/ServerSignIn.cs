@@ -52,7 +52,29 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
 
     /// <exception cref="ServiceException">The token fails its check.</exception>
     public async Task<VerifiedIdentity> VerifyAsync(string token) =>
-        (verifier ??= new(SignInTokens.Issuer, [await KeyAsync()], clock)).Verify(token, settings.ClientId);
+        (await VerifierAsync()).Verify(token, settings.ClientId);
+
+    /// <exception cref="ServiceException">The token fails its check.</exception>
+    public async Task<string> KeepAsync(string? identityToken) =>
+        SignInTokens.IssueRenewal(await KeyAsync(), await VerifyAsync(identityToken ?? ""), settings.ClientId, clock);
+
+    /// <exception cref="ServiceException">The renewal fails its check, or its account is gone.</exception>
+    public async Task<string> RenewAsync(string? renewal)
+    {
+        var named = (await VerifierAsync()).Verify(renewal, SignInTokens.RenewalAudience(settings.ClientId));
+        await using var command = database.CreateCommand(
+            "SELECT subject, email, name, password_hash FROM accounts WHERE subject = $1"
+        );
+        command.Parameters.Add(new() { Value = named.Subject });
+        await using var reader = await command.ExecuteReaderAsync();
+        var account = await reader.ReadAsync()
+            ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
+            : throw new ServiceException(SignInTokens.AccountGone);
+        return SignInTokens.Issue(await KeyAsync(), account, settings.ClientId, settings.TokenMinutes, clock);
+    }
+
+    private async Task<IdentityTokenVerifier> VerifierAsync() =>
+        verifier ??= new(SignInTokens.Issuer, [await KeyAsync()], clock);
 
     public void Dispose()
     {

@@ -5,7 +5,16 @@ namespace Brisketvale.Dev;
 public static partial class Saves
 {
     /// <summary>A player who has won all of every level before this one, with the keys and trucks that brings.</summary>
-    public static Save AtLevel(int level) => Fresh.With(() => WriteProgress(level)).WithTutorialsSeen();
+    public static Save AtLevel(int level) =>
+        Fresh.With(() => WriteProgress(level)).WithTutorialsSeen().WithFreeHourTaken();
+
+    /// <summary>Has had the launch day's free hour of unlimited lives, so that the map opens no popup for it.</summary>
+    public static Save WithFreeHourTaken(this Save save) =>
+        save.With(() => MyDB.SETDATA(Free1HrUnlimitedTime.DayKey, $"{GameUtilities.GetDateTimeNow.Day}"));
+
+    /// <summary>The free hour is due on the launch day.</summary>
+    public static Save WithFreeHourDue(this Save save) =>
+        save.With(() => SPrefs.DeleteKey(Free1HrUnlimitedTime.DayKey));
 
     /// <summary>The same player, already on the map.</summary>
     public static Save OnMap(int level) =>

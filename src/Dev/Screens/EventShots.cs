@@ -28,5 +28,10 @@ public sealed class EventShots : IShots
                 OnMap,
                 game => game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.ActivateBtn()).Wait(1.5)
             ),
+            new(
+                "event-calendar-shipped",
+                Saves.OnMap(40),
+                game => game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.ActivateBtn()).Wait(1.5)
+            ),
         ];
 }

@@ -24,13 +24,20 @@ public static class HuntVerbs
         }
 
         /// <summary>Waits for the map, and closes the day's hunt where the map has opened it by itself.</summary>
-        public HeadlessGame DismissHunt() =>
-            game.AwaitMap().IsQueuedPanelUp()
-            && game.Get(() => WeaklyChallengesController.Instance?.IsPanelOpen == true)
-                ? game.Tap("Close").Wait(0.5)
-                : game;
+        public HeadlessGame DismissHunt()
+        {
+            game.AwaitMap();
+            // The day's free hour of lives may come with it, before it or after it.
+            for (var panels = 0; panels < 2 && game.IsQueuedPanelUp() && game.Get(IsHuntOrFreeHourUp); panels++)
+                game.Tap("Close").Wait(0.5);
+            return game;
+        }
 
         public HeadlessGame OpenHunt() =>
             game.Run(() => WeaklyChallengesController.Instance!.OpenWeeklyHuntPanel()).Wait(1);
     }
+
+    private static bool IsHuntOrFreeHourUp() =>
+        WeaklyChallengesController.Instance?.IsPanelOpen == true
+        || Free1HrUnlimitedTime.instance?.IsInfinitePopOpened == true;
 }

@@ -16,14 +16,15 @@ public static class MapVerbs
                 .Until(() => AchievementPopAnimation.instance is not { IsOnScreen: true });
 
         /// <summary>
-        /// Waits for the map, and closes what it opens by itself: the start panel, a new day's hunt, a new run's
-        /// treasure chain and a reached chest.
+        /// Waits for the map, and closes what it opens by itself: the start panel, a new day's hunt, its free hour, a
+        /// new run's treasure chain and a reached chest.
         /// </summary>
         public HeadlessGame SettleOnMap()
         {
             game.AwaitMap();
-            // The hunt, a new run's treasure chain and a reached chest may come before the start panel or after it.
-            for (var panels = 0; panels < 4 && game.IsQueuedPanelUp(); panels++)
+            // The hunt, the free hour, a new run's treasure chain and a reached chest may come before the start panel
+            // or after it.
+            for (var panels = 0; panels < 5 && game.IsQueuedPanelUp(); panels++)
                 game.Tap("Close").Wait(0.5);
             return game;
         }
@@ -35,7 +36,7 @@ public static class MapVerbs
             {
                 if (game.Get(IsQueuedPanelOpen))
                     return true;
-                if (!game.Get(() => WeaklyChallengesController.Instance?.IsInAutoOpen == true))
+                if (!game.Get(IsQueuedPanelWaiting))
                     return false;
                 game.Wait(0.1);
             }
@@ -93,5 +94,10 @@ public static class MapVerbs
         NewLevelPanel.instance!.PopAnimInstance.isPopupOn
         || WeaklyChallengesController.Instance?.IsPanelOpen == true
         || EndlessTreasureController.instance?.IsPanelOpen == true
-        || FoodRushEventController.instance?.IsPanelOpen == true;
+        || FoodRushEventController.instance?.IsPanelOpen == true
+        || Free1HrUnlimitedTime.instance?.IsInfinitePopOpened == true;
+
+    private static bool IsQueuedPanelWaiting() =>
+        WeaklyChallengesController.Instance?.IsInAutoOpen == true
+        || Free1HrUnlimitedTime.instance?.IsInAutoOpen == true;
 }

@@ -12,6 +12,7 @@ public static class Services
     public static IDevice Device => platform.Device;
     public static Regions Regions => new(Device);
     public static IDocumentDatabase Database => platform.Documents;
+    public static ISignInProvider SignIn => platform.SignIn;
     public static IEventAnalytics EventAnalytics => platform.Analytics;
     public static IAppAnalytics AppAnalytics => platform.Analytics;
     public static ICrashReporter CrashReporter => platform.CrashReporter;

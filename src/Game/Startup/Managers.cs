@@ -46,6 +46,8 @@ public static class Managers
             Manager<GoogleMobileAdsConsentController>(),
             Manager<LevelCompleteAds>(),
             Manager<AppOpenAdShow>(),
+            Manager<GoogleSignInDemo>(),
+            Manager<facebookLoginScript>(),
             Manager<LoginServerReadWriteController>(),
             Manager<LocalNotificationManager>(),
             Manager<PushMessageHook>(),

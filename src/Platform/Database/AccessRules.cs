@@ -20,8 +20,19 @@ public static class AccessRules
     private const string FriendsField = "UserGameFriendsData";
     private const string FriendshipField = "UserGameFriendShipData";
 
+    /// <summary>What another player may change in a profile: lives asked for, team moves and views.</summary>
+    private static readonly string[] OthersProfileKeys =
+    [
+        "Request",
+        "TeamID",
+        "IsUserRemovedBytheLeader",
+        "ViewedUsers",
+        "LastUpdateTime",
+    ];
+
     /// <summary>Whether the rules for this path need the caller's player ids.</summary>
-    public static bool IsRuled(string path) => path.Split('/')[0] is SaveRoot or Friends or Friendships;
+    public static bool IsRuled(string path) =>
+        path.Split('/')[0] is SaveRoot or Friends or Friendships || path.StartsWith($"{SocialRoot}/{Profiles}/");
 
     /// <summary>The player ids that the caller speaks for, from the documents of <see cref="Registry"/>.</summary>
     public static IReadOnlySet<string> IdsOf(DatabaseCaller caller, IEnumerable<DocumentSnapshot> registry) =>
@@ -76,6 +87,8 @@ public static class AccessRules
             [_, _, Inbox, _] when documentPath.StartsWith($"{SocialRoot}/") && !caller.IsTester => ForTesters,
             [Friends, var owner] when !ids.Contains(owner) => FriendsRefusal(stored, result, ids),
             [Friendships, _] => FriendshipRefusal(stored, result, ids),
+            [_, _, Profiles, var owner] when documentPath.StartsWith($"{SocialRoot}/") && !ids.Contains(owner) =>
+                OthersProfileRefusal(stored, result),
             _ => null,
         };
 
@@ -103,6 +116,21 @@ public static class AccessRules
         var friendsNamingOthers = Changed(oldFriends, newFriends)
             .Any(friend => !ids.Contains((string?)friend["userID"] ?? ""));
         return requestsNamingOthers || friendsNamingOthers ? refusal : null;
+    }
+
+    /// <summary>Another player's profile is neither made nor deleted, and changes only under a few keys.</summary>
+    private static string? OthersProfileRefusal(JObject? stored, JObject? result)
+    {
+        if (stored is null || result is null)
+            return "Only its own player may make or delete a profile.";
+        var changed = stored
+            .Properties()
+            .Select(field => field.Name)
+            .Union(result.Properties().Select(field => field.Name))
+            .Where(key => !JToken.DeepEquals(stored[key], result[key]));
+        return changed.All(OthersProfileKeys.Contains)
+            ? null
+            : $"Another player's profile changes only in {string.Join(", ", OthersProfileKeys.Select(key => $"\"{key}\""))}.";
     }
 
     private static string? FriendshipRefusal(JObject? stored, JObject? result, IReadOnlySet<string> ids)

@@ -169,6 +169,12 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         try
         {
             opened.Run(Setup);
+            opened.Run(
+                "INSERT OR IGNORE INTO documents VALUES ($1, $2, $3)",
+                StoreSeeds.CounterCollection,
+                StoreSeeds.CounterDocument,
+                StoreSeeds.CounterFields
+            );
             CheckDevice(opened);
             seenChange = opened.Value("SELECT coalesce(max(seq), 0) FROM changes") is long last ? last : 0;
             return opened;

@@ -75,8 +75,36 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
             return Token(SignInTokens.Check(stored, password));
         });
 
-    public Task<VerifiedIdentity> VerifyAsync(string token) =>
-        line.Ask(() => Verifier.Verify(token, settings.ClientId));
+    /// <exception cref="ServiceException">The token fails its check.</exception>
+    public Task<string> KeepAsync(string identityToken) =>
+        line.Ask(() =>
+            SignInTokens.IssueRenewal(
+                SigningKey,
+                Verifier.Verify(identityToken, settings.ClientId),
+                settings.ClientId,
+                clock
+            )
+        );
+
+    /// <exception cref="ServiceException">The renewal fails its check, or its account is gone.</exception>
+    public Task<string> RenewAsync(string renewal) =>
+        line.Ask(() =>
+        {
+            var named = Verifier.Verify(renewal, SignInTokens.RenewalAudience(settings.ClientId));
+            using var command = Connection.Command(
+                "SELECT subject, email, name, hash FROM accounts WHERE subject = $1",
+                named.Subject
+            );
+            using var reader = command.ExecuteReader();
+            return reader.Read()
+                ? Token(new(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3)))
+                : throw new ServiceException(SignInTokens.AccountGone);
+        });
+
+    public Task<VerifiedIdentity> VerifyAsync(string token) => VerifyAsync(token, settings.ClientId);
+
+    public Task<VerifiedIdentity> VerifyAsync(string token, string audience) =>
+        line.Ask(() => Verifier.Verify(token, audience));
 
     public void Dispose()
     {

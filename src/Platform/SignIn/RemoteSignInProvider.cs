@@ -43,8 +43,15 @@ public sealed class RemoteSignInProvider : ISignInProvider, IDisposable
     public Task<string> SignInAsync(string email, string password) =>
         Ask(() => TokenAsync("sign-in", new() { ["email"] = email, ["password"] = password }));
 
-    public Task<VerifiedIdentity> VerifyAsync(string token) =>
-        Ask(async () => (await VerifierAsync()).Verify(token, settings.ClientId));
+    public Task<string> KeepAsync(string identityToken) =>
+        Ask(() => TokenAsync("keep", new() { ["token"] = identityToken }));
+
+    public Task<string> RenewAsync(string renewal) => Ask(() => TokenAsync("renew", new() { ["token"] = renewal }));
+
+    public Task<VerifiedIdentity> VerifyAsync(string token) => VerifyAsync(token, settings.ClientId);
+
+    public Task<VerifiedIdentity> VerifyAsync(string token, string audience) =>
+        Ask(async () => (await VerifierAsync()).Verify(token, audience));
 
     /// <summary>Hands the server's answers since the last frame to the line, to be answered this frame.</summary>
     public void Advance()

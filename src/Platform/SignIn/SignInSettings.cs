@@ -17,4 +17,16 @@ public sealed record SignInSettings
     /// <summary>How long an identity token holds.</summary>
     [Range(1, 24 * 60)]
     public int TokenMinutes { get; init; } = 60;
+
+    /// <summary>The audience that the game's sign-in checks on Android and the desktop.</summary>
+    [Required]
+    public string WebClientIdAndroid { get; init; } = "brisketvale-game";
+
+    /// <summary>The audience that the game's sign-in checks on iOS.</summary>
+    [Required]
+    public string WebClientIdIos { get; init; } = "brisketvale-game";
+
+    /// <summary>The audience that the sign-in on Apple platforms checks: the game's app id.</summary>
+    [Required]
+    public string AppleAppId { get; init; } = "brisketvale-game";
 }

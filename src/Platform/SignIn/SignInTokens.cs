@@ -19,6 +19,11 @@ public static class SignInTokens
     public const int LongestName = 30;
     public const string EmailTaken = "There is an account with this e-mail already. Sign in to it.";
 
+    /// <summary>How long a device keeps an account signed in without the player signing in again.</summary>
+    public const int RenewalDays = 180;
+
+    public const string AccountGone = "The account that this device kept signed in is gone.";
+
     private static readonly PasswordHasher<string> hasher = new();
 
     /// <exception cref="ServiceException">The details are unfit.</exception>
@@ -55,6 +60,27 @@ public static class SignInTokens
         string clientId,
         int minutes,
         TimeProvider clock
+    ) => Issue(key, new(account.Subject, account.Email, account.Name), clientId, TimeSpan.FromMinutes(minutes), clock);
+
+    /// <summary>
+    /// A renewal of the checked identity's account: a token of its own audience, so that no store takes it for an
+    /// identity token, and no renewal is taken for one.
+    /// </summary>
+    public static string IssueRenewal(
+        RsaSecurityKey key,
+        VerifiedIdentity identity,
+        string clientId,
+        TimeProvider clock
+    ) => Issue(key, identity, RenewalAudience(clientId), TimeSpan.FromDays(RenewalDays), clock);
+
+    public static string RenewalAudience(string clientId) => $"{clientId}/renewal";
+
+    private static string Issue(
+        RsaSecurityKey key,
+        VerifiedIdentity account,
+        string audience,
+        TimeSpan lifetime,
+        TimeProvider clock
     )
     {
         var now = clock.GetUtcNow().UtcDateTime;
@@ -62,7 +88,7 @@ public static class SignInTokens
             new SecurityTokenDescriptor
             {
                 Issuer = Issuer,
-                Audience = clientId,
+                Audience = audience,
                 Subject = new ClaimsIdentity([
                     new("sub", account.Subject),
                     new("email", account.Email),
@@ -70,7 +96,7 @@ public static class SignInTokens
                 ]),
                 IssuedAt = now,
                 NotBefore = now,
-                Expires = now.AddMinutes(minutes),
+                Expires = now + lifetime,
                 // Not from the shared cache: a provider that another store closed would hold a disposed key.
                 SigningCredentials = new(key, SecurityAlgorithms.RsaSha256)
                 {

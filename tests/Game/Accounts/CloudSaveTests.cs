@@ -165,20 +165,20 @@ public class CloudSaveTests
     [Fact]
     public void Deleting_removes_the_save_and_the_profile_only_when_it_can_and_starts_over_signed_out() =>
         InGame(
-            Saves.AtLevel(7).With("GameTotalCoins", 321),
+            Saves.AtLevel(7).With("GameTotalCoins", 321).With(AccountVerbs.SignedInAs1001),
             game =>
             {
                 game.Link(Id);
-                SignInState.IsLoggedIn = true;
-                SPrefs.SetString(DBKeys.Login_UserID, Id);
                 Cloud.UserID = Id;
                 Cloud.DoFullSyncWriteAll();
                 game.Wait(2);
                 Assert.NotNull(game.CloudDocument(Id, "GlobalData"));
-                game.ToTitle().Tap("SettingsButton").Tap("Delete account").UntilSees("Delete");
+                game.ToTitle().Tap("SettingsButton").Wait(1).Tap("Delete account").UntilSees("Delete").Wait(1);
                 game.Online(false).Tap("Delete").UntilSees("Please Check Your Internet Connection").Online(true);
+                // Each refusal is told anew, once the last one has gone.
+                game.Until(() => !Sight.Shows("Please Check Your Internet Connection"), seconds: 10);
                 Phone.Platform.Database.Line.State = ServiceState.Failing;
-                game.Wait(3).Tap("Delete").UntilSees("Please Check Your Internet Connection");
+                game.Tap("Delete").UntilSees("Please Check Your Internet Connection").Wait(3);
                 Phone.Platform.Database.Line.State = ServiceState.Working;
                 Assert.Equal((321, Id), (Saved("GameTotalCoins"), SPrefs.GetString(DBKeys.Login_UserID)));
                 Assert.NotNull(game.CloudDocument(Id, "GlobalData"));
@@ -187,6 +187,9 @@ public class CloudSaveTests
                 Assert.NotEqual(321, Saved("GameTotalCoins"));
                 Assert.Equal(MainScene.Name, Scenes.ActiveName);
                 Assert.False(game.Await(FirebaseDocumentPaths.GetLBUserData(Id)!.GetAsync()).Exists);
+                Assert.False(
+                    game.Await(Services.Database.Collection(AccessRules.Registry).Document(Id).GetAsync()).Exists
+                );
                 // Once the registry entry is gone too, the store no longer lets this device look.
                 var isLeft = game.Get(() =>
                 {

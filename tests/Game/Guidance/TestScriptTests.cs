@@ -69,7 +69,7 @@ public class TestScriptTests
     }
 
     [Fact]
-    public void By_default_the_scripts_contact_nothing_and_the_sign_in_buttons_reach_the_accounts() =>
+    public void By_default_the_scripts_contact_nothing_and_the_sign_in_buttons_link_no_unverified_account() =>
         InGame(
             Saves.Bare,
             game =>
@@ -94,15 +94,14 @@ public class TestScriptTests
                 signIn.OnGmail2Click();
                 game.Wait(20);
                 Assert.Equal((0, country), (requests, GeoCountry.THIS.CountryName));
-                Assert.Equal(
-                    [
-                        "Accounts are off: the Google sign-in of tester1@example.com is not linked",
-                        "Accounts are off: the Facebook sign-in of tester2@example.com is not linked",
-                        "Accounts are off: the Google sign-in of tester3@example.com is not linked",
-                        "Country lookup test is off: the IP service addresses are not set",
-                    ],
-                    outcomes
-                );
+                Assert.Equal(["Country lookup test is off: the IP service addresses are not set"], outcomes);
+                // The store links only verified accounts, and the test buttons have no token.
+                var linked = Services
+                    .Database.Collection(FirebaseUniqueIDManager.RegistryRoot)
+                    .WhereArrayContains("Google", "tester1@example.com")
+                    .GetAsync();
+                game.Until(() => linked.IsCompleted);
+                Assert.Equal(0, linked.Result.Count);
             }
         );
 

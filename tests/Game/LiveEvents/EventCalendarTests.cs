@@ -26,6 +26,30 @@ public class EventCalendarTests
     }
 
     [Fact]
+    public void A_tab_longer_than_the_popup_scrolls_to_its_last_event() =>
+        InGame(
+            Saves
+                .OnMap(12)
+                .WithContent(
+                    EventCalendar.File,
+                    string.Join(
+                        '\n',
+                        [Header, .. Enumerable.Range(1, 7).Select(i => Weekly($"Event{i}", "KeyLeague", unlockAt: 50))]
+                    )
+                ),
+            game =>
+            {
+                game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.ActivateBtn()).Wait(1.5);
+                var list = game.Get(() => EventCalenderPopupController.instnace!.Blocks[0].Require<ScrollView>());
+                Assert.Equal(0, list.Offset);
+                Assert.True(list.MaxOffset > 3 * 104);
+                for (var turn = 0; turn < 12; turn++)
+                    game.Wheel(game.Get(() => Sight.PointOf(list.Node)), -1).Wait(0.2);
+                Assert.Equal(list.MaxOffset, list.Offset);
+            }
+        );
+
+    [Fact]
     public void The_button_reads_locked_then_counts_down_to_the_end_of_sunday() =>
         InGame(
             Calendar(11, Weekly("WeeklyHunt")),

@@ -16,6 +16,7 @@ public class ProfileTests
             game =>
             {
                 game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
+                game.Link(Id);
                 List<bool> answers = [];
                 UserManager.CreateOrUpdateCurrentUserDetails(Id, answers.Add);
                 game.Wait(1);
@@ -45,11 +46,15 @@ public class ProfileTests
             {
                 game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
                 SPrefs.SetString(DBKeys.Login_UserID, Id);
+                game.Link(Id);
                 UserManager.CreateOrUpdateCurrentUserDetails(_ => { });
                 game.Wait(1);
+                // Kim's profile is made as Kim's; from then on this device is another player to it.
+                game.Link("2002");
                 var other = new LBUserDetail("2002", "Kim", "null", false, "India", 30, 2, "", 1, 0, 0, 0, true, "");
                 UserManager.AddUser(other);
                 game.Wait(0.5);
+                game.Await(Services.Database.Collection(AccessRules.Registry).Document("2002").DeleteAsync());
                 other.Request = 3;
                 other.ReachLevel = 1;
                 UserManager.UpdateUserToServer(other, LBUserDetail.Keys.Request);
@@ -100,6 +105,8 @@ public class ProfileTests
                 game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
                 var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
                 foreach (var (id, level, updated) in new[] { ("a", 150, 0L), ("b", 99, now), ("c", 150, now) })
+                {
+                    game.Link(id);
                     game.Await(
                         Profile(id)
                             .SetAsync(
@@ -112,6 +119,7 @@ public class ProfileTests
                                 }
                             )
                     );
+                }
                 List<bool> answers = [];
                 AllUsersListener.WaitUserListenig(0, answers.Add);
                 game.Wait(1);

@@ -224,18 +224,20 @@ public abstract class DocumentDatabaseContract
     [Fact]
     public void Transactions_from_two_clients_each_take_a_number_of_their_own()
     {
-        var counter = First.Collection("UniqueIDRoot").Document("UniqueIDDoc");
-        var missing = counter.RunTransactionAsync(Increment);
+        var other = First.Collection("Counters").Document("Missing");
+        var missing = other.RunTransactionAsync(Increment);
         Assert.IsType<InvalidOperationException>(Settle(missing).InnerException);
-        Assert.False(Answer(counter.GetAsync()).Exists);
+        Assert.False(Answer(other.GetAsync()).Exists);
 
         Assert.Equal(
             "created",
-            Answer(
-                counter.RunTransactionAsync(_ => new TransactionStep<string>("created", new { UniqueIDDocName = 0L }))
-            )
+            Answer(other.RunTransactionAsync(_ => new TransactionStep<string>("created", new { UniqueIDDocName = 0L })))
         );
-        Assert.Equal("read", Answer(counter.RunTransactionAsync(_ => new TransactionStep<string>("read"))));
+        Assert.Equal("read", Answer(other.RunTransactionAsync(_ => new TransactionStep<string>("read"))));
+        Assert.Equal(0L, Answer(other.GetAsync()).ToDictionary()["UniqueIDDocName"]);
+
+        // A new store's id counter stands at 1000.
+        var counter = First.Collection("UniqueIDRoot").Document("UniqueIDDoc");
         var secondCounter = Second.Collection("UniqueIDRoot").Document("UniqueIDDoc");
         var draws = Enumerable
             .Range(0, 10)
@@ -243,8 +245,14 @@ public abstract class DocumentDatabaseContract
                 new[] { counter.RunTransactionAsync(Increment), secondCounter.RunTransactionAsync(Increment) }
             )
             .ToList();
-        Assert.Equal(Enumerable.Range(1, 20).Select(id => (long)id), AnswerAll(draws).Order());
-        Assert.Equal(20L, Answer(counter.GetAsync()).ToDictionary()["UniqueIDDocName"]);
+        Assert.Equal(Enumerable.Range(1001, 20).Select(id => (long)id), AnswerAll(draws).Order());
+        Assert.Equal(1020L, Answer(counter.GetAsync()).ToDictionary()["UniqueIDDocName"]);
+        Assert.Equal(
+            1020L,
+            Answer(Join(First, null).Collection("UniqueIDRoot").Document("UniqueIDDoc").GetAsync()).ToDictionary()[
+                "UniqueIDDocName"
+            ]
+        );
 
         static TransactionStep<long> Increment(DocumentSnapshot snapshot)
         {
@@ -623,6 +631,50 @@ public abstract class DocumentDatabaseContract
     }
 
     [Fact]
+    public void Another_players_profile_changes_only_under_the_keys_others_may_write()
+    {
+        RegisterBoth();
+
+        var annProfile = Profile(First, "1");
+        var annSeenByBob = Profile(Second, "1");
+        Refused(annSeenByBob.SetAsync(new { ID = "1", DisplayName = "Not Ann" }));
+        Answered(
+            annProfile.SetAsync(
+                new
+                {
+                    ID = "1",
+                    DisplayName = "Ann",
+                    TeamID = "",
+                    Request = 0,
+                    LastUpdateTime = 1L,
+                }
+            )
+        );
+        Assert.Equal("Ann", Answer(annSeenByBob.GetAsync()).ToDictionary()["DisplayName"]);
+
+        Answered(annSeenByBob.UpdateAsync(new { Request = 1, LastUpdateTime = 2L }));
+        Answered(
+            annSeenByBob.UpdateAsync(
+                new
+                {
+                    TeamID = "",
+                    IsUserRemovedBytheLeader = "1000001:Grill",
+                    ViewedUsers = "[\"2\"]",
+                }
+            )
+        );
+        var accepted = Answer(annProfile.GetAsync()).Fields!.ToString();
+        foreach (var whole in new object[] { new { DisplayName = "Not Ann" }, new { Request = 5, ReachLevel = 99 } })
+            Refused(annSeenByBob.UpdateAsync(whole));
+        Refused(annSeenByBob.SetAsync(new { ID = "1", Request = 2 }));
+        Refused(annSeenByBob.DeleteAsync());
+        Assert.Equal(accepted, Answer(annProfile.GetAsync()).Fields!.ToString());
+
+        Answered(annProfile.SetAsync(new { ID = "1", DisplayName = "Ann B" }));
+        Answered(annProfile.DeleteAsync());
+    }
+
+    [Fact]
     public void A_friendship_is_for_its_two_players_alone()
     {
         RegisterBoth();
@@ -777,6 +829,9 @@ public abstract class DocumentDatabaseContract
     }
 
     protected const string TesterEmail = "tester@example.org";
+
+    private static DocumentReference Profile(IDocumentDatabase client, string id) =>
+        client.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("LBDataNewTST").Document(id);
 
     /// <summary>Signs ann in on the first client and bob on the second, each registered as player 1 and 2.</summary>
     private void RegisterBoth()

@@ -67,6 +67,7 @@ public sealed class FirebaseCommonInitilizer : Component
         var check = Services.Database.CheckAvailableAsync();
         if (!await check)
             return false;
+        await PlatformSignIn.ResumeKeptAccount();
         // A slow check may have been overtaken by the next attempt's.
         if (!IsFirebaseInitialized)
             CompleteStart(check);

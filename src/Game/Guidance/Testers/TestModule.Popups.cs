@@ -14,6 +14,20 @@ public sealed partial class TestModule
     /// <summary>The cafe reward, which nothing else opens.</summary>
     public void OpenCafeReward() => Spawn(Cafe_Reward.Create)?.Require<Cafe_Reward>().Open();
 
+    /// <summary>The VIP offer's info panel, which the map's start sequence never opens: on the monthly offer until one is recorded.</summary>
+    public void OpenVipInfo()
+    {
+        if (VIPOfferUIPanel.Instance is not { } panel || VIPOfferManager.Instance is not { } manager)
+            return;
+        TestModuleObject.Hide();
+        if (manager.VipOfferData is null)
+            manager.SetVIPOfferData(VipOfferType.Monthly);
+        panel.OnOpenPopUp(null);
+    }
+
+    /// <summary>The update popup, as the app-update check opens it when the store has nothing newer.</summary>
+    public void OpenUpdateReward() => Spawn(UpdateChecker.Create)?.Require<UpdateChecker>().OpenPanel(false);
+
     public void OpenShortOnCoins()
     {
         if (ShortOnCoinsControlls.instance is not { } offer)

@@ -61,6 +61,8 @@ public sealed partial class TestModule
                     Tool("blue", "Cafe reward", panel.OpenCafeReward),
                     Tool("blue", "Short on coins", panel.OpenShortOnCoins),
                     Tool("blue", "Diamonds for ad", panel.WatchAdForDiamonds).Into(out panel.diamondsForAd),
+                    Tool("blue", "VIP info", panel.OpenVipInfo),
+                    Tool("blue", "Update reward", panel.OpenUpdateReward),
                     Tool("blue", "Zuvu Varir", FrozenQuestTester.Open)
                 )
             )

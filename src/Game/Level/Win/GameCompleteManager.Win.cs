@@ -53,8 +53,8 @@ public sealed partial class GameCompleteManager
 
     private static void AdvanceBuildUp()
     {
-        BuildupEventStaticVariables.CurrentLevel++;
-        BuildupEventStaticVariables.Moons++;
+        BuildupEventStaticVariables.SetCurrentLevel(BuildupEventStaticVariables.GetCurrentLevel() + 1);
+        BuildupEventStaticVariables.SetTotalMoons(BuildupEventStaticVariables.GetTotalMoons() + 1);
         BuildupEventStaticVariables.MoonCollectedOnLevelComplete = true;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class WeekMonthlyEventTimer
         else if (SignInState.IsLoggedIn)
             ClickEvent();
         else
-            LoginPopupController.OpenPopup();
+            LoginPopupController.instance?.OpenPopup();
     }
 
     /// <summary>Opens the event, or says that it is over.</summary>
@@ -25,7 +25,7 @@ public sealed partial class WeekMonthlyEventTimer
         else if (!IsEventActiveAndUnlocked)
             ToastMessageController.THIS?.ShowToastMessage(FinishedToast(), wantToApplyMultiLanguage: false);
         else if (isRequiredLogiIn && !SignInState.IsLoggedIn)
-            LoginPopupController.OpenPopup();
+            LoginPopupController.instance?.OpenPopup();
         else
             UnlockButtonClickEvent.Raise();
     }

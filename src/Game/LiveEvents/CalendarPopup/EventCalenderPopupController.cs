@@ -10,6 +10,10 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
 {
     private const float Width = 600;
     private const float EntryHeight = 104;
+    private const float EntryGap = 12;
+
+    // Three entries and half of the next, so that a longer tab shows that it scrolls.
+    private const float ListHeight = 3.5f * (EntryHeight + EntryGap);
     private static readonly string[] Tabs = ["Weekly", "Monthly", "Levels"];
 
     public bool IsCustomCanvas { get; init; } = true;
@@ -42,17 +46,14 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
     {
         var popup = new EventCalenderPopupController();
         var tabs = Row(10, Enumerable.Range(0, 3).Select(popup.TabButton));
-        var blocks = new Node("Blocks", popup.Block(0), popup.Block(1), popup.Block(2)).Sized(
-            Width - 64,
-            3 * EntryHeight + 40
-        );
+        var blocks = new Node("Blocks", popup.Block(0), popup.Block(1), popup.Block(2)).Sized(Width - 64, ListHeight);
         var time = Column(
                 8,
                 popup.StartTime = Readout(Style.Small, Width - 80),
                 popup.EndTime = Readout(Style.Small, Width - 80)
             )
             .Named("Time");
-        var panel = Panel("ui/panel-popup", Width, 600)
+        var panel = Panel("ui/panel-popup", Width, ListHeight + 248)
             .With(
                 new LineLayout(Axis.Vertical, 20) { Padding = new(36, 56) },
                 Text(Style.Heading, "Event Calendar", Width - 80),
@@ -109,6 +110,8 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
         {
             var isChosen = tab == index;
             Blocks[tab].Active = isChosen;
+            if (isChosen)
+                Blocks[tab].Require<ScrollView>().Offset = 0;
             TabButtons[tab].Interactable = !isChosen;
             TabTexts[tab].Color = isChosen ? SelectedColor : UnSelectedColor;
             TabBacks[tab].Picture = isChosen ? SelectedBtnSprite : UnSelectedBtnSprite;
@@ -178,10 +181,10 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
             .Select(entry => Entry(entry.EventName, tab == 2 ? UnlockText(entry.Record) : When(entry.Record)))
             .ToList();
         eventCalenderClassAr[tab] = new() { AnimateObjects = [.. entries] };
-        var block = Column(12, entries).Named(Tabs[tab]);
+        var list = Column(EntryGap, entries);
         if (entries.Count == 0)
-            block.Add(Text(Style.Small, "No events of this kind yet", Width - 100).Node);
-        return Blocks[tab] = block;
+            list.Add(Text(Style.Small, "No events of this kind yet", Width - 100).Node);
+        return Blocks[tab] = ScrollView.Create(list).Sized(Width - 64, ListHeight).Named(Tabs[tab]).Node;
     }
 
     private static bool IsOnTab(int tab, EventCalender_GoogleSheet record) =>

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Brisketvale.Game;
 
 /// <summary>
@@ -63,6 +65,9 @@ public sealed class ABTestingEventsManager : Component
     public List<ABTestingOtherEventClass> OtherEventsList { get; init; } = [];
     public bool IsEventAssigned { get; private set; }
     public bool IsOtherEventAssigned { get; private set; }
+
+    /// <summary>The downloaded sheets by name; nothing fills it, as nothing downloads.</summary>
+    public List<AzureEventClass> azureEvents { get; } = [];
     public bool Isloaded { get; private set; }
     public bool IsFaulted { get; private set; }
 
@@ -84,10 +89,14 @@ public sealed class ABTestingEventsManager : Component
             "Wrong Format-OtherEvents: "
         );
 
+    /// <summary>The rows of the first downloaded sheet of that exact name, or nothing.</summary>
+    public JToken? GetSheetJsonData(string sheetName) => azureEvents.Find(sheet => sheet.SheetName == sheetName)?.Data;
+
     protected override void OnCreated() => Singleton.KeepAlive(ref instance, this);
 
     protected override void OnStart()
     {
+        azureEvents.Clear();
         (Isloaded, IsFaulted) = (false, true);
         IsEventAssigned = EventList.Count > 0;
         IsOtherEventAssigned = OtherEventsList.Count > 0;
@@ -115,6 +124,9 @@ public sealed class ABTestingEventsManager : Component
 
     /// <summary>A calendar kind and the object that carries its downloader.</summary>
     public sealed record ABTestingEventClass(EventCalenderName EventName, Node? controller);
+
+    /// <summary>One downloaded sheet: its name and its rows.</summary>
+    public sealed record AzureEventClass(string SheetName, JToken Data);
 
     /// <summary>Another kind and the object that carries its downloader.</summary>
     public sealed record ABTestingOtherEventClass(ZQV_Events EventName, Node? controller);

@@ -26,7 +26,8 @@ public sealed class CollectRewardsDynamicShortcutHandler : BaseAndroidDynamicSho
 {
     public override ShortcutOpenCommand myShortcutOpenCommand => ShortcutOpenCommand.COLLECT_REWARDS;
 
-    public static bool CanCollectThisReward() => Free1HrUnlimitedTime.CheckForDailyInfiniteHeart();
+    // Only asks: the day is marked when the map's queue offers the hour.
+    public static bool CanCollectThisReward() => Free1HrUnlimitedTime.IsDailyInfiniteHeartDue();
 
     public override void CheckForShortcutAdditionOrRemove()
     {

@@ -16,10 +16,13 @@ public static class Chest
     ];
 
     /// <summary>A red chest with a long wind-up.</summary>
-    public static Animator Red() => Create(RedPaint, windUp: 0.7f);
+    public static Animator Red() => Create(RedPaint, States(windUp: 0.7f));
 
     /// <summary>An oak chest that springs open.</summary>
-    public static Animator Oak() => Create([], windUp: 0.4f);
+    public static Animator Oak() => Create([], States(windUp: 0.4f));
+
+    /// <summary>A red or oak chest that moves by other states; it shows "Body/Shut" until one shows "Body/Open".</summary>
+    public static Animator Custom(bool isRed, AnimationSet states) => Create(isRed ? RedPaint : [], states);
 
     /// <summary>Takes a tap anywhere on the screen; its child "Prompt" asks for one.</summary>
     public static Node TapArea(Action onTap) =>
@@ -33,9 +36,9 @@ public static class Chest
                 .With(Text(Style.BigNumber, "Tap to open", 560).At(0, 2))
         ).Stretched();
 
-    private static Animator Create((string, string)[] paint, float windUp)
+    private static Animator Create((string, string)[] paint, AnimationSet states)
     {
-        return new Animator(States(windUp)) { IsUnscaled = true }
+        return new Animator(states) { IsUnscaled = true }
             .Named("Chest")
             .Sized(480, 450)
             .With(

@@ -7,4 +7,6 @@ public sealed class AutoOpenOfferController : Component
     public static AutoOpenOfferController? instance => null;
 
     public void CheckForAutoOpenOffersAdd() { }
+
+    public void UpdateLastOfferTime() { }
 }

@@ -29,8 +29,11 @@ public static class ShopTables
     public static List<List<RewardDataType>> ReadHundredDays() =>
         [.. ContentTable.Read(HundredDays).Select(row => Rewards(row).ToList())];
 
-    private static IEnumerable<RewardDataType> Rewards(ContentRow row) =>
-        Pairs(row, "Goods", (kind, amount) => new RewardDataType(Kind<RewardType>(row, kind), amount));
+    private static IEnumerable<RewardDataType> Rewards(ContentRow row) => Goods(row, "Goods");
+
+    /// <summary>A column of goods in another table: reward types and amounts in turn, at least one of them.</summary>
+    public static IEnumerable<RewardDataType> Goods(ContentRow row, string column) =>
+        Pairs(row, column, (kind, amount) => new RewardDataType(Kind<RewardType>(row, kind), amount));
 
     private static T Kind<T>(ContentRow row, string kind)
         where T : struct, Enum =>

@@ -10,12 +10,13 @@ public static class LevelScene
             Name,
             new Node("Main Camera", new Camera(), new CameraSizeResolver()),
             OpenPopupContainer.Create(),
+            VIPOfferManager.Create(),
             TutorialManager.Create(),
             UiPanelOpener.Create(UpgradeTutorials.OnMap()),
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
             SeasonPassControllerHandler.Create(),
-            StartAnimations(new FrozenQuestAnimationPlayer()),
+            StartAnimations(new VIPOfferDailyAnimationPlayer(), new FrozenQuestAnimationPlayer()),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
             ExitGameController.Create(),
@@ -50,6 +51,12 @@ public static class LevelScene
             FindLatestLevel.Create(),
             BubbleAdController.Create(),
             NewLevelPanel.Create(),
+            VIPOfferNewPopupController.Create(),
+            VIPOfferUIPanel.Create(),
+            WelcomeBackController.Create(),
+            Free1HrUnlimitedTime.Create(),
+            NotLogin_LevelPanelController.Create(),
+            LoginPopupController.Create(),
             DailyTaskMaster.Create(),
             AchievementPopupController.Create(),
             AchievementPopAnimation.Create(),
@@ -93,6 +100,7 @@ public static class LevelScene
             BoosterRushEventStartCheck.Create(),
             FoodRushEventStartCheck.Create(),
             EndlessTreasureEventStartCheck.Create(),
+            BuildupEventStartCheck.Create(),
             FrozenQuestEventStartCheck.Create(),
         ];
 
@@ -127,14 +135,17 @@ public static class LevelScene
 
     /// <summary>The buttons that the menu button unfolds along the bottom edge.</summary>
     internal static SceneObject[] MenuButtons() =>
-        [BoosterBackPackPopupController.CreateButton(), InboxPanelController.CreateButton()];
+        [
+            BoosterBackPackPopupController.CreateButton(),
+            InboxPanelController.CreateButton(),
+            MainScreenSignInButtonScript.CreateMapBlock(),
+        ];
 
     /// <summary>The buttons in the lower right corner.</summary>
-    internal static SceneObject[] CornerButtons() => [];
+    internal static SceneObject[] CornerButtons() => [VIPOfferHomeButtonUI.Create()];
 
-    /// <summary>The animations that the map plays when it starts, in order.</summary>
-    private static SceneObject StartAnimations(params BaseLevelSceneStartAnimation[] entries) =>
-        new LevelSceneStartAnimationPlayerSystem(entries).Named("StartAnimations").With(entries);
+    private static Node StartAnimations(params BaseLevelSceneStartAnimation[] steps) =>
+        new LevelSceneStartAnimationPlayerSystem(steps).Named("StartAnimations").With(steps).Node;
 
     private static Node Service<T>()
         where T : Component, new() => new(typeof(T).Name, new T());

@@ -21,7 +21,10 @@ public sealed partial class NewLevelPanel
         LevelHeaderText.Text = currentPanelState switch
         {
             PanelState.BonusLevel => Tr("Round : {0}", BonusLevelStaticVariables.GetCurrentLevel()),
-            PanelState.BuildupEvent => Tr("Level : {0}", LevelID - BuildupEventController.StartLevelIndex),
+            PanelState.BuildupEvent => Tr(
+                "Level : {0}",
+                LevelID - (BuildupEventController.Instance?.StartLevelIndex ?? 0)
+            ),
             _ => $"{Tr("Level")} {LevelID} - {Played(SubLevelID)}",
         };
         ShowTargets(level);

@@ -63,6 +63,7 @@ public sealed partial class NewLevelPanel
                     .Anchored(Anchor.TopLeft, 40, -30)
                     .Node.Into(out panel.HardAnimationObject),
                 panel.panelRopePackButtonController.With(new IgnoreLayout()),
+                CongratsWatchAdPlayPanel.Create().With(new IgnoreLayout()),
                 UpgradeLevelPanelShortcut.Create(),
                 panel.BoosterInfo()
             );

@@ -133,6 +133,7 @@ public sealed partial class NewLevelPanel : Component
 
     private void Opened()
     {
+        CongratsWatchAdPlayPanel.instance?.OpenCongratesRopePanel();
         NextOpenTime = Time.Real + UpgradeButtonRest;
         GameDelegates.RaiseOnLevelPanelOpen();
         if (!SignInState.IsLoggedIn && Journey.HighestLevel < MoreAppsBelowLevel)
@@ -146,6 +147,7 @@ public sealed partial class NewLevelPanel : Component
         if (PopAnimInstance.isOpenClose)
             return;
         HardAnimationObject.Hide();
+        CongratsWatchAdPlayPanel.instance?.CloseRopePanel();
         numberOfOpenSidePanels = 0;
         RecommendedBooster.Enabled = false;
         PopAnimInstance.ClosePanel();

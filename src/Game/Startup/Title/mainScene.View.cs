@@ -27,6 +27,7 @@ public sealed partial class mainScene
                 language: () => MultiLangPanelController.Create(reloadsOnOk: false).Node
             ),
             SettingsPanelController.CreateButton(),
+            MainScreenSignInButtonScript.CreateTitleBlock().Anchored(Anchor.TopRight, -500, -90),
             new Node("Start", new MainSceneButtonGlowAndAnim(pulse, glow, shine.Node), glow, pulse)
                 .Anchored(Anchor.Bottom, 0, 150)
                 .Scaled(0)

@@ -27,6 +27,10 @@ public sealed partial class OpenPopupContainer
                 DeleteUserDataPop.Create(),
                 NoRoomNotice.Create(),
                 PurchaseConfirmation.Create(),
+                SaveProgressPopupController.Create(),
+                MultipleSessonPoupController.Create(),
+                AccountSignInPopup.Create(),
+                SignInOutToastMessage.Create(),
                 CommonLoadingObject.Create(),
                 ToastMessageController.Create()
             );

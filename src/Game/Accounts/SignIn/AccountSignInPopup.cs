@@ -1,0 +1,123 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// The game's own account dialog, which the sign-in buttons open: an e-mail and a password, and a name for a new
+/// account. It answers with the account's identity token, or with null when the player leaves it.
+/// </summary>
+public sealed class AccountSignInPopup : Component
+{
+    private const float FieldWidth = 620;
+    private const float RowHeight = 84;
+
+    private PopOpenCloseAnim popup = null!;
+    private TextField email = null!;
+    private TextField password = null!;
+    private TextField displayName = null!;
+    private Label problem = null!;
+    private Button signInButton = null!;
+    private Button newAccountButton = null!;
+    private Action<string?>? answer;
+
+    public static AccountSignInPopup? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public bool IsOpen => popup.isPopupOn;
+
+    public static Node Create()
+    {
+        var dialog = new AccountSignInPopup();
+        var fields = Column(
+            16,
+            Field("E-mail", out dialog.email),
+            Field("Password", out dialog.password),
+            Field("Name", out dialog.displayName),
+            Text(Style.Small.OfSize(26), "A name is needed only for a new account.", FieldWidth + 200),
+            Readout(Style.Small.Coloured(Palette.Tomato), FieldWidth + 200, 80).Into(out dialog.problem)
+        );
+        dialog.password.IsSecret = true;
+        dialog.email.CharacterLimit = 254;
+        dialog.displayName.CharacterLimit = SignInTokens.LongestName;
+        return Popup(
+                dialog,
+                "Sign In",
+                dialog.Cancel,
+                fields,
+                GreenButton("Sign In", dialog.SignIn, 340).Into(out dialog.signInButton),
+                BlueButton("New account", dialog.CreateAccount, 400).Into(out dialog.newAccountButton)
+            )
+            .Set(popup => popup.IsAutoClose = false)
+            .Into(out dialog.popup)
+            .Node;
+    }
+
+    /// <summary>Asks for an account; a request already waiting is left unanswered in favour of this one.</summary>
+    public void Open(Action<string?> onAnswer)
+    {
+        answer = onAnswer;
+        problem.Text = "";
+        (email.Text, password.Text, displayName.Text) = ("", "", "");
+        SetBusy(false);
+        if (!popup.isPopupOn)
+            popup.OpenPanel();
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    private static Node Field(string caption, out TextField field)
+    {
+        var text = Readout(Style.Small.Left(), FieldWidth - 32, RowHeight);
+        field = new TextField(text) { CharacterLimit = 64 };
+        return Row(
+                16,
+                Text(Style.Heading.Right(), caption, 200, RowHeight),
+                Well(FieldWidth, RowHeight).With(field, text).Named($"{caption} field")
+            )
+            .Named($"{caption} row");
+    }
+
+    private void SignIn() => Ask(Services.SignIn.SignInAsync(email.Text, password.Text));
+
+    private void CreateAccount() =>
+        Ask(Services.SignIn.CreateAccountAsync(email.Text, password.Text, displayName.Text));
+
+    private void Ask(Task<string> request)
+    {
+        SetBusy(true);
+        Answer(request).Forget();
+    }
+
+    private async Task Answer(Task<string> request)
+    {
+        try
+        {
+            var token = await request;
+            popup.ClosePanel();
+            Reply(token);
+        }
+        catch (ServiceException refusal)
+        {
+            // The player may mend the details and try again.
+            problem.Text = Tr(refusal.Message);
+            SetBusy(false);
+        }
+    }
+
+    private void Cancel()
+    {
+        popup.ClosePanel();
+        Reply(null);
+    }
+
+    private void Reply(string? token)
+    {
+        var waiting = answer;
+        answer = null;
+        waiting?.Invoke(token);
+    }
+
+    private void SetBusy(bool isBusy) =>
+        (signInButton.Interactable, newAccountButton.Interactable) = (!isBusy, !isBusy);
+}

@@ -1,0 +1,36 @@
+namespace Brisketvale.Game;
+
+/// <summary>A Facebook user, as the service would name one; and the records of a friends list.</summary>
+public sealed class FBUserData
+{
+    public string UserID = "";
+    public string UserName = "";
+    public string UserEmail = "";
+    public string ProfilePicURL = "";
+}
+
+public sealed class FBFriendsDataList
+{
+    public List<FBFriendData> data = [];
+}
+
+public sealed class FBFriendData
+{
+    public string id = "";
+    public string name = "";
+    public FBProfileData picture = new();
+    public int level;
+}
+
+public sealed class FBProfileData
+{
+    public FBProfilePicData data = new();
+}
+
+public sealed class FBProfilePicData
+{
+    public int height;
+    public bool is_silhouette;
+    public string url = "";
+    public int width;
+}

@@ -1,0 +1,166 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// The sign-in button's account: the game's own sign-in, whose verified e-mail is the account id. It also signs the
+/// player out. One lives for the whole run.
+/// </summary>
+public sealed class GoogleSignInDemo : PlatformSignIn
+{
+    public static GoogleSignInDemo instance = null!;
+
+    public bool IsSilentSignIn;
+
+    /// <summary>The result handler of the sign-in under way, or none.</summary>
+    public Action<bool>? Callback;
+
+    public static string webClientId_Android => Services.Settings.SignIn.WebClientIdAndroid;
+    public static string webClientId_iOS => Services.Settings.SignIn.WebClientIdIos;
+
+    /// <summary>The audience that a token must have been issued for.</summary>
+    public static string configuration =>
+        Services.Device.Platform == DevicePlatform.IOS ? webClientId_iOS : webClientId_Android;
+
+    protected override StaticGameVariables.SignInPlatform Platform => StaticGameVariables.SignInPlatform.Google;
+
+    public void SignInWithGoogle()
+    {
+        IsSilentSignIn = false;
+        if (InternetConnection.IsInternetOff)
+            return;
+        if (AccountSignInPopup.instance is not { } dialog)
+        {
+            HandleSignInResult(null);
+            return;
+        }
+        dialog.Open(token => HandleSignInResult(token));
+    }
+
+    /// <summary>The handler hears true once the keys are saved, before the player's id is known; else false.</summary>
+    public void GoogleSignWithCallback(Action<bool> callback)
+    {
+        Callback = callback;
+        SignInWithGoogle();
+    }
+
+    /// <summary>
+    /// Signs the account that this device keeps signed in in again, without asking the player; false offline, when no
+    /// Google account is signed in, or when none is kept. It never signs the player out: a renewal that fails leaves
+    /// the keys as they are.
+    /// </summary>
+    public bool SilentlySigninIfLastLoggedInAsGoogleUser()
+    {
+        if (
+            InternetConnection.IsInternetOff
+            || !StaticGameVariables.CheckIsLoggedInId(StaticGameVariables.SignInPlatform.Google)
+            || SPrefs.GetString(KeptSignInKey) is not { Length: > 0 } renewal
+        )
+            return false;
+        SignInSilently(renewal).Forget();
+        return true;
+    }
+
+    public void SignOutFromGoogle()
+    {
+        if (InternetConnection.IsInternetOff)
+            return;
+        if (MainScreenSignInButtonScript.instance is { } buttons)
+            buttons.SetSignIn(StaticGameVariables.SignInPlatform.Google, false);
+        ForgetAccount().Forget();
+        SPrefs.DeleteKey(DBKeys.UserUniqueIDForDataSave);
+    }
+
+    /// <summary>Handles what the account dialog answered: a token, or null when it was left or failed.</summary>
+    public void HandleSignInResult(string? token) => Handle(token).Forget();
+
+    protected override void OnCreated()
+    {
+        if (Singleton.KeepAlive(ref instance, this))
+            IsSilentSignIn = false;
+    }
+
+    // A silent sign-in only refreshes the buttons.
+    protected override bool IsHandledOnItsOwn()
+    {
+        if (!IsSilentSignIn)
+            return false;
+        MainScreenSignInButtonScript.instance?.SetBtns();
+        return true;
+    }
+
+    private async Task SignInSilently(string renewal)
+    {
+        IsSilentSignIn = true;
+        var cloud = LoginServerReadWriteController.instance;
+        cloud.UserID = SPrefs.GetString(DBKeys.Login_UserID);
+        SignInState.IsLoggedIn = true;
+        await cloud.InitializeFirebase_UsingTask();
+        string token;
+        try
+        {
+            token = await Services.SignIn.RenewAsync(renewal);
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The silent sign-in could not renew the account: {failure.Message}");
+            SignInState.UpdateFromKeys();
+            return;
+        }
+        HandleSignInResult(token);
+    }
+
+    private async Task Handle(string? token)
+    {
+        try
+        {
+            Callback?.Invoke(await TryUse(token));
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // Whatever went wrong, the caller must not take the player for signed in.
+            Log.Error("The sign-in's result could not be handled.", failure);
+            Callback?.Invoke(false);
+        }
+        finally
+        {
+            Callback = null;
+            CommonLoadingObject.Instance?.SetLoading(false);
+        }
+    }
+
+    private async Task<bool> TryUse(string? token)
+    {
+        if (token is null)
+        {
+            if (MainScreenSignInButtonScript.instance is { } buttons)
+                buttons.SetSignIn(StaticGameVariables.SignInPlatform.Google, false);
+            SPrefs.DeleteKey(nameof(StaticGameVariables.SignInPlatform.Google));
+            return false;
+        }
+        CommonLoadingObject.Instance?.SetLoading(true);
+        VerifiedIdentity identity;
+        try
+        {
+            identity = await Services.SignIn.VerifyAsync(token, configuration);
+        }
+        catch (ServiceException refusal)
+        {
+            DebugClass.DebugErrorMessage($"The sign-in's token was refused: {refusal.Message}");
+            return false;
+        }
+        if (string.IsNullOrWhiteSpace(identity.Email) || !await UseAccount(token))
+            return false;
+        SPrefs.SetString(
+            DBKeys.LoggedInDate,
+            GameUtilities.Now.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), identity.Email);
+        SPrefs.SetString(DBKeys.Login_UserName, GameUtilities.GetPlayerLoginName(identity.Name));
+        if (!IsSilentSignIn)
+        {
+            SPrefs.SetBool(DBKeys.IsSelectFBPhoto, false);
+            SPrefs.SetInt(DBKeys.AvtarKey, 0);
+        }
+        GetUniqueId(StaticGameVariables.SignInPlatform.Google, identity.Email).Forget();
+        return true;
+    }
+}

@@ -1,0 +1,129 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// The card that slides in from the right edge beside the level start panel, inviting a signed-out player from
+/// level 11 on to connect.
+/// </summary>
+public sealed class NotLogin_LevelPanelController : Component
+{
+    public const int FromLevel = 11;
+    public const float CardWidth = 260;
+    private const float SlideSeconds = 0.12f;
+
+    public Canvas? PopTargetCanvas;
+    public Node? MyPanel;
+    public Node Panel = null!;
+    public Node InnerParent = null!;
+    public bool isPanelOn;
+    public Label levelNumberText = null!;
+    public Image AvtarImg = null!;
+    public Image FrameImg = null!;
+
+    public static NotLogin_LevelPanelController? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public static Node Create()
+    {
+        var card = new NotLogin_LevelPanelController();
+        var inner = new Node(
+            "Inner",
+            new Image(Art.Get("ui/panel-popup")) { CatchesPresses = true },
+            Column(
+                    20,
+                    Icon("avatars/avatar-1", 170)
+                        .Into(out card.AvtarImg)
+                        .With(Icon("avatars/frame-1", 204).Into(out card.FrameImg)),
+                    Readout(Style.BigNumber, 200).Into(out card.levelNumberText),
+                    Text(Style.Small.OfSize(28).Wrapping(), "Sign in to save your progress", 200, 130),
+                    GreenButton("Sign In", card.LoginClicked, 210, 100)
+                )
+                .Anchored(Anchor.Centre, 0, 0)
+        );
+        card.Panel = new Node("NotLoginCard", inner).Stretched().Hidden();
+        card.InnerParent = inner;
+        var holder = new Node(nameof(NotLogin_LevelPanelController), card, card.Panel);
+        card.MyPanel = holder;
+        return holder;
+    }
+
+    public void OpenNotLoginLevelPanel()
+    {
+        if (isPanelOn || SignInState.IsLoggedIn || HighestLevel < FromLevel || IsTeamEventRunning())
+            return;
+        levelNumberText.Text = $"Lv.{HighestLevel}";
+        var module = APIHandler.THIS.teamModuleScriptable;
+        AvtarImg.Picture = Pick(module.AvtarSpritePicList, SPrefs.GetInt(DBKeys.AvtarKey));
+        FrameImg.Picture = Pick(module.AvtarFrameList, SPrefs.GetInt(DBKeys.FrameKey));
+        if (PopTargetCanvas.OrNull() is { } canvas)
+            Panel.SetParent(canvas.Node, keepWorld: false);
+        (InnerParent.AnchorMin, InnerParent.AnchorMax) = (new(1, 0), new(1, 1));
+        InnerParent.Pivot = new(0, 0.5f);
+        InnerParent.Scale = Vector2.One;
+        InnerParent.SizeDelta = new(CardWidth, 0);
+        InnerParent.AnchoredPosition = Vector2.Zero;
+        Panel.MoveToFront();
+        Panel.Show();
+        InnerParent.KillTweens();
+        Tween
+            .Value(InnerParent, 0, 1, SlideSeconds, SetPivot)
+            .Eased(Ease.Linear)
+            .Unscaled()
+            .OnComplete(() => isPanelOn = true);
+    }
+
+    public void CloseNotLoginLevelPanel()
+    {
+        if (!isPanelOn)
+            return;
+        InnerParent.KillTweens();
+        Tween
+            .Value(InnerParent, InnerParent.Pivot.X, 0, SlideSeconds, SetPivot)
+            .Eased(Ease.Linear)
+            .Unscaled()
+            .OnComplete(Park);
+    }
+
+    public void LoginClicked() => LoginPopupController.instance?.OpenPopup();
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnStart()
+    {
+        PopTargetCanvas ??= OpenPopupContainer.instance?.PopTargetCanvas;
+        MyPanel ??= OpenPopupContainer.instance?.UnusedParent;
+        GameDelegates.onLevelPanelOpen += OpenNotLoginLevelPanel;
+        GameDelegates.onLevelPanelClose += CloseNotLoginLevelPanel;
+    }
+
+    protected override void OnDestroyed()
+    {
+        GameDelegates.onLevelPanelOpen -= OpenNotLoginLevelPanel;
+        GameDelegates.onLevelPanelClose -= CloseNotLoginLevelPanel;
+    }
+
+    private static int HighestLevel => MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);
+
+    // The team competitions hold the right edge while they run.
+    private static bool IsTeamEventRunning() =>
+        new[]
+        {
+            DBKeys.IsCurretlyRunningCarRaceEvent,
+            DBKeys.IsCurretlyRunningLikeFeverEvent,
+            DBKeys.IsCurretlyRunningSpringSeasonEvent,
+        }.Any(key => SPrefs.GetString(key) == nameof(ActiveStatus.Yes));
+
+    private static Picture Pick(List<Picture> pictures, int index) => pictures[Math.Abs(index % pictures.Count)];
+
+    private void SetPivot(float value) => InnerParent.Pivot = new(value, 1);
+
+    private void Park()
+    {
+        isPanelOn = false;
+        Panel.Hide();
+        if (MyPanel.OrNull() is { } parking)
+            Panel.SetParent(parking, keepWorld: false);
+    }
+}

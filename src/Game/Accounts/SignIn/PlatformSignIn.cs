@@ -1,0 +1,164 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// What the Google, Apple and Facebook sign-ins do alike once a platform has named a verified account: bind it to
+/// the player's id, mark the player signed in, and on the next frame start the cloud's full sync.
+/// </summary>
+public abstract class PlatformSignIn : Component
+{
+    public const string SignInFailed = "Log-In Failed!";
+    public const string PleaseWait = "Please wait for sometime...";
+
+    /// <summary>The saved renewal of the signed-in account, by which later runs speak to the store for it.</summary>
+    public const string KeptSignInKey = "KeptSignIn";
+
+    /// <summary>Set when a completion has finished; the next frame starts what follows.</summary>
+    public bool isSyncCall;
+
+    protected abstract StaticGameVariables.SignInPlatform Platform { get; }
+
+    /// <summary>The platform that the full sync marks signed in.</summary>
+    protected virtual StaticGameVariables.SignInPlatform SyncPlatform => Platform;
+
+    /// <summary>
+    /// Binds the account to the player's id and saves the keys. When no id is found or drawn, or the registry cannot
+    /// be asked, the account is dropped, no sync starts, the player stays signed out and is told.
+    /// </summary>
+    public async Task GetUniqueId(StaticGameVariables.SignInPlatform signInPlatform, string platformId)
+    {
+        try
+        {
+            await FirebaseUniqueIDManager.ConfigureLoginWithUniqueID(signInPlatform.ToString(), platformId);
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The registry could not be asked: {failure.Message}");
+        }
+        var uniqueId = SPrefs.GetString(DBKeys.UserUniqueIDForDataSave);
+        if (uniqueId.Length == 0)
+        {
+            FailSignIn(signInPlatform);
+            return;
+        }
+        SPrefs.SetString(signInPlatform.ToString(), platformId);
+        SPrefs.SetString(DBKeys.Login_UserID, uniqueId);
+        MainScreenSignInButtonScript.instance?.SetSignIn(signInPlatform, true);
+        FBProfileStaticClass.RaiseOnUserProfileChange();
+        OnCompleted();
+    }
+
+    /// <summary>Marks the platform signed in and starts the full sync, or refreshes the profile.</summary>
+    public void CheckMultipleLogin(string userId, bool isFullSync)
+    {
+        if (InternetConnection.IsInternetOff || string.IsNullOrWhiteSpace(userId))
+            return;
+        MainScreenSignInButtonScript.instance?.SetSignIn(Platform, true);
+        if (isFullSync)
+            DoFullSyncOnSignIn(userId);
+        else
+            UserManager.CreateOrUpdateCurrentUserDetails(_ => { });
+    }
+
+    /// <summary>Reads the cloud save of the id, merges it and writes everything back.</summary>
+    public void DoFullSyncOnSignIn(string uniqueId)
+    {
+        if (InternetConnection.IsInternetOff || uniqueId.Length == 0)
+            return;
+        SignInState.IsLoggedIn = true;
+        if (SignInOutToastMessage.instance is { IsToastActivate: false } toast)
+            toast.ShowMessage(PleaseWait);
+        SyncAfterStart(uniqueId).Forget();
+    }
+
+    protected virtual void OnCompleted() => isSyncCall = true;
+
+    /// <summary>A sign-in that takes its own way next frame, in place of the full sync.</summary>
+    protected virtual bool IsHandledOnItsOwn() => false;
+
+    protected override void OnUpdate()
+    {
+        if (!isSyncCall)
+            return;
+        isSyncCall = false;
+        if (!IsHandledOnItsOwn() && StaticGameVariables.CheckIsLoggedInId(Platform))
+            CheckMultipleLogin(SPrefs.GetString(DBKeys.Login_UserID), isFullSync: true);
+    }
+
+    private static void FailSignIn(StaticGameVariables.SignInPlatform signInPlatform)
+    {
+        if (MainScreenSignInButtonScript.instance is { } buttons)
+            buttons.SetSignIn(signInPlatform, false);
+        else
+            SPrefs.DeleteKey(signInPlatform.ToString());
+        SignInState.UpdateFromKeys();
+        ForgetAccount().Forget();
+        SignInOutToastMessage.instance?.ClosePanel();
+        ToastMessageController.THIS?.ShowToastMessage(SignInFailed);
+    }
+
+    /// <summary>
+    /// Speaks to the store for the account that the saved keys keep signed in, as the last run did, before anything
+    /// reads the player's cloud save. A renewal that is refused leaves the device speaking for itself alone.
+    /// </summary>
+    public static async Task ResumeKeptAccount()
+    {
+        SignInState.UpdateFromKeys();
+        if (!SignInState.IsLoggedIn || SPrefs.GetString(KeptSignInKey) is not { Length: > 0 } renewal)
+            return;
+        try
+        {
+            await Services.Database.AuthenticateAsync(await Services.SignIn.RenewAsync(renewal));
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The kept sign-in could not be renewed: {failure.Message}");
+        }
+    }
+
+    /// <summary>Makes the store's requests as this device's guest again.</summary>
+    protected static async Task ForgetAccount()
+    {
+        SPrefs.DeleteKey(KeptSignInKey);
+        try
+        {
+            await Services.Database.AuthenticateAsync(null);
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The store still takes this device for the account: {failure.Message}");
+        }
+    }
+
+    /// <summary>Makes the store's requests as the holder of the verified token.</summary>
+    protected static async Task<bool> UseAccount(string token)
+    {
+        try
+        {
+            await Services.Database.AuthenticateAsync(token);
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The store refused the account: {failure.Message}");
+            return false;
+        }
+        try
+        {
+            SPrefs.SetString(KeptSignInKey, await Services.SignIn.KeepAsync(token));
+        }
+        catch (ServiceException failure)
+        {
+            // Signed in for this run all the same; the next one speaks to the store for the device alone.
+            DebugClass.DebugErrorMessage($"The sign-in could not be kept for later runs: {failure.Message}");
+        }
+        return true;
+    }
+
+    private async Task SyncAfterStart(string uniqueId)
+    {
+        var cloud = LoginServerReadWriteController.instance;
+        await cloud.InitializeFirebase_UsingTask();
+        MainScreenSignInButtonScript.instance?.SetSignIn(SyncPlatform, true);
+        SPrefs.SetString(DBKeys.Login_UserID, uniqueId);
+        cloud.DoFullSyncReadAllWriteAll(uniqueId);
+    }
+}

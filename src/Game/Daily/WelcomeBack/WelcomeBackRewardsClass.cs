@@ -1,0 +1,19 @@
+namespace Brisketvale.Game;
+
+/// <summary>The welcome-back rewards for so many days away.</summary>
+public sealed class WelcomeBackRewardsClass
+{
+    public const string File = "daily/welcome-back.csv";
+
+    public int Days;
+    public List<RewardDataType> rewards = [];
+
+    public static List<WelcomeBackRewardsClass> Load(IEnumerable<ContentRow> rows) =>
+        [
+            .. rows.Select(row => new WelcomeBackRewardsClass
+            {
+                Days = row.Number<int>("Days"),
+                rewards = [.. ShopTables.Goods(row, "Goods")],
+            }),
+        ];
+}

@@ -1,0 +1,4 @@
+namespace Brisketvale.Game;
+
+/// <summary>The 100-day reward: a ranked table with one rank per day.</summary>
+public sealed class DailyRewardDataDownloader : CommonFormatEventsWithRankDataDownloader;

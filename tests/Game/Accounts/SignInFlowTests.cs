@@ -1,0 +1,152 @@
+namespace Brisketvale.Tests;
+
+public class SignInFlowTests
+{
+    private const string Google = nameof(StaticGameVariables.SignInPlatform.Google);
+
+    [Fact]
+    public void A_first_sign_in_from_the_level_card_gets_id_1001_and_ten_minutes_of_lives_once() =>
+        InGame(
+            Saves.OnMap(11),
+            game =>
+            {
+                game.AwaitMap().Sees("Lv.11").Click("Inner/Column/Sign In").Wait(1);
+                game.Click("Row/Sign In with Google").Wait(1).FillAccountDialog(isNew: true);
+                // The restore after the sign-in brings the player back to the first scene.
+                game.UntilSees("Please wait for some time...", 3).UntilSees("USER ID: 1001", 15);
+                Assert.Equal(MainScene.Name, Scenes.ActiveName);
+                Assert.True(SignInState.IsLoggedIn && HeartInfiniteTimer.IsUnlimited);
+                var unlimitedUntil = SPrefs.GetString(DBKeys.UnlimitedPlayTime);
+                var entry = Read(FirebaseUniqueIDManager.RegistryRoot, "1001");
+                Assert.Equal([AccountVerbs.Email], entry["Google"]!.ToObject<string[]>()!);
+                Assert.Equal(Services.Device.Id, (string?)entry["Device"]);
+
+                game.ToMap().SettleOnMap().Tap("Menu").Wait(1).Tap("Sign Out").Sees("Log Out Success").Wait(2);
+                Assert.False(SignInState.IsLoggedIn);
+                Assert.False(SPrefs.HasKey(Google));
+
+                game.Run(() => LoginPopupController.instance!.OpenPopup()).Wait(1);
+                game.DoesNotSee("First sign-in gift").Click("Row/Sign In with Google").Wait(1);
+                game.FillAccountDialog(isNew: false).Until(() => SignInState.IsLoggedIn, seconds: 3).Wait(1);
+                Assert.Equal("1001", SPrefs.GetString(DBKeys.Login_UserID));
+                Assert.Equal(unlimitedUntil, SPrefs.GetString(DBKeys.UnlimitedPlayTime));
+            }
+        );
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void The_level_card_invites_a_signed_out_player_from_level_11(int level, bool isShown) =>
+        InGame(
+            Saves.OnMap(level),
+            game =>
+            {
+                game.AwaitMap().Wait(1);
+                Assert.True(game.Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn));
+                Assert.Equal(isShown, game.Get(() => Sight.Shows($"Lv.{level}")));
+            }
+        );
+
+    [Fact]
+    public void A_token_for_another_client_or_past_its_expiry_signs_nobody_in_and_saves_no_key() =>
+        InGame(
+            Saves.AtLevel(5) with
+            {
+                Settings = """{ "signIn": { "webClientIdAndroid": "someone-else" } }""",
+            },
+            game =>
+            {
+                game.ToTitle().Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew: true).Wait(2);
+                NobodySignedIn();
+
+                var token = Services.SignIn.SignInAsync(AccountVerbs.Email, AccountVerbs.Password);
+                game.Until(() => token.IsCompleted);
+                game.Sleep(TimeSpan.FromHours(2));
+                GoogleSignInDemo.instance.HandleSignInResult(token.Result);
+                game.Wait(1);
+                NobodySignedIn();
+            }
+        );
+
+    [Fact]
+    public void A_registry_that_cannot_be_asked_draws_no_id_and_leaves_the_player_signed_out() =>
+        InGame(
+            Saves.AtLevel(5),
+            game =>
+            {
+                game.ToTitle();
+                var token = Services.SignIn.CreateAccountAsync(AccountVerbs.Email, AccountVerbs.Password, "Ann");
+                game.Until(() => token.IsCompleted);
+                var caller = Services.Database.AuthenticateAsync(token.Result);
+                game.Until(() => caller.IsCompleted);
+                SPrefs.SetString(Google, AccountVerbs.Email);
+                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                var signIn = GoogleSignInDemo.instance.GetUniqueId(
+                    StaticGameVariables.SignInPlatform.Google,
+                    AccountVerbs.Email
+                );
+                game.Until(() => signIn.IsCompleted).Sees("Log-In Failed!");
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                NobodySignedIn();
+                Assert.Equal(
+                    1000L,
+                    (long)
+                        Read(FirebaseUniqueIDManager.CounterRoot, FirebaseUniqueIDManager.CounterDoc)[
+                            "UniqueIDDocName"
+                        ]!
+                );
+                game.Wait(1).DoesNotSee("Please wait for some time...");
+            }
+        );
+
+    [Fact]
+    public void On_ios_the_apple_button_signs_in_by_the_accounts_subject_and_off_ios_no_apple_control_shows() =>
+        InGame(
+            Saves.AtLevel(5) with
+            {
+                Platform = DevicePlatform.IOS,
+            },
+            game =>
+            {
+                game.ToTitle()
+                    .Sees("Sign In with Apple")
+                    .Tap("Sign In with Apple")
+                    .Wait(1)
+                    .FillAccountDialog(isNew: true);
+                game.Until(() => SPrefs.GetString(DBKeys.Login_UserID) == "1001", seconds: 3).Wait(1);
+                var subject = SPrefs.GetString(AppleSignInClass.AppleUserIdKey);
+                Assert.Equal(subject, SPrefs.GetString(nameof(StaticGameVariables.SignInPlatform.Apple)));
+                Assert.True(SignInState.IsLoggedIn);
+                var entry = Read(FirebaseUniqueIDManager.RegistryRoot, "1001");
+                Assert.Equal([subject], entry["Apple"]!.ToObject<string[]>()!);
+            }
+        );
+
+    [Fact]
+    public void Off_ios_neither_an_apple_nor_a_facebook_control_shows() =>
+        InGame(
+            Saves.AtLevel(12),
+            game =>
+            {
+                game.ToTitle().Sees("Sign In").DoesNotSee("Sign In with Apple").DoesNotSee("Facebook");
+                game.ToMap().SettleOnMap().Tap("Menu").Wait(1).Sees("Sign In").DoesNotSee("Sign In with Apple");
+                game.Run(() => LoginPopupController.instance!.OpenPopup()).Wait(1).DoesNotSee("Facebook");
+            }
+        );
+
+    private static void NobodySignedIn()
+    {
+        Assert.False(SignInState.IsLoggedIn);
+        Assert.False(SPrefs.HasKey(Google));
+        Assert.Equal("", SPrefs.GetString(DBKeys.UserUniqueIDForDataSave));
+        Assert.Equal("", SPrefs.GetString(DBKeys.Login_UserID));
+    }
+
+    private static Newtonsoft.Json.Linq.JObject Read(string collection, string id)
+    {
+        var read = Services.Database.Collection(collection).Document(id).GetAsync();
+        while (!read.IsCompleted)
+            Phone.Step();
+        return read.Result.Fields ?? [];
+    }
+}
