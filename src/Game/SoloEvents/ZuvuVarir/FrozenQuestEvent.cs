@@ -220,12 +220,17 @@ public sealed partial class FrozenQuestEvent : IBasicEvent, IAPIHandlerPlayerDat
             eventMatchtimeTimer?.Dispose();
             (eventRuntimeTimer, eventMatchtimeTimer) = (null, null);
         }
-        if (eventRuntimeTimer is null && EventState != FrozenQuestEventState.NONE)
+        // A window already past gets no timer, so that its countdown reads "Finished" rather than a stopped zero.
+        if (eventRuntimeTimer is null && EventState != FrozenQuestEventState.NONE && eventEndDateTime > Now)
         {
             eventRuntimeTimer = new BaseTimer(this, eventEndDateTime - Now, TimerTextStringType.DIGITAL_CLOCK_FORMAT);
             eventRuntimeTimer.RegisterTimerOverCall(OnEventRuntimeOver);
         }
-        if (eventMatchtimeTimer is null && EventState == FrozenQuestEventState.EVENT_ONGOING)
+        if (
+            eventMatchtimeTimer is null
+            && EventState == FrozenQuestEventState.EVENT_ONGOING
+            && EventMatchEndDateTime > Now
+        )
         {
             eventMatchtimeTimer = new BaseTimer(this, EventMatchEndDateTime - Now);
             eventMatchtimeTimer.RegisterTimerOverCall(OnEventMatchTimerOver);

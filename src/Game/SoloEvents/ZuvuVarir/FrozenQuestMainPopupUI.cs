@@ -32,9 +32,10 @@ public sealed partial class FrozenQuestMainPopupUI : EventBasePanelInitialzer
     public void ShowPanel()
     {
         detector.Active = true;
-        SetUI();
         OpenPanel();
         popup.OpenPanel();
+        // Last, as a won match closes the popup again for the result panel.
+        SetUI();
     }
 
     public void SetUI()

@@ -114,6 +114,8 @@ public sealed class FrozenQuestResultPanelUI : FrozenQuestOverlay
             isWelcomeBackReward: false,
             string.Format("frozenQuest_{0}_{1}", level, subLevel)
         );
+        // The service hands the header to analytics only; the box shows it too.
+        RewardSpriteController.instance?.eventRewardBoxManagerClone?.SetHeader(RewardHeader);
     }
 
     private void CountCoins()

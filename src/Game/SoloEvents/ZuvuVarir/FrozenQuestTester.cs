@@ -22,9 +22,10 @@ public sealed class FrozenQuestTester : Component
             16,
             Tool("A win", () => Event?.ADdWins()),
             Tool("+3 wins", () => Event?.AddWins(3)),
+            // The record's times go an hour back, so the run is an hour further on.
             Tool("+60 minutes", () => Event?.AddEventMinutes(-60)),
             Tool("+50 minutes play", FrozenQuestEvent.Tst_AddTime),
-            Tool("End the break", () => Event?.Tst_AddEventTime()),
+            Tool("Break -10 minutes", () => Event?.Tst_AddEventTime()),
             Tool("Clear", () => Event?.ClearData()),
             Tool(
                 "Advance",
