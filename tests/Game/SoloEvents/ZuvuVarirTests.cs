@@ -2,10 +2,7 @@ namespace Brisketvale.Tests;
 
 public class ZuvuVarirTests
 {
-    private const string MatchmakingTap = "FrozenQuestMatchmakingPanelUI/Content/Tap";
-    private const string ResultTap = "FrozenQuestResultPanelUI/Content/Tap";
-
-    private static Save Played => LevelEventVerbs.OnMap.With(() => GameTimeRecord.TimeSinceStart = 21 * 60);
+    private static Save Played => ZuvuVarirVerbs.Played;
 
     private static FrozenQuestEvent Quest => FrozenQuestEvent.Instance!;
     private static FrozenQuestPlayerPrefs Record => Quest.FrozenQuestPlayerPrefs!;
@@ -19,12 +16,12 @@ public class ZuvuVarirTests
             {
                 GameTimeRecord.TimeSinceStart = 21 * 60;
                 game.ToMap().OpenEvent(FrozenQuestEventStartCheck.Key).Wait(1);
-                game.Tap("Play").Wait(8).Sees("100/100").Tap(MatchmakingTap).Wait(1.5);
+                game.Tap("Play").Wait(8).Sees("100/100").Tap(ZuvuVarirVerbs.MatchmakingTap).Wait(1.5);
                 game.Sees("Beat 7 levels to complete the challenge!").Sees("0/7");
                 Assert.Equal(FrozenQuestEventState.EVENT_ONGOING, Quest.EventState);
                 Assert.True(FrozenQuestController.Instance!.frozenQuestTutorial.IsPlaying);
                 game.Sees("This is you! Win a level to jump to the next checkpoint.");
-                SkipTutorial(game);
+                game.SkipZuvuVarirTutorial();
                 Assert.False(FrozenQuestController.Instance.frozenQuestTutorial.IsPlaying);
             }
         );
@@ -40,12 +37,12 @@ public class ZuvuVarirTests
                 Assert.Equal(FrozenQuestEventState.READY_TO_START_EVENT, Quest.EventState);
                 var turns = 0;
                 ((IBasePanelOpenConditionInterface)Main).InitialPanelOpenCall(() => turns++);
-                game.Wait(1).Tap("Play").Wait(8).Tap(MatchmakingTap).Wait(1.5);
-                SkipTutorial(game);
+                game.Wait(1).Tap("Play").Wait(8).Tap(ZuvuVarirVerbs.MatchmakingTap).Wait(1.5);
+                game.SkipZuvuVarirTutorial();
                 Assert.Equal(0, turns);
                 game.Tap("Close").Wait(1);
                 Assert.Equal(1, turns);
-                game.OpenEvent(FrozenQuestEventStartCheck.Key).Wait(1).Sees("0/7").Tap("Close").Wait(1);
+                game.OpenZuvuVarir().Sees("0/7").Tap("Close").Wait(1);
                 Assert.Equal(1, turns);
             }
         );
@@ -56,12 +53,12 @@ public class ZuvuVarirTests
             Played,
             game =>
             {
-                Enter(game);
-                Wins(game, 2);
-                game.OpenEvent(FrozenQuestEventStartCheck.Key).Wait(8.5);
-                Wins(game, 2);
+                game.EnterZuvuVarir().SkipZuvuVarirTutorial().Tap("Close").Wait(1);
+                game.WinsAway(2);
+                game.OpenZuvuVarir().Wait(8.5);
+                game.WinsAway(2);
                 Phone.Heard.Clear();
-                game.OpenEvent(FrozenQuestEventStartCheck.Key).Wait(2).Sees("3/7").Wait(6.5).Sees("4/7");
+                game.OpenZuvuVarir().Wait(2).Sees("3/7").Wait(6.5).Sees("4/7");
                 Assert.Equal(3, Phone.Heard.Count(name => name == nameof(AudioClipType.lavaQuestFallInPit)));
                 var checkpoint = Main.levelCheckPointDatas[4];
                 var avatars = Main.frozenQuestPlayerUIs;
@@ -73,7 +70,7 @@ public class ZuvuVarirTests
                 game.Sees(left).Tap("Close").Wait(1);
 
                 Phone.Heard.Clear();
-                game.OpenEvent(FrozenQuestEventStartCheck.Key).Wait(8).Sees("4/7").Sees(left);
+                game.OpenZuvuVarir().Wait(8).Sees("4/7").Sees(left);
                 Assert.DoesNotContain(Phone.Heard, name => name.StartsWith("lavaQuest", StringComparison.Ordinal));
                 Assert.Equal(pictures, Pictures());
             }
@@ -85,11 +82,11 @@ public class ZuvuVarirTests
             Played,
             game =>
             {
-                Enter(game);
+                game.EnterZuvuVarir().SkipZuvuVarirTutorial().Tap("Close").Wait(1);
                 game.OpenLevel(20).Wait(1).Win().Wait(2).ToMap().SettleOnMap();
                 Assert.Equal(1, Record.currentLevelStreak);
                 game.OpenLevel(20).Wait(1).Lose().ToMap().SettleOnMap();
-                game.OpenEvent(FrozenQuestEventStartCheck.Key).Wait(1).Sees("You Lost! Better luck next time!");
+                game.OpenZuvuVarir().Sees("You Lost! Better luck next time!");
                 Assert.Equal(FrozenQuestEventState.EVENT_RESULT_DECLARED, Quest.EventState);
                 game.Wait(3);
                 var me = Main.frozenQuestPlayerUIs[0].Node;
@@ -111,11 +108,11 @@ public class ZuvuVarirTests
             Played,
             game =>
             {
-                Enter(game);
-                Record.randomSeed = SeedWithWinners(37);
+                game.EnterZuvuVarir().SkipZuvuVarirTutorial().Tap("Close").Wait(1);
+                Record.randomSeed = ZuvuVarirVerbs.SeedWithWinners(37);
                 Quest.SaveData();
-                Wins(game, 7);
-                game.OpenEvent(FrozenQuestEventStartCheck.Key)
+                game.WinsAway(7);
+                game.OpenZuvuVarir()
                     .UntilSees("You are sharing the reward with 36 other winners!", 15)
                     .Wait(3)
                     .Sees("270");
@@ -127,7 +124,7 @@ public class ZuvuVarirTests
                 GameTimeRecord.TimeSinceStart = 21 * 60;
                 game.ToMap().SettleOnMap();
                 Assert.True(Quest.IsWinAwaitingClaim);
-                game.OpenEvent(FrozenQuestEventStartCheck.Key).Wait(5).Sees("270").Tap(ResultTap).Wait(1.5);
+                game.OpenZuvuVarir().Wait(5).Sees("270").Tap(ZuvuVarirVerbs.ResultTap).Wait(1.5);
                 game.Sees("Zuvu Varir Rewards!");
                 Assert.Equal((coins + 270, true), (Coins, Record.isEventFinished));
                 game.WatchAd("Claim x2").Until(() => Scenes.Find<RedChestGifter>() is null);
@@ -144,8 +141,8 @@ public class ZuvuVarirTests
             Played,
             game =>
             {
-                Enter(game);
-                Wins(game, 7);
+                game.EnterZuvuVarir().SkipZuvuVarirTutorial().Tap("Close").Wait(1);
+                game.WinsAway(7);
                 Assert.True(Quest.IsWinAwaitingClaim);
                 var coins = Coins;
                 var share = Quest.GetEventReward().Amount;
@@ -161,10 +158,10 @@ public class ZuvuVarirTests
                 Assert.All(FrozenQuestController.Instance!.Timers, label => Assert.Equal("Finished", label.Text));
                 Assert.NotEmpty(FrozenQuestController.Instance.Timers);
                 game.BringIntoView($"{FrozenQuestEventStartCheck.Key}/Unlocked").Sees("Finished");
-                game.OpenEvent(FrozenQuestEventStartCheck.Key)
+                game.OpenZuvuVarir()
                     .Until(() => FrozenQuestResultPanelUI.Instance!.IsUIActive(), 15)
                     .Wait(4)
-                    .Tap(ResultTap)
+                    .Tap(ZuvuVarirVerbs.ResultTap)
                     .Wait(1.5)
                     .Tap("Claim")
                     .Wait(3);
@@ -180,11 +177,11 @@ public class ZuvuVarirTests
             Played,
             game =>
             {
-                Enter(game);
+                game.EnterZuvuVarir().SkipZuvuVarirTutorial().Tap("Close").Wait(1);
                 var draws = new List<int[]>();
                 for (var i = 0; i < 2; i++)
                 {
-                    game.OpenEvent(FrozenQuestEventStartCheck.Key).Wait(1).Tap("Close").Wait(1);
+                    game.OpenZuvuVarir().Tap("Close").Wait(1);
                     draws.Add([.. Enumerable.Range(0, 4).Select(_ => Dice.Range(0, 1 << 30))]);
                 }
                 Assert.NotEqual(draws[0], draws[1]);
@@ -197,7 +194,7 @@ public class ZuvuVarirTests
             Played.AsTester(),
             game =>
             {
-                Enter(game);
+                game.EnterZuvuVarir().SkipZuvuVarirTutorial().Tap("Close").Wait(1);
                 var left = Quest.EventMatchEndDateTime - GameUtilities.Now;
                 FrozenQuestTester.Open();
                 game.Wait(1).Tap("+60 minutes").Tap("+3 wins").Wait(0.5);
@@ -224,31 +221,6 @@ public class ZuvuVarirTests
     }
 
     private static int Coins => MyDB.GetRewardData(RewardType.Coin);
-
-    /// <summary>Enters a match by clicks, past the tutorial, and closes the main popup.</summary>
-    private static void Enter(HeadlessGame game)
-    {
-        GameTimeRecord.TimeSinceStart = 21 * 60;
-        game.ToMap().OpenEvent(FrozenQuestEventStartCheck.Key).Wait(1).Tap("Play").Wait(8).Tap(MatchmakingTap);
-        SkipTutorial(game.Wait(1.5));
-        game.Tap("Close").Wait(1);
-    }
-
-    private static void SkipTutorial(HeadlessGame game)
-    {
-        for (var i = 0; i < 3; i++)
-            game.Tap("Continue").Wait(1.2);
-    }
-
-    /// <summary>Wins recorded in the game's streak while away from the map, then a map visit sees them.</summary>
-    private static void Wins(HeadlessGame game, int wins)
-    {
-        SPrefs.SetInt(DBKeys.StreakCount, SPrefs.GetInt(DBKeys.StreakCount) + wins);
-        game.ToMap().SettleOnMap();
-    }
-
-    private static int SeedWithWinners(int winners) =>
-        Enumerable.Range(0, 100_000).First(seed => FrozenQuestData.Built.GetTotalPlayersLeft(seed, 7) == winners);
 
     private static object?[] Pictures() =>
         [.. Main.frozenQuestPlayerUIs.Select(avatar => avatar.playerProfile.Picture)];
