@@ -3,7 +3,7 @@ namespace Brisketvale.Game;
 /// <summary>The main popup's advance (five jump on, three fall in) and the player's own fall into the lava.</summary>
 public sealed class FrozenQuestMainPopUpAnimations : Component
 {
-    private const float SinkDepth = 80;
+    private const float SinkDepth = 50;
     private const float SinkSeconds = 2;
 
     public FrozenQuestMainPopupUI frozenQuestMainPopupUI { get; init; } = null!;
@@ -124,7 +124,7 @@ public sealed class FrozenQuestMainPopUpAnimations : Component
             avatar.Node.KillTweens();
             avatar.RemoveCanvas();
             avatar.SetScale(1);
-            avatar.Node.Scale = new(0.8f);
+            avatar.Node.Scale = new(FrozenQuestMainPopupUI.AvatarScale);
             avatar.Node.Show();
             avatar.Node.AnchoredPosition = frozenQuestMainPopupUI.CheckPoint(checkpoint).playerPositions[i];
             avatar.PlayAnimation(FrozenQuestPlayerUI.DefaultState);

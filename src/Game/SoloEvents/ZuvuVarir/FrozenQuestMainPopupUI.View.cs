@@ -6,8 +6,10 @@ public sealed partial class FrozenQuestMainPopupUI
     private const float FieldHeight = 560;
     private const int Avatars = 8;
     private const int Falling = 3;
-    private static readonly Color Lava = Color.Hex("#F0483A");
-    private static readonly Color Rock = Color.Hex("#7A1F3D");
+    private const float LavaY = -180;
+
+    /// <summary>The avatars' size on the field.</summary>
+    internal const float AvatarScale = 0.6f;
 
     private Label currentLevelsText = null!;
     private Label currentPlayersText = null!;
@@ -18,32 +20,28 @@ public sealed partial class FrozenQuestMainPopupUI
     public static Node Create(out FrozenQuestMainPopupUI main)
     {
         var panel = main = new FrozenQuestMainPopupUI();
-        var field = new Node("Lava", Image.Box(Lava)).Sized(FieldWidth, FieldHeight);
-        field.Add(Flames());
-        for (var i = 0; i <= FrozenQuestData.Built.totalLevelStreakToCompleteForWin; i++)
+        var field = new Node("Lava", new Image(Art.Get("zuvu/lava-field"))).Sized(FieldWidth, FieldHeight);
+        var last = FrozenQuestData.Built.totalLevelStreakToCompleteForWin;
+        for (var i = 0; i <= last; i++)
         {
             var spot = CheckPointSpot(i);
-            field.Add(
-                new Node($"Checkpoint{i}", Image.Box(Rock))
-                    .Sized(170, 44)
-                    .At(spot.X, spot.Y - 40)
-                    .With(Readout(Style.Caption, 60, text: $"{i}").At(0, -40))
-            );
+            field.Add(Rock(i, spot, isLast: i == last));
             var checkpoint = new LevelCheckPointData();
             for (var a = 0; a < Avatars; a++)
-                checkpoint.playerPositions.Add(spot + new Vector2((a % 4 - 1.5f) * 34, a < 4 ? 10 : 40));
+                checkpoint.playerPositions.Add(
+                    spot + (a < 4 ? new Vector2((a - 1.5f) * 40, 4) : new Vector2((a - 5.5f) * 40 + 14, 22))
+                );
             for (var k = 0; k < Falling; k++)
-                checkpoint.throwOutPositions.Add(spot + new Vector2((k - 1) * 60, -170));
+                checkpoint.throwOutPositions.Add(new(spot.X + 60 + (k - 1) * 44, LavaY));
             panel.levelCheckPointDatas.Add(checkpoint);
         }
+        field.Add(new Node("Surface", new Image(Art.Get("zuvu/lava-front"))).Sized(FieldWidth, 140).At(0, -210));
         var avatars = new Node("Avatars").Sized(FieldWidth, FieldHeight);
         for (var a = 0; a < Avatars; a++)
-        {
-            var avatar = FrozenQuestPlayerUI.Create(a == 0 ? "You" : $"Player{a}", isSelf: a == 0);
-            panel.frozenQuestPlayerUIs.Add(avatar);
-            avatars.Add(avatar.Node.Scaled(0.8f).Hidden());
-        }
-        // The player's own avatar is drawn over the others.
+            panel.frozenQuestPlayerUIs.Add(FrozenQuestPlayerUI.Create(a == 0 ? "You" : $"Player{a}", isSelf: a == 0));
+        // The back row first, so that the front row stands before it, and the player's own avatar over all.
+        foreach (var avatar in panel.frozenQuestPlayerUIs[4..].Concat(panel.frozenQuestPlayerUIs[..4]))
+            avatars.Add(avatar.Node.Scaled(AvatarScale).Hidden());
         panel.frozenQuestPlayerUIs[0].Node.MoveToFront();
         var splashes = Enumerable.Range(0, Falling).Select(_ => Splash()).ToArray();
         var counters = new[] { Burst(), Burst() };
@@ -79,23 +77,28 @@ public sealed partial class FrozenQuestMainPopupUI
     private static Vector2 CheckPointSpot(int index) =>
         new(-FieldWidth / 2 + 110 + index * 191, index % 2 == 0 ? -20 : 110);
 
-    private static Node Flames() =>
-        new Node(
-            "Flames",
-            [
-                .. Enumerable
-                    .Range(0, 9)
-                    .Select(i => Icon("effects/flames", 90).At(-720 + i * 180, -230 + i % 2 * 24).Node),
-            ]
-        );
+    // A rock whose top face holds the avatars at the spot; its foot stands in the lava under the surface.
+    private static Node Rock(int index, Vector2 spot, bool isLast)
+    {
+        var (picture, height) = spot.Y < 0 ? ("zuvu/checkpoint-low", 180f) : ("zuvu/checkpoint-high", 310f);
+        var faceToCentre = height / 2 - 28;
+        var rock = new Node($"Checkpoint{index}", new Image(Art.Get(picture)))
+            .Sized(200, height)
+            .At(spot.X, spot.Y - 18 - faceToCentre)
+            .With(Readout(Style.Caption, 60, text: $"{index}").At(0, faceToCentre - 70));
+        if (isLast)
+            rock.Add(Icon("icons/trophy", 72).At(70, faceToCentre + 40).Node);
+        return rock;
+    }
 
     private static Particles Splash() =>
         new Particles(Art.Get("effects/flames"), Art.Get("effects/smoke"))
         {
             Burst = 14,
-            Speed = (160, 360),
+            Speed = (60, 160),
             Size = (28, 56),
-            Gravity = 500,
+            // Embers that rise off the lava and stay within the field.
+            Gravity = -200,
             Colors = [Color.Hex("#FFA51F"), Color.Hex("#F0483A")],
         }.Named("Splash");
 

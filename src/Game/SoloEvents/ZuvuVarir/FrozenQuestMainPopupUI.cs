@@ -142,7 +142,7 @@ public sealed partial class FrozenQuestMainPopupUI : EventBasePanelInitialzer
         {
             avatar.Node.KillTweens();
             avatar.RemoveCanvas();
-            avatar.Node.Scale = Vector2.One;
+            avatar.Node.Scale = new(AvatarScale);
             avatar.Node.Hide();
         }
     }
