@@ -152,7 +152,6 @@ public sealed class FrozenQuestResultPanelUI : FrozenQuestOverlay
                             .ScaleTo(rewardScaleUpValues.Z, rewardScaleUpTime * scaleTimeController)
                             .Eased(Ease.OutQuad)
                     );
-                bgImage.Node.Hide();
             });
     }
 }
