@@ -28,6 +28,7 @@ public static class PackageResources
             [FoodRushEventController.PanelPath] = FoodRushEventController.Create,
             [FoodRushEventController.HintPath] = FoodRushEventController.CreateHint,
             [EndlessTreasureController.PanelPath] = EndlessTreasureController.Create,
+            [FrozenQuestController.PanelPath] = FrozenQuestController.Create,
         }
             .Concat(HuntHintInfo.Templates)
             .Concat(HarvestHints.Templates)

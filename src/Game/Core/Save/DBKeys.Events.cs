@@ -59,7 +59,9 @@ public static partial class DBKeys
     public const string EndlessTreasureEndDate = "EndlessTreasureEndDate";
     public const string IsCurretlyRunningEndlessTreasureEvent = "IsCurretlyRunningEndlessTreasureEvent";
     public const string BoosterRushEvent = "BoosterRushEvent";
-    public const string FrozenQuestEvent = "FrozenQuestEvent";
+
+    /// <summary>Zuvu Varir's record; its start check renames it when it starts the event itself.</summary>
+    public static string FrozenQuestEvent { get; set; } = "FrozenQuestEvent";
 
     // Team and competition events
     public const string IsCurretlyRunningTeamTournamentEvent = "IsCurretlyRunningTeamTournamentEvent";

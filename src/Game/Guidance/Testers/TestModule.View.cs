@@ -65,7 +65,8 @@ public sealed partial class TestModule
                     Tool("blue", "Update reward", panel.OpenUpdateReward),
                     Tool("blue", "Offer panel", panel.OpenOfferPanel),
                     Tool("blue", "Summary", panel.OpenRewardSummary),
-                    Tool("blue", "Cart", panel.PlayPurchaseCart)
+                    Tool("blue", "Cart", panel.PlayPurchaseCart),
+                    Tool("blue", "Zuvu Varir", FrozenQuestTester.Open)
                 )
             )
             .Named("Tools");

@@ -18,7 +18,7 @@ public static class LevelScene
             SeasonPassControllerHandler.Create(),
             StarterPackScript.Create(),
             AutoOpenOfferController.Create(),
-            StartAnimations(new VIPOfferDailyAnimationPlayer()),
+            StartAnimations(new VIPOfferDailyAnimationPlayer(), new FrozenQuestAnimationPlayer()),
             Service<TruckLevelConfigs>(),
             Service<ExtraShiftScript>(),
             ExitGameController.Create(),
@@ -106,6 +106,7 @@ public static class LevelScene
             FoodRushEventStartCheck.Create(),
             EndlessTreasureEventStartCheck.Create(),
             BuildupEventStartCheck.Create(),
+            FrozenQuestEventStartCheck.Create(),
         ];
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
@@ -124,6 +125,7 @@ public static class LevelScene
                 BoosterRushEventStartCheck.Slot(),
                 FoodRushEventStartCheck.Slot(),
                 EndlessTreasureEventStartCheck.Slot(),
+                FrozenQuestEventStartCheck.Slot(),
             }.OfType<Node>(),
         ];
 
