@@ -14,7 +14,7 @@ public class CongratsPanelTests
                 // Live events run on this day: declining the extra chance warns of each one's loss.
                 while (Sight.Shows("Stay"))
                     game.Tap("Close").Wait(1);
-                game.Tap("Continue").AwaitMap();
+                game.Tap("Continue").AwaitStartPanel();
                 // The first offer explains itself; closing the explanation hangs the rope panel with its countdown.
                 game.UntilSees("Let Us Help").Tap("OK").Wait(1.5).Sees("Need a hand?");
                 Assert.Matches(@"^1[0-4]:\d\d $", Scenes.Find("RopeTimerText")!.Require<Label>().Text);

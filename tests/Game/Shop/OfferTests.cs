@@ -62,10 +62,22 @@ public class OfferTests
             }
         );
 
+    private static string VipOffersFrom(int level) =>
+        string.Join(
+            '\n',
+            [
+                "Offer,UnlockAtLevel,Days,Purchase,Daily",
+                $"Daily,{level},1,Diamond 60 Coin 1000,Coin 300",
+                $"Weekly,{level},7,Diamond 150 Coin 3000,Coin 300",
+                $"Monthly,{level},30,Diamond 500 Coin 10000,Coin 500",
+            ]
+        );
+
     [Fact]
     public void From_level_twelve_the_map_opens_the_starter_pack_by_itself_then_goes_on_and_waits_ten_minutes_to_offer_again() =>
         InGame(
-            Saves.OnMap(12),
+            // The VIP offers, which come first of the purchases, unlock later in this game.
+            Saves.OnMap(12).WithContent(VIPOfferData.File, VipOffersFrom(99)),
             game =>
             {
                 // The level panel comes first, the starter pack once it is closed, and the queue goes on after it.

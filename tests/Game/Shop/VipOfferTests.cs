@@ -32,17 +32,21 @@ public class VipOfferTests
                 // The same day the button opens the popup on the bought offer, which has no buy button.
                 game.Tap("VIPOfferButton").Wait(1.5).Sees("Weekly Offer").DoesNotSee("Buy").Tap("Close").Wait(1);
 
-                game.Restart(after: TimeSpan.FromDays(1)).SettleOnMap();
+                // The next day the map's queue hands out the day's reward by itself.
+                game.Restart(after: TimeSpan.FromDays(1)).LoadMap().CloseQueuedUntilSees("Tap to open");
                 var coins = game.Get(() => Stock(RewardType.Coin));
-                game.Tap("VIPOfferButton").Wait(1).ClaimBox();
+                game.Tap("Tap to open").UntilSees("Claim").Wait(0.5).Tap("Claim").Wait(1.5);
                 Assert.Equal(coins + 300, game.Get(() => Stock(RewardType.Coin)));
+                // The welcome-back reward follows it in the queue.
+                game.SettleOnMap();
+                coins = game.Get(() => Stock(RewardType.Coin));
                 Assert.Single(
                     game.Reported("Events"),
                     report => report.Contains("Eventname=WEEKLY Offer Daily Rewards!")
                 );
                 // Once a day: the next press opens the popup.
                 game.Tap("VIPOfferButton").Wait(1.5).Sees("Weekly Offer").Tap("Close").Wait(1);
-                Assert.Equal(coins + 300, game.Get(() => Stock(RewardType.Coin)));
+                Assert.Equal(coins, game.Get(() => Stock(RewardType.Coin)));
 
                 game.Restart(after: TimeSpan.FromDays(7)).SettleOnMap();
                 Assert.Equal("VIP Offer", game.Get(() => Caption));
