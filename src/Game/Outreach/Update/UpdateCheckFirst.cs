@@ -31,7 +31,10 @@ public sealed class UpdateCheckFirst : Component, IBasePanelOpenConditionInterfa
 
     public AppUpdateInfo? appUpdateInfoResult { get; private set; }
 
-    public UpdateChecker panel => spawned ??= Node.Add<UpdateChecker>();
+    /// <summary>The update panel, made on the popup layer when first asked for; it goes when it closes.</summary>
+    public UpdateChecker panel =>
+        spawned.OrNull()
+        ?? (spawned = UpdateChecker.Create().Spawn(OpenPopupContainer.instance!.popupParent).Require<UpdateChecker>());
 
     public static Node Create() => new(nameof(UpdateCheckFirst), new UpdateCheckFirst());
 
@@ -100,7 +103,11 @@ public sealed class UpdateCheckFirst : Component, IBasePanelOpenConditionInterfa
         return SPrefs.GetString(DBKeys.lastUpdateVersion) != installed;
     }
 
-    public void SpawnAndOpenPanel(bool status) => panel.OpenPanel(status);
+    public void SpawnAndOpenPanel(bool status)
+    {
+        panel.OnClosed = PanelCloseCallback;
+        panel.OpenPanel(status);
+    }
 
     /// <summary>The store's full-screen update, offered again for as long as the player turns it down.</summary>
     public IEnumerator<Wait> StartImmediateUpdate(AppUpdateInfo info)
