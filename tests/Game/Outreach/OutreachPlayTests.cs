@@ -2,6 +2,8 @@ namespace Brisketvale.Tests;
 
 public class OutreachPlayTests
 {
+    private const string WelcomeBack = "WelcomeBack After 7 Rewards!";
+
     [Fact]
     public void After_a_win_the_rating_prompt_opens_and_a_low_rating_gets_the_complaint_face() =>
         InGame(
@@ -21,7 +23,7 @@ public class OutreachPlayTests
         );
 
     [Fact]
-    public void A_tapped_seven_day_notice_pays_five_diamonds_at_the_next_start_once() =>
+    public void A_tapped_seven_day_notice_pays_five_diamonds_under_its_header_at_the_next_start_once() =>
         Play(
             Saves.OnMap(6),
             game =>
@@ -37,15 +39,20 @@ public class OutreachPlayTests
                 });
                 game.Restart(after: TimeSpan.FromDays(8));
                 var diamonds = game.Get(() => MyDB.GetIntData(DBKeys.GameTotalDiamonds));
-                game.AwaitMap().Tap("Close").UntilSees("WelcomeBack After 7 Rewards!").Tap("Claim").Wait(3);
+                game.AwaitMap().Tap("Close").UntilSees(WelcomeBack).Wait(1);
+                // Another popup waits its turn behind the gift, and opens once it is collected.
+                game.Run(() => UiPanelOpener.Instance!.InsertInQueue(RateUsScript.instance))
+                    .Wait(2)
+                    .DoesNotSee("Rate us");
+                game.Tap("Claim").Wait(2).CloseQueuedUntilSees("Rate us");
                 Assert.Equal(diamonds + 5, game.Get(() => MyDB.GetIntData(DBKeys.GameTotalDiamonds)));
                 game.Restart(after: TimeSpan.FromDays(1));
-                game.AwaitMap().Tap("Close").Wait(2).DoesNotSee("WelcomeBack After 7 Rewards!");
+                game.AwaitMap().Tap("Close").Wait(2).DoesNotSee(WelcomeBack);
             }
         );
 
     [Fact]
-    public void A_granted_permission_pays_five_diamonds_and_closes_the_popup() =>
+    public void A_granted_permission_pays_five_diamonds_under_its_header_and_the_queue_goes_on() =>
         InGame(
             Saves
                 .OnMap(4)
@@ -61,22 +68,32 @@ public class OutreachPlayTests
                 var diamonds = MyDB.GetIntData(DBKeys.GameTotalDiamonds);
                 game.AwaitMap().Tap("Close").UntilSees("Turn on notifications and get");
                 Assert.Equal(9, SPrefs.GetInt(LocalNotificationManager.NotificationAllowedLevel));
+                // Another popup waits its turn behind this one.
+                UiPanelOpener.Instance!.InsertInQueue(RateUsScript.instance);
                 // The question takes the focus, and gives it back with the answer.
                 game.Wait(1).Click("Turn on").Focus(false).Focus(true).UntilSees("Notification Allowance Rewards!");
                 game.Wait(3).DoesNotSee("Turn on notifications and get");
                 Assert.Equal(diamonds + 5, MyDB.GetIntData(DBKeys.GameTotalDiamonds));
+                game.UntilSees("Rate us");
             }
         );
 
-    [Fact]
-    public void A_play_shortcut_opens_the_key_level_s_panel_in_place_of_the_queue() =>
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(0, true)]
+    public void A_play_shortcut_opens_the_key_level_s_panel_in_place_of_the_queue(int command, bool isQueueRun) =>
         InGame(
-            Saves.OnMap(6).Before(() => Phone.Platform.Shortcuts.LaunchCommand = 6),
+            Saves.OnMap(6).Before(() => Phone.Platform.Shortcuts.LaunchCommand = command),
             game =>
             {
                 game.AwaitMap().Wait(2);
                 Assert.True(NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
                 Assert.Equal(1, OpenPopupContainer.instance!.GetOpenPopupCount);
+                var queued = UiPanelOpener.Instance!.Queued.Count;
+                Assert.True(queued > 1);
+                // Run, the queue goes on past the start panel to its end; held by the shortcut, it never starts.
+                game.Tap("Close").Wait(1.5);
+                Assert.Equal(isQueueRun ? 0 : queued, UiPanelOpener.Instance.Queued.Count);
             }
         );
 

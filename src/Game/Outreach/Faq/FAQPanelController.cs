@@ -13,6 +13,10 @@ public sealed class FAQPanelController : Component
 
     public static FAQPanelController? instance => instanceField.OrNull();
 
+    /// <summary>The backgrounds of the chosen section's button and of the others.</summary>
+    public Picture select_Sprite { get; } = Art.Get("ui/button-green");
+    public Picture unselect_Sprite { get; } = Art.Get("ui/button-grey");
+
     public Picture?[] sprites { get; } =
     [Art.Get("icons/question"), Art.Get("icons/heart"), Art.Get("icons/coin"), Art.Get("icons/gear")];
     public FAQFieldView fAQFieldView { get; private set; } = null!;
@@ -42,8 +46,8 @@ public sealed class FAQPanelController : Component
     {
         if (currentSelection?.index == button.index)
             return;
-        currentSelection?.UnselectButton(LabelColour);
-        button.SelectButton();
+        currentSelection?.UnselectButton(unselect_Sprite, LabelColour);
+        button.SelectButton(select_Sprite);
         currentSelection = button;
         fAQFieldView.OnViewSelect(button.heading, button.plistElement);
     }

@@ -39,16 +39,16 @@ public sealed class FAQSelectionButton : Component
 
     public void OnButton_Clicked() => owner.ShowField(this);
 
-    public void SelectButton()
+    public void SelectButton(Picture background)
     {
-        baseImage.Picture = Art.Get("ui/button-green");
+        baseImage.Picture = background;
         text.Style = text.Style.Coloured(Color.White);
         Node.PunchScale(0.08f, 0.25f);
     }
 
-    public void UnselectButton(Color label)
+    public void UnselectButton(Picture background, Color label)
     {
-        baseImage.Picture = Art.Get("ui/button-grey");
+        baseImage.Picture = background;
         text.Style = text.Style.Coloured(label);
     }
 }

@@ -64,12 +64,12 @@ public sealed class AppRating : Component
                 DebugClass.DebugErrorMessage("requestFlowOperation.Error: " + error);
             else
             {
-                var launched = await Services.Review.LaunchReviewFlowAsync(info);
+                var launched = await Launch(info);
                 if (IsDestroyed || mine != run)
                     return;
                 isReviewed = launched == ReviewError.NoError;
-                if (!isReviewed)
-                    DebugClass.DebugErrorMessage("launchFlowOperation.Error: " + launched);
+                if (!isReviewed && launched is { } launchError)
+                    DebugClass.DebugErrorMessage("launchFlowOperation.Error: " + launchError);
             }
         }
         catch (Exception failure)
@@ -80,6 +80,20 @@ public sealed class AppRating : Component
             DirectlyOpen();
         SPrefs.SetBool(InAppRatingIsDone, true);
         CloseCallInvoke();
+    }
+
+    /// <summary>The launch's answer, or none when the launch itself failed.</summary>
+    private static async Task<ReviewError?> Launch(ReviewInfo info)
+    {
+        try
+        {
+            return await Services.Review.LaunchReviewFlowAsync(info);
+        }
+        catch (Exception failure)
+        {
+            DebugClass.DebugErrorMessage("AppRating.LaunchReview launch setup failed: " + failure.Message);
+            return null;
+        }
     }
 
     // Every failure of the store's review ends at the store page.

@@ -19,6 +19,8 @@ public sealed class RateUsScript : Component, IBasePanelOpenConditionInterface
 
     private static RateUsScript instanceField = null!;
 
+    private readonly Picture m_Star = Art.Get("icons/star");
+    private readonly Picture m_blankStar = Art.Get("icons/star-empty");
     private readonly Button[] m_allStars = new Button[Stars];
     private readonly Image[] starImages = new Image[Stars];
     private Node m_4to5StarPanel = null!;
@@ -121,7 +123,7 @@ public sealed class RateUsScript : Component, IBasePanelOpenConditionInterface
         RateUsBtn.Interactable = false;
         for (var star = 0; star < Stars; star++)
         {
-            starImages[star].Picture = Art.Get(star <= currentStar ? "icons/star" : "icons/star-empty");
+            starImages[star].Picture = star <= currentStar ? m_Star : m_blankStar;
             m_allStars[star].Interactable = true;
         }
         m_4to5StarPanel.Show();
@@ -138,7 +140,7 @@ public sealed class RateUsScript : Component, IBasePanelOpenConditionInterface
     {
         currentStar = index;
         for (var star = 0; star < Stars; star++)
-            starImages[star].Picture = Art.Get(star <= index ? "icons/star" : "icons/star-empty");
+            starImages[star].Picture = star <= index ? m_Star : m_blankStar;
         m_allStars[index].Node.PunchScale(0.2f, 0.3f);
         SoundManager.Play(AudioClipType.SMALL_POPUP_IN);
         if (index >= 0)

@@ -17,7 +17,7 @@ public sealed partial class UiPanelOpener
         if (AutoPlayModule.IsAutoModuleStepRunning)
             yield break;
         if (UpdateCheckFirst.instance is { } update)
-            yield return Wait.For(StartRoutine(update.CheckForGameUpdate(isDue => InsertInQueue(update, isDue))));
+            yield return Wait.For(StartRoutine(update.CheckForGameUpdate(isDue => InsertFirst(update, isDue))));
         yield return Wait.NextFrame;
         Log.Guard(AddPanelsInAutoOpen);
         isPanelOpenConditionChecked = true;

@@ -53,6 +53,13 @@ public sealed partial class UiPanelOpener(params Tutorial[] tutorials) : Compone
             basePanelOpenConditionInterfaces.Add(source);
     }
 
+    /// <summary>Queues a panel ahead of all others: the update comes before the start panel that the arrival queued.</summary>
+    private void InsertFirst(IBasePanelOpenConditionInterface source, bool isDue)
+    {
+        if (isDue && !basePanelOpenConditionInterfaces.Contains(source))
+            basePanelOpenConditionInterfaces.Insert(0, source);
+    }
+
     public bool IsAutoOpenRunning() => basePanelOpenConditionInterfaces.Count > 0;
 
     /// <summary>The panels that wait their turn, the one open first.</summary>
