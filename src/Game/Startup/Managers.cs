@@ -48,6 +48,7 @@ public static class Managers
             Manager<AppOpenAdShow>(),
             Manager<GoogleSignInDemo>(),
             Manager<facebookLoginScript>(),
+            Manager<facebookFriendsScript>(),
             Manager<LoginServerReadWriteController>(),
             Manager<LocalNotificationManager>(),
             Manager<PushMessageHook>(),

@@ -30,6 +30,8 @@ public sealed partial class ContentHost : IContentHost, IDisposable
 
     public ContentRequest GetText(string address) => Start(request => FetchText(request, address));
 
+    public ContentRequest GetFile(string address) => Start(request => FetchFile(request, address));
+
     public ContentRequest GetBundle(string address, int? version, Func<Bundle, IEnumerable<string>>? check = null) =>
         Start(request => FetchBundle(request, address, version, check));
 
@@ -57,6 +59,13 @@ public sealed partial class ContentHost : IContentHost, IDisposable
         foreach (var progress in Fetch(request, address, HttpMethod.Get))
             yield return progress;
         request.Text = Encoding.UTF8.GetString(request.Body).TrimStart('\uFEFF');
+    }
+
+    private IEnumerable<float> FetchFile(ContentRequest request, string address)
+    {
+        foreach (var progress in Fetch(request, address, HttpMethod.Get))
+            yield return progress;
+        request.Data = request.Body;
     }
 
     private IEnumerable<float> FetchBundle(

@@ -21,6 +21,9 @@ public sealed class ContentRequest : IDisposable
     public long ContentLength { get; internal set; }
 
     public string Text { get; internal set; } = "";
+
+    /// <summary>The bytes of a file fetched whole.</summary>
+    public byte[] Data { get; internal set; } = [];
     public Bundle? Bundle { get; internal set; }
 
     internal CancellationToken Cancellation => cancellation.Token;

@@ -14,6 +14,9 @@ public interface IContentHost
 
     ContentRequest GetText(string address);
 
+    /// <summary>Fetches a file whole into <see cref="ContentRequest.Data"/>.</summary>
+    ContentRequest GetFile(string address);
+
     /// <summary>
     /// Opens a bundle from the cache, and fetches it first if it is not there. A fetched bundle must match the
     /// SHA-256 that the host's catalogue gives it, and pass the check, before it is kept.

@@ -29,4 +29,11 @@ public sealed record SignInSettings
     /// <summary>The audience that the sign-in on Apple platforms checks: the game's app id.</summary>
     [Required]
     public string AppleAppId { get; init; } = "brisketvale-game";
+
+    /// <summary>
+    /// Where Facebook's user data would be asked for, ending in a slash; friends' pictures come from outside only
+    /// while it is set.
+    /// </summary>
+    [WebAddress]
+    public string FacebookUserDataAddress { get; init; } = "";
 }

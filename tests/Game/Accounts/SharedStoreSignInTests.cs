@@ -83,6 +83,55 @@ public class SharedStoreSignInTests
         );
     }
 
+    [Fact]
+    public void A_folder_a_truck_behind_started_signed_in_keeps_the_other_s_trucks_and_receives_them()
+    {
+        var store = Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
+        var ahead = new Dictionary<int, string>();
+        InGame(
+            Saves.AtLevel(11).WithStars(11, 2).OnSharedStore(store),
+            game =>
+            {
+                SignInOnTitle(game, isNew: true);
+                foreach (var truck in (int[])[1, 2])
+                    ahead[truck] = SPrefs.GetString($"TruckLevels_{truck}");
+                Assert.Equal(ahead[2], game.CloudDocument(Id, "TruckDoc_2")!["TruckLevels_2"]);
+            }
+        );
+        InGame(
+            Saves.AtLevel(7).OnSharedStore(store) with
+            {
+                Seed = 2,
+            },
+            game =>
+            {
+                Assert.Equal("", SPrefs.GetString("TruckLevels_2"));
+                SignInOnTitle(game, isNew: false);
+                TrucksMatch(game, ahead);
+            },
+            game =>
+            {
+                game.ToTitle().UntilSees("USER ID: 1001", 5).Wait(2);
+                Assert.True(SignInState.IsLoggedIn);
+                TrucksMatch(game, ahead);
+            }
+        );
+    }
+
+    /// <summary>The folder has the trucks of the one ahead, and the cloud still holds them as that one wrote them.</summary>
+    private static void TrucksMatch(HeadlessGame game, Dictionary<int, string> ahead)
+    {
+        Assert.Equal(2, MyDB.GetIntData(DBKeys.LastTruckUnlocked));
+        foreach (var (truck, levels) in ahead)
+            Assert.Equal(
+                (levels, levels),
+                (
+                    SPrefs.GetString($"TruckLevels_{truck}"),
+                    game.CloudDocument(Id, $"TruckDoc_{truck}")![$"TruckLevels_{truck}"]
+                )
+            );
+    }
+
     private static void SignInOnTitle(HeadlessGame game, bool isNew)
     {
         game.ToTitle().Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew);

@@ -32,6 +32,13 @@ public static class Art
         );
     }
 
+    /// <summary>
+    /// A picture of a whole downloaded image, kept by whoever asked and never found by name; null when the bytes are
+    /// no image.
+    /// </summary>
+    public static Picture? FromImage(string name, byte[] encoded) =>
+        SvgLayer.FromImage(name, encoded) is { } layer ? new(name, layer.Size, null, [layer]) : null;
+
     /// <summary>Frees all pixels and their textures. Whatever is drawn again is baked again.</summary>
     public static void FreeBaked() => Bakery.FreeAll();
 

@@ -31,6 +31,9 @@ public sealed class Picture : IArtwork
         }
     }
 
+    /// <summary>The same picture under another name, which <see cref="Art"/> does not know it by.</summary>
+    public Picture Renamed(string name) => new(name, Size, Slices, Layers);
+
     /// <summary>The same picture with hex colours exchanged, all at once.</summary>
     public Picture Recoloured(params (string From, string To)[] swaps) =>
         swaps.Length == 0

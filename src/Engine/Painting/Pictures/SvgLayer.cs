@@ -29,6 +29,13 @@ internal sealed partial class SvgLayer
             Slices = new(new(left, top), new(right, bottom));
     }
 
+    // A photo has no source to parse: it is drawn as it came.
+    private SvgLayer(string path, SKPicture photo, Vector2 size)
+    {
+        (this.path, source, Size) = (path, "", size);
+        drawing = new(photo);
+    }
+
     public Vector2 Size { get; }
     public Slices? Slices { get; }
 
@@ -54,8 +61,23 @@ internal sealed partial class SvgLayer
         return layer;
     }
 
+    /// <summary>The whole of a PNG, JPEG or WebP image; null when the bytes are none of them.</summary>
+    public static SvgLayer? FromImage(string path, byte[] encoded)
+    {
+        using var image = SKImage.FromEncodedData(encoded);
+        if (image is not { Width: > 0, Height: > 0 })
+            return null;
+        using var recorder = new SKPictureRecorder();
+        recorder
+            .BeginRecording(SKRect.Create(image.Width, image.Height))
+            .DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        return new(path, recorder.EndRecording(), new(image.Width, image.Height));
+    }
+
     public SvgLayer Recoloured((string From, string To)[] swaps)
     {
+        if (source.Length == 0)
+            return this;
         var recoloured = HexColour()
             .Replace(source, hex => Array.Find(swaps, swap => InFull(swap.From) == InFull(hex.Value)).To ?? hex.Value);
         return new(path, recoloured, elementId);

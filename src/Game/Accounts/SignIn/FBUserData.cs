@@ -1,6 +1,6 @@
 namespace Brisketvale.Game;
 
-/// <summary>A Facebook user, as the service would name one; and the records of a friends list.</summary>
+/// <summary>A Facebook user, as the service would name one; and the records of a friends list and an invitation.</summary>
 public sealed class FBUserData
 {
     public string UserID = "";
@@ -33,4 +33,10 @@ public sealed class FBProfilePicData
     public bool is_silhouette;
     public string url = "";
     public int width;
+}
+
+/// <summary>Who sent the invitation that a player came in by.</summary>
+public sealed class FacebookDeepLinkData
+{
+    public string sentByUser = "";
 }

@@ -4,9 +4,11 @@ namespace Brisketvale.Game;
 /// The game's way to a Facebook account. No Facebook service is part of the game, so nothing reports it ready: a
 /// sign-in request waits for the rest of the run, and the friends list stays empty. No screen offers it.
 /// </summary>
-public sealed class facebookLoginScript : PlatformSignIn
+public sealed partial class facebookLoginScript : PlatformSignIn
 {
     public static facebookLoginScript instance = null!;
+
+    private const float SetupCheckSeconds = 0.5f;
 
     public FBUserData fbUserData = new();
     public FBFriendsDataList? fbFriendsDataList;
@@ -16,6 +18,13 @@ public sealed class facebookLoginScript : PlatformSignIn
     public bool IsSignInDone;
     public bool IsSilentSignIn;
     public bool isLoginFailed;
+
+    // Kept as the Facebook service would fill them; nothing on a device reads them.
+    public StaticGameVariables.SignInPlatform logInType = StaticGameVariables.SignInPlatform.Facebook;
+    public List<string> Test_FBFriendsList = [];
+    public string TempUserId = "";
+    public bool IsFirstTimeSignInDone;
+    public string AuthResponse = "";
 
     protected override StaticGameVariables.SignInPlatform Platform => StaticGameVariables.SignInPlatform.Facebook;
 
@@ -45,11 +54,45 @@ public sealed class facebookLoginScript : PlatformSignIn
         && fbFriendsDataList?.data is { Count: > 0 } friends
         && friends.Exists(friend => friend.id == user.FBUserID);
 
-    /// <summary>Shares nothing: the game has no social network to post to.</summary>
-    public static void FacebookShare() { }
-
     /// <summary>The signal that the service is ready.</summary>
     public void SetInit() => IsSync = true;
+
+    /// <summary>Clears the sign-in before a silent one; on Android the user is asked for again.</summary>
+    public void AutoSignIn()
+    {
+        IsSignInDone = false;
+        if (Services.Device.Platform == DevicePlatform.Android)
+            fbUserData.UserID = "";
+    }
+
+    /// <summary>Marks a silent sign-in for a player signed in with Facebook, and asks for the friends off Android.</summary>
+    public void AutoSignInAndTryToGetFBFriends()
+    {
+        if (InternetConnection.IsInternetOff)
+            return;
+        IsSilentSignIn = StaticGameVariables.CheckIsLoggedInId(StaticGameVariables.SignInPlatform.Facebook);
+        if (IsSilentSignIn && Services.Device.Platform != DevicePlatform.Android)
+            GetFriendsPlayingThisGame();
+    }
+
+    /// <summary>With no service to ask, the list stays empty.</summary>
+    public void GetFriendsPlayingThisGame() => fbFriendsDataList ??= new();
+
+    /// <summary>With no service to ask, the user is an empty record and nobody hears of it.</summary>
+    public void FetchFBLoginDetailsWithProfilePic(Action<FBUserData> FbuserDetails) => fbUserData = new();
+
+    /// <summary>Waits while the signed-in user has no real id yet.</summary>
+    public IEnumerator<Wait> CheckForSigninSetupText()
+    {
+        do yield return Wait.RealSeconds(SetupCheckSeconds);
+        while (fbUserData.UserID.Length <= 3);
+    }
+
+    public static void OnHideGame(bool isGameShown)
+    {
+        if (isGameShown)
+            Time.Scale = 1;
+    }
 
     protected override void OnCreated()
     {
