@@ -35,21 +35,19 @@ public sealed class NotLogin_LevelPanelController : Component
         var inner = new Node(
             "Inner",
             new Image(Art.Get("ui/panel-popup")) { CatchesPresses = true },
-            Row(
-                    16,
-                    Icon("avatars/avatar-1", 110)
-                        .Into(out card.AvtarImg)
-                        .With(
-                            Icon("avatars/frame-1", 132).Into(out card.FrameImg),
-                            Plaque(Readout(Style.Count.OfSize(30), 96, 40).Into(out card.levelNumberText)).At(0, -62)
-                        ),
-                    Column(
-                        4,
-                        Text(Style.Small.OfSize(26).Wrapping(), "Sign in to save your progress", 270, 64),
-                        GreenButton("Sign In", card.LoginClicked, 250, 96)
-                    )
+            Icon("avatars/avatar-1", 110)
+                .Into(out card.AvtarImg)
+                .With(
+                    Icon("avatars/frame-1", 132).Into(out card.FrameImg),
+                    Plaque(Readout(Style.Count.OfSize(30), 96, 40).Into(out card.levelNumberText)).At(0, -62)
                 )
-                .Anchored(Anchor.Centre, 0, 0)
+                .At(-143, 12),
+            Column(
+                    4,
+                    Text(Style.Small.OfSize(26).Wrapping(), "Sign in to save your progress", 270, 64),
+                    GreenButton("Sign In", card.LoginClicked, 250, 96)
+                )
+                .At(75, 0)
         );
         card.Panel = new Node("NotLoginCard", inner).Stretched().Hidden();
         card.InnerParent = inner;
