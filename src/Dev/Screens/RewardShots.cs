@@ -35,7 +35,7 @@ public sealed class RewardShots : IShots
             true,
             null,
             true,
-            "Shot",
+            "Welcome Back Rewards!",
             count == 12
         );
 

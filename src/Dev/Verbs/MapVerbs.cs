@@ -85,9 +85,9 @@ public static class MapVerbs
         /// </summary>
         public HeadlessGame BringIntoView(string target)
         {
-            var side = game.Get(() => SideOf(target));
+            // The side is found inside each time, as a node cannot cross out of the game.
             for (var turn = 0; turn < 12 && !game.Get(() => IsReachable(target)); turn++)
-                game.Wheel(game.Get(() => Sight.PointOf(side)), -1).Wait(0.2);
+                game.Wheel(game.Get(() => Sight.PointOf(SideOf(target))), -1).Wait(0.2);
             return game;
         }
     }

@@ -1,13 +1,17 @@
 namespace Brisketvale.Game;
 
 /// <summary>
-/// The card that slides in from the right edge beside the level start panel, inviting a signed-out player from
-/// level 11 on to connect.
+/// The card that slides in from the right edge below the start panel's upgrade card, inviting a signed-out player
+/// from level 11 on to connect.
 /// </summary>
 public sealed class NotLogin_LevelPanelController : Component
 {
     public const int FromLevel = 11;
-    public const float CardWidth = 260;
+    public const float CardWidth = 500;
+    private const float CardHeight = 236;
+
+    // Inside the screen's edge, as every control is.
+    private const float Margin = 24;
     private const float SlideSeconds = 0.12f;
 
     public Canvas? PopTargetCanvas;
@@ -31,16 +35,19 @@ public sealed class NotLogin_LevelPanelController : Component
         var inner = new Node(
             "Inner",
             new Image(Art.Get("ui/panel-popup")) { CatchesPresses = true },
-            Column(
-                    20,
-                    Icon("avatars/avatar-1", 170)
-                        .Into(out card.AvtarImg)
-                        .With(Icon("avatars/frame-1", 204).Into(out card.FrameImg)),
-                    Readout(Style.BigNumber, 200).Into(out card.levelNumberText),
-                    Text(Style.Small.OfSize(28).Wrapping(), "Sign in to save your progress", 200, 130),
-                    GreenButton("Sign In", card.LoginClicked, 210, 100)
+            Icon("avatars/avatar-1", 110)
+                .Into(out card.AvtarImg)
+                .With(
+                    Icon("avatars/frame-1", 132).Into(out card.FrameImg),
+                    Plaque(Readout(Style.Count.OfSize(30), 96, 40).Into(out card.levelNumberText)).At(0, -62)
                 )
-                .Anchored(Anchor.Centre, 0, 0)
+                .At(-143, 12),
+            Column(
+                    4,
+                    Text(Style.Small.OfSize(26).Wrapping(), "Sign in to save your progress", 270, 64),
+                    GreenButton("Sign In", card.LoginClicked, 250, 96)
+                )
+                .At(75, 0)
         );
         card.Panel = new Node("NotLoginCard", inner).Stretched().Hidden();
         card.InnerParent = inner;
@@ -59,11 +66,10 @@ public sealed class NotLogin_LevelPanelController : Component
         FrameImg.Picture = Pick(module.AvtarFrameList, SPrefs.GetInt(DBKeys.FrameKey));
         if (PopTargetCanvas.OrNull() is { } canvas)
             Panel.SetParent(canvas.Node, keepWorld: false);
-        (InnerParent.AnchorMin, InnerParent.AnchorMax) = (new(1, 0), new(1, 1));
-        InnerParent.Pivot = new(0, 0.5f);
+        (InnerParent.AnchorMin, InnerParent.AnchorMax) = (new(1, 0), new(1, 0));
         InnerParent.Scale = Vector2.One;
-        InnerParent.SizeDelta = new(CardWidth, 0);
-        InnerParent.AnchoredPosition = Vector2.Zero;
+        InnerParent.SizeDelta = new(CardWidth, CardHeight);
+        SetPivot(0);
         Panel.MoveToFront();
         Panel.Show();
         InnerParent.KillTweens();
@@ -117,7 +123,12 @@ public sealed class NotLogin_LevelPanelController : Component
 
     private static Picture Pick(List<Picture> pictures, int index) => pictures[Math.Abs(index % pictures.Count)];
 
-    private void SetPivot(float value) => InnerParent.Pivot = new(value, 1);
+    // Out of sight at 0; at 1 in the lower right corner, clear of the edge.
+    private void SetPivot(float value)
+    {
+        InnerParent.Pivot = new(value, 0);
+        InnerParent.AnchoredPosition = new(-Margin * value, Margin);
+    }
 
     private void Park()
     {

@@ -3,11 +3,11 @@ namespace Brisketvale.Game;
 public sealed partial class TreasurePanelController
 {
     public const float CardWidth = 1160;
-    public const float CardHeight = 108;
-    public const float ChainHeight = 800;
+    public const float CardHeight = 100;
+    public const float ChainHeight = 740;
 
-    private const float CardGap = 118;
-    private const float FirstCardY = 262;
+    private const float CardGap = 110;
+    private const float FirstCardY = 232;
 
     // Each chain in its own colour: its first card bright, the ones behind it paler.
     private static readonly IReadOnlyDictionary<SidePanels, (string Edge, string Body)[]> CardPaints = new Dictionary<
@@ -71,7 +71,7 @@ public sealed partial class TreasurePanelController
                 Text(Style.Small.Wrapping(), Sentences[side], 720, 80),
                 Pill("icons/clock", 300, out chain.inPanelTimer)
             )
-        ).At(0, FirstCardY + 100);
+        ).At(0, FirstCardY + 96);
         chain.cardOfferCardHolder = new Node("Cards").Sized(CardWidth, ChainHeight);
         chain.splashParticale = [.. Enumerable.Range(0, 3).Select(_ => StarBurst(160))];
         chain.moveUpPlaceHolderImage = [Icon("effects/glow", 160).Set(image => image.Alpha = 0)];
