@@ -41,12 +41,7 @@ public static class MapVerbs
                     throw new PlayException(
                         $"The map's queue did not end: {game.Get(QueueText)}. {game.Get(Sight.Describe)}"
                     );
-                // A box that the queue hands out is taken, as a player would; any other panel is closed.
-                if (game.Get(() => Scenes.Find<RedChestGifter>() is not null && IsReachable("Tap to open")))
-                    game.Tap("Tap to open").Wait(0.5);
-                else if (game.Get(() => Scenes.Find<RedChestGifter>() is not null && IsReachable("Claim")))
-                    game.Tap("Claim").Wait(0.5);
-                else if (game.Get(() => IsQueuedPanelOpen() && IsReachable("Close")))
+                if (game.Get(() => IsQueuedPanelOpen() && IsReachable("Close")))
                     game.Tap("Close").Wait(0.5);
                 else
                     game.Wait(0.1);

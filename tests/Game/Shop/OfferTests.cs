@@ -62,7 +62,8 @@ public class OfferTests
             }
         );
 
-    private static string VipOffersFrom(int level) =>
+    /// <summary>The VIP offers, unlocked at another level, so that a test of what follows them in the queue sees it.</summary>
+    internal static string VipOffersFrom(int level) =>
         string.Join(
             '\n',
             [

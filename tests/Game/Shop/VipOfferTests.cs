@@ -38,6 +38,7 @@ public class VipOfferTests
                 game.Tap("Tap to open").UntilSees("Claim").Wait(0.5).Tap("Claim").Wait(1.5);
                 Assert.Equal(coins + 300, game.Get(() => Stock(RewardType.Coin)));
                 // The welcome-back reward follows it in the queue.
+                game.CloseQueuedUntilSees("Welcome Back Rewards!").ClaimBox();
                 game.SettleOnMap();
                 coins = game.Get(() => Stock(RewardType.Coin));
                 Assert.Single(
