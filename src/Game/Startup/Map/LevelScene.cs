@@ -28,8 +28,6 @@ public static class LevelScene
             SortOnDiamondsPanel.Create(),
             ShortOnCoinsControlls.Create(),
             WatchAdMainPanel.Create(),
-            SpinnerEventHandler.Create(),
-            PlayTimeRewardController.Create(),
             FreeRewardPanelHandler.Create(),
             MysteryBoxHandler.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),
