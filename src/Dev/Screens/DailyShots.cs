@@ -39,7 +39,7 @@ public sealed class DailyShots : IShots
                         (Achievements.EarnCoins, 1500),
                         (Achievements.UseCandy, 1)
                     ),
-                game => game.AwaitMap().Wait(4).Tap("Close").Wait(0.5).OpenAchievements().Wait(1)
+                game => game.SettleOnMap().OpenAchievements().Wait(1)
             ),
             new(
                 "daily-banner",

@@ -103,9 +103,9 @@ public sealed class MapShots : IShots
     }
 
     /// <summary>The newest truck's page, once its download has been taken from the truck list and its level put off.</summary>
+    // The map comes up with the truck list, before its queue's other panels.
     private static void Downloaded(HeadlessGame game) =>
-        game.SettleOnMap()
-            .AwaitTruckList()
+        game.AwaitTruckList()
             .OfferNewestTruck()
             .Tap("This Truck")
             .Until(() => AssetBundleDownloader.IsAvailableInLocal(Journey.NewestTruck))
