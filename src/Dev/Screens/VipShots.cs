@@ -19,7 +19,7 @@ public sealed class VipShots : IShots
                         .Tap("VIPOfferButton")
                         .Wait(1.5)
                         .BuyVipOffer(VipOfferType.Monthly)
-                        .Wait(1)
+                        .SettleOnMap()
                         .Tap("VIPOfferButton")
                         .Wait(1.5)
             ),

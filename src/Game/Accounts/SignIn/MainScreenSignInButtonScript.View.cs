@@ -113,7 +113,8 @@ public sealed partial class MainScreenSignInButtonScript
 
     private Node Round(string? sentence, Action? onClick, out Button? button, out Label? label)
     {
-        var caption = sentence is null ? Readout(Style.Caption, 124) : Text(Style.Caption, sentence, 124);
+        var style = Style.Caption with { MinSize = 20 };
+        var caption = sentence is null ? Readout(style, 136) : Text(style, sentence, 136);
         label = caption;
         var face = new Node(
             sentence ?? "SignedIn",

@@ -10,7 +10,8 @@ public static partial class Ui
                 Icon(colour is null ? "ui/button-round" : $"ui/button-round-{colour}", 128)
                     .At(0, 14)
                     .With(Icon(icon, 76).At(0, 4)),
-                Plaque(Text(Style.Caption, sentence, 124)).At(0, -54)
+                // Captions sit close together along the edges: a long word may shrink further than other text.
+                Plaque(Text(Style.Caption with { MinSize = 20 }, sentence, 124)).At(0, -54)
             ).Sized(152, 156),
             onClick
         );
