@@ -50,7 +50,11 @@ public class PlayTimeRewardTests
                 var file = PlayTimeRewardScriptable.Built;
                 Assert.Equal([5, 15, 30, 60], Enumerable.Range(0, 4).Select(file.GetTime));
                 List<RewardDataType> due = [.. Enumerable.Range(0, 3).SelectMany(file.GetMilestoneRewardDataFromIndex)];
-                game.SettleOnMap().UntilSees(PlayTimeRewardController.Header).Tap("Claim").Wait(2).SettleOnMap();
+                game.AwaitMap()
+                    .CloseQueuedUntilSees(PlayTimeRewardController.Header)
+                    .Tap("Claim")
+                    .Wait(2)
+                    .SettleOnMap();
                 foreach (var kind in due.GroupBy(reward => reward.rewardType))
                     Assert.Equal(kind.Sum(reward => reward.Amount), Stock(kind.Key));
                 Assert.All(
@@ -70,7 +74,7 @@ public class PlayTimeRewardTests
 
                 GameTimeRecord.TimeSinceStart = PlayTimeRewardController.playTimeUnlockTime + 481 * 60;
                 // With milestones ready, the next map visit opens the panel by itself.
-                game.Tap("Close").Wait(1).ToMap().SettleOnMap().UntilSees("Best claim");
+                game.Tap("Close").Wait(1).LoadMap().AwaitMap().CloseQueuedUntilSees("Best claim");
                 Assert.Equal(0, PlayTime.GetNextRewardTimeInSeconds());
                 game.Sees("Next reward in").Wait(5);
                 Assert.DoesNotContain(game.Texts, text => text.EndsWith('s') && text.Contains("m "));
@@ -79,7 +83,7 @@ public class PlayTimeRewardTests
             {
                 // The next run pays what this one reached and left, and nothing that it granted or claimed.
                 Assert.Equal([4, 5, 6, 7, 8, 9, 10], game.Get(() => PlayTime.pendingRewardList.ToArray()));
-                game.SettleOnMap().UntilSees(PlayTimeRewardController.Header);
+                game.AwaitMap().CloseQueuedUntilSees(PlayTimeRewardController.Header);
             }
         );
 

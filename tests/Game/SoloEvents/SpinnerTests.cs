@@ -8,6 +8,13 @@ public class SpinnerTests
 
     private static int Stock(RewardType type) => MyDB.GetRewardData(type);
 
+    // A timed reward has no stock but a timer's end, which only a payment moves: minutes past a fixed moment.
+    private static int Held(RewardType type, DateTime since) =>
+        MyDB.TimerKeyOf(type) is not { } timer ? Stock(type)
+        : DateTime.TryParse(MyDB.GetStringData($"{timer}"), CultureInfo.InvariantCulture, out var end)
+            ? (int)Math.Max(0, (end - since).TotalMinutes)
+        : 0;
+
     private static bool IsPanelUp => Spinner.IsPanelOpen;
 
     // The slot whose place on the wheel has come to rest under the pointer, at angle 0.
@@ -40,7 +47,8 @@ public class SpinnerTests
             game =>
             {
                 game.SettleOnMap().Tap("FreeRewardsButton").Wait(1.5).Tap("OpenSpinner").Wait(1.5).Sees("JACKPOT");
-                var stocks = Enum.GetValues<RewardType>().ToDictionary(type => type, Stock);
+                var since = Clock.Now;
+                var stocks = Enum.GetValues<RewardType>().ToDictionary(type => type, type => Held(type, since));
                 game.WatchAd("LuckySpin").Wait(1).Heard(AudioClipType.WheelSpin);
                 Assert.True(Spinner.isSpinOn);
                 game.Run(Spinner.CloseSpinnerPanel).Escape().Wait(4.5);
@@ -49,12 +57,12 @@ public class SpinnerTests
 
                 var landed = SlotUnderPointer();
                 var reward = Spinner.RewardData(SpinnerEventHandler.SpinnerType.Lucky).rewardData[landed].reward;
-                game.Tap("Claim").Wait(2);
+                game.ClaimBox();
                 Assert.False(Spinner.isSpinOn);
                 Assert.Equal(1, SPrefs.GetInt(SpinnerEventHandler.FirstTimeFreeSpin));
-                var changed = Enum.GetValues<RewardType>().Where(type => Stock(type) != stocks[type]).ToList();
+                var changed = Enum.GetValues<RewardType>().Where(type => Held(type, since) != stocks[type]).ToList();
                 Assert.Equal([reward.rewardType], changed);
-                Assert.True(Stock(reward.rewardType) - stocks[reward.rewardType] >= reward.Amount);
+                Assert.True(Held(reward.rewardType, since) - stocks[reward.rewardType] >= reward.Amount);
                 game.Tap("Close").Wait(1);
                 Assert.False(IsPanelUp);
             }
