@@ -16,6 +16,7 @@ public static class AccessRules
     public const string Profiles = "LBDataNewTST";
     public const string SocialRoot = "FBLeaderBoardNew/LeaderBoard";
     public const string Inbox = "Inbox";
+    public const string JackpotRecord = "FBLeaderBoardNew/SpinRootData";
     private const string Device = "Device";
     private const string FriendsField = "UserGameFriendsData";
     private const string FriendshipField = "UserGameFriendShipData";
@@ -32,7 +33,9 @@ public static class AccessRules
 
     /// <summary>Whether the rules for this path need the caller's player ids.</summary>
     public static bool IsRuled(string path) =>
-        path.Split('/')[0] is SaveRoot or Friends or Friendships || path.StartsWith($"{SocialRoot}/{Profiles}/");
+        path.Split('/')[0] is SaveRoot or Friends or Friendships
+        || path.StartsWith($"{SocialRoot}/{Profiles}/")
+        || path == JackpotRecord;
 
     /// <summary>The player ids that the caller speaks for, from the documents of <see cref="Registry"/>.</summary>
     public static IReadOnlySet<string> IdsOf(DatabaseCaller caller, IEnumerable<DocumentSnapshot> registry) =>
@@ -89,6 +92,8 @@ public static class AccessRules
             [Friendships, _] => FriendshipRefusal(stored, result, ids),
             [_, _, Profiles, var owner] when documentPath.StartsWith($"{SocialRoot}/") && !ids.Contains(owner) =>
                 OthersProfileRefusal(stored, result),
+            _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
+                "The jackpot record may name only its writer as the winner.",
             _ => null,
         };
 

@@ -24,6 +24,7 @@ public class FreeRewardsTests
 
                 var shown = game.Get(() => WatchADTab.CurrentReward);
                 var stock = game.Get(() => Stock(shown));
+                game.BringCardIntoView("WatchAdTrack");
                 for (var ad = 0; ad < WatchADTab.AdsPerReward; ad++)
                     game.WatchAd("WatchAdTrack").Wait(2);
                 Assert.Equal(

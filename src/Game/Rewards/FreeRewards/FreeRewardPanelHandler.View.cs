@@ -169,7 +169,10 @@ public sealed partial class FreeRewardPanelHandler
     {
         var unlocked = new Node(
             "Unlocked",
-            OrangeButton("Spin", () => SpinnerTab.OnSpinButton_Clicked(), 340, 110).Node.At(0, -230)
+            Icon("spinner/wheel", 250).At(0, 70),
+            OrangeButton("Spin", () => SpinnerTab.OnSpinButton_Clicked(), 340, 110)
+                .Named("OpenSpinner")
+                .Node.At(0, -230)
         );
         var locked = Locked(out var lockText);
         var dot = Dot();
@@ -188,7 +191,9 @@ public sealed partial class FreeRewardPanelHandler
         var unlocked = new Node(
             "Unlocked",
             Icon("icons/clock", 220).At(0, 70),
-            OrangeButton("Open", () => PlayTimeTab.OnPlayTimeButton_Clicked(), 340, 110).Node.At(0, -230)
+            OrangeButton("Open", () => PlayTimeTab.OnPlayTimeButton_Clicked(), 340, 110)
+                .Named("OpenPlayTime")
+                .Node.At(0, -230)
         );
         var locked = Locked(out var lockText);
         var dot = Dot();

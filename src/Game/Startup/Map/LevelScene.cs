@@ -28,6 +28,8 @@ public static class LevelScene
             SortOnDiamondsPanel.Create(),
             ShortOnCoinsControlls.Create(),
             WatchAdMainPanel.Create(),
+            SpinnerEventHandler.Create(),
+            PlayTimeRewardController.Create(),
             FreeRewardPanelHandler.Create(),
             MysteryBoxHandler.Create(),
             UpgradeController.Create(UpgradeTutorials.FirstUpgrade()),

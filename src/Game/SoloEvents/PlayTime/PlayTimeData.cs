@@ -1,7 +1,6 @@
 namespace Brisketvale.Game;
 
-/// <summary>One play-time reward: when it shows, after how many minutes, and what it gives.</summary>
-[Placeholder]
+/// <summary>One play-time milestone: the minutes shown, the minutes of play after which it pays, and what it pays.</summary>
 public sealed class PlayTimeData
 {
     public int ShowTime;

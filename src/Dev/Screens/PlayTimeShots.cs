@@ -1,0 +1,21 @@
+namespace Brisketvale.Dev;
+
+/// <summary>The play-time panel, with two milestones reached of which one is claimed, and its how-to.</summary>
+public sealed class PlayTimeShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new("play-time", Saves.OnMap(12), game => Open(game).Wait(1.5)),
+            new("play-time-hint", Saves.OnMap(12), game => Open(game).Tap("PlayTimeHint").Wait(1.5)),
+        ];
+
+    private static HeadlessGame Open(HeadlessGame game) =>
+        game.SettleOnMap()
+            .Run(() =>
+            {
+                GameTimeRecord.TimeSinceStart = PlayTimeRewardController.playTimeUnlockTime + 16 * 60 + 5;
+                StaticPlayTimeRewardsData.SetRewardCollected(0);
+                PlayTimeRewardController.instance!.OpenPanel();
+            })
+            .Wait(1.5);
+}

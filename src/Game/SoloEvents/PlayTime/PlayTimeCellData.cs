@@ -1,0 +1,4 @@
+namespace Brisketvale.Game;
+
+/// <summary>What a cell of the milestone list is given: the milestone it shows.</summary>
+public sealed record PlayTimeCellData(int index);
