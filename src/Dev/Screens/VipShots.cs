@@ -20,7 +20,7 @@ public sealed class VipShots : IShots
                         .Wait(1.5)
                         .BuyVipOffer(VipOfferType.Monthly)
                         .SettleOnMap()
-                        .Tap("VIPOfferButton")
+                        .Run(() => VIPOfferNewPopupController.instance!.OpenPopup())
                         .Wait(1.5)
             ),
             new("vip-map-button", Saves.OnMap(12), game => game.SettleOnMap()),
