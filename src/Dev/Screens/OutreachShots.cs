@@ -25,33 +25,8 @@ public sealed class OutreachShots : IShots
                         .Click("Messages")
                         .Wait(1.5)
             ),
-            new(
-                "rating-prompt",
-                Saves.OnMap(7) with
-                {
-                    AsksForOpinion = true,
-                },
-                game =>
-                    game.SettleOnMap()
-                        .Run(() => RateUsScript.instance!.OpenRateusPanel())
-                        .Wait(1)
-                        .Click("Star4")
-                        .Wait(0.5)
-            ),
-            new(
-                "rating-complaint",
-                Saves.OnMap(7) with
-                {
-                    AsksForOpinion = true,
-                },
-                game =>
-                    game.SettleOnMap()
-                        .Run(() => RateUsScript.instance!.OpenRateusPanel())
-                        .Wait(1)
-                        .Click("Star3")
-                        .Click("Rate")
-                        .Wait(0.8)
-            ),
+            new("rating-prompt", AsksForOpinion, game => OpenRating(game).Click("Star4").Wait(0.5)),
+            new("rating-complaint", AsksForOpinion, game => OpenRating(game).Click("Star3").Click("Rate").Wait(0.8)),
             new(
                 "notification-permission",
                 Saves.OnMap(7),
@@ -78,4 +53,9 @@ public sealed class OutreachShots : IShots
         ];
 
     private static void OpenInbox() => InboxPanelController.instance!.InboxIconClick();
+
+    private static Save AsksForOpinion => Saves.OnMap(7) with { AsksForOpinion = true };
+
+    private static HeadlessGame OpenRating(HeadlessGame game) =>
+        game.SettleOnMap().Run(() => RateUsScript.instance!.OpenRateusPanel()).Wait(1);
 }
