@@ -92,5 +92,63 @@ public class InboxTests
             }
         );
 
+    [Fact]
+    public void A_card_shows_its_rewards_and_a_claim_stamps_it_and_greys_it() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                InboxRewardDataType[] three =
+                [
+                    new(RewardType.Coin, 100),
+                    new(RewardType.Diamond, 5),
+                    new(RewardType.InfiniteHeartTime, 30),
+                ];
+                var chest = Card(new() { messageText = "Three", messageRewardData = three });
+                var timed = Card(new() { messageText = "One", messageRewardData = [three[2]] });
+                var claimed = Card(
+                    new()
+                    {
+                        messageText = "Taken",
+                        messageRewardData = [three[0]],
+                        claimedBy = [CurrentUser.User.ID],
+                    }
+                );
+                game.Frames(2);
+                Assert.Equal(
+                    (chest.chestSprite, false, 3),
+                    (chest.rewardImage.Picture, chest.rewardAmountText.Node.Active, chest.myrewardData.Length)
+                );
+                Assert.Equal(("+30M", true), (timed.rewardAmountText.Text, timed.rewardAmountText.Node.Active));
+                Assert.Equal(
+                    (false, true, true, "Rest"),
+                    (
+                        claimed.rewardClaimBtn.Active,
+                        claimed.rewardClaimedImage.Active,
+                        claimed.rewardImage.IsGrey,
+                        claimed.claimStampAnimation.State
+                    )
+                );
+
+                timed.OnAnimationOverAction();
+                game.Frames(2);
+                Assert.Equal(
+                    (false, true, "Stamp"),
+                    (timed.rewardClaimBtn.Active, timed.rewardImage.IsGrey, timed.claimStampAnimation.State)
+                );
+                Assert.True(timed.rewardClaimedImage.Scale.X > 1, "the stamp comes down from above");
+                game.Wait(0.5);
+                Assert.Equal(1, timed.rewardClaimedImage.Scale.X, 0.01);
+            }
+        );
+
+    private static InboxMessageCard Card(InboxMessage message)
+    {
+        var card = InboxMessageCard.Create();
+        card.Node.Spawn();
+        card.UpdateData(message);
+        return card;
+    }
+
     private static string[] Rows(HeadlessGame game, string label) => [.. game.Texts.Where(text => text == label)];
 }
