@@ -26,9 +26,10 @@ public class InboxTests
                 game.Click("News").Wait(0.5);
                 Assert.Equal(["Go", "Go"], Rows(game, "Go"));
                 game.Sees("Finish today's tasks.").Sees("Visit the candy store.");
-                game.Click("Rewards").Wait(0.5).Click("Collect").Wait(1);
+                game.Click("Rewards").Wait(0.5).DoesNotSee("Storage").Click("Collect").Wait(1);
                 Assert.False(InboxPanelController.instance!.panelDetetor.isPopupOn);
-                Assert.True(CandyStore.instance!.Node.IsShown);
+                // The candy store's claim opens the store.
+                game.Sees("Storage");
                 Assert.False(NewsFeedPopupController.instance.Notifican.Active);
                 Assert.False(NewsFeedPopupController.IsNotificationAvailable());
 
