@@ -5,11 +5,8 @@ public sealed class OutreachShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [
-            new(
-                "inbox-news",
-                Saves.OnMap(14),
-                game => game.SettleOnMap().Run(OpenInbox).Wait(1).Click("News").Wait(0.5)
-            ),
+            new("inbox-rewards", Saves.OnMap(14), game => Open(game, OpenInbox)),
+            new("inbox-news", Saves.OnMap(14), game => Open(game, OpenInbox).Click("News").Wait(0.5)),
             new(
                 "inbox-messages",
                 Saves.OnMap(14).WithInboxOperator(),
@@ -30,23 +27,18 @@ public sealed class OutreachShots : IShots
             new(
                 "notification-permission",
                 Saves.OnMap(7),
-                game => game.SettleOnMap().Run(() => NotificationPopupController.instance!.OpenPopup()).Wait(1)
+                game => Open(game, () => NotificationPopupController.instance!.OpenPopup())
             ),
             new(
                 "feedback-popup",
-                Saves.OnMap(7) with
-                {
-                    AsksForOpinion = true,
-                },
-                game => game.SettleOnMap().Run(() => FeedbackPopupController.instance!.OpenPopup()).Wait(1)
+                AsksForOpinion,
+                game => Open(game, () => FeedbackPopupController.instance!.OpenPopup())
             ),
             new(
                 "faq",
                 Saves.OnMap(7),
                 game =>
-                    game.SettleOnMap()
-                        .Run(() => FAQPanelController.instance!.OpenPanel())
-                        .Wait(1)
+                    Open(game, () => FAQPanelController.instance!.OpenPanel())
                         .Tap("How do I serve a customer?")
                         .Wait(0.5)
             ),
@@ -57,5 +49,8 @@ public sealed class OutreachShots : IShots
     private static Save AsksForOpinion => Saves.OnMap(7) with { AsksForOpinion = true };
 
     private static HeadlessGame OpenRating(HeadlessGame game) =>
-        game.SettleOnMap().Run(() => RateUsScript.instance!.OpenRateusPanel()).Wait(1);
+        Open(game, () => RateUsScript.instance!.OpenRateusPanel());
+
+    // The map's own queue first, then the popup by itself.
+    private static HeadlessGame Open(HeadlessGame game, Action open) => game.SettleOnMap().Run(open).Wait(1);
 }

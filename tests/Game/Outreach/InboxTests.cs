@@ -3,22 +3,38 @@ namespace Brisketvale.Tests;
 public class InboxTests
 {
     [Fact]
-    public void The_feed_takes_up_features_started_before_it_and_after_it_and_a_collect_runs_the_claim() =>
+    public void Two_features_started_before_the_feed_list_one_collect_and_two_go_rows_and_a_collect_runs_its_claim() =>
         InGame(
             Saves.OnMap(5),
             game =>
             {
-                game.SettleOnMap();
-                // The free coins are taken first, so that the candy store is the one reward that waits.
-                game.Tap("Free").Wait(1).Tap("Collect").Wait(1).Tap("Claim").Wait(2).Tap("Close").Wait(1);
-                // The daily tasks and the candy store started with the map, before the feed was made.
-                Assert.True(
-                    NewsFeedPopupController
-                        .instance!.GlobalEventBtns.Select(state => state.EventName)
-                        .ToHashSet()
-                        .IsSupersetOf(["DAILYTASK", "CANDYSTORE", "FREECOINS"])
+                // The map has just started its features; the feed comes from a load a frame later.
+                Assert.Null(NewsFeedPopupController.instance);
+                Assert.Subset(
+                    NewsFeedEventBtnState.Started().Select(state => state.EventName).ToHashSet(),
+                    new HashSet<string> { "CANDYSTORE", "DAILYTASK" }
                 );
-                // One that starts after the feed registers too.
+                game.SettleOnMap();
+                // Only the daily tasks, with today's tasks drawn and so nothing to claim, and the candy store, whose
+                // free candy waits, run at this level.
+                Assert.Equal(["CANDYSTORE", "DAILYTASK"], RunningStates().Select(state => state.EventName).Order());
+
+                game.OpenInbox();
+                Assert.Equal(["Collect"], Rows(game, "Collect"));
+                game.Sees("Free candy is waiting.");
+                Assert.True(NewsFeedPopupController.instance!.Notifican!.Active);
+                game.Click("News").Wait(0.5);
+                Assert.Equal(["Go", "Go"], Rows(game, "Go"));
+                game.Sees("Finish today's tasks.").Sees("Visit the candy store.");
+                game.Click("Rewards").Wait(0.5).DoesNotSee("Storage").Click("Collect").Wait(1);
+                Assert.False(InboxPanelController.instance!.panelDetetor.isPopupOn);
+                // The candy store's claim opens the store.
+                game.Sees("Storage");
+                Assert.False(NewsFeedPopupController.instance.Notifican.Active);
+                Assert.False(NewsFeedPopupController.IsNotificationAvailable());
+
+                // One that starts after the feed is taken up too.
+                game.Tap("Close").Wait(1);
                 var late = new NewsFeedEventBtnState
                 {
                     EventName = "ACHIEVEMENTS",
@@ -26,20 +42,13 @@ public class InboxTests
                     checkEventClaim = () => false,
                 };
                 new Node("Achievements", late).Spawn();
-
-                game.OpenInbox();
-                Assert.Equal(["Collect"], Rows(game, "Collect"));
-                game.Sees("Free candy is waiting.").DoesNotSee("Your free coins are ready.");
-                Assert.True(NewsFeedPopupController.instance.Notifican!.Active);
-                game.Click("News").Wait(0.5);
-                game.Sees("Finish today's tasks.").Sees("Visit the candy store.").Sees("Chase your next achievement.");
-                game.Click("Rewards").Wait(0.5).Click("Collect").Wait(1);
-                Assert.False(InboxPanelController.instance!.panelDetetor.isPopupOn);
-                Assert.True(CandyStore.instance!.Node.IsShown);
-                Assert.False(NewsFeedPopupController.instance.Notifican.Active);
-                Assert.False(NewsFeedPopupController.IsNotificationAvailable());
+                game.Frames(1).OpenInbox().Click("News").Wait(0.5).Sees("Chase your next achievement.");
             }
         );
+
+    // The registered states whose features run and are unlocked now.
+    private static IEnumerable<NewsFeedEventBtnState> RunningStates() =>
+        NewsFeedEventBtnState.Started().Where(state => state.IsEventActive && state.IsEventUnlocked);
 
     [Fact]
     public void The_messages_tab_shows_this_platform_s_notices_newest_first_and_keeps_them() =>
@@ -83,6 +92,64 @@ public class InboxTests
                 game.Sees(Inbox_NoData.noInterNetMsg);
             }
         );
+
+    [Fact]
+    public void A_card_shows_its_rewards_and_a_claim_stamps_it_and_greys_it() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                InboxRewardDataType[] three =
+                [
+                    new(RewardType.Coin, 100),
+                    new(RewardType.Diamond, 5),
+                    new(RewardType.InfiniteHeartTime, 30),
+                ];
+                var chest = Card(new() { messageText = "Three", messageRewardData = three });
+                var timed = Card(new() { messageText = "One", messageRewardData = [three[2]] });
+                var claimed = Card(
+                    new()
+                    {
+                        messageText = "Taken",
+                        messageRewardData = [three[0]],
+                        claimedBy = [CurrentUser.User.ID],
+                    }
+                );
+                game.Frames(2);
+                Assert.Equal(
+                    (chest.chestSprite, false, 3),
+                    (chest.rewardImage.Picture, chest.rewardAmountText.Node.Active, chest.myrewardData.Length)
+                );
+                Assert.Equal(("+30M", true), (timed.rewardAmountText.Text, timed.rewardAmountText.Node.Active));
+                Assert.Equal(
+                    (false, true, true, "Rest"),
+                    (
+                        claimed.rewardClaimBtn.Active,
+                        claimed.rewardClaimedImage.Active,
+                        claimed.rewardImage.IsGrey,
+                        claimed.claimStampAnimation.State
+                    )
+                );
+
+                timed.OnAnimationOverAction();
+                game.Frames(2);
+                Assert.Equal(
+                    (false, true, "Stamp"),
+                    (timed.rewardClaimBtn.Active, timed.rewardImage.IsGrey, timed.claimStampAnimation.State)
+                );
+                Assert.True(timed.rewardClaimedImage.Scale.X > 1, "the stamp comes down from above");
+                game.Wait(0.5);
+                Assert.Equal(1, timed.rewardClaimedImage.Scale.X, 0.01);
+            }
+        );
+
+    private static InboxMessageCard Card(InboxMessage message)
+    {
+        var card = InboxMessageCard.Create();
+        card.Node.Spawn();
+        card.UpdateData(message);
+        return card;
+    }
 
     private static string[] Rows(HeadlessGame game, string label) => [.. game.Texts.Where(text => text == label)];
 }

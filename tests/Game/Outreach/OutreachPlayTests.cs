@@ -87,7 +87,9 @@ public class OutreachPlayTests
             game =>
             {
                 game.AwaitMap().Wait(2);
-                Assert.True(NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
+                var panel = NewLevelPanel.instance!;
+                Assert.True(panel.PopAnimInstance.isPopupOn);
+                Assert.Equal(AutoOpenLevelPanel.instance!.GetCurrentKeyLevel().level, panel.LevelID);
                 Assert.Equal(1, OpenPopupContainer.instance!.GetOpenPopupCount);
                 var queued = UiPanelOpener.Instance!.Queued.Count;
                 Assert.True(queued > 1);

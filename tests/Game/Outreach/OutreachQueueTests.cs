@@ -49,9 +49,12 @@ public class OutreachQueueTests
                 game.Sees(Serve).DoesNotSee("How do I get more lives?");
                 game.Click(Serve).Wait(0.3).Sees(Answer(Serve));
                 Assert.Equal(Row(Serve) + 1, AnswerRow());
+                Assert.Equal([Serve], UpArrows());
                 game.Click(Burn).Wait(0.3).Sees(Answer(Burn)).DoesNotSee(Answer(Serve));
                 Assert.Equal(Row(Burn) + 1, AnswerRow());
+                Assert.Equal([Burn], UpArrows());
                 game.Click(Burn).Wait(0.3).DoesNotSee(Answer(Burn));
+                Assert.Empty(UpArrows());
 
                 // Open one here, change section, and the first press there opens its answer.
                 game.Click(Serve).Wait(0.3).Click("Section2").Wait(0.5).Sees("How do I get more lives?");
@@ -69,6 +72,17 @@ public class OutreachQueueTests
 
     private static int Row(string question) =>
         Questions.sections.Single(row => row.Node.Active && row.Node.Name == question).Node.SiblingIndex;
+
+    // The questions drawn open; every other shown one points down.
+    private static string[] UpArrows()
+    {
+        var shown = Questions.sections.Where(row => row.Node.Active).ToArray();
+        Assert.All(
+            shown,
+            row => Assert.Contains(row.arrowImage.Picture, new[] { Questions.arrowUp, Questions.arrowDown })
+        );
+        return [.. shown.Where(row => row.arrowImage.Picture == Questions.arrowUp).Select(row => row.Node.Name)];
+    }
 
     private static int AnswerRow() => Questions.textFieldText.Node.SiblingIndex;
 }

@@ -62,18 +62,38 @@ public class OutreachTests
         );
 
     [Fact]
-    public void The_streak_share_copies_its_text_and_the_store_link() =>
+    public void The_streak_share_of_the_win_screen_copies_its_text() =>
         InGame(
-            Saves.Bare.With(DBKeys.StreakCount, 7),
+            LevelVerbs.Before(9).With(DBKeys.StreakCount, 6),
             game =>
             {
                 var copied = new List<string>();
                 Phone.Platform.Device.Copied += copied.Add;
-                InviteFriendsNativeShare.ShareStreakScoreWithFriendsThroughNativeShare();
+                game.OpenLevel(9, change: EndingVerbs.TwelveDishes).Wait(2).Win().Wait(8);
+                game.Tap("share").Wait(1).Sees("Win Streak").Click("Share").Frames(2);
                 Assert.Equal(["I've passed 7 levels in a row"], copied);
-                game.Frames(2).Sees("Copied to the clipboard");
+                game.Sees("Copied to the clipboard");
             }
         );
+
+    [Fact]
+    public void The_schedule_is_built_once_and_a_start_with_reminders_off_leaves_none() =>
+        Play(
+            Saves.Bare,
+            game =>
+            {
+                var built = game.Get(FireTimes);
+                Assert.Equal(10, built.Length);
+                game.Restart(after: TimeSpan.FromHours(1));
+                Assert.Equal(built, game.Get(FireTimes));
+                game.Run(() => SPrefs.SetInt(LocalNotificationManager.NotificationKey, 0));
+                game.Restart(after: TimeSpan.FromMinutes(1));
+                Assert.Empty(game.Get(FireTimes));
+            }
+        );
+
+    private static long[] FireTimes() =>
+        [.. Phone.Platform.Notifications.Pending.Select(notice => notice.FireTime.Ticks)];
 
     [Fact]
     public void Version_texts_add_their_parts_by_powers_of_ten() =>

@@ -21,7 +21,7 @@ public sealed class FAQFieldSection : Component
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 30, 0)
                     .Into(out row.defination),
-                Icon("icons/arrow-right", 56).Anchored(Anchor.Right, -50, 0).Into(out row.arrowImage)
+                Icon(view.arrowDown, 56).Anchored(Anchor.Right, -50, 0).Into(out row.arrowImage)
             );
         Tappable(face, row.OnButton_Clicked);
         face.Node.Add(row);
@@ -35,17 +35,15 @@ public sealed class FAQFieldSection : Component
         Node.Name = question;
     }
 
-    public void SelectThis()
-    {
-        arrowImage.Node.Rotation = 90;
-        defination.Style = defination.Style.Coloured(selectedColor);
-    }
+    public void SelectThis(Picture arrow) => Draw(arrow, selectedColor);
 
-    public void UnSelectThis()
-    {
-        arrowImage.Node.Rotation = -90;
-        defination.Style = defination.Style.Coloured(unselectedColor);
-    }
+    public void UnSelectThis(Picture arrow) => Draw(arrow, unselectedColor);
 
     public void OnButton_Clicked() => view.ShowTextField(index);
+
+    private void Draw(Picture arrow, Color colour)
+    {
+        arrowImage.Picture = arrow;
+        defination.Style = defination.Style.Coloured(colour);
+    }
 }

@@ -9,6 +9,10 @@ public sealed class FAQFieldView : Component
     public Node content = null!;
     public List<FAQFieldSection> sections { get; } = [];
     public Label textFieldText = null!;
+
+    /// <summary>The arrows of an open question and of a closed one.</summary>
+    public Picture arrowUp { get; } = Art.Get("icons/arrow-up");
+    public Picture arrowDown { get; } = Art.Get("icons/arrow-down");
     public FAQFieldSection? currentSelected { get; private set; }
     public List<string> keys { get; private set; } = [];
     public List<string> values { get; private set; } = [];
@@ -55,7 +59,7 @@ public sealed class FAQFieldView : Component
             if (i < count)
             {
                 sections[i].SetInfo(i, Tr(keys[i]));
-                sections[i].UnSelectThis();
+                sections[i].UnSelectThis(arrowDown);
             }
         }
         HideTextField();
@@ -66,7 +70,7 @@ public sealed class FAQFieldView : Component
     {
         if (currentSelected is { } open)
         {
-            open.UnSelectThis();
+            open.UnSelectThis(arrowDown);
             if (open.index == index)
             {
                 currentSelected = null;
@@ -75,7 +79,7 @@ public sealed class FAQFieldView : Component
             }
         }
         currentSelected = sections[index];
-        currentSelected.SelectThis();
+        currentSelected.SelectThis(arrowUp);
         SetTextField(index);
     }
 

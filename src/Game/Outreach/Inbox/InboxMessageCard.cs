@@ -5,6 +5,7 @@ public sealed class InboxMessageCard : Component
 {
     public const float Width = 1240;
     private const float TextWidth = 900;
+    private const string Stamp = "Stamp";
 
     public InboxMessage message { get; private set; } = new();
     public Label messageText = null!;
@@ -15,6 +16,9 @@ public sealed class InboxMessageCard : Component
     public Label rewardAmountText = null!;
     public Node rewardClaimBtn = null!;
     public Node rewardClaimedImage = null!;
+
+    /// <summary>The claimed tick comes down on the reward like a stamp, once, as a claim ends.</summary>
+    public Animator claimStampAnimation = null!;
     private Node updateButton = null!;
 
     public RewardDataType[] myrewardData { get; private set; } = [];
@@ -36,6 +40,12 @@ public sealed class InboxMessageCard : Component
             .Sized(220, 220)
             .Anchored(Anchor.Right, -140, 0);
         card.rewardImage = picture.Require<Image>();
+        // At rest until a claim ends: a card shown already claimed has its tick without the stamp.
+        card.claimStampAnimation = new Animator(
+            new AnimationClip("Rest"),
+            new AnimationClip(Stamp).Scale("", (0, 3), (0.3f, 1)).Eased(Ease.InCubic)
+        );
+        card.rewardClaimedImage.Add(card.claimStampAnimation);
         card.rewardPart = reward;
         var body = Column(
             8,
@@ -102,7 +112,7 @@ public sealed class InboxMessageCard : Component
     {
         rewardClaimBtn.Hide();
         rewardClaimedImage.Show();
-        rewardClaimedImage.PunchScale(0.3f, 0.4f);
+        claimStampAnimation.Play(Stamp, 0);
         rewardImage.IsGrey = true;
     }
 

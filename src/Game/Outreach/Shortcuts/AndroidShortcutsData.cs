@@ -10,12 +10,19 @@ public enum ShortcutOpenCommand
 }
 
 /// <summary>One launcher shortcut.</summary>
-public sealed class AndroidShortcutsData
+public sealed class AndroidShortcutsData(
+    string shortcutID,
+    string shortcutDisplayName,
+    string shortcutInformation,
+    ShortcutOpenCommand shortcutOpenCommand,
+    string shortcutIconName,
+    int priority
+)
 {
-    public string shortcutID = "";
-    public string shortcutDisplayName = "";
-    public ShortcutOpenCommand shortcutOpenCommand;
-    public string shortcutInformation = "";
-    public string shortcutIconName = "";
-    public int priority;
+    public string shortcutID = shortcutID;
+    public string shortcutDisplayName = shortcutDisplayName;
+    public ShortcutOpenCommand shortcutOpenCommand = shortcutOpenCommand;
+    public string shortcutInformation = shortcutInformation;
+    public string shortcutIconName = shortcutIconName;
+    public int priority = priority;
 }

@@ -16,37 +16,20 @@ public sealed class AndroidShortcutsManager : Component
 
     public List<AndroidShortcutsData> staticAndroidShortcuts { get; } =
     [
-        new()
-        {
-            shortcutID = "daily_offer",
-            shortcutDisplayName = "Daily offer",
-            shortcutInformation = "Open today's offers",
-            shortcutOpenCommand = ShortcutOpenCommand.DAILY_OFFER,
-            shortcutIconName = "icons/cart",
-            priority = 1,
-        },
-        new()
-        {
-            shortcutID = "play_level",
-            shortcutDisplayName = "Play",
-            shortcutInformation = "Play the next level",
-            shortcutOpenCommand = ShortcutOpenCommand.PLAY_LEVEL,
-            shortcutIconName = "icons/play",
-            priority = 0,
-        },
+        new("daily_offer", "Daily offer", "Open today's offers", ShortcutOpenCommand.DAILY_OFFER, "icons/cart", 1),
+        new("play_level", "Play", "Play the next level", ShortcutOpenCommand.PLAY_LEVEL, "icons/play", 0),
     ];
 
     public List<AndroidShortcutsData> dynamicAndroidShortcuts { get; } =
     [
-        new()
-        {
-            shortcutID = "collect_rewards",
-            shortcutDisplayName = "Free lives",
-            shortcutInformation = "Collect your free hour of lives",
-            shortcutOpenCommand = ShortcutOpenCommand.COLLECT_REWARDS,
-            shortcutIconName = "icons/infinity",
-            priority = 2,
-        },
+        new(
+            "collect_rewards",
+            "Free lives",
+            "Collect your free hour of lives",
+            ShortcutOpenCommand.COLLECT_REWARDS,
+            "icons/infinity",
+            2
+        ),
     ];
 
     public bool isCheckForDynamicShortcutsOnStart { get; set; } = true;

@@ -6,13 +6,8 @@ public sealed partial class FreeRewardPanelHandler
     private const float CardHeight = 600;
     private const float CardGap = 28;
 
-    // The feed compares names in upper case.
-    private readonly NewsFeedEventBtnState[] NewsFeedEventBtnStateAr =
-    [
-        new() { EventName = "FREECOINS", IsSameClickEvent = true },
-        new() { EventName = "FREESPIN", IsSameClickEvent = true },
-        new() { EventName = "MYSTERYBOX", IsSameClickEvent = true },
-    ];
+    // They answer only whether a reward waits: nothing says the feature runs, so the news feed never lists them.
+    private readonly NewsFeedEventBtnState[] NewsFeedEventBtnStateAr = [new(), new(), new()];
     private PopOpenCloseAnim panel = null!;
     private ScrollView scroller = null!;
 

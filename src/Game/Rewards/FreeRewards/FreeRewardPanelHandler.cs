@@ -113,16 +113,7 @@ public sealed partial class FreeRewardPanelHandler : Component, IBasePanelOpenCo
         IsABTestingDataLoaded = true;
     }
 
-    protected override void OnCreated()
-    {
-        instance ??= this;
-        // No map button stands behind these rows: they are listed while the free rewards button is, and open the panel.
-        foreach (var state in NewsFeedEventBtnStateAr)
-        {
-            state.checkIsActiveEvent = () => IsButtonShown;
-            state.BindClicks(OpenPanel);
-        }
-    }
+    protected override void OnCreated() => instance ??= this;
 
     protected override void OnStart()
     {
