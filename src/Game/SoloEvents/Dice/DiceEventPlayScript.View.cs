@@ -22,7 +22,7 @@ public sealed partial class DiceEventPlayScript
     public float scaleBackTime { get; set; } = 0.65f;
 
     public PopOpenCloseAnim eventPanelPopAnimation { get; private set; } = null!;
-    public CommonEventTimer EventTimer { get; private set; } = null!;
+    public CommonEventTimer EventTimer => RunTimer;
     public Node[] pathPositions { get; } = new Node[Cells];
     public Picture[] diceFaceSprites { get; } = [.. Enumerable.Range(1, 6).Select(DieFace)];
     public Picture keySprite { get; } = Art.Get("icons/key");
@@ -43,7 +43,7 @@ public sealed partial class DiceEventPlayScript
     private Node spoonBar = null!;
     private Node rewardLayer = null!;
 
-    private static WeekMonthlyEventTimer? Calendar => DiceEventStartCheck.instance?.eventUIButton?.weekTimer;
+    protected override EventUIButton? MapButton => DiceEventStartCheck.instance?.eventUIButton;
 
     /// <summary>The picture of a die showing <paramref name="pips"/>.</summary>
     public static Picture DieFace(int pips) => Art.Stack(Art.Get("dice/die#body"), Art.Get($"dice/die#face-{pips}"));
@@ -70,12 +70,6 @@ public sealed partial class DiceEventPlayScript
     public static Node Create()
     {
         var board = new DiceEventPlayScript();
-        board.EventTimer = new CommonEventTimer
-        {
-            ThisEventName = CommonEventTimer.EventName.Dice,
-            IsResetOnWeek = true,
-            StartCheckCalendar = () => Calendar,
-        };
         board.EventTimer.OnEventEnd.Add(board.EventInitialized);
         board.EventTimer.OnEventEnd.Add(board.ResetKeyDetails);
         board.EventTimer.OnEventStart.Add(board.CheckForTutorialAndAutoOpen);

@@ -12,7 +12,7 @@ public sealed partial class FlowerEvent
     private Node TestBtns = null!;
     private Node? TempHintContainer;
 
-    public CommonEventTimer EventTimer { get; private set; } = null!;
+    public CommonEventTimer EventTimer => RunTimer;
     public Node[] OpenedGifts { get; } = new Node[FlowerGifts.Count];
     public Node[] NotOpenGifts { get; } = new Node[FlowerGifts.Count];
     public Node[] ActiveGifts { get; } = new Node[FlowerGifts.Count];
@@ -21,15 +21,11 @@ public sealed partial class FlowerEvent
     public Label[] TargetsTextForFullGrow { get; } = new Label[FlowerGifts.Count];
     private readonly Button[] giftButtons = new Button[FlowerGifts.Count];
 
+    protected override EventUIButton? MapButton => FlowerEventStartCheck.instance?.MyUIButton;
+
     public static Node Create()
     {
         var board = new FlowerEvent();
-        board.EventTimer = new CommonEventTimer
-        {
-            ThisEventName = CommonEventTimer.EventName.Flower,
-            IsResetOnWeek = true,
-            StartCheckCalendar = () => Calendar,
-        };
         board.EventTimer.OnEventEnd.Add(board.ResetFlowerSPrefs);
         board.EventTimer.OnEventStart.Add(board.CheckForTutorialAndAutoOpen);
         var picture = new Node("Picture", Icon("flower/stage-0", 380)).Sized(380);

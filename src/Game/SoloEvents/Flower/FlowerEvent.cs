@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 /// The flower board: the run's flowers grow a plant along a bar of five targets. Each reached target unlocks a gift;
 /// collecting it paints one more stage of the picture and pays the gift. The fifth gift ends the run.
 /// </summary>
-public sealed partial class FlowerEvent : EventBasePanelInitialzer
+public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.EventName.Flower)
 {
     public const string PanelPath = "FlowerEvent/FlowerEventPanel";
     public const string HintPath = "FlowerEvent/Hint/FlowerHint";
@@ -35,10 +35,7 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
     public CommonEventReward_WithTarget_GoogleSheet? _ABTestingdata { get; private set; }
     public bool IsABTestingDataLoaded { get; private set; }
 
-    private static WeekMonthlyEventTimer? Calendar => FlowerEventStartCheck.instance?.MyUIButton?.weekTimer;
-
-    private static bool IsRunning =>
-        Calendar is { IsEventIsActive: true, IsEventIsUnlocked: true, IsEventActiveOnTime: true };
+    private bool IsRunning => Calendar is { IsEventIsActive: true, IsEventIsUnlocked: true, IsEventActiveOnTime: true };
 
     public override string GetEventCode() => "BPlant";
 
@@ -95,29 +92,6 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
         OpenFlowerEventPanel();
         ClaimFreshUnlock();
         base.InitialPanelOpenCall(closeCallback);
-    }
-
-    public void ClaimFreshUnlock()
-    {
-        if (EventTimer.IsEventFreshUnlocked())
-            EventTimer.EventOpenOnce();
-    }
-
-    public void CheckForTutorialAndAutoOpen()
-    {
-        if (
-            EventTimer.IsEventFreshUnlocked()
-            && KeyStorageController.instance is { } keys
-            && !keys.CheckForNewTruckUnlock()
-        )
-            AddEventInAutoOpen();
-    }
-
-    public void ActionForFirstTutorialStep()
-    {
-        FlowerEventStartCheck.instance?.MyUIButton?.Node.MoveToBack();
-        LeftSidePanelLevelScene.instance?.scrollRect?.Offset = 0;
-        ClaimFreshUnlock();
     }
 
     public void CollectGift(int CollectIndex)

@@ -11,7 +11,7 @@ public sealed partial class GrossaryEventPlayScript
     private Node chestHolder = null!;
     private Node TestBtns = null!;
 
-    public CommonEventTimer EventTimer { get; private set; } = null!;
+    public CommonEventTimer EventTimer => RunTimer;
     public Node[] foodPlaceHolder { get; } = new Node[GrossaryEventHelper.FoodItemStorageKeys.Length];
     public Label[] foodCounterHolder { get; } = new Label[GrossaryEventHelper.FoodItemStorageKeys.Length];
     public Picture[] totalCombos { get; } =
@@ -21,17 +21,11 @@ public sealed partial class GrossaryEventPlayScript
     public GrossaryTrollyScript GrossaryTrollyScript = null!;
     public List<GrossaryEventOrderScript> grossaryEventOrders { get; } = [];
 
-    private static WeekMonthlyEventTimer? Calendar => GrossaryEventStartCheck.instance?.eventUIButton?.weekTimer;
+    protected override EventUIButton? MapButton => GrossaryEventStartCheck.instance?.eventUIButton;
 
     public static Node Create()
     {
         var market = new GrossaryEventPlayScript();
-        market.EventTimer = new CommonEventTimer
-        {
-            ThisEventName = CommonEventTimer.EventName.Grossary,
-            IsResetOnWeek = true,
-            StartCheckCalendar = () => Calendar,
-        };
         market.EventTimer.OnEventEnd.Add(market.ResetEvent);
         market.EventTimer.OnEventStart.Add(market.CheckForTutorialAndAutoOpen);
         var flights = new Node("Flights");

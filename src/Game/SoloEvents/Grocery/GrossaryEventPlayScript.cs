@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 /// The grocery market on the map: the stock of five foods, a row of orders that turn foods into points, and a ladder
 /// of targets that pay their rewards. After the last target the ladder starts again.
 /// </summary>
-public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
+public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(CommonEventTimer.EventName.Grossary)
 {
     public const string PanelPath = "GrossaryEvent/GrossaryEventPanel";
     public const string RewardHeader = "Grocery Event Rewards!";
@@ -166,29 +166,6 @@ public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
             chestHolder,
             InfoPopUpLayoutType.HORIZONTAL
         );
-
-    public void CheckForTutorialAndAutoOpen()
-    {
-        if (
-            EventTimer.IsEventFreshUnlocked()
-            && KeyStorageController.instance is { } keys
-            && !keys.CheckForNewTruckUnlock()
-        )
-            AddEventInAutoOpen();
-    }
-
-    public void ClaimFreshUnlock()
-    {
-        if (EventTimer.IsEventFreshUnlocked())
-            EventTimer.EventOpenOnce();
-    }
-
-    public void ActionForFirstTutorialStep()
-    {
-        GrossaryEventStartCheck.instance?.eventUIButton?.Node.MoveToBack();
-        LeftSidePanelLevelScene.instance?.scrollRect?.Offset = 0;
-        ClaimFreshUnlock();
-    }
 
     /// <summary>The end of a run: points, target and stock start again.</summary>
     public void ResetEvent()

@@ -26,18 +26,12 @@ public sealed partial class ChefFortunePanelHandler
     private HintInfo? hintScript;
     private Node TestBtns = null!;
 
-    public CommonEventTimer eventTimer { get; private set; } = null!;
+    public CommonEventTimer eventTimer => RunTimer;
     public List<Label> timerTextAr { get; } = [];
 
     public static Node Create()
     {
         var panel = new ChefFortunePanelHandler();
-        panel.eventTimer = new CommonEventTimer
-        {
-            ThisEventName = CommonEventTimer.EventName.ChefFortune,
-            IsResetOnWeek = true,
-            StartCheckCalendar = () => Calendar,
-        };
         List<SceneObject> tabs = [];
         var tracks = Well(TracksWidth, 560);
         foreach (var (track, icon, pass, paint) in Tracks)
@@ -169,21 +163,12 @@ public sealed partial class ChefFortunePanelHandler
             AddEventInAutoOpen();
     }
 
-    public void ClaimFreshUnlock()
-    {
-        if (eventTimer.IsEventFreshUnlocked())
-            eventTimer.EventOpenOnce();
-    }
-
     public void SetCurrentPanel(SidePanels panel)
     {
         if (panel == CurrentPanel)
             return;
-        if (GetCurrentPanelData() is { } shown)
-            Show(shown, false);
+        AllDatas.Switch(CurrentPanel, panel);
         CurrentPanel = panel;
-        if (GetCurrentPanelData() is { } next)
-            Show(next, true);
         OpenMainPanel();
     }
 
@@ -192,7 +177,7 @@ public sealed partial class ChefFortunePanelHandler
     public SidePanels GetCurrentPanel() => CurrentPanel;
 
     public PanelDatas<ChefFortuneEventController>? GetCurrentPanelData() =>
-        AllDatas.Find(data => data.panel == CurrentPanel);
+        AllDatas.Find(data => data.Is(CurrentPanel));
 
     public void InnerPopAnimation(Node popup)
     {
@@ -236,8 +221,7 @@ public sealed partial class ChefFortunePanelHandler
         StartEvent();
         var shown = GetCurrentPanelData();
         shown?.controller.OnInitialized();
-        if (shown is not null)
-            Show(shown, true);
+        shown?.Show(true);
         if (firstTimeIntitialized)
         {
             OpenStartPanel();
@@ -253,12 +237,6 @@ public sealed partial class ChefFortunePanelHandler
         }
         IsInitialOpenOnce = true;
         LoginServerReadWriteController.instance?.InitPanelOpenBalance();
-    }
-
-    private static void Show(PanelDatas<ChefFortuneEventController> data, bool shows)
-    {
-        data.controller.Node.Active = shows;
-        data.GlowImg.Node.Active = shows;
     }
 
     private Node TesterButtons() =>
