@@ -112,9 +112,7 @@ public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.Eve
         );
 
     public List<RewardDataType> _rewardDataScriptables(int index) =>
-        IsABTestingDataLoaded && _ABTestingdata!.list.Find(row => row.Rank == index + 1) is { } row
-            ? row.rewardList
-            : rewardDataScriptables[index >= 0 && index < rewardDataScriptables.Count ? index : 0].giveRewards;
+        TargetTuning.RewardsAt(_ABTestingdata, IsABTestingDataLoaded, index, rewardDataScriptables);
 
     public void InitFlower()
     {
@@ -185,25 +183,12 @@ public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.Eve
 
     public void SetABTestingData()
     {
-        if (IsABTestingDataLoaded)
-            return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<CommonEventReward_WithTarget_GoogleSheet>(
-                EventCalenderName.ColorEvent
-            );
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-            for (
-                var j = 0;
-                IsABTestingDataLoaded && j < Math.Min(_ABTestingdata!.list.Count, TargetsForFullGrow.Count);
-                j++
-            )
-                TargetsForFullGrow[j] = _ABTestingdata.list[j].Target;
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("ColorEvent ABTesting Wrong Format: " + failure.Message);
-        }
+        if (
+            !IsABTestingDataLoaded
+            && TargetTuning.Read(EventCalenderName.ColorEvent, "ColorEvent", TargetsForFullGrow)
+                is (var sheet, var isLoaded)
+        )
+            (_ABTestingdata, IsABTestingDataLoaded) = (sheet, isLoaded);
     }
 
     public void TestFlower(int value)

@@ -152,13 +152,8 @@ public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(CommonEv
         return 0;
     }
 
-    public List<RewardDataType> GetRewards(int score)
-    {
-        var index = GetRewardIndex(score);
-        return IsABTestingDataLoaded && _ABTestingdata!.list.Find(row => row.Rank == index + 1) is { } row
-            ? row.rewardList
-            : rewardDataScriptables[index < rewardDataScriptables.Count ? index : 0].giveRewards;
-    }
+    public List<RewardDataType> GetRewards(int score) =>
+        TargetTuning.RewardsAt(_ABTestingdata, IsABTestingDataLoaded, GetRewardIndex(score), rewardDataScriptables);
 
     public void ShowChestInfo() =>
         CommonPanelHandler.instance?.MessageRewardInfoPopup.OnShowPopUpInformation(
@@ -190,21 +185,11 @@ public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(CommonEv
 
     public void SetABTestingData()
     {
-        if (IsABTestingDataLoaded)
-            return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<CommonEventReward_WithTarget_GoogleSheet>(
-                EventCalenderName.Grocery
-            );
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-            for (var i = 0; IsABTestingDataLoaded && i < Math.Min(_ABTestingdata!.list.Count, targets.Count); i++)
-                targets[i] = _ABTestingdata.list[i].Target;
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("Grocery ABTesting Wrong Format: " + failure.Message);
-        }
+        if (
+            !IsABTestingDataLoaded
+            && TargetTuning.Read(EventCalenderName.Grocery, "Grocery", targets) is (var sheet, var isLoaded)
+        )
+            (_ABTestingdata, IsABTestingDataLoaded) = (sheet, isLoaded);
     }
 
     protected override void OnCreated() => instance ??= this;
