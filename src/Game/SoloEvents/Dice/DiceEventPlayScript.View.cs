@@ -82,8 +82,7 @@ public sealed partial class DiceEventPlayScript
         board.EventTimer.TimerText.Add(countdown);
         var content = Column(16, header, Well(1240, 630).With(board.Board()));
         var frame = Frame(Title("Dice Board"), board.CloseDiceEventPanel, content);
-        board.eventPanelPopAnimation = Popup(null, frame, board.CloseDiceEventPanel);
-        board.eventPanelPopAnimation.IsAutoClose = false;
+        board.eventPanelPopAnimation = OwnPopup(frame, board.CloseDiceEventPanel);
         board.moveParent = new Node(
             "SpoonFlight",
             Icon("rewards/spoon", 96),
@@ -92,10 +91,7 @@ public sealed partial class DiceEventPlayScript
         board.moveAmountText = flying;
         frame.Add(board.moveParent.With(new IgnoreLayout()));
         board.profilePictureController = ProfilePictureController.Create();
-        return new Node(
-            nameof(DiceEventPlayScript),
-            board,
-            board.EventTimer,
+        return board.PanelNode(
             board.profilePictureController,
             board.eventPanelPopAnimation.Node,
             DiceEvent_SpoonPack.Create()

@@ -48,27 +48,15 @@ public sealed partial class FlowerEvent
             );
         board.EventTimer.TimerText.Add(countdown);
         var content = Column(20, header, Well(1240, 300).With(board.Track()));
-        var frame = Frame(Title("Flower Event"), board.CloseFlowerEventPanel, content);
-        board.mainPanel = Popup(null, frame, board.CloseFlowerEventPanel);
-        board.mainPanel.IsAutoClose = false;
-        board.startPanel = Popup(
-            null,
+        board.mainPanel = BoardPopup("Flower Event", board.CloseFlowerEventPanel, content);
+        board.startPanel = GreetingPopup(
             "Flower Event",
             board.CloseStartPanel,
-            Column(
-                16,
-                Icon("flower/stage-5", 360).With(Icon("flower/stage-0", 360).Set(image => image.Alpha = 0)),
-                Text(
-                    Style.Body.Wrapping(),
-                    "Grow a flower this week! Every flower you serve makes it bloom, and each bloom holds a gift.",
-                    900,
-                    190
-                )
-            ),
-            GreenButton("Let's go", () => board.CloseStartPanel(goesOn: true), 420)
+            Icon("flower/stage-5", 360).With(Icon("flower/stage-0", 360).Set(image => image.Alpha = 0)),
+            "Grow a flower this week! Every flower you serve makes it bloom, and each bloom holds a gift.",
+            () => board.CloseStartPanel(goesOn: true)
         );
-        board.startPanel.IsAutoClose = false;
-        return new Node(nameof(FlowerEvent), board, board.EventTimer, board.mainPanel.Node, board.startPanel.Node);
+        return board.PanelNode(board.mainPanel.Node, board.startPanel.Node);
     }
 
     public void LoadHuntHintOn_i_ButtonPress()

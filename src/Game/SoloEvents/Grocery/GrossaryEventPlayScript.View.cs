@@ -60,39 +60,18 @@ public sealed partial class GrossaryEventPlayScript
             market.grossaryEventOrders.Add(order);
         }
         var content = Column(16, header, store, Row(40, orders), flights.Sized(0));
-        var frame = Frame(Title("Grocery Event"), market.CloseEventPanel, content);
-        market.eventPanel = Popup(null, frame, market.CloseEventPanel);
-        market.eventPanel.IsAutoClose = false;
-        market.startPanel = Popup(
-            null,
+        market.eventPanel = BoardPopup("Grocery Event", market.CloseEventPanel, content);
+        market.startPanel = GreetingPopup(
             "Grocery Event",
             market.LeaveStart,
-            Column(
-                16,
-                Row(
-                    8,
-                    [
-                        .. Enum.GetValues<FoodType>()
-                            .Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130)),
-                    ]
-                ),
-                Text(
-                    Style.Body.Wrapping(),
-                    "Customers bring groceries this week! Fill the market's orders to earn points and prizes.",
-                    900,
-                    190
-                )
+            Row(
+                8,
+                [.. Enum.GetValues<FoodType>().Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130))]
             ),
-            GreenButton("Let's go", market.GoToMarket, 420)
+            "Customers bring groceries this week! Fill the market's orders to earn points and prizes.",
+            market.GoToMarket
         );
-        market.startPanel.IsAutoClose = false;
-        return new Node(
-            nameof(GrossaryEventPlayScript),
-            market,
-            market.EventTimer,
-            market.eventPanel.Node,
-            market.startPanel.Node
-        );
+        return market.PanelNode(market.eventPanel.Node, market.startPanel.Node);
     }
 
     public static Node CreateHint() =>

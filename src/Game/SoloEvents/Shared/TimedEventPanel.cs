@@ -45,4 +45,38 @@ public abstract class TimedEventPanel : EventBasePanelInitialzer
         LeftSidePanelLevelScene.instance?.scrollRect?.Offset = 0;
         ClaimFreshUnlock();
     }
+
+    /// <summary>A popup of the panel's own: it opens and closes at once, rather than wait its turn in the shared queue.</summary>
+    protected static PopOpenCloseAnim OwnPopup(Node panel, Action close)
+    {
+        var popup = Popup(null, panel, close);
+        popup.IsAutoClose = false;
+        return popup;
+    }
+
+    /// <summary>The board: its content, framed under the event's title.</summary>
+    protected static PopOpenCloseAnim BoardPopup(string title, Action close, SceneObject content) =>
+        OwnPopup(Frame(Title(title), close, content), close);
+
+    /// <summary>The greeting of a run: the event's pictures over a line on how it is played, and the way on to the board.</summary>
+    protected static PopOpenCloseAnim GreetingPopup(
+        string title,
+        Action close,
+        SceneObject pictures,
+        string line,
+        Action go
+    ) =>
+        OwnPopup(
+            Frame(
+                Title(title),
+                close,
+                Column(16, pictures, Text(Style.Body.Wrapping(), line, 900, 190)),
+                GreenButton("Let's go", go, 420)
+            ),
+            close
+        );
+
+    /// <summary>The panel's node: the panel, its run timer and its parts.</summary>
+    protected Node PanelNode(params ReadOnlySpan<SceneObject?> parts) =>
+        new(GetType().Name, [this, RunTimer, .. parts]);
 }

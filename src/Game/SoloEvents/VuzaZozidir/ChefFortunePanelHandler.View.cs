@@ -67,41 +67,20 @@ public sealed partial class ChefFortunePanelHandler
             );
         panel.timerTextAr.Add(countdown);
         var content = Column(16, header, tracks);
-        panel.mainPanel = Popup(
-            null,
-            Frame(Title("Vuza Zozidir"), panel.CloseMainPanel, content),
-            panel.CloseMainPanel
-        );
-        panel.mainPanel.IsAutoClose = false;
-        panel.startPanel = Popup(
-            null,
+        panel.mainPanel = BoardPopup("Vuza Zozidir", panel.CloseMainPanel, content);
+        panel.startPanel = GreetingPopup(
             "Vuza Zozidir",
             panel.CloseStartPanel,
-            Column(
+            Row(
                 16,
-                Row(
-                    16,
-                    Icon(EventsIndexGeneratorOnCustomer.CapPicture, 150),
-                    Icon("rewards/chest", 220),
-                    Icon("vuza/balloon", 150)
-                ),
-                Text(
-                    Style.Body.Wrapping(),
-                    "Serve customers who wear a chef's cap. Caps open chests full of prizes!",
-                    900,
-                    190
-                )
+                Icon(EventsIndexGeneratorOnCustomer.CapPicture, 150),
+                Icon("rewards/chest", 220),
+                Icon("vuza/balloon", 150)
             ),
-            GreenButton("Let's go", panel.CloseStartPanel, 420)
+            "Serve customers who wear a chef's cap. Caps open chests full of prizes!",
+            panel.CloseStartPanel
         );
-        panel.startPanel.IsAutoClose = false;
-        return new Node(
-            nameof(ChefFortunePanelHandler),
-            panel,
-            panel.eventTimer,
-            panel.mainPanel.Node,
-            panel.startPanel.Node
-        );
+        return panel.PanelNode(panel.mainPanel.Node, panel.startPanel.Node);
 
         static Picture Chest(string name, (string, string)[] paint, params string[] parts) =>
             Art.Stack(parts.Select(part => Art.Get($"rewards/chest#{part}"))).Recoloured(paint);
