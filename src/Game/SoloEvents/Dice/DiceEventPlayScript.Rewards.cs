@@ -4,20 +4,23 @@ namespace Brisketvale.Game;
 
 public sealed partial class DiceEventPlayScript
 {
-    /// <summary>What a board cell holds; 2 to 10 are the boosters a booster cell may hold.</summary>
+    /// <summary>
+    /// What a board cell holds; 2 to 10 are the boosters a booster cell may hold. The shared kinds keep the numbers of
+    /// <see cref="RewardType"/>; the board's own three have numbers of their own, which saved boards hold.
+    /// </summary>
     public enum Reward
     {
-        Coin = 0,
-        Diamond = 1,
-        MagicBooster = 2,
-        InstaServe = 3,
-        CandyBooster = 4,
-        InstaCook = 5,
-        NoBurn = 6,
-        TwoXCoin = 7,
-        ExtraChanceCustomer = 8,
-        ExtraChanceTime = 9,
-        ExtraChanceThreeConstraint = 10,
+        Coin = RewardType.Coin,
+        Diamond = RewardType.Diamond,
+        MagicBooster = RewardType.MagicBooster,
+        InstaServe = RewardType.InstaServe,
+        CandyBooster = RewardType.CandyBooster,
+        InstaCook = RewardType.InstaCook,
+        NoBurn = RewardType.NoBurn,
+        TwoXCoin = RewardType.TwoXCoin,
+        ExtraChanceCustomer = RewardType.ExtraChanceCustomer,
+        ExtraChanceTime = RewardType.ExtraChanceTime,
+        ExtraChanceThreeConstraint = RewardType.ExtraChanceThreeConstraint,
         InfiniteHeartTime = 11,
         Key = 22,
         GiftBox = 23,

@@ -22,7 +22,7 @@ public sealed partial class DiceEventPlayScript
     public float scaleBackTime { get; set; } = 0.65f;
 
     public PopOpenCloseAnim eventPanelPopAnimation { get; private set; } = null!;
-    public CommonEventTimer EventTimer { get; private set; } = null!;
+    public CommonEventTimer EventTimer => RunTimer;
     public Node[] pathPositions { get; } = new Node[Cells];
     public Picture[] diceFaceSprites { get; } = [.. Enumerable.Range(1, 6).Select(DieFace)];
     public Picture keySprite { get; } = Art.Get("icons/key");
@@ -43,7 +43,7 @@ public sealed partial class DiceEventPlayScript
     private Node spoonBar = null!;
     private Node rewardLayer = null!;
 
-    private static WeekMonthlyEventTimer? Calendar => DiceEventStartCheck.instance?.eventUIButton?.weekTimer;
+    protected override EventUIButton? MapButton => DiceEventStartCheck.instance?.eventUIButton;
 
     /// <summary>The picture of a die showing <paramref name="pips"/>.</summary>
     public static Picture DieFace(int pips) => Art.Stack(Art.Get("dice/die#body"), Art.Get($"dice/die#face-{pips}"));
@@ -70,12 +70,6 @@ public sealed partial class DiceEventPlayScript
     public static Node Create()
     {
         var board = new DiceEventPlayScript();
-        board.EventTimer = new CommonEventTimer
-        {
-            ThisEventName = CommonEventTimer.EventName.Dice,
-            IsResetOnWeek = true,
-            StartCheckCalendar = () => Calendar,
-        };
         board.EventTimer.OnEventEnd.Add(board.EventInitialized);
         board.EventTimer.OnEventEnd.Add(board.ResetKeyDetails);
         board.EventTimer.OnEventStart.Add(board.CheckForTutorialAndAutoOpen);
@@ -88,8 +82,7 @@ public sealed partial class DiceEventPlayScript
         board.EventTimer.TimerText.Add(countdown);
         var content = Column(16, header, Well(1240, 630).With(board.Board()));
         var frame = Frame(Title("Dice Board"), board.CloseDiceEventPanel, content);
-        board.eventPanelPopAnimation = Popup(null, frame, board.CloseDiceEventPanel);
-        board.eventPanelPopAnimation.IsAutoClose = false;
+        board.eventPanelPopAnimation = OwnPopup(frame, board.CloseDiceEventPanel);
         board.moveParent = new Node(
             "SpoonFlight",
             Icon("rewards/spoon", 96),
@@ -98,10 +91,7 @@ public sealed partial class DiceEventPlayScript
         board.moveAmountText = flying;
         frame.Add(board.moveParent.With(new IgnoreLayout()));
         board.profilePictureController = ProfilePictureController.Create();
-        return new Node(
-            nameof(DiceEventPlayScript),
-            board,
-            board.EventTimer,
+        return board.PanelNode(
             board.profilePictureController,
             board.eventPanelPopAnimation.Node,
             DiceEvent_SpoonPack.Create()

@@ -5,7 +5,7 @@ namespace Brisketvale.Game;
 /// table's chances and moves the token there; an unclaimed landing cell pays. Four keys open the grand chest, and a new
 /// board is drawn. Spoons come from won levels and from the spoon packs.
 /// </summary>
-public sealed partial class DiceEventPlayScript : EventBasePanelInitialzer
+public sealed partial class DiceEventPlayScript() : TimedEventPanel(CommonEventTimer.EventName.Dice)
 {
     public const string PanelPath = "DiceEvent/DiceEventPanel";
     public const string RewardHeader = "Dice Event Rewards";
@@ -111,22 +111,6 @@ public sealed partial class DiceEventPlayScript : EventBasePanelInitialzer
         keyCount = 0;
         chestSkeleton.Play(ChestIdle);
         UpdateKeyDetails();
-    }
-
-    public void CheckForTutorialAndAutoOpen()
-    {
-        if (
-            EventTimer.IsEventFreshUnlocked()
-            && KeyStorageController.instance is { } keys
-            && !keys.CheckForNewTruckUnlock()
-        )
-            AddEventInAutoOpen();
-    }
-
-    public void ClaimFreshUnlock()
-    {
-        if (EventTimer.IsEventFreshUnlocked())
-            EventTimer.EventOpenOnce();
     }
 
     /// <summary>Where a roll aimed at <paramref name="kind"/> stops: a place 0 to 8 of the nine cells 3 to 11 ahead.</summary>

@@ -11,10 +11,8 @@ public sealed partial class EndlessTreasureController
     {
         if (SoloEventReports.IsSameDay(EventStartKey))
             return;
-        var report = new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = CurrentLevel };
-        SoloEventReports.Send(Header, report, 0);
+        SoloEventReports.SendStart(Header);
         SoloEventReports.Stamp(EventStartKey);
-        SoloEventReports.ResetPlayedLevels(Header);
         SPrefs.DeleteKey(EventCompleteKey);
     }
 
@@ -22,10 +20,8 @@ public sealed partial class EndlessTreasureController
     {
         if (SoloEventReports.IsSameDay(EventCompleteKey))
             return;
-        var report = new ByteBrewGameEvents { Event_Complete = 1, Event_Complete_Level = CurrentLevel };
-        SoloEventReports.Send(Header, report, SoloEventReports.PlayedLevels(Header));
+        SoloEventReports.SendComplete(Header);
         SoloEventReports.Stamp(EventCompleteKey);
-        SoloEventReports.ResetPlayedLevels(Header);
     }
 
     /// <summary>A card taken on the main chain; the booster and spoon chains send none.</summary>
@@ -38,13 +34,10 @@ public sealed partial class EndlessTreasureController
     {
         if (panel != SidePanels.MainPanel)
             return;
-        var report = new ByteBrewGameEvents
-        {
-            Target = $"{panel}_{cardType.ToString().ToUpperInvariant()}_Target_{target}",
-        };
-        report.AddRewards([.. rewards]);
-        SoloEventReports.Send(Header, report, SoloEventReports.PlayedLevels(Header));
+        SoloEventReports.SendTarget(
+            Header,
+            $"{panel}_{cardType.ToString().ToUpperInvariant()}_Target_{target}",
+            rewards
+        );
     }
-
-    private static int CurrentLevel => AlwaysAliveScript.instance.GetCurrentLevel().level;
 }

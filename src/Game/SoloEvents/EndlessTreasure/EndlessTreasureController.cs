@@ -105,11 +105,8 @@ public sealed partial class EndlessTreasureController
     {
         if (panel == CurrentPanel || isRewardCollecting || IsRewardMoving)
             return;
-        if (GetCurrentPanelData() is { } shown)
-            Show(shown, false);
+        AllDatas.Switch(CurrentPanel, panel);
         CurrentPanel = panel;
-        if (GetCurrentPanelData() is { } next)
-            Show(next, true);
         OpenSaleOfferPanel();
     }
 
@@ -162,13 +159,7 @@ public sealed partial class EndlessTreasureController
     {
         SetABTestingData();
         foreach (var data in AllDatas)
-            Show(data, data.Is(CurrentPanel));
+            data.Show(data.Is(CurrentPanel));
         AutoOpenCheck();
-    }
-
-    private static void Show(PanelDatas<TreasurePanelController> data, bool shows)
-    {
-        data.controller.Node.Active = shows;
-        data.GlowImg.Node.Active = shows;
     }
 }

@@ -15,10 +15,8 @@ public sealed partial class FlowerEvent
     {
         if (IsStartEntryAlreadyAdded())
             return;
-        var report = new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = CurrentLevel };
-        SoloEventReports.Send(ByteBrewEventsHeader.FlowerEvent, report, 0);
+        SoloEventReports.SendStart(ByteBrewEventsHeader.FlowerEvent);
         SoloEventReports.Stamp(EventStartKey);
-        SoloEventReports.ResetPlayedLevels(ByteBrewEventsHeader.FlowerEvent);
         SPrefs.DeleteKey(EventCompleteKey);
     }
 
@@ -26,22 +24,12 @@ public sealed partial class FlowerEvent
     {
         if (IsCompleteEntryAlreadyAdded())
             return;
-        var report = new ByteBrewGameEvents { Event_Complete = 1, Event_Complete_Level = CurrentLevel };
-        SoloEventReports.Send(ByteBrewEventsHeader.FlowerEvent, report, PlayedLevels);
+        SoloEventReports.SendComplete(ByteBrewEventsHeader.FlowerEvent);
         SoloEventReports.Stamp(EventCompleteKey);
-        SoloEventReports.ResetPlayedLevels(ByteBrewEventsHeader.FlowerEvent);
     }
 
-    public static void CollectTargetEvent(int Target, List<RewardDataType> rewards)
-    {
-        var report = new ByteBrewGameEvents { Target = $"Target_{Target}" };
-        report.AddRewards(rewards);
-        SoloEventReports.Send(ByteBrewEventsHeader.FlowerEvent, report, PlayedLevels);
-    }
+    public static void CollectTargetEvent(int Target, List<RewardDataType> rewards) =>
+        SoloEventReports.SendTarget(ByteBrewEventsHeader.FlowerEvent, $"Target_{Target}", rewards);
 
     public void OnRewardClaim_Analyitcs(int claimed) => CallAnalyticLogEvent_OnRewardClaim($"Level_{claimed}");
-
-    private static int PlayedLevels => SoloEventReports.PlayedLevels(ByteBrewEventsHeader.FlowerEvent);
-
-    private static int CurrentLevel => AlwaysAliveScript.instance.GetCurrentLevel().level;
 }

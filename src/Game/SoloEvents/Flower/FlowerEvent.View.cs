@@ -12,7 +12,7 @@ public sealed partial class FlowerEvent
     private Node TestBtns = null!;
     private Node? TempHintContainer;
 
-    public CommonEventTimer EventTimer { get; private set; } = null!;
+    public CommonEventTimer EventTimer => RunTimer;
     public Node[] OpenedGifts { get; } = new Node[FlowerGifts.Count];
     public Node[] NotOpenGifts { get; } = new Node[FlowerGifts.Count];
     public Node[] ActiveGifts { get; } = new Node[FlowerGifts.Count];
@@ -21,15 +21,11 @@ public sealed partial class FlowerEvent
     public Label[] TargetsTextForFullGrow { get; } = new Label[FlowerGifts.Count];
     private readonly Button[] giftButtons = new Button[FlowerGifts.Count];
 
+    protected override EventUIButton? MapButton => FlowerEventStartCheck.instance?.MyUIButton;
+
     public static Node Create()
     {
         var board = new FlowerEvent();
-        board.EventTimer = new CommonEventTimer
-        {
-            ThisEventName = CommonEventTimer.EventName.Flower,
-            IsResetOnWeek = true,
-            StartCheckCalendar = () => Calendar,
-        };
         board.EventTimer.OnEventEnd.Add(board.ResetFlowerSPrefs);
         board.EventTimer.OnEventStart.Add(board.CheckForTutorialAndAutoOpen);
         var picture = new Node("Picture", Icon("flower/stage-0", 380)).Sized(380);
@@ -52,27 +48,15 @@ public sealed partial class FlowerEvent
             );
         board.EventTimer.TimerText.Add(countdown);
         var content = Column(20, header, Well(1240, 300).With(board.Track()));
-        var frame = Frame(Title("Flower Event"), board.CloseFlowerEventPanel, content);
-        board.mainPanel = Popup(null, frame, board.CloseFlowerEventPanel);
-        board.mainPanel.IsAutoClose = false;
-        board.startPanel = Popup(
-            null,
+        board.mainPanel = BoardPopup("Flower Event", board.CloseFlowerEventPanel, content);
+        board.startPanel = GreetingPopup(
             "Flower Event",
             board.CloseStartPanel,
-            Column(
-                16,
-                Icon("flower/stage-5", 360).With(Icon("flower/stage-0", 360).Set(image => image.Alpha = 0)),
-                Text(
-                    Style.Body.Wrapping(),
-                    "Grow a flower this week! Every flower you serve makes it bloom, and each bloom holds a gift.",
-                    900,
-                    190
-                )
-            ),
-            GreenButton("Let's go", () => board.CloseStartPanel(goesOn: true), 420)
+            Icon("flower/stage-5", 360).With(Icon("flower/stage-0", 360).Set(image => image.Alpha = 0)),
+            "Grow a flower this week! Every flower you serve makes it bloom, and each bloom holds a gift.",
+            () => board.CloseStartPanel(goesOn: true)
         );
-        board.startPanel.IsAutoClose = false;
-        return new Node(nameof(FlowerEvent), board, board.EventTimer, board.mainPanel.Node, board.startPanel.Node);
+        return board.PanelNode(board.mainPanel.Node, board.startPanel.Node);
     }
 
     public void LoadHuntHintOn_i_ButtonPress()

@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 /// The flower board: the run's flowers grow a plant along a bar of five targets. Each reached target unlocks a gift;
 /// collecting it paints one more stage of the picture and pays the gift. The fifth gift ends the run.
 /// </summary>
-public sealed partial class FlowerEvent : EventBasePanelInitialzer
+public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.EventName.Flower)
 {
     public const string PanelPath = "FlowerEvent/FlowerEventPanel";
     public const string HintPath = "FlowerEvent/Hint/FlowerHint";
@@ -35,10 +35,7 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
     public CommonEventReward_WithTarget_GoogleSheet? _ABTestingdata { get; private set; }
     public bool IsABTestingDataLoaded { get; private set; }
 
-    private static WeekMonthlyEventTimer? Calendar => FlowerEventStartCheck.instance?.MyUIButton?.weekTimer;
-
-    private static bool IsRunning =>
-        Calendar is { IsEventIsActive: true, IsEventIsUnlocked: true, IsEventActiveOnTime: true };
+    private bool IsRunning => Calendar is { IsEventIsActive: true, IsEventIsUnlocked: true, IsEventActiveOnTime: true };
 
     public override string GetEventCode() => "BPlant";
 
@@ -97,29 +94,6 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
         base.InitialPanelOpenCall(closeCallback);
     }
 
-    public void ClaimFreshUnlock()
-    {
-        if (EventTimer.IsEventFreshUnlocked())
-            EventTimer.EventOpenOnce();
-    }
-
-    public void CheckForTutorialAndAutoOpen()
-    {
-        if (
-            EventTimer.IsEventFreshUnlocked()
-            && KeyStorageController.instance is { } keys
-            && !keys.CheckForNewTruckUnlock()
-        )
-            AddEventInAutoOpen();
-    }
-
-    public void ActionForFirstTutorialStep()
-    {
-        FlowerEventStartCheck.instance?.MyUIButton?.Node.MoveToBack();
-        LeftSidePanelLevelScene.instance?.scrollRect?.Offset = 0;
-        ClaimFreshUnlock();
-    }
-
     public void CollectGift(int CollectIndex)
     {
         if (!ActiveGifts[CollectIndex].IsShown)
@@ -138,9 +112,7 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
         );
 
     public List<RewardDataType> _rewardDataScriptables(int index) =>
-        IsABTestingDataLoaded && _ABTestingdata!.list.Find(row => row.Rank == index + 1) is { } row
-            ? row.rewardList
-            : rewardDataScriptables[index >= 0 && index < rewardDataScriptables.Count ? index : 0].giveRewards;
+        TargetTuning.RewardsAt(_ABTestingdata, IsABTestingDataLoaded, index, rewardDataScriptables);
 
     public void InitFlower()
     {
@@ -211,25 +183,12 @@ public sealed partial class FlowerEvent : EventBasePanelInitialzer
 
     public void SetABTestingData()
     {
-        if (IsABTestingDataLoaded)
-            return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<CommonEventReward_WithTarget_GoogleSheet>(
-                EventCalenderName.ColorEvent
-            );
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-            for (
-                var j = 0;
-                IsABTestingDataLoaded && j < Math.Min(_ABTestingdata!.list.Count, TargetsForFullGrow.Count);
-                j++
-            )
-                TargetsForFullGrow[j] = _ABTestingdata.list[j].Target;
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("ColorEvent ABTesting Wrong Format: " + failure.Message);
-        }
+        if (
+            !IsABTestingDataLoaded
+            && TargetTuning.Read(EventCalenderName.ColorEvent, "ColorEvent", TargetsForFullGrow)
+                is (var sheet, var isLoaded)
+        )
+            (_ABTestingdata, IsABTestingDataLoaded) = (sheet, isLoaded);
     }
 
     public void TestFlower(int value)

@@ -11,7 +11,7 @@ public sealed partial class GrossaryEventPlayScript
     private Node chestHolder = null!;
     private Node TestBtns = null!;
 
-    public CommonEventTimer EventTimer { get; private set; } = null!;
+    public CommonEventTimer EventTimer => RunTimer;
     public Node[] foodPlaceHolder { get; } = new Node[GrossaryEventHelper.FoodItemStorageKeys.Length];
     public Label[] foodCounterHolder { get; } = new Label[GrossaryEventHelper.FoodItemStorageKeys.Length];
     public Picture[] totalCombos { get; } =
@@ -21,17 +21,11 @@ public sealed partial class GrossaryEventPlayScript
     public GrossaryTrollyScript GrossaryTrollyScript = null!;
     public List<GrossaryEventOrderScript> grossaryEventOrders { get; } = [];
 
-    private static WeekMonthlyEventTimer? Calendar => GrossaryEventStartCheck.instance?.eventUIButton?.weekTimer;
+    protected override EventUIButton? MapButton => GrossaryEventStartCheck.instance?.eventUIButton;
 
     public static Node Create()
     {
         var market = new GrossaryEventPlayScript();
-        market.EventTimer = new CommonEventTimer
-        {
-            ThisEventName = CommonEventTimer.EventName.Grossary,
-            IsResetOnWeek = true,
-            StartCheckCalendar = () => Calendar,
-        };
         market.EventTimer.OnEventEnd.Add(market.ResetEvent);
         market.EventTimer.OnEventStart.Add(market.CheckForTutorialAndAutoOpen);
         var flights = new Node("Flights");
@@ -66,39 +60,18 @@ public sealed partial class GrossaryEventPlayScript
             market.grossaryEventOrders.Add(order);
         }
         var content = Column(16, header, store, Row(40, orders), flights.Sized(0));
-        var frame = Frame(Title("Grocery Event"), market.CloseEventPanel, content);
-        market.eventPanel = Popup(null, frame, market.CloseEventPanel);
-        market.eventPanel.IsAutoClose = false;
-        market.startPanel = Popup(
-            null,
+        market.eventPanel = BoardPopup("Grocery Event", market.CloseEventPanel, content);
+        market.startPanel = GreetingPopup(
             "Grocery Event",
             market.LeaveStart,
-            Column(
-                16,
-                Row(
-                    8,
-                    [
-                        .. Enum.GetValues<FoodType>()
-                            .Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130)),
-                    ]
-                ),
-                Text(
-                    Style.Body.Wrapping(),
-                    "Customers bring groceries this week! Fill the market's orders to earn points and prizes.",
-                    900,
-                    190
-                )
+            Row(
+                8,
+                [.. Enum.GetValues<FoodType>().Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130))]
             ),
-            GreenButton("Let's go", market.GoToMarket, 420)
+            "Customers bring groceries this week! Fill the market's orders to earn points and prizes.",
+            market.GoToMarket
         );
-        market.startPanel.IsAutoClose = false;
-        return new Node(
-            nameof(GrossaryEventPlayScript),
-            market,
-            market.EventTimer,
-            market.eventPanel.Node,
-            market.startPanel.Node
-        );
+        return market.PanelNode(market.eventPanel.Node, market.startPanel.Node);
     }
 
     public static Node CreateHint() =>

@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 /// The grocery market on the map: the stock of five foods, a row of orders that turn foods into points, and a ladder
 /// of targets that pay their rewards. After the last target the ladder starts again.
 /// </summary>
-public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
+public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(CommonEventTimer.EventName.Grossary)
 {
     public const string PanelPath = "GrossaryEvent/GrossaryEventPanel";
     public const string RewardHeader = "Grocery Event Rewards!";
@@ -152,13 +152,8 @@ public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
         return 0;
     }
 
-    public List<RewardDataType> GetRewards(int score)
-    {
-        var index = GetRewardIndex(score);
-        return IsABTestingDataLoaded && _ABTestingdata!.list.Find(row => row.Rank == index + 1) is { } row
-            ? row.rewardList
-            : rewardDataScriptables[index < rewardDataScriptables.Count ? index : 0].giveRewards;
-    }
+    public List<RewardDataType> GetRewards(int score) =>
+        TargetTuning.RewardsAt(_ABTestingdata, IsABTestingDataLoaded, GetRewardIndex(score), rewardDataScriptables);
 
     public void ShowChestInfo() =>
         CommonPanelHandler.instance?.MessageRewardInfoPopup.OnShowPopUpInformation(
@@ -166,29 +161,6 @@ public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
             chestHolder,
             InfoPopUpLayoutType.HORIZONTAL
         );
-
-    public void CheckForTutorialAndAutoOpen()
-    {
-        if (
-            EventTimer.IsEventFreshUnlocked()
-            && KeyStorageController.instance is { } keys
-            && !keys.CheckForNewTruckUnlock()
-        )
-            AddEventInAutoOpen();
-    }
-
-    public void ClaimFreshUnlock()
-    {
-        if (EventTimer.IsEventFreshUnlocked())
-            EventTimer.EventOpenOnce();
-    }
-
-    public void ActionForFirstTutorialStep()
-    {
-        GrossaryEventStartCheck.instance?.eventUIButton?.Node.MoveToBack();
-        LeftSidePanelLevelScene.instance?.scrollRect?.Offset = 0;
-        ClaimFreshUnlock();
-    }
 
     /// <summary>The end of a run: points, target and stock start again.</summary>
     public void ResetEvent()
@@ -213,21 +185,11 @@ public sealed partial class GrossaryEventPlayScript : EventBasePanelInitialzer
 
     public void SetABTestingData()
     {
-        if (IsABTestingDataLoaded)
-            return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<CommonEventReward_WithTarget_GoogleSheet>(
-                EventCalenderName.Grocery
-            );
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-            for (var i = 0; IsABTestingDataLoaded && i < Math.Min(_ABTestingdata!.list.Count, targets.Count); i++)
-                targets[i] = _ABTestingdata.list[i].Target;
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("Grocery ABTesting Wrong Format: " + failure.Message);
-        }
+        if (
+            !IsABTestingDataLoaded
+            && TargetTuning.Read(EventCalenderName.Grocery, "Grocery", targets) is (var sheet, var isLoaded)
+        )
+            (_ABTestingdata, IsABTestingDataLoaded) = (sheet, isLoaded);
     }
 
     protected override void OnCreated() => instance ??= this;

@@ -15,6 +15,34 @@ public static class SoloEventReports
         ByteBrewEvents.GameEventsEvent(eventName, report.ToDictionary(playedLevels));
     }
 
+    /// <summary>A run begins, at the current level; the levels played count from here.</summary>
+    public static void SendStart(string eventName)
+    {
+        Send(eventName, new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = CurrentLevel }, 0);
+        ResetPlayedLevels(eventName);
+    }
+
+    /// <summary>A run ends, with the levels played in it; <paramref name="target"/>, when given, names what ended.</summary>
+    public static void SendComplete(string eventName, string target = "")
+    {
+        var report = new ByteBrewGameEvents
+        {
+            Event_Complete = 1,
+            Event_Complete_Level = CurrentLevel,
+            Target = target,
+        };
+        Send(eventName, report, PlayedLevels(eventName));
+        ResetPlayedLevels(eventName);
+    }
+
+    /// <summary>A target reached, with what it paid and the levels played so far.</summary>
+    public static void SendTarget(string eventName, string target, IEnumerable<RewardDataType>? rewards = null)
+    {
+        var report = new ByteBrewGameEvents { Target = target };
+        report.AddRewards(rewards);
+        Send(eventName, report, PlayedLevels(eventName));
+    }
+
     public static int PlayedLevels(string eventName) => MyDB.GetIntData(ByteBrewEventsHeader.PlayedLevelKey(eventName));
 
     public static void ResetPlayedLevels(string eventName) =>
@@ -28,6 +56,8 @@ public static class SoloEventReports
 
     public static bool IsThisWeek(string key) =>
         Stamped(key) is { } at && CheckEventActivateDeActivate.CheckIsCurrentWeek(at.Ticks);
+
+    private static int CurrentLevel => AlwaysAliveScript.instance.GetCurrentLevel().level;
 
     private static DateTime? Stamped(string key) =>
         DateTime.TryParse(SPrefs.GetString(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)

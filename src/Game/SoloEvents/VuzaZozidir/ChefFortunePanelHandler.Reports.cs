@@ -16,10 +16,8 @@ public sealed partial class ChefFortunePanelHandler
     {
         if (IsStartEntryAlreadyAdded())
             return;
-        var report = new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = CurrentLevel };
-        SoloEventReports.Send(ByteBrewEventsHeader.ChefFortune, report, 0);
+        SoloEventReports.SendStart(ByteBrewEventsHeader.ChefFortune);
         SoloEventReports.Stamp(EventStartKey);
-        SoloEventReports.ResetPlayedLevels(ByteBrewEventsHeader.ChefFortune);
     }
 
     /// <summary>Only the main track reports its completion, once a week.</summary>
@@ -27,29 +25,16 @@ public sealed partial class ChefFortunePanelHandler
     {
         if (panel != SidePanels.MainPanel || IsCompleteEntryAlreadyAdded(panel))
             return;
-        var report = new ByteBrewGameEvents
-        {
-            Event_Complete = 1,
-            Event_Complete_Level = CurrentLevel,
-            Target = $"{panel}_Completed",
-        };
-        SoloEventReports.Send(ByteBrewEventsHeader.ChefFortune, report, PlayedLevels);
+        SoloEventReports.SendComplete(ByteBrewEventsHeader.ChefFortune, $"{panel}_Completed");
         SoloEventReports.Stamp(EventCompleteKey + panel);
-        SoloEventReports.ResetPlayedLevels(ByteBrewEventsHeader.ChefFortune);
     }
 
     public static void CollectTargetEvent(SidePanels panel, int ChestMainCounter, List<RewardDataType> rewards)
     {
         if (panel != SidePanels.MainPanel)
             return;
-        var report = new ByteBrewGameEvents { Target = $"{panel}_Target_{ChestMainCounter}" };
-        report.AddRewards(rewards);
-        SoloEventReports.Send(ByteBrewEventsHeader.ChefFortune, report, PlayedLevels);
+        SoloEventReports.SendTarget(ByteBrewEventsHeader.ChefFortune, $"{panel}_Target_{ChestMainCounter}", rewards);
     }
 
     public void OnRewardClaim_Analyitcs(int rewardIndex) => CallAnalyticLogEvent_OnRewardClaim($"Level_{rewardIndex}");
-
-    private static int PlayedLevels => SoloEventReports.PlayedLevels(ByteBrewEventsHeader.ChefFortune);
-
-    private static int CurrentLevel => AlwaysAliveScript.instance.GetCurrentLevel().level;
 }

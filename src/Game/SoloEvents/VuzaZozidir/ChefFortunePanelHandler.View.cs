@@ -26,18 +26,12 @@ public sealed partial class ChefFortunePanelHandler
     private HintInfo? hintScript;
     private Node TestBtns = null!;
 
-    public CommonEventTimer eventTimer { get; private set; } = null!;
+    public CommonEventTimer eventTimer => RunTimer;
     public List<Label> timerTextAr { get; } = [];
 
     public static Node Create()
     {
         var panel = new ChefFortunePanelHandler();
-        panel.eventTimer = new CommonEventTimer
-        {
-            ThisEventName = CommonEventTimer.EventName.ChefFortune,
-            IsResetOnWeek = true,
-            StartCheckCalendar = () => Calendar,
-        };
         List<SceneObject> tabs = [];
         var tracks = Well(TracksWidth, 560);
         foreach (var (track, icon, pass, paint) in Tracks)
@@ -73,41 +67,20 @@ public sealed partial class ChefFortunePanelHandler
             );
         panel.timerTextAr.Add(countdown);
         var content = Column(16, header, tracks);
-        panel.mainPanel = Popup(
-            null,
-            Frame(Title("Vuza Zozidir"), panel.CloseMainPanel, content),
-            panel.CloseMainPanel
-        );
-        panel.mainPanel.IsAutoClose = false;
-        panel.startPanel = Popup(
-            null,
+        panel.mainPanel = BoardPopup("Vuza Zozidir", panel.CloseMainPanel, content);
+        panel.startPanel = GreetingPopup(
             "Vuza Zozidir",
             panel.CloseStartPanel,
-            Column(
+            Row(
                 16,
-                Row(
-                    16,
-                    Icon(EventsIndexGeneratorOnCustomer.CapPicture, 150),
-                    Icon("rewards/chest", 220),
-                    Icon("vuza/balloon", 150)
-                ),
-                Text(
-                    Style.Body.Wrapping(),
-                    "Serve customers who wear a chef's cap. Caps open chests full of prizes!",
-                    900,
-                    190
-                )
+                Icon(EventsIndexGeneratorOnCustomer.CapPicture, 150),
+                Icon("rewards/chest", 220),
+                Icon("vuza/balloon", 150)
             ),
-            GreenButton("Let's go", panel.CloseStartPanel, 420)
+            "Serve customers who wear a chef's cap. Caps open chests full of prizes!",
+            panel.CloseStartPanel
         );
-        panel.startPanel.IsAutoClose = false;
-        return new Node(
-            nameof(ChefFortunePanelHandler),
-            panel,
-            panel.eventTimer,
-            panel.mainPanel.Node,
-            panel.startPanel.Node
-        );
+        return panel.PanelNode(panel.mainPanel.Node, panel.startPanel.Node);
 
         static Picture Chest(string name, (string, string)[] paint, params string[] parts) =>
             Art.Stack(parts.Select(part => Art.Get($"rewards/chest#{part}"))).Recoloured(paint);
@@ -169,21 +142,12 @@ public sealed partial class ChefFortunePanelHandler
             AddEventInAutoOpen();
     }
 
-    public void ClaimFreshUnlock()
-    {
-        if (eventTimer.IsEventFreshUnlocked())
-            eventTimer.EventOpenOnce();
-    }
-
     public void SetCurrentPanel(SidePanels panel)
     {
         if (panel == CurrentPanel)
             return;
-        if (GetCurrentPanelData() is { } shown)
-            Show(shown, false);
+        AllDatas.Switch(CurrentPanel, panel);
         CurrentPanel = panel;
-        if (GetCurrentPanelData() is { } next)
-            Show(next, true);
         OpenMainPanel();
     }
 
@@ -192,7 +156,7 @@ public sealed partial class ChefFortunePanelHandler
     public SidePanels GetCurrentPanel() => CurrentPanel;
 
     public PanelDatas<ChefFortuneEventController>? GetCurrentPanelData() =>
-        AllDatas.Find(data => data.panel == CurrentPanel);
+        AllDatas.Find(data => data.Is(CurrentPanel));
 
     public void InnerPopAnimation(Node popup)
     {
@@ -236,8 +200,7 @@ public sealed partial class ChefFortunePanelHandler
         StartEvent();
         var shown = GetCurrentPanelData();
         shown?.controller.OnInitialized();
-        if (shown is not null)
-            Show(shown, true);
+        shown?.Show(true);
         if (firstTimeIntitialized)
         {
             OpenStartPanel();
@@ -253,12 +216,6 @@ public sealed partial class ChefFortunePanelHandler
         }
         IsInitialOpenOnce = true;
         LoginServerReadWriteController.instance?.InitPanelOpenBalance();
-    }
-
-    private static void Show(PanelDatas<ChefFortuneEventController> data, bool shows)
-    {
-        data.controller.Node.Active = shows;
-        data.GlowImg.Node.Active = shows;
     }
 
     private Node TesterButtons() =>

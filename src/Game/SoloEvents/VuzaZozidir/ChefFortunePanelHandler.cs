@@ -6,8 +6,8 @@ namespace Brisketvale.Game;
 /// Vuza Zozidir's panel: the run's record, and three tracks of chests that caps open. The main track is everyone's;
 /// the booster and spoon tracks open with their passes. A run lasts until the end of the calendar's window.
 /// </summary>
-public sealed partial class ChefFortunePanelHandler
-    : EventBasePanelInitialzer,
+public sealed partial class ChefFortunePanelHandler()
+    : TimedEventPanel(CommonEventTimer.EventName.ChefFortune),
         ISidePanelHandler<ChefFortuneEventController>
 {
     public const string PanelPath = "ChefFortune/ChefFortunePanel";
@@ -43,7 +43,7 @@ public sealed partial class ChefFortunePanelHandler
     public ChefFortuneEvent_GoogleSheet? _ABTestingdata { get; private set; }
     public bool IsABTestingDataLoaded { get; private set; }
 
-    private static WeekMonthlyEventTimer? Calendar => ChefFortuneEventStartCheck.instance?.eventUIButton?.weekTimer;
+    protected override EventUIButton? MapButton => ChefFortuneEventStartCheck.instance?.eventUIButton;
 
     public override string GetEventCode() => "CF";
 

@@ -12,3 +12,22 @@ public interface ISidePanelHandler<T>
 
     PanelDatas<T>? GetCurrentPanelData();
 }
+
+public static class SidePanelTracks
+{
+    /// <summary>Shows or hides a track: its controller, and the glow behind its tab.</summary>
+    public static void Show<T>(this PanelDatas<T> data, bool shows)
+        where T : Component
+    {
+        data.controller.Node.Active = shows;
+        data.GlowImg.Node.Active = shows;
+    }
+
+    /// <summary>Hides the track of <paramref name="shown"/> and shows that of <paramref name="next"/>.</summary>
+    public static void Switch<T>(this List<PanelDatas<T>> tracks, SidePanels shown, SidePanels next)
+        where T : Component
+    {
+        tracks.Find(data => data.Is(shown))?.Show(false);
+        tracks.Find(data => data.Is(next))?.Show(true);
+    }
+}

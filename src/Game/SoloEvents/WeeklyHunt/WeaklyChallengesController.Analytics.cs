@@ -7,17 +7,19 @@ public sealed partial class WeaklyChallengesController
     public const string StartKey = "WeeklyHuntStartKey";
     public const string CompleteKey = "WeeklyHuntCompleteKey";
 
-    private static string PlayedLevelKey => ByteBrewEventsHeader.PlayedLevelKey(ByteBrewEventsHeader.WeeklyChallenge);
-
     /// <summary>Tells analytics that today's hunt began; once a day.</summary>
     public static void StartEvent()
     {
         if (IsSentToday(StartKey))
             return;
-        var record = Record();
-        (record.Event_Start, record.Event_Start_Level) = (1, MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked));
-        Send(record, playedLevels: 0);
-        MarkSent(StartKey);
+        var record = new ByteBrewGameEvents
+        {
+            Event_Start = 1,
+            Event_Start_Level = MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked),
+        };
+        SoloEventReports.Send(ByteBrewEventsHeader.WeeklyChallenge, record, playedLevels: 0);
+        SoloEventReports.ResetPlayedLevels(ByteBrewEventsHeader.WeeklyChallenge);
+        SoloEventReports.Stamp(StartKey);
     }
 
     /// <summary>Tells analytics that the hunt was completed, with the levels won meanwhile; once a day.</summary>
@@ -25,10 +27,8 @@ public sealed partial class WeaklyChallengesController
     {
         if (IsSentToday(CompleteKey))
             return;
-        var record = Record();
-        (record.Event_Complete, record.Event_Complete_Level) = (1, record.Level);
-        Send(record, SPrefs.GetInt(PlayedLevelKey));
-        MarkSent(CompleteKey);
+        SoloEventReports.SendComplete(ByteBrewEventsHeader.WeeklyChallenge);
+        SoloEventReports.Stamp(CompleteKey);
     }
 
     /// <param name="box">The box's number, counted from 1.</param>
@@ -43,35 +43,14 @@ public sealed partial class WeaklyChallengesController
 
     public void OnRewardClaim_Analyitcs(int box) => CallAnalyticLogEvent_OnRewardClaim($"Chest_{box}");
 
-    private static void SendTarget(int box, List<RewardDataType> rewards)
-    {
-        var record = Record();
-        record.Target = string.Format(CultureInfo.InvariantCulture, "Target_{0}", box);
-        record.AddRewards(rewards);
-        Send(record, SPrefs.GetInt(PlayedLevelKey));
-    }
-
-    private static ByteBrewGameEvents Record()
-    {
-        var (level, subLevel) = AlwaysAliveScript.instance.GetCurrentLevel();
-        return new()
-        {
-            Truck = AlwaysAliveScript.instance.CurrentTruckIndex,
-            Level = level,
-            SubLevel = subLevel,
-        };
-    }
-
-    private static void Send(ByteBrewGameEvents record, int playedLevels) =>
-        ByteBrewEvents.GameEventsEvent(ByteBrewEventsHeader.WeeklyChallenge, record.ToDictionary(playedLevels));
+    private static void SendTarget(int box, List<RewardDataType> rewards) =>
+        SoloEventReports.SendTarget(
+            ByteBrewEventsHeader.WeeklyChallenge,
+            string.Format(CultureInfo.InvariantCulture, "Target_{0}", box),
+            rewards
+        );
 
     private static bool IsSentToday(string key) =>
         DateTime.TryParse(SPrefs.GetString(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var sent)
         && CheckEventActivateDeActivate.CheckIsCurrentDay(sent.Ticks);
-
-    private static void MarkSent(string key)
-    {
-        SPrefs.SetString(key, GameUtilities.Now.ToString(CultureInfo.InvariantCulture));
-        SPrefs.SetInt(PlayedLevelKey, 0);
-    }
 }

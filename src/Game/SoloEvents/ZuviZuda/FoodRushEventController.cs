@@ -42,9 +42,7 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
 
     /// <summary>The rewards of chest <paramref name="chest"/>: the tuning row of its rank when loaded, else the built-in ones.</summary>
     public List<RewardDataType> ChestRewards(int chest) =>
-        IsABTestingDataLoaded && _ABTestingdata!.list.Find(row => row.Rank == chest + 1) is { } row
-            ? row.rewardList
-            : ChestRewardData[chest >= 0 && chest < ChestRewardData.Count ? chest : 0].giveRewards;
+        TargetTuning.RewardsAt(_ABTestingdata, IsABTestingDataLoaded, chest, ChestRewardData);
 
     public bool IsEventIsRunning() => FoodRushEventStaticData.IsEventIsRunning(datas.StartTime);
 
@@ -274,19 +272,8 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
 
     private void SetABTestingData()
     {
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<CommonEventReward_WithTarget_GoogleSheet>(
-                EventCalenderName.FoodRush
-            );
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-            for (var i = 0; IsABTestingDataLoaded && i < Math.Min(_ABTestingdata!.list.Count, Targets.Count); i++)
-                Targets[i] = _ABTestingdata.list[i].Target;
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("FoodRush ABTesting Wrong Format: " + failure.Message);
-        }
+        if (TargetTuning.Read(EventCalenderName.FoodRush, "FoodRush", Targets) is (var sheet, var isLoaded))
+            (_ABTestingdata, IsABTestingDataLoaded) = (sheet, isLoaded);
     }
 
     private bool IsClaimable(int chest) =>
