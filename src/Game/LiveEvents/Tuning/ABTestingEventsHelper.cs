@@ -9,10 +9,11 @@ public static class ABTestingEventsHelper
     public static T? GetEventData<T>(EventCalenderName kind)
         where T : class => Ask(manager => manager.IsEventAssigned ? manager.GetEventData<T>(kind) : null);
 
-    public static T? GetEventData<T>(ZQV_Events kind)
-        where T : class => Ask(manager => manager.IsOtherEventAssigned ? manager.GetEventData<T>(kind) : null);
+    /// <param name="feature">Names the feature in the note of a record that cannot be read.</param>
+    public static T? GetEventData<T>(ZQV_Events kind, string? feature = null)
+        where T : class => Ask(manager => manager.IsOtherEventAssigned ? manager.GetEventData<T>(kind) : null, feature);
 
-    private static T? Ask<T>(Func<ABTestingEventsManager, T?> lookup)
+    private static T? Ask<T>(Func<ABTestingEventsManager, T?> lookup, string? feature = null)
         where T : class
     {
         try
@@ -21,7 +22,9 @@ public static class ABTestingEventsHelper
         }
         catch (Exception failure)
         {
-            DebugClass.DebugErrorMessage(failure.Message);
+            DebugClass.DebugErrorMessage(
+                feature is null ? failure.Message : $"{feature} ABTesting Wrong Format: {failure.Message}"
+            );
             return null;
         }
     }
