@@ -291,6 +291,31 @@ public class SpinnerTests
             }
         );
 
+    [Fact]
+    public void The_premium_button_pops_in_with_its_sparkles_after_it_but_not_on_the_lucky_wheel() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(1.5);
+                var button = Scenes.Nodes(includeHidden: true).Single(node => node.Name == "PremiumSpin");
+                var sparkles = button.Subtree(includeHidden: true).Single(node => node.Name == "PremiumSparkles");
+                Spinner.StartRoutine(Spinner.StartPremiumBtnAnimation(button));
+                game.Wait(0.5);
+                Assert.Equal((Vector2.One, true), (button.Scale, sparkles.Active));
+
+                game.Tap("DiamondWheel").Wait(1);
+                Spinner.StartRoutine(Spinner.StartPremiumBtnAnimation(button));
+                game.Wait(0.5);
+                Assert.Equal((Vector2.Zero, false), (button.Scale, sparkles.Active));
+                game.Wait(1);
+                Assert.InRange(button.Scale.X, 0.01f, 1.2f);
+                Assert.False(sparkles.Active);
+                game.Wait(1);
+                Assert.Equal((Vector2.One, true), (button.Scale, sparkles.Active));
+            }
+        );
+
     private static IEnumerable<string> Rest() =>
         File.ReadAllLines(Path.Join(Project.Content, SpinWheels.File))
             .Where(line => line.StartsWith("Diamond,") || line.StartsWith("Booster,"));
