@@ -179,11 +179,16 @@ public class OfferTests
             {
                 game.Wait(2).UnlockTesterPanel().Tap("Cart").Wait(0.3);
                 var cart = Scenes.Find<CommonPurchaseCartAnimation>()!;
+                var rolls = cart.Node.Below<Animator>()!;
                 var bar = TopPanelObjects.instance!;
+                Assert.True(rolls.IsIn(CommonPurchaseCartAnimation.shopCartInAnimationID));
                 game.UntilSees("15000").UntilSees("100000");
                 Assert.Empty(cart.targetPositions);
+                // The cart has rolled in from the left edge to the middle.
+                Assert.Equal(0, cart.Node.Subtree().Single(node => node.Name == "Cart").Position.X, 1);
                 // The goods hop on once the cart has rolled out: diamonds, coins, and boosters to the menu.
                 game.Until(() => cart.targetPositions.Count > 0, seconds: 5);
+                Assert.True(rolls.IsIn(CommonPurchaseCartAnimation.shopCartExitAnimationID));
                 var menu = MainUIHolder.instance!.LeftBottom.Position;
                 Assert.Equal([bar.DiamondTab.Position, bar.CoinsTab.Position, menu, menu, menu], cart.targetPositions);
                 game.Until(() => !cart.Node.Exists(), seconds: 4).DoesNotSee("15000");
