@@ -164,7 +164,10 @@ public sealed partial class VIPOfferNewPopupController : PopOpenCloseAnim, IBase
     {
         if (IsABTestingDataLoaded)
             return;
-        _ABTestingdata = ABTestingEventsHelper.GetEventData<VIPOffer_GoogleSheet>(ZQV_Events.VIPOffer, "VIPOffer");
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<VIPOffer_GoogleSheet>(
+            ZQV_Events.VIPOffer,
+            "VIPOffer ABTesting Wrong Format: "
+        );
         IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
     }
 

@@ -149,7 +149,7 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
             return;
         _ABTestingdata = ABTestingEventsHelper.GetEventData<PlayTimeReward_GoogleSheet>(
             ZQV_Events.PlayTime,
-            "PlayTime"
+            "PlayTime ABTesting Wrong Format: "
         );
         IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
     }
