@@ -1,6 +1,6 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The starter pack, the no-ads offer and the rope offer button.</summary>
+/// <summary>The starter pack, the no-ads offer, the offer panel, the summary, the cart and the rope offer button.</summary>
 public sealed class OfferShots : IShots
 {
     public IEnumerable<Shot> Shots =>
@@ -21,6 +21,22 @@ public sealed class OfferShots : IShots
                 "offers-summary",
                 Saves.OnMap(7).AsTester(),
                 game => game.Wait(2).UnlockTesterPanel().Tap("Summary").Wait(3)
+            ),
+            new(
+                "offers-summary-vip",
+                Saves.OnMap(12),
+                game =>
+                    game.SettleOnMap()
+                        .Run(() =>
+                        {
+                            VIPOfferManager.Instance!.SetVIPOfferData(VipOfferType.Weekly);
+                            CommonSummaryAnimationView
+                                .Create()
+                                .Spawn(OpenPopupContainer.instance!.popupParent)
+                                .Require<CommonSummaryAnimationView>()
+                                .OnTestAnimation();
+                        })
+                        .Wait(3)
             ),
             new(
                 "offers-cart",

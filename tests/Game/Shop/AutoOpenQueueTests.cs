@@ -82,4 +82,62 @@ public class AutoOpenQueueTests
                 game.Restart().AwaitMap().SettleOnMap().DoesNotSee("Update Rewards");
             }
         );
+
+    [Fact]
+    public void The_map_opens_the_spinner_by_itself_once_a_day_and_goes_on_once_it_closes() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                // The first visit's steps go to other offers; ten minutes on, with the day's candy seen, a free step is
+                // the spinner's.
+                game.SettleOnMap().Run(() => CandyStore.instance!.SetLastAutoOpenDay());
+                game.Sleep(TimeSpan.FromMinutes(11)).LoadMap().AwaitMap();
+                Assert.Contains(nameof(SpinnerEventHandler), Queued);
+                game.CloseQueuedUntilSees("JACKPOT");
+                Assert.True(SpinnerEventHandler.instance!.IsPanelOpen && SpinnerEventHandler.IsMatchLastAutoOpenDay());
+                game.Tap("Close").Wait(1).SettleOnMap();
+                Assert.Empty(Queued);
+
+                game.Sleep(TimeSpan.FromMinutes(11)).LoadMap().AwaitMap();
+                Assert.DoesNotContain(nameof(SpinnerEventHandler), Queued);
+                game.SettleOnMap().Sleep(TimeSpan.FromDays(1));
+                Assert.False(SpinnerEventHandler.IsMatchLastAutoOpenDay());
+            }
+        );
+
+    [Fact]
+    public void After_a_failed_level_one_check_in_three_offers_the_pass_one_the_spinner_and_one_neither() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap().Sleep(TimeSpan.FromMinutes(11));
+                // Many checks, each as the map would make it after a failed level; what the steps leave goes to the pack.
+                Dictionary<string, int> Checks(int level)
+                {
+                    MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, level);
+                    StaticGameVariables.IsLevelFailed = true;
+                    var queued = new Dictionary<string, int>();
+                    for (var check = 0; check < 600; check++)
+                    {
+                        UiPanelOpener.Instance!.ClearAllAutoSequence();
+                        AutoOpenOfferController.Instance!.CheckForAutoOpenOffersAdd();
+                        var names = string.Join(",", Queued);
+                        queued[names] = queued.GetValueOrDefault(names) + 1;
+                    }
+                    UiPanelOpener.Instance!.ClearAllAutoSequence();
+                    return queued;
+                }
+
+                var at12 = Checks(12);
+                Assert.Equal(
+                    [nameof(SeasonPassController), nameof(SpinnerEventHandler), nameof(StarterPackScript)],
+                    at12.Keys.Order()
+                );
+                Assert.All(at12.Values, count => Assert.InRange(count, 150, 250));
+                // Below level 10 the spinner's third goes to the pack too, and below the pass's level, the pass's.
+                Assert.Equal([nameof(StarterPackScript)], Checks(9).Keys);
+            }
+        );
 }

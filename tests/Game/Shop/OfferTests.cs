@@ -179,14 +179,124 @@ public class OfferTests
             {
                 game.Wait(2).UnlockTesterPanel().Tap("Cart").Wait(0.3);
                 var cart = Scenes.Find<CommonPurchaseCartAnimation>()!;
+                var rolls = cart.Node.Below<Animator>()!;
                 var bar = TopPanelObjects.instance!;
+                Assert.True(rolls.IsIn(CommonPurchaseCartAnimation.shopCartInAnimationID));
                 game.UntilSees("15000").UntilSees("100000");
                 Assert.Empty(cart.targetPositions);
+                // The cart has rolled in from the left edge to the middle.
+                Assert.Equal(0, cart.Node.Subtree().Single(node => node.Name == "Cart").Position.X, 1);
                 // The goods hop on once the cart has rolled out: diamonds, coins, and boosters to the menu.
                 game.Until(() => cart.targetPositions.Count > 0, seconds: 5);
+                Assert.True(rolls.IsIn(CommonPurchaseCartAnimation.shopCartExitAnimationID));
                 var menu = MainUIHolder.instance!.LeftBottom.Position;
                 Assert.Equal([bar.DiamondTab.Position, bar.CoinsTab.Position, menu, menu, menu], cart.targetPositions);
                 game.Until(() => !cart.Node.Exists(), seconds: 4).DoesNotSee("15000");
+            }
+        );
+
+    [Fact]
+    public void The_starter_packs_counters_count_down_from_their_checks_and_a_forgotten_purchase_makes_its_pack_viable_again() =>
+        InGame(
+            Saves.OnMap(5),
+            game =>
+            {
+                game.AwaitMap();
+                StarterPackStaticVariables.ResetCounter();
+                StarterPackStaticVariables.UpdateCounter();
+                StarterPackStaticVariables.ResetInterstitialCounter();
+                StarterPackStaticVariables.UpdateInterstitialCounter();
+                StarterPackStaticVariables.UpdateInterstitialCounter();
+                Assert.Equal(
+                    (StarterPackStaticVariables.TotalLevelPlayCheck - 1, 2),
+                    (StarterPackStaticVariables.GetCounter(), StarterPackStaticVariables.GetInterstitialCounter())
+                );
+                Assert.False(
+                    StarterPackStaticVariables.CanShowInterstitial() || StarterPackStaticVariables.IsPurchased()
+                );
+                StarterPackStaticVariables.InitializeShowInterstitial();
+                StarterPackStaticVariables.PackPurchased();
+                // Each flag has a key of its own.
+                Assert.Equal(
+                    (true, true, false),
+                    (
+                        StarterPackStaticVariables.CanShowInterstitial(),
+                        StarterPackStaticVariables.IsPurchased(),
+                        StarterPackStaticVariables.CanShow()
+                    )
+                );
+
+                SPrefs.SetString(StarterPackScript.LastOpenStarterPack, "StarterPack");
+                SPrefs.SetString(StarterPackScript.LastBoughtStarterPack, nameof(StarterPackOptions.StarterPack));
+                SPrefs.SetInt(StarterPackScript.LastBoughtStarterPackPriority, 3);
+                Assert.True(StarterPackScript.IsLastBoughtPack(StarterPackOptions.StarterPack));
+                StarterPackScript.RemoveLastDate();
+                StarterPackScript.RemoveLastBoughtDate();
+                Assert.False(StarterPackScript.IsLastBoughtPack(StarterPackOptions.StarterPack));
+                Assert.Equal(
+                    ("", 0),
+                    (
+                        SPrefs.GetString(StarterPackScript.LastOpenStarterPack),
+                        SPrefs.GetInt(StarterPackScript.LastBoughtStarterPackPriority)
+                    )
+                );
+            }
+        );
+
+    [Fact]
+    public void The_no_ads_popup_opened_with_a_callback_runs_it_once_it_closes_and_at_once_when_the_pack_is_owned() =>
+        InGame(
+            Saves.OnMap(9),
+            game =>
+            {
+                game.SettleOnMap();
+                var popup = NoAdsPopupController.instance!;
+                var calls = 0;
+                popup.OpenPopupWithCallback(() => calls++);
+                game.Wait(1);
+                Assert.True(popup.isPopupOn);
+                Assert.Same(OpenPopupContainer.instance!.BlackBgList[0], popup.BlackBGUsed);
+                popup.ShowBannerCallBack(false);
+                game.Wait(0.2);
+                Assert.Equal(0, popup.MyPanel.AnchoredPosition.X);
+                popup.ShowBannerCallBack(true);
+                game.Wait(0.2);
+                Assert.Equal(300, popup.MyPanel.AnchoredPosition.X);
+                Assert.Equal(0, calls);
+                game.Tap("Close").Wait(1);
+                Assert.Equal(1, calls);
+
+                // Owned by a restored save that the popup has not heard of yet, then known to be owned.
+                MyDB.SETDATA(DBKeys.NoAds_PurchasedKey, 1);
+                popup.OpenPopupWithCallback(() => calls++);
+                Assert.Equal(2, calls);
+                game.Wait(0.5).Sees("Already Purchased!");
+                NoAdsPopupController.IsNoAdsPurchased = true;
+                popup.OpenPopupWithCallback(() => calls++);
+                Assert.Equal(3, calls);
+                game.Wait(1);
+                Assert.False(popup.isPopupOn);
+            }
+        );
+
+    [Fact]
+    public void The_reward_summary_previews_the_daily_rewards_of_the_vip_offer_on_show() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap();
+                var summary = CommonSummaryAnimationView
+                    .Create()
+                    .Spawn(OpenPopupContainer.instance!.popupParent)
+                    .Require<CommonSummaryAnimationView>();
+                VIPOfferManager.Instance!.SetVIPOfferData(VipOfferType.Weekly);
+                summary.OnTestAnimation();
+                game.Wait(3).Sees("VIP Pass Daily Rewards!");
+                var daily = VIPOfferManager.Instance.VipOfferData!._dailyRewards;
+                Assert.Equal(daily, summary.showRewards);
+                Assert.All(daily, reward => game.Sees(reward.GetAmountString()));
+                game.Click("Tap to continue").Wait(0.5).DoesNotSee("VIP Pass Daily Rewards!");
             }
         );
 

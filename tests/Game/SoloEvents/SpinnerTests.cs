@@ -40,10 +40,20 @@ public class SpinnerTests
     private static Save OnMap(int diamonds) =>
         Saves.OnMap(12).With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, diamonds);
 
+    // The built-in wheels with another last slot on the Lucky wheel.
+    private static string WithLastLuckySlot(string row) =>
+        string.Join(
+            '\n',
+            File.ReadAllLines(Path.Join(Project.Content, SpinWheels.File))
+                .Where(line => !line.StartsWith('#'))
+                .Select(line => line.StartsWith("Lucky,9,") ? row : line)
+        );
+
     [Fact]
     public void A_lucky_spin_plays_an_ad_turns_the_wheel_while_the_panel_stays_and_pays_the_slot_under_the_pointer() =>
         InGame(
-            OnMap(0),
+            // The last slot always taken, so that what a spin lands on does not hang on the dice.
+            OnMap(0).WithContent(SpinWheels.File, WithLastLuckySlot("Lucky,9,99,Coin:75")),
             game =>
             {
                 game.SettleOnMap().Tap("FreeRewardsButton").Wait(1.5).Tap("OpenSpinner").Wait(1.5).Sees("JACKPOT");
@@ -56,6 +66,7 @@ public class SpinnerTests
                 game.DoesNotSee(SpinnerEventHandler.Header).Wait(2).Sees(SpinnerEventHandler.Header);
 
                 var landed = SlotUnderPointer();
+                Assert.Equal(9, landed);
                 var reward = Spinner.RewardData(SpinnerEventHandler.SpinnerType.Lucky).rewardData[landed].reward;
                 game.ClaimBox();
                 Assert.False(Spinner.isSpinOn);
@@ -277,6 +288,31 @@ public class SpinnerTests
                 game.Sleep(toMidnight - TimeSpan.FromSeconds(20)).Wait(2).Sees($"00h 00m {18}s");
                 game.Wait(20);
                 Assert.False(SpinnerEventHandler.IsTimerRunning());
+            }
+        );
+
+    [Fact]
+    public void The_premium_button_pops_in_with_its_sparkles_after_it_but_not_on_the_lucky_wheel() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(1.5);
+                var button = Scenes.Nodes(includeHidden: true).Single(node => node.Name == "PremiumSpin");
+                var sparkles = button.Subtree(includeHidden: true).Single(node => node.Name == "PremiumSparkles");
+                Spinner.StartRoutine(Spinner.StartPremiumBtnAnimation(button));
+                game.Wait(0.5);
+                Assert.Equal((Vector2.One, true), (button.Scale, sparkles.Active));
+
+                game.Tap("DiamondWheel").Wait(1);
+                Spinner.StartRoutine(Spinner.StartPremiumBtnAnimation(button));
+                game.Wait(0.5);
+                Assert.Equal((Vector2.Zero, false), (button.Scale, sparkles.Active));
+                game.Wait(1);
+                Assert.InRange(button.Scale.X, 0.01f, 1.2f);
+                Assert.False(sparkles.Active);
+                game.Wait(1);
+                Assert.Equal((Vector2.One, true), (button.Scale, sparkles.Active));
             }
         );
 

@@ -9,39 +9,32 @@ namespace Brisketvale.Game;
 /// <remarks>Panels call <see cref="OpenPanel"/> within their open call, and <see cref="ClosePanel"/> when they close.</remarks>
 public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenConditionInterface
 {
-    private Action? panelCloseCall;
-    private UiPanelOpener.PanelOpenChecker? checker;
+    private readonly QueueTurn turn = new();
 
     public DateTime eventTime { get; private set; }
 
     public bool IsPanelOpen { get; private set; }
 
     /// <summary>The panel has asked the map's queue to open it, and the queue has not yet handed it its turn back.</summary>
-    public bool IsInAutoOpen => checker is not null;
+    public bool IsInAutoOpen => turn.IsAsked;
 
     /// <summary>A short code of the panel's event.</summary>
     public abstract string GetEventCode();
 
     /// <summary>Asks to be queued when the map's queue next collects its panels.</summary>
-    public virtual void AddEventInAutoOpen()
-    {
-        if (UiPanelOpener.Instance is not { } opener || checker is not null)
-            return;
-        checker = UiPanelOpener_panelOpenChecker;
-        opener.panelOpenChecker += checker;
-    }
+    public virtual void AddEventInAutoOpen() => turn.Ask(UiPanelOpener_panelOpenChecker);
 
     /// <summary>The queue's turn: a panel opens itself here, then hands the callback to the base.</summary>
-    public virtual void InitialPanelOpenCall(Action closeCallback) => panelCloseCall = closeCallback;
+    public virtual void InitialPanelOpenCall(Action closeCallback) => turn.Hold(closeCallback);
 
     void IBasePanelOpenConditionInterface.InitialPanelOpenCall(Action closeCallback)
     {
         var once = Once(closeCallback);
         InitialPanelOpenCall(once);
-        panelCloseCall = once;
+        turn.Hold(once);
         // A panel that decided not to show must not keep the queue waiting.
         if (!IsPanelOpen)
-            RunCloseCall();
+            turn.Release();
     }
 
     public void UiPanelOpener_panelOpenChecker() => UiPanelOpener.Instance?.InsertInQueue(this);
@@ -61,7 +54,7 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
             return;
         IsPanelOpen = false;
         OpenPopupContainer.instance?.OnCanvasPanel(false);
-        RunCloseCall();
+        turn.Release();
     }
 
     /// <summary>Does nothing: claims are counted by the reward service.</summary>
@@ -69,27 +62,7 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
 
     protected override void OnQuit() => StopAllRoutines();
 
-    // A map left with the panel open takes its queue along; one that lives on still waits for the panel.
-    protected override void OnDestroyed()
-    {
-        if (UiPanelOpener.Instance is not null)
-            RunCloseCall();
-        if (checker is not null)
-            UiPanelOpener.Instance?.panelOpenChecker -= checker;
-    }
-
-    private void RunCloseCall()
-    {
-        if (panelCloseCall is not { } call)
-            return;
-        panelCloseCall = null;
-        if (checker is not null)
-        {
-            UiPanelOpener.Instance?.panelOpenChecker -= checker;
-            checker = null;
-        }
-        call();
-    }
+    protected override void OnDestroyed() => turn.OnDestroyed();
 
     private static Action Once(Action call)
     {

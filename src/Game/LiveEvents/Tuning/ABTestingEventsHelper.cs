@@ -9,10 +9,12 @@ public static class ABTestingEventsHelper
     public static T? GetEventData<T>(EventCalenderName kind)
         where T : class => Ask(manager => manager.IsEventAssigned ? manager.GetEventData<T>(kind) : null);
 
-    public static T? GetEventData<T>(ZQV_Events kind)
-        where T : class => Ask(manager => manager.IsOtherEventAssigned ? manager.GetEventData<T>(kind) : null);
+    /// <param name="failureNote">Heads the note of a record that cannot be read.</param>
+    public static T? GetEventData<T>(ZQV_Events kind, string failureNote = "")
+        where T : class =>
+        Ask(manager => manager.IsOtherEventAssigned ? manager.GetEventData<T>(kind) : null, failureNote);
 
-    private static T? Ask<T>(Func<ABTestingEventsManager, T?> lookup)
+    private static T? Ask<T>(Func<ABTestingEventsManager, T?> lookup, string failureNote = "")
         where T : class
     {
         try
@@ -21,7 +23,7 @@ public static class ABTestingEventsHelper
         }
         catch (Exception failure)
         {
-            DebugClass.DebugErrorMessage(failure.Message);
+            DebugClass.DebugErrorMessage(failureNote + failure.Message);
             return null;
         }
     }

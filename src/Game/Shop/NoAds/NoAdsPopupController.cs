@@ -8,6 +8,9 @@ public sealed class NoAdsPopupController : PopOpenCloseAnim, IBasePanelOpenCondi
 {
     public const string Product = "NoAds";
 
+    // Where the panel stands beside a banner advert.
+    private const float BesideBanner = 300;
+
     private PanelRopePackButtonController panelRopePackButtonController = null!;
     private Action? panelCloseCall;
 
@@ -112,6 +115,33 @@ public sealed class NoAdsPopupController : PopOpenCloseAnim, IBasePanelOpenCondi
         OpenPanel();
         panelRopePackButtonController.SetButton(ClosePopup);
         UpdateButton();
+    }
+
+    /// <summary>Opens the popup over the scene's first dimmer and runs the callback once it has closed; at once when owned.</summary>
+    public void OpenPopupWithCallback(Action? callback)
+    {
+        if (IsNoAdsPurchased)
+        {
+            callback?.Invoke();
+            return;
+        }
+        if (OpenPopupContainer.instance is { } stack)
+            BlackBGUsed = stack.BlackBgList[0];
+        CloseAction = callback;
+        OpenPopup();
+        // Owned by a save restored meanwhile: the toast says so, and no close is coming to run the callback.
+        if (GameUtilities.IsPurchasedNoAds())
+        {
+            CloseAction = null;
+            callback?.Invoke();
+        }
+    }
+
+    /// <summary>A banner has come up: the panel moves aside to leave it room.</summary>
+    public void ShowBannerCallBack(bool shown)
+    {
+        if (shown)
+            MyPanel.MoveAnchoredXTo(BesideBanner, 0.01f);
     }
 
     public void ClosePopup()

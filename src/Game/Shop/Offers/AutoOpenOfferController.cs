@@ -2,8 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>
 /// Picks the offers and free rewards that the map opens by itself, one for each step of its sequence, and keeps the
-/// count of days on which the game was opened. The spinner, the play-time reward and the endless treasure join the
-/// steps when their features are built.
+/// count of days on which the game was opened.
 /// </summary>
 public sealed class AutoOpenOfferController : Component
 {
@@ -11,6 +10,8 @@ public sealed class AutoOpenOfferController : Component
     public const string TotalGameOpenedDayCountKey = "TotalGameOpenedDayCount";
     public const string LastOffersAutoOpenedDayKey = "LastOffersAutoOpenedDay";
     private const int FailedLevelPassDraw = 2;
+    private const int FailedLevelSpinnerDraw = 0;
+    private const int SpinnerLevel = 10;
 
     // The run clock of the last VIP popup or starter pack: the gap lasts for the run of the app, across map visits.
     private static float lastOpenTime = -1;
@@ -46,6 +47,9 @@ public sealed class AutoOpenOfferController : Component
                 AutoOpenOfferType.FREE_CANDY,
                 AutoOpenOfferType.DISH_HARVEST,
                 AutoOpenOfferType.CHEF_FORTUNE,
+                AutoOpenOfferType.SPIN_WHEEL,
+                AutoOpenOfferType.PLAYTIME_REWARD,
+                AutoOpenOfferType.ENDLESS_TREASURE,
             ]
         ),
     ];
@@ -54,6 +58,9 @@ public sealed class AutoOpenOfferController : Component
 
     private static StarterPackScript StarterPack =>
         StarterPackScript.instance ?? throw new InvalidOperationException("The map has no starter pack");
+
+    private static SpinnerEventHandler Spinner =>
+        SpinnerEventHandler.instance ?? throw new InvalidOperationException("The map has no spinner");
 
     private static SeasonPassControllerHandler Passes =>
         SeasonPassControllerHandler.Instance ?? throw new InvalidOperationException("The map has no pass handler");
@@ -149,15 +156,22 @@ public sealed class AutoOpenOfferController : Component
         return offered.Count > 0;
     }
 
-    // After a failed level, one check in three offers the pass, and nothing else is offered.
+    // After a failed level, one check in three offers the pass, one the spinner, and one nothing.
     private IBasePanelOpenConditionInterface? AfterFailedLevel(AutoOpenOfferType offer) =>
-        offer == AutoOpenOfferType.COOK_PASS
-        && _randomIndexForLevelFail == FailedLevelPassDraw
-        && Passes.GetDefaultController() is var pass
-        && Level >= pass.unlockAtLevel
-        && !pass.IsSeasonPassPurchased()
-            ? pass
-            : null;
+        offer switch
+        {
+            AutoOpenOfferType.COOK_PASS when _randomIndexForLevelFail == FailedLevelPassDraw =>
+                Passes.GetDefaultController() is var pass
+                && Level >= pass.unlockAtLevel
+                && !pass.IsSeasonPassPurchased()
+                    ? pass
+                    : null,
+            AutoOpenOfferType.SPIN_WHEEL when _randomIndexForLevelFail == FailedLevelSpinnerDraw => Level
+            >= SpinnerLevel
+                ? Spinner
+                : null,
+            _ => null,
+        };
 
     private static IBasePanelOpenConditionInterface? Willing(AutoOpenOfferType offer, AutoOpenOfferRewardType step)
     {
@@ -184,12 +198,14 @@ public sealed class AutoOpenOfferController : Component
                         && pass.seasonPassData.panel == SidePanels.MainPanel
                     );
             case AutoOpenOfferType.DISH_HARVEST when isFree:
-                return
-                    HarvestController.Instance is { } harvest
-                    && DishHarvestStartCheck.instance?.MyUIButton is { Node.IsShown: true }
-                    && harvest.IsTargetAchieved()
-                    ? harvest
-                    : null;
+                if (
+                    HarvestController.Instance is not { } harvest
+                    || DishHarvestStartCheck.instance is not { MyUIButton.Node.IsShown: true } start
+                    || !harvest.IsTargetAchieved()
+                )
+                    return null;
+                start.IsEventInAutoPopup = true;
+                return harvest;
             case AutoOpenOfferType.CHEF_FORTUNE when isFree:
                 return ChefFortunePanelHandler.instance is { } fortune && fortune.CanCollect(SidePanels.MainPanel)
                     ? fortune
@@ -201,6 +217,28 @@ public sealed class AutoOpenOfferController : Component
                     && FreeCoinTab.IsCollectButtonAvailable()
                     && !FreeRewardPanelHandler.IsMatchLastAutoOpenDay()
                     ? free
+                    : null;
+            case AutoOpenOfferType.SPIN_WHEEL:
+                // Once a day; a free step offers it only while the ad's wheel is the one on show.
+                return
+                    Spinner is var spinner
+                    && Level >= SpinnerLevel
+                    && !SpinnerEventHandler.IsMatchLastAutoOpenDay()
+                    && (!isFree || spinner.IsFreeSpinerAvailable())
+                    ? spinner
+                    : null;
+            case AutoOpenOfferType.PLAYTIME_REWARD when isFree:
+                return
+                    StaticPlayTimeRewardsData.PlayTimeRewardUnlocked()
+                    && PlayTimeRewardController.instance is { } playTime
+                    && playTime.IsRewardPending()
+                    ? playTime
+                    : null;
+            case AutoOpenOfferType.ENDLESS_TREASURE:
+                return
+                    EndlessTreasureController.instance is { } treasure
+                    && EndlessTreasureEventStartCheck.instance?.MyUIButton is { Node.IsShown: true }
+                    ? treasure
                     : null;
             case AutoOpenOfferType.DAILY_TASK when isFree:
                 return DailyTaskMaster.instance is { } tasks && tasks.IsAnyRewardClaimable() ? tasks : null;

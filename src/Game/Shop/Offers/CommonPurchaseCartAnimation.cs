@@ -16,6 +16,23 @@ public sealed class CommonPurchaseCartAnimation : Component
     private const float ExitPause = 1.5f;
     private const float LandedScale = 0.7f;
 
+    public const string shopCartInAnimationID = "ShopCartIn";
+    public const string shopCartExitAnimationID = "ShopCartExit";
+
+    // The cart waits off the left edge, rolls in under the rows, and on out past the right edge; each roll's end
+    // hands on to what follows it.
+    private static readonly AnimationSet CartRolls = new(
+        "Waiting",
+        new AnimationClip(shopCartInAnimationID)
+            .Move("Cart", (0, 0, 0), (RollSeconds, OutsideX, 0))
+            .Eased(Ease.OutQuad)
+            .Event<CommonPurchaseCartAnimation>(RollSeconds, animation => animation.OnPlayAnimation()),
+        new AnimationClip(shopCartExitAnimationID)
+            .Move("Cart", (0, OutsideX, 0), (RollSeconds, 2 * OutsideX, 0))
+            .Eased(Ease.InQuad)
+            .Event<CommonPurchaseCartAnimation>(RollSeconds, animation => animation.OnAnimationOver())
+    );
+
     private List<SeasonPassInfoPopUpReward> rewardUIs = [];
     private List<OpacityGroup> textAlphaAnimationTargets = [];
     private List<Node> Items = [];
@@ -23,6 +40,7 @@ public sealed class CommonPurchaseCartAnimation : Component
     private List<Node> points = [];
     private Node mainParent = null!;
     private Node cart = null!;
+    private Animator cartAnimator = null!;
     private Action? actionToCallOnAnimationOver;
 
     public List<RewardDataType> toCollectRewards { get; private set; } = [];
@@ -56,7 +74,10 @@ public sealed class CommonPurchaseCartAnimation : Component
         var shade = new Image(null) { Color = Palette.Dimmer, CatchesPresses = true }
             .Named("Shade")
             .Node.Stretched();
-        animation.mainParent = new Node("Scene", shade, rows.At(0, 260), animation.cart).Stretched().Hidden();
+        animation.cartAnimator = new Animator(CartRolls) { IsUnscaled = true };
+        animation.mainParent = new Node("Scene", animation.cartAnimator, shade, rows.At(0, 260), animation.cart)
+            .Stretched()
+            .Hidden();
         var items = new Node("Items").Stretched();
         animation.Items =
         [
@@ -82,13 +103,10 @@ public sealed class CommonPurchaseCartAnimation : Component
         targetPositions.Clear();
         itemJumpPositions = JumpPositions();
         SoundManager.Play(AudioClipType.OFFER_POPUP_SPARKLE);
-        cart.MoveTo(cart.Position with { X = Node.Position.X }, RollSeconds)
-            .Eased(Ease.OutQuad)
-            .Unscaled()
-            .OnComplete(OnPlayAnimation);
+        cartAnimator.Play(shopCartInAnimationID);
     }
 
-    /// <summary>The cart has arrived: the goods hop in.</summary>
+    /// <summary>The cart has rolled in: the goods hop in.</summary>
     public void OnPlayAnimation() => StartRoutine(ItemsCollect());
 
     /// <summary>The cart has rolled out.</summary>
@@ -142,10 +160,7 @@ public sealed class CommonPurchaseCartAnimation : Component
             yield return Wait.RealSeconds(Dice.Range(0.1f, 0.2f));
         }
         yield return Wait.RealSeconds(ExitPause);
-        cart.MoveTo(cart.Position + new Vector2(2 * OutsideX, 0), RollSeconds)
-            .Eased(Ease.InQuad)
-            .Unscaled()
-            .OnComplete(OnAnimationOver);
+        cartAnimator.Play(shopCartExitAnimationID);
         targetPositions.AddRange(toCollectRewards.Select(reward => TargetOf(reward.rewardType)));
         foreach (var (i, item) in Items.Index())
         {

@@ -79,6 +79,13 @@ public sealed class CommonSummaryAnimationView : Component
         actionToCallOnAnimationOver?.Invoke();
     }
 
+    /// <summary>A preview: the daily rewards of the VIP offer on record or on show.</summary>
+    public void OnTestAnimation()
+    {
+        if (VIPOfferManager.Instance?.VipOfferData is { } offer)
+            OnShowRewardCollectionSummary("VIP Pass Daily Rewards !", offer._dailyRewards, null);
+    }
+
     protected override void OnCreated() => Instance = this;
 
     private void SetUI()

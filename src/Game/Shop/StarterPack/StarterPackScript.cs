@@ -9,6 +9,7 @@ public sealed class StarterPackScript : Component, IBasePanelOpenConditionInterf
     public const int offerVisibleTimeInMinutes = 15;
     public const string LastBoughtStarterPack = "LastBoughtStarterPack";
     public const string LastBoughtStarterPackPriority = "LastBoughtStarterPack_Priority";
+    public const string LastOpenStarterPack = "LastOpenStarterPack";
 
     // The queue offers it by itself only from here; the button and the rope offer button from level 3.
     private const int AutoOpenAboveLevel = 11;
@@ -208,6 +209,18 @@ public sealed class StarterPackScript : Component, IBasePanelOpenConditionInterf
     public static void RaiseOnStarterPackInitialized() => onStarterPackInitialized?.Invoke();
 
     public static void RaiseOnStarterPackPurchased() => onStarterPackPurchased?.Invoke();
+
+    // The store keeps a text that an empty one would replace, so the texts are deleted to be forgotten.
+
+    /// <summary>Forgets when a pack was last opened; nothing reads that record.</summary>
+    public static void RemoveLastDate() => SPrefs.DeleteKey(LastOpenStarterPack);
+
+    /// <summary>Forgets the pack last bought, which then counts as viable again.</summary>
+    public static void RemoveLastBoughtDate()
+    {
+        SPrefs.DeleteKey(LastBoughtStarterPack);
+        SPrefs.SetInt(LastBoughtStarterPackPriority, 0);
+    }
 
     internal static DateTime WindowEnd(StarterPackPersistantData saved) =>
         new DateTime(saved.starterPackStartTime, DateTimeKind.Utc).AddMinutes(offerVisibleTimeInMinutes);

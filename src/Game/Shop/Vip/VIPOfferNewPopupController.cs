@@ -164,15 +164,11 @@ public sealed partial class VIPOfferNewPopupController : PopOpenCloseAnim, IBase
     {
         if (IsABTestingDataLoaded)
             return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<VIPOffer_GoogleSheet>(ZQV_Events.VIPOffer);
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("VIPOffer ABTesting Wrong Format: " + failure.Message);
-        }
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<VIPOffer_GoogleSheet>(
+            ZQV_Events.VIPOffer,
+            "VIPOffer ABTesting Wrong Format: "
+        );
+        IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
     }
 
     private void PanelCloseCallback()

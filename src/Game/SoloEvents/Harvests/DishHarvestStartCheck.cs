@@ -21,6 +21,9 @@ public sealed partial class DishHarvestStartCheck : MyEventsInitializer
 
     public EventUIButton? MyUIButton => field.Exists() ? field : field = HarvestRun.FindButton(Key);
 
+    /// <summary>The offers have queued the harvest's panel; nothing reads it.</summary>
+    public bool IsEventInAutoPopup { get; set; }
+
     public DateTime currentEndDate { get; private set; }
     public int cheatAddday { get; set; }
     public int TestAddDays { get; set; }

@@ -10,8 +10,7 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
     public const string streakKey = "PlayTimeStreak";
     private static readonly RewardReport Report = new(ByteBrewEventsHeader.PlayTime);
 
-    private Action? panelCloseCall;
-    private UiPanelOpener.PanelOpenChecker? checker;
+    private readonly QueueTurn turn = new();
 
     public static PlayTimeRewardController? instance
     {
@@ -61,7 +60,7 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
 
     public void InitialPanelOpenCall(Action closeCallback)
     {
-        panelCloseCall = closeCallback;
+        turn.Hold(closeCallback);
         if (actionForAutoOpen is { } action)
             action();
         else
@@ -142,28 +141,17 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
 
     protected override void OnQuit() => StopAllRoutines();
 
-    // A map left with the panel in the queue's hands takes the queue along.
-    protected override void OnDestroyed()
-    {
-        if (UiPanelOpener.Instance is not null)
-            PanelCloseCallback();
-        if (checker is not null)
-            UiPanelOpener.Instance?.panelOpenChecker -= checker;
-    }
+    protected override void OnDestroyed() => turn.OnDestroyed();
 
     private void SetABTestingData()
     {
         if (IsABTestingDataLoaded)
             return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<PlayTimeReward_GoogleSheet>(ZQV_Events.PlayTime);
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("PlayTime ABTesting Wrong Format: " + failure.Message);
-        }
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<PlayTimeReward_GoogleSheet>(
+            ZQV_Events.PlayTime,
+            "PlayTime ABTesting Wrong Format: "
+        );
+        IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
     }
 
     private void OnInitialized()
@@ -190,8 +178,7 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
         if (actionForAutoOpen is null || UiPanelOpener.Instance is not { } opener)
             return;
         isAutoOpen = true;
-        checker = () => UiPanelOpener.Instance?.InsertInQueue(this);
-        opener.panelOpenChecker += checker;
+        turn.Ask(() => opener.InsertInQueue(this));
     }
 
     /// <summary>Lights the free-rewards tab's dot while a reached milestone waits to be claimed.</summary>
@@ -240,18 +227,7 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
         );
     }
 
-    private void PanelCloseCallback()
-    {
-        if (panelCloseCall is not { } call)
-            return;
-        panelCloseCall = null;
-        if (checker is not null)
-        {
-            UiPanelOpener.Instance?.panelOpenChecker -= checker;
-            checker = null;
-        }
-        call();
-    }
+    private void PanelCloseCallback() => turn.Release();
 
     /// <summary>One entry a kind, in the order each first appears; the milestones' own lists stay as they are.</summary>
     private static List<RewardDataType> Summed(IEnumerable<RewardDataType> rewards) =>

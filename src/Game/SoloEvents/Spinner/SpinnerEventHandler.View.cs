@@ -40,6 +40,7 @@ public sealed partial class SpinnerEventHandler
     private SpinnerJacpotUserHandler jackpot = null!;
     private Node timer = null!;
     private Label timerText = null!;
+    private Particles premiumParticles = null!;
     private Routine? countdown;
     private bool started;
 
@@ -246,9 +247,10 @@ public sealed partial class SpinnerEventHandler
             .Named("LuckySpin")
             .Node;
         // The Premium wheel has no way in, but its panel is there for it.
+        premiumParticles = Sparkles.Stream().Named("PremiumSparkles");
         var premium = WatchAdButton("orange", Text(Style.Button, "Spin", 0), PremiumSpinTheWheel, 460, 140)
             .Named("PremiumSpin")
-            .Node;
+            .Node.With(premiumParticles.Node.Sized(400, 100));
         spinButtons[SpinnerType.Lucky] = panels[SpinnerType.Lucky] = lucky;
         spinButtons[SpinnerType.Premium] = panels[SpinnerType.Premium] = premium;
         foreach (

@@ -33,6 +33,9 @@ public sealed partial class SpinnerEventHandler : EventBasePanelInitialzer, IAdR
     }
 
     public SpinnerType currentSpinnerType { get; private set; } = SpinnerType.Lucky;
+
+    /// <summary>The easing of the premium button's pop-in.</summary>
+    public Ease animationType { get; init; } = Ease.OutBack;
     public bool isSpinOn { get; private set; }
     public bool isSpinnerOpen { get; private set; }
     public SpinnerEvent_GoogleSheet? _ABTestingdata { get; private set; }
@@ -189,6 +192,20 @@ public sealed partial class SpinnerEventHandler : EventBasePanelInitialzer, IAdR
         }
         countdown = null;
         Select(SpinnerType.Lucky);
+    }
+
+    /// <summary>Pops the premium button in, and its sparkles after it; on the Lucky wheel, nothing.</summary>
+    public IEnumerator<Wait> StartPremiumBtnAnimation(Node button)
+    {
+        if (currentSpinnerType == SpinnerType.Lucky)
+            yield break;
+        premiumParticles.Stop(clear: true);
+        premiumParticles.Node.Hide();
+        button.Scale = Vector2.Zero;
+        yield return Wait.Seconds(1);
+        button.ScaleTo(1, 1).Eased(animationType);
+        yield return Wait.Seconds(1.2f);
+        premiumParticles.Node.Show();
     }
 
     /// <summary>The slot that the current wheel's next spin lands on.</summary>
