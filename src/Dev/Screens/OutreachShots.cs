@@ -12,7 +12,7 @@ public sealed class OutreachShots : IShots
             ),
             new(
                 "inbox-messages",
-                Saves.OnMap(14).WithInboxOperator(),
+                Saves.OnMap(14),
                 game =>
                     game.SettleOnMap()
                         .Run(() =>

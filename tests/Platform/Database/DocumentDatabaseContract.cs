@@ -34,6 +34,9 @@ public abstract class DocumentDatabaseContract
     /// <summary>An identity token of a new account of the store's sign-in provider.</summary>
     protected abstract string NewAccountToken(string email);
 
+    /// <summary>An identity token of the tester's account, which the store's settings name by its subject id.</summary>
+    protected abstract string TesterToken();
+
     [Fact]
     public void A_read_tells_a_missing_document_from_a_failed_one_and_answers_on_a_later_frame()
     {
@@ -795,7 +798,7 @@ public abstract class DocumentDatabaseContract
     }
 
     [Fact]
-    public void Tester_and_operator_tools_are_for_testers_accounts_alone()
+    public void Tester_and_operator_tools_are_for_the_testers_accounts_that_the_store_names_alone()
     {
         RegisterBoth();
         var profiles = First.Collection("LBDataNewTST");
@@ -806,7 +809,17 @@ public abstract class DocumentDatabaseContract
         Assert.Equal(["1"], Ids(profiles.WhereEqualTo("DisplayName", "ann")));
         Assert.Equal(["1"], Ids(profiles.OrderByDescending("ReachLevel").LimitTo(100)));
 
+        // Anyone may make an account with a tester's e-mail: it is no tester's for that.
         Answered(Second.AuthenticateAsync(NewAccountToken(TesterEmail)));
+        var inboxByImpostor = Second.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
+        Refused(inboxByImpostor.Document("638000000000000001").SetAsync(new { title = "Free coins" }));
+        Refused(Second.Collection("LBDataNewTST").GetAsync());
+        Refused(Second.Collection("UniqueIDPlatformRootNewTST").GetAsync());
+        Refused(Second.Collection("UniqueIDPlatformRootNewTST").Document("1").DeleteAsync());
+        Assert.Empty(Ids(inbox.AsQuery()));
+        Assert.True(Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1").GetAsync()).Exists);
+
+        Answered(Second.AuthenticateAsync(TesterToken()));
         var inboxByTester = Second.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
         Answered(inboxByTester.Document("638000000000000000").SetAsync(new { title = "New version" }));
         Assert.Equal(["638000000000000000"], Ids(inbox.AsQuery()));
@@ -828,6 +841,7 @@ public abstract class DocumentDatabaseContract
         Answered(inboxByTester.Document("638000000000000000").DeleteAsync());
     }
 
+    /// <summary>An e-mail that anyone may sign up with, the tester's or not.</summary>
     protected const string TesterEmail = "tester@example.org";
 
     private static DocumentReference Profile(IDocumentDatabase client, string id) =>
