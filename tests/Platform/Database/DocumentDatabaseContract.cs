@@ -327,6 +327,57 @@ public abstract class DocumentDatabaseContract
     }
 
     [Fact]
+    public void Queries_compare_values_by_kind_then_exactly_by_value()
+    {
+        var scores = First.Collection("Scores");
+        var values = new Dictionary<string, object?>
+        {
+            ["a"] = 3,
+            ["b"] = 2.5,
+            ["c"] = BeyondDouble,
+            ["d"] = BeyondDouble - 1,
+            ["e"] = "10",
+            ["f"] = "9",
+            ["g"] = true,
+            ["h"] = false,
+            ["i"] = null,
+            ["k"] = new[] { "x" },
+            ["l"] = 3.0,
+            ["m"] = "\u00e9",
+            ["n"] = "a\0b",
+        };
+        foreach (var (id, score) in values)
+            Answered(scores.Document(id).SetAsync(new Dictionary<string, object?> { ["Score"] = score }));
+        Answered(scores.Document("j").SetAsync(new { Tags = new object[] { "x", 1 } }));
+        Answered(scores.Document("o").SetAsync(new { Tags = new object[] { new { k = 1 } } }));
+        Answered(scores.Document("p").SetAsync(new { Tags = "x" }));
+
+        // Descending: the rest, booleans (all alike), text by its characters, numbers by value; null and missing out.
+        Assert.Equal(
+            ["k", "g", "h", "m", "n", "f", "e", "c", "d", "a", "l", "b"],
+            Ids(scores.OrderByDescending("Score"))
+        );
+        var cases = new (Query Query, string[] Ids)[]
+        {
+            (scores.WhereEqualTo("Score", 3), ["a", "l"]),
+            (scores.WhereEqualTo("Score", BeyondDouble), ["c"]),
+            (scores.WhereEqualTo("Score", null), ["i"]),
+            (scores.WhereEqualTo("Score", "a\0b"), ["n"]),
+            (scores.WhereEqualTo("Score", new[] { "x" }), ["k"]),
+            (scores.WhereGreaterThan("Score", BeyondDouble - 1), ["c"]),
+            (scores.WhereGreaterThan("Score", 2.75), ["a", "c", "d", "l"]),
+            (scores.WhereGreaterThan("Score", "9"), ["m", "n"]),
+            (scores.WhereGreaterThan("Score", true), []),
+            (scores.WhereArrayContains("Tags", "x"), ["j"]),
+            (scores.WhereArrayContains("Tags", 1.0), ["j"]),
+            (scores.WhereArrayContains("Tags", new { k = 1 }), ["o"]),
+            (scores.WhereEqualTo("Score", 3).OrderByDescending("Score").LimitTo(1), ["a"]),
+        };
+        Assert.All(cases, test => Assert.Equal(test.Ids, Ids(test.Query)));
+        Assert.Equal("a\0b", Answer(scores.Document("n").GetAsync()).ToDictionary()["Score"]);
+    }
+
+    [Fact]
     public void A_document_listener_hears_the_missing_document_first_then_each_change_from_either_client()
     {
         var document = First.Collection("LBLivesData").Document("ann");
