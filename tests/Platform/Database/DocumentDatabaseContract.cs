@@ -977,7 +977,7 @@ public abstract class DocumentDatabaseContract
         return [.. requests.Select(request => request.GetAwaiter().GetResult())];
     }
 
-    private ServiceException Refused(Task request) => Assert.IsType<ServiceException>(Settle(request).InnerException);
+    protected ServiceException Refused(Task request) => Assert.IsType<ServiceException>(Settle(request).InnerException);
 
     private AggregateException Settle(Task request)
     {

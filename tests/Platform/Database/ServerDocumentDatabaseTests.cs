@@ -49,6 +49,24 @@ public sealed class ServerDocumentDatabaseTests : TwoGamesContract, IClassFixtur
         Open($$"""{ "database": { "serverAddress": "{{ServerHost.AddressOf(server)}}" } }""");
     }
 
+    [Fact]
+    public void A_transaction_that_other_writes_beat_every_time_fails_with_its_reason_and_writes_nothing()
+    {
+        var document = First.Collection("Counters").Document("race");
+        var tries = 0;
+        var transaction = document.RunTransactionAsync(snapshot =>
+        {
+            // Sent before the write back, so it lands between the read and the write every time.
+            _ = document.SetAsync(new { Rival = ++tries });
+            return new TransactionStep<bool>(true, new { Mine = true });
+        });
+        Assert.Contains("kept changing while a transaction ran", Refused(transaction).Message);
+        Assert.True(tries > 1, "the transaction was tried again");
+        var stored = Answer(document.GetAsync()).ToDictionary();
+        Assert.Equal((long)tries, stored["Rival"]);
+        Assert.False(stored.ContainsKey("Mine"));
+    }
+
     public override void Dispose()
     {
         base.Dispose();
