@@ -95,13 +95,14 @@ public sealed partial class ClientSession
     private async Task<List<StoredDocument>> ReadAsync(Query query)
     {
         var ids = await gate.IdsAsync(Caller, [query.Collection.Path]);
-        var stored = await table.ReadCollectionAsync(query.Collection.Path);
-        var versions = stored.ToDictionary(document => document.Id);
-        var result = query.Select(
-            stored.Select(document => new DocumentSnapshot(query.Collection.Document(document.Id), document.Fields))
+        var result = await table.QueryAsync(query);
+        Gatekeeper.CheckQuery(
+            query,
+            result.Select(document => new DocumentSnapshot(query.Collection.Document(document.Id), document.Fields)),
+            ids,
+            Caller
         );
-        Gatekeeper.CheckQuery(query, result, ids, Caller);
-        return [.. result.Select(document => versions[document.Id])];
+        return result;
     }
 
     /// <summary>Sends what changed for the listener since it was last told, if anything did.</summary>

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Npgsql;
+using NpgsqlTypes;
 
 namespace Brisketvale.Server;
 
@@ -20,6 +21,12 @@ public sealed class DocumentTable(NpgsqlDataSource database)
 
     private const int LongestNotice = 7999;
 
+    /// <summary>
+    /// A document's row: its fields as written, which reads return exactly, and their searchable copy, which queries
+    /// filter and order by in PostgreSQL.
+    /// </summary>
+    private const string Columns = "(collection, id, fields, version, body)";
+
     public static async Task CreateAsync(NpgsqlDataSource database)
     {
         await using var connection = await database.OpenConnectionAsync();
@@ -34,6 +41,8 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 collection text NOT NULL, id text NOT NULL, fields text NOT NULL, version bigint NOT NULL,
                 PRIMARY KEY (collection, id)
             );
+            ALTER TABLE documents ADD COLUMN IF NOT EXISTS body jsonb;
+            CREATE INDEX IF NOT EXISTS documents_body ON documents USING gin (body jsonb_path_ops);
             CREATE TABLE IF NOT EXISTS accounts (
                 subject text PRIMARY KEY, email text NOT NULL UNIQUE, name text NOT NULL, password_hash text NOT NULL
             );
@@ -43,7 +52,8 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         );
         await using (
             var seed = new NpgsqlCommand(
-                "INSERT INTO documents VALUES ($1, $2, $3, nextval('document_versions')) ON CONFLICT DO NOTHING",
+                $"INSERT INTO documents {Columns} VALUES ($1, $2, $3, nextval('document_versions'), $4) "
+                    + "ON CONFLICT DO NOTHING",
                 connection
             )
         )
@@ -51,9 +61,43 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             seed.Parameters.Add(new() { Value = StoreSeeds.CounterCollection });
             seed.Parameters.Add(new() { Value = StoreSeeds.CounterDocument });
             seed.Parameters.Add(new() { Value = StoreSeeds.CounterFields });
+            seed.Parameters.Add(new() { Value = StoreSeeds.CounterFields, NpgsqlDbType = NpgsqlDbType.Jsonb });
             await seed.ExecuteNonQueryAsync();
         }
+        await FillBodiesAsync(connection);
         await transaction.CommitAsync();
+    }
+
+    /// <summary>Gives the documents of a store from before the queries searched in PostgreSQL their searchable copy.</summary>
+    private static async Task FillBodiesAsync(NpgsqlConnection connection)
+    {
+        var missing = new List<(string Collection, string Id, string Body)>();
+        await using (
+            var select = new NpgsqlCommand(
+                "SELECT collection, id, fields FROM documents WHERE body IS NULL",
+                connection
+            )
+        )
+        await using (var reader = await select.ExecuteReaderAsync())
+            while (await reader.ReadAsync())
+                missing.Add(
+                    (
+                        reader.GetString(0),
+                        reader.GetString(1),
+                        DocumentQueries.Searchable(DocumentJson.Parse(reader.GetString(2)))
+                    )
+                );
+        foreach (var (collection, id, body) in missing)
+        {
+            await using var update = new NpgsqlCommand(
+                "UPDATE documents SET body = $3 WHERE collection = $1 AND id = $2",
+                connection
+            );
+            update.Parameters.Add(new() { Value = collection });
+            update.Parameters.Add(new() { Value = id });
+            update.Parameters.Add(new() { Value = body, NpgsqlDbType = NpgsqlDbType.Jsonb });
+            await update.ExecuteNonQueryAsync();
+        }
     }
 
     public async Task<StoredDocument?> ReadAsync(string collection, string id)
@@ -66,13 +110,10 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         return (await ReadAllAsync(command)).SingleOrDefault();
     }
 
-    /// <summary>All documents of the collection, in ascending id compared as text.</summary>
-    public async Task<List<StoredDocument>> ReadCollectionAsync(string collection)
+    /// <summary>The query's documents, in its order.</summary>
+    public async Task<List<StoredDocument>> QueryAsync(Query query)
     {
-        await using var command = database.CreateCommand(
-            "SELECT id, fields, version FROM documents WHERE collection = $1 ORDER BY id COLLATE \"C\""
-        );
-        command.Parameters.Add(new() { Value = collection });
+        await using var command = DocumentQueries.Command(database, query);
         return await ReadAllAsync(command);
     }
 
@@ -170,10 +211,10 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     {
         await using var command = new NpgsqlCommand(
             fields is null ? "DELETE FROM documents WHERE collection = $1 AND id = $2"
-                : wasMissing ? "INSERT INTO documents VALUES ($1, $2, $3, $4)"
-                : """
-                INSERT INTO documents VALUES ($1, $2, $3, $4)
-                ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4
+                : wasMissing ? $"INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)"
+                : $"""
+                INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)
+                ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4, body = $5
                 """,
             connection
         );
@@ -183,6 +224,9 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         {
             command.Parameters.Add(new() { Value = fields.ToString(Formatting.None) });
             command.Parameters.Add(new() { Value = version });
+            command.Parameters.Add(
+                new() { Value = DocumentQueries.Searchable(fields), NpgsqlDbType = NpgsqlDbType.Jsonb }
+            );
         }
         await command.ExecuteNonQueryAsync();
     }

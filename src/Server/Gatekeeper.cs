@@ -54,13 +54,18 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
         await using var command = database.CreateCommand(
             """
             SELECT id, fields FROM documents WHERE collection = $1
-            AND (fields::jsonb->>'Device' = $2 OR fields::jsonb->'Google' ? $3 OR fields::jsonb->'Apple' ? $4)
+            AND (body @> jsonb_build_object('Device', $2) OR body @> jsonb_build_object('Google', jsonb_build_array($3))
+                OR body @> jsonb_build_object('Apple', jsonb_build_array($4)))
             """
         );
         command.Parameters.Add(new() { Value = AccessRules.Registry });
-        command.Parameters.Add(new() { Value = caller.DeviceId });
-        command.Parameters.Add(new() { Value = caller.Identity?.Email ?? "" });
-        command.Parameters.Add(new() { Value = caller.Identity?.Subject ?? "" });
+        command.Parameters.Add(new() { Value = caller.DeviceId, NpgsqlDbType = NpgsqlTypes.NpgsqlDbType.Text });
+        command.Parameters.Add(
+            new() { Value = caller.Identity?.Email ?? "", NpgsqlDbType = NpgsqlTypes.NpgsqlDbType.Text }
+        );
+        command.Parameters.Add(
+            new() { Value = caller.Identity?.Subject ?? "", NpgsqlDbType = NpgsqlTypes.NpgsqlDbType.Text }
+        );
         var entries = new List<DocumentSnapshot>();
         await using var reader = await command.ExecuteReaderAsync();
         var registry = new CollectionReference(null!, AccessRules.Registry);

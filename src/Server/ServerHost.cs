@@ -13,7 +13,7 @@ public static class ServerHost
     public static async Task<WebApplication> StartAsync(string[] args)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
-        var settings = builder.Configuration.GetSection("Server").Get<ServerSettings>() ?? new();
+        var settings = SettingsOf(builder.Configuration);
         Listen(builder, settings);
         var database = NpgsqlDataSource.Create(settings.Postgres);
         builder.Services.AddSingleton(database);
@@ -44,6 +44,32 @@ public static class ServerHost
             "/keys",
             async (ServerSignIn signIn) => Results.Text(await signIn.PublishedKeysAsync(), "application/json")
         );
+        await CreateTablesAsync(database);
+        await app.StartAsync();
+        return app;
+    }
+
+    /// <summary>
+    /// Makes an account straight in the server's database, as only its operator can: the way to a tester's account,
+    /// whose subject id the settings then name, since an e-mail proves nothing.
+    /// </summary>
+    /// <returns>The account's subject id.</returns>
+    /// <exception cref="StartupException">The database cannot be reached.</exception>
+    /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
+    public static async Task<string> AddAccountAsync(string[] args, string email, string password, string displayName)
+    {
+        var settings = SettingsOf(WebApplication.CreateSlimBuilder(args).Configuration);
+        await using var database = NpgsqlDataSource.Create(settings.Postgres);
+        await CreateTablesAsync(database);
+        using var signIn = new ServerSignIn(database, settings, TimeProvider.System);
+        return (await signIn.AddAccountAsync(email, password, displayName)).Subject;
+    }
+
+    private static ServerSettings SettingsOf(IConfiguration configuration) =>
+        configuration.GetSection("Server").Get<ServerSettings>() ?? new();
+
+    private static async Task CreateTablesAsync(NpgsqlDataSource database)
+    {
         try
         {
             await DocumentTable.CreateAsync(database);
@@ -52,8 +78,6 @@ public static class ServerHost
         {
             throw new StartupException($"The server cannot reach its PostgreSQL database: {failure.Message}", failure);
         }
-        await app.StartAsync();
-        return app;
     }
 
     /// <summary>The address that games reach, with the port that it took.</summary>

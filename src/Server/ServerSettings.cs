@@ -24,7 +24,10 @@ public sealed record ServerSettings
     [Required]
     public string ClientId { get; init; } = new SignInSettings().ClientId;
 
-    /// <summary>The e-mails of the testers' accounts, which alone may use the tester and operator tools.</summary>
+    /// <summary>
+    /// The subject ids of the testers' accounts (an identity token's "sub"), which alone may use the tester and
+    /// operator tools.
+    /// </summary>
     public IReadOnlyList<string> Testers { get; init; } = [];
 
     [Range(1, 24 * 60)]

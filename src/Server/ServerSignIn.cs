@@ -17,7 +17,17 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     public async Task<string> PublishedKeysAsync() => SignInTokens.PublishedKeys(await KeyAsync());
 
     /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
-    public async Task<string> CreateAccountAsync(string? email, string? password, string? displayName)
+    public async Task<string> CreateAccountAsync(string? email, string? password, string? displayName) =>
+        SignInTokens.Issue(
+            await KeyAsync(),
+            await AddAccountAsync(email, password, displayName),
+            settings.ClientId,
+            settings.TokenMinutes,
+            clock
+        );
+
+    /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
+    public async Task<SignInAccount> AddAccountAsync(string? email, string? password, string? displayName)
     {
         var account = SignInTokens.NewAccount(email ?? "", password ?? "", displayName ?? "");
         await using var command = database.CreateCommand(
@@ -25,9 +35,9 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
         );
         foreach (var value in new[] { account.Subject, account.Email.ToLowerInvariant(), account.Name, account.Hash })
             command.Parameters.Add(new() { Value = value });
-        if (await command.ExecuteNonQueryAsync() == 0)
-            throw new ServiceException(SignInTokens.EmailTaken);
-        return SignInTokens.Issue(await KeyAsync(), account, settings.ClientId, settings.TokenMinutes, clock);
+        return await command.ExecuteNonQueryAsync() == 0
+            ? throw new ServiceException(SignInTokens.EmailTaken)
+            : account;
     }
 
     /// <exception cref="ServiceException">No account has this e-mail and password.</exception>

@@ -5,11 +5,13 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// The document store as the game meets it, embedded and through a server on a PostgreSQL of its own: a write and
-/// the read after it, each answered on a later frame, and how long another copy of the game takes to hear a write.
+/// the read after it, each answered on a later frame, how long another copy of the game takes to hear a write, and
+/// the leaderboard's and the name search's queries on a collection of many players.
 /// </summary>
 public sealed class DatabaseBench : IBench
 {
     private const int Rounds = 500;
+    private const int Players = 10_000;
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
@@ -22,6 +24,7 @@ public sealed class DatabaseBench : IBench
             [
                 RoundTrip("embedded", writer),
                 ListenerDelay("embedded listener delay, another copy on one file", writer, reader),
+                .. Queries("embedded", writer),
                 .. ThroughServer(shared),
             ];
         }
@@ -50,6 +53,7 @@ public sealed class DatabaseBench : IBench
                 [
                     RoundTrip("server", writer),
                     ListenerDelay("server listener delay, another game on one server", writer, reader),
+                    .. Queries("server", writer),
                 ];
             }
             finally
@@ -95,6 +99,52 @@ public sealed class DatabaseBench : IBench
             times[round] = stopwatch.Elapsed.TotalMilliseconds;
         }
         return ($"{store} set-then-get round trip", Spread(times, "with a frame's answer each, no frame wait"));
+    }
+
+    /// <summary>An equality and an ordered, limited query, each asked again and again of many players' profiles.</summary>
+    private static (string, string)[] Queries(string store, PlatformServices platform)
+    {
+        var players = platform.Documents.Collection("BenchPlayers");
+        for (var first = 0; first < Players; first += 500)
+        {
+            var batch = new WriteBatch(platform.Documents);
+            for (var player = first; player < first + 500; player++)
+                batch.Set(
+                    players.Document($"{player}"),
+                    new
+                    {
+                        DisplayName = $"player {player}",
+                        ReachLevel = (player * 7919L) % 2000,
+                        Country = $"C{player % 40}",
+                    }
+                );
+            Until(batch.CommitAsync(), platform);
+        }
+        return
+        [
+            QueryTime(
+                $"{store} query, \"DisplayName\" equals, of {Players:N0} players",
+                players.WhereEqualTo("DisplayName", "player 4321"),
+                platform
+            ),
+            QueryTime(
+                $"{store} query, \"Country\" equals, \"ReachLevel\" descending, 100, of {Players:N0} players",
+                players.WhereEqualTo("Country", "C7").OrderByDescending("ReachLevel").LimitTo(100),
+                platform
+            ),
+        ];
+    }
+
+    private static (string, string) QueryTime(string name, Query query, PlatformServices platform)
+    {
+        var times = new double[Rounds / 5];
+        for (var round = 0; round < times.Length; round++)
+        {
+            var stopwatch = Stopwatch.StartNew();
+            Until(query.GetAsync(), platform);
+            times[round] = stopwatch.Elapsed.TotalMilliseconds;
+        }
+        return (name, Spread(times, "with a frame's answer each"));
     }
 
     private static (string, string) ListenerDelay(string name, PlatformServices writer, PlatformServices reader)

@@ -14,25 +14,14 @@ public static class ServerKillsCommand
     private const int LongestRun = 2000;
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
 
-    public static Command Create()
-    {
-        var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 50 };
-        var clients = new Option<int>("--clients")
-        {
-            Description = "How many games write at once.",
-            DefaultValueFactory = _ => 4,
-        };
-        var command = new Command(
+    public static Command Create() =>
+        NumberCommand.Create(
             "server-kills",
-            "Kill the document server at random moments under writes, and fail on a lost or half-written document."
-        )
-        {
-            times,
-            clients,
-        };
-        command.SetAction(given => Run(given.GetValue(times), given.GetValue(clients)));
-        return command;
-    }
+            "Kill the document server at random moments under writes, and fail on a lost or half-written document.",
+            ("--times", "How many kills.", 50),
+            ("--clients", "How many games write at once.", 4),
+            Run
+        );
 
     private static int Run(int times, int clientCount)
     {

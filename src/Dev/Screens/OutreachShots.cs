@@ -9,7 +9,7 @@ public sealed class OutreachShots : IShots
             new("inbox-news", Saves.OnMap(14), game => Open(game, OpenInbox).Click("News").Wait(0.5)),
             new(
                 "inbox-messages",
-                Saves.OnMap(14).WithInboxOperator(),
+                Saves.OnMap(14),
                 game =>
                     game.SettleOnMap()
                         .Run(() =>

@@ -20,23 +20,37 @@ public static class ServerCommand
             Description = "Where games reach the server: http on the loopback, or https with --Server:CertificatePath.",
             DefaultValueFactory = _ => new ServerSettings().Address,
         };
+        var tester = new Option<string?>("--new-tester")
+        {
+            Description =
+                "Make an account for a tester with this e-mail, its password read from the input, and print the "
+                + "subject id to name in --Server:Testers, instead of serving.",
+        };
         var command = new Command("server", "Serve the document database and sign-in to games on many machines.")
         {
             postgres,
             address,
+            tester,
         };
         command.TreatUnmatchedTokensAsErrors = false;
         command.SetAction(given =>
-            Serve(given.GetValue(postgres), given.GetValue(address)!, [.. given.UnmatchedTokens])
+            Serve(
+                given.GetValue(postgres),
+                given.GetValue(address)!,
+                given.GetValue(tester),
+                [.. given.UnmatchedTokens]
+            )
         );
         return command;
     }
 
-    private static int Serve(string? postgres, string address, string[] settings)
+    private static int Serve(string? postgres, string address, string? tester, string[] settings)
     {
         try
         {
             postgres ??= LocalPostgres.Start(Path.Join(Project.Root, "artifacts", "server")).ConnectionString;
+            if (tester is not null)
+                return AddTester([$"--Server:Postgres={postgres}", .. settings], tester);
             var app = ServerHost
                 .StartAsync([$"--Server:Postgres={postgres}", $"--Server:Address={address}", .. settings])
                 .GetAwaiter()
@@ -51,6 +65,30 @@ public static class ServerCommand
         catch (StartupException failure)
         {
             Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>
+    /// The tester's account, made by the operator, who hands its password over: a tester is named by this account's
+    /// subject id, which no one who signs up with the same e-mail elsewhere gets.
+    /// </summary>
+    private static int AddTester(string[] settings, string email)
+    {
+        Console.Error.Write($"Password for {email}: ");
+        var password = Console.ReadLine() ?? "";
+        try
+        {
+            var subject = ServerHost
+                .AddAccountAsync(settings, email, password, email.Split('@')[0])
+                .GetAwaiter()
+                .GetResult();
+            Console.WriteLine($"Made the account of {email}. Serve with --Server:Testers:0={subject}");
+            return 0;
+        }
+        catch (ServiceException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
             return 1;
         }
     }

@@ -6,29 +6,14 @@ namespace Brisketvale.Dev;
 /// <summary>Lets the tester panel's bot play a new player's whole journey, from the title to the last truck's end.</summary>
 public static class CampaignCommand
 {
-    public static Command Create()
-    {
-        var hours = new Option<int>("--hours")
-        {
-            Description = "Give up after this much game time.",
-            DefaultValueFactory = _ => 400,
-        };
-        var stuck = new Option<int>("--stuck")
-        {
-            Description = "Give up after this many minutes of game time in which no level ends.",
-            DefaultValueFactory = _ => 30,
-        };
-        var command = new Command(
+    public static Command Create() =>
+        NumberCommand.Create(
             "campaign",
-            "Let the bot play every truck from a fresh save, and count its forced completions."
-        )
-        {
-            hours,
-            stuck,
-        };
-        command.SetAction(given => Run(given.GetValue(hours), given.GetValue(stuck)));
-        return command;
-    }
+            "Let the bot play every truck from a fresh save, and count its forced completions.",
+            ("--hours", "Give up after this much game time.", 400),
+            ("--stuck", "Give up after this many minutes of game time in which no level ends.", 30),
+            Run
+        );
 
     private static int Run(int hours, int stuck)
     {

@@ -26,35 +26,64 @@ public static class OutreachVerbs
         }
     }
 
-    /// <summary>The store's settings, with the operator among its testers.</summary>
-    public static Save WithInboxOperator(this Save save) =>
-        save with
-        {
-            Settings = $$"""{ "database": { "testers": ["{{Operator}}"] } }""",
-        };
-
-    /// <summary>Posts notices as the operator, each a send time, a platform and a text, then signs the store out again.</summary>
+    /// <summary>
+    /// Posts notices, each a send time, a platform and a text, from the operator's own copy of the game: a tester's,
+    /// on the game's store, whose settings name the operator's account by its subject id.
+    /// </summary>
     public static HeadlessGame PostInboxNotices(
         this HeadlessGame game,
         params (long Sent, string Audience, string Text)[] notices
     )
     {
-        game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
-        game.SignInToStore(Operator);
-        foreach (var (sent, audience, text) in notices)
-            game.Await(
-                FirebaseDocumentPaths
-                    .GetInboxDocument($"{sent}")!
-                    .SetAsync(
-                        new InboxMessage
-                        {
-                            messageSendTime = sent,
-                            messageText = text,
-                            sendTo = [audience],
-                        }
-                    )
+        var accounts = Phone.Platform.LocalSignIn;
+        var token = game.Await(accounts.CreateAccountAsync(Operator, "the operator's own", "Operator"));
+        var subject = game.Await(accounts.VerifyAsync(token)).Subject;
+        var folder = Directory.CreateTempSubdirectory("brisketvale-operator-").FullName;
+        try
+        {
+            var store = Phone.Platform.Folder.PathOf(Services.Settings.Database.Path);
+            File.WriteAllText(
+                Path.Join(folder, SettingsFile.Name),
+                Newtonsoft.Json.JsonConvert.SerializeObject(
+                    new { database = new { path = store, testers = new[] { subject } } }
+                )
             );
-        game.Await(Services.Database.AuthenticateAsync(null));
+            using var tools = PlatformServices.Open(new(folder, Phone.Clock));
+            OnTools(tools, tools.Database.AuthenticateAsync(token));
+            var inbox = tools
+                .Documents.Collection(FirebaseDocumentPaths.FBLeaderBoard)
+                .Document(FirebaseDocumentPaths.LeaderBoard)
+                .Collection(FirebaseDocumentPaths.LBInbox);
+            foreach (var (sent, audience, text) in notices)
+                OnTools(
+                    tools,
+                    inbox
+                        .Document($"{sent}")
+                        .SetAsync(
+                            new InboxMessage
+                            {
+                                messageSendTime = sent,
+                                messageText = text,
+                                sendTo = [audience],
+                            }
+                        )
+                );
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
         return game;
+    }
+
+    /// <summary>Lets the operator's copy run its frames until the request is answered.</summary>
+    private static void OnTools(PlatformServices tools, Task request)
+    {
+        for (var frame = 0; !request.IsCompleted; frame++)
+            if (frame < 100)
+                tools.BeginFrame();
+            else
+                throw new TimeoutException("The operator's copy of the game got no answer.");
+        request.GetAwaiter().GetResult();
     }
 }

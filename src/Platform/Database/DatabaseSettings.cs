@@ -20,6 +20,9 @@ public sealed record DatabaseSettings
     /// </summary>
     public string? ServerAddress { get; init; }
 
-    /// <summary>The e-mails of the testers' accounts, which alone may use the tester and operator tools.</summary>
+    /// <summary>
+    /// The subject ids of the testers' accounts (an identity token's "sub"), which alone may use the tester and
+    /// operator tools.
+    /// </summary>
     public IReadOnlyList<string> Testers { get; init; } = [];
 }

@@ -14,6 +14,7 @@ namespace Brisketvale.Platform;
 public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposable
 {
     private const string Unreached = "The document server cannot be reached.";
+    private const int TransactionTries = 20;
     private static readonly TimeSpan LongestWaitToConnect = TimeSpan.FromSeconds(5);
 
     private readonly ServiceLine line;
@@ -85,7 +86,8 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
         Func<DocumentSnapshot, TransactionStep<T>> step
     )
     {
-        for (var attempt = 0; attempt < 20; attempt++)
+        // Each try lost to a write that came between its read and its write back; the game hears a failure.
+        for (var attempt = 0; attempt < TransactionTries; attempt++)
         {
             var (snapshot, version) = await Ask(
                 new() { ["op"] = "get", ["path"] = document.Path },
@@ -98,7 +100,10 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
             if (await Commit([DocumentWrite.Set(document, changes, SetOptions.Merge)], expected))
                 return decision.Result;
         }
-        throw new ServiceException($"The document {document.Path} kept changing while a transaction ran.");
+        throw new ServiceException(
+            $"The document {document.Path} kept changing while a transaction ran: "
+                + $"nothing was written after {TransactionTries} tries."
+        );
     }
 
     /// <summary>Hands what the server said since the last frame to the line, to be answered this frame.</summary>

@@ -53,7 +53,7 @@ public class InboxTests
     [Fact]
     public void The_messages_tab_shows_this_platform_s_notices_newest_first_and_keeps_them() =>
         InGame(
-            Saves.OnMap(6).WithInboxOperator(),
+            Saves.OnMap(6),
             game =>
             {
                 game.SettleOnMap()

@@ -34,6 +34,9 @@ public abstract class DocumentDatabaseContract
     /// <summary>An identity token of a new account of the store's sign-in provider.</summary>
     protected abstract string NewAccountToken(string email);
 
+    /// <summary>An identity token of the tester's account, which the store's settings name by its subject id.</summary>
+    protected abstract string TesterToken();
+
     [Fact]
     public void A_read_tells_a_missing_document_from_a_failed_one_and_answers_on_a_later_frame()
     {
@@ -321,6 +324,57 @@ public abstract class DocumentDatabaseContract
         );
         Assert.Equal(36, recent.Length);
         Assert.Equal(["118", "076", "034", "111"], recent[..4]);
+    }
+
+    [Fact]
+    public void Queries_compare_values_by_kind_then_exactly_by_value()
+    {
+        var scores = First.Collection("Scores");
+        var values = new Dictionary<string, object?>
+        {
+            ["a"] = 3,
+            ["b"] = 2.5,
+            ["c"] = BeyondDouble,
+            ["d"] = BeyondDouble - 1,
+            ["e"] = "10",
+            ["f"] = "9",
+            ["g"] = true,
+            ["h"] = false,
+            ["i"] = null,
+            ["k"] = new[] { "x" },
+            ["l"] = 3.0,
+            ["m"] = "\u00e9",
+            ["n"] = "a\0b",
+        };
+        foreach (var (id, score) in values)
+            Answered(scores.Document(id).SetAsync(new Dictionary<string, object?> { ["Score"] = score }));
+        Answered(scores.Document("j").SetAsync(new { Tags = new object[] { "x", 1 } }));
+        Answered(scores.Document("o").SetAsync(new { Tags = new object[] { new { k = 1 } } }));
+        Answered(scores.Document("p").SetAsync(new { Tags = "x" }));
+
+        // Descending: the rest, booleans (all alike), text by its characters, numbers by value; null and missing out.
+        Assert.Equal(
+            ["k", "g", "h", "m", "n", "f", "e", "c", "d", "a", "l", "b"],
+            Ids(scores.OrderByDescending("Score"))
+        );
+        var cases = new (Query Query, string[] Ids)[]
+        {
+            (scores.WhereEqualTo("Score", 3), ["a", "l"]),
+            (scores.WhereEqualTo("Score", BeyondDouble), ["c"]),
+            (scores.WhereEqualTo("Score", null), ["i"]),
+            (scores.WhereEqualTo("Score", "a\0b"), ["n"]),
+            (scores.WhereEqualTo("Score", new[] { "x" }), ["k"]),
+            (scores.WhereGreaterThan("Score", BeyondDouble - 1), ["c"]),
+            (scores.WhereGreaterThan("Score", 2.75), ["a", "c", "d", "l"]),
+            (scores.WhereGreaterThan("Score", "9"), ["m", "n"]),
+            (scores.WhereGreaterThan("Score", true), []),
+            (scores.WhereArrayContains("Tags", "x"), ["j"]),
+            (scores.WhereArrayContains("Tags", 1.0), ["j"]),
+            (scores.WhereArrayContains("Tags", new { k = 1 }), ["o"]),
+            (scores.WhereEqualTo("Score", 3).OrderByDescending("Score").LimitTo(1), ["a"]),
+        };
+        Assert.All(cases, test => Assert.Equal(test.Ids, Ids(test.Query)));
+        Assert.Equal("a\0b", Answer(scores.Document("n").GetAsync()).ToDictionary()["Score"]);
     }
 
     [Fact]
@@ -795,7 +849,7 @@ public abstract class DocumentDatabaseContract
     }
 
     [Fact]
-    public void Tester_and_operator_tools_are_for_testers_accounts_alone()
+    public void Tester_and_operator_tools_are_for_the_testers_accounts_that_the_store_names_alone()
     {
         RegisterBoth();
         var profiles = First.Collection("LBDataNewTST");
@@ -806,7 +860,17 @@ public abstract class DocumentDatabaseContract
         Assert.Equal(["1"], Ids(profiles.WhereEqualTo("DisplayName", "ann")));
         Assert.Equal(["1"], Ids(profiles.OrderByDescending("ReachLevel").LimitTo(100)));
 
+        // Anyone may make an account with a tester's e-mail: it is no tester's for that.
         Answered(Second.AuthenticateAsync(NewAccountToken(TesterEmail)));
+        var inboxByImpostor = Second.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
+        Refused(inboxByImpostor.Document("638000000000000001").SetAsync(new { title = "Free coins" }));
+        Refused(Second.Collection("LBDataNewTST").GetAsync());
+        Refused(Second.Collection("UniqueIDPlatformRootNewTST").GetAsync());
+        Refused(Second.Collection("UniqueIDPlatformRootNewTST").Document("1").DeleteAsync());
+        Assert.Empty(Ids(inbox.AsQuery()));
+        Assert.True(Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1").GetAsync()).Exists);
+
+        Answered(Second.AuthenticateAsync(TesterToken()));
         var inboxByTester = Second.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
         Answered(inboxByTester.Document("638000000000000000").SetAsync(new { title = "New version" }));
         Assert.Equal(["638000000000000000"], Ids(inbox.AsQuery()));
@@ -828,6 +892,7 @@ public abstract class DocumentDatabaseContract
         Answered(inboxByTester.Document("638000000000000000").DeleteAsync());
     }
 
+    /// <summary>An e-mail that anyone may sign up with, the tester's or not.</summary>
     protected const string TesterEmail = "tester@example.org";
 
     private static DocumentReference Profile(IDocumentDatabase client, string id) =>
@@ -912,7 +977,7 @@ public abstract class DocumentDatabaseContract
         return [.. requests.Select(request => request.GetAwaiter().GetResult())];
     }
 
-    private ServiceException Refused(Task request) => Assert.IsType<ServiceException>(Settle(request).InnerException);
+    protected ServiceException Refused(Task request) => Assert.IsType<ServiceException>(Settle(request).InnerException);
 
     private AggregateException Settle(Task request)
     {

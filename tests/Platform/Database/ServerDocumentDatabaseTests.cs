@@ -31,63 +31,46 @@ public sealed class PostgresCluster : IDisposable
 }
 
 /// <summary>The contract on the server: two games, each with its own data folder, clients of one real server.</summary>
-public sealed class ServerDocumentDatabaseTests : DocumentDatabaseContract, IClassFixture<PostgresCluster>, IDisposable
+public sealed class ServerDocumentDatabaseTests : TwoGamesContract, IClassFixture<PostgresCluster>
 {
-    private readonly ScratchDataFolder firstFolder = new();
-    private readonly ScratchDataFolder secondFolder = new();
     private readonly WebApplication server;
-    private readonly Uri address;
-    private readonly PlatformServices first;
-    private readonly PlatformServices second;
-    private readonly JoiningClients joining;
 
     public ServerDocumentDatabaseTests(PostgresCluster postgres)
     {
-        server = ServerHost
-            .StartAsync([
-                $"--Server:Postgres={postgres.NewDatabase()}",
-                "--Server:Address=http://127.0.0.1:0",
-                $"--Server:Testers:0={TesterEmail}",
-            ])
+        var database = $"--Server:Postgres={postgres.NewDatabase()}";
+        var tester = ServerHost
+            .AddAccountAsync([database], TesterAccount, TesterPassword, "ops")
             .GetAwaiter()
             .GetResult();
-        address = ServerHost.AddressOf(server);
-        var settings = $$"""{ "database": { "serverAddress": "{{address}}" } }""";
-        firstFolder.WriteSettings(settings);
-        secondFolder.WriteSettings(settings);
-        (first, second) = (firstFolder.Open(), secondFolder.Open());
-        joining = new(settings);
+        server = ServerHost
+            .StartAsync([database, "--Server:Address=http://127.0.0.1:0", $"--Server:Testers:0={tester}"])
+            .GetAwaiter()
+            .GetResult();
+        Open($$"""{ "database": { "serverAddress": "{{ServerHost.AddressOf(server)}}" } }""");
     }
 
-    protected override IDocumentDatabase First => first.Documents;
-    protected override IDocumentDatabase Second => second.Documents;
-
-    public void Dispose()
+    [Fact]
+    public void A_transaction_that_other_writes_beat_every_time_fails_with_its_reason_and_writes_nothing()
     {
-        joining.Dispose();
-        first.Dispose();
-        second.Dispose();
+        var document = First.Collection("Counters").Document("race");
+        var tries = 0;
+        var transaction = document.RunTransactionAsync(snapshot =>
+        {
+            // Sent before the write back, so it lands between the read and the write every time.
+            _ = document.SetAsync(new { Rival = ++tries });
+            return new TransactionStep<bool>(true, new { Mine = true });
+        });
+        Assert.Contains("kept changing while a transaction ran", Refused(transaction).Message);
+        Assert.True(tries > 1, "the transaction was tried again");
+        var stored = Answer(document.GetAsync()).ToDictionary();
+        Assert.Equal((long)tries, stored["Rival"]);
+        Assert.False(stored.ContainsKey("Mine"));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
         server.StopAsync().GetAwaiter().GetResult();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        firstFolder.Dispose();
-        secondFolder.Dispose();
     }
-
-    protected override void Frame()
-    {
-        first.BeginFrame();
-        second.BeginFrame();
-        joining.Frame();
-    }
-
-    protected override void SetState(IDocumentDatabase client, ServiceState state) =>
-        ((RemoteDocumentDatabase)client).Line.State = state;
-
-    protected override IDocumentDatabase Join(IDocumentDatabase client, string? secret) =>
-        joining.Join(client == First ? firstFolder : secondFolder, secret).Documents;
-
-    protected override string DeviceIdOf(IDocumentDatabase client) => (client == First ? first : second).Device.Id;
-
-    protected override string NewAccountToken(string email) =>
-        Answer(first.SignIn.CreateAccountAsync(email, "long enough", email.Split('@')[0]));
 }

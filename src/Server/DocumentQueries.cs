@@ -1,0 +1,101 @@
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Npgsql;
+using NpgsqlTypes;
+
+namespace Brisketvale.Server;
+
+/// <summary>
+/// A query as PostgreSQL answers it, from the searchable copy of each document's fields, with the order that
+/// <see cref="Query"/> gives: numbers before text before booleans before the rest, numbers by value and exactly,
+/// text by its characters, then ascending id.
+/// </summary>
+public static class DocumentQueries
+{
+    /// <summary>A select of the query's id, fields and version, filtered, ordered and limited.</summary>
+    public static NpgsqlCommand Command(NpgsqlDataSource database, Query query)
+    {
+        var command = database.CreateCommand();
+        var sql = new StringBuilder("SELECT id, fields, version FROM documents WHERE collection = $1");
+        command.Parameters.Add(new() { Value = query.Collection.Path });
+        var names = new Dictionary<string, string>();
+        string Parameter(object value, NpgsqlDbType type)
+        {
+            command.Parameters.Add(new() { Value = value, NpgsqlDbType = type });
+            return $"${command.Parameters.Count}";
+        }
+        // Each field named once, so that every mention of it reads the same parameter.
+        string Name(string field) =>
+            names.TryGetValue(field, out var name) ? name : names[field] = Parameter(field, NpgsqlDbType.Text);
+
+        foreach (var filter in query.Filters)
+            sql.Append(" AND ").Append(Condition(filter, Name(filter.Field), Parameter));
+        foreach (var field in query.DescendingOrder)
+            sql.Append($" AND jsonb_typeof(body -> {Name(field)}) <> 'null'");
+        sql.Append(" ORDER BY ");
+        foreach (var field in query.DescendingOrder)
+        {
+            var name = Name(field);
+            sql.Append(
+                $"""
+                CASE jsonb_typeof(body -> {name})
+                    WHEN 'number' THEN 0 WHEN 'string' THEN 1 WHEN 'boolean' THEN 2 ELSE 3 END DESC,
+                CASE jsonb_typeof(body -> {name}) WHEN 'number' THEN (body ->> {name})::numeric END DESC,
+                CASE jsonb_typeof(body -> {name}) WHEN 'string' THEN body ->> {name} END COLLATE "C" DESC,
+                """
+            );
+        }
+        sql.Append("id COLLATE \"C\"");
+        if (query.Limit is { } limit)
+            sql.Append($" LIMIT {Parameter(limit, NpgsqlDbType.Integer)}");
+        command.CommandText = sql.ToString();
+        return command;
+    }
+
+    /// <summary>
+    /// The fields as the queries search them. PostgreSQL's jsonb holds no NUL character, so a U+FFFD stands in for
+    /// each, in the documents and in the values searched for alike.
+    /// </summary>
+    public static string Searchable(JToken fields)
+    {
+        var copy = fields.DeepClone();
+        var values = copy is JContainer container ? container.DescendantsAndSelf() : [copy];
+        foreach (var text in values.OfType<JValue>().Where(value => value.Type == JTokenType.String))
+            text.Value = SearchableText((string)text.Value!);
+        return copy.ToString(Formatting.None);
+    }
+
+    private static string SearchableText(string text) => text.Replace('\0', '\uFFFD');
+
+    private static string Condition(QueryFilter filter, string name, Func<object, NpgsqlDbType, string> parameter)
+    {
+        var value = filter.Value;
+        var isScalar = value is JValue;
+        return filter.Operator switch
+        {
+            // Containment finds a scalar through the index, and compares numbers by value.
+            FilterOperator.EqualTo when isScalar => $"body @> {Contains(filter.Field, value, parameter)}",
+            FilterOperator.EqualTo => $"body -> {name} = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}",
+            FilterOperator.ArrayContains when isScalar =>
+                $"body @> {Contains(filter.Field, new JArray(value), parameter)}",
+            FilterOperator.ArrayContains => $"""
+                jsonb_typeof(body -> {name}) = 'array' AND EXISTS (
+                    SELECT 1 FROM jsonb_array_elements(body -> {name}) AS entry
+                    WHERE entry = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}
+                )
+                """,
+            _ when value.Type is JTokenType.Integer or JTokenType.Float =>
+                $"jsonb_typeof(body -> {name}) = 'number' AND (body ->> {name})::numeric > "
+                    + $"{parameter(value.ToString(Formatting.None), NpgsqlDbType.Text)}::numeric",
+            _ when value.Type is JTokenType.String =>
+                $"jsonb_typeof(body -> {name}) = 'string' AND (body ->> {name}) COLLATE \"C\" > "
+                    + parameter(SearchableText((string)value!), NpgsqlDbType.Text),
+            // Only numbers and text have an order to be greater in.
+            _ => "false",
+        };
+    }
+
+    private static string Contains(string field, JToken value, Func<object, NpgsqlDbType, string> parameter) =>
+        parameter(Searchable(new JObject { [field] = value.DeepClone() }), NpgsqlDbType.Jsonb);
+}
