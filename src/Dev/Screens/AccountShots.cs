@@ -18,6 +18,7 @@ public sealed class AccountShots : IShots
                 game => game.ToMap().SettleOnMap().Run(() => LoginPopupController.instance!.OpenPopup()).Wait(1)
             ),
             new("account-card", Saves.OnMap(11), game => game.AwaitMap().Wait(0.5)),
+            new("account-card-connect", Saves.OnMap(11), game => game.AwaitMap().Click("Inner/Column/Sign In").Wait(1)),
             new(
                 "account-toast",
                 Saves.AtLevel(12),

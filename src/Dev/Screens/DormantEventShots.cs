@@ -5,17 +5,18 @@ public sealed class DormantEventShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [
-            new("buildup-download", Saves.Bare.WithBuildupBundle(), game => game.OpenBuildupDownload()),
+            new("buildup-download", OnMap, game => game.SettleOnMap().OpenBuildupDownload()),
             new(
                 "buildup-download-offline",
-                Saves.Bare.WithBuildupBundle(),
-                game => game.Online(false).OpenBuildupDownload().Wait(0.4)
+                OnMap,
+                game => game.SettleOnMap().Online(false).OpenBuildupDownload().Wait(0.4)
             ),
             new(
                 "buildup-download-progress",
-                Saves.Bare.WithBuildupBundle(),
+                OnMap,
                 game =>
-                    game.OpenBuildupDownload()
+                    game.SettleOnMap()
+                        .OpenBuildupDownload()
                         .Click("Download")
                         .Until(() => game.Texts.Contains("42%"))
                         .Run(() => Phone.Platform.ContentHost.State = ServiceState.Stalled)
@@ -24,6 +25,9 @@ public sealed class DormantEventShots : IShots
             new("reward-box", Saves.Bare, game => RewardBox(game).Wait(1.2)),
             new("reward-box-open", Saves.Bare, game => RewardBox(game).Wait(3.1).Click("Tap to open").Wait(3.1)),
         ];
+
+    // The event would live on the map, so its panel and its offline notice are drawn over it.
+    private static Save OnMap => Saves.OnMap(20).WithBuildupBundle();
 
     private static HeadlessGame RewardBox(HeadlessGame game) =>
         game.Run(() =>

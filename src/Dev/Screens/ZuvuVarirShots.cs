@@ -17,42 +17,16 @@ public sealed class ZuvuVarirShots : IShots
                 game => game.ToMap().OpenZuvuVarir().Tap("Play").Wait(8)
             ),
             new("zuvu-varir-tutorial", ZuvuVarirVerbs.Played, game => game.EnterZuvuVarir().Wait(1)),
-            new(
-                "zuvu-varir-advance",
-                ZuvuVarirVerbs.Played,
-                game =>
-                    game.EnterZuvuVarir()
-                        .SkipZuvuVarirTutorial()
-                        .Tap("Close")
-                        .Wait(1)
-                        .WinsAway(3)
-                        .OpenZuvuVarir()
-                        .Wait(2.6)
-            ),
-            new(
-                "zuvu-varir-main",
-                ZuvuVarirVerbs.Played,
-                game =>
-                    game.EnterZuvuVarir()
-                        .SkipZuvuVarirTutorial()
-                        .Tap("Close")
-                        .Wait(1)
-                        .WinsAway(3)
-                        .OpenZuvuVarir()
-                        .Wait(8)
-            ),
+            new("zuvu-varir-advance", ZuvuVarirVerbs.Played, game => AfterWins(game, 3).Wait(2.6)),
+            new("zuvu-varir-main", ZuvuVarirVerbs.Played, game => AfterWins(game, 3).Wait(8)),
             new(
                 "zuvu-varir-result",
                 ZuvuVarirVerbs.Played,
-                game =>
-                    game.EnterZuvuVarir()
-                        .SkipZuvuVarirTutorial()
-                        .Tap("Close")
-                        .Wait(1)
-                        .WinsAway(7)
-                        .OpenZuvuVarir()
-                        .Until(() => FrozenQuestResultPanelUI.Instance!.IsUIActive(), 15)
-                        .Wait(5)
+                game => AfterWins(game, 7).Until(() => FrozenQuestResultPanelUI.Instance!.IsUIActive(), 15).Wait(5)
             ),
         ];
+
+    /// <summary>The panel opened again after the tutorial and <paramref name="wins"/> won levels.</summary>
+    private static HeadlessGame AfterWins(HeadlessGame game, int wins) =>
+        game.EnterZuvuVarir().SkipZuvuVarirTutorial().Tap("Close").Wait(1).WinsAway(wins).OpenZuvuVarir();
 }

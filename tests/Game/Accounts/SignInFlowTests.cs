@@ -48,6 +48,18 @@ public class SignInFlowTests
         );
 
     [Fact]
+    public void The_level_card_lies_under_the_dimmer_of_a_popup_opened_over_the_start_panel() =>
+        InGame(
+            Saves.OnMap(11),
+            game =>
+            {
+                game.AwaitMap().Click("Inner/Column/Sign In").Wait(1).Sees("Sign In with Google");
+                var covered = Assert.Throws<PlayException>(() => game.Click("Inner/Column/Sign In"));
+                Assert.Contains("is covered by", covered.Message);
+            }
+        );
+
+    [Fact]
     public void A_token_for_another_client_or_past_its_expiry_signs_nobody_in_and_saves_no_key() =>
         InGame(
             Saves.AtLevel(5) with

@@ -33,5 +33,35 @@ public class EventColumnTests
             }
         );
 
+    [Fact]
+    public void A_slot_s_bar_of_progress_lies_clear_of_its_picture_and_its_countdown() =>
+        InGame(
+            LevelEventVerbs.OnMap,
+            game =>
+            {
+                // As far down as the column goes, where both slots with a bar stand whole.
+                game.SettleOnMap().BringIntoView($"{EndlessTreasureEventStartCheck.Key}/Unlocked").Wait(1);
+                string[] slots = [DishHarvestStartCheck.Key, WeeklyEventStartCheck.EventName];
+                foreach (var slot in slots)
+                {
+                    var face = Stage
+                        .Current.Visible()
+                        .ToArray()
+                        .Where(item =>
+                            item.IsInSight && item.Surface.Node.Path.Contains($"/EventColumn/{slot}/Unlocked/")
+                        )
+                        .ToArray();
+                    Rect One(Func<Node, bool> which) => face.Single(item => which(item.Surface.Node)).Bounds;
+                    var bar = One(node => node.Path.Contains("/Progress") && node.Name != "Fill");
+                    var picture = One(node => node.Parent?.Name.StartsWith("ui/button-round") == true);
+                    Assert.False(bar.Overlaps(picture), $"{slot}'s bar covers its picture");
+                    Assert.False(
+                        bar.Overlaps(One(node => node.Name == "ui/counter-pill")),
+                        $"{slot}'s bar touches its countdown"
+                    );
+                }
+            }
+        );
+
     private static Node Slot(string name) => EventSlot.Create(name, "icons/trophy", "orange", out _);
 }

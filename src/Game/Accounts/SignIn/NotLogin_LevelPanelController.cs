@@ -14,7 +14,11 @@ public sealed class NotLogin_LevelPanelController : Component
     private const float Margin = 24;
     private const float SlideSeconds = 0.12f;
 
-    public Canvas? PopTargetCanvas;
+    /// <summary>
+    /// The popups' own layer, not the canvas above it: a popup opened over the start panel then comes after the card,
+    /// and its dimmer covers the card as it does the panel.
+    /// </summary>
+    public Node? popupParent;
     public Node? MyPanel;
     public Node Panel = null!;
     public Node InnerParent = null!;
@@ -64,8 +68,8 @@ public sealed class NotLogin_LevelPanelController : Component
         var module = APIHandler.THIS.teamModuleScriptable;
         AvtarImg.Picture = Pick(module.AvtarSpritePicList, SPrefs.GetInt(DBKeys.AvtarKey));
         FrameImg.Picture = Pick(module.AvtarFrameList, SPrefs.GetInt(DBKeys.FrameKey));
-        if (PopTargetCanvas.OrNull() is { } canvas)
-            Panel.SetParent(canvas.Node, keepWorld: false);
+        if (popupParent.OrNull() is { } layer)
+            Panel.SetParent(layer, keepWorld: false);
         (InnerParent.AnchorMin, InnerParent.AnchorMax) = (new(1, 0), new(1, 0));
         InnerParent.Scale = Vector2.One;
         InnerParent.SizeDelta = new(CardWidth, CardHeight);
@@ -98,7 +102,7 @@ public sealed class NotLogin_LevelPanelController : Component
 
     protected override void OnStart()
     {
-        PopTargetCanvas ??= OpenPopupContainer.instance?.PopTargetCanvas;
+        popupParent ??= OpenPopupContainer.instance?.popupParent;
         MyPanel ??= OpenPopupContainer.instance?.UnusedParent;
         GameDelegates.onLevelPanelOpen += OpenNotLoginLevelPanel;
         GameDelegates.onLevelPanelClose += CloseNotLoginLevelPanel;

@@ -8,6 +8,20 @@ public static class EventSlot
 {
     private const float Face = 128;
     private const float Caption = 124;
+
+    /// <summary>The face's picture, raised a little so that an event's bar of progress clears its foot.</summary>
+    public const float PictureY = 10;
+
+    public const float PictureSize = 70;
+
+    /// <summary>The picture on a face, as every slot and an event's own face over it place it.</summary>
+    public static Image Picture(string icon) => Icon(icon, PictureSize).At(0, PictureY);
+
+    /// <summary>
+    /// A bar of the event's progress on the face's lower rim, between its picture and the countdown, touching neither.
+    /// </summary>
+    public static Image ProgressBar(out Image fill) => Bar(104, out fill, 16).At(0, -20);
+
     private static readonly Color Faded = Color.Hex("#B3A9CC");
 
     /// <param name="eventName">The event's key name in the calendar file.</param>
@@ -21,9 +35,7 @@ public static class EventSlot
         var unlocked = Tappable(
                 new Node(
                     "Face",
-                    Icon($"ui/button-round-{colour}", Face)
-                        .At(0, 14)
-                        .With(Icon(icon, 76).At(0, 4).Into(out var picture)),
+                    Icon($"ui/button-round-{colour}", Face).At(0, 14).With(Picture(icon).Into(out var picture)),
                     Plaque(countdown).At(0, -54)
                 ).Sized(152, 156),
                 calendar.UnlockedBtnClick
@@ -33,9 +45,7 @@ public static class EventSlot
         var dot = Icon("ui/badge-red", 40).At(46, 58).Node.Named("Notification").Hidden();
         var locked = new Node(
             "Locked",
-            Icon("ui/button-round-grey", Face)
-                .At(0, 14)
-                .With(Icon(icon, 76).Set(image => image.Color = Faded).At(0, 4)),
+            Icon("ui/button-round-grey", Face).At(0, 14).With(Picture(icon).Set(image => image.Color = Faded)),
             Icon("icons/lock", 48).At(-46, 60),
             Panel("ui/counter-pill", 120, 40).At(0, -12).With(unlockAt),
             Plaque(lockedText).At(0, -54)

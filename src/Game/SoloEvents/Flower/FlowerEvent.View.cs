@@ -82,7 +82,6 @@ public sealed partial class FlowerEvent
     public static Node CreateHint() =>
         EventHowTo
             .Create(
-                "Flower Event",
                 ("icons/customer", "Serve customers who carry a flower"),
                 (FlowerEventHelper.Picture, "Win the level to keep its flowers"),
                 ("flower/stage-5", "Each target opens a gift and paints the flower")

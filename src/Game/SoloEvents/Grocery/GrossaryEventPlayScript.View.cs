@@ -77,7 +77,6 @@ public sealed partial class GrossaryEventPlayScript
     public static Node CreateHint() =>
         EventHowTo
             .Create(
-                "Grocery Event",
                 ("icons/customer", "Serve customers who bring groceries"),
                 (GrossaryTrollyScript.Picture, "Fill an order with one of each of its foods"),
                 ("rewards/gift-box", "Each order is a point; points open prizes")

@@ -20,15 +20,13 @@ public sealed class CookingHarvestUIButton : Component
     /// <summary>A bar and a step picture to lay over the button's face.</summary>
     public static Node Create()
     {
-        var bar = Bar(112, out var fill, 24);
-        var center = Icon(CookingHarvestEventStartCheck.Icon, 76);
+        var bar = EventSlot.ProgressBar(out var fill);
+        var center = EventSlot.Picture(CookingHarvestEventStartCheck.Icon);
         var button = new CookingHarvestUIButton { fillerImage = fill, unlockedButtonCenterImage = center };
-        return new Node(
-            "StepProgress",
-            button,
-            Icon("ui/button-round-green", 120).At(0, 14).With(center.At(0, 4)),
-            bar.At(0, -22)
-        ).Sized(152, 156);
+        return new Node("StepProgress", button, Icon("ui/button-round-green", 120).At(0, 14).With(center), bar).Sized(
+            152,
+            156
+        );
     }
 
     public void InitProgress()

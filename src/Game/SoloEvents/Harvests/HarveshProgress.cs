@@ -69,10 +69,8 @@ public sealed class HarveshProgress : Component
     /// <summary>The map button's widget: a short bar under the button's face.</summary>
     public static Node CreateSmall(HarvestType type)
     {
-        var bar = Bar(112, out var fill, 24);
-        return new Node("Progress", new HarveshProgress { ActiveHarvestType = type, GreenFiller = fill }, bar)
-            .Sized(112, 24)
-            .At(0, -20);
+        var bar = EventSlot.ProgressBar(out var fill);
+        return new Node("Progress", new HarveshProgress { ActiveHarvestType = type, GreenFiller = fill }, bar);
     }
 
     /// <summary>Shows the current step; a missing or empty asset leaves what was shown.</summary>

@@ -33,7 +33,6 @@ public sealed partial class PickPlateEvent_PlayAreaController
     public static Node CreateHint() =>
         EventHowTo
             .Create(
-                "Pick Plate",
                 ("pickplate/cloche", "Lift one of the four lids"),
                 ("rewards/gift-box", "Good food goes into your box"),
                 ("rewards/bad-food", "Bad food ends the game, unless you go on")

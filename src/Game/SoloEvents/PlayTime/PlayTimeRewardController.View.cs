@@ -71,8 +71,7 @@ public sealed partial class PlayTimeRewardController
 
     public static Node CreateHint() =>
         EventHowTo
-            .Create(
-                "Play Time",
+            .Centred(
                 ("icons/clock", "Keep playing: each touch counts a minute on"),
                 ("icons/gift", "Claim each milestone once a game"),
                 ("icons/home", "Left unclaimed? It waits for you next time")

@@ -1,33 +1,17 @@
 namespace Brisketvale.Game;
 
-/// <summary>The how-to-play overlay of an event: its name, three steps with their pictures, and a tap to go on.</summary>
+/// <summary>
+/// The how-to-play overlay of an event: three steps with their pictures, and a tap to go on. It bears no title of its
+/// own, as it opens over the event's panel, whose ribbon already names the event.
+/// </summary>
 public static class EventHowTo
 {
-    public static HintInfo Create(string title, params (string Icon, string Sentence)[] steps)
-    {
-        List<SceneObject> row = [];
-        foreach (var (i, step) in steps.Index())
-        {
-            if (i > 0)
-                row.Add(new Node("Arrow", Icon("icons/arrow-right", 110).At(0, 95)).Sized(110));
-            row.Add(
-                Column(
-                    0,
-                    Icon("effects/glow", 380).With(Icon(step.Icon, 250)),
-                    Text(Style.Count.OfSize(48).Wrapping(), step.Sentence, 480, 190)
-                )
-            );
-        }
-        var content = Column(
-            40,
-            Text(Style.Title.OfSize(96).Coloured(Palette.Gold), title, 1200),
-            Row(8, row),
-            Text(Style.Count, "Tap to continue", 900)
-        );
-        var hint = HintInfo.Create(content);
-        hint.WantToDestroy = false;
-        return hint;
-    }
+    /// <summary>A hint that opens beside the event calendar, left of it.</summary>
+    public static HintInfo Create(params (string Icon, string Sentence)[] steps) =>
+        Create(HintInfo.BesideCalendar, steps);
+
+    /// <summary>A hint of an event that the calendar does not list, in the middle of the screen.</summary>
+    public static HintInfo Centred(params (string Icon, string Sentence)[] steps) => Create(Vector2.Zero, steps);
 
     /// <summary>Shows it with the event calendar's button, for a period of the local clock.</summary>
     public static void Show(HintInfo hint, DateTime start, DateTime end)
@@ -44,5 +28,13 @@ public static class EventHowTo
             var now = GameUtilities.GetDateTimeNow;
             return now.AddDays(-now.Day);
         }
+    }
+
+    private static HintInfo Create(Vector2 at, (string Icon, string Sentence)[] steps)
+    {
+        var content = Column(40, HintInfo.Steps(steps), Text(Style.Count, "Tap to continue", 900)).At(at);
+        var hint = HintInfo.Create(content);
+        hint.WantToDestroy = false;
+        return hint;
     }
 }

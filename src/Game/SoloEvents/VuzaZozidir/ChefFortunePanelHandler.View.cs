@@ -89,7 +89,6 @@ public sealed partial class ChefFortunePanelHandler
     public static Node CreateHint() =>
         EventHowTo
             .Create(
-                "Vuza Zozidir",
                 ("icons/customer", "Serve customers who wear a chef's cap"),
                 (EventsIndexGeneratorOnCustomer.CapPicture, "Win the level to keep its caps"),
                 ("rewards/chest", "Caps open chests; passes open two more rows")

@@ -35,7 +35,7 @@ public sealed class WeeklyEventStartCheck : MyEventsInitializer
             return null;
         var today = MyHuntDatas.Built.MyHuntData[WeaklyChallengesController.TodaysHunt];
         var slot = EventSlot.Create(EventName, today.UIButtonHuntSprite, "orange", out var button);
-        button.UnlockedButton!.Add(Bar(104, out _, 24).At(0, -16).Named("Progress").Node);
+        button.UnlockedButton!.Add(EventSlot.ProgressBar(out _).Named("Progress").Node);
         return slot;
     }
 

@@ -82,7 +82,6 @@ public sealed partial class FoodRushEventController
     public static Node CreateHint() =>
         EventHowTo
             .Create(
-                "Zuvi Zuda",
                 ("icons/clock", "The rush lasts three hours from your first level"),
                 ("icons/customer", "Every customer of a won level counts"),
                 ("rewards/chest", "Three chests open on the way")

@@ -8,7 +8,6 @@ public sealed partial class FrozenQuestController
         var main = FrozenQuestMainPopupUI.Create(out var popup);
         var tutorialNode = UITutorial_FrozenQuest.Create(out var tutorial);
         var hint = EventHowTo.Create(
-            "Zuvu Varir",
             ("icons/trophy", "Win 7 levels in a row, one checkpoint each"),
             ("effects/flames", "A lost level drops you into the lava"),
             ("icons/coin-pile", "The last ones standing share the coins")
