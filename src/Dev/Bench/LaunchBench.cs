@@ -10,12 +10,21 @@ public sealed class LaunchBench : IBench
     {
         const int Launches = 8;
         Launch();
-        var (memory, compiling, watch) = (Environment.WorkingSet, JitInfo.GetCompilationTime(), Stopwatch.StartNew());
+        var (memory, compiling, methods) = (
+            Environment.WorkingSet,
+            JitInfo.GetCompilationTime(),
+            JitInfo.GetCompiledMethodCount()
+        );
+        var watch = Stopwatch.StartNew();
         for (var i = 0; i < Launches; i++)
             Launch();
         compiling = JitInfo.GetCompilationTime() - compiling;
+        methods = JitInfo.GetCompiledMethodCount() - methods;
         yield return ("headless launch", $"{watch.ElapsedMilliseconds / Launches} ms");
-        yield return ("headless compiling", $"{compiling.TotalMilliseconds / Launches:F0} ms a launch");
+        yield return (
+            "headless compiling",
+            $"{compiling.TotalMilliseconds / Launches:F0} ms and {methods / Launches} methods a launch"
+        );
         yield return (
             "headless memory kept",
             $"{(Environment.WorkingSet - memory) / Launches / 1_000_000} MB a launch"

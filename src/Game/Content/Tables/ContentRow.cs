@@ -42,7 +42,8 @@ public sealed class ContentRow(string file, int line, string[] header, string[] 
         Text(column) switch
         {
             "" when blank is { } value => value,
-            var name when Enum.IsDefined(typeof(T), name) => Enum.Parse<T>(name),
+            // Not Enum.Parse<T>, which the runtime cannot take compiled ahead and compiles in every game.
+            var name when Enum.IsDefined(typeof(T), name) => (T)Enum.Parse(typeof(T), name),
             var name => throw Fault($"{column} \"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}"),
         };
 

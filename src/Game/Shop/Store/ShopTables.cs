@@ -39,7 +39,7 @@ public static class ShopTables
     private static T Kind<T>(ContentRow row, string kind)
         where T : struct, Enum =>
         Enum.IsDefined(typeof(T), kind)
-            ? Enum.Parse<T>(kind)
+            ? (T)Enum.Parse(typeof(T), kind) // as in ContentRow.Choice
             : throw row.Fault($"Goods \"{kind}\" is none of {string.Join(", ", Enum.GetNames<T>())}");
 
     // "Coin 100 Diamond 5": kinds and amounts in turn, at least one of them.

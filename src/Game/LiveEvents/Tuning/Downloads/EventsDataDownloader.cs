@@ -54,7 +54,7 @@ public abstract class EventsDataDownloader : Component, IEventDataDownloader
     public static T Named<T>(string? name)
         where T : struct, Enum =>
         name is not null && Enum.GetNames<T>().Contains(name)
-            ? Enum.Parse<T>(name)
+            ? (T)Enum.Parse(typeof(T), name) // as in ContentRow.Choice
             : throw new FormatException($"\"{name}\" names no {typeof(T).Name}");
 
     public static RewardDataType Reward(string rewardType, int amount) =>
