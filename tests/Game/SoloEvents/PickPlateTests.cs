@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Brisketvale.Tests;
 
 public class PickPlateTests
@@ -37,6 +40,12 @@ public class PickPlateTests
     private static List<RewardDataType> Box(HeadlessGame game) =>
         [.. game.Get(() => Collected.Select(reward => new RewardDataType(reward.rewardType, reward.Amount)))];
 
+    // The amounts a report pays: its fields after where the player stands, but for the levels played and the tester mark.
+    private static int Paid(string report) =>
+        Regex
+            .Matches(report.Split("ReachSubLevel=")[1], @" (?!Playedlevel|ISTester)\w+=(\d+)")
+            .Sum(paid => int.Parse(paid.Groups[1].Value, CultureInfo.InvariantCulture));
+
     [Fact]
     public void The_free_game_pays_what_the_box_holds_at_exit_and_claim_and_the_next_game_costs_twenty_diamonds() =>
         InGame(
@@ -53,6 +62,13 @@ public class PickPlateTests
                 game.OpenPickPlate().DoesNotSee("Play for free").Tap("PlayForDiamonds").Wait(1.5);
                 Assert.Equal(5, Diamonds);
                 Assert.True(Game.IsPickPlateRunning);
+                // The claim reports each level's plate with what it paid; the paid game, as the day's first restart.
+                var reports = game.Reported(ByteBrewEventsHeader.PickPlate)[1..];
+                Assert.Equal(
+                    ["Target_1", "Target_2", "Target_3", "Target_RS_1"],
+                    reports.Select(report => Regex.Match(report, "Target=(\\S+)").Groups[1].Value)
+                );
+                Assert.Equal(box.Sum(reward => reward.Amount), reports.Sum(Paid));
             }
         );
 

@@ -6,15 +6,16 @@ namespace Brisketvale.Game;
 /// </summary>
 public static class ABTestingEventsHelper
 {
-    public static T? GetEventData<T>(EventCalenderName kind)
-        where T : class => Ask(manager => manager.IsEventAssigned ? manager.GetEventData<T>(kind) : null);
-
     /// <param name="failureNote">Heads the note of a record that cannot be read.</param>
+    public static T? GetEventData<T>(EventCalenderName kind, string failureNote = "")
+        where T : class => Ask(manager => manager.IsEventAssigned ? manager.GetEventData<T>(kind) : null, failureNote);
+
+    /// <inheritdoc cref="GetEventData{T}(EventCalenderName, string)"/>
     public static T? GetEventData<T>(ZQV_Events kind, string failureNote = "")
         where T : class =>
         Ask(manager => manager.IsOtherEventAssigned ? manager.GetEventData<T>(kind) : null, failureNote);
 
-    private static T? Ask<T>(Func<ABTestingEventsManager, T?> lookup, string failureNote = "")
+    private static T? Ask<T>(Func<ABTestingEventsManager, T?> lookup, string failureNote)
         where T : class
     {
         try

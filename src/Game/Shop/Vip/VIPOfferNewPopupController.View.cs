@@ -201,12 +201,6 @@ public sealed partial class VIPOfferNewPopupController
     private void Bounce()
     {
         InnerPopup.KillTweens();
-        Tween
-            .Sequence(InnerPopup)
-            .Append(InnerPopup.ScaleTo(1.03f, 0.25f))
-            .Append(InnerPopup.ScaleTo(0.99f, 0.24f))
-            .Append(InnerPopup.ScaleTo(1.01f, 0.23f))
-            .Append(InnerPopup.ScaleTo(1, 0.22f))
-            .Unscaled();
+        InnerPopup.ScaleThrough(ScaleSteps.Bounce).Unscaled();
     }
 }

@@ -19,24 +19,20 @@ public sealed class BoosterRushDDOL : Component
     {
         if (IsABTestingDataLoaded)
             return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<BoosterRushGoogleSheet>(EventCalenderName.BoosterRush);
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-            List<int> source = IsABTestingDataLoaded
-                ? [.. _ABTestingdata!.list.Select(row => row.Target)]
-                : _Data.targetValues;
-            var shared = BoosterRushEventStaticData.targetValues ??= [];
-            if (source.Count == shared.Count)
-                for (var i = 0; i < source.Count; i++)
-                    shared[i] = source[i];
-            else
-                BoosterRushEventStaticData.targetValues = [.. source];
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("BoosterRush ABTesting Wrong Format: " + failure.Message);
-        }
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<BoosterRushGoogleSheet>(
+            EventCalenderName.BoosterRush,
+            "BoosterRush ABTesting Wrong Format: "
+        );
+        IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
+        List<int> source = IsABTestingDataLoaded
+            ? [.. _ABTestingdata!.list.Select(row => row.Target)]
+            : _Data.targetValues;
+        var shared = BoosterRushEventStaticData.targetValues ??= [];
+        if (source.Count == shared.Count)
+            for (var i = 0; i < source.Count; i++)
+                shared[i] = source[i];
+        else
+            BoosterRushEventStaticData.targetValues = [.. source];
     }
 
     // A second holder, in a later scene, goes; the first keeps what it has loaded.

@@ -17,30 +17,20 @@ public sealed partial class BoosterRushEventController
     {
         if (IsStartEntryAlreadyAdded())
             return;
-        var report = new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = CurrentLevel };
-        SoloEventReports.Send(Header, report, 0);
+        SoloEventReports.SendStart(Header);
         SoloEventReports.Stamp(EventStartKey);
         SPrefs.DeleteKey(EventCompleteKey);
-        SoloEventReports.ResetPlayedLevels(Header);
     }
 
     public static void CompletEvent()
     {
         if (IsCompleteEntryAlreadyAdded())
             return;
-        var report = new ByteBrewGameEvents { Event_Complete = 1, Event_Complete_Level = CurrentLevel };
-        SoloEventReports.Send(Header, report, SoloEventReports.PlayedLevels(Header));
+        SoloEventReports.SendComplete(Header);
         SoloEventReports.Stamp(EventCompleteKey);
-        SoloEventReports.ResetPlayedLevels(Header);
     }
 
     /// <summary>The free boosters of a tier have started to run in a level.</summary>
     public static void CollectTargetEvent(int target, float rushTime) =>
-        SoloEventReports.Send(
-            Header,
-            new ByteBrewGameEvents { Target = $"Target_{target}_{rushTime:0.##}" },
-            SoloEventReports.PlayedLevels(Header)
-        );
-
-    private static int CurrentLevel => AlwaysAliveScript.instance.GetCurrentLevel().level;
+        SoloEventReports.SendTarget(Header, $"Target_{target}_{rushTime:0.##}");
 }

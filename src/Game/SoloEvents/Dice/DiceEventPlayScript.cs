@@ -174,26 +174,22 @@ public sealed partial class DiceEventPlayScript() : TimedEventPanel(CommonEventT
     {
         if (IsPostionDataDataLoaded)
             return;
-        try
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<DiceEvent_GoogleSheet>(
+            EventCalenderName.Dice,
+            "Dice ABTesting Wrong Format: "
+        );
+        if (_ABTestingdata is null)
         {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<DiceEvent_GoogleSheet>(EventCalenderName.Dice);
-            if (_ABTestingdata is null)
-            {
-                (IsPostionDataDataLoaded, IsProbablityDataLoaded) = (false, false);
-                return;
-            }
-            IsPostionDataDataLoaded = _ABTestingdata.Positionlist.Count == Cells;
-            // A record whose rows could never win would leave a roll drawing for ever.
-            IsProbablityDataLoaded =
-                _ABTestingdata.Probablitylist.Count > 0
-                && DiceEventRewardProbablity.CanDraw(_ABTestingdata.Probablitylist.Select(row => row.Probability));
-            if (IsPostionDataDataLoaded)
-                TakePositions(_ABTestingdata.Positionlist);
+            (IsPostionDataDataLoaded, IsProbablityDataLoaded) = (false, false);
+            return;
         }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("Dice ABTesting Wrong Format: " + failure.Message);
-        }
+        IsPostionDataDataLoaded = _ABTestingdata.Positionlist.Count == Cells;
+        // A record whose rows could never win would leave a roll drawing for ever.
+        IsProbablityDataLoaded =
+            _ABTestingdata.Probablitylist.Count > 0
+            && DiceEventRewardProbablity.CanDraw(_ABTestingdata.Probablitylist.Select(row => row.Probability));
+        if (IsPostionDataDataLoaded)
+            TakePositions(_ABTestingdata.Positionlist);
     }
 
     protected override void OnCreated() => instance ??= this;

@@ -140,17 +140,11 @@ public sealed partial class EndlessTreasureController
     {
         if (IsABTestingDataLoaded)
             return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<List<EndlessABTestingTypeClass>>(
-                EventCalenderName.EndlessTreasure
-            );
-            IsABTestingDataLoaded = _ABTestingdata is { Count: > 0 };
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("EndlessTreasure ABTesting Wrong Format: " + failure.Message);
-        }
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<List<EndlessABTestingTypeClass>>(
+            EventCalenderName.EndlessTreasure,
+            "EndlessTreasure ABTesting Wrong Format: "
+        );
+        IsABTestingDataLoaded = _ABTestingdata is { Count: > 0 };
     }
 
     protected override void OnCreated() => instance ??= this;

@@ -183,12 +183,12 @@ public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.Eve
 
     public void SetABTestingData()
     {
-        if (
-            !IsABTestingDataLoaded
-            && TargetTuning.Read(EventCalenderName.ColorEvent, "ColorEvent", TargetsForFullGrow)
-                is (var sheet, var isLoaded)
-        )
-            (_ABTestingdata, IsABTestingDataLoaded) = (sheet, isLoaded);
+        if (!IsABTestingDataLoaded)
+            (_ABTestingdata, IsABTestingDataLoaded) = TargetTuning.Read(
+                EventCalenderName.ColorEvent,
+                "ColorEvent",
+                TargetsForFullGrow
+            );
     }
 
     public void TestFlower(int value)

@@ -185,11 +185,8 @@ public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(CommonEv
 
     public void SetABTestingData()
     {
-        if (
-            !IsABTestingDataLoaded
-            && TargetTuning.Read(EventCalenderName.Grocery, "Grocery", targets) is (var sheet, var isLoaded)
-        )
-            (_ABTestingdata, IsABTestingDataLoaded) = (sheet, isLoaded);
+        if (!IsABTestingDataLoaded)
+            (_ABTestingdata, IsABTestingDataLoaded) = TargetTuning.Read(EventCalenderName.Grocery, "Grocery", targets);
     }
 
     protected override void OnCreated() => instance ??= this;

@@ -189,15 +189,11 @@ public sealed partial class HarvestController : EventBasePanelInitialzer
     /// <summary>Reads the tuning record and the saved cell, and lays out the cells.</summary>
     public void StartPanel()
     {
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<DishHarvestGoogleSheet>(EventCalenderName.DishHarvest);
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage($"{GetType().Name} ABTesting Wrong Format: {failure.Message}");
-        }
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<DishHarvestGoogleSheet>(
+            EventCalenderName.DishHarvest,
+            $"{GetType().Name} ABTesting Wrong Format: "
+        );
+        IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
         headerText.Text = Tr("Dish Harvest");
         if (MyDB.GetStringData(DBKeys.ActiveHarvesType) == nameof(HarveshProgress.HarvestType.CookingHarvest))
             return;

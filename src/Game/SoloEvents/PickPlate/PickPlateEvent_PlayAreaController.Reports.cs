@@ -53,7 +53,7 @@ public sealed partial class PickPlateEvent_PlayAreaController
         (IsFreeTurn, IsClaimReward) = (false, false);
         var count = GetReStartCounter() + 1;
         SPrefs.SetInt(PickPlateRestartCounter, count);
-        SoloEventReports.Send(Name, new ByteBrewGameEvents { Target = $"Target_RS_{count}" }, PlayedLevels);
+        SoloEventReports.SendTarget(Name, $"Target_RS_{count}");
         Entries.Clear();
     }
 
@@ -88,15 +88,12 @@ public sealed partial class PickPlateEvent_PlayAreaController
             Entries.Add(entry);
     }
 
-    private void Send(PickPlateEntry entry)
-    {
-        var report = new ByteBrewGameEvents
-        {
-            Target = IsFreeTurn
+    private void Send(PickPlateEntry entry) =>
+        SoloEventReports.SendTarget(
+            Name,
+            IsFreeTurn
                 ? $"Target_{entry.Counter}"
                 : $"Target_RS_{SPrefs.GetInt(PickPlateRestartCounter)}_{entry.Counter}",
-        };
-        report.AddRewards([entry.reward]);
-        SoloEventReports.Send(Name, report, PlayedLevels);
-    }
+            [entry.reward]
+        );
 }

@@ -16,14 +16,20 @@ public static class SoloEventReports
     }
 
     /// <summary>A run begins, at the current level; the levels played count from here.</summary>
-    public static void SendStart(string eventName)
+    public static void SendStart(string eventName) => SendStart(eventName, CurrentLevel);
+
+    /// <summary>A run begins, reported at <paramref name="startLevel"/>; the levels played count from here.</summary>
+    public static void SendStart(string eventName, int startLevel)
     {
-        Send(eventName, new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = CurrentLevel }, 0);
+        Send(eventName, new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = startLevel }, 0);
         ResetPlayedLevels(eventName);
     }
 
-    /// <summary>A run ends, with the levels played in it; <paramref name="target"/>, when given, names what ended.</summary>
-    public static void SendComplete(string eventName, string target = "")
+    /// <summary>
+    /// A run ends, with the levels played in it; <paramref name="target"/>, when given, names what ended, and
+    /// <paramref name="rewards"/> what it paid.
+    /// </summary>
+    public static void SendComplete(string eventName, string target = "", IEnumerable<RewardDataType>? rewards = null)
     {
         var report = new ByteBrewGameEvents
         {
@@ -31,6 +37,7 @@ public static class SoloEventReports
             Event_Complete_Level = CurrentLevel,
             Target = target,
         };
+        report.AddRewards(rewards);
         Send(eventName, report, PlayedLevels(eventName));
         ResetPlayedLevels(eventName);
     }

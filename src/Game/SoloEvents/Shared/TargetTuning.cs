@@ -8,28 +8,22 @@ public static class TargetTuning
 {
     /// <summary>
     /// Reads the event's sheet, and its targets into <paramref name="targets"/>. A sheet that cannot be read is logged
-    /// under <paramref name="eventName"/>; it gives null, when nothing was read, or what was read before the failure.
+    /// under <paramref name="eventName"/>, and leaves the targets as they were.
     /// </summary>
-    public static (CommonEventReward_WithTarget_GoogleSheet? Sheet, bool IsLoaded)? Read(
+    public static (CommonEventReward_WithTarget_GoogleSheet? Sheet, bool IsLoaded) Read(
         EventCalenderName calendar,
         string eventName,
         List<int> targets
     )
     {
-        (CommonEventReward_WithTarget_GoogleSheet? Sheet, bool IsLoaded)? read = null;
-        try
-        {
-            var sheet = ABTestingEventsHelper.GetEventData<CommonEventReward_WithTarget_GoogleSheet>(calendar);
-            var isLoaded = sheet is { list.Count: > 0 };
-            read = (sheet, isLoaded);
-            for (var i = 0; isLoaded && i < Math.Min(sheet!.list.Count, targets.Count); i++)
-                targets[i] = sheet.list[i].Target;
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage(eventName + " ABTesting Wrong Format: " + failure.Message);
-        }
-        return read;
+        var sheet = ABTestingEventsHelper.GetEventData<CommonEventReward_WithTarget_GoogleSheet>(
+            calendar,
+            eventName + " ABTesting Wrong Format: "
+        );
+        var isLoaded = sheet is { list.Count: > 0 };
+        for (var i = 0; isLoaded && i < Math.Min(sheet!.list.Count, targets.Count); i++)
+            targets[i] = sheet.list[i].Target;
+        return (sheet, isLoaded);
     }
 
     /// <summary>The rewards of the target at <paramref name="index"/>: the loaded sheet's row of its rank, else the built-in ones (the first for an index out of range).</summary>

@@ -160,13 +160,7 @@ public sealed partial class ChefFortunePanelHandler
     public void InnerPopAnimation(Node popup)
     {
         popup.KillTweens(complete: true);
-        Tween
-            .Sequence(popup)
-            .Append(popup.ScaleTo(1.03f, 0.25f))
-            .Append(popup.ScaleTo(0.99f, 0.24f))
-            .Append(popup.ScaleTo(1.01f, 0.23f))
-            .Append(popup.ScaleTo(1, 0.22f))
-            .Unscaled();
+        popup.ScaleThrough(ScaleSteps.Bounce).Unscaled();
     }
 
     public void ShowHint()

@@ -147,26 +147,20 @@ public sealed partial class ChefFortunePanelHandler()
     {
         if (IsABTestingDataLoaded)
             return;
-        try
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<ChefFortuneEvent_GoogleSheet>(
+            EventCalenderName.ChefFortune,
+            "ChefFortune ABTesting Wrong Format: "
+        );
+        IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
+        if (!IsABTestingDataLoaded)
+            return;
+        foreach (var type in _ABTestingdata!.list)
         {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<ChefFortuneEvent_GoogleSheet>(
-                EventCalenderName.ChefFortune
-            );
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-            if (!IsABTestingDataLoaded)
-                return;
-            foreach (var type in _ABTestingdata!.list)
-            {
-                if (AllDatas.Find(data => data.panel == type.type) is not { } track)
-                    continue;
-                foreach (var (number, chest) in track.controller.chestHolders.Index())
-                    if (type.list.Find(row => row.ChestNo == number) is { } row)
-                        (chest.TargetCapCount, chest.rewardDatas) = (row.TargetCapCount, row.list);
-            }
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage("ChefFortune ABTesting Wrong Format: " + failure.Message);
+            if (AllDatas.Find(data => data.panel == type.type) is not { } track)
+                continue;
+            foreach (var (number, chest) in track.controller.chestHolders.Index())
+                if (type.list.Find(row => row.ChestNo == number) is { } row)
+                    (chest.TargetCapCount, chest.rewardDatas) = (row.TargetCapCount, row.list);
         }
     }
 

@@ -12,13 +12,10 @@ public sealed partial class WeaklyChallengesController
     {
         if (IsSentToday(StartKey))
             return;
-        var record = new ByteBrewGameEvents
-        {
-            Event_Start = 1,
-            Event_Start_Level = MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked),
-        };
-        SoloEventReports.Send(ByteBrewEventsHeader.WeeklyChallenge, record, playedLevels: 0);
-        SoloEventReports.ResetPlayedLevels(ByteBrewEventsHeader.WeeklyChallenge);
+        SoloEventReports.SendStart(
+            ByteBrewEventsHeader.WeeklyChallenge,
+            MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked)
+        );
         SoloEventReports.Stamp(StartKey);
     }
 

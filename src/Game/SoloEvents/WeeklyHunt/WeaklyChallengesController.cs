@@ -66,15 +66,8 @@ public sealed partial class WeaklyChallengesController : EventBasePanelInitialze
     {
         if (IsABTestingDataLoaded)
             return;
-        try
-        {
-            _ABTestingdata = ABTestingEventsHelper.GetEventData<WeeklyHunt_GoogleSheet>(EventCalenderName.WeeklyHunt);
-            IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
-        }
-        catch (Exception failure)
-        {
-            DebugClass.DebugErrorMessage(failure.Message);
-        }
+        _ABTestingdata = ABTestingEventsHelper.GetEventData<WeeklyHunt_GoogleSheet>(EventCalenderName.WeeklyHunt);
+        IsABTestingDataLoaded = _ABTestingdata is { list.Count: > 0 };
     }
 
     /// <summary>The day's start: locked below its level, the same hunt on the same day, else a new day's hunt.</summary>

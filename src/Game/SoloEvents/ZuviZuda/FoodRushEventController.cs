@@ -270,11 +270,8 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
         isDataIsLoaded = true;
     }
 
-    private void SetABTestingData()
-    {
-        if (TargetTuning.Read(EventCalenderName.FoodRush, "FoodRush", Targets) is (var sheet, var isLoaded))
-            (_ABTestingdata, IsABTestingDataLoaded) = (sheet, isLoaded);
-    }
+    private void SetABTestingData() =>
+        (_ABTestingdata, IsABTestingDataLoaded) = TargetTuning.Read(EventCalenderName.FoodRush, "FoodRush", Targets);
 
     private bool IsClaimable(int chest) =>
         chest < Targets.Count && datas.TotalCustomerServed >= Targets[chest] && !datas.IsCollected(chest);
