@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Brisketvale.Tests.HintAsserts;
 
 namespace Brisketvale.Tests;
 
@@ -53,6 +54,23 @@ public class VipOfferTests
                 Assert.Equal("VIP Offer", game.Get(() => Caption));
                 Assert.False(game.Get(() => SPrefs.GetBool(VIPOfferManager.IsVIPKey)));
                 game.Tap("VIPOfferButton").Wait(1.5).Sees("Monthly Offer").Sees("Buy");
+            }
+        );
+
+    [Fact]
+    public void The_info_hint_s_steps_stand_whole_on_the_screen_in_every_language() =>
+        Play(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap().Tap("VIPOfferButton").Wait(1.5);
+                foreach (var code in new[] { "en", "fr", "gr" })
+                {
+                    game.Run(() => MulltiLanguagePanel.Choose(LanguageCollection.Instance.LanguageDictByCode[code]));
+                    game.Tap("InfoButtonClick").Wait(1).Sees("Tap to continue");
+                    game.Run(() => AssertHintReadsCleanly());
+                    game.TapToContinue().Wait(0.5).DoesNotSee("Tap to continue");
+                }
             }
         );
 

@@ -8,6 +8,30 @@ public class ZuvuVarirTests
     private static FrozenQuestPlayerPrefs Record => Quest.FrozenQuestPlayerPrefs!;
     private static FrozenQuestMainPopupUI Main => FrozenQuestMainPopupUI.Instance!;
 
+    /// <summary>The info popup's Play leaves each of its sentences whole, the prize among them.</summary>
+    private static void NoButtonCoversASentence()
+    {
+        // The column of the introduction: its sentences and Play.
+        var prize = Scenes.Find<FrozenQuestGrandPrizeCoinsTextUI>()!;
+        var info = prize.Node.Parent!;
+        var drawn = Stage
+            .Current.Visible()
+            .ToArray()
+            .Where(item => item.IsInSight && item.Surface.Node.IsWithin(info))
+            .ToArray();
+        var buttons = drawn.Where(item => item.Surface.Node.Get<Button>() is not null).ToArray();
+        var sentences = drawn
+            .Where(item =>
+                item.Surface is Label && !buttons.Any(button => item.Surface.Node.IsWithin(button.Surface.Node))
+            )
+            .ToArray();
+        Assert.Contains(sentences, item => item.Surface == prize.targetText);
+        Assert.All(
+            sentences,
+            sentence => Assert.DoesNotContain(buttons, button => button.Bounds.Overlaps(sentence.Bounds))
+        );
+    }
+
     [Fact]
     public void After_twenty_minutes_play_finds_a_full_crowd_then_the_match_opens_at_zero() =>
         InGame(
@@ -16,6 +40,7 @@ public class ZuvuVarirTests
             {
                 GameTimeRecord.TimeSinceStart = 21 * 60;
                 game.ToMap().OpenEvent(FrozenQuestEventStartCheck.Key).Wait(1);
+                game.Run(NoButtonCoversASentence);
                 game.Tap("Play").Wait(8).Sees("100/100").Tap(ZuvuVarirVerbs.MatchmakingTap).Wait(1.5);
                 game.Sees("Beat 7 levels to complete the challenge!").Sees("0/7");
                 Assert.Equal(FrozenQuestEventState.EVENT_ONGOING, Quest.EventState);

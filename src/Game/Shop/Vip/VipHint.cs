@@ -8,7 +8,7 @@ public static class VipHint
         var content = Column(
             40,
             Text(Style.Title.OfSize(96).Coloured(Palette.Gold), "VIP Offer", 1200),
-            HintInfo.Steps(
+            HintInfo.WideSteps(
                 ("icons/diamond-pile", "Buy an offer: its rewards come at once."),
                 ("icons/clock", "Every day while it runs, more rewards wait."),
                 ("icons/gift", "Tap the VIP button on the map to collect them.")

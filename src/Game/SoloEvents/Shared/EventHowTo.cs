@@ -8,10 +8,11 @@ public static class EventHowTo
 {
     /// <summary>A hint that opens beside the event calendar, left of it.</summary>
     public static HintInfo Create(params (string Icon, string Sentence)[] steps) =>
-        Create(HintInfo.BesideCalendar, steps);
+        Create(HintInfo.BesideCalendar, HintInfo.Steps(steps));
 
     /// <summary>A hint of an event that the calendar does not list, in the middle of the screen.</summary>
-    public static HintInfo Centred(params (string Icon, string Sentence)[] steps) => Create(Vector2.Zero, steps);
+    public static HintInfo Centred(params (string Icon, string Sentence)[] steps) =>
+        Create(Vector2.Zero, HintInfo.WideSteps(steps));
 
     /// <summary>Shows it with the event calendar's button, for a period of the local clock.</summary>
     public static void Show(HintInfo hint, DateTime start, DateTime end)
@@ -30,9 +31,9 @@ public static class EventHowTo
         }
     }
 
-    private static HintInfo Create(Vector2 at, (string Icon, string Sentence)[] steps)
+    private static HintInfo Create(Vector2 at, Node steps)
     {
-        var content = Column(40, HintInfo.Steps(steps), Text(Style.Count, "Tap to continue", 900)).At(at);
+        var content = Column(40, steps, Text(Style.Count, "Tap to continue", 900)).At(at);
         var hint = HintInfo.Create(content);
         hint.WantToDestroy = false;
         return hint;

@@ -3,6 +3,8 @@ namespace Brisketvale.Game;
 /// <summary>The overlay that a hunt's info button opens: what counts today, and what the boxes are for.</summary>
 public static class HuntHintInfo
 {
+    private const float CornerY = 420;
+
     /// <summary>The package's hint for each hunt, by the hunt's number.</summary>
     public static IEnumerable<KeyValuePair<string, Func<Node>>> Templates =>
         Enum.GetValues<ChestHuntType>()
@@ -22,17 +24,13 @@ public static class HuntHintInfo
             (boxes[2].Unclaimed, "Reach a target to open its box"),
             ("icons/clock", "A new hunt starts every day")
         );
-        var content = Column(
-                40,
-                Readout(Style.Title.OfSize(96).Coloured(Palette.Gold), 900, text: Tr(hunt.HuntName)),
-                steps,
-                Text(Style.Count, "Tap to continue", 900)
-            )
-            .At(HintInfo.BesideCalendar);
-        var topLeft = Icon(hunt.TargetHuntSprite, 120).At(-760, 380).Node;
-        var topRight = Icon(hunt.TargetHuntSprite, 120).At(760, 380).Node;
-        var bottomLeft = Icon(boxes[0].Unclaimed, 150).At(-760, -380).Node;
-        var bottomRight = Icon(boxes[1].Unclaimed, 150).At(760, -380).Node;
+        // No title: the hunt's panel behind it names the hunt on its ribbon, which reads through the dimmer.
+        var content = Column(40, steps, Text(Style.Count, "Tap to continue", 900)).At(HintInfo.BesideCalendar);
+        // High and low enough to clear the calendar, which stands between the right-hand corners.
+        var topLeft = Icon(hunt.TargetHuntSprite, 120).At(-760, CornerY).Node;
+        var topRight = Icon(hunt.TargetHuntSprite, 120).At(760, CornerY).Node;
+        var bottomLeft = Icon(boxes[0].Unclaimed, 150).At(-760, -CornerY).Node;
+        var bottomRight = Icon(boxes[1].Unclaimed, 150).At(760, -CornerY).Node;
         var corners = new Node("Corners", topLeft, topRight, bottomLeft, bottomRight);
         return HintInfo
             .Create(new Node("HuntHint", content, corners), topLeft, topRight, bottomLeft, bottomRight)

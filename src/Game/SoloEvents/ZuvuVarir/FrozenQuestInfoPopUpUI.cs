@@ -19,7 +19,7 @@ public sealed class FrozenQuestInfoPopUpUI : Component
     public static Node Create()
     {
         var info = new FrozenQuestInfoPopUpUI();
-        var prize = Readout(Style.Body, 900, 80);
+        var prize = Readout(Style.Body, 900, 80).Named("Prize");
         var prizeText = new FrozenQuestGrandPrizeCoinsTextUI
         {
             messageFormat = "The last ones standing share {0} coins!",
@@ -28,7 +28,8 @@ public sealed class FrozenQuestInfoPopUpUI : Component
         info.eventStartText = Column(
             16,
             Text(Style.Body.Wrapping(), "Win 7 levels in a row against 100 players above the lava!", 900, 150),
-            new Node("Prize", prizeText).With(prize),
+            // On the label itself: a bare node would take no room in the column, and Play would cover the prize.
+            prize.With(prizeText),
             GreenButton("Play", info.OnButtonClick_Play, 340)
         );
         info.eventOverText = Text(Style.Body.Wrapping(), "The race is over. A new one starts soon!", 900, 200).Node;

@@ -3,6 +3,9 @@ namespace Brisketvale.Game;
 /// <summary>The overlay that an information button opens: a dimmer, an explanation, and corner pointers that bob.</summary>
 public sealed class HintInfo : Component
 {
+    private const float NarrowSentence = 340;
+    private const float WideSentence = 440;
+
     private HintPointers pointers = null!;
     private Node hintParent = null!;
     private Image blackBg = null!;
@@ -33,7 +36,9 @@ public sealed class HintInfo : Component
         {
             pointers = new((topLeft, 0.5f), (topRight, 0.6f), (bottomLeft, 0.7f), (bottomRight, 0.8f)),
         };
+        // It covers the screen from wherever it is spawned, so no layout of its parent may place it.
         return hint.With(
+            new IgnoreLayout(),
             new Canvas(Layers.Supreme, order: 210) { Enabled = false }.Into(out hint.canvas),
             new OtherPopup(hint.CloseHint).Into(out hint.otherPopup),
             Backdrop.Create().With(new Button(hint.CloseHint)).Into(out hint.blackBg),
@@ -42,8 +47,10 @@ public sealed class HintInfo : Component
     }
 
     /// <summary>Pictured steps joined by arrows, in a row narrow enough to stand beside the event calendar.</summary>
-    public static Node Steps(params (string Icon, string Sentence)[] steps) =>
-        Row(0, steps.SelectMany((step, index) => index == 0 ? [Step(step)] : new[] { Arrow(), Step(step) }));
+    public static Node Steps(params (string Icon, string Sentence)[] steps) => Steps(NarrowSentence, steps);
+
+    /// <summary>The steps of a hint with no calendar beside it, whose sentences may take the room.</summary>
+    public static Node WideSteps(params (string Icon, string Sentence)[] steps) => Steps(WideSentence, steps);
 
     public void ShowHint(bool wantCalender)
     {
@@ -92,11 +99,19 @@ public sealed class HintInfo : Component
 
     private void SetDefaultPos() => pointers.Reset();
 
-    private static Node Step((string Icon, string Sentence) step) =>
+    private static Node Steps(float sentenceWidth, (string Icon, string Sentence)[] steps) =>
+        Row(
+            0,
+            steps.SelectMany(
+                (step, index) => index == 0 ? [Step(step, sentenceWidth)] : new[] { Arrow(), Step(step, sentenceWidth) }
+            )
+        );
+
+    private static Node Step((string Icon, string Sentence) step, float sentenceWidth) =>
         Column(
             0,
             Icon("effects/glow", 320).With(Icon(step.Icon, 190)),
-            Text(Style.Count.OfSize(44).Wrapping(), step.Sentence, 340, 190)
+            Text(Style.Count.OfSize(44).Wrapping(), step.Sentence, sentenceWidth, 190)
         );
 
     private static Node Arrow() => new Node("Arrow", Icon("icons/arrow-right", 80).At(0, 95)).Sized(80);
