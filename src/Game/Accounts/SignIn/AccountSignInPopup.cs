@@ -80,11 +80,19 @@ public sealed class AccountSignInPopup : Component
 
     private void SignIn() => Ask(Services.SignIn.SignInAsync(email.Text, password.Text));
 
-    private void CreateAccount() =>
-        Ask(Services.SignIn.CreateAccountAsync(email.Text, password.Text, displayName.Text));
+    private void CreateAccount()
+    {
+        // Checked here as the store checks it, so that the refusal is in the player's language and names the entry.
+        if (SignInTokens.EmailRefusal(email.Text) is (var sentence, var entry))
+            problem.Text = Tr(sentence, entry);
+        else
+            Ask(Services.SignIn.CreateAccountAsync(email.Text, password.Text, displayName.Text));
+    }
 
     private void Ask(Task<string> request)
     {
+        // The last refusal no longer holds while the new details are being checked.
+        problem.Text = "";
         SetBusy(true);
         Answer(request).Forget();
     }
