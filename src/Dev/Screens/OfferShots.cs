@@ -7,6 +7,12 @@ public sealed class OfferShots : IShots
         [
             new("offers-map-starter-pack", Saves.OnMap(5), game => game.SettleOnMap().Wait(2)),
             new("offers-starter-pack", Saves.OnMap(5), game => game.SettleOnMap().Tap("StarterPack").Wait(1.5)),
+            // The first pack shown, with the double coins, whose picture carries a mark of its own beside the amount.
+            new(
+                "offers-starter-pack-double-coins",
+                Saves.OnMap(5).WithContent(StarterPackTables.Packs, WithDoubleCoinsFirst()),
+                game => game.SettleOnMap().Tap("StarterPack").Wait(1.5)
+            ),
             new(
                 "offers-no-ads",
                 Saves.OnMap(5).With(() => SPrefs.SetBool(LevelCompleteAds.isAdShowedKey, true)),
@@ -54,4 +60,13 @@ public sealed class OfferShots : IShots
                         .Wait(1)
             ),
         ];
+
+    private static string WithDoubleCoinsFirst() =>
+        string.Join(
+            '\n',
+            File.ReadAllLines(Path.Join(Project.Content, StarterPackTables.Packs))
+                .Select(line =>
+                    line.StartsWith("StarterPack_Combo,") ? line.Replace("MagicBooster 2", "TwoXCoin 2") : line
+                )
+        );
 }

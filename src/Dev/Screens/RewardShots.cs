@@ -8,6 +8,10 @@ public sealed class RewardShots : IShots
             OnMap("box-closed", game => game.Run(() => Grant(RewardBoxType.Common, 3)).Wait(2)),
             OnMap("box-bursting", game => game.Run(() => Grant(RewardBoxType.Common, 3)).Tap("Tap to open").Wait(1.1)),
             OnMap("box-open", game => game.Run(() => Grant(RewardBoxType.Common, 4)).Tap("Tap to open").Wait(3)),
+            OnMap(
+                "box-open-two-rows",
+                game => game.Run(() => Grant(RewardBoxType.Common, 5)).Tap("Tap to open").Wait(3)
+            ),
             OnMap("box-full", game => game.Run(() => Grant(RewardBoxType.None, 12)).Wait(2)),
             OnMap("box-claimed", game => game.Run(() => Grant(RewardBoxType.None, 7)).Tap("Claim").Wait(0.8)),
             OnMap("truck-closed", game => game.Run(OpenTruckGift).Wait(1.5)),

@@ -29,6 +29,8 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
     public LocalSignInProvider(ServiceLine line, string path, SignInSettings settings, TimeProvider clock) =>
         (this.line, this.path, this.settings, this.clock) = (line, path, settings, clock);
 
+    public ServiceLine Line => line;
+
     /// <summary>The file beside a store's file that holds its accounts.</summary>
     public static string PathBeside(string storePath) => $"{storePath}.accounts";
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Mail;
 using System.Security.Claims;
 using Microsoft.AspNetCore.Identity;
@@ -23,6 +24,11 @@ public static class SignInTokens
     public const int RenewalDays = 180;
 
     public const string AccountGone = "The account that this device kept signed in is gone.";
+
+    public const string EmailMissing = "Type your e-mail address.";
+
+    /// <summary>The refusal of an unfit e-mail; its slot takes the entry, shortened.</summary>
+    public const string NotAnEmail = "\"{0}\" is no e-mail address.";
 
     private static readonly PasswordHasher<string> hasher = new();
 
@@ -128,11 +134,22 @@ public static class SignInTokens
 
     private static ServiceException WrongDetails() => new("The e-mail or the password is wrong.");
 
-    private static string CheckedEmail(string email)
+    /// <summary>
+    /// Why an e-mail is unfit, as a fixed sentence and the entry for its slot, so that a form can translate it;
+    /// null when it is fit.
+    /// </summary>
+    public static (string Sentence, string Entry)? EmailRefusal(string email)
     {
         var trimmed = email.Trim();
+        if (trimmed.Length == 0)
+            return (EmailMissing, "");
         return MailAddress.TryCreate(trimmed, out var address) && address.Address == trimmed && trimmed.Length <= 254
-            ? trimmed
-            : throw new ServiceException($"\"{DocumentPath.Shortened(trimmed)}\" is no e-mail address.");
+            ? null
+            : (NotAnEmail, DocumentPath.Shortened(trimmed));
     }
+
+    private static string CheckedEmail(string email) =>
+        EmailRefusal(email) is (var sentence, var entry)
+            ? throw new ServiceException(string.Format(CultureInfo.InvariantCulture, sentence, entry))
+            : email.Trim();
 }

@@ -194,6 +194,25 @@ public class SignInFlowTests
             }
         );
 
+    [Fact]
+    public void The_dialogs_refusals_speak_the_players_language_name_the_entry_and_go_while_new_details_are_checked() =>
+        InGame(
+            Saves.Bare.InLanguage("fr"),
+            game =>
+            {
+                game.Run(() => AccountSignInPopup.instance!.Open(_ => { })).Wait(1);
+                game.Click("New account").Wait(1).Sees("Saisissez votre adresse e-mail.").DoesNotSee("\"\"");
+                game.Click("E-mail field").Type("ana@").Click("New account").Wait(1);
+                game.Sees("« ana@ » n'est pas une adresse e-mail.");
+
+                Phone.Platform.LocalSignIn.Line.State = ServiceState.Stalled;
+                game.Click("E-mail field").Type("example.com").Click("New account").Wait(1);
+                game.DoesNotSee("« ana@ » n'est pas une adresse e-mail.");
+                Phone.Platform.LocalSignIn.Line.State = ServiceState.Working;
+                game.Wait(1).Sees("Un nom compte de 1 à 30 lettres.");
+            }
+        );
+
     private static void NobodySignedIn()
     {
         Assert.False(SignInState.IsLoggedIn);

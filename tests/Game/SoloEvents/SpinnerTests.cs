@@ -67,6 +67,11 @@ public class SpinnerTests
 
                 var landed = SlotUnderPointer();
                 Assert.Equal(9, landed);
+                // The wheel has turned, but its shadow and gloss stay where the light is.
+                var turned = Scenes.Find<SpinWheelControllerScript>(includeHidden: true)!.spinObj;
+                Assert.Equal(36, Math.Abs(Math.IEEERemainder(turned.WorldRotation, 360)), 1);
+                foreach (var still in new[] { "spinner/wheel-shadow", "spinner/wheel-light" })
+                    Assert.Equal(0, turned.Parent!.Children.Single(node => node.Name == still).WorldRotation);
                 var reward = Spinner.RewardData(SpinnerEventHandler.SpinnerType.Lucky).rewardData[landed].reward;
                 game.ClaimBox();
                 Assert.False(Spinner.isSpinOn);

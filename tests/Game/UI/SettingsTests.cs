@@ -72,6 +72,19 @@ public class SettingsTests
         );
 
     [Fact]
+    public void A_new_language_rewrites_at_once_the_texts_that_code_wrote_the_download_bar_and_the_titles_id() =>
+        InGame(
+            Saves.AtLevel(7),
+            game =>
+            {
+                game.ToTitle().Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew: true);
+                game.UntilSees("USER ID: 1001", 15).Tap("SettingsButton").Wait(1).Sees("Download");
+                game.Tap("Language").Tap("Français").Tap("OK").UntilSees("Musique");
+                game.Sees("Télécharger").Sees("ID JOUEUR : 1001").DoesNotSee("USER ID: 1001");
+            }
+        );
+
+    [Fact]
     public void A_link_that_is_set_gets_a_button() =>
         InGame(
             Saves.Fresh with

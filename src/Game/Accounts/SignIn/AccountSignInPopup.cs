@@ -6,7 +6,8 @@ namespace Brisketvale.Game;
 /// </summary>
 public sealed class AccountSignInPopup : Component
 {
-    private const float FieldWidth = 620;
+    private const float FieldWidth = 580;
+    private const float CaptionWidth = 240;
     private const float RowHeight = 84;
 
     private PopOpenCloseAnim popup = null!;
@@ -34,8 +35,8 @@ public sealed class AccountSignInPopup : Component
             Field("E-mail", out dialog.email),
             Field("Password", out dialog.password),
             Field("Name", out dialog.displayName),
-            Text(Style.Small.OfSize(26), "A name is needed only for a new account.", FieldWidth + 200),
-            Readout(Style.Small.Coloured(Palette.Tomato), FieldWidth + 200, 80).Into(out dialog.problem)
+            Text(Style.Small.OfSize(26), "A name is needed only for a new account.", FieldWidth + CaptionWidth),
+            Readout(Style.Small.Coloured(Palette.Tomato), FieldWidth + CaptionWidth, 80).Into(out dialog.problem)
         );
         dialog.password.IsSecret = true;
         dialog.email.CharacterLimit = 254;
@@ -72,7 +73,7 @@ public sealed class AccountSignInPopup : Component
         field = new TextField(text) { CharacterLimit = 64 };
         return Row(
                 16,
-                Text(Style.Heading.Right(), caption, 200, RowHeight),
+                Text(Style.Heading.Right(), caption, CaptionWidth, RowHeight),
                 Well(FieldWidth, RowHeight).With(field, text).Named($"{caption} field")
             )
             .Named($"{caption} row");
@@ -80,11 +81,19 @@ public sealed class AccountSignInPopup : Component
 
     private void SignIn() => Ask(Services.SignIn.SignInAsync(email.Text, password.Text));
 
-    private void CreateAccount() =>
-        Ask(Services.SignIn.CreateAccountAsync(email.Text, password.Text, displayName.Text));
+    private void CreateAccount()
+    {
+        // Checked here as the store checks it, so that the refusal is in the player's language and names the entry.
+        if (SignInTokens.EmailRefusal(email.Text) is (var sentence, var entry))
+            problem.Text = Tr(sentence, entry);
+        else
+            Ask(Services.SignIn.CreateAccountAsync(email.Text, password.Text, displayName.Text));
+    }
 
     private void Ask(Task<string> request)
     {
+        // The last refusal no longer holds while the new details are being checked.
+        problem.Text = "";
         SetBusy(true);
         Answer(request).Forget();
     }

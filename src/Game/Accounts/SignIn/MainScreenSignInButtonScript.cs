@@ -191,12 +191,15 @@ public sealed partial class MainScreenSignInButtonScript : Component
         if (SignInState.IsLoggedIn && !CurrentUser.IsCurrentUserLoaded())
             UserManager.CreateOrUpdateCurrentUserDetails(_ => { });
         SetBtnAction += SetBtns;
+        // The id line and the buttons' captions are written by code, so they are written again in a new language.
+        LanguageChanged += SetBtns;
     }
 
     protected override void OnDisabled()
     {
         IsActive = false;
         SetBtnAction -= SetBtns;
+        LanguageChanged -= SetBtns;
     }
 
     private static string LoginId => SPrefs.GetString(DBKeys.Login_UserID);

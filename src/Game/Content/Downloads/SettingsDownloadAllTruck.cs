@@ -58,10 +58,16 @@ public sealed class SettingsDownloadAllTruck : Component
     protected override void OnEnabled()
     {
         GameDelegates.onTruckDownloadFail += OnTruckDownloadFailed;
+        // The caption is written by code, so it is written again in a newly chosen language.
+        LanguageChanged += ShowDownloadProgressIfStarted;
         ShowDownloadProgressIfStarted();
     }
 
-    protected override void OnDisabled() => GameDelegates.onTruckDownloadFail -= OnTruckDownloadFailed;
+    protected override void OnDisabled()
+    {
+        GameDelegates.onTruckDownloadFail -= OnTruckDownloadFailed;
+        LanguageChanged -= ShowDownloadProgressIfStarted;
+    }
 
     private IEnumerator<Wait> StartDownloadButtonProgress()
     {

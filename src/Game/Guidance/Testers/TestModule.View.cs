@@ -8,6 +8,7 @@ public sealed partial class TestModule
     private const float FieldWidth = 300;
     private const float RowHeight = 84;
     private const float ButtonWidth = 340;
+    private const float ButtonHeight = 84;
 
     private static readonly Vector2[] Corners =
     [
@@ -46,8 +47,9 @@ public sealed partial class TestModule
                     Field("Level", out panel.InputFieldSaveLevels, Rune.IsDigit),
                     Field("Country", out panel.InputFieldCountry, null)
                 ),
+                // Four wide and low, so that the whole panel fits on the screen.
                 Grid(
-                    3,
+                    4,
                     16,
                     Tool("green", "Auto play", panel.StartAutoPlay),
                     Tool("orange", "Stop", panel.StopAutoPlay),
@@ -74,11 +76,13 @@ public sealed partial class TestModule
         panel.passcodeRow = Field("Passcode", out panel.InputFieldEnterPasscode, Rune.IsDigit);
         panel.InputFieldEnterPasscode.IsSecret = true;
         var title = Title().Set(label => label.Text = "Tester");
-        var body = Frame(
-            title,
-            panel.TurnOnOffTestModule,
-            Column(24, panel.passcodeRow, tools),
-            Tool("green", "Apply", panel.OnApplyButtonClick)
+        var body = Lowered(
+            Frame(
+                title,
+                panel.TurnOnOffTestModule,
+                Column(24, panel.passcodeRow, tools),
+                Tool("green", "Apply", panel.OnApplyButtonClick)
+            )
         );
         Tappable(title, forTester.OnTestModuleOnButtonClick);
         return new Node(
@@ -122,7 +126,7 @@ public sealed partial class TestModule
                 colour,
                 onClick,
                 ButtonWidth,
-                100,
+                ButtonHeight,
                 Readout(Style.Caption.OfSize(36), ButtonWidth - 40, text: caption).Into(out face)
             )
             .Named(caption);

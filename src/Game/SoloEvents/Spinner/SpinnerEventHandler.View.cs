@@ -57,7 +57,7 @@ public sealed partial class SpinnerEventHandler
         };
         handler.panel = Popup(
             null,
-            Frame(Title("Spinner"), handler.CloseSpinnerPanel, content),
+            Lowered(Frame(Title("Spinner"), handler.CloseSpinnerPanel, content)),
             handler.CloseSpinnerPanel
         );
         handler.panel.IsAutoClose = false;
@@ -159,7 +159,10 @@ public sealed partial class SpinnerEventHandler
             "WheelArea",
             wheel,
             Icon("effects/rays", WheelSize).Set(rays => rays.Color = Palette.Gold.WithAlpha(0.45f)).Node,
+            // The shadow and the gloss stay where the light is while the wheel turns between them.
+            Icon("spinner/wheel-shadow", WheelSize - 40).Node,
             turning,
+            Icon("spinner/wheel-light", WheelSize - 40).Node,
             Icon("spinner/pointer", 130).At(0, WheelSize / 2 - 50).Node
         ).Sized(WheelSize);
     }

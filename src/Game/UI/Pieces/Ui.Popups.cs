@@ -7,6 +7,8 @@ public static partial class Ui
     private const float FrameBottom = 76;
     private const float FrameBottomWithButtons = 124;
     private const float NarrowestFrame = 860;
+    private const float RibbonHeight = 176;
+    private const float RibbonDrop = 18;
 
     /// <summary>
     /// The common popup, closed: a framed panel around <paramref name="content"/>. Its node stays shown
@@ -38,6 +40,12 @@ public static partial class Ui
     public static Label Title(string? title = null) =>
         title is null ? Readout(Style.Title, 540) : Text(Style.Title, title, 540);
 
+    /// <summary>
+    /// A frame nearly as tall as the screen, lowered so that the frame and its ribbon, which rises above it, are
+    /// centred together and both fit. It is lowered inside a holder, since a popup is centred as it opens.
+    /// </summary>
+    public static Node Lowered(Node frame) => new("Lowered", frame.At(0, -(RibbonHeight / 2 - RibbonDrop) / 2));
+
     /// <summary>The teal frame with its ribbon, as large as its content.</summary>
     public static Node Frame(Label title, Action? onClose, SceneObject content, params SceneObject[] buttons)
     {
@@ -49,7 +57,7 @@ public static partial class Ui
             new Node("Top").Sized(NarrowestFrame - 2 * FrameSide, margins.X),
             content,
             new Node("Bottom").Sized(0, margins.Y),
-            OnEdge(Panel("ui/ribbon-title", 760, 176).With(title.At(0, 24)), Anchor.Top, 0, -18),
+            OnEdge(Panel("ui/ribbon-title", 760, RibbonHeight).With(title.At(0, 24)), Anchor.Top, 0, -RibbonDrop),
             onClose is null ? null : OnEdge(CloseButton(onClose), Anchor.TopRight, -22, -28),
             buttons.Length == 0 ? null : OnEdge(Row(32, buttons), Anchor.Bottom, 0, 20)
         );

@@ -5,7 +5,7 @@ public sealed partial class SettingsPanelController
     /// <summary>The width of the rows under the switches.</summary>
     public const float RowWidth = 1060;
 
-    private const float CardWidth = 420;
+    private const float CardWidth = 520;
 
     private readonly List<(Node Piece, Func<bool> IsAvailable)> optionalPieces = [];
     private PopOpenCloseAnim PopOpenCloseInstance = null!;
@@ -63,10 +63,12 @@ public sealed partial class SettingsPanelController
     }
 
     private static Button Action(string colour, string icon, string sentence, Action onClick) =>
-        IconButton(colour, icon, Text(Style.Button, sentence, 0), onClick, 340, 104).Named(sentence);
+        IconButton(colour, icon, Text(Style.Button, sentence, 0), onClick, (RowWidth - 20) / 2, 104).Named(sentence);
 
+    // Two to a row, under the switches, so that all four of the map's still fit the screen.
     private Node Actions() =>
-        Row(
+        Grid(
+            2,
             20,
             Action("blue", "icons/globe", "Language", OpenMultiLangPanelFromMainScene),
             Only(() => InviteFriendsNativeShare.CanShare, Action("green", "icons/share", "Invite", InviteClick)),
