@@ -5,6 +5,7 @@ public sealed class InboxMessageCard : Component
 {
     public const float Width = 1240;
     private const float TextWidth = 900;
+    private const float Padding = 40;
     private const string Stamp = "Stamp";
 
     public InboxMessage message { get; private set; } = new();
@@ -58,8 +59,10 @@ public sealed class InboxMessageCard : Component
             "InboxMessageCard",
             card,
             new Image(Art.Get("ui/panel-inset")),
-            new LineLayout(Axis.Vertical) { Padding = new(40, 28) },
+            new LineLayout(Axis.Vertical) { Padding = new(Padding, 28), Alignment = Anchor.Left },
             body,
+            // Holds the card at its full width, so that it lines up with the feed's rows however short its text.
+            new Node("Span").Sized(Width - 2 * Padding, 0),
             reward.With(new IgnoreLayout()),
             Tappable(Icon("icons/download", 90), card.OnUpdateButtonClick)
                 .Node.Named("Update")
