@@ -102,7 +102,7 @@ public sealed class LoadClient
             var before = heardSeq.GetValueOrDefault(change.Document.Id);
             if (change.Type == DocumentChangeType.Removed || seqNow <= before)
                 Faults.Add(
-                    $"{name} heard {change.Type} {change.Document.Id} at {seqNow} after {before}: out of order."
+                    $"{name} heard {change.Type.ToString()} {change.Document.Id} at {seqNow} after {before}: out of order."
                 );
             heardSeq[change.Document.Id] = seqNow;
         }

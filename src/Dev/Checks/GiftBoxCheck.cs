@@ -20,6 +20,8 @@ public sealed class GiftBoxCheck : ICheck
             .Booster.Concat(tables.GiftTypeAndAmount)
             .Concat(tables.DishEvent)
             .Where(gift => !Art.Exists(gift.Picture))
-            .Select(gift => $"{GiftBoxData.File}: {gift.Table} {gift.Gift} has no picture {gift.Picture}");
+            .Select(gift =>
+                $"{GiftBoxData.File}: {gift.Table.ToString()} {gift.Gift.ToString()} has no picture {gift.Picture}"
+            );
     }
 }

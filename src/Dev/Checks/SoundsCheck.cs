@@ -12,7 +12,7 @@ public sealed class SoundsCheck : ICheck
             ),
             .. FaultsIn(
                 SoundDataSO.EffectsFolder,
-                Enum.GetValues<AudioClipType>().Where(type => type > AudioClipType.MiniGameBG),
+                Enums.Values<AudioClipType>().Where(type => type > AudioClipType.MiniGameBG),
                 loops: false
             ),
         ];

@@ -14,7 +14,7 @@ public sealed partial class HeadlessGame
 
     /// <summary>The sound was played since it was last asked about.</summary>
     public HeadlessGame Heard(AudioClipType sound) =>
-        Expect(() => Phone.Heard.RemoveAll(name => name == $"{sound}") > 0, $"{sound} was not played");
+        Expect(() => Phone.Heard.RemoveAll(name => name == sound.ToString()) > 0, $"{sound.ToString()} was not played");
 
     /// <summary>The screen as a PNG.</summary>
     public byte[] Screenshot() => Get(() => Snapshot.Png(Screen.Size, Phone.App.Stage.Draw));

@@ -10,7 +10,7 @@ public static partial class Saves
         {
             foreach (var key in typeof(TutorialKeys).GetFields())
                 SPrefs.SetInt((string)key.GetRawConstantValue()!, Tutorial.Played);
-            foreach (var booster in Enum.GetValues<SelectBoosterKey>())
+            foreach (var booster in Enums.Values<SelectBoosterKey>())
                 SPrefs.SetBool(BoostersHintController.HintNameOf(booster.Reward), true);
             SeeEventUnlocks();
         });
@@ -21,7 +21,7 @@ public static partial class Saves
     /// <summary>Marks the first unlock of every event that opens its panel by itself then as shown.</summary>
     public static void SeeEventUnlocks()
     {
-        foreach (var run in Enum.GetValues<CommonEventTimer.EventName>())
+        foreach (var run in Enums.Values<CommonEventTimer.EventName>())
             SPrefs.SetBool(new CommonEventTimer { ThisEventName = run }.FreshUnlockKey, true);
         SeeTreasureRun();
     }

@@ -88,8 +88,8 @@ public static class LevelsCommand
     private static Dictionary<RecommandedBooster, int> BoosterLevels() =>
         ContentTable
             .Read(RewardSpritesData.File)
-            .Where(row => row.Number<int>("UnlockLevel", blank: 0) > 0)
-            .Select(row => (Name: row.Text("Type").Replace("Booster", ""), Level: row.Number<int>("UnlockLevel")))
+            .Where(row => row.Int("UnlockLevel", blank: 0) > 0)
+            .Select(row => (Name: row.Text("Type").Replace("Booster", ""), Level: row.Int("UnlockLevel")))
             .Where(row => Enum.IsDefined(typeof(RecommandedBooster), row.Name))
-            .ToDictionary(row => Enum.Parse<RecommandedBooster>(row.Name), row => row.Level);
+            .ToDictionary(row => Enums.Parse<RecommandedBooster>(row.Name), row => row.Level);
 }

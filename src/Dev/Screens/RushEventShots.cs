@@ -42,11 +42,16 @@ public sealed class RushEventShots : IShots
                 ZuviZuda(20, chest0: false),
                 game => game.OpenEvent(FoodRushEventStartCheck.Key).Wait(1.2).Tap("Info").Wait(1.2)
             ),
-            .. Enum.GetValues<SidePanels>()
+            .. Enums
+                .Values<SidePanels>()
                 .Select(side => new Shot(
-                    $"endless-treasure-{side}".ToLowerInvariant(),
+                    $"endless-treasure-{side.ToString()}".ToLowerInvariant(),
                     LevelEventVerbs.OnMap,
-                    game => game.OpenEvent(EndlessTreasureEventStartCheck.Key).Wait(1.2).Tap($"{side}Tab").Wait(1.5)
+                    game =>
+                        game.OpenEvent(EndlessTreasureEventStartCheck.Key)
+                            .Wait(1.2)
+                            .Tap($"{side.ToString()}Tab")
+                            .Wait(1.5)
                 )),
         ];
 

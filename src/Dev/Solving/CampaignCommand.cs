@@ -136,6 +136,6 @@ public static class CampaignCommand
 
     private static string Score() =>
         GameController.instance.OrNull() is { } level
-            ? $"{level.GetCurrentAchievedValue()}/{level.MyLevel.targetValue} {level.MyLevel.levelTarget}"
+            ? $"{level.GetCurrentAchievedValue()}/{level.MyLevel.targetValue} {level.MyLevel.levelTarget.ToString()}"
             : "";
 }

@@ -53,14 +53,14 @@ public static class SolveCommand
     private static IEnumerable<(int Level, double Seconds)> LengthsOf(int truck) =>
         ContentTable
             .Read(LevelTable.FileOf(truck))
-            .GroupBy(row => row.Number<int>("Level"))
+            .GroupBy(row => row.Int("Level"))
             .Select(level =>
                 (
                     level.Key,
                     level.Sum(row =>
-                        row.Text("Limit") == $"{MainConstraint.TIME}"
-                            ? row.Number<int>("LimitValue")
-                            : row.Number<int>("LimitValue") * row.Number<double>("NextCustomer", blank: 0)
+                        row.Text("Limit") == MainConstraint.TIME.ToString()
+                            ? row.Int("LimitValue")
+                            : row.Int("LimitValue") * (double)row.Float("NextCustomer", blank: 0)
                     )
                 )
             );

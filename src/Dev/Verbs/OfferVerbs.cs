@@ -22,6 +22,11 @@ public static class OfferVerbs
 
         /// <summary>Buys the VIP offer of <paramref name="type"/> from its popup, and claims what it pays.</summary>
         public HeadlessGame BuyVipOffer(VipOfferType type) =>
-            game.Tap($"Side{type}").Wait(1).Tap($"Buy{type}").ConfirmPurchase().Wait(1).ClaimBox();
+            game.Tap($"Side{type.ToString()}")
+                .Wait(1)
+                .Tap($"Buy{type.ToString()}")
+                .ConfirmPurchase()
+                .Wait(1)
+                .ClaimBox();
     }
 }

@@ -81,13 +81,13 @@ public static class SolverVerbs
         {
             ExtraChanceScript.ExtraChanceType.Time => "LOST on time",
             ExtraChanceScript.ExtraChanceType.Customer => "LOST on customers",
-            _ => $"LOST on {Level.MyLevel.specialConstraint}",
+            _ => $"LOST on {Level.MyLevel.specialConstraint.ToString()}",
         };
 
     private static string Figures()
     {
         var level = Level.MyLevel;
-        var score = $"{Level.GetCurrentAchievedValue()}/{level.targetValue} {level.levelTarget}";
+        var score = $"{Level.GetCurrentAchievedValue()}/{level.targetValue} {level.levelTarget.ToString()}";
         return Level.IsTimed
             ? $"{score}, {Math.Max(0, Level.mainconstraintvalue) * 100 / level.constraintValue}% of the time left"
             : score;

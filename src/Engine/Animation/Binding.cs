@@ -52,7 +52,7 @@ internal sealed class Binding
             return;
         }
         var value = Track is null ? rest : OnRest(Track.Keys.Blended(time, ease));
-        Write(weight < 1 ? Vector4.Lerp(fadingFrom, value, weight) : value);
+        Write(weight < 1 ? Routes.Straight(fadingFrom, value, weight) : value);
     }
 
     private Vector4 OnRest(Vector4 keyed) =>

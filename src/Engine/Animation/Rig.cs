@@ -22,7 +22,7 @@ internal sealed class Rig
                 Drive(binding, track);
             else
                 Log.Error(
-                    $"{root}: the state \"{clip.Name}\" finds no {track.Channel.Property} at \"{track.Channel.Path}\"."
+                    $"{root}: the state \"{clip.Name}\" finds no {track.Channel.Property.ToString()} at \"{track.Channel.Path}\"."
                 );
         foreach (var binding in driven)
             binding.BeginFade();

@@ -62,7 +62,18 @@ internal sealed class FrameHooks
         list.RemoveRange(kept, list.Count - kept);
     }
 
-    private List<Component> ListOf(FrameHook hook) => lists[BitOperations.Log2((uint)hook)];
+    // Not by the hook's bit (BitOperations.Log2): code compiled ahead that asks for a newer instruction is compiled
+    // anew on a processor that has it.
+    private List<Component> ListOf(FrameHook hook) =>
+        lists[
+            hook switch
+            {
+                FrameHook.Start => 0,
+                FrameHook.FixedStep => 1,
+                FrameHook.Update => 2,
+                _ => 3,
+            }
+        ];
 
     private FrameHook Overridden(Type type)
     {
@@ -70,7 +81,7 @@ internal sealed class FrameHooks
             return hooks;
         const BindingFlags Protected = BindingFlags.Instance | BindingFlags.NonPublic;
         foreach (var hook in All)
-            if (type.GetMethod($"On{hook}", Protected, Type.EmptyTypes)!.DeclaringType != typeof(Component))
+            if (type.GetMethod("On" + hook, Protected, Type.EmptyTypes)!.DeclaringType != typeof(Component))
                 hooks |= hook;
         return overridden[type] = hooks;
     }

@@ -21,7 +21,7 @@ internal sealed class Keyframes
         if (time <= start || index == keys.Length - 1)
             return from;
         var (end, to) = keys[index + 1];
-        return Vector4.Lerp(from, to, ease.At((time - start) / (end - start)));
+        return Routes.Straight(from, to, ease.At((time - start) / (end - start)));
     }
 
     public Vector4 Stepped(float time) => keys[IndexAt(time + Time.Tolerance)].Value;

@@ -1,15 +1,21 @@
 namespace Brisketvale.Engine;
 
-/// <summary>The ways a tweened value can take other than the straight one.</summary>
+/// <summary>The ways a tweened value can take.</summary>
 internal static class Routes
 {
     private const float WeakestShake = 0.4f;
+
+    /// <summary>
+    /// The straight way. Not Vector4.Lerp, which hands its vectors to the framework in a type that the ahead compiler
+    /// does not pass there, so that every game would compile its callers anew.
+    /// </summary>
+    public static Vector4 Straight(Vector4 from, Vector4 to, float progress) => from * (1 - progress) + to * progress;
 
     public static ValueTween.Route Jump(float height, int jumps) =>
         (start, end, progress) =>
         {
             var hop = progress * Math.Max(1, jumps) % 1;
-            return Vector4.Lerp(start, end, progress) + Vector4.UnitY * (4 * height * hop * (1 - hop));
+            return Straight(start, end, progress) + Vector4.UnitY * (4 * height * hop * (1 - hop));
         };
 
     public static ValueTween.Route Punch(Vector4 by, int swings, float elasticity) =>

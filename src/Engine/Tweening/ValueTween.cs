@@ -5,7 +5,7 @@ public sealed class ValueTween : Tween
 {
     private readonly Func<Vector4> read;
     private readonly Action<Vector4> write;
-    private Route route = Vector4.Lerp;
+    private Route route = Routes.Straight;
     private Vector4? start;
     private Vector4 end;
     private bool isRelative;

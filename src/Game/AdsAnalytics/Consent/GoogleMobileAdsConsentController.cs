@@ -70,6 +70,6 @@ public sealed class GoogleMobileAdsConsentController : Component
             return;
         ConsentEventSent = true;
         Services.AppAnalytics.IsCollectionEnabled = true;
-        Services.AppAnalytics.SetConsent(Enum.GetValues<ConsentKind>().ToDictionary(kind => kind, _ => CanRequestAds));
+        Services.AppAnalytics.SetConsent(Enums.Values<ConsentKind>().ToDictionary(kind => kind, _ => CanRequestAds));
     }
 }

@@ -32,7 +32,7 @@ public sealed class CrashlyticsInitializer : Component
     {
         if (!CanReport)
             return;
-        Reporter.SetCustomKey($"{key}", text);
+        Reporter.SetCustomKey(key.ToString(), text);
         SetStandardKeys();
     }
 

@@ -31,7 +31,7 @@ public sealed class ByteBrewHandler : Component
     public void WatchAdTrackEvent(AdType adType, string adButton, string adUnitId, string adProvider)
     {
         if (!IsSilenced && !CheckZQV_STORE.IsTester())
-            Services.EventAnalytics.SendAdImpression($"{adType}", adButton, adUnitId, adProvider);
+            Services.EventAnalytics.SendAdImpression(adType.ToString(), adButton, adUnitId, adProvider);
     }
 
     protected override void OnCreated() => Singleton.KeepAlive(ref instance, this);

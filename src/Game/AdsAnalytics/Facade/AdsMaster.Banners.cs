@@ -19,7 +19,7 @@ public sealed partial class AdsMaster
 
     public static void ShowBannerAD(BannerAdPoss poss, BannedAdPopupTypes bannedAdPopupTypes)
     {
-        AdsProvider.BannerPlacement = $"{bannedAdPopupTypes}";
+        AdsProvider.BannerPlacement = bannedAdPopupTypes.ToString();
         if (Advertiser is not { } provider)
             GameUtilities.StartBannerAdStatus = AdsProvider.StatusFailed;
         else if (isBannerSuppressed)

@@ -124,7 +124,7 @@ public sealed partial class AdsMaster
     {
         var (current, unitId) = type switch
         {
-            AdType.RewardedVideo => ($"{AdsProvider.CurrentWatchAdType}", AdsIDs.FinalVideoAdID),
+            AdType.RewardedVideo => (AdsProvider.CurrentWatchAdType.ToString(), AdsIDs.FinalVideoAdID),
             AdType.Interstitial => (AdsProvider.CurrentInterstitialAdType, AdsIDs.FinalIntertitialAdID),
             AdType.Banner => (AdsProvider.BannerPlacement, AdsIDs.FinalAdaptiveBannerAdID),
             _ => (AdsProvider.AppOpenPlacement, AdsIDs.FinalAppOpenAdID),

@@ -29,7 +29,10 @@ public sealed partial class AdsProvider
     /// <summary>Shows the banner now, or loads one and shows it then.</summary>
     public void ShowBannerAd(BannerAdPoss poss, BannedAdPopupTypes owner)
     {
-        if (!AreBannersAllowed || ReportsLowMemory($"Load BannerAndLoadIfNeededAd Ad: {poss} , {BannerPlacement}"))
+        if (
+            !AreBannersAllowed
+            || ReportsLowMemory($"Load BannerAndLoadIfNeededAd Ad: {poss.ToString()} , {BannerPlacement}")
+        )
             return;
         AdsMaster.IsLastStartBannerShowing = _isAdaptiveBannerAdShowen = true;
         if (HasFreshBanner || _adaptiveBannerView is { IsVisible: true })

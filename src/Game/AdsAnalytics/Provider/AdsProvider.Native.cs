@@ -115,7 +115,9 @@ public sealed partial class AdsProvider
     }
 
     public void LogNativeAdResponseInfo() =>
-        Log.Info($"Native ad: {NativeAdState}, version {_nativeOverlayLoadVersion}, size {_nativeOverlayAd?.Size}.");
+        Log.Info(
+            $"Native ad: {NativeAdState.ToString()}, version {_nativeOverlayLoadVersion}, size {_nativeOverlayAd?.Size}."
+        );
 
     /// <summary>Whether the overlay may be used. If not, it goes, and the wish with it.</summary>
     private bool CanUseNativeAd()
@@ -268,7 +270,9 @@ public sealed partial class AdsProvider
             (int)MathF.Round(width * scale, MidpointRounding.ToEven),
             (int)MathF.Round(height * scale, MidpointRounding.ToEven)
         );
-        Log.Info($"Native ad: {size} px, {width} x {height} dp, scale {scale:0.##}, at {NativeAdPlacement}.");
+        Log.Info(
+            $"Native ad: {size} px, {width} x {height} dp, scale {scale:0.##}, at {NativeAdPlacement.ToString()}."
+        );
         return size;
     }
 }

@@ -48,7 +48,7 @@ public sealed class ByteBrewEventsRewards : RewardFigures
 
     public Dictionary<string, string> ToDictionary()
     {
-        EventEntries entries = new() { { "Eventname", Eventname }, { "WeekDay", $"{WeekDay}" } };
+        EventEntries entries = new() { { "Eventname", Eventname }, { "WeekDay", WeekDay.ToString() } };
         entries.AddLevel(Truck, Level, SubLevel);
         AddReach(entries);
         entries.AddAboveZero("Event_Levelunlock", GetUnlockedAt());

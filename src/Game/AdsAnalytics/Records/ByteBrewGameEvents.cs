@@ -21,7 +21,7 @@ public sealed class ByteBrewGameEvents : RewardFigures
         entries.AddAboveZero("Event_Start_Level", Event_Start_Level);
         entries.AddAboveZero("Event_Complete", Event_Complete);
         entries.AddAboveZero("Event_Complete_Level", Event_Complete_Level);
-        entries.Add("WeekDay", $"{GameUtilities.Now.DayOfWeek}");
+        entries.Add("WeekDay", GameUtilities.Now.DayOfWeek.ToString());
         if (!string.IsNullOrEmpty(Target))
             entries.Add("Target", Target);
         entries.Add("Level", Level);

@@ -23,12 +23,12 @@ public sealed record ByteBrewWatchAds(AdType AdType, AdResultType AdResult, stri
             _ => "",
         };
 
-    // An enum's name is kept by the runtime; formatting it would make a fresh copy for every event.
+    // An enum's name is kept by the runtime, and its ToString gives that name, not a fresh copy.
     public Dictionary<string, string> ToDictionary() =>
         new(capacity: 5)
         {
-            ["AdType"] = Enum.GetName(AdType) ?? $"{AdType}",
-            ["AdResult"] = Enum.GetName(AdResult) ?? $"{AdResult}",
+            ["AdType"] = AdType.ToString(),
+            ["AdResult"] = AdResult.ToString(),
             ["AdButton"] = MarkedButton,
             ["ISTester"] = EventEntries.TesterMark,
             ["PlatForm"] = Services.Settings.Analytics.AdNetwork,

@@ -49,7 +49,7 @@ public sealed class UserSessionEvents : Component
             {
                 { "Day", SPrefs.GetInt(DayKey) },
                 { "Session No", SPrefs.GetInt(SessionNoKey) },
-                { "DayName", $"{Today.DayOfWeek}" },
+                { "DayName", Today.DayOfWeek.ToString() },
                 { key, name ?? "" },
                 { "UserID", UserId },
             }

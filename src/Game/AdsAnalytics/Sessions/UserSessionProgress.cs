@@ -21,7 +21,7 @@ public static class UserSessionProgress
 
     public static void IncreaseLevelPerDay(UserSessionType type)
     {
-        if (!Enum.IsDefined(type))
+        if (!Enums.IsDefined(type))
             return;
         var key = type + PerDay;
         var dateKey = key + "Date";
@@ -68,7 +68,7 @@ public static class UserSessionProgress
     private static EventEntries TakeCounts(string period)
     {
         EventEntries counts = [];
-        foreach (var key in Enum.GetNames<UserSessionType>().Select(kind => kind + period).Where(Store.HasKey))
+        foreach (var key in Enums.Names<UserSessionType>().Select(kind => kind + period).Where(Store.HasKey))
         {
             counts.Add(key, Store.GetInt(key));
             Store.DeleteKey(key);

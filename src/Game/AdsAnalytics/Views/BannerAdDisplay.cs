@@ -33,7 +33,7 @@ public sealed class BannerAdDisplay : Component
     /// <summary>In a level the banner goes with the popup that asked for it; elsewhere it stays.</summary>
     public void HideBannerAd()
     {
-        if (IsGameplay && AdsProvider.BannerPlacement == $"{BannedAdPopupTypes}")
+        if (IsGameplay && AdsProvider.BannerPlacement == BannedAdPopupTypes.ToString())
             AdsMaster.HideStartBannerAD();
     }
 

@@ -27,5 +27,5 @@ public static class HostedBinders
     private static List<TBinder> ByName<TBinder, T>()
         where TBinder : TextBinder<T>, new()
         where T : struct, Enum =>
-        [.. Enum.GetValues<T>().Select(value => new TBinder { str = value.ToString(), value = value })];
+        [.. Enums.Values<T>().Select(value => new TBinder { str = value.ToString(), value = value })];
 }

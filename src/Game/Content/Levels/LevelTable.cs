@@ -30,22 +30,22 @@ public static class LevelTable
         new()
         {
             TruckNo = truck,
-            GlobleLevel = row.Number<int>("Level"),
-            SubLevel = row.Number<int>("Sub"),
+            GlobleLevel = row.Int("Level"),
+            SubLevel = row.Int("Sub"),
             Key = row.Flag("Key"),
             difficulty = row.Choice<DifficultyType>("Difficulty", DifficultyType.Easy),
             IsExtraShift = row.Has("ExtraShift") && row.Flag("ExtraShift"),
             levelTarget = row.Choice<LevelTarget>("Target"),
-            targetValue = row.Number<int>("TargetValue"),
+            targetValue = row.Int("TargetValue"),
             mainConstraint = row.Choice<MainConstraint>("Limit"),
-            constraintValue = row.Number<int>("LimitValue"),
+            constraintValue = row.Int("LimitValue"),
             specialConstraint = row.Choice<SpecialConstraint>("Rule", SpecialConstraint.NO_CONSTRAINT),
-            firstCustomerSpawnTime = row.Number<float>("FirstCustomer", 0),
-            initialCustomerSpawns = row.Number<int>("Rush", 0),
-            nextCustomerTime = row.Number<float>("NextCustomer", 0),
-            customerWaitTime = row.Number<float>("Patience", 0),
-            BurnTime = row.Number<int>("BurnTime", 0),
-            gemsReward = row.Number<int>("Gems", 1),
+            firstCustomerSpawnTime = row.Float("FirstCustomer", 0),
+            initialCustomerSpawns = row.Int("Rush", 0),
+            nextCustomerTime = row.Float("NextCustomer", 0),
+            customerWaitTime = row.Float("Patience", 0),
+            BurnTime = row.Int("BurnTime", 0),
+            gemsReward = row.Int("Gems", 1),
             AutoUpgradeOpen = row.Flag("AutoUpgrade", blank: true),
             Booster_Recommandation = row.Choice<RecommandedBooster>("Booster", RecommandedBooster.None),
             orders = [.. row.Words("Orders").Select(order => SharedOrder(row, order, orders))],
@@ -77,5 +77,5 @@ public static class LevelTable
     }
 
     private static Order ParseOrder(ContentRow row, string dishes) =>
-        new([.. dishes.Split('+').Select(dish => new OrderItem(row.Number<int>("Orders", dish)))]);
+        new([.. dishes.Split('+').Select(dish => new OrderItem(row.Int("Orders", dish)))]);
 }

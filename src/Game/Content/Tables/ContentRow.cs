@@ -22,19 +22,34 @@ public sealed class ContentRow(string file, int line, string[] header, string[] 
     /// <summary>The parts of a cell that holds a list with spaces in between.</summary>
     public string[] Words(string column) => Text(column).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-    /// <summary>A number that is not negative; an empty cell gives <paramref name="blank"/>, if there is one.</summary>
-    public T Number<T>(string column, T? blank = null)
-        where T : struct, INumber<T> =>
-        Text(column) is "" && blank is { } value ? value : Number<T>(column, Text(column));
+    // Not one generic number: calls through a type parameter's static methods cannot be compiled ahead.
 
-    /// <summary>Reads <paramref name="text"/>, a part of the column's cell, as a number that is not negative.</summary>
-    public T Number<T>(string column, string text)
-        where T : struct, INumber<T> =>
-        T.TryParse(text, CultureInfo.InvariantCulture, out var number) && T.IsFinite(number) && !T.IsNegative(number)
+    /// <summary>A whole number that is not negative; an empty cell gives <paramref name="blank"/>, if there is one.</summary>
+    public int Int(string column, int? blank = null) => Blank(column, blank) ?? Int(column, Text(column));
+
+    /// <summary>Reads <paramref name="text"/>, a part of the column's cell, as a whole number that is not negative.</summary>
+    public int Int(string column, string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) && number >= 0
             ? number
-            : throw Fault($"{column} \"{text}\" is not a {(typeof(T) == typeof(int) ? "whole " : "")}number from 0 up");
+            : throw NotANumber(column, text, "whole number");
 
-    public int[] Numbers(string column) => [.. Words(column).Select(word => Number<int>(column, word))];
+    /// <summary>A number that is not negative; an empty cell gives <paramref name="blank"/>, if there is one.</summary>
+    public float Float(string column, float? blank = null) => Blank(column, blank) ?? Float(column, Text(column));
+
+    private float Float(string column, string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number)
+        && float.IsFinite(number)
+        && !float.IsNegative(number)
+            ? number
+            : throw NotANumber(column, text, "number");
+
+    private T? Blank<T>(string column, T? blank)
+        where T : struct => Text(column) is "" ? blank : null;
+
+    private ContentException NotANumber(string column, string text, string kind) =>
+        Fault($"{column} \"{text}\" is not a {kind} from 0 up");
+
+    public int[] Numbers(string column) => [.. Words(column).Select(word => Int(column, word))];
 
     /// <summary>One of an enumeration's names; an empty cell gives <paramref name="blank"/>, if there is one.</summary>
     public T Choice<T>(string column, T? blank = null)
@@ -42,9 +57,8 @@ public sealed class ContentRow(string file, int line, string[] header, string[] 
         Text(column) switch
         {
             "" when blank is { } value => value,
-            // Not Enum.Parse<T>, which the runtime cannot take compiled ahead and compiles in every game.
-            var name when Enum.IsDefined(typeof(T), name) => (T)Enum.Parse(typeof(T), name),
-            var name => throw Fault($"{column} \"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}"),
+            var name when Enum.IsDefined(typeof(T), name) => Enums.Parse<T>(name),
+            var name => throw Fault($"{column} \"{name}\" is none of {string.Join(", ", Enums.Names<T>())}"),
         };
 
     public bool Flag(string column, bool blank = false) =>

@@ -20,9 +20,9 @@ public static class TruckTable
         foreach (var row in rows)
         {
             var number = trucks.Count + 1;
-            if (row.Number<int>("Truck") != number)
+            if (row.Int("Truck") != number)
                 throw row.Fault($"truck {number} must come next");
-            var levels = new TruckLimit(number, lastLevel + 1, lastLevel += row.Number<int>("Levels"));
+            var levels = new TruckLimit(number, lastLevel + 1, lastLevel += row.Int("Levels"));
             trucks.Add(new(levels, row.Text("Name"), row.Text("Picture")));
         }
         return trucks;

@@ -21,7 +21,7 @@ public sealed partial class MyDB
 
     public static void DeleteSP_Entries()
     {
-        foreach (var rewardType in Enum.GetValues<RewardType>().Where(type => StockKeyOf(type) is not null))
+        foreach (var rewardType in Enums.Values<RewardType>().Where(type => StockKeyOf(type) is not null))
         {
             SPrefs.DeleteKey(rewardType + SP_Earn);
             SPrefs.DeleteKey(rewardType + SP_Spend);

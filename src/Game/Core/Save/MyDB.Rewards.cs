@@ -7,7 +7,7 @@ public sealed partial class MyDB
 
     /// <summary>The rewards whose amount is minutes.</summary>
     public static IReadOnlyList<RewardType> onlyTimers { get; } =
-    [.. Enum.GetValues<RewardType>().Where(type => TimerKeyOf(type) is not null)];
+    [.. Enums.Values<RewardType>().Where(type => TimerKeyOf(type) is not null)];
 
     /// <summary>The player's stock, or 0 for a reward that is not kept as one.</summary>
     public static int GetRewardData(RewardType rewardType) => StockKeyOf(rewardType) is { } key ? GetIntData(key) : 0;

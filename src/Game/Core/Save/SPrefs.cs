@@ -26,12 +26,14 @@ public static class SPrefs
 
     public static string GetString(string key, string defaultValue = "") => Strings.Read(key) ?? defaultValue;
 
-    public static int GetInt(string key, int defaultValue = 0) => Parse(Ints.Read(key), defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) =>
+        int.TryParse(Ints.Read(key), Invariant, out var value) ? value : defaultValue;
 
-    public static float GetFloat(string key, float defaultValue = 0) => Parse(Floats.Read(key), defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0) =>
+        float.TryParse(Floats.Read(key), Invariant, out var value) ? value : defaultValue;
 
     public static bool GetBool(string key, bool defaultValue = false) =>
-        Parse(Bools.Read(key), defaultValue ? 1 : 0) != 0;
+        int.TryParse(Bools.Read(key), Invariant, out var value) ? value != 0 : defaultValue;
 
     public static bool HasKey(string key)
     {
@@ -54,9 +56,6 @@ public static class SPrefs
     /// <summary>The text of an entry whose key the caller has already salted, or "".</summary>
     public static string SecureGetString(string saltedKey) =>
         Cryptor.Decrypt(Services.Preferences.GetString(Cryptor.Hash(saltedKey)));
-
-    private static T Parse<T>(string? text, T defaultValue)
-        where T : IParsable<T> => T.TryParse(text, Invariant, out var value) ? value : defaultValue;
 
     private static void Trace(string key, string operation, string? value = null)
     {

@@ -23,10 +23,10 @@ public static class AchievementData
         {
             var cell = Parse(row);
             if (cells.Exists(other => other.type == cell.type))
-                throw row.Fault($"Type {cell.type} is there twice");
+                throw row.Fault($"Type {cell.type.ToString()} is there twice");
             cells.Add(cell);
         }
-        if (Enum.GetValues<Achievements>().Except(cells.Select(cell => cell.type)).ToArray() is [_, ..] missing)
+        if (Enums.Values<Achievements>().Except(cells.Select(cell => cell.type)).ToArray() is [_, ..] missing)
             throw new ContentException(File, 0, $"has no row for {string.Join(", ", missing)}");
         return cells;
     }
@@ -54,13 +54,13 @@ public static class AchievementData
             throw row.Fault($"{column} \"{row.Text(column)}\" is not a reward and an amount, as in \"Coin 100\"");
         return new()
         {
-            AchievedTargetAmount = row.Number<int>($"Step{step}"),
-            rewardData = new(Reward(row, column, type), row.Number<int>(column, amount)),
+            AchievedTargetAmount = row.Int($"Step{step}"),
+            rewardData = new(Reward(row, column, type), row.Int(column, amount)),
         };
     }
 
     private static RewardType Reward(ContentRow row, string column, string name) =>
-        Enum.TryParse<RewardType>(name, out var type) && Enum.IsDefined(type) && !int.TryParse(name, out _)
+        Enums.TryParse<RewardType>(name, out var type) && Enums.IsDefined(type) && !int.TryParse(name, out _)
             ? type
             : throw row.Fault($"{column} names no reward \"{name}\"");
 }

@@ -94,11 +94,13 @@ public sealed class GiftBoxData
             row.Choice<GiftsAmount.GiftType>("Gift"),
             row.Text("Slot"),
             row.Text("Picture"),
-            table == Table.DishEvent ? row.Number<int>("Target") : 0,
+            table == Table.DishEvent ? row.Int("Target") : 0,
             row.Numbers("Layouts")
         );
         if (gift.Category != CategoryOf(gift.Gift))
-            throw row.Fault($"{gift.Gift} is a gift of the category {CategoryOf(gift.Gift)}, not {gift.Category}");
+            throw row.Fault(
+                $"{gift.Gift.ToString()} is a gift of the category {CategoryOf(gift.Gift).ToString()}, not {gift.Category.ToString()}"
+            );
         if (!GiftsController.Flying.Contains(gift.Slot))
             throw row.Fault($"Slot \"{gift.Slot}\" is not one of the slots that fly off at the end");
         if (table == Table.DishEvent && gift.Target == 0)

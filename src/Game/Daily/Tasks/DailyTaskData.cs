@@ -39,8 +39,8 @@ public static class DailyTaskData
             var task = new DailyTaskTemplate(
                 row.Text("Name") is [_, ..] name ? name : throw row.Fault("Name is empty"),
                 row.Choice<TaskType>("Task"),
-                row.Number<int>("Group"),
-                row.Number<float>("Target"),
+                row.Int("Group"),
+                row.Float("Target"),
                 row.Text("Description"),
                 row.Text("Picture")
             );
@@ -49,7 +49,7 @@ public static class DailyTaskData
             if (task.taskGroup is < 1 or > Groups)
                 throw row.Fault($"Group {task.taskGroup} is not one of 1 to {Groups}");
             if (task.Task is TaskType.Diamond or TaskType.Like || !TaskKeys.ProgressKeys.ContainsKey(task.Task))
-                throw row.Fault($"Task {task.Task} counts nothing");
+                throw row.Fault($"Task {task.Task.ToString()} counts nothing");
             if (task.TargetValue <= 0)
                 throw row.Fault("Target is 0");
             tasks.Add(task);
@@ -68,11 +68,11 @@ public static class DailyTaskData
         IEnumerable<ContentRow> rows
     )
     {
-        var lists = Enum.GetValues<RewardList>().ToDictionary(list => list, _ => new List<RewardDataType>());
+        var lists = Enums.Values<RewardList>().ToDictionary(list => list, _ => new List<RewardDataType>());
         foreach (var row in rows)
-            lists[row.Choice<RewardList>("List")].Add(new(row.Choice<RewardType>("Reward"), row.Number<int>("Amount")));
+            lists[row.Choice<RewardList>("List")].Add(new(row.Choice<RewardType>("Reward"), row.Int("Amount")));
         if (lists.FirstOrDefault(list => list.Value.Count == 0) is { Value: [] } empty)
-            throw new ContentException(RewardsFile, 0, $"has no reward in the list {empty.Key}");
+            throw new ContentException(RewardsFile, 0, $"has no reward in the list {empty.Key.ToString()}");
         return lists.ToDictionary(list => list.Key, IReadOnlyList<RewardDataType> (list) => list.Value);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class DailyTaskMaster
     public static void CollectTargetEvent(TaskType taskName, int Target, IEnumerable<RewardDataType>? rewards)
     {
         var record = Record();
-        record.Target = $"{taskName}_Target_{Target}";
+        record.Target = $"{taskName.ToString()}_Target_{Target}";
         record.AddRewards(rewards);
         ByteBrewEvents.GameEventsEvent(EventName, record.ToDictionary(PlayedLevels));
         if (Target == ChestTarget)

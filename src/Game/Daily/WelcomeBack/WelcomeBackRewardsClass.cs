@@ -12,7 +12,7 @@ public sealed class WelcomeBackRewardsClass
         [
             .. rows.Select(row => new WelcomeBackRewardsClass
             {
-                Days = row.Number<int>("Days"),
+                Days = row.Int("Days"),
                 rewards = [.. ShopTables.Goods(row, "Goods")],
             }),
         ];

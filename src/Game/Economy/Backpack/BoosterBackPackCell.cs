@@ -17,7 +17,7 @@ public sealed class BoosterBackPackCell(RewardType boosterType) : Component
                 Swaying(Icon(RewardSpriteController.GetRewardSprite(boosterType), 140)).At(0, 0),
                 Readout(Style.Small, 250).At(0, -100).Into(out cell.QuanntityText)
             );
-        Tappable(face, cell.OnClick).Named($"{boosterType}");
+        Tappable(face, cell.OnClick).Named(boosterType.ToString());
         return cell;
     }
 

@@ -52,7 +52,7 @@ public sealed class BoosterBundleModifier(BoosterPanelHandler tab, BoosterType t
                 .Into(out card.lockedButton)
         );
         Well(310, 580)
-            .Named($"{type}")
+            .Named(type.ToString())
             .With(
                 card,
                 Text(Style.Heading.OfSize(36), RewardSpriteController.GetRewardName(reward), 280, 90).At(0, 226),

@@ -50,7 +50,7 @@ public sealed partial class BoosterPanelHandler : Component
     public static BoosterPanelHandler Create(Vector2 size, Button closeButton)
     {
         var tab = new BoosterPanelHandler { closeButton = closeButton };
-        tab.boosterBundles = [.. Enum.GetValues<BoosterType>().Select(type => BoosterBundleModifier.Create(tab, type))];
+        tab.boosterBundles = [.. Enums.Values<BoosterType>().Select(type => BoosterBundleModifier.Create(tab, type))];
         tab.scrollRect = ScrollView.Create(Row(20, tab.boosterBundles), Axis.Horizontal).Stretched();
         tab.panel = new Node("Panel", tab.scrollRect.Node, tab.InfoBubble()).Stretched().Hidden();
         return tab.Named("Boosters").Sized(size.X, size.Y).With(tab.panel);
@@ -77,12 +77,14 @@ public sealed partial class BoosterPanelHandler : Component
         var prices = ContentTable
             .Read(PriceList)
             .Where(row => row.Text("Variant") == remoteData)
-            .ToDictionary(row => row.Choice<BoosterType>("Booster"), row => row.Number<int>("Diamonds"));
+            .ToDictionary(row => row.Choice<BoosterType>("Booster"), row => row.Int("Diamonds"));
         foreach (var card in boosterBundles)
             if (prices.TryGetValue(card.boosterType, out var price))
                 card.UpdatePackageData(price);
             else
-                DebugClass.DebugErrorMessage($"ResourecePathInvalid: {PriceList} {remoteData}/{card.boosterType}");
+                DebugClass.DebugErrorMessage(
+                    $"ResourecePathInvalid: {PriceList} {remoteData}/{card.boosterType.ToString()}"
+                );
     }
 
     public void BuyBooster(int index, int amount, Button button)

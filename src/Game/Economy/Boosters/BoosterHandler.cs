@@ -3,7 +3,7 @@ namespace Brisketvale.Game;
 /// <summary>The bar of the boosters that are on in a level.</summary>
 public sealed class BoosterHandler : Component
 {
-    private readonly BoosterModule[] badges = [.. Enum.GetValues<SelectBoosterKey>().Select(BoosterModule.Create)];
+    private readonly BoosterModule[] badges = [.. Enums.Values<SelectBoosterKey>().Select(BoosterModule.Create)];
 
     public static BoosterHandler? instance
     {

@@ -14,7 +14,7 @@ public sealed class BoosterModule(SelectBoosterKey boosterKey) : Component
     {
         var badge = new BoosterModule(key);
         return badge
-            .Named($"{key.Reward} badge")
+            .Named($"{key.Reward.ToString()} badge")
             .Sized(68)
             .With(
                 Icon("effects/glow", 130).Node.Into(out badge.decoration),

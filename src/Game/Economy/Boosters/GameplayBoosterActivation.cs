@@ -75,7 +75,7 @@ public sealed class GameplayBoosterActivation : Component
 
     private static Vector2 GetPos(Picture? sprite) =>
         BoosterHandler
-            .instance!.GetPosition(Enum.GetValues<SelectBoosterKey>().First(key => key.Picture == sprite))
+            .instance!.GetPosition(Enums.Values<SelectBoosterKey>().First(key => key.Picture == sprite))
             .Node.Position;
 
     private static Sequence Fly(Card card) =>

@@ -22,7 +22,7 @@ public static class LevelBoosters
 
         public Picture Picture => RewardSpriteController.GetRewardSprite(key.Reward)!;
 
-        public bool IsUnlimited => !MyDB.IsTimerExpired($"{key.UnlimitedTimer}");
+        public bool IsUnlimited => !MyDB.IsTimerExpired(key.UnlimitedTimer.ToString());
 
         public bool IsFromRush => BoosterRushEventStaticData.CanApplyBooster(key);
 

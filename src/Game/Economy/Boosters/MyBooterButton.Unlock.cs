@@ -8,7 +8,7 @@ public sealed partial class MyBooterButton
     private bool isUnlockedEffectComming;
     private Routine? celebration;
 
-    private string CelebrationsKey => $"{boosterType}_IsUnlocked";
+    private string CelebrationsKey => $"{boosterType.ToString()}_IsUnlocked";
 
     /// <summary>Repeats the unlock's stars if they went off behind the loading screen.</summary>
     public void UnlockedEffect()

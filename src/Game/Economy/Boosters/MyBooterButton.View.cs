@@ -23,7 +23,7 @@ public sealed partial class MyBooterButton
         button.buttonTimer.ActionToDoOnComplete.Wired = button.OnTimerRunsOut;
         var level = Readout(Style.Caption, 136).With(new BoosterLockedTextSetter(boosterType.Reward));
         var face = new Node(
-            $"{boosterType}",
+            boosterType.ToString(),
             button.buttonTimer,
             button,
             Icon("ui/button-round-purple", Side).Into(out button.back),

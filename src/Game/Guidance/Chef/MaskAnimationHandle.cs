@@ -30,7 +30,7 @@ public sealed class MaskAnimationHandle : Component
         set
         {
             field = value;
-            skeletonAnimation?.CrossFade($"{value}");
+            skeletonAnimation?.CrossFade(value.ToString());
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class BoostersHintController : Component
     public static Node Create() => new(nameof(BoostersHintController), new BoostersHintController());
 
     /// <summary>The save key that marks a booster's hint as seen.</summary>
-    public static string HintNameOf(RewardType booster) => $"BoosterHint_{booster}";
+    public static string HintNameOf(RewardType booster) => $"BoosterHint_{booster.ToString()}";
 
     public static void GiveOneToTry(RewardType booster)
     {

@@ -18,7 +18,7 @@ public sealed class LogViewer : TesterWindow
 
     private void Keep(LogLevel level, string message, Exception? failure)
     {
-        var line = $"{level}: {message.ReplaceLineEndings(" ")}";
+        var line = $"{level.ToString()}: {message.ReplaceLineEndings(" ")}";
         latest.Enqueue(line.Length > KeptLetters ? $"{line[..KeptLetters]}…" : line);
         if (latest.Count > KeptLines)
             latest.Dequeue();

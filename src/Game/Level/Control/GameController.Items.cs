@@ -67,5 +67,5 @@ public sealed partial class GameController
     }
 
     private static void CheckMisMatchTarget(LevelTarget kind, int target, int reach) =>
-        StuckReport.Send(Context.CurrentTruckIndex, "TargetMisMatch", $"{target}{kind}{reach}");
+        StuckReport.Send(Context.CurrentTruckIndex, "TargetMisMatch", $"{target}{kind.ToString()}{reach}");
 }

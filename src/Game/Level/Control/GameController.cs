@@ -124,12 +124,12 @@ public sealed partial class GameController : Component
     {
         var key = string.Format("LevelAttempt_{0}_{1}", Context.ThiscurrentLevel, Context.SubLevel);
         SPrefs.SetInt(key, SPrefs.GetInt(key) + 1);
-        Context.CurrentLevelProgress?.T3_ST = $"{MyLevel.specialConstraint}";
+        Context.CurrentLevelProgress?.T3_ST = MyLevel.specialConstraint.ToString();
         Context.CurrentLevelProgress?.LevelAttempt = SPrefs.GetInt(key);
         foreach (var record in LevelTally.Records)
         {
-            (record.T1_MC, record.T1_MC_Value) = ($"{MyLevel.mainConstraint}", MyLevel.constraintValue);
-            (record.T2_MT, record.T2_MT_Value) = ($"{MyLevel.levelTarget}", MyLevel.targetValue);
+            (record.T1_MC, record.T1_MC_Value) = (MyLevel.mainConstraint.ToString(), MyLevel.constraintValue);
+            (record.T2_MT, record.T2_MT_Value) = (MyLevel.levelTarget.ToString(), MyLevel.targetValue);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class LevelBoosterButton(RewardType type, bool offersMore) : Compo
         const float Side = 112;
         var button = new LevelBoosterButton(type, offersMore);
         var piece = new Node(
-            $"{type}",
+            type.ToString(),
             button,
             Icon("ui/button-round-purple", Side)
                 .With(Icon(picture, 74).At(0, 4), Badge("green", out button.count).At(36, -38))

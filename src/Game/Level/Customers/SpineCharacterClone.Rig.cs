@@ -51,7 +51,7 @@ public sealed partial class SpineCharacterClone
     }
 
     private static AnimationClip Mood(ThisAnimationState state, string face, params (float, float)[] headTilt) =>
-        new AnimationClip($"{state}")
+        new AnimationClip(state.ToString())
             .Show($"{Head}/face-{face}")
             .Rotate(Head, headTilt)
             .Rotate($"{Body}/Hair", headTilt)

@@ -41,7 +41,7 @@ public sealed partial class SpineCharacterClone : Component
         if (anim == state && rig.State is not null)
             return;
         anim = state;
-        rig.CrossFade($"{state}");
+        rig.CrossFade(state.ToString());
         // Whoever walks passes behind those who stand, with their arms off the counter.
         var isWalking = state is ThisAnimationState.Walk or ThisAnimationState.Walk2;
         Node.Require<SortOrder>().Order = isWalking ? PassingOrder : StandingOrder;

@@ -12,11 +12,11 @@ public sealed class LikeMoveScript : Component
     private const float Side = 68;
 
     private static readonly AnimationSet States = new([
-        new AnimationClip($"{LikeState.LikeUp}")
+        new AnimationClip(LikeState.LikeUp.ToString())
             .Scale("", (0, 1), (0.5f, 1.12f), (1, 1))
             .Eased(Ease.InOutSine)
             .Looping(),
-        new AnimationClip($"{LikeState.LikeDown}")
+        new AnimationClip(LikeState.LikeDown.ToString())
             .Picture("", Art.Get("icons/dislike"))
             .Scale("", (0, 1.4f), (0.25f, 0.9f)),
     ]);
@@ -32,8 +32,10 @@ public sealed class LikeMoveScript : Component
     public void ShowMood(bool isUp)
     {
         var mood = isUp ? LikeState.LikeUp : LikeState.LikeDown;
-        if (mood != LikeStatus)
-            Node.Require<Animator>().Play($"{LikeStatus = mood}");
+        if (mood == LikeStatus)
+            return;
+        LikeStatus = mood;
+        Node.Require<Animator>().Play(mood.ToString());
     }
 
     protected override void OnUpdate()

@@ -32,22 +32,22 @@ public static class EventCalendar
     private static Entry Parse(ContentRow row) =>
         new(
             row.Text("EventName") is [_, ..] name ? name : throw row.Fault("EventName is empty"),
-            row.Number<float>("ActivateTime", blank: 1),
-            row.Number<int>("Priority", blank: 0),
+            row.Float("ActivateTime", blank: 1),
+            row.Int("Priority", blank: 0),
             new()
             {
                 EventName = row.Choice<EventCalenderName>("Kind"),
-                UnlockedAt = row.Number<int>("UnlockedAt", blank: 40),
+                UnlockedAt = row.Int("UnlockedAt", blank: 40),
                 unlockedType = row.Choice<UnlockedType>("UnlockedType", blank: UnlockedType.LevelType),
                 timerType = row.Choice<TimerType>("TimerType"),
                 isRequiredLogiIn = row.Flag("SignIn", blank: true),
                 StartDay = row.Choice<DayOfWeek>("StartDay", blank: DayOfWeek.Sunday),
                 EndDay = row.Choice<DayOfWeek>("EndDay", blank: DayOfWeek.Sunday),
-                StartDate = row.Number<int>("StartDate", blank: 0),
-                EndDate = row.Number<int>("EndDate", blank: 0),
+                StartDate = row.Int("StartDate", blank: 0),
+                EndDate = row.Int("EndDate", blank: 0),
                 IsMonthEndDate = row.Flag("MonthEnd"),
                 IsResetInCurrentInterval = row.Flag("Rolling"),
-                NextTimeOpenDays = row.Number<int>("NextTimeOpenDays", blank: 0),
+                NextTimeOpenDays = row.Int("NextTimeOpenDays", blank: 0),
                 SpecificDays = [.. row.Words("SpecificDays").Select(day => Day(row, day))],
                 DateList = [.. row.Numbers("Dates")],
                 DateIntervalList = [.. row.Words("DateRanges").Select(range => Range(row, "DateRanges", range))],
@@ -58,7 +58,7 @@ public static class EventCalendar
                         .Select(part => new ActiveMonthDate_ForSignleDays
                         {
                             activeMonths = part.Month,
-                            DateIntervalList = [.. part.Items.Select(day => row.Number<int>("MonthDates", day))],
+                            DateIntervalList = [.. part.Items.Select(day => row.Int("MonthDates", day))],
                         }),
                 ],
                 _ActiveMonthDateList =
@@ -71,19 +71,19 @@ public static class EventCalendar
                             DateIntervalList = [.. part.Items.Select(range => Range(row, "MonthRanges", range))],
                         }),
                 ],
-                ActivateTime = row.Number<float>("ActivateTime", blank: 1),
-                Priority = row.Number<int>("Priority", blank: 0),
+                ActivateTime = row.Float("ActivateTime", blank: 1),
+                Priority = row.Int("Priority", blank: 0),
             }
         );
 
     private static DayOfWeek Day(ContentRow row, string day) =>
-        Enum.TryParse<DayOfWeek>(day, out var parsed) && parsed.ToString() == day
+        Enums.TryParse<DayOfWeek>(day, out var parsed) && parsed.ToString() == day
             ? parsed
             : throw row.Fault($"SpecificDays \"{day}\" is no day of the week");
 
     private static DayRange Range(ContentRow row, string column, string text) =>
         text.Split('-') is [var from, var to]
-            ? new(row.Number<int>(column, from), row.Number<int>(column, to))
+            ? new(row.Int(column, from), row.Int(column, to))
             : throw row.Fault($"{column} \"{text}\" is not a range such as 1-7");
 
     private static (ActiveMonths Month, string[] Items) MonthPart(ContentRow row, string column, string text) =>

@@ -32,9 +32,9 @@ public static class EventCalendarRules
     {
         var record = entry.Record;
         if (IsSolo(record.EventName) && (record.isRequiredLogiIn || entry.Priority != 0))
-            return $"{record.EventName} is played alone, so it needs SignIn no and Priority 0";
+            return $"{record.EventName.ToString()} is played alone, so it needs SignIn no and Priority 0";
         if (RunTimed.Contains(record.EventName) && record.timerType == TimerType.None)
-            return $"{record.EventName} has a run timer, which a None calendar would end at once";
+            return $"{record.EventName.ToString()} has a run timer, which a None calendar would end at once";
         return record.timerType switch
         {
             TimerType.Weekly when record.StartDay > record.EndDay && record.EndDay != DayOfWeek.Sunday =>

@@ -38,7 +38,7 @@ public static partial class CheckEventActivateDeActivate
     public static void SetTimerType(string name, TimerType type) => SPrefs.SetString(name + "_EndDay", type.ToString());
 
     public static TimerType GetTimeType(string name) =>
-        Enum.TryParse<TimerType>(SPrefs.GetString(name + "_EndDay"), out var type) && Enum.IsDefined(type)
+        Enums.TryParse<TimerType>(SPrefs.GetString(name + "_EndDay"), out var type) && Enums.IsDefined(type)
             ? type
             : TimerType.None;
 
@@ -95,7 +95,7 @@ public static partial class CheckEventActivateDeActivate
 
     /// <summary>An English day name; anything else counts as Monday.</summary>
     public static DayOfWeek GetDayFromString(string day) =>
-        Enum.TryParse<DayOfWeek>(day, out var parsed) && Enum.IsDefined(parsed) && day == parsed.ToString()
+        Enums.TryParse<DayOfWeek>(day, out var parsed) && Enums.IsDefined(parsed) && day == parsed.ToString()
             ? parsed
             : DayOfWeek.Monday;
 

@@ -29,7 +29,7 @@ public sealed class LocalNotificationData
                     notificationText = row.Text("Text"),
                     smallIcon = row.Choice<IconID>("SmallIcon"),
                     largeIcon = row.Choice<IconID>("LargeIcon"),
-                    DaysAfterTrigger = row.Number<int>("Days"),
+                    DaysAfterTrigger = row.Int("Days"),
                     isRepetable = row.Flag("Repeats"),
                 }),
         ];

@@ -202,7 +202,7 @@ public sealed class LocalNotificationManager : Component
     public static void RemoveKey() => MyDB.SETDATA(DBKeys.isLocalNotificationSet, 0);
 
     public static LocalNotificationID GetNotificationType(string typestr) =>
-        Enum.GetValues<LocalNotificationID>().FirstOrDefault(id => id.ToString() == typestr, LocalNotificationID.None);
+        Enums.Values<LocalNotificationID>().FirstOrDefault(id => id.ToString() == typestr, LocalNotificationID.None);
 
     /// <summary>Whether the permission popup may ask: the system wants a permission that is still missing.</summary>
     public bool OpenNotificationAllowance() =>

@@ -21,7 +21,7 @@ public sealed class FeedbackPopupController : EventBasePanelInitialzer
     [
         .. ContentTable
             .Read(File)
-            .Select(row => new FeedbacData(row.Number<int>("Truck"), row.Text("Header"), row.Text("Quote"))),
+            .Select(row => new FeedbacData(row.Int("Truck"), row.Text("Header"), row.Text("Quote"))),
     ];
 
     private static int LastTruck => MyDB.GetIntData(DBKeys.LastTruckUnlocked);

@@ -74,7 +74,7 @@ public sealed class AndroidShortcutsManager : Component
         var command = userSelectedShortcutOpenCommand;
         if (isClear)
             userSelectedShortcutOpenCommand = ShortcutOpenCommand.NONE;
-        DebugClass.DebugNormalMessage($"UseShortcutOpenCommandCalled {command},{isClear}");
+        DebugClass.DebugNormalMessage($"UseShortcutOpenCommandCalled {command.ToString()},{isClear}");
         return command;
     }
 

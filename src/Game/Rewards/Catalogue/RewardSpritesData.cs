@@ -36,7 +36,7 @@ public static class RewardSpritesData
         RewardSprites.Where(row => row.rewardType == type);
 
     private static string TextOf(RewardType type, Func<GivenRewardNew, string> column) =>
-        RowsOf(type).Select(column).FirstOrDefault(text => !string.IsNullOrWhiteSpace(text)) ?? $"{type}";
+        RowsOf(type).Select(column).FirstOrDefault(text => !string.IsNullOrWhiteSpace(text)) ?? type.ToString();
 
     private static GivenRewardNew Parse(ContentRow row) =>
         new(
@@ -45,6 +45,6 @@ public static class RewardSpritesData
             row.Text("Picture"),
             row.Text("Name"),
             row.Text("Description"),
-            row.Number<int>("UnlockLevel", blank: 0)
+            row.Int("UnlockLevel", blank: 0)
         );
 }

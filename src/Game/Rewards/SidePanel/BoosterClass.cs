@@ -13,7 +13,7 @@ public sealed class BoosterClass(RewardType type) : Component
     public static BoosterClass Create(RewardType type)
     {
         var slot = new BoosterClass(type);
-        return slot.Named($"{type}")
+        return slot.Named(type.ToString())
             .Sized(116, 106)
             .With(
                 Icon((Picture?)null, 76).At(0, 15).Into(out slot.RewardImg),

@@ -55,7 +55,7 @@ public sealed partial class SideDiamondCoinPanel
         };
         if (picture is null)
         {
-            DebugClass.DebugWarningMessage($"SideDiamondCoinPanel: there is no flight of kind {kind}.");
+            DebugClass.DebugWarningMessage($"SideDiamondCoinPanel: there is no flight of kind {kind.ToString()}.");
             manner.Completed?.Invoke();
             return;
         }

@@ -140,7 +140,7 @@ public sealed class AutoOpenOfferController : Component
             var kind = StaticGameVariables.IsLevelExited ? AutoOpenOfferRewardType.FREE_REWARD : entry;
             var step =
                 autoOpenStepsRewardTypeMap.Find(step => step.autoOpenOfferRewardType == kind)
-                ?? throw new InvalidOperationException($"No step of the kind {kind}");
+                ?? throw new InvalidOperationException($"No step of the kind {kind.ToString()}");
             foreach (var offer in step.autoOpenOfferTypes.Except(offered))
             {
                 if ((isFailed ? AfterFailedLevel(offer) : Willing(offer, kind)) is not { } panel)

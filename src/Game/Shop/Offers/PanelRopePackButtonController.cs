@@ -36,7 +36,10 @@ public sealed class PanelRopePackButtonController : Component
         var rope = new PanelRopePackButtonController();
         rope.levelPanelPackButtonDatas =
         [
-            .. offers.Select(offer => new PanelRopePackButtonData(offer, Display(offer).Named($"{offer}").Hidden())),
+            .. offers.Select(offer => new PanelRopePackButtonData(
+                offer,
+                Display(offer).Named(offer.ToString()).Hidden()
+            )),
         ];
         var displays = rope.levelPanelPackButtonDatas.Select(data => data.offerDisplay).ToArray();
         var face = Icon("ui/button-round-orange", 168).With(displays).At(0, -40);

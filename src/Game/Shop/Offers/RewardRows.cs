@@ -8,7 +8,7 @@ internal static class RewardRows
         var cell = CommonSeasonPassRewardsCellView.Create(
             size,
             SeasonPassRewardType.SINGLE,
-            Enum.GetValues<RewardType>()
+            Enums.Values<RewardType>()
         );
         var row = new SeasonPassInfoPopUpReward
         {

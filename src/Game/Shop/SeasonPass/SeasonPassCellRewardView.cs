@@ -46,7 +46,8 @@ public sealed class CommonSeasonPassRewardsCellView : SeasonPassCellRewardView
             SetRewardImageAndAmountOnly(first);
     }
 
-    public override List<string> GetAllowedRewardTypesForTheView() => [.. allowedRewardTypes.Select(type => $"{type}")];
+    public override List<string> GetAllowedRewardTypesForTheView() =>
+        [.. allowedRewardTypes.Select(type => type.ToString())];
 
     public void SetRewardImageAndAmountOnly(RewardDataType reward)
     {
@@ -102,7 +103,8 @@ public sealed class DoubleSeasonPassRewardCellView : SeasonPassCellRewardView
         }
     }
 
-    public override List<string> GetAllowedRewardTypesForTheView() => [.. allowedRewardTypes.Select(type => $"{type}")];
+    public override List<string> GetAllowedRewardTypesForTheView() =>
+        [.. allowedRewardTypes.Select(type => type.ToString())];
 
     private static string GetRewardFormatText(RewardDataType reward) =>
         reward.IsInifiniteType() ? $"{reward.Amount}m" : $"{reward.Amount}";

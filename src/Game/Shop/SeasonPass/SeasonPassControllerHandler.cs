@@ -61,7 +61,7 @@ public sealed class SeasonPassControllerHandler : Component
             Event_Start_Level = level,
             Level = level,
             SubLevel = subLevel,
-            Target = $"{kind}_Started",
+            Target = $"{kind.ToString()}_Started",
         };
         ByteBrewEvents.GameEventsEvent(ByteBrewEventsHeader.CookPass, record.ToDictionary(0));
         SPrefs.SetString(EventStartKey + kind, SeasonPassData.ToDateText(GameUtilities.Now));
@@ -81,7 +81,7 @@ public sealed class SeasonPassControllerHandler : Component
             Event_Complete_Level = level,
             Level = level,
             SubLevel = subLevel,
-            Target = $"{kind}_Complete",
+            Target = $"{kind.ToString()}_Complete",
         };
         ByteBrewEvents.GameEventsEvent(
             ByteBrewEventsHeader.CookPass,
@@ -96,10 +96,10 @@ public sealed class SeasonPassControllerHandler : Component
         SeasonPassState track,
         int target,
         IEnumerable<RewardDataType>? rewards
-    ) => SendTarget(kind, $"{kind}_{track}_Target_{target}", rewards);
+    ) => SendTarget(kind, $"{kind.ToString()}_{track.ToString()}_Target_{target}", rewards);
 
     public static void CollectTargetEvent(SidePanels kind, IEnumerable<RewardDataType>? rewards) =>
-        SendTarget(kind, $"{kind}_Target_CHEST", rewards);
+        SendTarget(kind, $"{kind.ToString()}_Target_CHEST", rewards);
 
     public static bool IsStartEntryAlreadyAdded(SidePanels kind) => IsToday(EventStartKey + kind);
 

@@ -49,7 +49,7 @@ public sealed class SeasonPassData
     public string SeasonPassCoinChestRewardKey => $"{SeasonPassID}CoinChest";
 
     [JsonIgnore]
-    public string SeasonPassPurchaseInitialRewardKey => $"{SeasonPassID}0{SeasonPassState.PURCHASED}";
+    public string SeasonPassPurchaseInitialRewardKey => $"{SeasonPassID}0{SeasonPassState.PURCHASED.ToString()}";
 
     public static SeasonPassData Load(string file = File) =>
         Parse(file, Assets.ReadText(file) ?? throw new ContentException(file, 0, "is missing"));
@@ -108,10 +108,10 @@ public sealed class SeasonPassData
     {
         if (row is null)
         {
-            DebugClass.DebugErrorMessage($"seasonPassRewardTargetData is null: {track}");
+            DebugClass.DebugErrorMessage($"seasonPassRewardTargetData is null: {track.ToString()}");
             return "";
         }
-        return $"{seasonPassID}#{RowNumber(row)}{track}";
+        return $"{seasonPassID}#{RowNumber(row)}{track.ToString()}";
     }
 
     private int RowNumber(SeasonPassRewardTargetData row)
@@ -149,13 +149,16 @@ public sealed class SeasonPassData
 
         public override void WriteJson(JsonWriter writer, RewardDataScriptable? value, JsonSerializer serializer) =>
             writer.WriteValue(
-                string.Join(", ", value?.giveRewards.Select(reward => $"{reward.rewardType} {reward.Amount}") ?? [])
+                string.Join(
+                    ", ",
+                    value?.giveRewards.Select(reward => $"{reward.rewardType.ToString()} {reward.Amount}") ?? []
+                )
             );
 
         private static RewardDataType Reward(string text) =>
             text.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var type, var amount]
-            && Enum.TryParse<RewardType>(type, out var kind)
-            && Enum.IsDefined(kind)
+            && Enums.TryParse<RewardType>(type, out var kind)
+            && Enums.IsDefined(kind)
             && kind.ToString() == type
             && int.TryParse(amount, CultureInfo.InvariantCulture, out var count)
                 ? new(kind, count)

@@ -86,8 +86,8 @@ public sealed partial class SeasonPassRewardCellUI
         List<SeasonPassCellRewardView> views = [];
         Node[] looks =
         [
-            CommonSeasonPassRewardsCellView.Create(112, SeasonPassRewardType.SINGLE, Enum.GetValues<RewardType>()),
-            DoubleSeasonPassRewardCellView.Create(SlotSize - 16, Enum.GetValues<RewardType>()),
+            CommonSeasonPassRewardsCellView.Create(112, SeasonPassRewardType.SINGLE, Enums.Values<RewardType>()),
+            DoubleSeasonPassRewardCellView.Create(SlotSize - 16, Enums.Values<RewardType>()),
             GiftBoxSeasonPassRewardCellView.Create(128),
         ];
         views.AddRange(looks.Select(look => look.Require<SeasonPassCellRewardView>()));

@@ -35,7 +35,7 @@ public sealed class CommonOfferPackPanelController : Component
         var offer = new CommonOfferPackPanelController();
         var cards = Enumerable.Range(0, CardCount).Select(_ => offer.Card()).ToArray();
         var content = Well(840, 540).With(Grid(3, 24, cards));
-        Button[] buttons = [.. Enum.GetValues<StarterPackOptions>().Select(id => offer.BuyButton(id))];
+        Button[] buttons = [.. Enums.Values<StarterPackOptions>().Select(id => offer.BuyButton(id))];
         offer.panel = Frame(Title().Into(out offer.headerText), offer.OnCloseButton_Clicked, content, buttons);
         offer.backBG = offer.panel.Require<Image>();
         offer.fireCrackerEffect = StarBurst(520).Node.Hidden();
@@ -145,7 +145,8 @@ public sealed class CommonOfferPackPanelController : Component
 
     private Button BuyButton(StarterPackOptions id)
     {
-        var button = GreenButton("Buy", () => Purchase.Buy(id.ToString(), OnPurchaseComplete), 360).Named($"Buy{id}");
+        var button = GreenButton("Buy", () => Purchase.Buy(id.ToString(), OnPurchaseComplete), 360)
+            .Named($"Buy{id.ToString()}");
         allOfferButtons.Add(new OfferButtons(id, button));
         return button;
     }

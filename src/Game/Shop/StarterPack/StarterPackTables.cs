@@ -29,7 +29,7 @@ public static class StarterPackTables
                         $"Frame \"{row.Text("Frame")}\" is none of {string.Join(", ", FrameLooks.Keys)}"
                     ),
                 textOutlineColor = Color.Hex(row.Text("Outline").TrimStart('#')),
-                priority = row.Number<int>("Priority"),
+                priority = row.Int("Priority"),
                 giveRewards = [.. ShopTables.Rewards(row)],
             }),
         ];
@@ -48,7 +48,7 @@ public static class StarterPackTables
                 throw row.Fault("Packs names no pack");
             if (packs.FirstOrDefault(index => index >= packCount, -1) is var wrong and >= 0)
                 throw row.Fault($"Packs \"{wrong}\" is beyond the {packCount} packs, counted from 0");
-            patterns[row.Number<int>("Pattern")] = [.. packs];
+            patterns[row.Int("Pattern")] = [.. packs];
         }
         return patterns.TryGetValue(1, out var first) && patterns.TryGetValue(2, out var second)
             ? (first, second)

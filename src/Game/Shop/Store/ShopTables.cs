@@ -16,8 +16,8 @@ public static class ShopTables
             .Where(row => row.Text("Variant") == variant)
             .Select(row => new PackCard(
                 row.Text("Card"),
-                row.Number<int>("Slots"),
-                row.Number<int>("Candies"),
+                row.Int("Slots"),
+                row.Int("Candies"),
                 [.. Pairs(row, "Goods", (kind, amount) => new PackageItem(Kind<ItemType>(row, kind), amount))]
             ));
 
@@ -40,7 +40,7 @@ public static class ShopTables
         where T : struct, Enum =>
         Enum.IsDefined(typeof(T), kind)
             ? (T)Enum.Parse(typeof(T), kind) // as in ContentRow.Choice
-            : throw row.Fault($"Goods \"{kind}\" is none of {string.Join(", ", Enum.GetNames<T>())}");
+            : throw row.Fault($"Goods \"{kind}\" is none of {string.Join(", ", Enums.Names<T>())}");
 
     // "Coin 100 Diamond 5": kinds and amounts in turn, at least one of them.
     private static IEnumerable<T> Pairs<T>(ContentRow row, string column, Func<string, int, T> make)
@@ -49,6 +49,6 @@ public static class ShopTables
         if (words.Length == 0 || words.Length % 2 != 0)
             throw row.Fault($"{column} must be kinds and amounts in turn, at least one of them");
         for (var i = 0; i < words.Length; i += 2)
-            yield return make(words[i], row.Number<int>(column, words[i + 1]));
+            yield return make(words[i], row.Int(column, words[i + 1]));
     }
 }

@@ -23,8 +23,8 @@ public sealed class VIPOfferData
             .. rows.Select(row => new VIPOfferData
             {
                 offerType = row.Choice<VipOfferType>("Offer"),
-                unlockAtLevel = row.Number<int>("UnlockAtLevel"),
-                offerLastDays = row.Number<int>("Days"),
+                unlockAtLevel = row.Int("UnlockAtLevel"),
+                offerLastDays = row.Int("Days"),
                 onPurchaseRewards = [.. ShopTables.Goods(row, "Purchase")],
                 dailyRewards = [.. ShopTables.Goods(row, "Daily")],
             }),

@@ -73,7 +73,7 @@ public sealed class VIPOfferManager : Component
         VIPOfferPlayerData ??= new();
         var day = GetStartDayTime(ServerNow);
         VIPOfferPlayerData.VIPOfferPurchaseDay = Text(day);
-        VIPOfferPlayerData.OfferType = $"{offer.offerType}";
+        VIPOfferPlayerData.OfferType = offer.offerType.ToString();
         VIPOfferPlayerData.lastDailyRewardCollectedDayTime = VIPOfferPlayerData.VIPOfferPurchaseDay;
         offerPurchaseEndTime = day.AddDays(offer.offerLastDays);
         SPrefs.SetBool(IsVIPKey, true);

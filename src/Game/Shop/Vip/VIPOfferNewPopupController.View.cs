@@ -80,7 +80,7 @@ public sealed partial class VIPOfferNewPopupController
         popup.IAPButtons =
         [
             .. VipOfferUIList.Select(look =>
-                GreenButton("Buy", () => popup.Buy(look.offerType), 420).Named($"Buy{look.offerType}")
+                GreenButton("Buy", () => popup.Buy(look.offerType), 420).Named($"Buy{look.offerType.ToString()}")
             ),
         ];
         var timerButton = Panel("ui/button-grey", 520, 132)
@@ -138,9 +138,9 @@ public sealed partial class VIPOfferNewPopupController
                 () => SetOfferPanel(index + 1),
                 240,
                 120,
-                Text(Style.Button.OfSize(44), $"{type}", 210)
+                Text(Style.Button.OfSize(44), type.ToString(), 210)
             )
-            .Named($"Side{type}")
+            .Named($"Side{type.ToString()}")
             .Set(side => side.GreysOut = false);
         button.Node.Add(ray);
         ray.MoveToBack();
@@ -148,7 +148,7 @@ public sealed partial class VIPOfferNewPopupController
     }
 
     private void Buy(VipOfferType type) =>
-        Purchase.Buy($"vip_{type}".ToLowerInvariant(), OnVIPOfferPurchaseSuccessfull);
+        Purchase.Buy($"vip_{type.ToString()}".ToLowerInvariant(), OnVIPOfferPurchaseSuccessfull);
 
     private void ShowLook(VipOfferType type)
     {

@@ -158,7 +158,7 @@ public sealed partial class VIPOfferNewPopupController : PopOpenCloseAnim, IBase
         base.OnDestroyed();
     }
 
-    private static string OfferName(VipOfferType type) => $"{type} Offer";
+    private static string OfferName(VipOfferType type) => $"{type.ToString()} Offer";
 
     private void LoadABTestingData()
     {

@@ -129,11 +129,7 @@ public sealed class VIPOfferUIPanel : Component
 
     private static SeasonPassInfoPopUpReward RewardRow()
     {
-        var view = CommonSeasonPassRewardsCellView.Create(
-            96,
-            SeasonPassRewardType.SINGLE,
-            Enum.GetValues<RewardType>()
-        );
+        var view = CommonSeasonPassRewardsCellView.Create(96, SeasonPassRewardType.SINGLE, Enums.Values<RewardType>());
         var row = new SeasonPassInfoPopUpReward
         {
             seasonPassCellRewardViews = [view.Require<CommonSeasonPassRewardsCellView>()],

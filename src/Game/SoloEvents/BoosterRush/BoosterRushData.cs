@@ -41,17 +41,17 @@ public sealed class BoosterRushData
             var tier = data.targetValues.Count;
             if (tier >= TierBoosters.Length)
                 throw row.Fault($"there are {TierBoosters.Length} tiers, no more");
-            if (row.Number<int>("Tier") != tier + 1)
+            if (row.Int("Tier") != tier + 1)
                 throw row.Fault($"Tier must be {tier + 1}, as the tiers come in order");
-            var target = row.Number<int>("Wins");
+            var target = row.Int("Wins");
             if (target <= (tier > 0 ? data.targetValues[^1] : 0))
                 throw row.Fault("Wins must rise strictly, from 1 up");
-            var seconds = row.Number<int>("Seconds");
+            var seconds = row.Int("Seconds");
             if (seconds < 1)
                 throw row.Fault("Seconds must be at least 1");
             var booster = row.Choice<RewardType>("Booster");
             if (booster != TierBoosters[tier])
-                throw row.Fault($"tier {tier + 1} makes {TierBoosters[tier]} free");
+                throw row.Fault($"tier {tier + 1} makes {TierBoosters[tier].ToString()} free");
             data.targetValues.Add(target);
             data.BoostersRunTime.Add(seconds);
             data.Rewards.Add(booster);

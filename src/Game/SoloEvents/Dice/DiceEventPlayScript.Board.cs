@@ -48,7 +48,7 @@ public sealed partial class DiceEventPlayScript
         if (
             board is not { Length: Cells }
             || board.Any(cell =>
-                cell is null || !Enum.IsDefined(cell.rewardType) || cell.rewardType == Reward.InfiniteHeartTime
+                cell is null || !Enums.IsDefined(cell.rewardType) || cell.rewardType == Reward.InfiniteHeartTime
             )
             || token is < 0 or >= Cells
         )

@@ -87,7 +87,7 @@ public sealed partial class DiceEventPlayScript
         {
             >= Reward.Coin and <= Reward.ExtraChanceThreeConstraint => (RewardType)(int)reward,
             Reward.Key => RewardType.Key,
-            _ => throw new NotImplementedException($"A board cell of {reward} is granted in its own way."),
+            _ => throw new NotImplementedException($"A board cell of {reward.ToString()} is granted in its own way."),
         };
 
     private static int Between(DiceEventRewardData? row, (int Least, int Most) fallback)

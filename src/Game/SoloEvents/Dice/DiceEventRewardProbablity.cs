@@ -25,11 +25,11 @@ public sealed class DiceEventRewardProbablity
         foreach (var row in ContentTable.Read(File))
         {
             var kind = row.Choice<DiceEventProbType>("Kind");
-            var range = new DayRange(row.Number<int>("Least"), row.Number<int>("Most"));
+            var range = new DayRange(row.Int("Least"), row.Int("Most"));
             if (range.x > range.y)
                 throw row.Fault("Least must not be above Most");
             if (rows.Exists(other => other.ProbType == kind))
-                throw row.Fault($"{kind} has a row already");
+                throw row.Fault($"{kind.ToString()} has a row already");
             List<DiceEventPlayScript.Reward> boosters = [.. row.Words("Boosters").Select(Booster)];
             if (kind == DiceEventProbType.NormalBoosterPlace && boosters.Count == 0)
                 throw row.Fault("the booster row needs the boosters a cell may hold");
@@ -37,16 +37,16 @@ public sealed class DiceEventRewardProbablity
                 new()
                 {
                     ProbType = kind,
-                    probability = row.Number<int>("Chance"),
+                    probability = row.Int("Chance"),
                     AmountRange = range,
                     rewardTypes = boosters,
                 }
             );
 
             DiceEventPlayScript.Reward Booster(string name) =>
-                Enum.TryParse<DiceEventPlayScript.Reward>(name, out var reward)
+                Enums.TryParse<DiceEventPlayScript.Reward>(name, out var reward)
                 && DiceEventPlayScript.IsBooster(reward)
-                && Enum.IsDefined(reward)
+                && Enums.IsDefined(reward)
                     ? reward
                     : throw row.Fault($"Boosters \"{name}\" is not a booster a cell can hold");
         }

@@ -22,7 +22,7 @@ public static class DiceSpoonPacks
                 throw row.Fault($"Pack must be {(packs.Count == 2 ? "Left or Right, once each" : side)}");
             if (row.Text("Product") is "" or { Length: > 64 })
                 throw row.Fault("Product must name the store's good");
-            var spoons = row.Number<int>("Spoons");
+            var spoons = row.Int("Spoons");
             if (spoons < 1)
                 throw row.Fault("a pack needs at least one spoon");
             packs.Add(new(row.Text("Product"), new() { giveRewards = [new(RewardType.Spoon, spoons)] }));

@@ -16,11 +16,11 @@ public static class EndlessTreasureChains
     /// <summary>Reads and checks the file; the first fault is thrown, naming its row.</summary>
     public static IReadOnlyDictionary<SidePanels, IReadOnlyList<SaleOfferDataByIndex>> Load()
     {
-        var chains = Enum.GetValues<SidePanels>().ToDictionary(panel => panel, _ => new List<SaleOfferDataByIndex>());
+        var chains = Enums.Values<SidePanels>().ToDictionary(panel => panel, _ => new List<SaleOfferDataByIndex>());
         foreach (var row in ContentTable.Read(File))
         {
             var chain = chains[row.Choice<SidePanels>("Panel")];
-            if (row.Number<int>("Card") != chain.Count)
+            if (row.Int("Card") != chain.Count)
                 throw row.Fault($"Card must be {chain.Count}, as a chain's cards come in order from 0");
             var kind = row.Choice<SaleOfferCardType>("Kind");
             var pack = row.Choice<SaleOfferInAppBundleName>("Pack", blank: SaleOfferInAppBundleName.NoBundle);
@@ -41,7 +41,7 @@ public static class EndlessTreasureChains
             ? throw new ContentException(
                 File,
                 0,
-                $"the {wrong.Key} chain needs {Shown} cards or more, not {wrong.Value.Count}"
+                $"the {wrong.Key.ToString()} chain needs {Shown} cards or more, not {wrong.Value.Count}"
             )
             : chains.ToDictionary(chain => chain.Key, chain => (IReadOnlyList<SaleOfferDataByIndex>)chain.Value);
     }

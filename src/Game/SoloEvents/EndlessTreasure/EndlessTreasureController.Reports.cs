@@ -36,7 +36,7 @@ public sealed partial class EndlessTreasureController
             return;
         SoloEventReports.SendTarget(
             Header,
-            $"{panel}_{cardType.ToString().ToUpperInvariant()}_Target_{target}",
+            $"{panel.ToString()}_{cardType.ToString().ToUpperInvariant()}_Target_{target}",
             rewards
         );
     }

@@ -28,9 +28,9 @@ public sealed partial class EndlessTreasureController
             panel.AllDatas.Add(new(side, chain.Require<TreasurePanelController>(), glow));
             tabs.Add(
                 new Node(
-                    $"{side}Tab",
+                    $"{side.ToString()}Tab",
                     glow,
-                    RoundButton(icon, () => panel.SetCurrentPanel(side), 124, colour).Named($"{side}Tab")
+                    RoundButton(icon, () => panel.SetCurrentPanel(side), 124, colour).Named($"{side.ToString()}Tab")
                 ).Sized(130)
             );
         }

@@ -105,7 +105,7 @@ public sealed partial class SaleOfferCardHandler : Component, IAdRewardProvider
     }
 
     /// <summary>The store's name of a pack: what the purchase confirmation is asked for.</summary>
-    public static string ProductOf(SaleOfferInAppBundleName pack) => $"EndlessTreasure_{pack}";
+    public static string ProductOf(SaleOfferInAppBundleName pack) => $"EndlessTreasure_{pack.ToString()}";
 
     public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.EndlessTreasureWatchAds);
 

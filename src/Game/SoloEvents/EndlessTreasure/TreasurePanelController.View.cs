@@ -79,7 +79,7 @@ public sealed partial class TreasurePanelController
         chain.glowImage = Icon("effects/glow", 300);
         chain.lockImageJumpTransform = new Node("LockLanding").At(CardWidth / 2 + 40, 0);
         return new Node(
-            $"{side}Chain",
+            $"{side.ToString()}Chain",
             chain,
             header,
             chain.cardOfferCardHolder,

@@ -17,11 +17,11 @@ public static class FlowerGifts
         foreach (var row in ContentTable.Read(File))
         {
             var gift = new Gift(
-                row.Number<int>("Target"),
+                row.Int("Target"),
                 new() { giveRewards = EventRewardCells.Read(row, "Rewards") },
                 row.Text("Stage")
             );
-            if (row.Number<int>("Gift") != gifts.Count + 1)
+            if (row.Int("Gift") != gifts.Count + 1)
                 throw row.Fault($"Gift must be {gifts.Count + 1}, as the gifts come in order");
             if (gift.Target <= (gifts.Count > 0 ? gifts[^1].Target : 0))
                 throw row.Fault("Target must rise strictly, from 1 up");

@@ -16,10 +16,7 @@ public static class GroceryLadder
         List<Step> steps = [];
         foreach (var row in ContentTable.Read(File))
         {
-            var step = new Step(
-                row.Number<int>("Target"),
-                new() { giveRewards = EventRewardCells.Read(row, "Rewards") }
-            );
+            var step = new Step(row.Int("Target"), new() { giveRewards = EventRewardCells.Read(row, "Rewards") });
             if (steps.Count == 0 ? step.Target != FirstTarget : step.Target <= steps[^1].Target)
                 throw row.Fault($"Target must start at {FirstTarget} and rise strictly");
             if (step.Rewards.giveRewards.Count == 0)

@@ -17,7 +17,7 @@ public sealed partial class GrossaryEventPlayScript
     public Picture[] totalCombos { get; } =
     [.. Enumerable.Range(1, GrossaryEventOrderScript.Orders).Select(order => Art.Get($"grocery/order-{order}"))];
     public Picture[] orderIcons { get; } =
-    [.. Enum.GetValues<FoodType>().Select(food => Art.Get(GrossaryTrollyScript.GroceryFoodPicture(food)))];
+    [.. Enums.Values<FoodType>().Select(food => Art.Get(GrossaryTrollyScript.GroceryFoodPicture(food)))];
     public GrossaryTrollyScript GrossaryTrollyScript = null!;
     public List<GrossaryEventOrderScript> grossaryEventOrders { get; } = [];
 
@@ -43,7 +43,7 @@ public sealed partial class GrossaryEventPlayScript
                 RoundButton("icons/info", market.ShowHint, 104).Anchored(Anchor.Right, -64, 0)
             );
         market.EventTimer.TimerText.Add(countdown);
-        var shelf = Row(40, [.. Enum.GetValues<FoodType>().Select(market.Shelf)]);
+        var shelf = Row(40, [.. Enums.Values<FoodType>().Select(market.Shelf)]);
         var store = Well(1240, 230)
             .With(
                 GrossaryTrollyScript
@@ -66,7 +66,7 @@ public sealed partial class GrossaryEventPlayScript
             market.LeaveStart,
             Row(
                 8,
-                [.. Enum.GetValues<FoodType>().Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130))]
+                [.. Enums.Values<FoodType>().Select(food => Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 130))]
             ),
             "Customers bring groceries this week! Fill the market's orders to earn points and prizes.",
             market.GoToMarket
@@ -101,7 +101,7 @@ public sealed partial class GrossaryEventPlayScript
 
     private Node Shelf(FoodType food)
     {
-        var place = Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 96).Named($"{food}").Node;
+        var place = Icon(GrossaryTrollyScript.GroceryFoodPicture(food), 96).Named(food.ToString()).Node;
         foodPlaceHolder[(int)food] = place;
         return Column(
             0,
@@ -115,7 +115,8 @@ public sealed partial class GrossaryEventPlayScript
         TestBtns = Row(
                 8,
                 [
-                    .. Enum.GetValues<FoodType>()
+                    .. Enums
+                        .Values<FoodType>()
                         .Select(food =>
                             WideButton(
                                 "orange",

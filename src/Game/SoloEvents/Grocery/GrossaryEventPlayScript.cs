@@ -83,7 +83,7 @@ public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(CommonEv
 
     public void UpdateFoodCounter()
     {
-        foreach (var food in Enum.GetValues<FoodType>())
+        foreach (var food in Enums.Values<FoodType>())
             UpdateFoodCounter(food);
     }
 

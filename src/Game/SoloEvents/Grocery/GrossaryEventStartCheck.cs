@@ -21,7 +21,7 @@ public sealed class GrossaryEventStartCheck() : SoloEventStartCheck(Key)
         SlotFor(Key, GrossaryTrollyScript.Picture, "green")
             ?.With(
                 RewardMoveOnLevelScene.Create([
-                    .. Enum.GetValues<FoodType>().Select(food => GrossaryEventHelper.FoodReward((int)food)),
+                    .. Enums.Values<FoodType>().Select(food => GrossaryEventHelper.FoodReward((int)food)),
                 ])
             );
 

@@ -9,10 +9,10 @@ public sealed class GrossaryTrollyScript : Component
     public Node trollyTransform = null!;
 
     /// <summary>The foods shown in the trolley, by food.</summary>
-    public Node[] foodItems { get; } = new Node[Enum.GetValues<FoodType>().Length];
+    public Node[] foodItems { get; } = new Node[Enums.Values<FoodType>().Length];
 
     /// <summary>One flying picture per food.</summary>
-    public Node[] objsForAnimate { get; } = new Node[Enum.GetValues<FoodType>().Length];
+    public Node[] objsForAnimate { get; } = new Node[Enums.Values<FoodType>().Length];
 
     private static GrossaryEventPlayScript Market => GrossaryEventPlayScript.instance!;
 
@@ -20,12 +20,14 @@ public sealed class GrossaryTrollyScript : Component
     {
         var script = trolley = new GrossaryTrollyScript();
         var load = new Node("Load").At(0, 40);
-        foreach (var food in Enum.GetValues<FoodType>())
+        foreach (var food in Enums.Values<FoodType>())
         {
             var i = (int)food;
             script.foodItems[i] = Icon(GroceryFoodPicture(food), 64).At(-60 + i * 30, (i % 2) * 16).Node.Hidden();
             load.Add(script.foodItems[i]);
-            script.objsForAnimate[i] = Icon(GroceryFoodPicture(food), 96).Named($"Flying{food}").Node.Hidden();
+            script.objsForAnimate[i] = Icon(GroceryFoodPicture(food), 96)
+                .Named($"Flying{food.ToString()}")
+                .Node.Hidden();
             flights.Add(script.objsForAnimate[i]);
         }
         script.trollyTransform = new Node("Trolley", load, Icon(Picture, 220)).Sized(220);

@@ -71,7 +71,7 @@ public sealed partial class HarvestController : EventBasePanelInitialzer
     public static void CollectTargetEvent(SidePanels panel, int Target, List<RewardDataType>? rewards)
     {
         if (panel == SidePanels.MainPanel)
-            Analytics.CollectTargetEvent($"{panel}_Target_{Target}", rewards);
+            Analytics.CollectTargetEvent($"{panel.ToString()}_Target_{Target}", rewards);
     }
 
     public static bool IsStartEntryAlreadyAdded() => Analytics.IsStartEntryAlreadyAdded();

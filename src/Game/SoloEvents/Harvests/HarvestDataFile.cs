@@ -65,8 +65,8 @@ public sealed class HarvestDataFile
     {
         var step = new HarvestData
         {
-            index = row.Number<int>("Index"),
-            RewardCellTarget = row.Number<int>("Target"),
+            index = row.Int("Index"),
+            RewardCellTarget = row.Int("Target"),
             HarvestType = row.Choice<MyHarvestType>("Kind"),
             HarvestSprite = Picture(row, "Picture"),
             HarvestBGSprite = Picture(row, "Background"),
@@ -100,12 +100,12 @@ public sealed class HarvestDataFile
             .. words
                 .Chunk(2)
                 .Select(pair => new RewardDataType(
-                    Enum.TryParse<RewardType>(pair[0], out var kind)
-                    && Enum.IsDefined(kind)
+                    Enums.TryParse<RewardType>(pair[0], out var kind)
+                    && Enums.IsDefined(kind)
                     && !int.TryParse(pair[0], out _)
                         ? kind
                         : throw row.Fault($"Rewards names no reward \"{pair[0]}\""),
-                    row.Number<int>("Rewards", pair[1]) is > 0 and var amount
+                    row.Int("Rewards", pair[1]) is > 0 and var amount
                         ? amount
                         : throw row.Fault("Rewards gives nothing")
                 )),

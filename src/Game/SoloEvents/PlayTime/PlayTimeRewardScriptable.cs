@@ -54,8 +54,8 @@ public sealed class PlayTimeRewardScriptable
         {
             var entry = new PlayTimeData
             {
-                ShowTime = row.Number<int>("ShowTime"),
-                Time = row.Number<int>("Time"),
+                ShowTime = row.Int("ShowTime"),
+                Time = row.Int("Time"),
                 rewards = EventRewardCells.Read(row, "Rewards"),
             };
             if (entry.ShowTime != entry.Time)

@@ -8,9 +8,9 @@ public static class EventRewardCells
             .. row.Words(column)
                 .Select(word =>
                     word.Split(':') is [var kind, var amount]
-                    && Enum.TryParse<RewardType>(kind, out var type)
-                    && Enum.IsDefined(type)
-                    && row.Number<int>(column, amount) is > 0 and var count
+                    && Enums.TryParse<RewardType>(kind, out var type)
+                    && Enums.IsDefined(type)
+                    && row.Int(column, amount) is > 0 and var count
                         ? new RewardDataType(type, count)
                         : throw row.Fault($"{column} \"{word}\" is not a reward, such as Coin:100")
                 ),

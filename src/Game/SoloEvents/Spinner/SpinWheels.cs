@@ -33,9 +33,9 @@ public static class SpinWheels
             var wheel = slots.GetValueOrDefault(row.Choice<SpinnerEventHandler.SpinnerType>("Wheel"));
             if (wheel is null)
                 throw row.Fault($"Wheel must be one of {string.Join(", ", slots.Keys)}");
-            if (row.Number<int>("Slot") != wheel.Count)
+            if (row.Int("Slot") != wheel.Count)
                 throw row.Fault($"Slot must be {wheel.Count}, as a wheel's slots come in order from 0");
-            var weight = row.Number<int>("Weight");
+            var weight = row.Int("Weight");
             if (weight > 99)
                 throw row.Fault("Weight runs from 0 to 99: at 99 the slot is always taken");
             if (EventRewardCells.Read(row, "Reward") is not [var reward])
@@ -44,14 +44,18 @@ public static class SpinWheels
         }
         var prices = new Dictionary<SpinnerEventHandler.SpinnerType, int>();
         foreach (var row in priceRows)
-            prices[row.Choice<SpinnerEventHandler.SpinnerType>("Wheel")] = row.Number<int>("Diamonds");
+            prices[row.Choice<SpinnerEventHandler.SpinnerType>("Wheel")] = row.Int("Diamonds");
         var wheels = new Dictionary<SpinnerEventHandler.SpinnerType, SpinWheelData>();
         foreach (var (type, key) in Wheels)
         {
             if (slots[type].Count != Slots)
-                throw new ContentException(File, 0, $"wheel {type} must hold {Slots} slots, not {slots[type].Count}");
+                throw new ContentException(
+                    File,
+                    0,
+                    $"wheel {type.ToString()} must hold {Slots} slots, not {slots[type].Count}"
+                );
             if (!prices.TryGetValue(type, out var price))
-                throw new ContentException(PriceFile, 0, $"wheel {type} has no price");
+                throw new ContentException(PriceFile, 0, $"wheel {type.ToString()} has no price");
             var wheel = new SpinWheelData
             {
                 rewardData = slots[type],
@@ -62,7 +66,7 @@ public static class SpinWheels
                 throw new ContentException(
                     PriceFile,
                     0,
-                    $"a spin of wheel {type} pays {wheel.DiamondPayout:0.##} diamonds on average: its price must be more"
+                    $"a spin of wheel {type.ToString()} pays {wheel.DiamondPayout:0.##} diamonds on average: its price must be more"
                 );
             wheels[type] = wheel;
         }

@@ -271,7 +271,7 @@ public sealed partial class SpinnerEventHandler
                 Icon("icons/diamond", 60),
                 Readout(Style.Button.OfSize(64), 0, text: $"{price}").Set(label => label.Grows = Axis.Horizontal)
             );
-            var button = WideButton("green", spin, 460, 140, face).Named($"{type}Spin").Node;
+            var button = WideButton("green", spin, 460, 140, face).Named($"{type.ToString()}Spin").Node;
             spinButtons[type] = panels[type] = button;
         }
         timer = Pill("icons/clock", 320, out timerText).Node.At(0, -100).Hidden();

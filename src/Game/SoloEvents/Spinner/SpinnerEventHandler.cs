@@ -309,6 +309,6 @@ public sealed partial class SpinnerEventHandler : EventBasePanelInitialzer, IAdR
     private static void CollectTargetEvent(SpinnerType type, int target, RewardDataType reward)
     {
         var name = type == SpinnerType.None ? SpinnerType.Lucky : type;
-        Report.Collected($"{name}_Target_{target}", [reward]);
+        Report.Collected($"{name.ToString()}_Target_{target}", [reward]);
     }
 }

@@ -13,13 +13,13 @@ public static class ChefFortuneChests
     /// <summary>Reads and checks the file; the first fault is thrown, naming its row.</summary>
     public static IReadOnlyDictionary<SidePanels, IReadOnlyList<Chest>> Load()
     {
-        var tracks = Enum.GetValues<SidePanels>().ToDictionary(track => track, _ => new List<Chest>());
+        var tracks = Enums.Values<SidePanels>().ToDictionary(track => track, _ => new List<Chest>());
         foreach (var row in ContentTable.Read(File))
         {
             var chests = tracks[row.Choice<SidePanels>("Track")];
-            if (row.Number<int>("Chest") != chests.Count)
+            if (row.Int("Chest") != chests.Count)
                 throw row.Fault($"Chest must be {chests.Count}, as a track's chests come in order from 0");
-            var chest = new Chest(row.Number<int>("Caps"), EventRewardCells.Read(row, "Rewards"));
+            var chest = new Chest(row.Int("Caps"), EventRewardCells.Read(row, "Rewards"));
             if (chest.TargetCapCount < 1 || chest.rewardDatas.Count == 0)
                 throw row.Fault("a chest needs caps from 1 up and a reward");
             chests.Add(chest);
@@ -28,7 +28,7 @@ public static class ChefFortuneChests
             ? throw new ContentException(
                 File,
                 0,
-                $"track {wrong.Key} must hold {Count} chests, not {wrong.Value.Count}"
+                $"track {wrong.Key.ToString()} must hold {Count} chests, not {wrong.Value.Count}"
             )
             : tracks.ToDictionary(track => track.Key, track => (IReadOnlyList<Chest>)track.Value);
     }

@@ -44,7 +44,7 @@ public sealed partial class ChefFortuneEventController
             controller.RewardCollectCompleted
         ).At(pass is null ? 0 : -240, BottomY);
         var view = new Node(
-            $"{track}Track",
+            $"{track.ToString()}Track",
             controller,
             row,
             bottom,

@@ -17,7 +17,7 @@ public sealed partial class ChefFortuneEventController : Component
 
     public ChefFortunePanelHandler CFPH => ChefFortunePanelHandler.instance!;
     public int ChestHolderCount => chestHolders.Count;
-    public bool IsAllRewardCollected => Enum.GetValues<SidePanels>().All(track => Counter(track) >= ChestHolderCount);
+    public bool IsAllRewardCollected => Enums.Values<SidePanels>().All(track => Counter(track) >= ChestHolderCount);
 
     private ChefFortuneData Record => CFPH.ChefFortuneData;
 
@@ -41,17 +41,17 @@ public sealed partial class ChefFortuneEventController : Component
     public bool IsCurrentPanelRewardsCollected() => CFPH.GetChestCounter(true) >= ChestHolderCount;
 
     public bool IsCurrentPanelRewardsCollected(SidePanels track) =>
-        Enum.IsDefined(track) && Counter(track) >= ChestHolderCount;
+        Enums.IsDefined(track) && Counter(track) >= ChestHolderCount;
 
     public void OnCollectButton_Clicked()
     {
         var track = CFPH.CurrentPanel;
         CFPH.OnRewardClaim_Analyitcs(currentChestIndex + 1);
-        if (!Enum.IsDefined(track))
+        if (!Enums.IsDefined(track))
             return;
         List<RewardDataType> rewards = [];
         var front = CFPH.GetChestCounter(false);
-        var others = Enum.GetValues<SidePanels>().Where(other => other != track);
+        var others = Enums.Values<SidePanels>().Where(other => other != track);
         var takesFront = Record.CapCounter >= totalCapsNeeded || others.Any(IsCurrentPanelRewardsCollected);
         var last = Math.Clamp(front, 0, ChestHolderCount - 1);
         for (var i = Counter(track); takesFront ? i <= last : i < last; i++)

@@ -25,7 +25,7 @@ public sealed partial class ChefFortunePanelHandler
     {
         if (panel != SidePanels.MainPanel || IsCompleteEntryAlreadyAdded(panel))
             return;
-        SoloEventReports.SendComplete(ByteBrewEventsHeader.ChefFortune, $"{panel}_Completed");
+        SoloEventReports.SendComplete(ByteBrewEventsHeader.ChefFortune, $"{panel.ToString()}_Completed");
         SoloEventReports.Stamp(EventCompleteKey + panel);
     }
 
@@ -33,7 +33,11 @@ public sealed partial class ChefFortunePanelHandler
     {
         if (panel != SidePanels.MainPanel)
             return;
-        SoloEventReports.SendTarget(ByteBrewEventsHeader.ChefFortune, $"{panel}_Target_{ChestMainCounter}", rewards);
+        SoloEventReports.SendTarget(
+            ByteBrewEventsHeader.ChefFortune,
+            $"{panel.ToString()}_Target_{ChestMainCounter}",
+            rewards
+        );
     }
 
     public void OnRewardClaim_Analyitcs(int rewardIndex) => CallAnalyticLogEvent_OnRewardClaim($"Level_{rewardIndex}");

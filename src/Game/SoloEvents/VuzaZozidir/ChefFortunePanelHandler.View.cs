@@ -47,7 +47,7 @@ public sealed partial class ChefFortunePanelHandler
             panel.AllDatas.Add(new(track, view.Require<ChefFortuneEventController>(), glow));
             tabs.Add(
                 new Node(
-                    $"{track}Tab",
+                    $"{track.ToString()}Tab",
                     glow,
                     RoundButton(
                         icon,

@@ -7,7 +7,8 @@ public static class HuntHintInfo
 
     /// <summary>The package's hint for each hunt, by the hunt's number.</summary>
     public static IEnumerable<KeyValuePair<string, Func<Node>>> Templates =>
-        Enum.GetValues<ChestHuntType>()
+        Enums
+            .Values<ChestHuntType>()
             .Select(type =>
                 KeyValuePair.Create<string, Func<Node>>(
                     WeaklyChallengesController.HintPath + (int)type,

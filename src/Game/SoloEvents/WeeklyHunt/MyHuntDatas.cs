@@ -54,14 +54,14 @@ public sealed class MyHuntDatas
             return "UnlockAt must be a level from 1 up";
         if (BoxLooks.Count != Boxes)
             return $"Boxes must hold {Boxes} looks, not {BoxLooks.Count}";
-        if (MyHuntData.Count != Enum.GetValues<ChestHuntType>().Length)
+        if (MyHuntData.Count != Enums.Values<ChestHuntType>().Length)
             return $"MyHuntData must hold one hunt for each day of the week, not {MyHuntData.Count}";
         var pictures = BoxLooks.SelectMany(look => new[] { look.Unclaimed, look.Claimed }).ToList();
         foreach (var (day, hunt) in MyHuntData.Index())
         {
-            var name = $"hunt {day} ({hunt.HuntType})";
+            var name = $"hunt {day} ({hunt.HuntType.ToString()})";
             if ((int)hunt.HuntType != day)
-                return $"{name} stands where {(ChestHuntType)day} belongs";
+                return $"{name} stands where {((ChestHuntType)day).ToString()} belongs";
             if (
                 hunt.TargetValue is not [> 0 and var first, var second, var third]
                 || first >= second
@@ -162,8 +162,8 @@ public sealed class MyHuntDatas
 
         private static RewardDataType Reward(string words) =>
             words.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var kind, var amount]
-            && Enum.TryParse<RewardType>(kind, out var type)
-            && Enum.IsDefined(type)
+            && Enums.TryParse<RewardType>(kind, out var type)
+            && Enums.IsDefined(type)
             && int.TryParse(amount, out var count)
             && count > 0
                 ? new(type, count)

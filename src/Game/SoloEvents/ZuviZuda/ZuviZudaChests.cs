@@ -16,10 +16,10 @@ public static class ZuviZudaChests
         List<Chest> chests = [];
         foreach (var row in ContentTable.Read(File))
         {
-            if (row.Number<int>("Chest") != chests.Count + 1)
+            if (row.Int("Chest") != chests.Count + 1)
                 throw row.Fault($"Chest must be {chests.Count + 1}, as the chests come in order");
             var chest = new Chest(
-                row.Number<int>("Customers"),
+                row.Int("Customers"),
                 new SaleOfferDataByIndex
                 {
                     offerIndex = chests.Count,

@@ -104,6 +104,6 @@ public sealed partial class Sceneloader
             if (!LoadingCanvas.Active)
                 yield break;
         }
-        StuckReport.Send(AlwaysAliveScript.instance.CurrentTruckIndex, "Loading", $"{CurrentScene}");
+        StuckReport.Send(AlwaysAliveScript.instance.CurrentTruckIndex, "Loading", CurrentScene.ToString());
     }
 }

@@ -14,7 +14,7 @@ public sealed class SoundDataSO(string folder, Bus bus)
     {
         audioEventDict.Clear();
         var bank = new SoundBank(folder);
-        foreach (var type in Enum.GetValues<AudioClipType>())
+        foreach (var type in Enums.Values<AudioClipType>())
             if (bank.Has(type.ToString()))
                 audioEventDict.Add(type, new(type, bank, bus));
     }
@@ -22,5 +22,6 @@ public sealed class SoundDataSO(string folder, Bus bus)
     public bool HasSoundClipAvailable(AudioClipType type) => audioEventDict.ContainsKey(type);
 
     public SoundEventBinder GetSoundEventBinder(AudioClipType type) =>
-        audioEventDict.GetValueOrDefault(type) ?? throw new KeyNotFoundException($"{type} : not found in SoundDataSO");
+        audioEventDict.GetValueOrDefault(type)
+        ?? throw new KeyNotFoundException($"{type.ToString()} : not found in SoundDataSO");
 }

@@ -14,9 +14,9 @@ public static class BoosterTutorials
     {
         var use = new StepUIButtonClick
         {
-            stepAnalyticsID = $"{booster}",
+            stepAnalyticsID = booster.ToString(),
             waitAtStart = 0.5f,
-            viewData = TutorialLooks.Lifted($"{booster}", new(240, -220)) with { showSecondaryCircle = true },
+            viewData = TutorialLooks.Lifted(booster.ToString(), new(240, -220)) with { showSecondaryCircle = true },
         };
         use.@event.Add(() => Offer(booster, use));
         var tutorial = new Tutorial(key, customers, use)

@@ -53,7 +53,7 @@ public abstract class EventsDataDownloader : Component, IEventDataDownloader
     /// <summary>The value whose name is exactly <paramref name="name"/>; anything else fails the parse.</summary>
     public static T Named<T>(string? name)
         where T : struct, Enum =>
-        name is not null && Enum.GetNames<T>().Contains(name)
+        name is not null && Enums.Names<T>().Contains(name)
             ? (T)Enum.Parse(typeof(T), name) // as in ContentRow.Choice
             : throw new FormatException($"\"{name}\" names no {typeof(T).Name}");
 
