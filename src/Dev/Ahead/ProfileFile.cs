@@ -202,7 +202,9 @@ public static class ProfileFile
                 encoder.PrimitiveType(primitive);
             else if (type == typeof(object))
                 encoder.Object();
-            else if (type.IsConstructedGenericType)
+            // Inside a generic type, its own name stands for it over its parameters, and reflection gives the
+            // definition.
+            else if (type.IsConstructedGenericType || type.IsGenericTypeDefinition)
             {
                 var arguments = type.GetGenericArguments();
                 var list = encoder.GenericInstantiation(
