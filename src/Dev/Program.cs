@@ -9,6 +9,7 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     CampaignCommand.Create(),
     LevelsCommand.Create(),
     BenchCommand.Create(),
+    ProfileCommand.Create(),
     SoundsCommand.Create(),
     PadCommand.Create(),
     TextsCommand.Create(),

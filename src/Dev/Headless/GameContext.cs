@@ -73,7 +73,7 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
         File.CreateSymbolicLink(Path.Join(ownLinks.Value, symbols), Path.Join(AppContext.BaseDirectory, symbols));
         return File.CreateSymbolicLink(
             Path.Join(ownLinks.Value, code),
-            Path.Join(AppContext.BaseDirectory, "ahead", code)
+            Path.Join(AppContext.BaseDirectory, code)
         ).FullName;
     }
 

@@ -9,9 +9,10 @@ public sealed partial class Node : SceneObject
     private readonly List<Component> components = [];
     private Node? parent;
 
+    // An array, not a span: a span of a reference type that a caller builds needs code that each game would compile.
     /// <param name="name">Mutable data: a plate's name is its dish.</param>
     /// <param name="parts">See <see cref="Add(SceneObject?)"/>.</param>
-    public Node(string name, params ReadOnlySpan<SceneObject?> parts)
+    public Node(string name, params SceneObject?[] parts)
     {
         Node = this;
         Name = name;

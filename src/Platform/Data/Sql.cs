@@ -22,23 +22,19 @@ internal static class Sql
         return connection;
     }
 
-    public static void Run(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments)
+    public static void Run(this SqliteConnection connection, string sql, params object[] arguments)
     {
         using var command = connection.Command(sql, arguments);
         command.ExecuteNonQuery();
     }
 
-    public static object? Value(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments)
+    public static object? Value(this SqliteConnection connection, string sql, params object[] arguments)
     {
         using var command = connection.Command(sql, arguments);
         return command.ExecuteScalar();
     }
 
-    public static SqliteCommand Command(
-        this SqliteConnection connection,
-        string sql,
-        params ReadOnlySpan<object> arguments
-    )
+    public static SqliteCommand Command(this SqliteConnection connection, string sql, params object[] arguments)
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;

@@ -31,6 +31,16 @@ public class RoundTripTests
             .Assembly.GetTypes()
             .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(field => field.FieldType.IsAssignableTo(typeof(Delegate)))
-            .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+            .Where(field =>
+                field.FieldType.IsAssignableTo(typeof(Delegate))
+                || field.FieldType.IsAssignableTo(typeof(IReadOnlyCollection<Delegate>))
+            )
+            .Sum(field =>
+                field.GetValue(null) switch
+                {
+                    Delegate listeners => listeners.GetInvocationList().Length,
+                    IReadOnlyCollection<Delegate> listeners => listeners.Count,
+                    _ => 0,
+                }
+            );
 }

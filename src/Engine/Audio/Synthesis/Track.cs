@@ -7,7 +7,9 @@ internal sealed class Track
     private const float Unevenness = 0.15f;
 
     private readonly Instrument instrument;
-    private readonly Note[] notes;
+
+    // A list: the framework gathers a query of unknown length into an array by code that each game would compile.
+    private readonly List<Note> notes;
     private readonly float gain;
     private readonly float pan;
 
@@ -28,7 +30,7 @@ internal sealed class Track
                 Start = note.Start + delay + bar * barSeconds,
             },
         ];
-        if (notes.Length == 0)
+        if (notes.Count == 0)
             throw line.Fault("only rests");
         line.EnsureAllRead();
     }

@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 public abstract class RewardFigures
 {
     /// <summary>The boosters, under the names and in the order that analytics knows.</summary>
-    public static readonly IReadOnlyList<(string key, RewardType type)> Boosters =
+    public static readonly (string key, RewardType type)[] Boosters =
     [
         ("AutoServe", RewardType.AutoServeBooster),
         ("InstaCook", RewardType.InstaCook),
@@ -18,7 +18,7 @@ public abstract class RewardFigures
         ("ExtraChance", RewardType.ExtraChanceThreeConstraint),
     ];
 
-    private static readonly IReadOnlyList<(string key, RewardType type)> Kinds =
+    private static readonly (string key, RewardType type)[] Kinds =
     [
         .. Boosters,
         ("Coin", RewardType.Coin),

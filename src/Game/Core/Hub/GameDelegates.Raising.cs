@@ -2,15 +2,15 @@ namespace Brisketvale.Game;
 
 public static partial class GameDelegates
 {
-    public static void RaiseOnLogout() => onLogout?.Invoke();
+    public static void RaiseOnLogout() => onLogoutListeners.Raise(static listener => listener());
 
-    public static void RaiseOnLogin() => onLogin?.Invoke();
+    public static void RaiseOnLogin() => onLoginListeners.Raise(static listener => listener());
 
-    public static void RaiseOnUserDataChanged() => onUserDataChaged?.Invoke();
+    public static void RaiseOnUserDataChanged() => onUserDataChagedListeners.Raise(static listener => listener());
 
-    public static void RaiseOnUserDataParsed() => onUserDataParsed?.Invoke();
+    public static void RaiseOnUserDataParsed() => onUserDataParsedListeners.Raise(static listener => listener());
 
-    public static void RaiseOnUserProfileChange() => onUserProfileChange?.Invoke();
+    public static void RaiseOnUserProfileChange() => onUserProfileChangeListeners.Raise(static listener => listener());
 
     public static void RaiseOnNewCardCollectAnimation() => onCardCollectAnimation?.Invoke();
 
@@ -34,11 +34,12 @@ public static partial class GameDelegates
 
     public static void RaiseOnHintActivate() => onHintActivate?.Invoke();
 
-    public static void RaiseOnFirebaseInitialized(Task startUp) => onFirebaseInitialized?.Invoke(startUp);
+    public static void RaiseOnFirebaseInitialized(Task startUp) =>
+        onFirebaseInitializedListeners.Raise(listener => listener(startUp));
 
-    public static void RaiseOnLevelPanelOpen() => onLevelPanelOpen?.Invoke();
+    public static void RaiseOnLevelPanelOpen() => onLevelPanelOpenListeners.Raise(static listener => listener());
 
-    public static void RaiseOnLevelPanelClose() => onLevelPanelClose?.Invoke();
+    public static void RaiseOnLevelPanelClose() => onLevelPanelCloseListeners.Raise(static listener => listener());
 
     public static void RaiseOnUpdateLeaderBoardUsers() => onUpdateLeaderBoardUsers?.Invoke();
 
@@ -46,18 +47,16 @@ public static partial class GameDelegates
 
     public static void RaiseOnUpdateLogInStatus() => onUpdateLogInStatus?.Invoke();
 
-    public static void RaiseOnSceneLoaderDeActivateCallback() => onSceneLoaderDeActivate?.Invoke();
+    public static void RaiseOnSceneLoaderDeActivateCallback() =>
+        onSceneLoaderDeActivateListeners.Raise(static listener => listener());
 
     public static void RaiseOnTruckDownloadFail() => onTruckDownloadFail?.Invoke();
 
     public static void RaiseOnWatchedAd() => onWatchedAd?.Invoke();
 
     /// <summary>Every store resets itself, even when one before it fails.</summary>
-    public static void RaiseOnDeleteUserDataInvoke()
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(deleteUserDataInvoke))
-            Log.Guard(listener.Invoke);
-    }
+    public static void RaiseOnDeleteUserDataInvoke() =>
+        deleteUserDataInvokeListeners.Raise(static listener => Log.Guard(listener.Invoke));
 
     public static void Raise_OnAdHideShow(bool isShown) => RaiseAdEvent(ref onAdShow, isShown);
 

@@ -12,11 +12,13 @@ public sealed partial class SetupOldUserProgress : Component
     private const float SettleSeconds = 0.2f;
     private const string UpgradeDataKey = "UpgradeDataKey";
 
-    private static readonly (string Old, RewardType Type)[] Currencies =
-    [
-        (DBKeys.GameTotalCoins, RewardType.Coin),
-        (DBKeys.GameTotalDiamonds, RewardType.Diamond),
-    ];
+    // Kept by the old key, as the framework's queries over a tuple of the game's types are compiled anew in every
+    // headless game.
+    private static readonly Dictionary<string, RewardType> Currencies = new()
+    {
+        [DBKeys.GameTotalCoins] = RewardType.Coin,
+        [DBKeys.GameTotalDiamonds] = RewardType.Diamond,
+    };
 
     private static readonly (string Old, string New)[] Stocks =
     [
@@ -54,12 +56,7 @@ public sealed partial class SetupOldUserProgress : Component
 
     private static Dictionary<string, int> GetOldData()
     {
-        string[] keys =
-        [
-            DBKeys.LastHighestLevelUnlocked,
-            .. Currencies.Select(entry => entry.Old),
-            .. Stocks.Select(entry => entry.Old),
-        ];
+        string[] keys = [DBKeys.LastHighestLevelUnlocked, .. Currencies.Keys, .. Stocks.Select(entry => entry.Old)];
         return keys.ToDictionary(key => key, key => Services.Preferences.GetInt(key));
     }
 

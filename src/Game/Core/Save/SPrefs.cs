@@ -10,6 +10,7 @@ public static class SPrefs
     private static readonly SaltedEntries Ints = new(() => Services.Settings.Save.IntSalt);
     private static readonly SaltedEntries Floats = new(() => Services.Settings.Save.FloatSalt);
     private static readonly SaltedEntries Bools = new(() => Services.Settings.Save.BoolSalt);
+    private static readonly SaltedEntries[] All = [Strings, Ints, Floats, Bools];
 
     /// <summary>An empty text writes nothing and leaves the earlier one; <see cref="DeleteKey"/> clears it.</summary>
     public static void SetString(string key, string? value)
@@ -44,7 +45,7 @@ public static class SPrefs
     public static void DeleteKey(string key)
     {
         Trace(key, "DeleteKey");
-        foreach (var entries in (ReadOnlySpan<SaltedEntries>)[Strings, Ints, Floats, Bools])
+        foreach (var entries in All)
             entries.Delete(key);
     }
 

@@ -15,10 +15,7 @@ public sealed partial class DailyRewardHandler
         var calendar = DailyRewardInitilizer.Create(size.X - 460);
         tab.dailyRewardInitilizer = calendar.Require<DailyRewardInitilizer>();
         (tab.adsButtons, tab.timerButtons, tab.timerTexts) = ([], [], []);
-        var slots = Column(
-            16,
-            Slots.Index().Select(slot => tab.Slot(slot.Index + 1, slot.Item.Shown, slot.Item.Amount))
-        );
+        var slots = Column(16, Enumerable.Range(1, Slots.Length).Select(tab.Slot));
         var content = Row(
             24,
             Well(420, 620).With(Text(Style.Heading.OfSize(36), "Free for an ad", 380, 60).At(0, 270), slots.At(0, -30)),
@@ -28,8 +25,9 @@ public sealed partial class DailyRewardHandler
         return tab.Named("Daily").Sized(size.X, size.Y).With(tab.panel);
     }
 
-    private Node Slot(int slot, RewardType shown, string amount)
+    private Node Slot(int slot)
     {
+        var (shown, amount) = Slots[slot - 1];
         var ad = WatchAdButton("orange", Text(Style.Button, "Free", 0), () => WatchAdReward(slot), 200, 100)
             .Named($"FreeAd{slot}");
         var label = Readout(Style.Count, 150);

@@ -38,7 +38,10 @@ public sealed class KeysOfActiveTruck
 
     public List<(int Level, KeyState State)> ResetKeysDB()
     {
-        MyKeys = [.. Enumerable.Range(1, LevelsPerTruck).Select(level => (level, KeyState.NotCollected))];
+        // A loop, as the framework's queries over tuples of the game's types are compiled anew in every headless game.
+        MyKeys = new(LevelsPerTruck);
+        for (var level = 1; level <= LevelsPerTruck; level++)
+            MyKeys.Add((level, KeyState.NotCollected));
         SaveKeysData();
         return MyKeys;
     }

@@ -47,7 +47,7 @@ public sealed class KitchenDefinition
             var settings = new JsonSerializerSettings
             {
                 MissingMemberHandling = MissingMemberHandling.Error,
-                Converters = { new GeometryConverter() },
+                Converters = { new GeometryConverter(), new SoundsConverter() },
             };
             var kitchen =
                 JsonConvert.DeserializeObject<KitchenDefinition>(json, settings) ?? throw new JsonException("is empty");

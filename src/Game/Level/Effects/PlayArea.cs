@@ -6,11 +6,11 @@ public static class PlayArea
     private const int InFrontOfHeader = Layers.Interface + 1;
 
     /// <summary>A node in the level's world whose parts are measured in design pixels.</summary>
-    public static Node InPixels(params ReadOnlySpan<SceneObject?> parts) =>
+    public static Node InPixels(params SceneObject?[] parts) =>
         new Node("Pixels", parts).Scaled(1 / KitchenSpace.PixelsPerUnit);
 
     /// <summary>Puts pieces into the scene, on a node of scale 1.</summary>
-    public static Node Spawn(Vector2 at, params ReadOnlySpan<SceneObject?> parts) =>
+    public static Node Spawn(Vector2 at, params SceneObject?[] parts) =>
         new Node("Effect", new SortOrder(0, InFrontOfHeader), InPixels(parts)).At(at).Spawn();
 
     public static void Burst(Vector2 at, int sparkles = 10) => Spawn(at, Sparkles.Burst(sparkles)).Destroy(1);

@@ -16,7 +16,7 @@ public sealed class Platting
 
     public void Clear()
     {
-        foreach (var food in (ReadOnlySpan<Node?>)[Food1, Food2, Food3, Food4, Food5, Food6])
+        foreach (var food in (Node?[])[Food1, Food2, Food3, Food4, Food5, Food6])
             food?.Hide();
         (FoodRecieCode, PlateState) = (NoRecipe, KitchenStates.Idle);
     }

@@ -54,22 +54,39 @@ public static class EventCalendar
                 _ActiveMonthDate_SingleDayList =
                 [
                     .. row.Words("MonthDates")
-                        .Select(word => MonthPart(row, "MonthDates", word))
-                        .Select(part => new ActiveMonthDate_ForSignleDays
-                        {
-                            activeMonths = part.Month,
-                            DateIntervalList = [.. part.Items.Select(day => row.Int("MonthDates", day))],
-                        }),
+                        .Select(word =>
+                            MonthPart(
+                                row,
+                                "MonthDates",
+                                word,
+                                (month, days) =>
+                                    new ActiveMonthDate_ForSignleDays
+                                    {
+                                        activeMonths = month,
+                                        DateIntervalList = [.. days.Select(day => row.Int("MonthDates", day))],
+                                    }
+                            )
+                        ),
                 ],
                 _ActiveMonthDateList =
                 [
                     .. row.Words("MonthRanges")
-                        .Select(word => MonthPart(row, "MonthRanges", word))
-                        .Select(part => new ActiveMonthDate
-                        {
-                            activeMonths = part.Month,
-                            DateIntervalList = [.. part.Items.Select(range => Range(row, "MonthRanges", range))],
-                        }),
+                        .Select(word =>
+                            MonthPart(
+                                row,
+                                "MonthRanges",
+                                word,
+                                (month, ranges) =>
+                                    new ActiveMonthDate
+                                    {
+                                        activeMonths = month,
+                                        DateIntervalList =
+                                        [
+                                            .. ranges.Select(range => Range(row, "MonthRanges", range)),
+                                        ],
+                                    }
+                            )
+                        ),
                 ],
                 ActivateTime = row.Float("ActivateTime", blank: 1),
                 Priority = row.Int("Priority", blank: 0),
@@ -86,7 +103,11 @@ public static class EventCalendar
             ? new(row.Int(column, from), row.Int(column, to))
             : throw row.Fault($"{column} \"{text}\" is not a range such as 1-7");
 
-    private static (ActiveMonths Month, string[] Items) MonthPart(ContentRow row, string column, string text) =>
+    /// <summary>
+    /// A month length and its items, made into an entry at once: the framework's queries over a tuple of the game's
+    /// types are compiled anew in every headless game.
+    /// </summary>
+    private static T MonthPart<T>(ContentRow row, string column, string text, Func<ActiveMonths, string[], T> make) =>
         text.Split(':') is [var length, var items]
         && length switch
         {
@@ -97,7 +118,7 @@ public static class EventCalendar
             _ => (ActiveMonths?)null,
         }
             is { } month
-            ? (month, items.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            ? make(month, items.Split(',', StringSplitOptions.RemoveEmptyEntries))
             : throw row.Fault($"{column} \"{text}\" is not a month length and its days, such as 30:5,20");
 
     /// <summary>One event of the calendar file: its record, and what its button adds.</summary>

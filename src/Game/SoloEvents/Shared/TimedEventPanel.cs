@@ -77,6 +77,5 @@ public abstract class TimedEventPanel : EventBasePanelInitialzer
         );
 
     /// <summary>The panel's node: the panel, its run timer and its parts.</summary>
-    protected Node PanelNode(params ReadOnlySpan<SceneObject?> parts) =>
-        new(GetType().Name, [this, RunTimer, .. parts]);
+    protected Node PanelNode(params SceneObject?[] parts) => new(GetType().Name, [this, RunTimer, .. parts]);
 }

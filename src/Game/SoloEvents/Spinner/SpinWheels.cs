@@ -27,7 +27,9 @@ public static class SpinWheels
         IEnumerable<ContentRow> priceRows
     )
     {
-        var slots = Wheels.ToDictionary(wheel => wheel.Wheel, _ => new List<SpinWheelRewardData>());
+        var slots = new Dictionary<SpinnerEventHandler.SpinnerType, List<SpinWheelRewardData>>();
+        foreach (var (type, _) in Wheels)
+            slots[type] = [];
         foreach (var row in slotRows)
         {
             var wheel = slots.GetValueOrDefault(row.Choice<SpinnerEventHandler.SpinnerType>("Wheel"));

@@ -24,7 +24,7 @@ public static class Translator
     }
 
     /// <summary>Translates a sentence, then fills its {0}, {1}… with the values.</summary>
-    public static string Tr(string sentence, params ReadOnlySpan<object?> values) =>
+    public static string Tr(string sentence, params object?[] values) =>
         string.Format(CultureInfo.InvariantCulture, Tr(sentence), values);
 
     /// <summary>The sentence in the player's language, if a table holds it.</summary>

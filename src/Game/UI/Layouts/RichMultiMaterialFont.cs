@@ -3,7 +3,11 @@ namespace Brisketvale.Game;
 /// <summary>A pair of rich text tags.</summary>
 public sealed record RichTextTagData(string richTextStartTag, string richTextEndTag)
 {
-    public void AddToList(List<object> list) => list.AddRange(richTextStartTag, richTextEndTag);
+    public void AddToList(List<object> list)
+    {
+        list.Add(richTextStartTag);
+        list.Add(richTextEndTag);
+    }
 }
 
 /// <summary>Fills a label from a format whose slots 2k and 2k + 1 take the k-th pair of tags.</summary>

@@ -103,7 +103,7 @@ public sealed class SoundManager : Component
             return;
         musicBus.IsMuted = !MusicState;
         sFXBus.IsMuted = !SoundState;
-        foreach (var data in (ReadOnlySpan<SoundDataSO>)[bgSoundDataSO, soundDataSO])
+        foreach (var data in (SoundDataSO[])[bgSoundDataSO, soundDataSO])
         {
             data.FillData();
             Stage.Current.Mixer.Preload(data.soundEventBinders.Select(binder => binder.eventDescription));
