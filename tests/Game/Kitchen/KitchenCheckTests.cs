@@ -16,6 +16,8 @@ public class KitchenCheckTests
         "Truck1ClickScript taps Friece_Plate, and the kitchen has no station of that name"
     )]
     [InlineData("{ \"code\": \"5\"", "// ", "item-fries on dish 3 makes no dish of the table")]
+    [InlineData("MeatBbq_LosAngles", "MeatBbq", "Error converting value \"MeatBbq\"")]
+    [InlineData("[\"MeatBbq_LosAngles\"]", "null", "groups[0].sounds.cook needs a list of sounds")]
     public void A_mistake_in_a_kitchen_is_named(string right, string wrong, string fault) =>
         InGame(
             Saves.Bare,
