@@ -89,7 +89,7 @@ public class ProfileFileTests
         {
             var (member, instantiation) =
                 token.Kind == HandleKind.MethodSpecification
-                    ? Spec(metadata.GetMethodSpecification((MethodSpecificationHandle)token))
+                    ? Instantiated(metadata.GetMethodSpecification((MethodSpecificationHandle)token))
                     : ((MemberReferenceHandle)token, "");
             var reference = metadata.GetMemberReference(member);
             var signature = reference.DecodeMethodSignature(this, null);
@@ -97,8 +97,8 @@ public class ProfileFileTests
                 + $" : {signature.ReturnType}({string.Join(", ", signature.ParameterTypes)})";
         }
 
-        private (MemberReferenceHandle, string) Spec(MethodSpecification spec) =>
-            ((MemberReferenceHandle)spec.Method, $"<{string.Join(", ", spec.DecodeSignature(this, null))}>");
+        private (MemberReferenceHandle, string) Instantiated(MethodSpecification generic) =>
+            ((MemberReferenceHandle)generic.Method, $"<{string.Join(", ", generic.DecodeSignature(this, null))}>");
 
         private string Owner(EntityHandle parent) =>
             parent.Kind == HandleKind.TypeSpecification

@@ -104,14 +104,14 @@ public sealed class NotLogin_LevelPanelController : Component
     {
         popupParent ??= OpenPopupContainer.instance?.popupParent;
         MyPanel ??= OpenPopupContainer.instance?.UnusedParent;
-        GameDelegates.onLevelPanelOpen += OpenNotLoginLevelPanel;
-        GameDelegates.onLevelPanelClose += CloseNotLoginLevelPanel;
+        GameDelegates.onLevelPanelOpen.Add(OpenNotLoginLevelPanel);
+        GameDelegates.onLevelPanelClose.Add(CloseNotLoginLevelPanel);
     }
 
     protected override void OnDestroyed()
     {
-        GameDelegates.onLevelPanelOpen -= OpenNotLoginLevelPanel;
-        GameDelegates.onLevelPanelClose -= CloseNotLoginLevelPanel;
+        GameDelegates.onLevelPanelOpen.Remove(OpenNotLoginLevelPanel);
+        GameDelegates.onLevelPanelClose.Remove(CloseNotLoginLevelPanel);
     }
 
     private static int HighestLevel => MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);

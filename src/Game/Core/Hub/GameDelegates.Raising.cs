@@ -2,15 +2,15 @@ namespace Brisketvale.Game;
 
 public static partial class GameDelegates
 {
-    public static void RaiseOnLogout() => onLogoutListeners.Raise(static listener => listener());
+    public static void RaiseOnLogout() => onLogout.Raise(static listener => listener());
 
-    public static void RaiseOnLogin() => onLoginListeners.Raise(static listener => listener());
+    public static void RaiseOnLogin() => onLogin.Raise(static listener => listener());
 
-    public static void RaiseOnUserDataChanged() => onUserDataChagedListeners.Raise(static listener => listener());
+    public static void RaiseOnUserDataChanged() => onUserDataChaged.Raise(static listener => listener());
 
-    public static void RaiseOnUserDataParsed() => onUserDataParsedListeners.Raise(static listener => listener());
+    public static void RaiseOnUserDataParsed() => onUserDataParsed.Raise(static listener => listener());
 
-    public static void RaiseOnUserProfileChange() => onUserProfileChangeListeners.Raise(static listener => listener());
+    public static void RaiseOnUserProfileChange() => onUserProfileChange.Raise(static listener => listener());
 
     public static void RaiseOnNewCardCollectAnimation() => onCardCollectAnimation?.Invoke();
 
@@ -35,11 +35,11 @@ public static partial class GameDelegates
     public static void RaiseOnHintActivate() => onHintActivate?.Invoke();
 
     public static void RaiseOnFirebaseInitialized(Task startUp) =>
-        onFirebaseInitializedListeners.Raise(listener => listener(startUp));
+        onFirebaseInitialized.Raise(listener => listener(startUp));
 
-    public static void RaiseOnLevelPanelOpen() => onLevelPanelOpenListeners.Raise(static listener => listener());
+    public static void RaiseOnLevelPanelOpen() => onLevelPanelOpen.Raise(static listener => listener());
 
-    public static void RaiseOnLevelPanelClose() => onLevelPanelCloseListeners.Raise(static listener => listener());
+    public static void RaiseOnLevelPanelClose() => onLevelPanelClose.Raise(static listener => listener());
 
     public static void RaiseOnUpdateLeaderBoardUsers() => onUpdateLeaderBoardUsers?.Invoke();
 
@@ -48,7 +48,7 @@ public static partial class GameDelegates
     public static void RaiseOnUpdateLogInStatus() => onUpdateLogInStatus?.Invoke();
 
     public static void RaiseOnSceneLoaderDeActivateCallback() =>
-        onSceneLoaderDeActivateListeners.Raise(static listener => listener());
+        onSceneLoaderDeActivate.Raise(static listener => listener());
 
     public static void RaiseOnTruckDownloadFail() => onTruckDownloadFail?.Invoke();
 
@@ -56,7 +56,7 @@ public static partial class GameDelegates
 
     /// <summary>Every store resets itself, even when one before it fails.</summary>
     public static void RaiseOnDeleteUserDataInvoke() =>
-        deleteUserDataInvokeListeners.Raise(static listener => Log.Guard(listener.Invoke));
+        deleteUserDataInvoke.Raise(static listener => Log.Guard(listener.Invoke));
 
     public static void Raise_OnAdHideShow(bool isShown) => RaiseAdEvent(ref onAdShow, isShown);
 

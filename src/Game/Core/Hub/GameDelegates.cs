@@ -32,45 +32,11 @@ public static partial class GameDelegates
 
     // The events that several listeners hear while a game starts keep them apart, since combined they would cost
     // each game a stub for the delegate type (see Listeners).
-    private static readonly Listeners<OnLoginStateChageEvents> onLogoutListeners = new();
-
-    public static event OnLoginStateChageEvents? onLogout
-    {
-        add => onLogoutListeners.Add(value);
-        remove => onLogoutListeners.Remove(value);
-    }
-
-    private static readonly Listeners<OnLoginStateChageEvents> onLoginListeners = new();
-
-    public static event OnLoginStateChageEvents? onLogin
-    {
-        add => onLoginListeners.Add(value);
-        remove => onLoginListeners.Remove(value);
-    }
-
-    private static readonly Listeners<OnLoginStateChageEvents> onUserDataChagedListeners = new();
-
-    public static event OnLoginStateChageEvents? onUserDataChaged
-    {
-        add => onUserDataChagedListeners.Add(value);
-        remove => onUserDataChagedListeners.Remove(value);
-    }
-
-    private static readonly Listeners<OnLoginStateChageEvents> onUserDataParsedListeners = new();
-
-    public static event OnLoginStateChageEvents? onUserDataParsed
-    {
-        add => onUserDataParsedListeners.Add(value);
-        remove => onUserDataParsedListeners.Remove(value);
-    }
-
-    private static readonly Listeners<OnLoginStateChageEvents> onUserProfileChangeListeners = new();
-
-    public static event OnLoginStateChageEvents? onUserProfileChange
-    {
-        add => onUserProfileChangeListeners.Add(value);
-        remove => onUserProfileChangeListeners.Remove(value);
-    }
+    public static readonly Listeners<OnLoginStateChageEvents> onLogout = new();
+    public static readonly Listeners<OnLoginStateChageEvents> onLogin = new();
+    public static readonly Listeners<OnLoginStateChageEvents> onUserDataChaged = new();
+    public static readonly Listeners<OnLoginStateChageEvents> onUserDataParsed = new();
+    public static readonly Listeners<OnLoginStateChageEvents> onUserProfileChange = new();
 
     public static event CardCollectAnimation? onCardCollectAnimation;
     public static event OnLevelEvents? onLevelWin;
@@ -83,53 +49,18 @@ public static partial class GameDelegates
     public static event Action? onSendHeartHelp;
     public static event Action<EventInfoP>? onEventUpdate;
     public static event HintStatus? onHintActivate;
-
-    private static readonly Listeners<FirebaseInitialized> onFirebaseInitializedListeners = new();
-
-    public static event FirebaseInitialized? onFirebaseInitialized
-    {
-        add => onFirebaseInitializedListeners.Add(value);
-        remove => onFirebaseInitializedListeners.Remove(value);
-    }
-
-    private static readonly Listeners<LevelPanelOpen> onLevelPanelOpenListeners = new();
-
-    public static event LevelPanelOpen? onLevelPanelOpen
-    {
-        add => onLevelPanelOpenListeners.Add(value);
-        remove => onLevelPanelOpenListeners.Remove(value);
-    }
-
-    private static readonly Listeners<LevelPanelClose> onLevelPanelCloseListeners = new();
-
-    public static event LevelPanelClose? onLevelPanelClose
-    {
-        add => onLevelPanelCloseListeners.Add(value);
-        remove => onLevelPanelCloseListeners.Remove(value);
-    }
+    public static readonly Listeners<FirebaseInitialized> onFirebaseInitialized = new();
+    public static readonly Listeners<LevelPanelOpen> onLevelPanelOpen = new();
+    public static readonly Listeners<LevelPanelClose> onLevelPanelClose = new();
 
     public static event UpdateLeaderBoardUsers? onUpdateLeaderBoardUsers;
     public static event UpdateLeaderBoardTeams? onUpdateLeaderBoardTeams;
     public static event UpdateLogInStatus? onUpdateLogInStatus;
-
-    private static readonly Listeners<SceneLoaderDeActivate> onSceneLoaderDeActivateListeners = new();
-
-    public static event SceneLoaderDeActivate? onSceneLoaderDeActivate
-    {
-        add => onSceneLoaderDeActivateListeners.Add(value);
-        remove => onSceneLoaderDeActivateListeners.Remove(value);
-    }
+    public static readonly Listeners<SceneLoaderDeActivate> onSceneLoaderDeActivate = new();
 
     public static event OnTruckDownloadFail? onTruckDownloadFail;
     public static event OnWatchedAd? onWatchedAd;
-
-    private static readonly Listeners<DeleteUserDataInvoke> deleteUserDataInvokeListeners = new();
-
-    public static event DeleteUserDataInvoke? deleteUserDataInvoke
-    {
-        add => deleteUserDataInvokeListeners.Add(value);
-        remove => deleteUserDataInvokeListeners.Remove(value);
-    }
+    public static readonly Listeners<DeleteUserDataInvoke> deleteUserDataInvoke = new();
 
     public static event ShowAdsEvent? onAdShow;
     public static event ShowAdsEvent? onRewardedAdLoaded;

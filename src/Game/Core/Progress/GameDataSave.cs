@@ -67,10 +67,10 @@ public sealed partial class GameDataSave : Component
         if (instance != this)
             return;
         StartRoutine(LoadData());
-        GameDelegates.deleteUserDataInvoke += ResetDatas;
+        GameDelegates.deleteUserDataInvoke.Add(ResetDatas);
     }
 
-    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke -= ResetDatas;
+    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke.Remove(ResetDatas);
 
     private static string KeyOf(DataType dataType, int truckId) =>
         (dataType == DataType.Level ? LevelKey : UpgradeKey) + truckId;

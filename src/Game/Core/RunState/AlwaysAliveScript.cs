@@ -127,10 +127,10 @@ public sealed class AlwaysAliveScript : Component
         if (instance == this || !Singleton.KeepAlive(ref instance, this))
             return;
         CallAfter(KeysLoadDelay, InitKeysDatabase);
-        GameDelegates.deleteUserDataInvoke += ClearData;
+        GameDelegates.deleteUserDataInvoke.Add(ClearData);
     }
 
-    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke -= ClearData;
+    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke.Remove(ClearData);
 
     private void StartRecords()
     {

@@ -74,13 +74,13 @@ public sealed partial class MyDB
             ResetDatabase();
         if (IsGlobalTestMode)
             StartTestMode();
-        GameDelegates.deleteUserDataInvoke += ResetDatabase;
+        GameDelegates.deleteUserDataInvoke.Add(ResetDatabase);
     }
 
     protected override void OnDestroyed()
     {
         if (instance == this)
-            GameDelegates.deleteUserDataInvoke -= ResetDatabase;
+            GameDelegates.deleteUserDataInvoke.Remove(ResetDatabase);
     }
 
     private static void Wipe()

@@ -80,12 +80,12 @@ public sealed partial class AchievementPopupController : PopOpenCloseAnim, IBase
         SetABTestingData();
         SetBtnSprite();
         Initlized();
-        GameDelegates.deleteUserDataInvoke += AchievementStaticClass.DeleteAllData;
+        GameDelegates.deleteUserDataInvoke.Add(AchievementStaticClass.DeleteAllData);
     }
 
     protected override void OnDestroyed()
     {
-        GameDelegates.deleteUserDataInvoke -= AchievementStaticClass.DeleteAllData;
+        GameDelegates.deleteUserDataInvoke.Remove(AchievementStaticClass.DeleteAllData);
         AchievementStaticClass.onPanelUpdate -= SetDataInUI;
         base.OnDestroyed();
     }

@@ -56,15 +56,15 @@ public sealed class EventsStarterController : Component
     protected override void OnEnabled()
     {
         GameDelegates.onLevelWin += CheckForTodayEvents;
-        GameDelegates.onUserDataChaged += CheckForTodayEvents;
-        GameDelegates.onUserDataParsed += CheckForUserDataDependentEvents;
+        GameDelegates.onUserDataChaged.Add(CheckForTodayEvents);
+        GameDelegates.onUserDataParsed.Add(CheckForUserDataDependentEvents);
     }
 
     protected override void OnDisabled()
     {
         GameDelegates.onLevelWin -= CheckForTodayEvents;
-        GameDelegates.onUserDataChaged -= CheckForTodayEvents;
-        GameDelegates.onUserDataParsed -= CheckForUserDataDependentEvents;
+        GameDelegates.onUserDataChaged.Remove(CheckForTodayEvents);
+        GameDelegates.onUserDataParsed.Remove(CheckForUserDataDependentEvents);
     }
 
     protected override void OnStart() => CheckForTodayEvents();

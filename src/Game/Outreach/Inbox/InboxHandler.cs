@@ -134,14 +134,14 @@ public sealed class InboxHandler : Component
 
     protected override void OnEnabled()
     {
-        GameDelegates.onLogin += Empty;
-        GameDelegates.onLogout += Empty;
+        GameDelegates.onLogin.Add(Empty);
+        GameDelegates.onLogout.Add(Empty);
     }
 
     protected override void OnDisabled()
     {
-        GameDelegates.onLogin -= Empty;
-        GameDelegates.onLogout -= Empty;
+        GameDelegates.onLogin.Remove(Empty);
+        GameDelegates.onLogout.Remove(Empty);
     }
 
     private static string Id(long sendTime) => sendTime.ToString(CultureInfo.InvariantCulture);

@@ -99,13 +99,13 @@ public sealed class AutoOpenOfferController : Component
         }
         Instance = this;
         CheckForAddGameOpenDay();
-        GameDelegates.deleteUserDataInvoke += ClearData;
+        GameDelegates.deleteUserDataInvoke.Add(ClearData);
     }
 
     protected override void OnDestroyed()
     {
         if (Instance == this)
-            GameDelegates.deleteUserDataInvoke -= ClearData;
+            GameDelegates.deleteUserDataInvoke.Remove(ClearData);
     }
 
     private void CheckForAddGameOpenDay()

@@ -84,13 +84,13 @@ public sealed class BoosterRushEventLevelPanelNotifier : Component
 
     protected override void OnStart()
     {
-        GameDelegates.onLevelPanelOpen += OpenPanel;
-        GameDelegates.onLevelPanelClose += ClosePanel;
+        GameDelegates.onLevelPanelOpen.Add(OpenPanel);
+        GameDelegates.onLevelPanelClose.Add(ClosePanel);
     }
 
     protected override void OnDestroyed()
     {
-        GameDelegates.onLevelPanelOpen -= OpenPanel;
-        GameDelegates.onLevelPanelClose -= ClosePanel;
+        GameDelegates.onLevelPanelOpen.Remove(OpenPanel);
+        GameDelegates.onLevelPanelClose.Remove(ClosePanel);
     }
 }

@@ -113,12 +113,12 @@ public sealed class CookingHarvestEvent : Component
     {
         OnCookingHarvestStepUpdate += SetOvenbrightStats;
         // A restored cloud save brings its own record.
-        GameDelegates.onUserDataParsed += Setup;
+        GameDelegates.onUserDataParsed.Add(Setup);
     }
 
     protected override void OnDisabled()
     {
         OnCookingHarvestStepUpdate -= SetOvenbrightStats;
-        GameDelegates.onUserDataParsed -= Setup;
+        GameDelegates.onUserDataParsed.Remove(Setup);
     }
 }

@@ -79,8 +79,8 @@ public sealed partial class NewLevelPanel : Component
         MyDB.SETDATA(DBKeys.FirstTimeUnlockedLevel, Journey.HighestLevel);
         SpringBoosterCountCollecter.ResetScore();
         LoginServerReadWriteController.instance.InitPanelOpenBalance();
-        GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
-        GameDelegates.onSceneLoaderDeActivate += InvokeEffectAfferLoaderClosed;
+        GameDelegates.onSceneLoaderDeActivate.Remove(InvokeEffectAfferLoaderClosed);
+        GameDelegates.onSceneLoaderDeActivate.Add(InvokeEffectAfferLoaderClosed);
 
         var run = AlwaysAliveScript.instance;
         run.CurrentTruckIndex = Journey.Trucks.GetCurrentTruckByTruckLevel(levelID);
@@ -102,7 +102,8 @@ public sealed partial class NewLevelPanel : Component
 
     protected override void OnCreated() => instance ??= this;
 
-    protected override void OnDestroyed() => GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
+    protected override void OnDestroyed() =>
+        GameDelegates.onSceneLoaderDeActivate.Remove(InvokeEffectAfferLoaderClosed);
 
     private static int Played(int subLevel) => subLevel == ExtraShiftSubLevel ? LevelConfig.SubLevels : subLevel;
 
@@ -157,7 +158,7 @@ public sealed partial class NewLevelPanel : Component
         BoosterPanelHandler.instance.OrNull()?.CheckBoosterUnlock();
         BoosterPanelHandler.instance.OrNull()?.UpdateBoostersCount();
         LoginServerReadWriteController.instance.InitPanelCloseBalance("StartPanel", false);
-        GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
+        GameDelegates.onSceneLoaderDeActivate.Remove(InvokeEffectAfferLoaderClosed);
         MoreAppsSidePanel.instance.OrNull()?.CloseMoreAppsPanel();
     }
 }
