@@ -4,9 +4,6 @@ namespace Brisketvale.Server;
 
 public sealed partial class ClientSession
 {
-    // The server reaches documents through its table; references here only name them.
-    private static readonly IDocumentDatabase Unreached = null!;
-
     private Task<JObject> DoAsync(JObject request) =>
         DatabaseWire.Text(request, "op") switch
         {
@@ -44,7 +41,7 @@ public sealed partial class ClientSession
 
     private async Task<JObject> GetAsync(JObject request)
     {
-        var document = DatabaseWire.Document(Unreached, DatabaseWire.Text(request, "path"));
+        var document = DatabaseWire.Document(DatabaseWire.Text(request, "path"));
         var stored = await table.ReadAsync(document.Parent.Path, document.Id);
         Gatekeeper.CheckRead(document.Path, stored?.Fields, await gate.IdsAsync(Caller, [document.Path]), Caller);
         return stored is null ? new() { ["exists"] = false } : Describe(stored);
@@ -52,14 +49,14 @@ public sealed partial class ClientSession
 
     private async Task<JObject> QueryAsync(JObject request)
     {
-        var query = DatabaseWire.ToQuery(request["query"], Unreached);
+        var query = DatabaseWire.ToQuery(request["query"]);
         return new() { ["documents"] = new JArray((await ReadAsync(query)).Select(Describe)) };
     }
 
     private async Task<JObject> CommitAsync(JObject request)
     {
         var writes = (request["writes"] as JArray ?? throw new ServiceException("A commit lacks its writes."))
-            .Select(write => DatabaseWire.ToWrite(write, Unreached))
+            .Select(write => DatabaseWire.ToWrite(write))
             .ToList();
         (string, long)? expected = request["expected"] is JObject expectation
             ? (DatabaseWire.Text(expectation, "path"), expectation["version"]?.Value<long>() ?? 0)
@@ -79,8 +76,8 @@ public sealed partial class ClientSession
     {
         var id = request["listener"]?.Value<long>() ?? throw new ServiceException("A listener lacks its number.");
         var listener = request["path"] is { Type: JTokenType.String } path
-            ? new Listening(id, null, DatabaseWire.Document(Unreached, (string)path!))
-            : new Listening(id, DatabaseWire.ToQuery(request["query"], Unreached), null);
+            ? new Listening(id, null, DatabaseWire.Document((string)path!))
+            : new Listening(id, DatabaseWire.ToQuery(request["query"]), null);
         listeners[id] = listener;
         await TellAsync(listener);
         return [];

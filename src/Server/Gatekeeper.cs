@@ -68,7 +68,7 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
         );
         var entries = new List<DocumentSnapshot>();
         await using var reader = await command.ExecuteReaderAsync();
-        var registry = new CollectionReference(null!, AccessRules.Registry);
+        var registry = new CollectionReference(AccessRules.Registry);
         while (await reader.ReadAsync())
             entries.Add(new(registry.Document(reader.GetString(0)), DocumentJson.Parse(reader.GetString(1))));
         return AccessRules.IdsOf(caller, entries);

@@ -22,7 +22,7 @@ public sealed record ServerSettings
 
     /// <summary>The game's client id, for which identity tokens are issued and checked.</summary>
     [Required]
-    public string ClientId { get; init; } = new SignInSettings().ClientId;
+    public string ClientId { get; init; } = SignInTokens.GameClientId;
 
     /// <summary>
     /// The subject ids of the testers' accounts (an identity token's "sub"), which alone may use the tester and
@@ -31,5 +31,5 @@ public sealed record ServerSettings
     public IReadOnlyList<string> Testers { get; init; } = [];
 
     [Range(1, 24 * 60)]
-    public int TokenMinutes { get; init; } = new SignInSettings().TokenMinutes;
+    public int TokenMinutes { get; init; } = SignInTokens.TokenMinutes;
 }

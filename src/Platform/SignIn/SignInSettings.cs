@@ -12,11 +12,11 @@ public sealed record SignInSettings
 {
     /// <summary>The game's client id, for which identity tokens are issued and checked.</summary>
     [Required]
-    public string ClientId { get; init; } = "brisketvale-game";
+    public string ClientId { get; init; } = SignInTokens.GameClientId;
 
     /// <summary>How long an identity token holds.</summary>
     [Range(1, 24 * 60)]
-    public int TokenMinutes { get; init; } = 60;
+    public int TokenMinutes { get; init; } = SignInTokens.TokenMinutes;
 
     /// <summary>The audience that the game's sign-in checks on Android and the desktop.</summary>
     [Required]

@@ -33,7 +33,7 @@ public sealed class EarlierStoreTests(PostgresCluster postgres) : IClassFixture<
             "--Server:Address=http://127.0.0.1:0",
         ]);
         var table = server.Services.GetRequiredService<DocumentTable>();
-        var profiles = new CollectionReference(null!, "Profiles");
+        var profiles = new CollectionReference("Profiles");
         Assert.Equal(
             ["1"],
             (await table.QueryAsync(profiles.WhereEqualTo("DisplayName", "ann"))).Select(found => found.Id)

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 public enum DocumentWriteKind
 {

@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>A query's result as it was when it was read, with what changed since the listener's last one.</summary>
 public sealed class QuerySnapshot(

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>A document as it was when it was read.</summary>
 public sealed class DocumentSnapshot(DocumentReference reference, JObject? fields)

@@ -1,11 +1,11 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>The address of a document, which need not exist.</summary>
 public sealed record DocumentReference(CollectionReference Parent, string Id)
 {
     public string Path => $"{Parent.Path}/{Id}";
 
-    private IDocumentDatabase Database => Parent.Database;
+    private IDocumentDatabase Database => Parent.Store;
 
     public CollectionReference Collection(string name) => new(Database, $"{Path}/{DocumentPath.Step(name)}");
 

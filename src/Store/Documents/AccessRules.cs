@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>
 /// The rules that the store applies from the caller's checked identity, the same for every store. A caller speaks for

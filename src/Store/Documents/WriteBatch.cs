@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>Writes gathered to be made all at once, or not at all.</summary>
 public sealed class WriteBatch(IDocumentDatabase database)

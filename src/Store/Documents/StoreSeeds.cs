@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>
 /// What every store holds from its start when nobody wrote it yet: the counter of player ids, started at 1000 so that

@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>A running listener. Once stopped, also from inside its own callback, it is called no more.</summary>
 public sealed class ListenerRegistration(Action stop) : IDisposable

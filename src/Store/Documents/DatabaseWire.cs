@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>
 /// The messages between the game and the document server, one JSON object per WebSocket text message. A request
@@ -49,11 +49,11 @@ public static class DatabaseWire
         };
 
     /// <exception cref="ServiceException">The message names no query.</exception>
-    public static Query ToQuery(JToken? message, IDocumentDatabase database) =>
+    public static Query ToQuery(JToken? message) =>
         Read(
             () =>
             {
-                var query = new Query(Collection(database, Text(message, "collection")));
+                var query = new Query(Collection(Text(message, "collection")));
                 foreach (var filter in List(message, "filters"))
                     query = query with
                     {
@@ -82,7 +82,7 @@ public static class DatabaseWire
         };
 
     /// <exception cref="ServiceException">The message names no write.</exception>
-    public static DocumentWrite ToWrite(JToken? message, IDocumentDatabase database) =>
+    public static DocumentWrite ToWrite(JToken? message) =>
         Read(
             () =>
             {
@@ -93,7 +93,7 @@ public static class DatabaseWire
                         : message!["fields"] as JObject ?? throw new ServiceException("A write lacks its fields.");
                 return new DocumentWrite(
                     kind,
-                    Document(database, Text(message, "path")),
+                    Document(Text(message, "path")),
                     fields,
                     message!["merge"]?.Value<bool>() == true ? SetOptions.Merge : SetOptions.Overwrite
                 );
@@ -102,19 +102,17 @@ public static class DatabaseWire
         );
 
     /// <exception cref="ServiceException">The path names no document.</exception>
-    public static DocumentReference Document(IDocumentDatabase database, string path)
+    public static DocumentReference Document(string path)
     {
         if (DocumentPath.Refusal(path, isDocument: true) is { } refusal)
             throw new ServiceException(refusal);
         var last = path.LastIndexOf('/');
-        return new CollectionReference(database, path[..last]).Document(path[(last + 1)..]);
+        return new CollectionReference(path[..last]).Document(path[(last + 1)..]);
     }
 
     /// <exception cref="ServiceException">The path names no collection.</exception>
-    public static CollectionReference Collection(IDocumentDatabase database, string path) =>
-        DocumentPath.Refusal(path, isDocument: false) is { } refusal
-            ? throw new ServiceException(refusal)
-            : new(database, path);
+    public static CollectionReference Collection(string path) =>
+        DocumentPath.Refusal(path, isDocument: false) is { } refusal ? throw new ServiceException(refusal) : new(path);
 
     /// <exception cref="ServiceException">The member is missing or no text.</exception>
     public static string Text(JToken? message, string name) =>

@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>
 /// The shared database of documents in collections. Start from <see cref="Collection"/>. Requests are answered in

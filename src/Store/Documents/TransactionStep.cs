@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>
 /// What a transaction's step decided: the value that the transaction returns, and the fields to merge into the

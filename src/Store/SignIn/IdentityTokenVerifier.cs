@@ -1,7 +1,7 @@
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>Checks an identity token's signature against the provider's published keys, its audience and expiry.</summary>
 public sealed class IdentityTokenVerifier(string issuer, IReadOnlyList<SecurityKey> publishedKeys, TimeProvider clock)

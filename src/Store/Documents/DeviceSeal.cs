@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>
 /// How a store knows a device again: the first time it sees a device id it keeps a salted HMAC of the device's secret,

@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>
 /// Who makes a request, as the store has checked: a device, the account signed in on it, if any, and whether that

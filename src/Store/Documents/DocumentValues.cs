@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>How stored values compare: numbers by value whatever their kind, text by its characters.</summary>
 public static class DocumentValues

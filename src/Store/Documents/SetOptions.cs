@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>What a write does with the fields it does not name.</summary>
 public enum SetOptions

@@ -1,4 +1,4 @@
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>A moment as the database stores it.</summary>
 public readonly record struct Timestamp(long UtcTicks)

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>Documents as JSON. What JSON has no type for is an object with one reserved member.</summary>
 public sealed class DocumentJson : JsonConverter

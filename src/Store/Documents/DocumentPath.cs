@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>Paths alternate collection names and document ids, with slashes between.</summary>
 public static class DocumentPath

@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 public enum FilterOperator
 {
@@ -41,11 +41,11 @@ public sealed record Query(CollectionReference Collection)
             }
             : throw new ArgumentOutOfRangeException(nameof(count), "A limit is 1 or more.");
 
-    public Task<QuerySnapshot> GetAsync() => Collection.Database.GetAsync(this);
+    public Task<QuerySnapshot> GetAsync() => Collection.Store.GetAsync(this);
 
     /// <inheritdoc cref="IDocumentDatabase.Listen(Query, Action{QuerySnapshot}, Action{ServiceException})"/>
     public ListenerRegistration Listen(Action<QuerySnapshot> onChange, Action<ServiceException>? onError = null) =>
-        Collection.Database.Listen(this, onChange, onError);
+        Collection.Store.Listen(this, onChange, onError);
 
     public bool Matches(JObject fields) =>
         Filters.All(filter => Passes(fields[filter.Field], filter))

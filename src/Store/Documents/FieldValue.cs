@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>A field's value that the database works out as it writes.</summary>
 public sealed class FieldValue

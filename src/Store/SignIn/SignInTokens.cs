@@ -6,7 +6,7 @@ using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Platform;
+namespace Brisketvale.Store;
 
 /// <summary>An account as its provider keeps it: the password only as a slow salted hash.</summary>
 public sealed record SignInAccount(string Subject, string Email, string Name, string Hash);
@@ -16,6 +16,12 @@ public static class SignInTokens
 {
     public const string Issuer = "brisketvale-sign-in";
     public const string KeyId = "key-1";
+
+    /// <summary>The game's client id, for which identity tokens are issued and checked unless settings name another.</summary>
+    public const string GameClientId = "brisketvale-game";
+
+    /// <summary>How long an identity token holds unless settings say otherwise.</summary>
+    public const int TokenMinutes = 60;
     public const int ShortestPassword = 8;
     public const int LongestName = 30;
     public const string EmailTaken = "There is an account with this e-mail already. Sign in to it.";
