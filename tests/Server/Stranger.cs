@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Tests;
+
+/// <summary>
+/// A client of the document server that is not the game: it speaks the wire as raw text, so it can send what the
+/// game never would. Every answer it waits for has a time-out, so a server that goes silent fails the test.
+/// </summary>
+public sealed class Stranger : IAsyncDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly ClientWebSocket socket = new();
+    private readonly List<JObject> unclaimed = [];
+    private long lastId;
+
+    private Stranger() { }
+
+    /// <summary>Connected, and not yet authenticated.</summary>
+    public static async Task<Stranger> ConnectAsync(Uri server)
+    {
+        var stranger = new Stranger();
+        var channel = new UriBuilder(server)
+        {
+            Scheme = server.Scheme == "https" ? "wss" : "ws",
+            Path = DatabaseWire.ChannelPath,
+        };
+        await stranger.socket.ConnectAsync(channel.Uri, CancellationToken.None);
+        return stranger;
+    }
+
+    /// <summary>Connected and let in as a guest device of its own, or as the holder of the token.</summary>
+    public static async Task<Stranger> GuestAsync(Uri server, string? token = null)
+    {
+        var stranger = await ConnectAsync(server);
+        var answer = await stranger.AskAsync(
+            new JObject
+            {
+                ["op"] = "authenticate",
+                ["device"] = $"stranger-{Guid.NewGuid():N}",
+                ["secret"] = DeviceSeal.NewSecret(),
+                ["token"] = token,
+            }
+        );
+        Assert.Null(answer["error"]);
+        return stranger;
+    }
+
+    public bool IsOpen => socket.State == WebSocketState.Open;
+
+    /// <summary>Sends the request with a new "id" of its own, and waits for the answer that carries it.</summary>
+    public async Task<JObject> AskAsync(JObject request)
+    {
+        var id = ++lastId;
+        request["id"] = id;
+        await SendAsync(request.ToString(Newtonsoft.Json.Formatting.None));
+        return await NextAsync(message =>
+            message["id"] is { Type: JTokenType.Integer } answered && (long)answered == id
+        );
+    }
+
+    /// <summary>Sends the text as one message, whatever it holds.</summary>
+    public Task SendAsync(string text) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
+
+    /// <summary>The first message, answer or news, that passes the test; others wait for a later call.</summary>
+    public async Task<JObject> NextAsync(Func<JObject, bool> wanted)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            if (unclaimed.FirstOrDefault(wanted) is { } kept)
+            {
+                unclaimed.Remove(kept);
+                return kept;
+            }
+            var left = Patience - clock.Elapsed;
+            if (left <= TimeSpan.Zero)
+                throw new TimeoutException($"The server sent nothing wanted within {Patience.TotalSeconds} s.");
+            unclaimed.Add(await ReceiveAsync(left));
+        }
+    }
+
+    private async Task<JObject> ReceiveAsync(TimeSpan within)
+    {
+        using var timeOut = new CancellationTokenSource(within);
+        var message = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        WebSocketReceiveResult part;
+        do
+        {
+            part = await socket.ReceiveAsync(buffer, timeOut.Token);
+            if (part.MessageType == WebSocketMessageType.Close)
+                throw new WebSocketException($"The server closed the connection: {part.CloseStatusDescription}");
+            message.Write(buffer, 0, part.Count);
+        } while (!part.EndOfMessage);
+        return JObject.Parse(Encoding.UTF8.GetString(message.ToArray()));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (socket.State == WebSocketState.Open)
+            try
+            {
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+            }
+            catch (WebSocketException) { }
+        socket.Dispose();
+    }
+}

@@ -1,0 +1,39 @@
+using Brisketvale.Server;
+using Microsoft.AspNetCore.Builder;
+
+namespace Brisketvale.Tests;
+
+/// <summary>A document server on a new, empty database of the cluster, on the loopback at a free port.</summary>
+public sealed class TestServer : IAsyncDisposable
+{
+    private TestServer(WebApplication app, string database)
+    {
+        App = app;
+        Database = database;
+    }
+
+    public WebApplication App { get; }
+
+    /// <summary>The server's PostgreSQL database, as a connection string.</summary>
+    public string Database { get; }
+
+    public Uri Address => ServerHost.AddressOf(App);
+
+    /// <param name="settings">More of the server's settings, as "--Server:Name=value" arguments.</param>
+    public static async Task<TestServer> StartAsync(PostgresCluster postgres, params string[] settings)
+    {
+        var database = postgres.NewDatabase();
+        var app = await ServerHost.StartAsync([
+            $"--Server:Postgres={database}",
+            "--Server:Address=http://127.0.0.1:0",
+            .. settings,
+        ]);
+        return new(app, database);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await App.StopAsync();
+        await App.DisposeAsync();
+    }
+}
