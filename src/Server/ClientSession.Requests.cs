@@ -62,12 +62,8 @@ public sealed partial class ClientSession
             ? (DatabaseWire.Text(expectation, "path"), expectation["version"]?.Value<long>() ?? 0)
             : null;
         var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path));
-        var version = await table.CommitAsync(
-            writes,
-            expected,
-            (write, before, after) => Gatekeeper.CheckWrite(write, before, after, ids, Caller),
-            clock.GetUtcNow()
-        );
+        (writes, var check) = Gatekeeper.Ruled(writes, expected?.Item1, ids, Caller);
+        var version = await table.CommitAsync(writes, expected, check, clock.GetUtcNow());
         await LookAgainAsync([.. writes.Select(write => write.Document.Parent.Path).Distinct()]);
         return new() { ["version"] = version };
     }

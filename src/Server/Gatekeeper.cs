@@ -93,16 +93,63 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
             throw new ServiceException(refusal);
     }
 
-    /// <exception cref="ServiceException">The rules refuse it.</exception>
-    public static void CheckWrite(
-        DocumentWrite write,
-        JObject? stored,
-        JObject? result,
+    /// <summary>
+    /// The commit's writes as the store makes them: a transaction that draws the next player id also makes that id's
+    /// registry entry, for the drawing device. A transaction is one write, to the document whose version it read.
+    /// </summary>
+    public static (List<DocumentWrite> Writes, Action<DocumentWrite, JObject?, JObject?> Check) Ruled(
+        List<DocumentWrite> writes,
+        string? expectedPath,
         IReadOnlySet<string> ids,
         DatabaseCaller caller
     )
     {
-        if (AccessRules.WriteRefusal(write.Document.Path, stored, result, ids, caller) is { } refusal)
-            throw new ServiceException(refusal);
+        var isTransaction = writes is [var only] && only.Document.Path == expectedPath;
+        var issued = isTransaction ? AccessRules.IssuedEntry(writes[0], caller) : null;
+        return (
+            issued is null ? writes : [.. writes, issued],
+            (write, stored, result) =>
+            {
+                var refusal = ReferenceEquals(write, issued)
+                    ? AccessRules.IssuedEntryRefusal(stored)
+                    : AccessRules.WriteRefusal(write.Document.Path, stored, result, ids, caller, isTransaction);
+                if (refusal is not null)
+                    throw new ServiceException(refusal);
+            }
+        );
+    }
+
+    /// <summary>
+    /// Gives the registry's e-mails typed in capitals before they took one form that form, so that they match. A
+    /// registry entry that changes meanwhile is left to the next start.
+    /// </summary>
+    public static async Task MendEmailCaseAsync(NpgsqlDataSource database, TimeProvider clock)
+    {
+        var table = new DocumentTable(database);
+        var registry = new CollectionReference(AccessRules.Registry);
+        await using var command = database.CreateCommand(
+            "SELECT id FROM documents WHERE collection = $1 AND body ->> 'Google' <> lower(body ->> 'Google')"
+        );
+        command.Parameters.Add(new() { Value = AccessRules.Registry });
+        var ids = new List<string>();
+        await using (var reader = await command.ExecuteReaderAsync())
+            while (await reader.ReadAsync())
+                ids.Add(reader.GetString(0));
+        foreach (var id in ids)
+            if (
+                await table.ReadAsync(registry.Path, id) is { } stored
+                && AccessRules.WithNormalEmails(stored.Fields) is { } mended
+            )
+                try
+                {
+                    var document = registry.Document(id);
+                    await table.CommitAsync(
+                        [DocumentWrite.Set(document, mended)],
+                        (document.Path, stored.Version),
+                        (_, _, _) => { },
+                        clock.GetUtcNow()
+                    );
+                }
+                catch (ConflictException) { }
     }
 }

@@ -73,6 +73,7 @@ public static class ServerHost
         try
         {
             await DocumentTable.CreateAsync(database);
+            await Gatekeeper.MendEmailCaseAsync(database, TimeProvider.System);
         }
         catch (NpgsqlException failure)
         {
@@ -153,7 +154,15 @@ public static class ServerHost
         );
 
     private static Task<IResult> SignInAsync(HttpRequest request, ServerSignIn signIn) =>
-        AnswerAsync(request, body => signIn.SignInAsync(Text(body, "email"), Text(body, "password")));
+        AnswerAsync(
+            request,
+            body =>
+                signIn.SignInAsync(
+                    Text(body, "email"),
+                    Text(body, "password"),
+                    request.HttpContext.Connection.RemoteIpAddress?.ToString()
+                )
+        );
 
     private static async Task<IResult> AnswerAsync(HttpRequest request, Func<JObject, Task<string>> issue)
     {

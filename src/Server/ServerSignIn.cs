@@ -11,6 +11,7 @@ namespace Brisketvale.Server;
 public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings settings, TimeProvider clock) : IDisposable
 {
     private readonly SemaphoreSlim keyGate = new(1);
+    private readonly SignInThrottle throttle = new(clock);
     private RsaSecurityKey? key;
     private IdentityTokenVerifier? verifier;
 
@@ -33,27 +34,30 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
         await using var command = database.CreateCommand(
             "INSERT INTO accounts VALUES ($1, $2, $3, $4) ON CONFLICT DO NOTHING"
         );
-        foreach (var value in new[] { account.Subject, account.Email.ToLowerInvariant(), account.Name, account.Hash })
+        foreach (var value in new[] { account.Subject, account.Email, account.Name, account.Hash })
             command.Parameters.Add(new() { Value = value });
         return await command.ExecuteNonQueryAsync() == 0
             ? throw new ServiceException(SignInTokens.EmailTaken)
             : account;
     }
 
-    /// <exception cref="ServiceException">No account has this e-mail and password.</exception>
-    public async Task<string> SignInAsync(string? email, string? password)
+    /// <param name="address">The caller's address, whose wrong passwords slow it down as an account's do.</param>
+    /// <exception cref="ServiceException">
+    /// No account has this e-mail and password, or too many wrong ones came for it or from the address.
+    /// </exception>
+    public async Task<string> SignInAsync(string? email, string? password, string? address)
     {
         await using var command = database.CreateCommand(
             "SELECT subject, email, name, password_hash FROM accounts WHERE email = $1"
         );
-        command.Parameters.Add(new() { Value = (email ?? "").Trim().ToLowerInvariant() });
+        command.Parameters.Add(new() { Value = SignInTokens.NormalEmail(email ?? "") });
         await using var reader = await command.ExecuteReaderAsync();
         var stored = await reader.ReadAsync()
             ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
             : null;
         return SignInTokens.Issue(
             await KeyAsync(),
-            SignInTokens.Check(stored, password ?? ""),
+            throttle.Check(stored, email ?? "", password ?? "", address),
             settings.ClientId,
             settings.TokenMinutes,
             clock

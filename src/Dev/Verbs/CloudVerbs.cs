@@ -23,9 +23,16 @@ public static class CloudVerbs
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Makes the player's registry entry name this device, and the account when one is signed in.</summary>
+    /// <summary>
+    /// Draws the next player id from the store's counter, as a new player's game does, which must be the id given, and
+    /// makes its registry entry name this device, and the account when one is signed in.
+    /// </summary>
     public static void Link(this HeadlessGame game, string id, string? email = null)
     {
+        game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
+        var drawn = game.Await(FirebaseUniqueIDManager.GenerateAndGetUniqueId());
+        if (drawn != id)
+            throw new InvalidOperationException($"The store's counter handed out \"{drawn}\", not \"{id}\".");
         Dictionary<string, object> entry = new() { ["Device"] = Services.Device.Id };
         if (email is not null)
             entry["Google"] = new[] { email };

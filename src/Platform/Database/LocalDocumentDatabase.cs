@@ -102,7 +102,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 var key = write.Document.Path;
                 var stored = results.TryGetValue(key, out var earlier) ? earlier.After : Read(write.Document);
                 var result = DocumentWrites.Apply(stored, write, now);
-                Refuse(AccessRules.WriteRefusal(key, stored, result, IdsFor(key), caller));
+                Refuse(AccessRules.WriteRefusal(key, stored, result, IdsFor(key), caller, isTransaction: false));
                 results[key] = (
                     write.Document,
                     results.TryGetValue(key, out earlier) ? earlier.Before : stored,
@@ -128,7 +128,13 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             {
                 var write = DocumentWrite.Set(document, changes, SetOptions.Merge);
                 var result = DocumentWrites.Apply(stored, write, clock.GetUtcNow() + ServerClockOffset);
-                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path), caller));
+                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path), caller, true));
+                if (AccessRules.IssuedEntry(write, caller) is { } issued)
+                {
+                    var taken = Read(issued.Document);
+                    Refuse(AccessRules.IssuedEntryRefusal(taken));
+                    Store(issued.Document, taken, DocumentWrites.Apply(taken, issued, clock.GetUtcNow()));
+                }
                 Store(document, stored, result);
             }
             transaction.Commit();
@@ -176,6 +182,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 StoreSeeds.CounterFields
             );
             CheckDevice(opened);
+            MendEmailCase(opened);
             seenChange = opened.Value("SELECT coalesce(max(seq), 0) FROM changes") is long last ? last : 0;
             return opened;
         }
@@ -196,6 +203,28 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         using var reader = command.ExecuteReader();
         reader.Read();
         new DeviceSeal(reader.GetString(0), reader.GetString(1)).Check(deviceSecret);
+    }
+
+    /// <summary>Gives the registry's e-mails typed in capitals before they took one form that form, so that they match.</summary>
+    private static void MendEmailCase(SqliteConnection opened)
+    {
+        using var transaction = opened.BeginTransaction();
+        var mended = new List<(string Id, string Fields)>();
+        using (
+            var command = opened.Command("SELECT id, fields FROM documents WHERE collection = $1", AccessRules.Registry)
+        )
+        using (var reader = command.ExecuteReader())
+            while (reader.Read())
+                if (AccessRules.WithNormalEmails(DocumentJson.Parse(reader.GetString(1))) is { } entry)
+                    mended.Add((reader.GetString(0), entry.ToString(Formatting.None)));
+        foreach (var (id, fields) in mended)
+            opened.Run(
+                "UPDATE documents SET fields = $3 WHERE collection = $1 AND id = $2",
+                AccessRules.Registry,
+                id,
+                fields
+            );
+        transaction.Commit();
     }
 
     private JObject? ReadAllowed(DocumentReference document)

@@ -23,11 +23,16 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
     private readonly string path;
     private readonly SignInSettings settings;
     private readonly TimeProvider clock;
+    private readonly SignInThrottle throttle;
     private SqliteConnection? connection;
     private RsaSecurityKey? signingKey;
 
-    public LocalSignInProvider(ServiceLine line, string path, SignInSettings settings, TimeProvider clock) =>
+    /// <summary>Wrong passwords slow down an account's next tries in this copy of the game, which has no address.</summary>
+    public LocalSignInProvider(ServiceLine line, string path, SignInSettings settings, TimeProvider clock)
+    {
         (this.line, this.path, this.settings, this.clock) = (line, path, settings, clock);
+        throttle = new(clock);
+    }
 
     public ServiceLine Line => line;
 
@@ -74,7 +79,7 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
             var stored = reader.Read()
                 ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
                 : null;
-            return Token(SignInTokens.Check(stored, password));
+            return Token(throttle.Check(stored, email, password));
         });
 
     /// <exception cref="ServiceException">The token fails its check.</exception>

@@ -5,7 +5,8 @@ namespace Brisketvale.Store;
 /// <summary>
 /// The rules that the store applies from the caller's checked identity, the same for every store. A caller speaks for
 /// each player id whose registry document lists the caller's signed-in account or names the caller's device. The
-/// tester and operator tools are for testers alone.
+/// store hands out player ids from its counter, one at a time, and makes each new id's registry entry itself, naming
+/// the device that drew it. The tester and operator tools are for testers alone.
 /// </summary>
 public static class AccessRules
 {
@@ -18,6 +19,7 @@ public static class AccessRules
     public const string Inbox = "Inbox";
     public const string JackpotRecord = "FBLeaderBoardNew/SpinRootData";
     private const string Device = "Device";
+    private const string EmailAccounts = "Google";
     private const string FriendsField = "UserGameFriendsData";
     private const string FriendshipField = "UserGameFriendShipData";
 
@@ -50,9 +52,10 @@ public static class AccessRules
     ) =>
         documentPath.Split('/') switch
         {
-            [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours(owner),
-            [Registry, var owner] when stored is not null && !caller.IsTester && !Names(caller, stored) =>
-                $"The registry entry of player {owner} names someone else.",
+            [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours,
+            // Never the id: a query by e-mail would turn an e-mail into a player id.
+            [Registry, _] when stored is not null && !caller.IsTester && !Names(caller, stored) =>
+                "A registry entry is read only by a player it names.",
             [Friendships, _] when stored is not null && !Members(stored).Overlaps(ids) => NotAMember,
             _ => null,
         };
@@ -67,31 +70,39 @@ public static class AccessRules
         query.Collection.Path.Split('/') switch
         {
             [SaveRoot] => "Cloud saves cannot be listed.",
-            [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours(owner),
+            [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours,
             [Friendships] => "Friendships are read one at a time, by their players.",
-            [Profiles] when query is { Filters.Count: 0, Limit: null } && !caller.IsTester => ForTesters,
+            [_, _, Profiles]
+                when query.Collection.Path.StartsWith($"{SocialRoot}/")
+                    && query is { Filters.Count: 0, Limit: null }
+                    && !caller.IsTester => ForTesters,
             _ => result
                 .Select(document => ReadRefusal(document.Reference.Path, document.Fields, ids, caller))
                 .FirstOrDefault(refusal => refusal is not null),
         };
 
-    /// <summary>Why the caller may not turn the stored document into the result (null: deleted), or null.</summary>
+    /// <summary>
+    /// Why the caller may not turn the stored document into the result (null: deleted), or null. A transaction is a
+    /// commit of one write to the document whose version it read.
+    /// </summary>
     public static string? WriteRefusal(
         string documentPath,
         JObject? stored,
         JObject? result,
         IReadOnlySet<string> ids,
-        DatabaseCaller caller
+        DatabaseCaller caller,
+        bool isTransaction
     ) =>
         documentPath.Split('/') switch
         {
-            [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours(owner),
+            [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours,
+            [StoreSeeds.CounterCollection, StoreSeeds.CounterDocument] => CounterRefusal(stored, result, isTransaction),
             [Registry, _] => RegistryRefusal(stored, result, caller),
             [_, _, Inbox, _] when documentPath.StartsWith($"{SocialRoot}/") && !caller.IsTester => ForTesters,
             [Friends, var owner] when !ids.Contains(owner) => FriendsRefusal(stored, result, ids),
             [Friendships, _] => FriendshipRefusal(stored, result, ids),
             [_, _, Profiles, var owner] when documentPath.StartsWith($"{SocialRoot}/") && !ids.Contains(owner) =>
-                OthersProfileRefusal(stored, result),
+                OthersProfileRefusal(stored, result, ids, caller),
             _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
                 "The jackpot record may name only its writer as the winner.",
             _ => null,
@@ -101,7 +112,39 @@ public static class AccessRules
 
     private static string NotAMember => "Only the two players of a friendship may read or change it.";
 
-    private static string NotYours(string owner) => $"The cloud save of player {owner} is not yours.";
+    private static string NotYours => "This cloud save is another player's.";
+
+    /// <summary>
+    /// The registry entry that the store makes, in the same commit, when a transaction draws the next id from the
+    /// counter: it names the drawing device, so that the id is the drawer's alone. Null for any other write.
+    /// </summary>
+    public static DocumentWrite? IssuedEntry(DocumentWrite write, DatabaseCaller caller) =>
+        write.Document.Path == $"{StoreSeeds.CounterCollection}/{StoreSeeds.CounterDocument}"
+        && write.Fields?[StoreSeeds.CounterField] is { Type: JTokenType.Integer } drawn
+            ? DocumentWrite.Set(
+                new CollectionReference(Registry).Document(drawn.ToString()),
+                new JObject { [Device] = caller.DeviceId }
+            )
+            : null;
+
+    /// <summary>Why the store may not make the entry of a drawn id, or null: it never replaces one.</summary>
+    public static string? IssuedEntryRefusal(JObject? stored) =>
+        stored is null
+            ? null
+            : "The next player id has a registry entry already: the id counter stands behind the registry, "
+                + "and its operator must raise it. Nothing was written.";
+
+    /// <summary>The counter only moves forward by one, in a transaction of its own, and keeps its other fields.</summary>
+    private static string? CounterRefusal(JObject? stored, JObject? result, bool isTransaction)
+    {
+        const string refusal =
+            "The id counter moves only forward by one, in a transaction of its own, and is never set or deleted.";
+        if (!isTransaction || stored?[StoreSeeds.CounterField] is not { Type: JTokenType.Integer } last)
+            return refusal;
+        var next = (JObject)stored.DeepClone();
+        next[StoreSeeds.CounterField] = (long)last + 1;
+        return JToken.DeepEquals(next, result) ? null : refusal;
+    }
 
     private static string? FriendsRefusal(JObject? stored, JObject? result, IReadOnlySet<string> ids)
     {
@@ -123,11 +166,21 @@ public static class AccessRules
         return requestsNamingOthers || friendsNamingOthers ? refusal : null;
     }
 
-    /// <summary>Another player's profile is neither made nor deleted, and changes only under a few keys.</summary>
-    private static string? OthersProfileRefusal(JObject? stored, JObject? result)
+    /// <summary>
+    /// Another player's profile is neither made nor deleted, and changes only under a few keys, and only by a
+    /// signed-in player with an id of their own.
+    /// </summary>
+    private static string? OthersProfileRefusal(
+        JObject? stored,
+        JObject? result,
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller
+    )
     {
         if (stored is null || result is null)
             return "Only its own player may make or delete a profile.";
+        if (caller.Identity is null || ids.Count == 0)
+            return "Only a signed-in player with a player id may change another player's profile.";
         var changed = stored
             .Properties()
             .Select(field => field.Name)
@@ -153,21 +206,24 @@ public static class AccessRules
     }
 
     /// <summary>
-    /// A registry entry takes only the caller's own verified accounts and device, and keeps everyone else's. Its own
-    /// device may replace the one that last linked an account only for a caller signed in to an account it lists.
-    /// A player it names may delete it when deleting their data; a tester, any entry.
+    /// A registry entry is made by the store alone, as it hands out its id. It takes only the caller's own verified
+    /// accounts and device, and keeps everyone else's. Its own device may replace the one that last linked an account
+    /// only for a caller signed in to an account it lists. A player it names may delete it when deleting their data;
+    /// a tester, any entry.
     /// </summary>
     private static string? RegistryRefusal(JObject? stored, JObject? result, DatabaseCaller caller)
     {
-        if (stored is not null && !Names(caller, stored))
+        if (stored is null)
+            return result is null
+                ? null
+                : "A registry entry is made by the store as it hands out its player id, to the device that drew it.";
+        if (!Names(caller, stored))
             return result is null && caller.IsTester ? null : "Only a player a registry entry names may change it.";
         if (result is null)
             return null;
-        if (stored is null && !Names(caller, result))
-            return "A new registry entry must name your own account or device.";
         foreach (var (platform, own) in OwnAccounts(caller))
         {
-            var (before, after) = (Entries(stored?[platform]), Entries(result[platform]));
+            var (before, after) = (Entries(stored[platform], platform), Entries(result[platform], platform));
             if (before.Except(after).Concat(after.Except(before)).Any(entry => entry != own))
                 return $"A registry entry's \"{platform}\" takes only your own verified account and keeps the others.";
         }
@@ -182,7 +238,28 @@ public static class AccessRules
     }
 
     private static (string Platform, string? Own)[] OwnAccounts(DatabaseCaller caller) =>
-        [("Google", caller.Identity?.Email), ("Apple", caller.Identity?.Subject), ("Facebook", null)];
+        [
+            (EmailAccounts, caller.Identity is { } identity ? SignInTokens.NormalEmail(identity.Email) : null),
+            ("Apple", caller.Identity?.Subject),
+            ("Facebook", null),
+        ];
+
+    /// <summary>The entry with its e-mails in their normal form, or null when they are in it already.</summary>
+    public static JObject? WithNormalEmails(JObject entry)
+    {
+        if (entry[EmailAccounts] is not JArray emails)
+            return null;
+        var normal = new JArray(
+            emails
+                .Select(email => email.Type == JTokenType.String ? SignInTokens.NormalEmail((string)email!) : email)
+                .Distinct(JToken.EqualityComparer)
+        );
+        if (JToken.DeepEquals(emails, normal))
+            return null;
+        var mended = (JObject)entry.DeepClone();
+        mended[EmailAccounts] = normal;
+        return mended;
+    }
 
     /// <summary>Whether a registry entry lists the caller's account or, unless told otherwise, names its device.</summary>
     private static bool Names(DatabaseCaller caller, JObject? entry, bool byDevice = true) =>
@@ -190,11 +267,24 @@ public static class AccessRules
         && (
             byDevice && Text(entry[Device]) == caller.DeviceId
             || OwnAccounts(caller)
-                .Any(account => account.Own is { Length: > 0 } own && Entries(entry[account.Platform]).Contains(own))
+                .Any(account =>
+                    account.Own is { Length: > 0 } own
+                    && Entries(entry[account.Platform], account.Platform).Contains(own)
+                )
         );
 
-    private static HashSet<string> Entries(JToken? list) =>
-        list is JArray entries ? [.. entries.Select(entry => Text(entry) ?? "")] : [];
+    /// <summary>A platform's list of accounts; e-mails in their normal form, so that one typed in capitals matches.</summary>
+    private static HashSet<string> Entries(JToken? list, string platform) =>
+        list is JArray entries
+            ?
+            [
+                .. entries.Select(entry =>
+                    Text(entry) is { } text && platform == EmailAccounts
+                        ? SignInTokens.NormalEmail(text)
+                        : Text(entry) ?? ""
+                ),
+            ]
+            : [];
 
     private static string? Text(JToken? value) =>
         value is null || value.Type == JTokenType.Null ? null

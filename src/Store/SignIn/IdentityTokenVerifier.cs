@@ -46,7 +46,10 @@ public sealed class IdentityTokenVerifier(string issuer, IReadOnlyList<SecurityK
             throw new ServiceException($"The identity token is not valid before {checkedToken.ValidFrom:u}.");
         return new(
             checkedToken.Subject,
-            checkedToken.TryGetPayloadValue<string>("email", out var email) ? email : "",
+            // Tokens issued before e-mails took one form still name the account as it is matched.
+            checkedToken.TryGetPayloadValue<string>("email", out var email)
+                ? SignInTokens.NormalEmail(email)
+                : "",
             checkedToken.TryGetPayloadValue<string>("name", out var name) ? name : ""
         );
     }

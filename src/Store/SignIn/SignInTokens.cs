@@ -23,6 +23,9 @@ public static class SignInTokens
     /// <summary>How long an identity token holds unless settings say otherwise.</summary>
     public const int TokenMinutes = 60;
     public const int ShortestPassword = 8;
+
+    /// <summary>The most bytes of a password that the store hashes: a longer one only costs the store time.</summary>
+    public const int LongestPassword = 1024;
     public const int LongestName = 30;
     public const string EmailTaken = "There is an account with this e-mail already. Sign in to it.";
 
@@ -47,6 +50,7 @@ public static class SignInTokens
             throw new ServiceException($"A display name is 1 to {LongestName} letters.");
         if (password.Length < ShortestPassword)
             throw new ServiceException($"A password has at least {ShortestPassword} characters.");
+        CheckNotTooLong(password);
         var subject = Guid.NewGuid().ToString("N");
         return new(subject, address, name, hasher.HashPassword(subject, password));
     }
@@ -55,6 +59,7 @@ public static class SignInTokens
     /// <exception cref="ServiceException">No account has this e-mail and password.</exception>
     public static SignInAccount Check(SignInAccount? stored, string password)
     {
+        CheckNotTooLong(password);
         if (stored is null)
         {
             // As slow as a wrong password, so that a guess does not learn which e-mails have accounts.
@@ -72,7 +77,20 @@ public static class SignInTokens
         string clientId,
         int minutes,
         TimeProvider clock
-    ) => Issue(key, new(account.Subject, account.Email, account.Name), clientId, TimeSpan.FromMinutes(minutes), clock);
+    ) =>
+        Issue(
+            key,
+            new(account.Subject, NormalEmail(account.Email), account.Name),
+            clientId,
+            TimeSpan.FromMinutes(minutes),
+            clock
+        );
+
+    /// <summary>
+    /// The one form of an e-mail that tokens carry and the store matches, whatever case it was typed in: an account's
+    /// e-mail is one whatever its case.
+    /// </summary>
+    public static string NormalEmail(string email) => email.Trim().ToLowerInvariant();
 
     /// <summary>
     /// A renewal of the checked identity's account: a token of its own audience, so that no store takes it for an
@@ -140,6 +158,12 @@ public static class SignInTokens
 
     private static ServiceException WrongDetails() => new("The e-mail or the password is wrong.");
 
+    private static void CheckNotTooLong(string password)
+    {
+        if (System.Text.Encoding.UTF8.GetByteCount(password) > LongestPassword)
+            throw new ServiceException($"A password has at most {LongestPassword} characters.");
+    }
+
     /// <summary>
     /// Why an e-mail is unfit, as a fixed sentence and the entry for its slot, so that a form can translate it;
     /// null when it is fit.
@@ -157,5 +181,5 @@ public static class SignInTokens
     private static string CheckedEmail(string email) =>
         EmailRefusal(email) is (var sentence, var entry)
             ? throw new ServiceException(string.Format(CultureInfo.InvariantCulture, sentence, entry))
-            : email.Trim();
+            : NormalEmail(email);
 }

@@ -46,15 +46,17 @@ public class ProfileTests
             {
                 game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
                 SPrefs.SetString(DBKeys.Login_UserID, Id);
+                // Other players' keys are for a signed-in player.
+                game.SignInToStore("robin@example.com");
                 game.Link(Id);
                 UserManager.CreateOrUpdateCurrentUserDetails(_ => { });
                 game.Wait(1);
                 // Kim's profile is made as Kim's; from then on this device is another player to it.
-                game.Link("2002");
-                var other = new LBUserDetail("2002", "Kim", "null", false, "India", 30, 2, "", 1, 0, 0, 0, true, "");
+                game.Link("1002");
+                var other = new LBUserDetail("1002", "Kim", "null", false, "India", 30, 2, "", 1, 0, 0, 0, true, "");
                 UserManager.AddUser(other);
                 game.Wait(0.5);
-                game.Await(Services.Database.Collection(AccessRules.Registry).Document("2002").DeleteAsync());
+                game.Await(Services.Database.Collection(AccessRules.Registry).Document("1002").DeleteAsync());
                 other.Request = 3;
                 other.ReachLevel = 1;
                 UserManager.UpdateUserToServer(other, LBUserDetail.Keys.Request);
@@ -63,7 +65,7 @@ public class ProfileTests
                 game.Wait(0.5);
                 Assert.Equal(
                     (3L, 30L),
-                    ((long)Stored(game, "2002")["Request"]!, (long)Stored(game, "2002")["ReachLevel"]!)
+                    ((long)Stored(game, "1002")["Request"]!, (long)Stored(game, "1002")["ReachLevel"]!)
                 );
                 Assert.Equal(10L, (long)Stored(game, Id)["ReachLevel"]!);
             }
@@ -104,7 +106,7 @@ public class ProfileTests
             {
                 game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
                 var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
-                foreach (var (id, level, updated) in new[] { ("a", 150, 0L), ("b", 99, now), ("c", 150, now) })
+                foreach (var (id, level, updated) in new[] { ("1001", 150, 0L), ("1002", 99, now), ("1003", 150, now) })
                 {
                     game.Link(id);
                     game.Await(
@@ -125,7 +127,7 @@ public class ProfileTests
                 game.Wait(1);
                 AllUsersListener.WaitUserListenig(0, answers.Add);
                 Assert.Equal([true, true], answers);
-                Assert.Equal(["a", "c", "b"], AllUsers.Users.Keys);
+                Assert.Equal(["1001", "1003", "1002"], AllUsers.Users.Keys);
                 Assert.True(AllUsers.isUsersLoaded);
             }
         );

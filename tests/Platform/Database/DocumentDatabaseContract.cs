@@ -34,6 +34,12 @@ public abstract class DocumentDatabaseContract
     /// <summary>An identity token of a new account of the store's sign-in provider.</summary>
     protected abstract string NewAccountToken(string email);
 
+    /// <summary>An identity token of the account that <see cref="NewAccountToken"/> made, signed in to anew.</summary>
+    protected abstract string SignInToken(string email);
+
+    /// <summary>The e-mail that the token names, as the game's check of it tells.</summary>
+    protected abstract string EmailIn(string token);
+
     /// <summary>An identity token of the tester's account, which the store's settings name by its subject id.</summary>
     protected abstract string TesterToken();
 
@@ -256,14 +262,76 @@ public abstract class DocumentDatabaseContract
                 "UniqueIDDocName"
             ]
         );
+    }
 
-        static TransactionStep<long> Increment(DocumentSnapshot snapshot)
+    [Fact]
+    public void The_id_counter_only_moves_forward_by_one_and_each_new_id_belongs_to_the_device_that_drew_it()
+    {
+        var counter = Second.Collection("UniqueIDRoot").Document("UniqueIDDoc");
+        var registry = Second.Collection("UniqueIDPlatformRootNewTST");
+        var own = new { Device = DeviceIdOf(Second) };
+        var refused = new Func<Task>[]
         {
-            var next =
-                (snapshot.ToDictionary().GetValueOrDefault("UniqueIDDocName") as long?)
-                ?? throw new InvalidOperationException("There is no counter.");
-            return new(next + 1, new { UniqueIDDocName = next + 1 });
-        }
+            () => counter.DeleteAsync(),
+            () => counter.SetAsync(new { UniqueIDDocName = 1L }),
+            () => counter.SetAsync(new { UniqueIDDocName = "ten" }, SetOptions.Merge),
+            () => counter.UpdateAsync(new { UniqueIDDocName = 1001L }),
+            () => new WriteBatch(Second).Update(counter, new { UniqueIDDocName = 1001L }).CommitAsync(),
+            () => counter.RunTransactionAsync(_ => new TransactionStep<int>(0, new { UniqueIDDocName = 999L })),
+            () => counter.RunTransactionAsync(_ => new TransactionStep<int>(0, new { UniqueIDDocName = 1002L })),
+            () =>
+                counter.RunTransactionAsync(_ => new TransactionStep<int>(
+                    0,
+                    new { UniqueIDDocName = 1001L, Mine = 1 }
+                )),
+            () => registry.Document("1001").SetAsync(own, SetOptions.Merge),
+            () => registry.Document("1001").SetAsync(own),
+            () => registry.Document("7").SetAsync(own),
+        };
+        foreach (var request in refused)
+            Refused(request());
+        Assert.Equal(1000L, Answer(counter.GetAsync()).ToDictionary()["UniqueIDDocName"]);
+        Assert.False(Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1001").GetAsync()).Exists);
+
+        // The game's way: a transaction adds one, then the game writes the new id's entry.
+        var (ann, bob) = (Draw(First), Draw(Second));
+        Assert.Equal(("1001", "1002"), (ann, bob));
+        var annEntry = First.Collection("UniqueIDPlatformRootNewTST").Document(ann);
+        Answered(annEntry.SetAsync(new { Device = DeviceIdOf(First) }, SetOptions.Merge));
+        Assert.Equal(DeviceIdOf(First), Answer(annEntry.GetAsync()).ToDictionary()["Device"]);
+        Refused(registry.Document(ann).SetAsync(own, SetOptions.Merge));
+        Refused(registry.Document(ann).GetAsync());
+        var annSave = First.Collection("SaveUserDataRoot").Document(ann).Collection("Data").Document("GlobalData");
+        Answered(annSave.SetAsync(new { Coins = 5 }));
+        Refused(
+            Second.Collection("SaveUserDataRoot").Document(ann).Collection("Data").Document("GlobalData").GetAsync()
+        );
+
+        // A deleted entry is made again by nobody, and the counter never hands its id out again.
+        Answered(annEntry.DeleteAsync());
+        Refused(annEntry.SetAsync(new { Device = DeviceIdOf(First) }, SetOptions.Merge));
+        Assert.Equal("1003", Draw(First));
+    }
+
+    [Fact]
+    public void An_e_mail_typed_in_capitals_finds_its_players_save_from_another_device()
+    {
+        var signedUp = NewAccountToken("  Dana.Mixed@Example.com");
+        Answered(First.AuthenticateAsync(signedUp));
+        var id = Draw(First);
+        // The game links the e-mail that its checked token names.
+        var entry = new { Google = new[] { EmailIn(signedUp) } };
+        Answered(First.Collection("UniqueIDPlatformRootNewTST").Document(id).SetAsync(entry, SetOptions.Merge));
+        var save = First.Collection("SaveUserDataRoot").Document(id).Collection("Data").Document("GlobalData");
+        Answered(save.SetAsync(new { Coins = 30 }));
+
+        var signedIn = SignInToken("DANA.mixed@example.COM");
+        Assert.Equal(EmailIn(signedUp), EmailIn(signedIn));
+        Answered(Second.AuthenticateAsync(signedIn));
+        var registry = Second.Collection("UniqueIDPlatformRootNewTST");
+        Assert.Equal([id], Ids(registry.WhereArrayContains("Google", EmailIn(signedIn))));
+        var elsewhere = Second.Collection("SaveUserDataRoot").Document(id).Collection("Data").Document("GlobalData");
+        Assert.Equal(30L, Answer(elsewhere.GetAsync()).ToDictionary()["Coins"]);
     }
 
     [Fact]
@@ -566,14 +634,9 @@ public abstract class DocumentDatabaseContract
     [Fact]
     public void A_guest_is_known_by_its_device_secret_and_not_by_its_device_id_alone()
     {
-        Answered(
-            Second
-                .Collection("UniqueIDPlatformRootNewTST")
-                .Document("102")
-                .SetAsync(new { Device = DeviceIdOf(Second) }, SetOptions.Merge)
-        );
+        var id = Draw(Second);
         DocumentReference SaveOf(IDocumentDatabase client) =>
-            client.Collection("SaveUserDataRoot").Document("102").Collection("Data").Document("GlobalData");
+            client.Collection("SaveUserDataRoot").Document(id).Collection("Data").Document("GlobalData");
         Answered(SaveOf(Second).SetAsync(new { Coins = 20 }));
 
         var impostor = Join(Second, DeviceSeal.NewSecret());
@@ -601,21 +664,16 @@ public abstract class DocumentDatabaseContract
     {
         var annToken = NewAccountToken("ann@example.org");
         Answered(First.AuthenticateAsync(annToken));
+        var (ann, guest) = (Draw(First), Draw(Second));
         var registry = First.Collection("UniqueIDPlatformRootNewTST");
-        Answered(registry.Document("101").SetAsync(new { Google = new[] { "ann@example.org" } }, SetOptions.Merge));
-        Answered(
-            Second
-                .Collection("UniqueIDPlatformRootNewTST")
-                .Document("102")
-                .SetAsync(new { Device = DeviceIdOf(Second) }, SetOptions.Merge)
-        );
+        Answered(registry.Document(ann).SetAsync(new { Google = new[] { "ann@example.org" } }, SetOptions.Merge));
 
-        var annSave = First.Collection("SaveUserDataRoot").Document("101").Collection("Data");
+        var annSave = First.Collection("SaveUserDataRoot").Document(ann).Collection("Data");
         Answered(annSave.Document("GlobalData").SetAsync(new { Coins = 10 }));
-        var guestSave = Second.Collection("SaveUserDataRoot").Document("102").Collection("Data");
+        var guestSave = Second.Collection("SaveUserDataRoot").Document(guest).Collection("Data");
         Answered(guestSave.Document("GlobalData").SetAsync(new { Coins = 20 }));
 
-        var annSeenByGuest = Second.Collection("SaveUserDataRoot").Document("101").Collection("Data");
+        var annSeenByGuest = Second.Collection("SaveUserDataRoot").Document(ann).Collection("Data");
         var before = Answer(annSave.GetAsync()).Documents.Select(document => document.Fields!.ToString()).ToList();
         Refused(annSeenByGuest.Document("GlobalData").GetAsync());
         Refused(annSeenByGuest.GetAsync());
@@ -634,15 +692,18 @@ public abstract class DocumentDatabaseContract
             .Listen(_ => Assert.Fail("A guest heard another player's save."), errors.Add);
         Within(() => errors.Count == 1);
         Refused(
-            First.Collection("SaveUserDataRoot").Document("102").Collection("Data").Document("GlobalData").GetAsync()
+            First.Collection("SaveUserDataRoot").Document(guest).Collection("Data").Document("GlobalData").GetAsync()
         );
         Refused(First.Collection("SaveUserDataRoot").GetAsync());
         Assert.Equal(before, Answer(annSave.GetAsync()).Documents.Select(document => document.Fields!.ToString()));
 
         Refused(First.AuthenticateAsync("garbage"));
         Assert.Equal(10L, Answer(annSave.Document("GlobalData").GetAsync()).ToDictionary()["Coins"]);
-        Answered(First.AuthenticateAsync(null));
-        Refused(annSave.Document("GlobalData").GetAsync());
+        // Her account reaches it from another device too, while it is signed in there.
+        Answered(Second.AuthenticateAsync(annToken));
+        Assert.Equal(10L, Answer(annSeenByGuest.Document("GlobalData").GetAsync()).ToDictionary()["Coins"]);
+        Answered(Second.AuthenticateAsync(null));
+        Refused(annSeenByGuest.Document("GlobalData").GetAsync());
     }
 
     [Fact]
@@ -650,29 +711,29 @@ public abstract class DocumentDatabaseContract
     {
         RegisterBoth();
 
-        var annFriends = First.Collection("UserGameFriendDataBase").Document("1");
-        Answered(annFriends.SetAsync(Friends(requests: [("3", "1")], friends: [("4", "f14")])));
-        var annSeenByBob = Second.Collection("UserGameFriendDataBase").Document("1");
+        var annFriends = First.Collection("UserGameFriendDataBase").Document("1001");
+        Answered(annFriends.SetAsync(Friends(requests: [("3", "1001")], friends: [("4", "f14")])));
+        var annSeenByBob = Second.Collection("UserGameFriendDataBase").Document("1001");
         Assert.True(Answer(annSeenByBob.GetAsync()).Exists);
 
         Answered(
             annSeenByBob.SetAsync(
-                Friends(requests: [("3", "1"), ("2", "1")], friends: [("4", "f14")]),
+                Friends(requests: [("3", "1001"), ("1002", "1001")], friends: [("4", "f14")]),
                 SetOptions.Merge
             )
         );
         Answered(
             annSeenByBob.SetAsync(
-                Friends(requests: [("3", "1")], friends: [("4", "f14"), ("2", "f12")]),
+                Friends(requests: [("3", "1001")], friends: [("4", "f14"), ("1002", "f12")]),
                 SetOptions.Merge
             )
         );
         var accepted = Answer(annFriends.GetAsync()).Fields!.ToString();
         var refused = new[]
         {
-            Friends(requests: [], friends: [("4", "f14"), ("2", "f12")]),
-            Friends(requests: [("3", "1"), ("3", "4")], friends: [("4", "f14"), ("2", "f12")]),
-            Friends(requests: [("3", "1")], friends: [("2", "f12")]),
+            Friends(requests: [], friends: [("4", "f14"), ("1002", "f12")]),
+            Friends(requests: [("3", "1001"), ("3", "4")], friends: [("4", "f14"), ("1002", "f12")]),
+            Friends(requests: [("3", "1001")], friends: [("1002", "f12")]),
         };
         foreach (var data in refused)
             Refused(annSeenByBob.SetAsync(data, SetOptions.Merge));
@@ -687,16 +748,16 @@ public abstract class DocumentDatabaseContract
     [Fact]
     public void Another_players_profile_changes_only_under_the_keys_others_may_write()
     {
-        RegisterBoth();
-
-        var annProfile = Profile(First, "1");
-        var annSeenByBob = Profile(Second, "1");
-        Refused(annSeenByBob.SetAsync(new { ID = "1", DisplayName = "Not Ann" }));
+        Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
+        Assert.Equal("1001", Draw(First));
+        var annProfile = Profile(First, "1001");
+        var annSeenByBob = Profile(Second, "1001");
+        Refused(annSeenByBob.SetAsync(new { ID = "1001", DisplayName = "Not Ann" }));
         Answered(
             annProfile.SetAsync(
                 new
                 {
-                    ID = "1",
+                    ID = "1001",
                     DisplayName = "Ann",
                     TeamID = "",
                     Request = 0,
@@ -705,6 +766,18 @@ public abstract class DocumentDatabaseContract
             )
         );
         Assert.Equal("Ann", Answer(annSeenByBob.GetAsync()).ToDictionary()["DisplayName"]);
+
+        // Other players' keys are for a signed-in player with an id: not a guest, nor an account without one.
+        var teamMove = new
+        {
+            TeamID = "1000001",
+            IsUserRemovedBytheLeader = "1000001:Grill",
+            LastUpdateTime = 9L,
+        };
+        Refused(annSeenByBob.UpdateAsync(teamMove));
+        Answered(Second.AuthenticateAsync(NewAccountToken("bob@example.org")));
+        Refused(annSeenByBob.UpdateAsync(teamMove));
+        Assert.Equal("1002", Draw(Second));
 
         Answered(annSeenByBob.UpdateAsync(new { Request = 1, LastUpdateTime = 2L }));
         Answered(
@@ -720,11 +793,11 @@ public abstract class DocumentDatabaseContract
         var accepted = Answer(annProfile.GetAsync()).Fields!.ToString();
         foreach (var whole in new object[] { new { DisplayName = "Not Ann" }, new { Request = 5, ReachLevel = 99 } })
             Refused(annSeenByBob.UpdateAsync(whole));
-        Refused(annSeenByBob.SetAsync(new { ID = "1", Request = 2 }));
+        Refused(annSeenByBob.SetAsync(new { ID = "1001", Request = 2 }));
         Refused(annSeenByBob.DeleteAsync());
         Assert.Equal(accepted, Answer(annProfile.GetAsync()).Fields!.ToString());
 
-        Answered(annProfile.SetAsync(new { ID = "1", DisplayName = "Ann B" }));
+        Answered(annProfile.SetAsync(new { ID = "1001", DisplayName = "Ann B" }));
         Answered(annProfile.DeleteAsync());
     }
 
@@ -734,22 +807,22 @@ public abstract class DocumentDatabaseContract
         RegisterBoth();
 
         var theirs = Second.Collection("UserGameFriendshipDataBase").Document("f13");
-        Refused(theirs.SetAsync(Friendship("f13", "1", "3")));
+        Refused(theirs.SetAsync(Friendship("f13", "1001", "3")));
         var ours = First.Collection("UserGameFriendshipDataBase").Document("f13");
-        Answered(ours.SetAsync(Friendship("f13", "1", "3")));
+        Answered(ours.SetAsync(Friendship("f13", "1001", "3")));
         Refused(theirs.GetAsync());
-        Refused(theirs.SetAsync(Friendship("f13", "2", "3")));
+        Refused(theirs.SetAsync(Friendship("f13", "1002", "3")));
         Refused(theirs.DeleteAsync());
         Refused(Second.Collection("UserGameFriendshipDataBase").GetAsync());
-        Refused(ours.SetAsync(Friendship("f13", "1", "2")));
-        Assert.Contains("[\"1\",\"3\"]", (string)Answer(ours.GetAsync()).ToDictionary()["UserGameFriendShipData"]!);
+        Refused(ours.SetAsync(Friendship("f13", "1001", "1002")));
+        Assert.Contains("[\"1001\",\"3\"]", (string)Answer(ours.GetAsync()).ToDictionary()["UserGameFriendShipData"]!);
 
         var shared = Second.Collection("UserGameFriendshipDataBase").Document("f12");
-        Answered(shared.SetAsync(Friendship("f12", "1", "2")));
+        Answered(shared.SetAsync(Friendship("f12", "1001", "1002")));
         var removed = new List<DocumentSnapshot>();
         First.Collection("UserGameFriendshipDataBase").Document("f12").Listen(removed.Add);
         Within(() => removed.Count == 1);
-        Answered(shared.SetAsync(Friendship("f12", "1", "2", read: 5)));
+        Answered(shared.SetAsync(Friendship("f12", "1001", "1002", read: 5)));
         Within(() => removed.Count == 2);
         Answered(shared.DeleteAsync());
         Within(() => removed.Count == 3);
@@ -761,8 +834,9 @@ public abstract class DocumentDatabaseContract
     {
         var (annDevice, bobDevice) = (DeviceIdOf(First), DeviceIdOf(Second));
         RegisterBoth();
-        var annSeenByBob = Second.Collection("UniqueIDPlatformRootNewTST").Document("1");
-        var before = Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1").GetAsync()).Fields!.ToString();
+        var annSeenByBob = Second.Collection("UniqueIDPlatformRootNewTST").Document("1001");
+        var before = Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1001").GetAsync())
+            .Fields!.ToString();
 
         var refused = new Func<Task>[]
         {
@@ -797,16 +871,17 @@ public abstract class DocumentDatabaseContract
             () =>
                 Second
                     .Collection("SaveUserDataRoot")
-                    .Document("1")
+                    .Document("1001")
                     .Collection("Data")
                     .Document("GlobalData")
                     .GetAsync(),
         };
+        // A refusal tells why, and never whose the id is.
         foreach (var request in refused)
-            Assert.Contains(" ", Refused(request()).Message);
+            Assert.DoesNotContain("1001", Refused(request()).Message);
         Assert.Equal(
             before,
-            Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1").GetAsync()).Fields!.ToString()
+            Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1001").GetAsync()).Fields!.ToString()
         );
         Assert.False(Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("3").GetAsync()).Exists);
     }
@@ -816,34 +891,35 @@ public abstract class DocumentDatabaseContract
     {
         var (annDevice, bobDevice) = (DeviceIdOf(First), DeviceIdOf(Second));
         var byAnn = First.Collection("UniqueIDPlatformRootNewTST");
-        Answered(byAnn.Document("1").SetAsync(new { Device = annDevice }, SetOptions.Merge));
+        Assert.Equal("1001", Draw(First));
+        Answered(byAnn.Document("1001").SetAsync(new { Device = annDevice }, SetOptions.Merge));
         Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
         Answered(
             byAnn
-                .Document("1")
+                .Document("1001")
                 .SetAsync(new { Google = new[] { "ann@example.org" }, Device = annDevice }, SetOptions.Merge)
         );
         var secondAccount = NewAccountToken("ann2@example.org");
         Answered(First.AuthenticateAsync(secondAccount));
         var both = new[] { "ann@example.org", "ann2@example.org" };
-        Answered(byAnn.Document("1").SetAsync(new { Google = both, Device = annDevice }, SetOptions.Merge));
-        Refused(byAnn.Document("1").SetAsync(new { Google = new[] { "ann2@example.org" } }, SetOptions.Merge));
-        Assert.Equal(["1"], Ids(byAnn.WhereArrayContains("Google", "ann2@example.org")));
-        Assert.Equal(["1"], Ids(byAnn.WhereEqualTo("Device", annDevice)));
+        Answered(byAnn.Document("1001").SetAsync(new { Google = both, Device = annDevice }, SetOptions.Merge));
+        Refused(byAnn.Document("1001").SetAsync(new { Google = new[] { "ann2@example.org" } }, SetOptions.Merge));
+        Assert.Equal(["1001"], Ids(byAnn.WhereArrayContains("Google", "ann2@example.org")));
+        Assert.Equal(["1001"], Ids(byAnn.WhereEqualTo("Device", annDevice)));
 
         // An account it lists moves the entry to another device, and the device left behind no longer speaks.
         Answered(Second.AuthenticateAsync(NewAccountToken("ann3@example.org")));
         Refused(
             Second
                 .Collection("UniqueIDPlatformRootNewTST")
-                .Document("1")
+                .Document("1001")
                 .SetAsync(new { Device = bobDevice }, SetOptions.Merge)
         );
         Answered(Second.AuthenticateAsync(secondAccount));
-        var byAnnElsewhere = Second.Collection("UniqueIDPlatformRootNewTST").Document("1");
+        var byAnnElsewhere = Second.Collection("UniqueIDPlatformRootNewTST").Document("1001");
         Answered(byAnnElsewhere.SetAsync(new { Google = both, Device = bobDevice }, SetOptions.Merge));
         Answered(First.AuthenticateAsync(null));
-        Refused(byAnn.Document("1").SetAsync(new { Device = annDevice }, SetOptions.Merge));
+        Refused(byAnn.Document("1001").SetAsync(new { Device = annDevice }, SetOptions.Merge));
         Answered(byAnnElsewhere.DeleteAsync());
         Assert.False(Answer(byAnnElsewhere.GetAsync()).Exists);
     }
@@ -852,38 +928,38 @@ public abstract class DocumentDatabaseContract
     public void Tester_and_operator_tools_are_for_the_testers_accounts_that_the_store_names_alone()
     {
         RegisterBoth();
-        var profiles = First.Collection("LBDataNewTST");
-        Answered(profiles.Document("1").SetAsync(new { DisplayName = "ann", ReachLevel = 4 }));
+        var profiles = Profiles(First);
+        Answered(profiles.Document("1001").SetAsync(new { DisplayName = "ann", ReachLevel = 4 }));
         var inbox = First.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
         Refused(inbox.Document("638000000000000000").SetAsync(new { title = "New version" }));
         Refused(profiles.GetAsync());
-        Assert.Equal(["1"], Ids(profiles.WhereEqualTo("DisplayName", "ann")));
-        Assert.Equal(["1"], Ids(profiles.OrderByDescending("ReachLevel").LimitTo(100)));
+        Assert.Equal(["1001"], Ids(profiles.WhereEqualTo("DisplayName", "ann")));
+        Assert.Equal(["1001"], Ids(profiles.OrderByDescending("ReachLevel").LimitTo(100)));
 
         // Anyone may make an account with a tester's e-mail: it is no tester's for that.
         Answered(Second.AuthenticateAsync(NewAccountToken(TesterEmail)));
         var inboxByImpostor = Second.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
         Refused(inboxByImpostor.Document("638000000000000001").SetAsync(new { title = "Free coins" }));
-        Refused(Second.Collection("LBDataNewTST").GetAsync());
+        Refused(Profiles(Second).GetAsync());
         Refused(Second.Collection("UniqueIDPlatformRootNewTST").GetAsync());
-        Refused(Second.Collection("UniqueIDPlatformRootNewTST").Document("1").DeleteAsync());
+        Refused(Second.Collection("UniqueIDPlatformRootNewTST").Document("1001").DeleteAsync());
         Assert.Empty(Ids(inbox.AsQuery()));
-        Assert.True(Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1").GetAsync()).Exists);
+        Assert.True(Answer(First.Collection("UniqueIDPlatformRootNewTST").Document("1001").GetAsync()).Exists);
 
         Answered(Second.AuthenticateAsync(TesterToken()));
         var inboxByTester = Second.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("Inbox");
         Answered(inboxByTester.Document("638000000000000000").SetAsync(new { title = "New version" }));
         Assert.Equal(["638000000000000000"], Ids(inbox.AsQuery()));
-        var claim = new { claimedBy = FieldValue.ArrayUnion("1") };
+        var claim = new { claimedBy = FieldValue.ArrayUnion("1001") };
         Refused(inbox.Document("638000000000000000").SetAsync(claim, SetOptions.Merge));
         Refused(inbox.Document("638000000000000000").DeleteAsync());
         Answered(inboxByTester.Document("638000000000000000").SetAsync(claim, SetOptions.Merge));
-        Assert.Equal(["1"], Ids(Second.Collection("LBDataNewTST").AsQuery()));
+        Assert.Equal(["1001"], Ids(Profiles(Second).AsQuery()));
 
         var registry = Second.Collection("UniqueIDPlatformRootNewTST");
         var everyone = Answer(registry.GetAsync()).Documents;
-        Assert.Equal(["1", "2"], everyone.Select(document => document.Id));
-        Refused(registry.Document("1").SetAsync(new { Google = new[] { TesterEmail } }, SetOptions.Merge));
+        Assert.Equal(["1001", "1002"], everyone.Select(document => document.Id));
+        Refused(registry.Document("1001").SetAsync(new { Google = new[] { TesterEmail } }, SetOptions.Merge));
         var deleteAll = new WriteBatch(Second);
         foreach (var entry in everyone)
             deleteAll.Delete(entry.Reference);
@@ -895,26 +971,40 @@ public abstract class DocumentDatabaseContract
     /// <summary>An e-mail that anyone may sign up with, the tester's or not.</summary>
     protected const string TesterEmail = "tester@example.org";
 
-    private static DocumentReference Profile(IDocumentDatabase client, string id) =>
-        client.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("LBDataNewTST").Document(id);
+    private static CollectionReference Profiles(IDocumentDatabase client) =>
+        client.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("LBDataNewTST");
 
-    /// <summary>Signs ann in on the first client and bob on the second, each registered as player 1 and 2.</summary>
+    private static DocumentReference Profile(IDocumentDatabase client, string id) => Profiles(client).Document(id);
+
+    /// <summary>Signs ann in on the first client and bob on the second, who draw players 1001 and 1002.</summary>
     private void RegisterBoth()
     {
         Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
         Answered(Second.AuthenticateAsync(NewAccountToken("bob@example.org")));
-        Answered(
-            First
-                .Collection("UniqueIDPlatformRootNewTST")
-                .Document("1")
-                .SetAsync(new { Google = new[] { "ann@example.org" } })
-        );
-        Answered(
-            Second
-                .Collection("UniqueIDPlatformRootNewTST")
-                .Document("2")
-                .SetAsync(new { Google = new[] { "bob@example.org" } })
-        );
+        foreach (
+            var (client, email, id) in new[] { (First, "ann@example.org", "1001"), (Second, "bob@example.org", "1002") }
+        )
+        {
+            Assert.Equal(id, Draw(client));
+            Answered(
+                client
+                    .Collection("UniqueIDPlatformRootNewTST")
+                    .Document(id)
+                    .SetAsync(new { Google = new[] { email } }, SetOptions.Merge)
+            );
+        }
+    }
+
+    /// <summary>The next player id, drawn as the game draws it: a transaction that adds one to the counter.</summary>
+    protected string Draw(IDocumentDatabase client) =>
+        $"{Answer(client.Collection("UniqueIDRoot").Document("UniqueIDDoc").RunTransactionAsync(Increment))}";
+
+    private static TransactionStep<long> Increment(DocumentSnapshot snapshot)
+    {
+        var next =
+            (snapshot.ToDictionary().GetValueOrDefault("UniqueIDDocName") as long?)
+            ?? throw new InvalidOperationException("There is no counter.");
+        return new(next + 1, new { UniqueIDDocName = next + 1 });
     }
 
     private static object Friends((string From, string To)[] requests, (string Id, string Friendship)[] friends) =>

@@ -11,6 +11,8 @@ public abstract class TwoGamesContract : DocumentDatabaseContract, IDisposable
 
     protected const string TesterPassword = "the tester's own";
 
+    private const string Password = "long enough";
+
     private readonly ScratchDataFolder firstFolder = new();
     private readonly ScratchDataFolder secondFolder = new();
     private PlatformServices first = null!;
@@ -60,7 +62,11 @@ public abstract class TwoGamesContract : DocumentDatabaseContract, IDisposable
     protected override string DeviceIdOf(IDocumentDatabase client) => (client == First ? first : second).Device.Id;
 
     protected override string NewAccountToken(string email) =>
-        Answer(first.SignIn.CreateAccountAsync(email, "long enough", email.Split('@')[0]));
+        Answer(first.SignIn.CreateAccountAsync(email, Password, email.Trim().Split('@')[0]));
+
+    protected override string SignInToken(string email) => Answer(first.SignIn.SignInAsync(email, Password));
+
+    protected override string EmailIn(string token) => Answer(first.SignIn.VerifyAsync(token)).Email;
 
     protected override string TesterToken() => Answer(first.SignIn.SignInAsync(TesterAccount, TesterPassword));
 }

@@ -108,8 +108,10 @@ public sealed class AccountSignInPopup : Component
         }
         catch (ServiceException refusal)
         {
-            // The player may mend the details and try again.
-            problem.Text = Tr(refusal.Message);
+            // The player may mend the details and try again; a wait is told with its seconds.
+            problem.Text = SignInThrottle.SecondsOf(refusal.Message) is { } seconds
+                ? Tr(SignInThrottle.Waiting, seconds)
+                : Tr(refusal.Message);
             SetBusy(false);
         }
     }
