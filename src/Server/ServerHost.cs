@@ -9,8 +9,9 @@ namespace Brisketvale.Server;
 /// <summary>The document server: its documents, accounts and key in PostgreSQL, and nothing that a restart loses.</summary>
 public static class ServerHost
 {
+    /// <param name="clock">The server's clock: the system's, unless a test drives it.</param>
     /// <exception cref="StartupException">The settings cannot serve.</exception>
-    public static async Task<WebApplication> StartAsync(string[] args)
+    public static async Task<WebApplication> StartAsync(string[] args, TimeProvider? clock = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         var settings = SettingsOf(builder.Configuration);
@@ -18,7 +19,7 @@ public static class ServerHost
         var database = NpgsqlDataSource.Create(settings.Postgres);
         builder.Services.AddSingleton(database);
         builder.Services.AddSingleton(settings);
-        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton(clock ?? TimeProvider.System);
         builder.Services.AddSingleton<DocumentTable>();
         builder.Services.AddSingleton<ServerSignIn>();
         builder.Services.AddSingleton<Gatekeeper>();

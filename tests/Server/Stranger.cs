@@ -48,6 +48,14 @@ public sealed class Stranger : IAsyncDisposable
         return stranger;
     }
 
+    /// <summary>Posts the text as it is to one of the server's addresses, and gives the answer's status and body.</summary>
+    public static async Task<(int Status, JObject Body)> PostAsync(Uri server, string path, string text)
+    {
+        using var http = new HttpClient { BaseAddress = server, Timeout = Patience };
+        using var answer = await http.PostAsync(path, new StringContent(text));
+        return ((int)answer.StatusCode, JObject.Parse(await answer.Content.ReadAsStringAsync()));
+    }
+
     public bool IsOpen => socket.State == WebSocketState.Open;
 
     /// <summary>Sends the request with a new "id" of its own, and waits for the answer that carries it.</summary>

@@ -20,14 +20,16 @@ public sealed class TestServer : IAsyncDisposable
     public Uri Address => ServerHost.AddressOf(App);
 
     /// <param name="settings">More of the server's settings, as "--Server:Name=value" arguments.</param>
-    public static async Task<TestServer> StartAsync(PostgresCluster postgres, params string[] settings)
+    public static Task<TestServer> StartAsync(PostgresCluster postgres, params string[] settings) =>
+        StartAsync(postgres.NewDatabase(), null, settings);
+
+    /// <summary>A server on the database, which may hold what an earlier server kept, on the clock given.</summary>
+    public static async Task<TestServer> StartAsync(string database, TimeProvider? clock, params string[] settings)
     {
-        var database = postgres.NewDatabase();
-        var app = await ServerHost.StartAsync([
-            $"--Server:Postgres={database}",
-            "--Server:Address=http://127.0.0.1:0",
-            .. settings,
-        ]);
+        var app = await ServerHost.StartAsync(
+            [$"--Server:Postgres={database}", "--Server:Address=http://127.0.0.1:0", .. settings],
+            clock
+        );
         return new(app, database);
     }
 

@@ -1,0 +1,352 @@
+using System.Diagnostics;
+using Newtonsoft.Json.Linq;
+using Npgsql;
+
+namespace Brisketvale.Tests;
+
+/// <summary>
+/// What a stranger who speaks the wire as raw text may not do to other players' ids, saves and profiles, nor to the
+/// sign-in: each attack is answered with a reason, and changes nothing.
+/// </summary>
+public sealed class StrangerRightsTests(PostgresCluster postgres) : IClassFixture<PostgresCluster>
+{
+    private const string Counter = "UniqueIDRoot/UniqueIDDoc";
+    private const string Profiles = "FBLeaderBoardNew/LeaderBoard/LBDataNewTST";
+
+    [Fact]
+    public async Task A_stranger_neither_moves_the_id_counter_nor_claims_an_id_it_did_not_draw()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var stranger = await GuestAsync(server.Address, "eve-device");
+        var before = await stranger.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        var version = (long)before["version"]!;
+        await RefusedAsync(stranger, CounterAttacks(version, 1000, "eve-device"));
+        var after = await stranger.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        Assert.Equal((1000L, version), ((long)after["fields"]!["UniqueIDDocName"]!, (long)after["version"]!));
+        var unclaimed = await stranger.AskAsync(Text("""{"op":"get","path":"UniqueIDPlatformRootNewTST/1001"}"""));
+        Assert.False((bool)unclaimed["exists"]!);
+
+        // The game's draw: one write, of the counter plus one, to the version it read.
+        var drawn = await stranger.AskAsync(Draw(version, 1001));
+        Assert.Null(drawn["error"]);
+        var entry = await stranger.AskAsync(Text("""{"op":"get","path":"UniqueIDPlatformRootNewTST/1001"}"""));
+        Assert.Equal("eve-device", (string?)entry["fields"]!["Device"]);
+        await using var other = await GuestAsync(server.Address, "mallory-device");
+        await RefusedAsync(
+            other,
+            (
+                """{"op":"commit","writes":[{"kind":"Set","path":"UniqueIDPlatformRootNewTST/1001","fields":{"Device":"mallory-device"},"merge":true}]}""",
+                "registry entry"
+            ),
+            ("""{"op":"get","path":"UniqueIDPlatformRootNewTST/1001"}""", "registry entry")
+        );
+    }
+
+    [Fact]
+    public async Task A_guest_neither_lists_every_profile_nor_moves_another_players_team_nor_learns_an_id_by_e_mail()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        await using var guest = await GuestAsync(server.Address, "eve-device");
+        var refusals = await RefusedAsync(guest, ProfileAttacks());
+        Assert.All(refusals, refusal => Assert.DoesNotContain("1001", refusal));
+
+        var profile = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Profiles}}/1001"}"""));
+        Assert.Equal(
+            """{"ID":"1001","TeamID":"","LastUpdateTime":1}""",
+            profile["fields"]!.ToString(Newtonsoft.Json.Formatting.None)
+        );
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_wait_longer_and_longer_per_account_and_per_address_and_a_huge_one_is_not_hashed()
+    {
+        var clock = new VirtualClock(DateTime.UtcNow, TimeSpan.Zero);
+        await using var server = await TestServer.StartAsync(postgres.NewDatabase(), clock);
+        Assert.Equal(200, (await SignUpAsync(server.Address, "ann@example.org")).Status);
+
+        var answers = new List<string?>();
+        for (var guess = 0; guess < 8; guess++)
+            answers.Add(await SignInRefusalAsync(server.Address, "Ann@Example.org", $"guess {guess}"));
+        Assert.All(answers[..6], answer => Assert.Equal("The e-mail or the password is wrong.", answer));
+        Assert.All(answers[6..], answer => Assert.Equal("Too many wrong tries. Try again in 2 seconds.", answer));
+        Assert.Equal(
+            "Too many wrong tries. Try again in 2 seconds.",
+            await SignInRefusalAsync(server.Address, "ann@example.org", Password)
+        );
+        clock.Pass(TimeSpan.FromSeconds(2));
+        Assert.Equal(
+            "The e-mail or the password is wrong.",
+            await SignInRefusalAsync(server.Address, "ann@example.org", "x")
+        );
+        Assert.Equal(
+            "Too many wrong tries. Try again in 4 seconds.",
+            await SignInRefusalAsync(server.Address, "ann@example.org", Password)
+        );
+        clock.Pass(TimeSpan.FromSeconds(4));
+        Assert.Null(await SignInRefusalAsync(server.Address, "ann@example.org", Password));
+
+        var huge = new string('x', 10_000_000);
+        var timer = Stopwatch.StartNew();
+        var (status, body) = await Stranger.PostAsync(
+            server.Address,
+            "sign-in",
+            new JObject { ["email"] = "ann@example.org", ["password"] = huge }.ToString()
+        );
+        Assert.Equal((400, "A password has at most 1024 characters."), (status, (string?)body["error"]));
+        Assert.Equal(400, (await SignUpAsync(server.Address, "bob@example.org", huge)).Status);
+        Assert.True(timer.Elapsed < TimeSpan.FromSeconds(5), $"{timer.Elapsed}");
+    }
+
+    [Fact]
+    public async Task An_address_that_guesses_at_many_accounts_waits_for_every_account()
+    {
+        var clock = new VirtualClock(DateTime.UtcNow, TimeSpan.Zero);
+        await using var server = await TestServer.StartAsync(postgres.NewDatabase(), clock);
+        Assert.Equal(200, (await SignUpAsync(server.Address, "ann@example.org")).Status);
+        for (var account = 0; account <= SignInThrottle.FreeFailuresPerAddress; account++)
+            Assert.Equal(
+                "The e-mail or the password is wrong.",
+                await SignInRefusalAsync(server.Address, $"cook{account}@example.org", "guess")
+            );
+        Assert.Equal(
+            "Too many wrong tries. Try again in 2 seconds.",
+            await SignInRefusalAsync(server.Address, "ann@example.org", Password)
+        );
+        clock.Pass(TimeSpan.FromSeconds(2));
+        Assert.Null(await SignInRefusalAsync(server.Address, "ann@example.org", Password));
+    }
+
+    [Fact]
+    public async Task An_earlier_database_keeps_its_counter_and_its_entries_and_an_e_mail_stored_in_capitals_matches()
+    {
+        var database = postgres.NewDatabase();
+        await using (var earlier = await TestServer.StartAsync(database, null))
+            Assert.Equal(200, (await SignUpAsync(earlier.Address, "Dana.Mixed@Example.com")).Status);
+        // As an earlier server kept them: the counter far along, and an e-mail as its sign-up typed it.
+        await using (var sql = NpgsqlDataSource.Create(database))
+        await using (
+            var command = sql.CreateCommand(
+                """
+                UPDATE documents SET fields = '{"UniqueIDDocName":5000}', body = NULL WHERE collection = 'UniqueIDRoot';
+                INSERT INTO documents VALUES
+                    ('UniqueIDPlatformRootNewTST', '4321', '{"Google":["Dana.Mixed@Example.com"],"Device":"old"}',
+                        nextval('document_versions'), NULL),
+                    ('SaveUserDataRoot/4321/Data', 'GlobalData', '{"Coins":70}', nextval('document_versions'), NULL);
+                """
+            )
+        )
+            await command.ExecuteNonQueryAsync();
+
+        await using var server = await TestServer.StartAsync(database, null);
+        var (status, body) = await Stranger.PostAsync(
+            server.Address,
+            "sign-in",
+            new JObject { ["email"] = "dana.mixed@example.com", ["password"] = Password }.ToString()
+        );
+        Assert.Equal(200, status);
+        await using var dana = await GuestAsync(server.Address, "dana-new-device", (string)body["token"]!);
+        var found = await dana.AskAsync(
+            Text(
+                """{"op":"query","query":{"collection":"UniqueIDPlatformRootNewTST","filters":[{"field":"Google","operator":"ArrayContains","value":"dana.mixed@example.com"}],"descending":[]}}"""
+            )
+        );
+        Assert.Equal("4321", (string?)found["documents"]?[0]?["id"]);
+        var save = await dana.AskAsync(Text("""{"op":"get","path":"SaveUserDataRoot/4321/Data/GlobalData"}"""));
+        Assert.Equal(70L, (long)save["fields"]!["Coins"]!);
+
+        var counter = await dana.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        Assert.Null((await dana.AskAsync(Draw((long)counter["version"]!, 5001)))["error"]);
+        var entry = await dana.AskAsync(Text("""{"op":"get","path":"UniqueIDPlatformRootNewTST/5001"}"""));
+        Assert.Equal("dana-new-device", (string?)entry["fields"]!["Device"]);
+    }
+
+    [Fact]
+    public async Task Another_client_is_answered_within_50_ms_while_strangers_attack()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        await using var player = await GuestAsync(server.Address, "player-device");
+        await using var stranger = await GuestAsync(server.Address, "eve-device");
+        var counter = await stranger.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        var (version, last) = ((long)counter["version"]!, (long)counter["fields"]!["UniqueIDDocName"]!);
+        var attacking = Task.Run(async () =>
+        {
+            for (var round = 0; round < 5; round++)
+            {
+                await RefusedAsync(stranger, [.. CounterAttacks(version, last, "eve-device"), .. ProfileAttacks()]);
+                await Task.WhenAll(
+                    Enumerable
+                        .Range(0, 6)
+                        .Select(guess => SignInRefusalAsync(server.Address, $"ann{guess}@example.org", "guess"))
+                );
+            }
+        });
+        var pings = new List<TimeSpan>();
+        while (!attacking.IsCompleted)
+        {
+            var timer = Stopwatch.StartNew();
+            Assert.Null((await player.AskAsync(Text("""{"op":"ping"}""")))["error"]);
+            pings.Add(timer.Elapsed);
+            await Task.Delay(5);
+        }
+        await attacking;
+        Assert.True(pings.Count > 10, $"{pings.Count} pings");
+        // Nineteen in twenty: on a machine that others load too, any process misses a turn now and then.
+        List<TimeSpan> sorted = [.. pings.Order()];
+        var (median, most) = (sorted[sorted.Count / 2], sorted[sorted.Count * 19 / 20]);
+        Assert.True(
+            most < TimeSpan.FromMilliseconds(50),
+            $"of {pings.Count} pings, the median took {median.TotalMilliseconds} ms, nineteen in twenty "
+                + $"{most.TotalMilliseconds} ms, the slowest {sorted[^1].TotalMilliseconds} ms"
+        );
+    }
+
+    private const string Password = "long enough";
+
+    private static (string Request, string Why)[] CounterAttacks(long version, long last, string device)
+    {
+        var (next, jump) = (last + 1, last + 2);
+        return
+        [
+            ($$$"""{"op":"commit","writes":[{"kind":"Delete","path":"{{{Counter}}}"}]}""", "id counter"),
+            (
+                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{Counter}}}","fields":{"UniqueIDDocName":1},"merge":false}]}""",
+                "id counter"
+            ),
+            (
+                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{Counter}}}","fields":{"UniqueIDDocName":"ten"},"merge":true}]}""",
+                "id counter"
+            ),
+            (
+                $$$"""{"op":"commit","writes":[{"kind":"Update","path":"{{{Counter}}}","fields":{"UniqueIDDocName":{{{next}}}},"merge":true}]}""",
+                "id counter"
+            ),
+            (
+                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{Counter}}}","fields":{"UniqueIDDocName":{{{jump}}}},"merge":true}],"expected":{"path":"{{{Counter}}}","version":{{{version}}}}}""",
+                "id counter"
+            ),
+            (
+                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{Counter}}}","fields":{"UniqueIDDocName":{{{next}}}},"merge":true},{"kind":"Set","path":"Players/eve","fields":{},"merge":true}],"expected":{"path":"{{{Counter}}}","version":{{{version}}}}}""",
+                "id counter"
+            ),
+            (
+                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"UniqueIDPlatformRootNewTST/{{{next}}}","fields":{"Device":"{{{device}}}"},"merge":true}]}""",
+                "registry entry"
+            ),
+            (
+                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"UniqueIDPlatformRootNewTST/7","fields":{"Device":"{{{device}}}"},"merge":false}]}""",
+                "registry entry"
+            ),
+        ];
+    }
+
+    private static (string Request, string Why)[] ProfileAttacks() =>
+        [
+            (
+                $$"""{"op":"commit","writes":[{"kind":"Update","path":"{{Profiles}}/1001","fields":{"TeamID":"1000001","IsUserRemovedBytheLeader":"1000001:x","LastUpdateTime":9},"merge":true}]}""",
+                "signed-in player"
+            ),
+            ($$$"""{"op":"query","query":{"collection":"{{{Profiles}}}","filters":[],"descending":[]}}""", "testers"),
+            (
+                $$$"""{"op":"listen","listener":1,"query":{"collection":"{{{Profiles}}}","filters":[],"descending":[]}}""",
+                "testers"
+            ),
+            (
+                """{"op":"query","query":{"collection":"UniqueIDPlatformRootNewTST","filters":[{"field":"Google","operator":"ArrayContains","value":"ann@example.org"}],"descending":[]}}""",
+                "registry entry"
+            ),
+        ];
+
+    private static JObject Draw(long version, long next) =>
+        Text(
+            $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{Counter}}}","fields":{"UniqueIDDocName":{{{next}}}},"merge":true}],"expected":{"path":"{{{Counter}}}","version":{{{version}}}}}"""
+        );
+
+    private static JObject Text(string text) => JObject.Parse(text);
+
+    /// <summary>Each request must be answered with its reason, not a result; gives the reasons.</summary>
+    private static async Task<List<string>> RefusedAsync(
+        Stranger stranger,
+        params (string Request, string Why)[] requests
+    )
+    {
+        var refusals = new List<string>();
+        foreach (var (request, why) in requests)
+        {
+            var answer = await stranger.AskAsync(Text(request));
+            // A listener's refusal comes as its news.
+            if (answer["error"] is null && Text(request)["listener"] is { } listener)
+                answer = await stranger.NextAsync(news => JToken.DeepEquals(news["listener"], listener));
+            var refusal = (string?)answer["error"];
+            Assert.True(refusal?.Contains(why) == true, $"{request} was answered {answer}");
+            refusals.Add(refusal!);
+        }
+        return refusals;
+    }
+
+    private static async Task<Stranger> GuestAsync(Uri server, string device, string? token = null)
+    {
+        var stranger = await Stranger.ConnectAsync(server);
+        var answer = await stranger.AskAsync(
+            new JObject
+            {
+                ["op"] = "authenticate",
+                ["device"] = device,
+                ["secret"] = $"{device} secret",
+                ["token"] = token,
+            }
+        );
+        Assert.Null(answer["error"]);
+        return stranger;
+    }
+
+    /// <summary>
+    /// A signed-in player on a device of its own, who drew the next id, linked the account to it and made its profile.
+    /// </summary>
+    private static async Task<Stranger> PlayerAsync(Uri server, string email, string device)
+    {
+        var (_, signedUp) = await SignUpAsync(server, email);
+        var token = (string)signedUp["token"]!;
+        var player = await GuestAsync(server, device, token);
+        var counter = await player.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        var next = (long)counter["fields"]!["UniqueIDDocName"]! + 1;
+        Assert.Null((await player.AskAsync(Draw((long)counter["version"]!, next)))["error"]);
+        var link = await player.AskAsync(
+            Text(
+                $$"""{"op":"commit","writes":[{"kind":"Set","path":"UniqueIDPlatformRootNewTST/{{next}}","fields":{"Google":["{{email}}"]},"merge":true}]}"""
+            )
+        );
+        Assert.Null(link["error"]);
+        var profile = await player.AskAsync(
+            Text(
+                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{Profiles}}}/{{{next}}}","fields":{"ID":"{{{next}}}","TeamID":"","LastUpdateTime":1},"merge":false}]}"""
+            )
+        );
+        Assert.Null(profile["error"]);
+        return player;
+    }
+
+    private static Task<(int Status, JObject Body)> SignUpAsync(Uri server, string email, string password = Password) =>
+        Stranger.PostAsync(
+            server,
+            "accounts",
+            new JObject
+            {
+                ["email"] = email,
+                ["password"] = password,
+                ["name"] = "Cook",
+            }.ToString()
+        );
+
+    /// <summary>Why the sign-in was refused, or null when it gave a token.</summary>
+    private static async Task<string?> SignInRefusalAsync(Uri server, string email, string password)
+    {
+        var (_, body) = await Stranger.PostAsync(
+            server,
+            "sign-in",
+            new JObject { ["email"] = email, ["password"] = password }.ToString()
+        );
+        return body["token"] is null ? (string?)body["error"] : null;
+    }
+}
