@@ -210,6 +210,12 @@ public class SignInFlowTests
                 game.DoesNotSee("« ana@ » n'est pas une adresse e-mail.");
                 Phone.Platform.LocalSignIn.Line.State = ServiceState.Working;
                 game.Wait(1).Sees("Un nom compte de 1 à 30 lettres.");
+
+                // Too many wrong passwords: the player is told how long to wait, in words.
+                game.Click("Password field").Type("not the password");
+                for (var guess = 0; guess <= SignInThrottle.FreeFailuresPerAccount; guess++)
+                    game.Click("Sign In").Wait(0.3).Sees("L'e-mail ou le mot de passe est erroné.");
+                game.Click("Sign In").Wait(0.3).Sees("Trop d'essais erronés. Réessayez dans 2 secondes.");
             }
         );
 

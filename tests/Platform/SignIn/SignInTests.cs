@@ -29,7 +29,8 @@ public sealed class SignInTests : IDisposable
             Answer(Provider.CreateAccountAsync("Ann@Example.org", "open sesame", " Ann ")),
             ClientId
         );
-        Assert.Equal(("Ann@Example.org", "Ann"), (created.Email, created.Name));
+        // An e-mail is one in whatever case it is typed: its tokens carry its one form.
+        Assert.Equal(("ann@example.org", "Ann"), (created.Email, created.Name));
         var signedIn = Provider.Verifier.Verify(
             Answer(Provider.SignInAsync("ann@example.org", "open sesame")),
             ClientId
@@ -53,9 +54,37 @@ public sealed class SignInTests : IDisposable
             .. Directory.GetFiles(folder.Root, Path.GetFileName(accountsFile) + "*").SelectMany(File.ReadAllBytes),
         ];
         Assert.Equal(-1, accounts.AsSpan().IndexOf("open sesame"u8));
-        Assert.NotEqual(-1, accounts.AsSpan().IndexOf("Ann@Example.org"u8));
+        Assert.NotEqual(-1, accounts.AsSpan().IndexOf("ann@example.org"u8));
         var second = Answer(Provider.CreateAccountAsync("bob@example.org", "open sesame", "Bob"));
         Assert.NotEqual(created.Subject, Provider.Verifier.Verify(second, ClientId).Subject);
+    }
+
+    [Fact]
+    public void Wrong_passwords_make_the_accounts_next_tries_wait_longer_each_time_until_the_right_one()
+    {
+        Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        Answer(Provider.CreateAccountAsync("bob@example.org", "open sesame", "Bob"));
+        for (var guess = 0; guess <= SignInThrottle.FreeFailuresPerAccount; guess++)
+            Assert.Contains("password is wrong", Refused(Provider.SignInAsync("Ann@example.org ", $"guess {guess}")));
+        Assert.Equal("2", SignInThrottle.SecondsOf(Refused(Provider.SignInAsync("ann@example.org", "open sesame"))));
+        Answer(Provider.SignInAsync("bob@example.org", "open sesame"));
+        clock.Pass(TimeSpan.FromSeconds(1.5));
+        Assert.Equal("1", SignInThrottle.SecondsOf(Refused(Provider.SignInAsync("ann@example.org", "guess"))));
+        clock.Pass(TimeSpan.FromSeconds(0.5));
+        Assert.Contains("password is wrong", Refused(Provider.SignInAsync("ann@example.org", "guess")));
+        Assert.Equal("4", SignInThrottle.SecondsOf(Refused(Provider.SignInAsync("ann@example.org", "open sesame"))));
+        clock.Pass(TimeSpan.FromSeconds(4));
+        Answer(Provider.SignInAsync("ann@example.org", "open sesame"));
+        // The right password forgets the wrong ones.
+        Assert.Contains("password is wrong", Refused(Provider.SignInAsync("ann@example.org", "guess")));
+        Assert.Contains("password is wrong", Refused(Provider.SignInAsync("ann@example.org", "guess")));
+
+        var huge = new string('x', 10_000_000);
+        Assert.Equal("A password has at most 1024 characters.", Refused(Provider.SignInAsync("bob@example.org", huge)));
+        Assert.Equal(
+            "A password has at most 1024 characters.",
+            Refused(Provider.CreateAccountAsync("cy@example.org", huge, "Cy"))
+        );
     }
 
     [Fact]
