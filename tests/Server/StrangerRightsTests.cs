@@ -132,7 +132,8 @@ public sealed class StrangerRightsTests(PostgresCluster postgres) : IClassFixtur
                 INSERT INTO documents VALUES
                     ('UniqueIDPlatformRootNewTST', '4321', '{"Google":["Dana.Mixed@Example.com"],"Device":"old"}',
                         nextval('document_versions'), NULL),
-                    ('SaveUserDataRoot/4321/Data', 'GlobalData', '{"Coins":70}', nextval('document_versions'), NULL);
+                    ('SaveUserDataRoot/4321/Data', 'GlobalData', '{"Coins":70}', nextval('document_versions'), NULL),
+                    ('UniqueIDPlatformRootNewTST', '5001', '{"Device":"squatter"}', nextval('document_versions'), NULL);
                 """
             )
         )
@@ -155,9 +156,22 @@ public sealed class StrangerRightsTests(PostgresCluster postgres) : IClassFixtur
         var save = await dana.AskAsync(Text("""{"op":"get","path":"SaveUserDataRoot/4321/Data/GlobalData"}"""));
         Assert.Equal(70L, (long)save["fields"]!["Coins"]!);
 
+        // An entry that strangers made for an id not yet handed out stays, and the draw says why it cannot go on.
         var counter = await dana.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
-        Assert.Null((await dana.AskAsync(Draw((long)counter["version"]!, 5001)))["error"]);
-        var entry = await dana.AskAsync(Text("""{"op":"get","path":"UniqueIDPlatformRootNewTST/5001"}"""));
+        var refused = await dana.AskAsync(Draw((long)counter["version"]!, 5001));
+        Assert.Contains("the id counter stands behind the registry", (string?)refused["error"]);
+        var after = await dana.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        Assert.Equal((long)counter["version"]!, (long)after["version"]!);
+        await using (var sql = NpgsqlDataSource.Create(database))
+        await using (
+            var raise = sql.CreateCommand(
+                """UPDATE documents SET fields = '{"UniqueIDDocName":5001}', body = '{"UniqueIDDocName":5001}' WHERE collection = 'UniqueIDRoot'"""
+            )
+        )
+            await raise.ExecuteNonQueryAsync();
+        counter = await dana.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        Assert.Null((await dana.AskAsync(Draw((long)counter["version"]!, 5002)))["error"]);
+        var entry = await dana.AskAsync(Text("""{"op":"get","path":"UniqueIDPlatformRootNewTST/5002"}"""));
         Assert.Equal("dana-new-device", (string?)entry["fields"]!["Device"]);
     }
 
