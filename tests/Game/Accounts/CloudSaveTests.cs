@@ -100,10 +100,10 @@ public class CloudSaveTests
                 game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["GameTotalCoins"] = 5 });
                 var answers = new List<bool>();
                 Cloud.UserID = Id;
-                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 Cloud.WriteAllDataToServer(answers.Add);
                 game.Wait(0.5);
-                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Phone.Platform.Database!.Line.State = ServiceState.Working;
                 Cloud.UserID = "1002";
                 Cloud.WriteAllDataToServer(answers.Add);
                 game.Wait(0.5);
@@ -177,9 +177,9 @@ public class CloudSaveTests
                 game.Online(false).Tap("Delete").UntilSees("Please Check Your Internet Connection").Online(true);
                 // Each refusal is told anew, once the last one has gone.
                 game.Until(() => !Sight.Shows("Please Check Your Internet Connection"), seconds: 10);
-                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 game.Tap("Delete").UntilSees("Please Check Your Internet Connection").Wait(3);
-                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Phone.Platform.Database!.Line.State = ServiceState.Working;
                 Assert.Equal((321, Id), (Saved("GameTotalCoins"), SPrefs.GetString(DBKeys.Login_UserID)));
                 Assert.NotNull(game.CloudDocument(Id, "GlobalData"));
                 game.Wait(3).Tap("Delete").UntilSees("Data Deleted...!").Wait(4);
