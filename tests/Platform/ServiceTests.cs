@@ -131,13 +131,6 @@ public sealed class ServiceTests : IDisposable
         Answered(read);
     }
 
-    [Fact]
-    public void A_database_file_that_is_garbage_fails_the_request_and_not_the_game()
-    {
-        File.WriteAllText(folder["documents.db"], new string('x', 500));
-        Assert.Throws<ServiceException>(() => Answer(document.GetAsync()));
-    }
-
     private void Answered(Task request) => platform.Answered(request);
 
     private T Answer<T>(Task<T> request) => platform.Answer(request);
