@@ -3,6 +3,12 @@ namespace Brisketvale.Platform;
 /// <summary>Everything outside the game, opened on one data folder and driven by the host's frames.</summary>
 public sealed class PlatformServices : IDisposable
 {
+    /// <summary>
+    /// The preference that stays set from the moment a damaged file of the embedded store is replaced until the game
+    /// has told the player.
+    /// </summary>
+    public const string StoreResetNotice = "LocalStoreReset";
+
     private readonly List<ServiceLine> lines = [];
     private readonly Stack<IDisposable> opened = [];
 
@@ -38,33 +44,37 @@ public sealed class PlatformServices : IDisposable
             ContentHost = Own(
                 new ContentHost(options.HostDirectory, Bundles, Device, Settings.ContentHost.AllowPlainHttp)
             );
-            var databasePath = Folder.PathOf(Settings.Database.Path);
             var signInLine = NewLine("sign-in service");
-            LocalSignIn = Own(
-                new LocalSignInProvider(
-                    signInLine,
-                    LocalSignInProvider.PathBeside(databasePath),
-                    Settings.SignIn,
-                    options.Clock
-                )
-            );
-            Database = Own(
-                new LocalDocumentDatabase(
-                    NewLine("document database"),
-                    databasePath,
-                    options.Clock,
-                    Device.Id,
-                    deviceSecret,
-                    token => LocalSignIn.Verifier.Verify(token, Settings.SignIn.ClientId),
-                    Settings.Database.Testers
-                )
-            );
             if (Settings.Database.ServerAddress is { } server)
             {
                 RemoteDatabase = Own(
                     new RemoteDocumentDatabase(NewLine("document server"), server, Device.Id, deviceSecret)
                 );
                 RemoteSignIn = Own(new RemoteSignInProvider(signInLine, server, Settings.SignIn, options.Clock));
+            }
+            else
+            {
+                var databasePath = Folder.PathOf(Settings.Database.Path);
+                var localSignIn = Own(
+                    new LocalSignInProvider(
+                        signInLine,
+                        StoreFile(LocalSignInProvider.PathBeside(databasePath), options.Clock),
+                        Settings.SignIn,
+                        options.Clock
+                    )
+                );
+                LocalSignIn = localSignIn;
+                Database = Own(
+                    new LocalDocumentDatabase(
+                        NewLine("document database"),
+                        StoreFile(databasePath, options.Clock),
+                        options.Clock,
+                        Device.Id,
+                        deviceSecret,
+                        token => localSignIn.Verifier.Verify(token, Settings.SignIn.ClientId),
+                        Settings.Database.Testers
+                    )
+                );
             }
         }
         catch
@@ -84,22 +94,24 @@ public sealed class PlatformServices : IDisposable
     public LocalRemoteConfig RemoteConfig { get; }
     public LocalAdNetwork Ads { get; }
     public LocalAdConsent AdConsent { get; }
-    public LocalDocumentDatabase Database { get; }
+
+    /// <summary>The embedded store, unless the settings name a server.</summary>
+    public LocalDocumentDatabase? Database { get; }
 
     /// <summary>The server's documents, when the settings name a server.</summary>
     public RemoteDocumentDatabase? RemoteDatabase { get; }
 
     /// <summary>The store that the game uses: the server's when the settings name one, else the embedded file.</summary>
-    public IDocumentDatabase Documents => (IDocumentDatabase?)RemoteDatabase ?? Database;
+    public IDocumentDatabase Documents => (IDocumentDatabase?)RemoteDatabase ?? Database!;
 
-    /// <summary>The embedded store's sign-in, whose accounts lie beside its file.</summary>
-    public LocalSignInProvider LocalSignIn { get; }
+    /// <summary>The embedded store's sign-in, whose accounts lie beside its file, unless the settings name a server.</summary>
+    public LocalSignInProvider? LocalSignIn { get; }
 
     /// <summary>The server's sign-in, when the settings name a server.</summary>
     public RemoteSignInProvider? RemoteSignIn { get; }
 
     /// <summary>The sign-in that the game uses: the server's when the settings name one, else the embedded one.</summary>
-    public ISignInProvider SignIn => (ISignInProvider?)RemoteSignIn ?? LocalSignIn;
+    public ISignInProvider SignIn => (ISignInProvider?)RemoteSignIn ?? LocalSignIn!;
     public BundleCache Bundles { get; }
     public ContentHost ContentHost { get; }
     public LocalSpreadsheets Spreadsheets { get; }
@@ -133,7 +145,7 @@ public sealed class PlatformServices : IDisposable
     public void BeginFrame()
     {
         ContentHost.Advance();
-        Database.Advance();
+        Database?.Advance();
         RemoteDatabase?.Advance();
         RemoteSignIn?.Advance();
         Notifications.Advance();
@@ -160,6 +172,9 @@ public sealed class PlatformServices : IDisposable
         opened.Push(service);
         return service;
     }
+
+    private StoreFile StoreFile(string path, TimeProvider clock) =>
+        new(path, clock, Log, () => Preferences.SetInt(StoreResetNotice, 1));
 
     private ServiceLine NewLine(string serviceName)
     {

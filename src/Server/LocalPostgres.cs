@@ -29,8 +29,9 @@ public sealed class LocalPostgres
     private string Cluster => Path.Combine(folder, "cluster");
 
     /// <summary>Starts the folder's cluster, making it first when the folder has none; finds it when it runs.</summary>
+    /// <param name="tell">Hears what takes a while, before it starts.</param>
     /// <exception cref="StartupException">PostgreSQL is missing, or would not start.</exception>
-    public static LocalPostgres Start(string folder)
+    public static LocalPostgres Start(string folder, Action<string>? tell = null)
     {
         folder = Path.GetFullPath(folder);
         Directory.CreateDirectory(folder);
@@ -52,6 +53,7 @@ public sealed class LocalPostgres
             var offered = Path.Combine(cluster, "..", "password.offered");
             File.Copy(passwordFile, offered, overwrite: true);
             GiveToServiceUser(offered);
+            tell?.Invoke($"Making a PostgreSQL cluster in {cluster}, which is done once...");
             try
             {
                 Run(
@@ -76,6 +78,7 @@ public sealed class LocalPostgres
         if (RunningPort(cluster) is { } running)
             return new(folder, running, password);
         var port = FreePort();
+        tell?.Invoke($"Starting PostgreSQL on port {port}...");
         Run(
             "pg_ctl",
             "-D",

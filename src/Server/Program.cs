@@ -3,7 +3,8 @@ using Brisketvale.Server;
 try
 {
     var app = await ServerHost.StartAsync(args);
-    Console.WriteLine($"Serving games at {ServerHost.AddressOf(app)}");
+    foreach (var line in ServerHost.Announcement(app))
+        Console.WriteLine(line);
     await app.WaitForShutdownAsync();
 }
 catch (StartupException failure)

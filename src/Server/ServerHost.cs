@@ -1,4 +1,8 @@
 using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Newtonsoft.Json.Linq;
@@ -16,6 +20,8 @@ public static class ServerHost
         var builder = WebApplication.CreateSlimBuilder(args);
         var settings = SettingsOf(builder.Configuration);
         Listen(builder, settings);
+        // A line for each request would bury the rest: a game's connection says it once, as it opens.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         var database = NpgsqlDataSource.Create(settings.Postgres);
         builder.Services.AddSingleton(database);
         builder.Services.AddSingleton(settings);
@@ -86,6 +92,41 @@ public static class ServerHost
     public static Uri AddressOf(WebApplication app) =>
         new(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First());
 
+    /// <summary>
+    /// The addresses that players can put in their settings: for a server that listens on every interface, this
+    /// machine's name and its addresses, since no one reaches 0.0.0.0.
+    /// </summary>
+    public static IReadOnlyList<Uri> PlayerAddressesOf(WebApplication app)
+    {
+        var bound = AddressOf(app);
+        if (
+            !IPAddress.TryParse(bound.Host.Trim('[', ']'), out var ip)
+            || !(ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any))
+        )
+            return [bound];
+        var addresses = NetworkInterface
+            .GetAllNetworkInterfaces()
+            .Where(face => face.OperationalStatus == OperationalStatus.Up)
+            .SelectMany(face => face.GetIPProperties().UnicastAddresses)
+            .Select(unicast => unicast.Address)
+            .Where(address => !IPAddress.IsLoopback(address) && address.AddressFamily == AddressFamily.InterNetwork)
+            .Select(address => address.ToString());
+        return [.. new[] { Dns.GetHostName() }.Concat(addresses).Distinct().Select(host => At(bound, host))];
+    }
+
+    /// <summary>Where players reach the server, and the entry of their settings file, as the README gives it.</summary>
+    public static IEnumerable<string> Announcement(WebApplication app)
+    {
+        var addresses = PlayerAddressesOf(app);
+        return
+        [
+            .. addresses.Select(address => $"Serving games at {address}"),
+            $"In each game's settings.json: \"database\": {{ \"serverAddress\": \"{addresses[0]}\" }}",
+        ];
+    }
+
+    private static Uri At(Uri bound, string host) => new UriBuilder(bound) { Host = host }.Uri;
+
     private static void Listen(WebApplicationBuilder builder, ServerSettings settings)
     {
         if (
@@ -101,6 +142,7 @@ public static class ServerHost
             );
         if (address.Scheme == "https" && settings.CertificatePath is null)
             throw new StartupException("An https address needs a certificate: set Server:CertificatePath.");
+        var certificate = address.Scheme == "https" ? CertificateOf(settings) : null;
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             var ip =
@@ -112,21 +154,36 @@ public static class ServerHost
                 address.Port,
                 listen =>
                 {
-                    if (address.Scheme == "https")
-                        listen.UseHttps(
-                            settings.CertificateKeyPath is { } keyPath
-                                ? System.Security.Cryptography.X509Certificates.X509Certificate2.CreateFromPemFile(
-                                    settings.CertificatePath!,
-                                    keyPath
-                                )
-                                : System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadPkcs12FromFile(
-                                    settings.CertificatePath!,
-                                    settings.CertificatePassword
-                                )
-                        );
+                    if (certificate is not null)
+                        listen.UseHttps(certificate);
                 }
             );
         });
+    }
+
+    /// <exception cref="StartupException">A file is missing, or it cannot be read with what the settings give.</exception>
+    private static X509Certificate2 CertificateOf(ServerSettings settings)
+    {
+        var (path, keyPath) = (settings.CertificatePath!, settings.CertificateKeyPath);
+        foreach (var (file, setting) in new[] { (path, "CertificatePath"), (keyPath, "CertificateKeyPath") })
+            if (file is not null && !File.Exists(file))
+                throw new StartupException($"There is no file {Path.GetFullPath(file)}: check Server:{setting}.");
+        try
+        {
+            return keyPath is null
+                ? X509CertificateLoader.LoadPkcs12FromFile(path, settings.CertificatePassword)
+                : X509Certificate2.CreateFromPemFile(path, keyPath);
+        }
+        catch (CryptographicException failure)
+        {
+            throw new StartupException(
+                keyPath is null
+                    ? $"The certificate {path} cannot be opened: its password (Server:CertificatePassword) is wrong, "
+                        + "or the file is no PFX file."
+                    : $"The certificate {path} and its key {keyPath} cannot be read as PEM files that belong together.",
+                failure
+            );
+        }
     }
 
     private static async Task ServeChannelAsync(HttpContext context)
@@ -139,6 +196,9 @@ public static class ServerHost
         }
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var services = context.RequestServices;
+        services
+            .GetRequiredService<ILogger<ClientSession>>()
+            .LogInformation("A game connected from {Address}.", context.Connection.RemoteIpAddress);
         await new ClientSession(
             socket,
             services.GetRequiredService<DocumentTable>(),

@@ -15,7 +15,7 @@ public sealed class ServiceTests : IDisposable
         document = Database.Collection("Players").Document("ann").Collection("Data").Document("Global");
     }
 
-    private IDocumentDatabase Database => platform.Database;
+    private IDocumentDatabase Database => platform.Database!;
 
     public void Dispose()
     {
@@ -38,6 +38,22 @@ public sealed class ServiceTests : IDisposable
         for (var check = 0; check < 10; check++)
             _ = device.AvailableMemoryBytes + device.TotalMemoryBytes + device.ResidentBytes;
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 10 * 3 * 100);
+    }
+
+    [Fact]
+    public void Only_the_store_in_use_is_opened_with_its_sign_in()
+    {
+        using var onServer = new ScratchDataFolder();
+        onServer.WriteSettings("""{ "database": { "serverAddress": "http://127.0.0.1:9" } }""");
+        using (var game = onServer.Open())
+        {
+            Assert.Equal((null, null), (game.Database, game.LocalSignIn));
+            Assert.Same(game.RemoteDatabase, game.Documents);
+            Assert.Same(game.RemoteSignIn, game.SignIn);
+        }
+        Assert.Equal((null, null), (platform.RemoteDatabase, platform.RemoteSignIn));
+        Assert.Same(platform.Database, platform.Documents);
+        Assert.Same(platform.LocalSignIn, platform.SignIn);
     }
 
     [Fact]
@@ -85,7 +101,7 @@ public sealed class ServiceTests : IDisposable
     [Fact]
     public void A_server_timestamp_is_read_back_by_the_servers_clock()
     {
-        platform.Database.ServerClockOffset = TimeSpan.FromDays(3);
+        platform.Database!.ServerClockOffset = TimeSpan.FromDays(3);
         Answered(document.SetAsync(new Stamped(FieldValue.ServerTimestamp)));
         var stamp = Assert.IsType<Timestamp>(Answer(document.GetAsync()).ConvertTo<Stamped>()!.At);
         Assert.Equal(DateTime.UtcNow.AddDays(3), stamp.ToDateTime(), TimeSpan.FromHours(1));
@@ -97,29 +113,22 @@ public sealed class ServiceTests : IDisposable
     [InlineData(true, ServiceState.Failing)]
     public void A_service_that_is_down_fails_its_requests_and_stores_nothing(bool isOnline, ServiceState state)
     {
-        (platform.Device.IsOnline, platform.Database.Line.State) = (isOnline, state);
+        (platform.Device.IsOnline, platform.Database!.Line.State) = (isOnline, state);
         Assert.False(Answer(Database.CheckAvailableAsync()));
         Assert.Throws<ServiceException>(() => Answered(document.SetAsync(new { Id = 1 })));
 
-        (platform.Device.IsOnline, platform.Database.Line.State) = (true, ServiceState.Working);
+        (platform.Device.IsOnline, platform.Database!.Line.State) = (true, ServiceState.Working);
         Assert.False(Answer(document.GetAsync()).Exists);
     }
 
     [Fact]
     public void A_stalled_service_answers_when_it_recovers()
     {
-        platform.Database.Line.State = ServiceState.Stalled;
+        platform.Database!.Line.State = ServiceState.Stalled;
         var read = document.GetAsync();
         platform.BeginFrame();
-        platform.Database.Line.State = ServiceState.Working;
+        platform.Database!.Line.State = ServiceState.Working;
         Answered(read);
-    }
-
-    [Fact]
-    public void A_database_file_that_is_garbage_fails_the_request_and_not_the_game()
-    {
-        File.WriteAllText(folder["documents.db"], new string('x', 500));
-        Assert.Throws<ServiceException>(() => Answer(document.GetAsync()));
     }
 
     private void Answered(Task request) => platform.Answered(request);

@@ -28,6 +28,12 @@ public sealed class AccountShots : IShots
                         .Wait(1)
             ),
             new(
+                "account-store-reset",
+                Saves.AtLevel(12),
+                game =>
+                    game.ToTitle().Run(() => Services.Preferences.SetInt(PlatformServices.StoreResetNotice, 1)).Wait(1)
+            ),
+            new(
                 "account-save-progress",
                 Saves.AtLevel(12),
                 game => game.ToTitle().Run(() => SaveProgressPopupController.instance!.OpenPopup()).Wait(2)

@@ -48,17 +48,17 @@ public static class ServerCommand
     {
         try
         {
-            postgres ??= LocalPostgres.Start(Path.Join(Project.Root, "artifacts", "server")).ConnectionString;
+            postgres ??= LocalPostgres
+                .Start(Path.Join(Project.Root, "artifacts", "server"), Console.WriteLine)
+                .ConnectionString;
             if (tester is not null)
                 return AddTester([$"--Server:Postgres={postgres}", .. settings], tester);
             var app = ServerHost
                 .StartAsync([$"--Server:Postgres={postgres}", $"--Server:Address={address}", .. settings])
                 .GetAwaiter()
                 .GetResult();
-            Console.WriteLine($"Serving games at {ServerHost.AddressOf(app)}");
-            Console.WriteLine(
-                $"In each game's settings.json: \"Database\": {{ \"ServerAddress\": \"{ServerHost.AddressOf(app)}\" }}"
-            );
+            foreach (var line in ServerHost.Announcement(app))
+                Console.WriteLine(line);
             app.WaitForShutdownAsync().GetAwaiter().GetResult();
             return 0;
         }
@@ -76,7 +76,7 @@ public static class ServerCommand
     private static int AddTester(string[] settings, string email)
     {
         Console.Error.Write($"Password for {email}: ");
-        var password = Console.ReadLine() ?? "";
+        var password = ReadSecret();
         try
         {
             var subject = ServerHost
@@ -91,5 +91,20 @@ public static class ServerCommand
             Console.Error.WriteLine(refusal.Message);
             return 1;
         }
+    }
+
+    /// <summary>A line from the input, which a terminal does not show as it is typed.</summary>
+    private static string ReadSecret()
+    {
+        if (Console.IsInputRedirected)
+            return Console.ReadLine() ?? "";
+        var typed = new System.Text.StringBuilder();
+        for (var key = Console.ReadKey(intercept: true); key.Key != ConsoleKey.Enter; key = Console.ReadKey(true))
+            if (key.Key == ConsoleKey.Backspace)
+                typed.Length = Math.Max(0, typed.Length - 1);
+            else if (!char.IsControl(key.KeyChar))
+                typed.Append(key.KeyChar);
+        Console.Error.WriteLine();
+        return typed.ToString();
     }
 }

@@ -42,7 +42,7 @@ public static class CloudVerbs
     /// <summary>Signs the store's caller in to the game's own account of this e-mail, making it when it is new.</summary>
     public static void SignInToStore(this HeadlessGame game, string email)
     {
-        var accounts = Phone.Platform.LocalSignIn;
+        var accounts = Services.SignIn;
         var token = accounts.SignInAsync(email, Password);
         game.Until(() => token.IsCompleted);
         var identity = token.IsCompletedSuccessfully

@@ -35,7 +35,7 @@ public static class OutreachVerbs
         params (long Sent, string Audience, string Text)[] notices
     )
     {
-        var accounts = Phone.Platform.LocalSignIn;
+        var accounts = Services.SignIn;
         var token = game.Await(accounts.CreateAccountAsync(Operator, "the operator's own", "Operator"));
         var subject = game.Await(accounts.VerifyAsync(token)).Subject;
         var folder = Directory.CreateTempSubdirectory("brisketvale-operator-").FullName;
@@ -49,7 +49,7 @@ public static class OutreachVerbs
                 )
             );
             using var tools = PlatformServices.Open(new(folder, Phone.Clock));
-            OnTools(tools, tools.Database.AuthenticateAsync(token));
+            OnTools(tools, tools.Documents.AuthenticateAsync(token));
             var inbox = tools
                 .Documents.Collection(FirebaseDocumentPaths.FBLeaderBoard)
                 .Document(FirebaseDocumentPaths.LeaderBoard)

@@ -124,7 +124,9 @@ public sealed partial class LocalDocumentDatabase
             {
                 seenChange = reader.GetInt64(0);
                 var (collection, id) = (reader.GetString(1), reader.GetString(2));
-                var fields = reader.IsDBNull(3) ? null : DocumentJson.Parse(reader.GetString(3));
+                var fields = reader.IsDBNull(3) ? null : Fields(collection, id, reader.GetString(3));
+                if (fields is null && !reader.IsDBNull(3))
+                    continue;
                 foreach (var listener in open)
                     if (
                         !listener.Registration.IsStopped

@@ -26,13 +26,16 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     private static readonly TimeSpan ChangesKept = TimeSpan.FromMinutes(1);
 
     private readonly ServiceLine line;
-    private readonly string path;
+    private readonly StoreFile file;
     private readonly TimeProvider clock;
     private readonly Func<string, VerifiedIdentity> checkToken;
     private readonly IReadOnlyList<string> testers;
     private readonly string deviceSecret;
     private SqliteConnection? connection;
     private DatabaseCaller caller;
+
+    /// <summary>The damaged rows already logged, so that each is told once.</summary>
+    private readonly HashSet<string> skipped = [];
 
     /// <summary>Writes asked for and not yet made, which listeners wait for.</summary>
     private int waitingWrites;
@@ -41,7 +44,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     /// <param name="checkToken">Checks an identity token, throwing a <see cref="ServiceException"/> when it fails.</param>
     public LocalDocumentDatabase(
         ServiceLine line,
-        string path,
+        StoreFile file,
         TimeProvider clock,
         string deviceId,
         string deviceSecret,
@@ -49,7 +52,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         IReadOnlyList<string> testers
     )
     {
-        (this.line, this.path, this.clock, this.checkToken, this.testers) = (line, path, clock, checkToken, testers);
+        (this.line, this.file, this.clock, this.checkToken, this.testers) = (line, file, clock, checkToken, testers);
         this.deviceSecret = deviceSecret;
         caller = DatabaseCaller.Of(deviceId, null, testers);
     }
@@ -171,10 +174,9 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
 
     private SqliteConnection Connect()
     {
-        var opened = Sql.Open(path);
+        var opened = file.Open(Setup);
         try
         {
-            opened.Run(Setup);
             opened.Run(
                 "INSERT OR IGNORE INTO documents VALUES ($1, $2, $3)",
                 StoreSeeds.CounterCollection,
@@ -199,10 +201,40 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         DeviceSeal.CheckNamed(caller.DeviceId, deviceSecret);
         var seal = DeviceSeal.Of(deviceSecret);
         opened.Run("INSERT OR IGNORE INTO devices VALUES ($1, $2, $3)", caller.DeviceId, seal.Salt, seal.Hash);
+        var stored = StoredSeal(opened);
+        if (!stored.IsSound)
+        {
+            // Whoever can write the file can drop the seal anyway; a damaged one is taken as none.
+            file.Log.Warning($"The seal of device {caller.DeviceId} in {file.Path} is damaged, and is made anew.");
+            opened.Run("REPLACE INTO devices VALUES ($1, $2, $3)", caller.DeviceId, seal.Salt, seal.Hash);
+            stored = seal;
+        }
+        stored.Check(deviceSecret);
+    }
+
+    private DeviceSeal StoredSeal(SqliteConnection opened)
+    {
         using var command = opened.Command("SELECT salt, hash FROM devices WHERE id = $1", caller.DeviceId);
         using var reader = command.ExecuteReader();
         reader.Read();
-        new DeviceSeal(reader.GetString(0), reader.GetString(1)).Check(deviceSecret);
+        return new(reader.GetString(0), reader.GetString(1));
+    }
+
+    /// <summary>A stored document's fields, or null for a damaged row, which is skipped and logged once.</summary>
+    private JObject? Fields(string collection, string id, string json)
+    {
+        try
+        {
+            return DocumentJson.Parse(json);
+        }
+        catch (JsonException failure)
+        {
+            if (skipped.Add($"{collection}/{id}/{json}"))
+                file.Log.Warning(
+                    $"The document {collection}/{id} in {file.Path} is damaged, and is skipped: {failure.Message}"
+                );
+            return null;
+        }
     }
 
     /// <summary>Gives the registry's e-mails typed in capitals before they took one form that form, so that they match.</summary>
@@ -256,7 +288,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             document.Id
         )
             is string json
-            ? DocumentJson.Parse(json)
+            ? Fields(document.Parent.Path, document.Id, json)
             : null;
 
     private List<DocumentSnapshot> ReadCollection(CollectionReference collection)
@@ -268,7 +300,8 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         using var reader = command.ExecuteReader();
         var documents = new List<DocumentSnapshot>();
         while (reader.Read())
-            documents.Add(new(new(collection, reader.GetString(0)), DocumentJson.Parse(reader.GetString(1))));
+            if (Fields(collection.Path, reader.GetString(0), reader.GetString(1)) is { } fields)
+                documents.Add(new(new(collection, reader.GetString(0)), fields));
         return documents;
     }
 

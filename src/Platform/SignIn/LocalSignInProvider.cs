@@ -20,7 +20,7 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
         """;
 
     private readonly ServiceLine line;
-    private readonly string path;
+    private readonly StoreFile file;
     private readonly SignInSettings settings;
     private readonly TimeProvider clock;
     private readonly SignInThrottle throttle;
@@ -28,9 +28,9 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
     private RsaSecurityKey? signingKey;
 
     /// <summary>Wrong passwords slow down an account's next tries in this copy of the game, which has no address.</summary>
-    public LocalSignInProvider(ServiceLine line, string path, SignInSettings settings, TimeProvider clock)
+    public LocalSignInProvider(ServiceLine line, StoreFile file, SignInSettings settings, TimeProvider clock)
     {
-        (this.line, this.path, this.settings, this.clock) = (line, path, settings, clock);
+        (this.line, this.file, this.settings, this.clock) = (line, file, settings, clock);
         throttle = new(clock);
     }
 
@@ -122,20 +122,7 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
     private string Token(SignInAccount account) =>
         SignInTokens.Issue(SigningKey, account, settings.ClientId, settings.TokenMinutes, clock);
 
-    private SqliteConnection Connect()
-    {
-        var opened = Sql.Open(path);
-        try
-        {
-            opened.Run(Setup);
-            return opened;
-        }
-        catch
-        {
-            opened.Dispose();
-            throw;
-        }
-    }
+    private SqliteConnection Connect() => file.Open(Setup);
 
     private RsaSecurityKey LoadOrMakeKey()
     {

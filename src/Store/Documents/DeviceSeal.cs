@@ -23,11 +23,15 @@ public sealed record DeviceSeal(string Salt, string Hash)
         return new(Convert.ToBase64String(salt), Convert.ToBase64String(Mac(salt, secret)));
     }
 
-    /// <exception cref="ServiceException">The secret is not the one this seal was made of.</exception>
+    /// <summary>Whether the seal reads as one that <see cref="Of"/> made; a damaged seal matches no secret.</summary>
+    public bool IsSound => IsBase64(Salt) && IsBase64(Hash);
+
+    /// <exception cref="ServiceException">The secret is not the one this seal was made of, or the seal is damaged.</exception>
     public void Check(string secret)
     {
         if (
-            !CryptographicOperations.FixedTimeEquals(
+            !IsSound
+            || !CryptographicOperations.FixedTimeEquals(
                 Mac(Convert.FromBase64String(Salt), secret),
                 Convert.FromBase64String(Hash)
             )
@@ -43,6 +47,8 @@ public sealed record DeviceSeal(string Salt, string Hash)
         if (string.IsNullOrEmpty(secret) || secret.Length > DocumentPath.LongestName)
             throw new ServiceException(Unnamed);
     }
+
+    private static bool IsBase64(string text) => Convert.TryFromBase64String(text, new byte[text.Length], out _);
 
     private static byte[] Mac(byte[] salt, string secret) => HMACSHA256.HashData(salt, Encoding.UTF8.GetBytes(secret));
 }

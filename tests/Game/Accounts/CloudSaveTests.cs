@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using static Brisketvale.Dev.LevelVerbs;
 
 namespace Brisketvale.Tests;
@@ -10,6 +11,8 @@ public class CloudSaveTests
     private static LoginServerReadWriteController Cloud => LoginServerReadWriteController.instance;
 
     private static int Saved(string key) => MyDB.GetIntData(key);
+
+    private static string StoreFile => Phone.Platform.Folder.PathOf(Services.Settings.Database.Path);
 
     private static string LevelsOf(int truck) => SPrefs.GetString($"TruckLevels_{truck}");
 
@@ -91,6 +94,49 @@ public class CloudSaveTests
         );
 
     [Fact]
+    public void A_document_that_is_no_map_of_fields_is_skipped_and_the_sync_answers() =>
+        InGame(
+            Saves.AtLevel(7).With("GameTotalCoins", 100).OnEmptyScene(),
+            game =>
+            {
+                game.Link(Id);
+                game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["GameTotalCoins"] = 900 });
+                game.WriteCloudDocument(Id, "TruckDoc_1", new Dictionary<string, object> { ["TruckLevels_1"] = "{}" });
+                game.WriteCloudDocument(Id, "TruckDoc_2", new Dictionary<string, object> { ["TruckLevels_2"] = "{}" });
+                using (var file = new SqliteConnection($"Data Source={StoreFile};Pooling=False"))
+                {
+                    file.Open();
+                    using var damage = file.CreateCommand();
+                    damage.CommandText =
+                        "UPDATE documents SET fields = '[1, 2]' WHERE id = 'TruckDoc_1';"
+                        + "UPDATE documents SET fields = '{\"TruckLevels_2\": ' WHERE id = 'TruckDoc_2'";
+                    damage.ExecuteNonQuery();
+                }
+                Cloud.UserID = Id;
+                var answers = new List<bool>();
+                Cloud.DoFullSyncWriteAll(answers.Add);
+                game.Wait(2);
+                Assert.Equal([true], answers);
+                Assert.Equal(900, Saved("GameTotalCoins"));
+                Assert.Equal(LevelsOf(1), game.CloudDocument(Id, "TruckDoc_1")!["TruckLevels_1"]);
+            }
+        );
+
+    [Fact]
+    public void A_damaged_store_on_the_device_is_replaced_and_the_player_told_so_once() =>
+        Play(
+            Saves.AtLevel(7),
+            game =>
+            {
+                game.Restart(whileClosed: folder => File.WriteAllText(Path.Join(folder, "documents.db"), "garbage"));
+                game.Run(() => game.Link(Id));
+                game.Wait(1).Sees("Data Reset").Tap("OK").Wait(1).DoesNotSee("Data Reset");
+                game.Restart().Wait(2).DoesNotSee("Data Reset");
+                Assert.Single(Directory.GetFiles(game.DataFolder, "documents.db.damaged-*"));
+            }
+        );
+
+    [Fact]
     public void A_batch_that_fails_answers_false_and_a_stranger_s_save_is_refused() =>
         InGame(
             Saves.AtLevel(7).OnEmptyScene(),
@@ -100,10 +146,10 @@ public class CloudSaveTests
                 game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["GameTotalCoins"] = 5 });
                 var answers = new List<bool>();
                 Cloud.UserID = Id;
-                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 Cloud.WriteAllDataToServer(answers.Add);
                 game.Wait(0.5);
-                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Phone.Platform.Database!.Line.State = ServiceState.Working;
                 Cloud.UserID = "1002";
                 Cloud.WriteAllDataToServer(answers.Add);
                 game.Wait(0.5);
@@ -177,9 +223,9 @@ public class CloudSaveTests
                 game.Online(false).Tap("Delete").UntilSees("Please Check Your Internet Connection").Online(true);
                 // Each refusal is told anew, once the last one has gone.
                 game.Until(() => !Sight.Shows("Please Check Your Internet Connection"), seconds: 10);
-                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 game.Tap("Delete").UntilSees("Please Check Your Internet Connection").Wait(3);
-                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Phone.Platform.Database!.Line.State = ServiceState.Working;
                 Assert.Equal((321, Id), (Saved("GameTotalCoins"), SPrefs.GetString(DBKeys.Login_UserID)));
                 Assert.NotNull(game.CloudDocument(Id, "GlobalData"));
                 game.Wait(3).Tap("Delete").UntilSees("Data Deleted...!").Wait(4);

@@ -92,13 +92,13 @@ public class SignInFlowTests
                 var caller = Services.Database.AuthenticateAsync(token.Result);
                 game.Until(() => caller.IsCompleted);
                 SPrefs.SetString(Google, AccountVerbs.Email);
-                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 var signIn = GoogleSignInDemo.instance.GetUniqueId(
                     StaticGameVariables.SignInPlatform.Google,
                     AccountVerbs.Email
                 );
                 game.Until(() => signIn.IsCompleted).Sees("Log-In Failed!");
-                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Phone.Platform.Database!.Line.State = ServiceState.Working;
                 NobodySignedIn();
                 Assert.Equal(
                     1000L,
@@ -205,10 +205,10 @@ public class SignInFlowTests
                 game.Click("E-mail field").Type("ana@").Click("New account").Wait(1);
                 game.Sees("« ana@ » n'est pas une adresse e-mail.");
 
-                Phone.Platform.LocalSignIn.Line.State = ServiceState.Stalled;
+                Phone.Platform.LocalSignIn!.Line.State = ServiceState.Stalled;
                 game.Click("E-mail field").Type("example.com").Click("New account").Wait(1);
                 game.DoesNotSee("« ana@ » n'est pas une adresse e-mail.");
-                Phone.Platform.LocalSignIn.Line.State = ServiceState.Working;
+                Phone.Platform.LocalSignIn!.Line.State = ServiceState.Working;
                 game.Wait(1).Sees("Un nom compte de 1 à 30 lettres.");
 
                 // Too many wrong passwords: the player is told how long to wait, in words.

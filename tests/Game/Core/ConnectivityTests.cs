@@ -83,13 +83,13 @@ public class ConnectivityTests
             {
                 List<bool> results = [];
                 game.Wait(1);
-                Phone.Platform.Database.Line.State = ServiceState.Stalled;
+                Phone.Platform.Database!.Line.State = ServiceState.Stalled;
                 NoInternetActionPopUp.instance!.IsInternetAvailable(results.Add);
                 NoInternetActionPopUp.instance.IsInternetAvailable(results.Add);
                 game.Wait(5);
                 Assert.Empty(results);
                 game.Wait(0.3);
-                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Phone.Platform.Database!.Line.State = ServiceState.Working;
                 game.Wait(1);
                 Assert.Equal([false, false], results);
             }

@@ -5,7 +5,7 @@ public class DatabaseStartTests
     [Fact]
     public void Ready_is_announced_once_on_a_later_frame_however_many_attempts_overlap() =>
         InGame(
-            Saves.Bare.Before(() => Phone.Platform.Database.Line.State = ServiceState.Stalled),
+            Saves.Bare.Before(() => Phone.Platform.Database!.Line.State = ServiceState.Stalled),
             game =>
             {
                 List<string> heard = [];
@@ -17,7 +17,7 @@ public class DatabaseStartTests
                 starter.InitializeFirebaseAgain(isStarted => heard.Add($"too soon {isStarted}"));
                 game.Wait(1);
                 starter.InitializeFirebaseAgain(isStarted => heard.Add($"again {isStarted}"));
-                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Phone.Platform.Database!.Line.State = ServiceState.Working;
                 game.Wait(0.1);
                 FirebaseCommonInitilizer.AddFirebaseInitAction(() => heard.Add("late"));
                 Assert.Equal(["too soon False", "hub", "early", "again True", "late"], heard);

@@ -7,7 +7,7 @@ public class GameClockTests
     [Fact]
     public void With_automatic_time_the_clock_ticks_from_the_device_and_catches_up_after_sleep() =>
         InGame(
-            Saves.Bare.Before(() => Phone.Platform.Database.ServerClockOffset = TimeSpan.FromDays(1)),
+            Saves.Bare.Before(() => Phone.Platform.Database!.ServerClockOffset = TimeSpan.FromDays(1)),
             game =>
             {
                 var clock = ServerTimeCheckController.instance;
@@ -31,7 +31,7 @@ public class GameClockTests
     [Fact]
     public void Without_automatic_time_the_clock_starts_from_the_server_and_ignores_the_device() =>
         InGame(
-            SetByHand.Before(() => Phone.Platform.Database.ServerClockOffset = TimeSpan.FromHours(-30)),
+            SetByHand.Before(() => Phone.Platform.Database!.ServerClockOffset = TimeSpan.FromHours(-30)),
             game =>
             {
                 game.Wait(1);

@@ -25,10 +25,10 @@ public class ProfileTests
                     ((string?)Stored(game, Id)["DisplayName"], (long)Stored(game, Id)["ReachLevel"]!)
                 );
                 game.Await(Profile(Id).UpdateAsync(new Dictionary<string, object> { ["CarRaceScore"] = 40 }));
-                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 UserManager.CreateOrUpdateCurrentUserDetails(Id, answers.Add);
                 game.Wait(0.5);
-                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Phone.Platform.Database!.Line.State = ServiceState.Working;
                 game.Wait(1);
                 Assert.Equal([true, false], answers);
                 Assert.Equal(40L, (long)Stored(game, Id)["CarRaceScore"]!);

@@ -107,7 +107,7 @@ public class SettingsTests
             game =>
             {
                 game.ToMap();
-                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 game.Run(SettingsPanelController.instance!.SaveProgressClick).Wait(3);
                 Assert.Equal("guest-1", LoginServerReadWriteController.instance.UserID);
                 Assert.False(SPrefs.HasKey("Login_UserID"));

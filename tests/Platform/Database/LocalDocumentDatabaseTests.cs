@@ -15,7 +15,7 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         operatorFolder.Run(platform =>
         {
             var token = platform.Answer(platform.SignIn.CreateAccountAsync(TesterAccount, TesterPassword, "ops"));
-            tester = platform.Answer(platform.LocalSignIn.VerifyAsync(token)).Subject;
+            tester = platform.Answer(platform.LocalSignIn!.VerifyAsync(token)).Subject;
         });
         Open($$"""{ "database": { "path": {{path}}, "testers": ["{{tester}}"] } }""");
     }

@@ -7,11 +7,14 @@ namespace Brisketvale.Tests;
 /// <summary>One PostgreSQL cluster for the server's tests, started in a folder of its own on a free port.</summary>
 public sealed class PostgresCluster : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("brisketvale-postgres-").FullName;
+    public PostgresCluster() => Cluster = LocalPostgres.Start(Folder, Told.Add);
 
-    public PostgresCluster() => Cluster = LocalPostgres.Start(folder);
+    public string Folder { get; } = Directory.CreateTempSubdirectory("brisketvale-postgres-").FullName;
 
     public LocalPostgres Cluster { get; }
+
+    /// <summary>What the cluster said as it was made and started.</summary>
+    public List<string> Told { get; } = [];
 
     /// <summary>A new, empty database of the cluster, as a connection string.</summary>
     public string NewDatabase()
@@ -26,7 +29,7 @@ public sealed class PostgresCluster : IDisposable
     public void Dispose()
     {
         Cluster.Stop();
-        Directory.Delete(folder, recursive: true);
+        Directory.Delete(Folder, recursive: true);
     }
 }
 

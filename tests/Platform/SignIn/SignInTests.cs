@@ -13,7 +13,7 @@ public sealed class SignInTests : IDisposable
 
     public SignInTests() => platform = PlatformServices.Open(new(folder.Root, clock));
 
-    private LocalSignInProvider Provider => platform.LocalSignIn;
+    private LocalSignInProvider Provider => platform.LocalSignIn!;
     private string ClientId => platform.Settings.SignIn.ClientId;
 
     public void Dispose()
@@ -118,9 +118,9 @@ public sealed class SignInTests : IDisposable
             "expired",
             Assert.Throws<ServiceException>(() => Provider.Verifier.Verify(token, ClientId)).Message
         );
-        Assert.Throws<ServiceException>(() => Answered(platform.Database.AuthenticateAsync(token)));
+        Assert.Throws<ServiceException>(() => Answered(platform.Database!.AuthenticateAsync(token)));
         var fresh = Answer(Provider.SignInAsync("ann@example.org", "open sesame"));
-        Answered(platform.Database.AuthenticateAsync(fresh));
+        Answered(platform.Database!.AuthenticateAsync(fresh));
     }
 
     [Fact]
@@ -132,8 +132,8 @@ public sealed class SignInTests : IDisposable
             $$"""{ "database": { "path": {{Newtonsoft.Json.JsonConvert.ToString(folder["documents.db"])}} } }"""
         );
         using var copy = PlatformServices.Open(new(other.Root, clock));
-        Assert.Equal(Provider.PublishedKeys, copy.LocalSignIn.PublishedKeys);
-        Assert.Equal("Ann", copy.LocalSignIn.Verifier.Verify(token, ClientId).Name);
+        Assert.Equal(Provider.PublishedKeys, copy.LocalSignIn!.PublishedKeys);
+        Assert.Equal("Ann", copy.LocalSignIn!.Verifier.Verify(token, ClientId).Name);
         var published = IdentityTokenVerifier.FromKeySet(SignInTokens.Issuer, Provider.PublishedKeys, clock);
         Assert.Equal("ann@example.org", published.Verify(token, ClientId).Email);
         Assert.DoesNotContain("\"d\"", Provider.PublishedKeys);

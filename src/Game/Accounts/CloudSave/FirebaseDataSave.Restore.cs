@@ -4,6 +4,8 @@ namespace Brisketvale.Game;
 
 public partial class FirebaseDataSave
 {
+    public const string CouldNotSync = "Your progress could not be synced. Please try again later.";
+
     /// <summary>A restore has reloaded the map while the game runs.</summary>
     public static bool IsSyncOnce { get; private set; }
 
@@ -18,7 +20,10 @@ public partial class FirebaseDataSave
             yield return Wait.For(InitializeFirebase());
         UserID = SPrefs.GetString(DBKeys.Login_UserID);
         if (!HasUser)
+        {
+            callback(false);
             yield break;
+        }
         var read = MergeAll(UserID);
         yield return Wait.Until(() => read.IsCompleted);
         callback(read.Result);
@@ -30,9 +35,12 @@ public partial class FirebaseDataSave
     /// </summary>
     public IEnumerator<Wait> ReadGlobalDataFromServer(Action<bool> callback)
     {
-        if (!HasUser || db is null || InternetConnection.IsInternetOff)
-            yield break;
-        if (!FirebaseCommonInitilizer.IsFirebaseInitialized)
+        if (
+            !HasUser
+            || db is null
+            || InternetConnection.IsInternetOff
+            || !FirebaseCommonInitilizer.IsFirebaseInitialized
+        )
         {
             callback(false);
             yield break;
@@ -50,17 +58,20 @@ public partial class FirebaseDataSave
         StartRoutine(ReadAllDataFromServer(userId, isRead => AfterRestoreRead(isRead, userId)));
     }
 
+    /// <summary>Reloads the map when the sync brought other progress than it shows, and ends the wait.</summary>
     public void SyncComplete()
     {
-        if (Sceneloader.instance.CurrentScene == Sceneloader.AllScenes.LevelScene)
+        var level = MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);
+        if (
+            Sceneloader.instance.CurrentScene == Sceneloader.AllScenes.LevelScene
+            && (!IsSyncOnce || level != SyncLevel)
+        )
         {
-            var level = MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);
-            if (IsSyncOnce && level == SyncLevel)
-                return;
             IsSyncOnce = true;
             Sceneloader.instance.LoadFirstScene();
             SyncLevel = level;
         }
+        // A second sync of the same progress leaves the map as it is, and its wait must end all the same.
         else if (SignInOutToastMessage.instance is { IsToastActivate: true } toast)
             toast.ClosePanel();
     }
@@ -74,7 +85,11 @@ public partial class FirebaseDataSave
     private void AfterRestoreRead(bool isRead, string userId)
     {
         if (!isRead)
+        {
+            SignInOutToastMessage.instance?.ClosePanel();
+            ToastMessageController.THIS?.ShowToastMessage(CouldNotSync);
             return;
+        }
         ReloadTrucks();
         WriteAllDataToServer(_ =>
         {

@@ -1,14 +1,24 @@
 namespace Brisketvale.Game;
 
-/// <summary>The popup-style message of a sign-in under way, a sign-out and a deletion.</summary>
+/// <summary>
+/// The popup-style message of a sign-in under way, a sign-out and a deletion. The player can leave it, and it gives
+/// up by itself when what it waits for takes too long.
+/// </summary>
 public sealed class SignInOutToastMessage : Component
 {
+    public const string TookTooLong = "This is taking too long. Please try again later.";
+
     private const float AfterOpen = 0.2f;
+
+    /// <summary>Real seconds that a message waits for its work, well past what a slow store takes.</summary>
+    private const float LongestWait = 30;
 
     private static SignInOutToastMessage first = null!;
 
     public PopOpenCloseAnim PopOpenCloseAnimInstance = null!;
     public Label MyMessage = null!;
+
+    private double giveUpAt;
 
     public static SignInOutToastMessage? instance => first.OrNull();
 
@@ -22,8 +32,11 @@ public sealed class SignInOutToastMessage : Component
         var toast = new SignInOutToastMessage();
         var panel = Panel("ui/panel-popup", 900, 300)
             .Set(image => image.CatchesPresses = true)
-            .With(Row(24, Spinner(96), Readout(Style.Body.Wrapping(), 640, 200).Into(out toast.MyMessage)));
-        return Popup(toast, panel.Node, onBack: null)
+            .With(
+                Row(24, Spinner(96), Readout(Style.Body.Wrapping(), 640, 200).Into(out toast.MyMessage)),
+                CloseButton(toast.ClosePanel).With(new IgnoreLayout()).Anchored(Anchor.TopRight, -22, -28)
+            );
+        return Popup(toast, panel.Node, onBack: toast.ClosePanel)
             .Set(popup => popup.IsAutoClose = false)
             .Into(out toast.PopOpenCloseAnimInstance)
             .Node;
@@ -34,6 +47,7 @@ public sealed class SignInOutToastMessage : Component
         PopOpenCloseAnimInstance.IsAutoClose = false;
         if (text.Length > 0)
             MyMessage.Text = Tr(text);
+        giveUpAt = Time.Real + LongestWait;
         if (!IsToastActivate)
             OpenPanel();
     }
@@ -59,6 +73,15 @@ public sealed class SignInOutToastMessage : Component
     {
         if (!Singleton.Register(ref first, this))
             Node.Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsToastActivate || Time.Real < giveUpAt)
+            return;
+        giveUpAt = double.MaxValue;
+        Close();
+        ToastMessageController.THIS?.ShowToastMessage(TookTooLong);
     }
 
     protected override void OnDestroyed() => (IsToastActivate, IsOpenCompleted) = (false, false);

@@ -26,6 +26,7 @@ public sealed partial class OpenPopupContainer
                 SaveProgressPopupController.Create(),
                 DeleteUserDataPop.Create(),
                 NoRoomNotice.Create(),
+                StoreResetNotice.Create(),
                 PurchaseConfirmation.Create(),
                 SaveProgressPopupController.Create(),
                 MultipleSessonPoupController.Create(),

@@ -1,0 +1,112 @@
+using Microsoft.Data.Sqlite;
+
+namespace Brisketvale.Tests;
+
+/// <summary>The embedded store's files and rows as a disk or a hand may damage them.</summary>
+public sealed class DamagedStoreTests : IDisposable
+{
+    private const string Password = "open sesame";
+
+    private readonly ScratchDataFolder folder = new();
+
+    public DamagedStoreTests() =>
+        folder.Run(platform =>
+        {
+            platform.Answer(platform.SignIn.CreateAccountAsync("ann@example.org", Password, "Ann"));
+            // Enough pages that a file cut in half loses some of its tables' rows.
+            var players = PlayersOf(platform);
+            var batch = new WriteBatch(platform.Documents);
+            for (var i = 0; i < 300; i++)
+                batch.Set(players.Document($"{i}"), new { Name = new string('x', 200) });
+            platform.Answered(batch.CommitAsync());
+        });
+
+    private static CollectionReference PlayersOf(PlatformServices platform) => platform.Documents.Collection("Players");
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("documents.db", "garbage")]
+    [InlineData("documents.db", "cut")]
+    [InlineData("documents.db.accounts", "garbage")]
+    [InlineData("documents.db.accounts", "cut")]
+    public void A_damaged_file_is_set_aside_by_date_a_new_one_serves_and_the_player_is_told_once(
+        string file,
+        string damage
+    )
+    {
+        var bytes = File.ReadAllBytes(folder[file]);
+        File.WriteAllBytes(folder[file], damage == "garbage" ? "garbage"u8.ToArray() : bytes[..(bytes.Length / 2)]);
+
+        folder.Run(platform =>
+        {
+            var players = PlayersOf(platform);
+            var token = platform.Answer(platform.SignIn.CreateAccountAsync("bob@example.org", Password, "Bob"));
+            platform.Answered(platform.Documents.AuthenticateAsync(token));
+            platform.Answered(players.Document("bob").SetAsync(new { Name = "Bob" }));
+            Assert.True(platform.Answer(players.Document("bob").GetAsync()).Exists);
+            Assert.True(platform.Preferences.HasKey(PlatformServices.StoreResetNotice));
+            platform.Preferences.DeleteKey(PlatformServices.StoreResetNotice);
+        });
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Root, $"{file}.damaged-*"));
+        Assert.Equal($"{file}.damaged-{DateTime.UtcNow:yyyy-MM-dd}", Path.GetFileName(aside));
+        Assert.Equal(damage == "garbage" ? 7 : bytes.Length / 2, new FileInfo(aside).Length);
+        Assert.Contains("was set aside as", File.ReadAllText(folder["log.txt"]));
+        folder.Run(platform =>
+        {
+            Assert.True(platform.Answer(PlayersOf(platform).Document("bob").GetAsync()).Exists);
+            Assert.False(platform.Preferences.HasKey(PlatformServices.StoreResetNotice));
+        });
+        Assert.Single(Directory.GetFiles(folder.Root, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void Damaged_rows_are_skipped_with_a_line_in_the_log_and_the_rest_is_served()
+    {
+        Edit(
+            "UPDATE devices SET salt = 'not base 64!'",
+            "UPDATE documents SET fields = '{not json' WHERE id = '1'",
+            "UPDATE documents SET fields = '[1, 2]' WHERE id = '2'",
+            "UPDATE documents SET fields = '\"text\"' WHERE id = '3'"
+        );
+
+        folder.Run(platform =>
+        {
+            var players = PlayersOf(platform);
+            var heard = new List<int>();
+            players.Listen(snapshot => heard.Add(snapshot.Count));
+            Assert.Equal(297, platform.Answer(players.GetAsync()).Count);
+            Assert.False(platform.Answer(players.Document("1").GetAsync()).Exists);
+            platform.BeginFrame();
+            // What another copy of the game wrote, damaged on its way to the log of changes.
+            Edit(
+                "INSERT INTO changes (collection, id, fields, at) VALUES ('Players', '4', '{cut', strftime('%s', 'now') * 1000)"
+            );
+            platform.Answered(players.Document("5").DeleteAsync());
+            platform.BeginFrame();
+            Assert.Equal([297, 296], heard);
+        });
+
+        var log = File.ReadAllText(folder["log.txt"]);
+        Assert.Contains("The seal of device", log);
+        Assert.Contains("The document Players/1 in", log);
+        Assert.Contains("The document Players/2 in", log);
+        Assert.Contains("The document Players/4 in", log);
+        Assert.Empty(Directory.GetFiles(folder.Root, "*.damaged-*"));
+    }
+
+    private void Edit(params string[] statements)
+    {
+        using var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = folder["documents.db"], Pooling = false }.ConnectionString
+        );
+        connection.Open();
+        foreach (var sql in statements)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+    }
+}
