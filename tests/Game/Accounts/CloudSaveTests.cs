@@ -39,6 +39,33 @@ public class CloudSaveTests
         );
 
     [Fact]
+    public void What_was_spent_signed_out_stays_recorded_until_the_cloud_acknowledges_the_lower_figure() =>
+        InGame(
+            Saves.AtLevel(7).With("GameTotalCoins", 800).OnEmptyScene(),
+            game =>
+            {
+                game.Link(Id);
+                game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["GameTotalCoins"] = 800 });
+                MyDB.SaveRewardData(RewardType.Coin, -200);
+                Cloud.UserID = Id;
+                var answers = new List<bool>();
+                Cloud.StartRoutine(Cloud.ReadGlobalDataFromServer(answers.Add));
+                game.Wait(1);
+                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Cloud.WriteAllDataToServer(answers.Add);
+                game.Wait(1);
+                Assert.Equal((600, 200), (Saved("GameTotalCoins"), Saved("GameTotalCoinsOfflinePrefix")));
+
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Cloud.DoFullSyncWriteAll(answers.Add);
+                game.Wait(2);
+                Assert.Equal([true, false, true], answers);
+                Assert.Equal((600, 0), (Saved("GameTotalCoins"), Saved("GameTotalCoinsOfflinePrefix")));
+                Assert.Equal(600L, (long)game.CloudDocument(Id, "GlobalData")!["GameTotalCoins"]!);
+            }
+        );
+
+    [Fact]
     public void A_device_a_truck_behind_keeps_the_cloud_s_trucks_and_receives_them() =>
         InGame(
             Saves.AtLevel(7).OnEmptyScene().With(() => SPrefs.SetString(DBKeys.Device_UserID, Id)),

@@ -55,14 +55,32 @@ public partial class FirebaseDataSave
             MyDB.SETDATA(key, dataValue);
     }
 
+    /// <summary>
+    /// The cloud's figure less what this device spent unseen, or the device's own when that is more. The spent record
+    /// stays until the cloud has taken the device's figure (<see cref="ForgetSpentRecords"/>): a merge whose write
+    /// fails would otherwise hand the spending back at the next one.
+    /// </summary>
     public static int FilterDeductedOfflineData(string key, int serverValue)
     {
-        var record = key + DBKeys.OfflinePrefix;
-        var spent = MyDB.GetIntData(record);
+        var spent = MyDB.GetIntData(key + DBKeys.OfflinePrefix);
         var local = MyDB.GetIntData(key);
-        MyDB.SETDATA(record, 0);
         var remaining = int.CreateSaturating((long)serverValue - spent);
         return local >= remaining ? local : remaining;
+    }
+
+    /// <summary>What each stock's spent record holds, as a write of the device's figures to the cloud begins.</summary>
+    protected static Dictionary<string, int> SpentRecords() =>
+        BalanceKeys.ToDictionary(key => key, key => MyDB.GetIntData(key + DBKeys.OfflinePrefix));
+
+    /// <summary>The cloud acknowledged figures that held <paramref name="written"/>: that much is spent there too.</summary>
+    protected static void ForgetSpentRecords(Dictionary<string, int> written)
+    {
+        foreach (var (key, spent) in written)
+            if (spent != 0)
+            {
+                var record = key + DBKeys.OfflinePrefix;
+                MyDB.SETDATA(record, MyDB.GetIntData(record) - spent);
+            }
     }
 
     /// <summary>Keeps, level by level, the better of the device's and the cloud's completed sub-levels.</summary>
