@@ -136,7 +136,7 @@ public class SaveStoreTests
 
                 MyDB.SaveRewardData(RewardType.Diamond, int.MaxValue);
                 MyDB.SaveRewardData(RewardType.NoBurn, -2);
-                AssertSaved(("GameTotalDiamonds", int.MaxValue), ("NoBurnBoosterStorage", -2));
+                AssertSaved(("GameTotalDiamonds", MyDB.MostOfAStock), ("NoBurnBoosterStorage", -2));
 
                 var entries = Phone.Platform.Preferences.Keys.Count;
                 MyDB.SaveRewardData(RewardType.Spoon, 5);
