@@ -9,26 +9,26 @@ public static class KillVerbs
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// Kills the game as soon as its save on the disk holds <paramref name="key"/>, and launches it again on the save as
-    /// it stood then: nothing that the game writes afterwards, on its way out or later, is kept.
+    /// Kills the game once its save on the disk holds all that the game has saved so far, and launches it again on
+    /// the save as it stood then: nothing that the game writes afterwards, on its way out, is kept.
     /// </summary>
-    public static HeadlessGame KillOnceStored(this HeadlessGame game, string key)
+    public static HeadlessGame Kill(this HeadlessGame game)
     {
-        var names = game.Get(() =>
-        {
-            var save = Services.Settings.Save;
-            return new[] { save.StringSalt, save.IntSalt, save.FloatSalt, save.BoolSalt }
-                .Select(salt => Cryptor.Hash(salt + key))
-                .ToArray();
-        });
         game.Run(SPrefs.Save).Frames(1);
+        // The game stands still between the steps of a script, so what it holds is what the disk must catch up with:
+        // each number as its digits, each text after a 0.
+        var held = game.Get(() =>
+        {
+            var values = Phone.Platform.Preferences;
+            return values.Keys.ToDictionary(key => key, key => $"{values.GetLong(key, 0)}{values.GetString(key)}");
+        });
         var (saved, backup) = (Path.GetTempFileName(), Path.GetTempFileName());
         try
         {
             var waited = Stopwatch.StartNew();
-            while (!Snapshot(Path.Join(game.DataFolder, PreferenceFile.Name), saved, names))
+            while (!Snapshot(Path.Join(game.DataFolder, PreferenceFile.Name), saved, held))
                 if (waited.Elapsed > Patience)
-                    throw new PlayException($"The save did not store {key} within {Patience.TotalSeconds} s.");
+                    throw new PlayException($"The save did not reach the disk within {Patience.TotalSeconds} s.");
                 else
                     Thread.Sleep(20);
             File.Copy(Path.Join(game.DataFolder, PreferenceFile.BackupName), backup, overwrite: true);
@@ -45,8 +45,8 @@ public static class KillVerbs
         }
     }
 
-    /// <summary>Copies the save as its last whole commit left it, and tells whether that holds one of the names.</summary>
-    private static bool Snapshot(string source, string target, string[] names)
+    /// <summary>Copies the save as its last whole commit left it, and tells whether that holds what the game held.</summary>
+    private static bool Snapshot(string source, string target, Dictionary<string, string> held)
     {
         try
         {
@@ -55,10 +55,16 @@ public static class KillVerbs
                 from.BackupDatabase(to);
             using var copy = Open(target, SqliteOpenMode.ReadOnly);
             using var command = copy.CreateCommand();
-            command.CommandText =
-                "SELECT count(*) FROM preferences WHERE name IN (SELECT value FROM json_each($names))";
-            command.Parameters.AddWithValue("$names", System.Text.Json.JsonSerializer.Serialize(names));
-            return (long)command.ExecuteScalar()! > 0;
+            command.CommandText = "SELECT name, value FROM preferences";
+            using var rows = command.ExecuteReader();
+            var stored = new Dictionary<string, string>();
+            while (rows.Read())
+                stored[rows.GetString(0)] = rows.GetValue(1) switch
+                {
+                    long number => $"{number}",
+                    var text => $"0{text}",
+                };
+            return stored.Count == held.Count && held.All(entry => stored.GetValueOrDefault(entry.Key) == entry.Value);
         }
         catch (SqliteException)
         {

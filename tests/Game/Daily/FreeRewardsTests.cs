@@ -237,7 +237,7 @@ public class FreeRewardsTests
             game =>
             {
                 game.SettleOnMap().OpenStore(2).WatchAd("FreeAd3").Wait(3).Sees("Claim");
-                game.KillOnceStored("FreeWatchAd3");
+                game.Kill();
                 Assert.Equal(100, game.Get(() => Stock(RewardType.Coin)));
                 game.Restart();
                 Assert.Equal(100, game.Get(() => Stock(RewardType.Coin)));

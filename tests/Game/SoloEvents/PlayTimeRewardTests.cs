@@ -52,7 +52,7 @@ public class PlayTimeRewardTests
                 int[] Stocks() => game.Get(() => Rewards().Select(reward => Stock(reward.rewardType)).ToArray());
                 game.SettleOnMap().OpenFromFreeRewards("OpenPlayTime");
                 PlayFor(game, 5).Wait(2).Tap("ClaimPlayTime0").Wait(2).Sees(PlayTimeRewardController.Header);
-                game.KillOnceStored(string.Format(StaticPlayTimeRewardsData.RewardCollectedFormat, 0));
+                game.Kill();
                 Assert.Equal(amounts, Stocks());
                 game.Restart();
                 Assert.Equal(amounts, Stocks());
