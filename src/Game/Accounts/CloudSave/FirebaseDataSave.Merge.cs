@@ -98,7 +98,7 @@ public partial class FirebaseDataSave
         foreach (var level in server?.Properties() ?? [])
             if (!int.TryParse(level.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
                 Refuse($"{serverKey} level {level.Name}", "no level number");
-            else if (number is < 1 || number > lastLevel)
+            else if (number < 1 || number > lastLevel)
                 Refuse($"{serverKey} level {level.Name}", $"the levels run from 1 to {lastLevel}");
             else if (Within($"{serverKey} level {level.Name}", level.Value, 0, TruckData.SubLevels) is { } count)
                 levels[level.Name] = Math.Max(count, Count(levels[level.Name]));
