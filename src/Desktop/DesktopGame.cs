@@ -20,7 +20,7 @@ internal sealed unsafe class DesktopGame(GameApp app, Window window, Speaker spe
             throw new StartupException($"Brisketvale cannot find its content folder, {content}. Reinstall the game.");
 
         var platform = PlatformServices.Open(
-            new(dataDirectory, TimeProvider.System) { ShortcutCommand = shortcutCommand }
+            new(dataDirectory, TimeProvider.System) { ShortcutCommand = shortcutCommand, SavedNumberKeys = DBKeys.All }
         );
         using var app = new GameApp(platform, new FolderAssets(content), TimeProvider.System, Random.Shared.Next());
         using var window = new Window();

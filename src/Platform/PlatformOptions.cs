@@ -20,6 +20,12 @@ public sealed record PlatformOptions(
     /// <summary>The command of the launcher shortcut that started the game, or null.</summary>
     public int? ShortcutCommand { get; init; }
 
+    /// <summary>
+    /// The keys of the game's hidden numbers: a saved value under one of them that deciphers to anything but a number
+    /// is damage, as a flipped byte is, and comes from the backup.
+    /// </summary>
+    public IReadOnlyCollection<string> SavedNumberKeys { get; init; } = [];
+
     /// <summary>The longest a finished frame's changes wait before they go to the disk.</summary>
     public TimeSpan SaveInterval { get; init; } = TimeSpan.FromMilliseconds(250);
 }

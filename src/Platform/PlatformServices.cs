@@ -20,7 +20,7 @@ public sealed class PlatformServices : IDisposable
             Settings = SettingsFile.Read(directory);
             Folder = Own(new DataFolder(directory));
             Log = Own(new FileLog(Folder.PathOf("log.txt")));
-            Preferences = Own(new PreferenceFile(Folder, Settings.Save, options.SaveInterval, Log));
+            Preferences = Own(new PreferenceFile(Folder, Settings.Save, options, Log));
             var (deviceId, deviceSecret) = Folder.ReadDevice(options.NewDeviceId);
             Device = new(deviceId, options.Platform, options.Locale, Folder);
             Analytics = new(Own(new JsonLinesFile(Folder.PathOf("analytics.jsonl"), options.Clock)));

@@ -26,6 +26,7 @@ public sealed class DamagedValueTests : IDisposable
             { "a bare integer", "UPDATE preferences SET value = 500 WHERE name = $coins" },
             { "a number with a point", "UPDATE preferences SET value = 500.0 WHERE name = $coins" },
             { "bytes", "UPDATE preferences SET value = x'3530' WHERE name = $coins" },
+            { "an empty text, which the game never hides", "UPDATE preferences SET value = '' WHERE name = $coins" },
             { "a null value", "UPDATE preferences SET value = NULL WHERE name = $coins" },
             { "a null name", "UPDATE preferences SET name = NULL WHERE name = $coins" },
         };

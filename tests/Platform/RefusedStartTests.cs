@@ -19,6 +19,10 @@ public sealed class RefusedStartTests : IDisposable
     [InlineData("""{ "save": { "intSalt": "aaaaaaaa", "boolSalt": "aaaaaaaa" } }""", "must differ")]
     [InlineData("""{ "save": { "intSalt": "aaaaaaaa" } }""", "other salts")]
     [InlineData(OtherKey, "another encryption key")]
+    [InlineData("""{ "save": null }""", "save is null")]
+    [InlineData("""{ "database": { "testers": null } }""", "database.testers is null")]
+    [InlineData("""{ "database": { "path": "." } }""", "as that is a folder")]
+    [InlineData("""{ "database": { "path": "save.db/documents.db" } }""", "save.db is a file")]
     public void Settings_that_cannot_be_used_are_explained_and_change_nothing(string settings, string explanation)
     {
         folder.WriteSettings(settings);
@@ -55,8 +59,16 @@ public sealed class RefusedStartTests : IDisposable
         Assert.Contains($"cannot write to its data folder, {impossible}", refusal.Message);
     }
 
+    [Fact]
+    public void A_settings_file_that_is_a_folder_is_explained()
+    {
+        Directory.CreateDirectory(folder[SettingsFile.Name]);
+        AssertRefused("as it is a folder");
+    }
+
     [Theory]
     [InlineData("")]
+    [InlineData("   ")]
     [InlineData("a\0b")]
     public void A_name_that_is_no_folder_is_explained(string name)
     {

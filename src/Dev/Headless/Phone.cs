@@ -42,6 +42,7 @@ public static class Phone
         {
             Locale = save.Locale,
             NewDeviceId = $"device-{save.Seed}",
+            SavedNumberKeys = DBKeys.All,
         };
         if (save.HasOwnHost)
             options = options with { HostDirectory = Path.Join(folder, "host") };

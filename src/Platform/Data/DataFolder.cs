@@ -41,18 +41,24 @@ public sealed class DataFolder : IDisposable
     /// <exception cref="StartupException">The name is no path.</exception>
     internal static string FullPathOf(string? directory)
     {
+        // Blanks alone would name a folder that nobody meant.
+        if (directory is not null && string.IsNullOrWhiteSpace(directory))
+            throw NoFolder(directory, null);
         try
         {
             return Path.GetFullPath(directory ?? DefaultDirectory);
         }
         catch (Exception failure) when (failure is ArgumentException or PathTooLongException or NotSupportedException)
         {
-            throw new StartupException(
-                $"\"{directory}\" is no folder's path. Give --data a folder, or leave it out for your user's data folder.",
-                failure
-            );
+            throw NoFolder(directory, failure);
         }
     }
+
+    private static StartupException NoFolder(string? directory, Exception? failure) =>
+        new(
+            $"\"{directory}\" is no folder's path. Give --data a folder, or leave it out for your user's data folder.",
+            failure
+        );
 
     /// <summary>Where a file of this folder lies. A full path stays as it is.</summary>
     public string PathOf(string name) => Path.Combine(Root, name);

@@ -25,4 +25,39 @@ public sealed record DatabaseSettings
     /// operator tools.
     /// </summary>
     public IReadOnlyList<string> Testers { get; init; } = [];
+
+    /// <summary>Refuses a file of the embedded store that could never be opened: the store would stay off unseen.</summary>
+    /// <exception cref="StartupException">The path is no file's, or names a folder, or lies under a file.</exception>
+    internal void CheckFile(string dataDirectory)
+    {
+        if (ServerAddress is not null)
+            return;
+        string file;
+        try
+        {
+            file = System.IO.Path.GetFullPath(System.IO.Path.Combine(dataDirectory, Path));
+        }
+        catch (Exception failure) when (failure is ArgumentException or PathTooLongException or NotSupportedException)
+        {
+            throw Refused($"\"{Path}\"", "that is no file's path", failure);
+        }
+        if (Directory.Exists(file))
+            throw Refused(file, "that is a folder");
+        // The data folder is made first, and tells of its own trouble.
+        for (
+            var folder = System.IO.Path.GetDirectoryName(file);
+            folder is not null && folder != System.IO.Path.TrimEndingDirectorySeparator(dataDirectory);
+            folder = System.IO.Path.GetDirectoryName(folder)
+        )
+            if (File.Exists(folder))
+                throw Refused(file, $"{folder} is a file, not a folder");
+            else if (Directory.Exists(folder))
+                return;
+    }
+
+    private static StartupException Refused(string file, string reason, Exception? failure = null) =>
+        new(
+            $"Brisketvale cannot keep its documents in {file}, as {reason}. Name another file with database.path in {SettingsFile.Name}.",
+            failure
+        );
 }

@@ -12,11 +12,11 @@ public sealed class PreferenceFile : IPreferences, IDisposable
     private readonly PreferenceWriter writer;
     private bool isUrgent;
 
-    internal PreferenceFile(DataFolder folder, SaveSettings settings, TimeSpan saveInterval, ILog log)
+    internal PreferenceFile(DataFolder folder, SaveSettings settings, PlatformOptions options, ILog log)
     {
-        store = new PreferenceStore(folder.PathOf(Name), folder.PathOf(BackupName), settings);
+        store = new PreferenceStore(folder.PathOf(Name), folder.PathOf(BackupName), settings, options.SavedNumberKeys);
         values = store.Load(log);
-        writer = new(store, saveInterval, log);
+        writer = new(store, options.SaveInterval, log);
     }
 
     public IReadOnlyCollection<string> Keys => values.Keys;

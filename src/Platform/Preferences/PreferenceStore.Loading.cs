@@ -86,7 +86,7 @@ internal sealed partial class PreferenceStore
         {
             if (rows.GetValue(0) is not string name)
                 saved.Nameless++;
-            else if (SoundValue(name, rows.GetValue(1), cipher) is { } value)
+            else if (SoundValue(name, rows.GetValue(1), cipher, numbers) is { } value)
                 saved.Values[name] = value;
             else
                 saved.Damaged.Add(name);
@@ -94,12 +94,23 @@ internal sealed partial class PreferenceStore
         return saved;
     }
 
-    /// <summary>The value as the game reads it, or null when it is damaged.</summary>
-    private static object? SoundValue(string name, object stored, SaveCipher cipher) =>
+    /// <summary>
+    /// The value as the game reads it, or null when it is damaged. The game never hides an empty text, and a hidden
+    /// number must decipher to one.
+    /// </summary>
+    private static object? SoundValue(
+        string name,
+        object stored,
+        SaveCipher cipher,
+        Dictionary<string, NumberKind> numbers
+    ) =>
         (stored, SaveCipher.IsHashed(name)) switch
         {
             (string text, false) => text,
-            (string text, true) when cipher.TryDecrypt(text, out _) => text,
+            (string text, true)
+                when cipher.TryDecrypt(text, out var plain)
+                    && plain.Length > 0
+                    && (!numbers.TryGetValue(name, out var kind) || kind.Reads(plain)) => text,
             (long number, false) => number is >= int.MinValue and <= int.MaxValue ? (object)(int)number : number,
             _ => null,
         };

@@ -3,12 +3,18 @@ using Microsoft.Data.Sqlite;
 namespace Brisketvale.Platform;
 
 /// <summary>The SQLite file behind the preferences, and its backup.</summary>
-internal sealed partial class PreferenceStore(string path, string backupPath, SaveSettings settings) : IDisposable
+internal sealed partial class PreferenceStore(
+    string path,
+    string backupPath,
+    SaveSettings settings,
+    IEnumerable<string> numberKeys
+) : IDisposable
 {
     private const string JournalSuffix = "-journal";
 
     private readonly string fingerprint = settings.Fingerprint();
     private readonly string key = settings.EncryptionKey;
+    private readonly Dictionary<string, NumberKind> numbers = settings.NumberNames(numberKeys);
     private SqliteConnection? connection;
 
     /// <summary>Damaged values were taken from the backup, so this run makes no backup of its own.</summary>

@@ -38,6 +38,19 @@ public sealed record SaveSettings : IValidatableObject
             yield return new("The four salts must differ from one another.");
     }
 
+    /// <summary>The stored names of the numbers under these keys, and the kind of number that each holds.</summary>
+    internal Dictionary<string, NumberKind> NumberNames(IEnumerable<string> keys)
+    {
+        Dictionary<string, NumberKind> names = [];
+        foreach (var key in keys)
+        {
+            names[SaveCipher.Hash(IntSalt + key)] = NumberKind.Integer;
+            names[SaveCipher.Hash(BoolSalt + key)] = NumberKind.Integer;
+            names[SaveCipher.Hash(FloatSalt + key)] = NumberKind.Float;
+        }
+        return names;
+    }
+
     /// <summary>Stored with a save to recognise these values again without giving them away.</summary>
     internal string Fingerprint() =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(EncryptionKey + string.Concat(Salts))));

@@ -42,6 +42,126 @@ public class CloudSaveTests
         );
 
     [Fact]
+    public void What_was_spent_signed_out_stays_recorded_until_the_cloud_acknowledges_the_lower_figure() =>
+        InGame(
+            Saves.AtLevel(7).With("GameTotalCoins", 800).OnEmptyScene(),
+            game =>
+            {
+                game.Link(Id);
+                game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["GameTotalCoins"] = 800 });
+                MyDB.SaveRewardData(RewardType.Coin, -200);
+                Cloud.UserID = Id;
+                var answers = new List<bool>();
+                Cloud.StartRoutine(Cloud.ReadGlobalDataFromServer(answers.Add));
+                game.Wait(1);
+                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Cloud.WriteAllDataToServer(answers.Add);
+                game.Wait(1);
+                Assert.Equal((600, 200), (Saved("GameTotalCoins"), Saved("GameTotalCoinsOfflinePrefix")));
+
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Cloud.DoFullSyncWriteAll(answers.Add);
+                game.Wait(2);
+                Assert.Equal([true, false, true], answers);
+                Assert.Equal((600, 0), (Saved("GameTotalCoins"), Saved("GameTotalCoinsOfflinePrefix")));
+                Assert.Equal(600L, (long)game.CloudDocument(Id, "GlobalData")!["GameTotalCoins"]!);
+            }
+        );
+
+    [Fact]
+    public void A_cloud_value_beyond_what_the_game_reaches_is_refused_and_the_device_s_value_is_written_back() =>
+        InGame(
+            Saves.AtLevel(7).With("GameTotalCoins", 700).OnEmptyScene(),
+            game =>
+            {
+                string[] keys =
+                [
+                    "GameTotalCoins",
+                    "LifeStorage",
+                    "LastHighestLevelUnlocked",
+                    "LastTruckUnlocked",
+                    "DailyRewardIndexKey",
+                ];
+                game.Link(Id);
+                Cloud.UserID = Id;
+                var device = keys.Select(Saved).ToArray();
+                var levels = LevelsOf(1);
+                foreach (var (coins, daily) in new (object, int)[] { (int.MaxValue, -7), (99_999_999_999L, 99_999) })
+                {
+                    game.WriteCloudDocument(
+                        Id,
+                        "GlobalData",
+                        new Dictionary<string, object>
+                        {
+                            ["GameTotalCoins"] = coins,
+                            ["LifeStorage"] = int.MaxValue,
+                            ["LastHighestLevelUnlocked"] = 100_000,
+                            ["LastTruckUnlocked"] = 99,
+                            ["DailyRewardIndexKey"] = daily,
+                            ["SpinnerTimer"] = -1,
+                        }
+                    );
+                    game.WriteCloudDocument(
+                        Id,
+                        "TruckDoc_1",
+                        new Dictionary<string, object> { ["TruckLevels_1"] = """{"levelsInfo":{"1":9999}}""" }
+                    );
+                    Cloud.DoFullSyncWriteAll();
+                    game.Wait(2);
+                    Assert.Equal(device, keys.Select(Saved));
+                    Assert.Equal(levels, LevelsOf(1));
+                    Assert.False(SPrefs.HasKey("SpinnerTimer"));
+                    var stored = game.CloudDocument(Id, "GlobalData")!;
+                    Assert.Equal(device, keys.Select(key => (int)(long)stored[key]!));
+                    Assert.DoesNotContain("SpinnerTimer", stored.Keys);
+                    Assert.Equal(levels, game.CloudDocument(Id, "TruckDoc_1")!["TruckLevels_1"]);
+                }
+
+                // Within bounds, the greater still wins.
+                game.WriteCloudDocument(Id, "GlobalData", new Dictionary<string, object> { ["GameTotalCoins"] = 900 });
+                Cloud.DoFullSyncWriteAll();
+                game.Wait(2);
+                Assert.Equal(900, Saved("GameTotalCoins"));
+            }
+        );
+
+    [Fact]
+    public void Levels_items_and_unlocks_that_only_the_cloud_holds_are_kept_beside_the_device_s() =>
+        InGame(
+            Saves
+                .AtLevel(7)
+                .OnEmptyScene()
+                .With(() =>
+                {
+                    SPrefs.SetString("TruckLevels_2", """{"levelsInfo":{"11":1,"12":2}}""");
+                    SPrefs.SetString("TruckUpgrades_2", """{"upgradesInfo":{"a":1},"unlockedUpgrades":["a"]}""");
+                }),
+            game =>
+            {
+                game.Link(Id);
+                Cloud.UserID = Id;
+                game.WriteCloudDocument(
+                    Id,
+                    "TruckDoc_2",
+                    new Dictionary<string, object>
+                    {
+                        ["TruckLevels_2"] = """{"levelsInfo":{"11":3,"13":1}}""",
+                        ["TruckUpgrades_2"] = """{"upgradesInfo":{"a":0,"b":2,"c":7},"unlockedUpgrades":["b","a"]}""",
+                    }
+                );
+                Cloud.DoFullSyncWriteAll();
+                game.Wait(2);
+                Assert.Equal(
+                    (
+                        """{"levelsInfo":{"11":3,"12":2,"13":1}}""",
+                        """{"upgradesInfo":{"a":1,"b":2},"unlockedUpgrades":["a","b"]}"""
+                    ),
+                    (LevelsOf(2), SPrefs.GetString("TruckUpgrades_2"))
+                );
+            }
+        );
+
+    [Fact]
     public void A_device_a_truck_behind_keeps_the_cloud_s_trucks_and_receives_them() =>
         InGame(
             Saves.AtLevel(7).OnEmptyScene().With(() => SPrefs.SetString(DBKeys.Device_UserID, Id)),

@@ -72,11 +72,15 @@ public class SaveStoreTests
                 var coins = game.Get(() => MyDB.GetRewardData(RewardType.Coin));
                 var name = SaveCipher.Hash(new SaveSettings().IntSalt + DBKeys.GameTotalCoins);
                 byte[] backup = [];
-                // One bit that the disk lost, and a bare integer.
+                using var cipher = new SaveCipher(new SaveSettings().EncryptionKey);
+                // One bit that the disk lost, a bare integer, an empty text, and sound ciphertexts of no int.
                 Func<string, object>[] damages =
                 [
                     stored => stored[..5] + (char)(stored[5] ^ 1) + stored[6..],
                     _ => 900,
+                    _ => "",
+                    _ => cipher.Encrypt("abc"),
+                    _ => cipher.Encrypt("99999999999"),
                 ];
                 foreach (var damage in damages)
                 {
@@ -136,7 +140,7 @@ public class SaveStoreTests
 
                 MyDB.SaveRewardData(RewardType.Diamond, int.MaxValue);
                 MyDB.SaveRewardData(RewardType.NoBurn, -2);
-                AssertSaved(("GameTotalDiamonds", int.MaxValue), ("NoBurnBoosterStorage", -2));
+                AssertSaved(("GameTotalDiamonds", MyDB.MostOfAStock), ("NoBurnBoosterStorage", -2));
 
                 var entries = Phone.Platform.Preferences.Keys.Count;
                 MyDB.SaveRewardData(RewardType.Spoon, 5);

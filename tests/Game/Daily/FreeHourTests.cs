@@ -41,6 +41,21 @@ public class FreeHourTests
         );
 
     [Fact]
+    public void An_hour_claimed_before_a_kill_mid_flight_is_granted_once_at_the_next_start() =>
+        Play(
+            Saves.OnMap(4).WithFreeHourDue(),
+            game =>
+            {
+                UntilFreeHour(game).Tap("ClaimFreeHour").Wait(0.2);
+                Assert.True(game.Get(() => IsPopupUp));
+                game.Kill();
+                Assert.InRange(game.Get(() => UnlimitedMinutesLeft), 59, 60);
+                game.Restart();
+                Assert.InRange(game.Get(() => UnlimitedMinutesLeft), 59, 60);
+            }
+        );
+
+    [Fact]
     public void The_day_rule_needs_level_three_completed_and_answers_yes_once_a_day() =>
         InGame(
             Saves.Bare,

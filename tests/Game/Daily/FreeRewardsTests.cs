@@ -229,4 +229,18 @@ public class FreeRewardsTests
                 Assert.Contains("Day 100", Scenes.Find("Milestone")!.AllBelow<Label>().Select(label => label.Text));
             }
         );
+
+    [Fact]
+    public void A_store_ad_slots_reward_whose_popup_was_open_when_the_game_was_killed_pays_once_at_the_next_start() =>
+        Play(
+            Saves.OnMap(12).With(DBKeys.GameTotalCoins, 0),
+            game =>
+            {
+                game.SettleOnMap().OpenStore(2).WatchAd("FreeAd3").Wait(3).Sees("Claim");
+                game.Kill();
+                Assert.Equal(100, game.Get(() => Stock(RewardType.Coin)));
+                game.Restart();
+                Assert.Equal(100, game.Get(() => Stock(RewardType.Coin)));
+            }
+        );
 }

@@ -31,6 +31,20 @@ public class TruckGiftTests
         );
 
     [Fact]
+    public void A_game_killed_before_the_chest_has_paid_pays_the_gifts_once_at_the_next_start() =>
+        Play(
+            Penniless.With(DBKeys.BoxKeyCounter, 30).With(DBKeys.LastHighestLevelUnlocked, 31),
+            game =>
+            {
+                game.UntilSees("Tap to open").Tap("Tap to open").Wait(1.5).Sees("500");
+                game.Kill();
+                Assert.Equal(((500, 10, 2), 3), game.Get(() => (Stock, MyDB.GetIntData(DBKeys.LastTruckUnlocked))));
+                game.Restart();
+                Assert.Equal((500, 10, 2), game.Get(() => Stock));
+            }
+        );
+
+    [Fact]
     public void Ads_double_the_gifts_once_and_quitting_saves_the_rest() =>
         InGame(
             Penniless,

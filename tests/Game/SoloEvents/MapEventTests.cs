@@ -77,6 +77,21 @@ public class MapEventTests
         );
 
     [Fact]
+    public void A_gift_tapped_before_a_kill_pays_once_at_the_next_start() =>
+        Play(
+            FlowerRun(flowers: 4, collected: 0),
+            game =>
+            {
+                var coins = game.Get(() => MyDB.GetRewardData(RewardType.Coin));
+                game.OpenEvent(FlowerEventStartCheck.Key).Wait(1).Click("Collect0").Wait(1);
+                game.Kill();
+                Assert.Equal(coins + 10, game.Get(() => MyDB.GetRewardData(RewardType.Coin)));
+                game.Restart();
+                Assert.Equal(coins + 10, game.Get(() => MyDB.GetRewardData(RewardType.Coin)));
+            }
+        );
+
+    [Fact]
     public void The_last_gift_closes_the_board_after_a_second_pays_a_second_later_and_ends_the_run() =>
         InGame(
             FlowerRun(flowers: 15, collected: 4),

@@ -41,6 +41,25 @@ public class PlayTimeRewardTests
         );
 
     [Fact]
+    public void A_milestone_whose_box_was_open_when_the_game_was_killed_pays_once_at_the_next_start() =>
+        Play(
+            OnMap(),
+            game =>
+            {
+                static List<RewardDataType> Rewards() =>
+                    PlayTimeRewardScriptable.Built.GetMilestoneRewardDataFromIndex(0);
+                var amounts = game.Get(() => Rewards().Select(reward => reward.Amount).ToArray());
+                int[] Stocks() => game.Get(() => Rewards().Select(reward => Stock(reward.rewardType)).ToArray());
+                game.SettleOnMap().OpenFromFreeRewards("OpenPlayTime");
+                PlayFor(game, 5).Wait(2).Tap("ClaimPlayTime0").Wait(2).Sees(PlayTimeRewardController.Header);
+                game.Kill();
+                Assert.Equal(amounts, Stocks());
+                game.Restart();
+                Assert.Equal(amounts, Stocks());
+            }
+        );
+
+    [Fact]
     public void The_last_runs_unclaimed_milestones_pay_in_one_box_at_the_first_map_visit_and_the_countdown_stops_at_the_end() =>
         InGame(
             // Milestones at 5, 15, 30 and 60 minutes; the last run played 35 and claimed none.

@@ -121,6 +121,33 @@ public class SpinnerTests
         );
 
     [Fact]
+    public void A_paid_spin_killed_while_the_wheel_turns_pays_its_prize_once_at_the_next_start() =>
+        Play(
+            OnMap(25)
+                .WithContent(
+                    SpinWheels.File,
+                    string.Join(
+                        '\n',
+                        File.ReadAllLines(Path.Join(Project.Content, SpinWheels.File))
+                            .Where(line => !line.StartsWith('#'))
+                            .Select(line =>
+                                line.StartsWith("Diamond,") ? line[..line.LastIndexOf(',')] + ",Coin:75" : line
+                            )
+                    )
+                ),
+            game =>
+            {
+                game.SettleOnMap().Run(() => Spinner.OpenSpinnerPanel()).Wait(1.5).Tap("DiamondWheel").Wait(1.5);
+                game.Tap("DiamondSpin").Wait(1);
+                Assert.True(game.Get(() => Spinner.isSpinOn));
+                game.Kill();
+                Assert.Equal(75, game.Get(() => Stock(RewardType.Coin)));
+                game.Restart();
+                Assert.Equal(75, game.Get(() => Stock(RewardType.Coin)));
+            }
+        );
+
+    [Fact]
     public void Each_wheel_lands_on_every_slot_as_often_as_its_printed_odds_say() =>
         InGame(
             Saves.OnMap(12),

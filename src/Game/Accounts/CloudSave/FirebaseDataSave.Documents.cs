@@ -132,7 +132,17 @@ public partial class FirebaseDataSave
                 batch.Set(data.Document(TruckDocName(truck)), fields, SetOptions.Merge);
         AddDataIntoGlobalDataDict();
         batch.Set(data.Document(DataStructure.GlobalData), GlobalDataDictionaryForWrite);
-        Answer(batch.CommitAsync(), callback).Forget();
+        var spent = SpentRecords();
+        Answer(
+                batch.CommitAsync(),
+                isWritten =>
+                {
+                    if (isWritten)
+                        ForgetSpentRecords(spent);
+                    callback(isWritten);
+                }
+            )
+            .Forget();
     }
 
     /// <summary>Deletes every document of the cloud save, all at once; answers whether they are gone.</summary>

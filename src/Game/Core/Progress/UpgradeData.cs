@@ -3,7 +3,8 @@ namespace Brisketvale.Game;
 /// <summary>How far the player has upgraded the kitchen of one truck.</summary>
 public sealed class UpgradeData
 {
-    private const int BeyondEveryUpgrade = 3;
+    /// <summary>The level of an item that has had every upgrade.</summary>
+    public const int BeyondEveryUpgrade = 3;
 
     /// <summary>The upgrade level, by item id.</summary>
     public Dictionary<string, int> upgradesInfo = [];

@@ -9,6 +9,9 @@ public static class StaticGameVariables
     private const int Hearts = 5;
     private const int HeartsWithSeasonPass = 8;
 
+    /// <summary>The most lives that the player can hold.</summary>
+    public const int MostHearts = HeartsWithSeasonPass;
+
     /// <summary>Each name is also the save key of that platform's account id.</summary>
     public enum SignInPlatform
     {

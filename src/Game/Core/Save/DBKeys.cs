@@ -1,8 +1,20 @@
+using System.Reflection;
+
 namespace Brisketvale.Game;
 
 /// <summary>The names of the saved values. Saves and the cloud hold these texts, so their spelling is fixed.</summary>
 public static partial class DBKeys
 {
+    /// <summary>Every name here, so that the save can tell a damaged number under one of them from a sound one.</summary>
+    public static IReadOnlyCollection<string> All { get; } =
+    [
+        .. typeof(DBKeys)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Distinct(),
+    ];
+
     // Currencies, lives, boosters and chances
     public const string GameTotalCoins = "GameTotalCoins";
     public const string GameTotalDiamonds = "GameTotalDiamonds";

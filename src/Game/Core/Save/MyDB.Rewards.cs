@@ -5,6 +5,9 @@ public sealed partial class MyDB
     private const int CoinsAfterOverdraft = 1000;
     private const int DiamondsAfterOverdraft = 50;
 
+    /// <summary>The most that a stock holds: grants beyond it are lost, and a cloud save that holds more is refused.</summary>
+    public const int MostOfAStock = 1_000_000_000;
+
     /// <summary>The rewards whose amount is minutes.</summary>
     public static IReadOnlyList<RewardType> onlyTimers { get; } =
     [.. Enums.Values<RewardType>().Where(type => TimerKeyOf(type) is not null)];
@@ -19,7 +22,7 @@ public sealed partial class MyDB
             AddInTimer(timer.ToString(), amount, runtimeNow: true);
         if (StockKeyOf(rewardType) is not { } key)
             return;
-        var stock = int.CreateSaturating((long)GetIntData(key) + amount);
+        var stock = int.CreateSaturating(Math.Min((long)GetIntData(key) + amount, MostOfAStock));
         if (stock < 0 && rewardType is RewardType.Coin or RewardType.Diamond)
         {
             SETDATA(key, rewardType == RewardType.Coin ? CoinsAfterOverdraft : DiamondsAfterOverdraft);

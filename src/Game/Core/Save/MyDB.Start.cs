@@ -72,6 +72,7 @@ public sealed partial class MyDB
         isFreshUser = !SPrefs.HasKey(DBKeys.IsFreshGameInstalled);
         if (isFreshUser)
             ResetDatabase();
+        OwedRewards.PayLeftOver();
         if (IsGlobalTestMode)
             StartTestMode();
         GameDelegates.deleteUserDataInvoke.Add(ResetDatabase);

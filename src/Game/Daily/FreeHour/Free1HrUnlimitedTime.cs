@@ -59,14 +59,16 @@ public sealed partial class Free1HrUnlimitedTime : Component, IBasePanelOpenCond
         if (!isClaimed || !ClaimButton.Interactable)
             return;
         ClaimButton.Interactable = false;
+        // The day is spent already: the hour is owed in the save while it flies.
+        var owed = OwedRewards.Keep([new(RewardType.InfiniteHeartTime, Minutes)]);
         SideDiamondCoinPanel.instance?.BoosterMove(RewardType.InfiniteHeartTime, Minutes, ClaimButton.Node.Position);
-        StartRoutine(GrantAfterFlight());
+        StartRoutine(GrantAfterFlight(owed));
     }
 
-    public void ClaimClickAfterAnimationComplete()
+    private void Claimed(OwedRewards? owed)
     {
         SoundManager.Play(AudioClipType.daily_reward_collect_spk);
-        MyDB.SaveRewardData(RewardType.InfiniteHeartTime, Minutes);
+        owed?.Pay();
         PanelCloseCallback();
         PopOpenCloseAnimInstance.ClosePanel();
         IsInfinitePopOpened = false;
@@ -110,10 +112,10 @@ public sealed partial class Free1HrUnlimitedTime : Component, IBasePanelOpenCond
         opener.InsertInQueue(this);
     }
 
-    private IEnumerator<Wait> GrantAfterFlight()
+    private IEnumerator<Wait> GrantAfterFlight(OwedRewards? owed)
     {
         yield return Wait.Seconds(FlightStart);
         yield return Wait.Until(() => SideDiamondCoinPanel.instance is not { isHeartMoving: true });
-        ClaimClickAfterAnimationComplete();
+        Claimed(owed);
     }
 }

@@ -1,6 +1,6 @@
 namespace Brisketvale.Game;
 
-/// <summary>Shows one granted reward; a press on claim flies it to its counter and then runs the grant.</summary>
+/// <summary>Shows one granted reward; a press on claim flies it to its counter and then pays what it owes.</summary>
 public sealed class DailyRewardGifter : Component
 {
     private const float ScaleOffset = 1.5f;
@@ -18,7 +18,7 @@ public sealed class DailyRewardGifter : Component
     private Label rewardCount = null!;
     private Button ClaimBtn = null!;
     private Animator animator = null!;
-    private Action? endCall;
+    private OwedRewards? owed;
     private int rewardcount = 1;
     private bool isClaimed;
 
@@ -49,9 +49,9 @@ public sealed class DailyRewardGifter : Component
         ).Stretched();
     }
 
-    public void ShowReward(RewardType type, int count, Action? grant)
+    public void ShowReward(RewardType type, int count, OwedRewards? owed)
     {
-        (rewardType, endCall, rewardcount) = (type, grant, count);
+        (rewardType, this.owed, rewardcount) = (type, owed, count);
         rewardImage.Picture = RewardSpriteController.GetRewardSprite(type);
         rewardCount.Text = type == RewardType.InfiniteHeartTime ? $"{count}m" : $"{count}";
         animator.Play("DailyRewardCollect");
@@ -103,9 +103,8 @@ public sealed class DailyRewardGifter : Component
 
     private void PayOwed()
     {
-        var grant = endCall;
-        endCall = null;
-        grant?.Invoke();
+        owed?.Pay();
+        owed = null;
         DailyRewardHandler.RefreshRewardUI();
     }
 

@@ -141,35 +141,33 @@ public sealed partial class DailyRewardHandler : Component, IAdRewardProvider
         if ((PurchasePanelController.instance?.mainPanel ?? Node).Child(PopupName) is { } older)
             older.Require<DailyRewardGifter>().ClaimAtOnce();
         var slot = rewardIdForWatchAD;
-        var (type, count, grant) = slot switch
+        var (type, count) = slot switch
         {
-            1 => (RewardType.MagicBooster, 1, () => MyDB.SaveRewardData(RewardType.MagicBooster, 1)),
-            2 => (
-                RewardType.Diamond,
-                howMuchDiamondGiven,
-                () => MyDB.SaveRewardData(RewardType.Diamond, howMuchDiamondGiven)
-            ),
-            3 => (RewardType.Coin, CoinsGiven, () => MyDB.SaveRewardData(RewardType.Coin, CoinsGiven)),
-            _ => (RewardType.Coin, 0, (Action?)null),
+            1 => (RewardType.MagicBooster, 1),
+            2 => (RewardType.Diamond, howMuchDiamondGiven),
+            3 => (RewardType.Coin, CoinsGiven),
+            _ => (RewardType.Coin, 0),
         };
+        // Owed in the save in the frame that starts the slot's wait, and paid at the popup's claim.
+        var owed = OwedRewards.Keep([new(type, count)]);
         if (slot is >= 1 and <= 3)
             GlobalTimerScript.SetTimer(TimerKeys[slot - 1], TimeInMintues);
         if (slot == 1)
             SideDiamondCoinPanel.instance?.OpenSideBoosterStoragePanel();
         if (slot == 3)
             AchievementStaticClass.AddAmount(Achievements.EarnCoins, CoinsGiven, wantSave: true);
-        ShowClaimPopup(type, count, grant);
+        ShowClaimPopup(type, count, owed);
         BoosterPanelHandler.instance?.UpdateBoostersCount();
         PauseScript.instance?.UpdateBoosters();
         CheckWatchADTime();
     }
 
-    private void ShowClaimPopup(RewardType type, int count, Action? grant)
+    private void ShowClaimPopup(RewardType type, int count, OwedRewards? owed)
     {
         var store = PurchasePanelController.instance?.mainPanel ?? Node;
         var popup = DailyRewardGifter.Create().Spawn(store);
         popup.Name = PopupName;
-        popup.Require<DailyRewardGifter>().ShowReward(type, count, grant);
+        popup.Require<DailyRewardGifter>().ShowReward(type, count, owed);
     }
 
     private IEnumerator<Wait> OnTimerStart(int slot)

@@ -110,12 +110,7 @@ public sealed partial class GiftOpenPAnel
             Chest.Oak().At(0, -150).Into(out ChestSpine),
             Glow.Fountain().At(mouth).Into(out sparks),
             RandomGiftGenerator
-                .Create(
-                    RandomGiftGenerator.PanelType.NewTruckUnlock,
-                    new(RewardType.Coin, 500),
-                    new(RewardType.Diamond, 10),
-                    new(RewardType.NoBurn, 2)
-                )
+                .Create(RandomGiftGenerator.PanelType.NewTruckUnlock, RandomGiftGenerator.TruckGifts)
                 .Named("Gifts")
                 .At(mouth)
                 .Into(out randomGiftGeneratorObject),

@@ -5,6 +5,13 @@ public sealed partial class RandomGiftGenerator : Component
 {
     private const int Slots = 3;
 
+    /// <summary>A finished truck's gifts, unless the tuning names others; new ones each time, for callers to change.</summary>
+    public static RewardDataType[] TruckGifts =>
+        [new(RewardType.Coin, 500), new(RewardType.Diamond, 10), new(RewardType.NoBurn, 2)];
+
+    // Each gift of the truck finished last, owed in the save from the unlock until its slot pays it.
+    private static OwedRewards?[] owedTruckGifts = [];
+
     public Animator? GiftCollectAnimatorForDailyTask;
     public PanelType GiftPanel;
     public List<RewardDataType> TruckCompleteRewards = [];
@@ -54,11 +61,21 @@ public sealed partial class RandomGiftGenerator : Component
             )),
         ];
 
+    /// <summary>
+    /// Keeps a finished truck's gifts owed in the save, in the frame that unlocks the next truck: the chest never comes
+    /// back, so a game killed before it has paid them pays them at its next start.
+    /// </summary>
+    public static void OweTruckGifts() =>
+        owedTruckGifts = [.. TunedTruckGifts().Select(gift => OwedRewards.Keep([gift]))];
+
     /// <summary>Saves the first gifts of the reward list, each only once.</summary>
     public void SaveGifts(int count = Slots)
     {
         for (; GiftPanel == PanelType.NewTruckUnlock && savedGifts < count; savedGifts++)
+        {
+            owedTruckGifts.ElementAtOrDefault(savedGifts)?.Drop();
             MyDB.SaveRewardData(TruckCompleteRewards[savedGifts].rewardType, TruckCompleteRewards[savedGifts].Amount);
+        }
     }
 
     public void DelyForPanelEffect() => StartRoutine(EffectDely());
@@ -105,10 +122,17 @@ public sealed partial class RandomGiftGenerator : Component
     {
         if (IsABTestingDataLoaded)
             return;
-        var _ABTestingdata = ABTestingEventsHelper.GetEventData<EventRewardClassWithOutRank>(ZQV_Events.TruckComplete);
-        if (_ABTestingdata is { rewardList: { Count: Slots } tuned })
+        if (TuningOfTruckGifts() is { } tuned)
             (TruckCompleteRewards, IsABTestingDataLoaded) = ([.. tuned], true);
     }
+
+    private static List<RewardDataType>? TuningOfTruckGifts() =>
+        ABTestingEventsHelper.GetEventData<EventRewardClassWithOutRank>(ZQV_Events.TruckComplete)
+            is { rewardList: { Count: Slots } tuned }
+            ? tuned
+            : null;
+
+    private static IEnumerable<RewardDataType> TunedTruckGifts() => TuningOfTruckGifts() ?? [.. TruckGifts];
 
     private void ThreeGiftInfo()
     {

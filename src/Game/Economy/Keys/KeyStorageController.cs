@@ -62,6 +62,7 @@ public sealed class KeyStorageController : Component, IBasePanelOpenConditionInt
         if (Journey.NewestTruck <= Journey.TruckCount)
             MyDB.SETDATA(DBKeys.LastTruckUnlocked, Journey.NewestTruck + 1);
         GameKeys.StartOnNewestTruck();
+        RandomGiftGenerator.OweTruckGifts();
         KeysOfActiveTruck.instance?.ResetKeysDB();
         Tween
             .Sequence(this)

@@ -2,15 +2,17 @@ namespace Brisketvale.Game;
 
 /// <summary>
 /// Rewards that a feature has marked as claimed and will show in a box a moment later. Until the box takes them over,
-/// quitting the game, or <see cref="Pay"/>, saves them, once.
+/// quitting the game, or <see cref="Pay"/>, saves them, once; they are owed in the save meanwhile, so a killed game
+/// pays them at its next start.
 /// </summary>
 public sealed class RewardPromise
 {
     private static readonly List<RewardPromise> Open = [];
-    private readonly List<RewardDataType> rewards;
+    private readonly OwedRewards? owed;
     private bool isSettled;
 
-    private RewardPromise(IEnumerable<RewardDataType> rewards) => this.rewards = [.. rewards];
+    private RewardPromise(IEnumerable<RewardDataType> rewards) =>
+        owed = OwedRewards.Keep(new RewardGrant(rewards, save: true).Rewards);
 
     public static RewardPromise Make(IEnumerable<RewardDataType> rewards)
     {
@@ -28,15 +30,19 @@ public sealed class RewardPromise
 
     /// <summary>Hands the rewards to a box, which pays them from now on.</summary>
     /// <returns>False when they were paid already.</returns>
-    public bool HandOver() => Settle();
+    public bool HandOver()
+    {
+        if (!Settle())
+            return false;
+        owed?.Drop();
+        return true;
+    }
 
     /// <summary>Saves the rewards now, unless a box has them or they were paid.</summary>
     public void Pay()
     {
-        if (!Settle())
-            return;
-        foreach (var reward in new RewardGrant(rewards, save: true).Rewards)
-            MyDB.SaveRewardData(reward.rewardType, reward.Amount);
+        if (Settle())
+            owed?.Pay();
     }
 
     private bool Settle()

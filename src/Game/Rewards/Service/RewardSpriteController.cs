@@ -142,6 +142,7 @@ public sealed partial class RewardSpriteController : Component
     )
     {
         IsRewardGiftCollected = false;
+        OwedRewards? owed = null;
         if (IsShowOver || TargetPos is not { } layer || SideDiamondCoinPanel.instance is not { } side)
         {
             Log.Guard(() => Settle(true));
@@ -155,6 +156,8 @@ public sealed partial class RewardSpriteController : Component
             side.UpdateBoosterValues();
             side.UpdateBothCoinsAndDiamondsPanel();
         }
+        // Kept in the save with the claim that opened the box, and dropped with the payment.
+        owed = OwedRewards.Keep(grant.Owed);
         eventRewardBoxManagerClone = RedChestGifter.Spawn(layer);
         eventRewardBoxManagerClone.SetAccordingRewardSpriteController(look, grant, Settle, offersAd, isWelcomeBack);
         if (!string.IsNullOrWhiteSpace(header))
@@ -163,8 +166,9 @@ public sealed partial class RewardSpriteController : Component
         void Settle(bool isCollected)
         {
             IsRewardGiftCollected = isCollected;
-            if (grant.Owed is [_, ..] owed)
-                Save(owed);
+            if (grant.Owed is [_, ..] paid)
+                Save(paid);
+            owed?.Drop();
             claimed();
         }
     }

@@ -20,8 +20,8 @@ public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.Eve
     private const float PaintSeconds = 1;
     private const float GiftSeconds = 2;
 
-    // The rewards of a tapped gift until its box opens, which the game pays itself if it closes before that.
-    private List<RewardDataType>? pendingGift;
+    // The rewards of a tapped gift until its box opens, owed in the save and paid if the game closes before that.
+    private RewardPromise? pendingGift;
 
     public static FlowerEvent? instance
     {
@@ -100,7 +100,7 @@ public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.Eve
             return;
         SPrefs.SetInt(IsFlowerGiftCollected + CollectIndex, 1);
         giftButtons[CollectIndex].Interactable = false;
-        pendingGift = _rewardDataScriptables(CollectIndex);
+        pendingGift = RewardSpriteController.Promise(_rewardDataScriptables(CollectIndex));
         StartRoutine(GiftRoutine(CollectIndex));
     }
 
@@ -210,9 +210,7 @@ public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.Eve
     // A gift tapped just before the game closes is paid all the same.
     protected override void OnQuit()
     {
-        if (pendingGift is { } rewards)
-            foreach (var reward in rewards)
-                MyDB.SaveRewardData(reward.rewardType, reward.Amount);
+        pendingGift?.Pay();
         pendingGift = null;
         base.OnQuit();
     }
@@ -238,8 +236,11 @@ public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.Eve
         PaintBoard(gift);
         yield return Wait.Seconds(GiftSeconds);
         MyInputController.EnableInputs();
-        var rewards = pendingGift ?? _rewardDataScriptables(gift);
+        var isPaid = pendingGift?.HandOver() == false;
         pendingGift = null;
+        if (isPaid)
+            yield break;
+        var rewards = _rewardDataScriptables(gift);
         CollectTargetEvent(gift + 1, rewards);
         EventsCommonRewardData.Grant(
             rewards,

@@ -262,6 +262,8 @@ public sealed partial class SpinnerEventHandler : EventBasePanelInitialzer, IAdR
         if (isSpinOn)
             return;
         var slot = GetRewardAsProbability();
+        // The price or the ad is spent already: what the wheel will land on is owed from now on.
+        var prize = RewardSpriteController.Promise([RewardData()._rewardData[slot].reward]);
         isSpinOn = true;
         wheel.StartSpinner(
             slot,
@@ -271,7 +273,8 @@ public sealed partial class SpinnerEventHandler : EventBasePanelInitialzer, IAdR
                 if (!isLanded)
                     return;
                 isSpinOn = false;
-                GiveReward(slot);
+                if (prize.HandOver())
+                    GiveReward(slot);
             }
         );
     }
