@@ -54,7 +54,7 @@ public class CloudSaveTests
                 var answers = new List<bool>();
                 Cloud.StartRoutine(Cloud.ReadGlobalDataFromServer(answers.Add));
                 game.Wait(1);
-                Phone.Platform.Database.Line.State = ServiceState.Failing;
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 Cloud.WriteAllDataToServer(answers.Add);
                 game.Wait(1);
                 Assert.Equal((600, 200), (Saved("GameTotalCoins"), Saved("GameTotalCoinsOfflinePrefix")));
