@@ -23,7 +23,7 @@ public sealed partial class ClientSession
         try
         {
             caller = await gate.IdentifyAsync(
-                request["token"]?.Value<string>(),
+                DatabaseWire.OptionalText(request, "token"),
                 DatabaseWire.Text(request, "device"),
                 DatabaseWire.Text(request, "secret")
             );
@@ -58,9 +58,15 @@ public sealed partial class ClientSession
         var writes = (request["writes"] as JArray ?? throw new ServiceException("A commit lacks its writes."))
             .Select(write => DatabaseWire.ToWrite(write))
             .ToList();
-        (string, long)? expected = request["expected"] is JObject expectation
-            ? (DatabaseWire.Text(expectation, "path"), expectation["version"]?.Value<long>() ?? 0)
-            : null;
+        (string, long)? expected = request["expected"] switch
+        {
+            null or { Type: JTokenType.Null } => null,
+            JObject expectation => (
+                DatabaseWire.Text(expectation, "path"),
+                DatabaseWire.Number(expectation, "version")
+            ),
+            _ => throw new ServiceException("A commit's expected version is an object of its path and version."),
+        };
         var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path));
         var version = await table.CommitAsync(
             writes,
@@ -74,7 +80,7 @@ public sealed partial class ClientSession
 
     private async Task<JObject> ListenAsync(JObject request)
     {
-        var id = request["listener"]?.Value<long>() ?? throw new ServiceException("A listener lacks its number.");
+        var id = DatabaseWire.Number(request, "listener");
         var listener = request["path"] is { Type: JTokenType.String } path
             ? new Listening(id, null, DatabaseWire.Document((string)path!))
             : new Listening(id, DatabaseWire.ToQuery(request["query"]), null);
@@ -85,7 +91,7 @@ public sealed partial class ClientSession
 
     private JObject Stop(JObject request)
     {
-        listeners.Remove(request["listener"]?.Value<long>() ?? 0);
+        listeners.Remove(DatabaseWire.Number(request, "listener"));
         return [];
     }
 
