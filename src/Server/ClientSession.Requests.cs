@@ -81,6 +81,10 @@ public sealed partial class ClientSession
     private async Task<JObject> ListenAsync(JObject request)
     {
         var id = DatabaseWire.Number(request, "listener");
+        if (listeners.Count >= MostListeners && !listeners.ContainsKey(id))
+            throw new ServiceException(
+                $"A connection holds at most {MostListeners:N0} listeners: stop one before starting another."
+            );
         var listener = request["path"] is { Type: JTokenType.String } path
             ? new Listening(id, null, DatabaseWire.Document((string)path!))
             : new Listening(id, DatabaseWire.ToQuery(request["query"]), null);

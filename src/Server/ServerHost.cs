@@ -142,7 +142,8 @@ public static class ServerHost
             services.GetRequiredService<DocumentTable>(),
             services.GetRequiredService<ChangeFeed>(),
             services.GetRequiredService<Gatekeeper>(),
-            services.GetRequiredService<TimeProvider>()
+            services.GetRequiredService<TimeProvider>(),
+            services.GetRequiredService<ServerSettings>()
         ).RunAsync(context.RequestAborted);
     }
 
