@@ -4,19 +4,29 @@ namespace Brisketvale.Server;
 
 public sealed partial class ClientSession
 {
-    private Task<JObject> DoAsync(JObject request) =>
-        DatabaseWire.Text(request, "op") switch
-        {
-            not "authenticate" when caller is null => throw new ServiceException(refusal ?? DeviceSeal.Unnamed),
-            "authenticate" => AuthenticateAsync(request),
-            "ping" => Task.FromResult(new JObject()),
-            "get" => GetAsync(request),
-            "query" => QueryAsync(request),
-            "commit" => CommitAsync(request),
-            "listen" => ListenAsync(request),
-            "stop" => Task.FromResult(Stop(request)),
-            var op => throw new ServiceException($"\"{op}\" is no request of the document server."),
-        };
+    private async Task<JObject> DoAsync(JObject request)
+    {
+        var op = DatabaseWire.Text(request, "op");
+        if (caller is null && unverified is { } authentication && op != "authenticate")
+            await AuthenticateAsync(authentication);
+        var answer = await (
+            op switch
+            {
+                not "authenticate" when caller is null => throw new ServiceException(refusal ?? DeviceSeal.Unnamed),
+                "authenticate" => AuthenticateAsync(request),
+                "ping" => Task.FromResult(new JObject()),
+                "get" => GetAsync(request),
+                "query" => QueryAsync(request),
+                "commit" => CommitAsync(request),
+                "listen" => ListenAsync(request),
+                "stop" => Task.FromResult(Stop(request)),
+                _ => throw new ServiceException($"\"{op}\" is no request of the document server."),
+            }
+        );
+        if (op is "authenticate" or "get" or "query" or "commit")
+            outage.Reached();
+        return answer;
+    }
 
     private async Task<JObject> AuthenticateAsync(JObject request)
     {
@@ -27,12 +37,21 @@ public sealed partial class ClientSession
                 DatabaseWire.Text(request, "device"),
                 DatabaseWire.Text(request, "secret")
             );
+            unverified = null;
             return [];
         }
         catch (ServiceException failure) when (caller is null)
         {
             // The game learns why at each request, not only at the answer to its connecting.
             refusal = failure.Message;
+            unverified = null;
+            throw;
+        }
+        catch (Exception failure) when (caller is null && StoreOutage.Explains(failure))
+        {
+            // The game authenticates once for its connection, which the outage does not close: it is checked again at
+            // its next request.
+            unverified = request;
             throw;
         }
     }
@@ -89,7 +108,16 @@ public sealed partial class ClientSession
             ? new Listening(id, null, DatabaseWire.Document((string)path!))
             : new Listening(id, DatabaseWire.ToQuery(request["query"]), null);
         listeners[id] = listener;
-        await TellAsync(listener);
+        try
+        {
+            await TellAsync(listener);
+        }
+        catch (Exception failure) when (StoreOutage.Explains(failure))
+        {
+            // It hears the whole result once the store is back.
+            outage.Failed(failure);
+            LookLater([listener.Collection]);
+        }
         return [];
     }
 

@@ -16,7 +16,8 @@ public sealed partial class ClientSession(
     ChangeFeed feed,
     Gatekeeper gate,
     TimeProvider clock,
-    ServerSettings settings
+    ServerSettings settings,
+    StoreOutage outage
 )
 {
     /// <summary>
@@ -42,6 +43,9 @@ public sealed partial class ClientSession(
 
     /// <summary>Why the game's device was refused, while no device has been let in.</summary>
     private string? refusal;
+
+    /// <summary>The device's authentication that an outage of the store kept from being checked.</summary>
+    private JObject? unverified;
 
     private int waiting;
     private long waitingBytes;
@@ -170,6 +174,10 @@ public sealed partial class ClientSession(
         {
             answer = new() { ["conflict"] = true };
         }
+        catch (Exception failure) when (StoreOutage.Explains(failure))
+        {
+            answer = new() { ["error"] = outage.Failed(failure).Message };
+        }
         answer["id"] = id;
         await SendAsync(answer);
     }
@@ -221,8 +229,26 @@ public sealed partial class ClientSession(
 
     private async Task LookAgainAsync(IReadOnlyCollection<string> collections)
     {
-        foreach (var listener in listeners.Values.ToList())
-            if (collections.Contains(listener.Collection) || collections.Contains(DocumentTable.EveryCollection))
-                await TellAsync(listener);
+        try
+        {
+            foreach (var listener in listeners.Values.ToList())
+                if (collections.Contains(listener.Collection) || collections.Contains(DocumentTable.EveryCollection))
+                    await TellAsync(listener);
+        }
+        catch (Exception failure) when (StoreOutage.Explains(failure))
+        {
+            outage.Failed(failure);
+            LookLater(collections);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the collections to be looked at again with the next change, or when the store is back and every
+    /// listener looks again.
+    /// </summary>
+    private void LookLater(IEnumerable<string> collections)
+    {
+        lock (changed)
+            changed.UnionWith(collections);
     }
 }
