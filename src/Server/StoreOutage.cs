@@ -6,7 +6,7 @@ namespace Brisketvale.Server;
 /// Whether PostgreSQL can be reached. While it cannot, each request is answered with <see cref="Sentence"/> and the
 /// connection stays; the log has one line when the outage starts and one when it ends, not one for each request.
 /// </summary>
-public sealed class StoreOutage(ILogger<StoreOutage> log, TimeProvider clock)
+public sealed class StoreOutage(NpgsqlDataSource database, ILogger<StoreOutage> log, TimeProvider clock)
 {
     public const string Sentence = "The document store is unavailable.";
 
@@ -35,6 +35,8 @@ public sealed class StoreOutage(ILogger<StoreOutage> log, TimeProvider clock)
             if (began is { } start)
             {
                 began = null;
+                // The pool's connections from before the outage are broken: each would fail one more request.
+                database.Clear();
                 log.LogWarning(
                     "The document store is available again, after {Seconds:0.0} s.",
                     clock.GetElapsedTime(start).TotalSeconds
