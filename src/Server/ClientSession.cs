@@ -73,10 +73,13 @@ public sealed partial class ClientSession(
                 {
                     // The rest of a message cannot be skipped without reading it: the connection goes.
                     _ = receiving.ContinueWith(failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted);
+                    // A client that reads nothing either is cut off without the reason.
+                    using var closing = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+                    closing.CancelAfter(TimeSpan.FromSeconds(5));
                     await socket.CloseOutputAsync(
                         WebSocketCloseStatus.PolicyViolation,
                         $"A message must arrive whole within {settings.MessageSeconds} s of its start.",
-                        stopping
+                        closing.Token
                     );
                     break;
                 }

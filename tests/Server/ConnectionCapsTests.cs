@@ -24,8 +24,9 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
                     ["path"] = "Scratch/a",
                 }
             );
-        await AnswersMeanwhileAsync(
-            server,
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
             async () =>
             {
                 for (var id = 1; id <= ClientSession.MostListeners; id++)
@@ -58,8 +59,9 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
         const int Count = ClientSession.MostWaiting + Beyond;
         var refused = 0;
         var answered = new HashSet<long>();
-        await AnswersMeanwhileAsync(
-            server,
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
             async () =>
             {
                 // Each answer is large, so the server's sending stalls while nothing reads them.
@@ -93,8 +95,9 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
         await using var server = await TestServer.StartAsync(postgres, "--Server:MessageSeconds=1");
         await using var stranger = await Stranger.GuestAsync(server.Address);
         var clock = Stopwatch.StartNew();
-        await AnswersMeanwhileAsync(
-            server,
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
             async () =>
             {
                 await stranger.SendPartAsync("""{"op":"ping",""");
@@ -118,29 +121,5 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
         );
         output.WriteLine($"closed after {clock.Elapsed.TotalSeconds:0.0} s");
         Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(5));
-    }
-
-    /// <summary>Runs the attack while another client reads, and checks that its answers kept coming quickly.</summary>
-    private async Task AnswersMeanwhileAsync(TestServer server, Func<Task> attack)
-    {
-        await using var other = await Stranger.GuestAsync(server.Address);
-        var times = new List<double>();
-        var attacking = Task.Run(attack);
-        while (!attacking.IsCompleted)
-        {
-            var clock = Stopwatch.StartNew();
-            Assert.Null((await other.AskAsync(new() { ["op"] = "get", ["path"] = "Scratch/other" }))["error"]);
-            times.Add(clock.Elapsed.TotalMilliseconds);
-            await Task.WhenAny(attacking, Task.Delay(20));
-        }
-        await attacking;
-        times.Sort();
-        output.WriteLine(
-            $"another client's {times.Count} gets: median {times[times.Count / 2]:0.0} ms, slowest {times[^1]:0.0} ms"
-        );
-        Assert.True(
-            times[times.Count / 2] < 50,
-            $"another client's median answer took {times[times.Count / 2]:0.0} ms"
-        );
     }
 }

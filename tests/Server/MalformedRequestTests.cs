@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Xunit.Abstractions;
 
 namespace Brisketvale.Tests;
 
@@ -6,7 +7,8 @@ namespace Brisketvale.Tests;
 /// Every request, with each of its fields of every kind that JSON has, and of ids of every kind: each is answered,
 /// and the session goes on.
 /// </summary>
-public sealed class MalformedRequestTests(PostgresCluster postgres) : IClassFixture<PostgresCluster>
+public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputHelper output)
+    : IClassFixture<PostgresCluster>
 {
     /// <summary>A value of each kind, as wire text; "huge" and "infinite" are numbers beyond 64 bits and doubles.</summary>
     private static readonly Dictionary<string, string?> Kinds = new()
@@ -84,47 +86,54 @@ public sealed class MalformedRequestTests(PostgresCluster postgres) : IClassFixt
     {
         await using var server = await TestServer.StartAsync(postgres);
         await using var stranger = await Stranger.ConnectAsync(server.Address);
-        var device = $"stranger-{Guid.NewGuid():N}";
-        var secret = DeviceSeal.NewSecret();
-        var id = 1000L;
         var faults = new List<string>();
-        // The answer carries whatever id was sent, or none; a message that is no object has none to carry.
-        foreach (var (kind, text) in Kinds.Where(kind => kind.Key is not ("infinite" or "NaN")))
-        {
-            await stranger.SendAsync(text is null ? """{"op":"ping"}""" : $$"""{"op":"ping","id":{{text}}}""");
-            var sent = text is null ? JValue.CreateNull() : JToken.Parse(text);
-            await stranger.NextAsync(message => JToken.DeepEquals(message["id"] ?? JValue.CreateNull(), sent));
-        }
-        foreach (var text in new[] { "garbage", "[1]", "42", "" })
-        {
-            await stranger.SendAsync(text);
-            await stranger.NextAsync(message => message["id"] is null or { Type: JTokenType.Null });
-        }
-        foreach (var (template, fields) in Requests)
-        {
-            var request = JObject.Parse(template.Replace("DEVICE", device).Replace("SECRET", secret));
-            var answer = await AskAsync(stranger, request, ++id);
-            if (answer["error"] is not null)
-                faults.Add($"{request["op"]} as the game sends it: {answer}");
-            foreach (var (field, takes) in fields)
-            foreach (var (kind, text) in Kinds)
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
             {
-                var changed = (JObject)request.DeepClone();
-                var member = changed.SelectToken(field)!;
-                const string Mark = "@@kind@@";
-                if (text is null)
-                    (member.Parent is JProperty property ? property : member).Remove();
-                else
-                    member.Replace(Mark);
-                var sent = changed.ToString(Newtonsoft.Json.Formatting.None).Replace($"\"{Mark}\"", text);
-                var what = $"{request["op"]} with {field} {kind}";
-                answer = await AskAsync(stranger, sent, ++id);
-                if (!takes.Split(' ').Contains(kind) && answer["error"] is not { Type: JTokenType.String })
-                    faults.Add($"{what} was not refused: {answer}");
-                if ((await AskAsync(stranger, JObject.Parse("""{"op":"ping"}"""), ++id))["error"] is { } error)
-                    faults.Add($"A ping after {what} failed: {error}");
+                var device = $"stranger-{Guid.NewGuid():N}";
+                var secret = DeviceSeal.NewSecret();
+                var id = 1000L;
+                // The answer carries whatever id was sent, or none; a message that is no object has none to carry.
+                foreach (var (kind, text) in Kinds.Where(kind => kind.Key is not ("infinite" or "NaN")))
+                {
+                    await stranger.SendAsync(text is null ? """{"op":"ping"}""" : $$"""{"op":"ping","id":{{text}}}""");
+                    var sent = text is null ? JValue.CreateNull() : JToken.Parse(text);
+                    await stranger.NextAsync(message => JToken.DeepEquals(message["id"] ?? JValue.CreateNull(), sent));
+                }
+                foreach (var text in new[] { "garbage", "[1]", "42", "" })
+                {
+                    await stranger.SendAsync(text);
+                    await stranger.NextAsync(message => message["id"] is null or { Type: JTokenType.Null });
+                }
+                foreach (var (template, fields) in Requests)
+                {
+                    var request = JObject.Parse(template.Replace("DEVICE", device).Replace("SECRET", secret));
+                    var answer = await AskAsync(stranger, request, ++id);
+                    if (answer["error"] is not null)
+                        faults.Add($"{request["op"]} as the game sends it: {answer}");
+                    foreach (var (field, takes) in fields)
+                    foreach (var (kind, text) in Kinds)
+                    {
+                        var changed = (JObject)request.DeepClone();
+                        var member = changed.SelectToken(field)!;
+                        const string Mark = "@@kind@@";
+                        if (text is null)
+                            (member.Parent is JProperty property ? property : member).Remove();
+                        else
+                            member.Replace(Mark);
+                        var sent = changed.ToString(Newtonsoft.Json.Formatting.None).Replace($"\"{Mark}\"", text);
+                        var what = $"{request["op"]} with {field} {kind}";
+                        answer = await AskAsync(stranger, sent, ++id);
+                        if (!takes.Split(' ').Contains(kind) && answer["error"] is not { Type: JTokenType.String })
+                            faults.Add($"{what} was not refused: {answer}");
+                        if ((await AskAsync(stranger, JObject.Parse("""{"op":"ping"}"""), ++id))["error"] is { } error)
+                            faults.Add($"A ping after {what} failed: {error}");
+                    }
+                }
             }
-        }
+        );
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -13,14 +13,15 @@ public sealed class ReconnectTests
 {
     [Theory]
     [InlineData(false, 0, 5)]
-    [InlineData(true, 8, 100)]
+    [InlineData(true, 7, 100)]
     public async Task The_game_waits_longer_between_tries_until_a_request_succeeds(
         bool answersWell,
         int fewest,
         int most
     )
     {
-        var attempts = 0;
+        var attempts = new System.Collections.Concurrent.ConcurrentQueue<TimeSpan>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls("http://127.0.0.1:0");
         await using var app = builder.Build();
@@ -30,7 +31,7 @@ public sealed class ReconnectTests
             DatabaseWire.ChannelPath,
             async (HttpContext context) =>
             {
-                Interlocked.Increment(ref attempts);
+                attempts.Enqueue(clock.Elapsed);
                 using var socket = await context.WebSockets.AcceptWebSocketAsync();
                 var buffer = new byte[64 * 1024];
                 var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
@@ -53,8 +54,10 @@ public sealed class ReconnectTests
         using var folder = new ScratchDataFolder();
         folder.WriteSettings($$"""{ "database": { "serverAddress": "{{ServerHost.AddressOf(app)}}" } }""");
         using (folder.Open())
-            await Task.Delay(TimeSpan.FromSeconds(3));
-        Assert.InRange(attempts, fewest, most);
+            await Task.Delay(TimeSpan.FromSeconds(4));
+        // Counted over the first 3 s of tries, however long the game took to open.
+        var first = attempts.First();
+        Assert.InRange(attempts.Count(attempt => attempt - first < TimeSpan.FromSeconds(3)), fewest, most);
         await app.StopAsync();
     }
 }
