@@ -141,10 +141,10 @@ public static class DatabaseWire
             : throw Lacks("whole number", name);
 
     /// <summary>The member, or null when the message is no object or lacks it.</summary>
-    public static JToken? Member(JToken? message, string name) => (message as JObject)?[name];
+    private static JToken? Member(JToken? message, string name) => (message as JObject)?[name];
 
     /// <exception cref="ServiceException">The value holds NaN or an infinity, which no document holds.</exception>
-    public static JToken Finite(JToken value, string what) =>
+    private static JToken Finite(JToken value, string what) =>
         DocumentValues.IsFinite(value)
             ? value
             : throw new ServiceException($"{what} holds NaN or an infinity, which a document cannot hold.");
