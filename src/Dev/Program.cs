@@ -17,6 +17,7 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     GarbageCommand.Create(),
     KillsCommand.Create(),
     ServerKillsCommand.Create(),
+    PostgresKillsCommand.Create(),
     ServerCommand.Create(),
 }
     .Parse(args)

@@ -6,7 +6,7 @@ namespace Brisketvale.Server;
 /// Hears every server process's writes through PostgreSQL's notices, and tells the sessions listening here which
 /// collections changed. After a lost connection every listener looks again, as notices may have been missed.
 /// </summary>
-public sealed class ChangeFeed(NpgsqlDataSource database, ILogger<ChangeFeed> log) : BackgroundService
+public sealed class ChangeFeed(NpgsqlDataSource database, StoreOutage outage) : BackgroundService
 {
     private readonly Lock gate = new();
     private readonly HashSet<Action<string>> hearers = [];
@@ -27,6 +27,7 @@ public sealed class ChangeFeed(NpgsqlDataSource database, ILogger<ChangeFeed> lo
                 connection.Notification += (_, notice) => Tell(notice.Payload);
                 await using (var command = new NpgsqlCommand($"LISTEN {DocumentTable.ChangeChannel}", connection))
                     await command.ExecuteNonQueryAsync(stopping);
+                outage.Reached();
                 Tell(DocumentTable.EveryCollection);
                 while (!stopping.IsCancellationRequested)
                     await connection.WaitAsync(stopping);
@@ -34,7 +35,8 @@ public sealed class ChangeFeed(NpgsqlDataSource database, ILogger<ChangeFeed> lo
             catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
             catch (Exception failure) when (failure is NpgsqlException or IOException)
             {
-                log.LogWarning("Lost the database's notices ({Message}); hearing them again soon.", failure.Message);
+                // Logged once for the outage, with the requests that it fails.
+                outage.Failed(failure);
                 await Task.Delay(TimeSpan.FromSeconds(1), stopping).ContinueWith(_ => { });
             }
     }

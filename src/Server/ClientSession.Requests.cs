@@ -4,35 +4,54 @@ namespace Brisketvale.Server;
 
 public sealed partial class ClientSession
 {
-    private Task<JObject> DoAsync(JObject request) =>
-        DatabaseWire.Text(request, "op") switch
-        {
-            not "authenticate" when caller is null => throw new ServiceException(refusal ?? DeviceSeal.Unnamed),
-            "authenticate" => AuthenticateAsync(request),
-            "ping" => Task.FromResult(new JObject()),
-            "get" => GetAsync(request),
-            "query" => QueryAsync(request),
-            "commit" => CommitAsync(request),
-            "listen" => ListenAsync(request),
-            "stop" => Task.FromResult(Stop(request)),
-            var op => throw new ServiceException($"\"{op}\" is no request of the document server."),
-        };
+    private async Task<JObject> DoAsync(JObject request)
+    {
+        var op = DatabaseWire.Text(request, "op");
+        if (caller is null && unverified is { } authentication && op != "authenticate")
+            await AuthenticateAsync(authentication);
+        var answer = await (
+            op switch
+            {
+                not "authenticate" when caller is null => throw new ServiceException(refusal ?? DeviceSeal.Unnamed),
+                "authenticate" => AuthenticateAsync(request),
+                "ping" => Task.FromResult(new JObject()),
+                "get" => GetAsync(request),
+                "query" => QueryAsync(request),
+                "commit" => CommitAsync(request),
+                "listen" => ListenAsync(request),
+                "stop" => Task.FromResult(Stop(request)),
+                _ => throw new ServiceException($"\"{op}\" is no request of the document server."),
+            }
+        );
+        if (op is "authenticate" or "get" or "query" or "commit")
+            outage.Reached();
+        return answer;
+    }
 
     private async Task<JObject> AuthenticateAsync(JObject request)
     {
         try
         {
             caller = await gate.IdentifyAsync(
-                request["token"]?.Value<string>(),
+                DatabaseWire.OptionalText(request, "token"),
                 DatabaseWire.Text(request, "device"),
                 DatabaseWire.Text(request, "secret")
             );
+            unverified = null;
             return [];
         }
         catch (ServiceException failure) when (caller is null)
         {
             // The game learns why at each request, not only at the answer to its connecting.
             refusal = failure.Message;
+            unverified = null;
+            throw;
+        }
+        catch (Exception failure) when (caller is null && StoreOutage.Explains(failure))
+        {
+            // The game authenticates once for its connection, which the outage does not close: it is checked again at
+            // its next request.
+            unverified = request;
             throw;
         }
     }
@@ -58,9 +77,15 @@ public sealed partial class ClientSession
         var writes = (request["writes"] as JArray ?? throw new ServiceException("A commit lacks its writes."))
             .Select(write => DatabaseWire.ToWrite(write))
             .ToList();
-        (string, long)? expected = request["expected"] is JObject expectation
-            ? (DatabaseWire.Text(expectation, "path"), expectation["version"]?.Value<long>() ?? 0)
-            : null;
+        (string, long)? expected = request["expected"] switch
+        {
+            null or { Type: JTokenType.Null } => null,
+            JObject expectation => (
+                DatabaseWire.Text(expectation, "path"),
+                DatabaseWire.Number(expectation, "version")
+            ),
+            _ => throw new ServiceException("A commit's expected version is an object of its path and version."),
+        };
         var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path));
         (writes, var check) = Gatekeeper.Ruled(writes, expected?.Item1, ids, Caller);
         var version = await table.CommitAsync(writes, expected, check, clock.GetUtcNow());
@@ -70,18 +95,31 @@ public sealed partial class ClientSession
 
     private async Task<JObject> ListenAsync(JObject request)
     {
-        var id = request["listener"]?.Value<long>() ?? throw new ServiceException("A listener lacks its number.");
+        var id = DatabaseWire.Number(request, "listener");
+        if (listeners.Count >= MostListeners && !listeners.ContainsKey(id))
+            throw new ServiceException(
+                $"A connection holds at most {MostListeners:N0} listeners: stop one before starting another."
+            );
         var listener = request["path"] is { Type: JTokenType.String } path
             ? new Listening(id, null, DatabaseWire.Document((string)path!))
             : new Listening(id, DatabaseWire.ToQuery(request["query"]), null);
         listeners[id] = listener;
-        await TellAsync(listener);
+        try
+        {
+            await TellAsync(listener);
+        }
+        catch (Exception failure) when (StoreOutage.Explains(failure))
+        {
+            // It hears the whole result once the store is back.
+            outage.Failed(failure);
+            LookLater([listener.Collection]);
+        }
         return [];
     }
 
     private JObject Stop(JObject request)
     {
-        listeners.Remove(request["listener"]?.Value<long>() ?? 0);
+        listeners.Remove(DatabaseWire.Number(request, "listener"));
         return [];
     }
 

@@ -79,6 +79,20 @@ public sealed class LocalPostgres
             return new(folder, running, password);
         var port = FreePort();
         tell?.Invoke($"Starting PostgreSQL on port {port}...");
+        Serve(cluster, port);
+        return new(folder, port, password);
+    }
+
+    /// <summary>Stops the cluster, which keeps its documents in its folder.</summary>
+    public void Stop() => Run("pg_ctl", "-D", Cluster, "-m", "fast", "-w", "stop");
+
+    /// <summary>Kills the cluster's processes at once, as a crash would, with no time to finish what they do.</summary>
+    public void Kill() => Run("pg_ctl", "-D", Cluster, "-m", "immediate", "-w", "stop");
+
+    /// <summary>Starts the stopped cluster again on its port, where its servers look for it.</summary>
+    public void StartAgain() => Serve(Cluster, Port);
+
+    private static void Serve(string cluster, int port) =>
         Run(
             "pg_ctl",
             "-D",
@@ -93,11 +107,6 @@ public sealed class LocalPostgres
             $"-p {port} -k '{cluster}' -c listen_addresses=127.0.0.1 -c max_connections=400",
             "start"
         );
-        return new(folder, port, password);
-    }
-
-    /// <summary>Stops the cluster, which keeps its documents in its folder.</summary>
-    public void Stop() => Run("pg_ctl", "-D", Cluster, "-m", "fast", "-w", "stop");
 
     private static int? RunningPort(string cluster)
     {

@@ -30,6 +30,7 @@ public static class ServerHost
         builder.Services.AddSingleton<ServerSignIn>();
         builder.Services.AddSingleton<Gatekeeper>();
         builder.Services.AddSingleton<ChangeFeed>();
+        builder.Services.AddSingleton<StoreOutage>();
         builder.Services.AddHostedService(services => services.GetRequiredService<ChangeFeed>());
 
         var app = builder.Build();
@@ -49,7 +50,17 @@ public static class ServerHost
         );
         app.MapGet(
             "/keys",
-            async (ServerSignIn signIn) => Results.Text(await signIn.PublishedKeysAsync(), "application/json")
+            async (ServerSignIn signIn, StoreOutage outage) =>
+            {
+                try
+                {
+                    return Results.Text(await signIn.PublishedKeysAsync(), "application/json");
+                }
+                catch (Exception failure) when (StoreOutage.Explains(failure))
+                {
+                    return Unavailable(outage, failure);
+                }
+            }
         );
         await CreateTablesAsync(database);
         await app.StartAsync();
@@ -204,7 +215,9 @@ public static class ServerHost
             services.GetRequiredService<DocumentTable>(),
             services.GetRequiredService<ChangeFeed>(),
             services.GetRequiredService<Gatekeeper>(),
-            services.GetRequiredService<TimeProvider>()
+            services.GetRequiredService<TimeProvider>(),
+            services.GetRequiredService<ServerSettings>(),
+            services.GetRequiredService<StoreOutage>()
         ).RunAsync(context.RequestAborted);
     }
 
@@ -241,7 +254,18 @@ public static class ServerHost
                 statusCode: StatusCodes.Status400BadRequest
             );
         }
+        catch (Exception failure) when (StoreOutage.Explains(failure))
+        {
+            return Unavailable(request.HttpContext.RequestServices.GetRequiredService<StoreOutage>(), failure);
+        }
     }
+
+    private static IResult Unavailable(StoreOutage outage, Exception failure) =>
+        Results.Text(
+            DatabaseWire.Text(new() { ["error"] = outage.Failed(failure).Message }),
+            "application/json",
+            statusCode: StatusCodes.Status503ServiceUnavailable
+        );
 
     private static string? Text(JObject body, string name) =>
         body[name]?.Type == JTokenType.String ? (string?)body[name] : null;

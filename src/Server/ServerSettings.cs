@@ -30,6 +30,13 @@ public sealed record ServerSettings
     /// </summary>
     public IReadOnlyList<string> Testers { get; init; } = [];
 
+    /// <summary>
+    /// A message that has begun must arrive whole within this many seconds, or its connection closes: a slow one
+    /// would hold its part of the server's memory without end.
+    /// </summary>
+    [Range(1, 60 * 60)]
+    public int MessageSeconds { get; init; } = 60;
+
     [Range(1, 24 * 60)]
     public int TokenMinutes { get; init; } = SignInTokens.TokenMinutes;
 }

@@ -73,6 +73,10 @@ public sealed class Stranger : IAsyncDisposable
     public Task SendAsync(string text) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
 
+    /// <summary>Sends the text as a part of a message that goes on.</summary>
+    public Task SendPartAsync(string text) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, false, CancellationToken.None);
+
     /// <summary>The first message, answer or news, that passes the test; others wait for a later call.</summary>
     public async Task<JObject> NextAsync(Func<JObject, bool> wanted)
     {

@@ -97,7 +97,7 @@ public static class ServerKillsCommand
     }
 
     /// <summary>Runs the games' frames and writes until the condition holds, or for a minute at most.</summary>
-    private static bool Pump(List<KillWriter> writers, Func<bool> done)
+    internal static bool Pump(List<KillWriter> writers, Func<bool> done)
     {
         var waited = Stopwatch.StartNew();
         while (!done())

@@ -10,10 +10,12 @@ public sealed partial class RemoteDocumentDatabase
     private static readonly TimeSpan LastRetry = TimeSpan.FromSeconds(5);
     private long lastRequest;
 
+    /// <summary>How long to wait before connecting again: it grows with each try, until a request succeeds.</summary>
+    private TimeSpan retry = FirstRetry;
+
     /// <summary>Connects, and connects again whenever the connection drops, until the game closes.</summary>
     private async Task KeepConnectedAsync()
     {
-        var retry = FirstRetry;
         while (!closing.IsCancellationRequested)
         {
             using var socket = new ClientWebSocket();
@@ -25,7 +27,6 @@ public sealed partial class RemoteDocumentDatabase
                     timeout.CancelAfter(LongestWaitToConnect);
                     await socket.ConnectAsync(channel, timeout.Token);
                 }
-                retry = FirstRetry;
                 await SendAsync(socket, Request(Authentication(token), _ => { }), connection.Token);
                 foreach (var (id, request) in listening)
                     await SendAsync(
@@ -87,7 +88,11 @@ public sealed partial class RemoteDocumentDatabase
             if (news["listener"]?.Value<long>() is { } listener)
                 arrived.Enqueue(() => Hear(listener, news));
             else if (news["id"]?.Value<long>() is { } id && pending.TryRemove(id, out var answer))
+            {
+                if (news["error"] is null)
+                    retry = FirstRetry;
                 arrived.Enqueue(() => answer(news));
+            }
         }
     }
 

@@ -128,6 +128,15 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
     /// <summary>The commit's answer: false when the expected version was gone.</summary>
     private async Task<bool> Commit(IReadOnlyList<DocumentWrite> writes, JObject? expected)
     {
+        try
+        {
+            foreach (var write in writes)
+                DocumentWrites.CheckFinite(write);
+        }
+        catch (ServiceException refusal)
+        {
+            return await line.Decline<bool>(refusal.Message);
+        }
         // Listeners hold their news until the write is answered, so they never tell a state older than it.
         waitingWrites++;
         try

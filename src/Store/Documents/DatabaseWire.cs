@@ -61,13 +61,19 @@ public static class DatabaseWire
                             new(
                                 Field(Text(filter, "field")),
                                 Enum.Parse<FilterOperator>(Text(filter, "operator")),
-                                filter["value"] ?? JValue.CreateNull()
+                                Finite(Member(filter, "value") ?? JValue.CreateNull(), "A query's value")
                             )
                         ),
                     };
                 foreach (var field in List(message, "descending"))
-                    query = query.OrderByDescending(Field((string?)field ?? ""));
-                return message!["limit"] is { Type: JTokenType.Integer } limit ? query.LimitTo((int)limit) : query;
+                    query = query.OrderByDescending(
+                        Field(
+                            field.Type == JTokenType.String ? (string)field! : throw Lacks("field name", "descending")
+                        )
+                    );
+                return Member(message, "limit") is null or { Type: JTokenType.Null } ? query
+                    : Number(message, "limit") is >= 1 and <= int.MaxValue and var limit ? query.LimitTo((int)limit)
+                    : throw new ServiceException($"A query's limit is a whole number from 1 to {int.MaxValue:N0}.");
             },
             "query"
         );
@@ -90,12 +96,18 @@ public static class DatabaseWire
                 var fields =
                     kind == DocumentWriteKind.Delete
                         ? null
-                        : message!["fields"] as JObject ?? throw new ServiceException("A write lacks its fields.");
+                        : Member(message, "fields") as JObject
+                            ?? throw new ServiceException("A write lacks its fields.");
                 return new DocumentWrite(
                     kind,
                     Document(Text(message, "path")),
                     fields,
-                    message!["merge"]?.Value<bool>() == true ? SetOptions.Merge : SetOptions.Overwrite
+                    Member(message, "merge") switch
+                    {
+                        null or { Type: JTokenType.Null } => SetOptions.Overwrite,
+                        { Type: JTokenType.Boolean } merge => (bool)merge ? SetOptions.Merge : SetOptions.Overwrite,
+                        _ => throw Lacks("flag", "merge"),
+                    }
                 );
             },
             "write"
@@ -116,12 +128,31 @@ public static class DatabaseWire
 
     /// <exception cref="ServiceException">The member is missing or no text.</exception>
     public static string Text(JToken? message, string name) =>
-        message?[name] is { Type: JTokenType.String } text
-            ? (string)text!
-            : throw new ServiceException($"A message lacks its text \"{name}\".");
+        Member(message, name) is { Type: JTokenType.String } text ? (string)text! : throw Lacks("text", name);
+
+    /// <exception cref="ServiceException">The member is there, and neither text nor null.</exception>
+    public static string? OptionalText(JToken? message, string name) =>
+        Member(message, name) is null or { Type: JTokenType.Null } ? null : Text(message, name);
+
+    /// <exception cref="ServiceException">The member is missing or no whole number of 64 bits.</exception>
+    public static long Number(JToken? message, string name) =>
+        Member(message, name) is JValue { Type: JTokenType.Integer, Value: long or int } number
+            ? (long)number
+            : throw Lacks("whole number", name);
+
+    /// <summary>The member, or null when the message is no object or lacks it.</summary>
+    private static JToken? Member(JToken? message, string name) => (message as JObject)?[name];
+
+    /// <exception cref="ServiceException">The value holds NaN or an infinity, which no document holds.</exception>
+    private static JToken Finite(JToken value, string what) =>
+        DocumentValues.IsFinite(value)
+            ? value
+            : throw new ServiceException($"{what} holds NaN or an infinity, which a document cannot hold.");
+
+    private static ServiceException Lacks(string kind, string name) => new($"A message lacks its {kind} \"{name}\".");
 
     private static JArray List(JToken? message, string name) =>
-        message?[name] as JArray ?? throw new ServiceException($"A message lacks its list \"{name}\".");
+        Member(message, name) as JArray ?? throw Lacks("list", name);
 
     private static string Field(string name) =>
         DocumentWrites.IsFieldName(name)

@@ -24,6 +24,12 @@ public static class DocumentValues
             _ => Rank(first).CompareTo(Rank(second)),
         };
 
+    /// <summary>Whether the value holds no NaN and no infinity, which JSON cannot write as numbers.</summary>
+    public static bool IsFinite(JToken value) =>
+        !((value as JContainer)?.DescendantsAndSelf() ?? [value]).Any(part =>
+            part is JValue { Value: double or float } number && !double.IsFinite((double)number)
+        );
+
     private static bool IsNumber(JToken? value) => value?.Type is JTokenType.Integer or JTokenType.Float;
 
     private static int Rank(JToken? value) =>

@@ -39,6 +39,20 @@ public static class DocumentWrites
         return result;
     }
 
+    /// <summary>
+    /// Refuses NaN and the infinities before a write leaves the game, since JSON has no number for them and would
+    /// carry them as text.
+    /// </summary>
+    /// <exception cref="ServiceException">A value of the write is NaN or an infinity.</exception>
+    public static void CheckFinite(DocumentWrite write)
+    {
+        if (write.Fields is { } fields && !DocumentValues.IsFinite(fields))
+            throw NotFinite(write.Document.Path);
+    }
+
+    private static ServiceException NotFinite(string path) =>
+        new($"A number of {path} is NaN or an infinity, which a document cannot hold.");
+
     /// <summary>A field's name is letters, digits, spaces, '_' and '-', and at most 1,500 bytes.</summary>
     public static bool IsFieldName(string name) =>
         name.Length > 0
@@ -85,6 +99,8 @@ public static class DocumentWrites
                     else
                         Check(entry, path);
                 break;
+            case JValue number when !DocumentValues.IsFinite(number):
+                throw NotFinite(path);
             case JValue { Type: JTokenType.Integer, Value: not (long or int) }:
                 throw new ServiceException($"A number of {path} lies beyond the 64-bit integers.");
             case JValue

@@ -70,11 +70,13 @@ public sealed record Query(CollectionReference Collection)
         return result;
     }
 
-    private Query Where(string field, FilterOperator filter, object? value) =>
-        this with
-        {
-            Filters = Filters.Add(new(field, filter, DocumentJson.FromValue(value))),
-        };
+    private Query Where(string field, FilterOperator filter, object? value)
+    {
+        var bound = DocumentJson.FromValue(value);
+        if (!DocumentValues.IsFinite(bound))
+            throw new ArgumentException("A query's value is never NaN or an infinity.", nameof(value));
+        return this with { Filters = Filters.Add(new(field, filter, bound)) };
+    }
 
     private static bool Passes(JToken? stored, QueryFilter filter) =>
         stored is not null

@@ -616,6 +616,9 @@ public abstract class DocumentDatabaseContract
             ["nested"] = new { Stock = new Dictionary<string, object> { ["$timestamp"] = "x" } },
             ["bytes"] = new { Blob = new string('x', DocumentWrites.LargestDocument) },
             ["64-bit"] = new { Huge = BigInteger.Pow(2, 70) },
+            ["NaN"] = new { Share = double.NaN },
+            ["infinity"] = new { Shares = new[] { 1.0, double.NegativeInfinity } },
+            ["single infinity"] = new { Stock = new { Share = float.PositiveInfinity } },
         };
         foreach (var (reason, data) in refusals)
         {
@@ -624,6 +627,8 @@ public abstract class DocumentDatabaseContract
         }
         Assert.Contains("1,500 bytes", Refused(document.SetAsync(refusals["at most 1,500 bytes"])).Message);
         Assert.Contains("1,048,576 bytes", Refused(document.SetAsync(refusals["bytes"])).Message);
+        Assert.Contains("NaN", Refused(document.UpdateAsync(refusals["NaN"])).Message);
+        Assert.Throws<ArgumentException>(() => players.WhereGreaterThan("Coins", double.PositiveInfinity));
         Assert.Equal(new Dictionary<string, object?> { ["Coins"] = 1L }, Answer(document.GetAsync()).ToDictionary());
         Assert.Single(Answer(players.GetAsync()).Documents);
 

@@ -1,0 +1,46 @@
+using Npgsql;
+
+namespace Brisketvale.Server;
+
+/// <summary>
+/// Whether PostgreSQL can be reached. While it cannot, each request is answered with <see cref="Sentence"/> and the
+/// connection stays; the log has one line when the outage starts and one when it ends, not one for each request.
+/// </summary>
+public sealed class StoreOutage(NpgsqlDataSource database, ILogger<StoreOutage> log, TimeProvider clock)
+{
+    public const string Sentence = "The document store is unavailable.";
+
+    private readonly Lock gate = new();
+    private long? began;
+
+    /// <summary>Whether PostgreSQL's going away, or its being too busy to take a connection, explains the failure.</summary>
+    public static bool Explains(Exception failure) => failure is NpgsqlException { IsTransient: true };
+
+    /// <summary>The refusal to answer the request with, after the failure that an outage explains.</summary>
+    public ServiceException Failed(Exception failure)
+    {
+        lock (gate)
+            if (began is null)
+            {
+                began = clock.GetTimestamp();
+                log.LogWarning("The document store is unavailable: {Reason}", failure.Message);
+            }
+        return new(Sentence, failure);
+    }
+
+    /// <summary>PostgreSQL answered.</summary>
+    public void Reached()
+    {
+        lock (gate)
+            if (began is { } start)
+            {
+                began = null;
+                // The pool's connections from before the outage are broken: each would fail one more request.
+                database.Clear();
+                log.LogWarning(
+                    "The document store is available again, after {Seconds:0.0} s.",
+                    clock.GetElapsedTime(start).TotalSeconds
+                );
+            }
+    }
+}

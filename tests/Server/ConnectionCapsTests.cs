@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using Brisketvale.Server;
+using Newtonsoft.Json.Linq;
+using Xunit.Abstractions;
+
+namespace Brisketvale.Tests;
+
+/// <summary>What one connection may make the server hold, and what it hears beyond that.</summary>
+public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHelper output)
+    : IClassFixture<PostgresCluster>
+{
+    [Fact]
+    public async Task Listeners_beyond_the_cap_are_refused_and_the_others_go_on()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        Task<JObject> Listen(long id) =>
+            stranger.AskAsync(
+                new()
+                {
+                    ["op"] = "listen",
+                    ["listener"] = id,
+                    ["path"] = "Scratch/a",
+                }
+            );
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                for (var id = 1; id <= ClientSession.MostListeners; id++)
+                    Assert.Null((await Listen(id))["error"]);
+                Assert.Contains(
+                    "at most 500 listeners",
+                    (string?)(await Listen(ClientSession.MostListeners + 1))["error"]
+                );
+                Assert.Null((await Listen(1))["error"]);
+                Assert.Null((await stranger.AskAsync(new() { ["op"] = "stop", ["listener"] = 1 }))["error"]);
+                Assert.Null((await Listen(ClientSession.MostListeners + 1))["error"]);
+            }
+        );
+    }
+
+    [Fact]
+    public async Task Requests_beyond_the_cap_of_a_client_that_reads_no_answers_are_refused_and_each_is_answered()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        var blob = new JObject { ["Blob"] = new string('x', 128 * 1024) };
+        var write = new JObject
+        {
+            ["kind"] = "Set",
+            ["path"] = "Scratch/big",
+            ["fields"] = blob,
+        };
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "commit", ["writes"] = new JArray(write) }))["error"]);
+        const int Beyond = 300;
+        const int Count = ClientSession.MostWaiting + Beyond;
+        var refused = 0;
+        var answered = new HashSet<long>();
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                // Each answer is large, so the server's sending stalls while nothing reads them.
+                var asking = Task.Run(async () =>
+                {
+                    for (var id = 1; id <= Count; id++)
+                        await stranger.SendAsync($$"""{"id":{{1000 + id}},"op":"get","path":"Scratch/big"}""");
+                });
+                await Task.WhenAny(asking, Task.Delay(TimeSpan.FromSeconds(3)));
+                while (answered.Count < Count)
+                {
+                    var answer = await stranger.NextAsync(_ => true);
+                    Assert.True(answered.Add((long)answer["id"]!), $"{answer["id"]} was answered twice");
+                    if ((string?)answer["error"] is { } error)
+                    {
+                        Assert.Contains("at most 1,000 requests", error);
+                        refused++;
+                    }
+                }
+                await asking;
+            }
+        );
+        output.WriteLine($"{refused} of {Count} refused");
+        Assert.InRange(refused, 1, Beyond);
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "ping" }))["error"]);
+    }
+
+    [Fact]
+    public async Task A_message_that_does_not_arrive_whole_in_time_closes_its_connection_with_the_reason()
+    {
+        await using var server = await TestServer.StartAsync(postgres, "--Server:MessageSeconds=1");
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        var clock = Stopwatch.StartNew();
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                await stranger.SendPartAsync("""{"op":"ping",""");
+                // Slow parts, each well within the connection's keep-alive.
+                var dripping = Task.Run(async () =>
+                {
+                    try
+                    {
+                        while (stranger.IsOpen && clock.Elapsed < TimeSpan.FromSeconds(8))
+                        {
+                            await Task.Delay(200);
+                            await stranger.SendPartAsync(" ");
+                        }
+                    }
+                    catch (WebSocketException) { }
+                });
+                var closed = await Assert.ThrowsAsync<WebSocketException>(() => stranger.NextAsync(_ => true));
+                Assert.Contains("whole within 1 s", closed.Message);
+                await dripping;
+            }
+        );
+        output.WriteLine($"closed after {clock.Elapsed.TotalSeconds:0.0} s");
+        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(5));
+    }
+}

@@ -1,0 +1,151 @@
+using Newtonsoft.Json.Linq;
+using Xunit.Abstractions;
+
+namespace Brisketvale.Tests;
+
+/// <summary>
+/// Every request, with each of its fields of every kind that JSON has, and of ids of every kind: each is answered,
+/// and the session goes on.
+/// </summary>
+public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputHelper output)
+    : IClassFixture<PostgresCluster>
+{
+    /// <summary>A value of each kind, as wire text; "huge" and "infinite" are numbers beyond 64 bits and doubles.</summary>
+    private static readonly Dictionary<string, string?> Kinds = new()
+    {
+        ["text"] = "\"x\"",
+        ["integer"] = "7",
+        ["fraction"] = "2.5",
+        ["huge"] = "100000000000000000000",
+        ["infinite"] = "1e400",
+        ["NaN"] = "NaN",
+        ["boolean"] = "true",
+        ["null"] = "null",
+        ["list"] = "[]",
+        ["object"] = "{}",
+        ["absent"] = null,
+    };
+
+    private const string Value = "text integer fraction huge boolean null list object absent";
+
+    /// <summary>Each request as the game sends it, answered without error, and each field with the kinds it takes.</summary>
+    private static readonly (string Request, (string Field, string Takes)[] Fields)[] Requests =
+    [
+        (
+            """{"op":"authenticate","device":"DEVICE","secret":"SECRET","token":null}""",
+            [("device", "text"), ("secret", "text"), ("token", "text null absent")]
+        ),
+        ("""{"op":"ping"}""", [("op", "text")]),
+        ("""{"op":"get","path":"Scratch/a"}""", [("path", "text")]),
+        (
+            """
+            {"op":"query","query":{"collection":"Scratch","filters":[{"field":"N","operator":"GreaterThan","value":0}],
+                "descending":["N"],"limit":5}}
+            """,
+            [
+                ("query", "object"),
+                ("query.collection", "text"),
+                ("query.filters", "list"),
+                ("query.filters[0]", "object absent"),
+                ("query.filters[0].field", "text"),
+                ("query.filters[0].operator", "text"),
+                ("query.filters[0].value", Value),
+                ("query.descending", "list"),
+                ("query.descending[0]", "text absent"),
+                ("query.limit", "integer null absent"),
+            ]
+        ),
+        (
+            """
+            {"op":"commit","writes":[{"kind":"Set","path":"Scratch/a","fields":{"N":1},"merge":false}],
+                "expected":{"path":"Scratch/never","version":0}}
+            """,
+            [
+                ("writes", "list"),
+                ("writes[0]", "object absent"),
+                ("writes[0].kind", "text"),
+                ("writes[0].path", "text"),
+                ("writes[0].fields", "object"),
+                ("writes[0].fields.N", "text integer fraction boolean null list object absent"),
+                ("writes[0].merge", "boolean null absent"),
+                ("expected", "object null absent"),
+                ("expected.path", "text"),
+                ("expected.version", "integer"),
+            ]
+        ),
+        ("""{"op":"listen","listener":1,"path":"Scratch/a"}""", [("listener", "integer"), ("path", "text")]),
+        (
+            """{"op":"listen","listener":2,"query":{"collection":"Scratch","filters":[],"descending":[],"limit":null}}""",
+            [("query", "object")]
+        ),
+        ("""{"op":"stop","listener":1}""", [("listener", "integer")]),
+    ];
+
+    [Fact]
+    public async Task Each_field_of_each_request_of_a_wrong_kind_is_refused_and_the_session_goes_on()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var stranger = await Stranger.ConnectAsync(server.Address);
+        var faults = new List<string>();
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                var device = $"stranger-{Guid.NewGuid():N}";
+                var secret = DeviceSeal.NewSecret();
+                var id = 1000L;
+                // The answer carries whatever id was sent, or none; a message that is no object has none to carry.
+                foreach (var (kind, text) in Kinds.Where(kind => kind.Key is not ("infinite" or "NaN")))
+                {
+                    await stranger.SendAsync(text is null ? """{"op":"ping"}""" : $$"""{"op":"ping","id":{{text}}}""");
+                    var sent = text is null ? JValue.CreateNull() : JToken.Parse(text);
+                    await stranger.NextAsync(message => JToken.DeepEquals(message["id"] ?? JValue.CreateNull(), sent));
+                }
+                foreach (var text in new[] { "garbage", "[1]", "42", "" })
+                {
+                    await stranger.SendAsync(text);
+                    await stranger.NextAsync(message => message["id"] is null or { Type: JTokenType.Null });
+                }
+                foreach (var (template, fields) in Requests)
+                {
+                    var request = JObject.Parse(template.Replace("DEVICE", device).Replace("SECRET", secret));
+                    var answer = await AskAsync(stranger, request, ++id);
+                    if (answer["error"] is not null)
+                        faults.Add($"{request["op"]} as the game sends it: {answer}");
+                    foreach (var (field, takes) in fields)
+                    foreach (var (kind, text) in Kinds)
+                    {
+                        var changed = (JObject)request.DeepClone();
+                        var member = changed.SelectToken(field)!;
+                        const string Mark = "@@kind@@";
+                        if (text is null)
+                            (member.Parent is JProperty property ? property : member).Remove();
+                        else
+                            member.Replace(Mark);
+                        var sent = changed.ToString(Newtonsoft.Json.Formatting.None).Replace($"\"{Mark}\"", text);
+                        var what = $"{request["op"]} with {field} {kind}";
+                        answer = await AskAsync(stranger, sent, ++id);
+                        if (!takes.Split(' ').Contains(kind) && answer["error"] is not { Type: JTokenType.String })
+                            faults.Add($"{what} was not refused: {answer}");
+                        if ((await AskAsync(stranger, JObject.Parse("""{"op":"ping"}"""), ++id))["error"] is { } error)
+                            faults.Add($"A ping after {what} failed: {error}");
+                    }
+                }
+            }
+        );
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static Task<JObject> AskAsync(Stranger stranger, JObject request, long id) =>
+        AskAsync(stranger, request.ToString(Newtonsoft.Json.Formatting.None), id);
+
+    /// <summary>Sends the request's text with the id put first, and waits for the answer that carries it.</summary>
+    private static async Task<JObject> AskAsync(Stranger stranger, string request, long id)
+    {
+        await stranger.SendAsync(request.Insert(1, $"\"id\":{id},"));
+        return await stranger.NextAsync(message =>
+            message["id"] is { Type: JTokenType.Integer } answered && (long)answered == id
+        );
+    }
+}
