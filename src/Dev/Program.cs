@@ -18,6 +18,8 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     KillsCommand.Create(),
     ServerKillsCommand.Create(),
     ServerCommand.Create(),
+    TestNetCommand.Create(),
+    TestNetCommand.CreateGame(),
 }
     .Parse(args)
     .Invoke();
