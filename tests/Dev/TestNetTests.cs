@@ -14,7 +14,7 @@ public sealed class TestNetTests(ITestOutputHelper output)
     {
         if (TestNet.Unavailable() is { } why)
             Assert.Fail(why);
-        var faults = TestNetCheck.Run(writes: 12, output.WriteLine);
+        var faults = TestNetCheck.Run(TestNetCheck.ShortForm, output.WriteLine);
         Assert.Empty(faults);
     }
 }

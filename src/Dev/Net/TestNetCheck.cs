@@ -12,14 +12,21 @@ public static class TestNetCheck
 {
     /// <summary>Each link, both ways: 70 to 130 ms, evenly spread, so a write crosses four of them to be heard.</summary>
     public const string LinkDelay = "100+30U";
+    private const int ShortestLinkDelay = 70;
     public const int CutSeconds = 10;
+
+    /// <summary>How many writes before the cut in the short form, which CI runs.</summary>
+    public const int ShortForm = 12;
     private const string Collection = "TestNet";
     private const string Server = "server";
     private const int Port = 5443;
     private static readonly TimeSpan HeardWithin = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan WriteEvery = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>The longest a cut-off game waits for a request to be answered or to fail.</summary>
+    /// <summary>
+    /// The longest a cut-off game waits for a request to be answered or to fail: a ping unanswered (2 s and 3 s), or a
+    /// wait to connect again and the try (5 s and 5 s), and a margin for a busy machine.
+    /// </summary>
     private static readonly TimeSpan LongestAnswer = TimeSpan.FromSeconds(12);
 
     /// <summary>The longest a game cut off takes to hear what it missed, once joined again.</summary>
@@ -89,7 +96,10 @@ public static class TestNetCheck
         return faults;
     }
 
-    /// <summary>(a) Each game writes in turn; each write is heard by the two others within a second.</summary>
+    /// <summary>
+    /// (a) Each game writes in turn, one write at a time; each write is heard by the two others within a second. (A
+    /// game holds what it hears while a write of its own is on its way, so writes at once are heard later: see (b).)
+    /// </summary>
     private static IEnumerable<string> Spread(List<NetGame> games, int writes, Action<string> tell)
     {
         List<string> ids = [];
@@ -98,14 +108,17 @@ public static class TestNetCheck
             var writer = games[write % games.Count];
             ids.Add($"spread-{writer.Name}-{write}");
             writer.Write(Collection, ids[^1]);
-            Thread.Sleep(WriteEvery);
+            Until(() => Settled(games, ids[^1..]), LongestCatchUp);
         }
-        Until(() => Settled(games, ids), LongestCatchUp);
         var (delays, faults) = Delays(games, ids);
         tell(
             $"(a) {writes} writes, each heard by the two other games: {Figures(delays)}; "
                 + $"acknowledged to its writer in {Figures(ids.Select(id => Answer(games, id)).OfType<long>())}"
         );
+        // Four links lie between a writer and the server's answer, each at least this slow.
+        var fastest = ids.Select(id => Answer(games, id)).OfType<long>().DefaultIfEmpty(long.MaxValue).Min();
+        if (fastest < 4 * ShortestLinkDelay)
+            faults.Add($"The links are not slow: a write was acknowledged in {fastest} ms.");
         return faults.Select(fault => $"(a) {fault}");
     }
 
@@ -121,7 +134,7 @@ public static class TestNetCheck
         List<string> cutWrote = [];
         net.Cut(cut.Name);
         var cutAt = NetGame.Now;
-        // Each game writes as often as before the cut.
+        // The three games take turns, a write of each game every 750 ms, so some are on their way at once.
         for (var tick = 0; NetGame.Now - cutAt < CutSeconds * 1000; tick++)
         {
             var writer = games[tick % games.Count];
@@ -156,12 +169,11 @@ public static class TestNetCheck
         var failed = cutWrote.Where(cut.Failed.ContainsKey).Select(id => cut.Failed[id]).ToList();
         var acked = cutWrote.Where(cut.Acked.ContainsKey).Select(id => cut.Acked[id]).ToList();
         var unanswered = cutWrote.Count - failed.Count - acked.Count;
-        var messages = failed.Select(failure => failure.Message).Distinct();
+        var messages = string.Join("\", \"", failed.Select(failure => failure.Message).Distinct());
         tell(
-            $"(b) {cut.Name}'s {cutWrote.Count} writes during the cut: {failed.Count} failed after "
-                + $"{Figures(failed.Select(failure => failure.Answered - failure.Sent))} "
-                + $"(\"{string.Join("\", \"", messages)}\"), {acked.Count} acknowledged after "
-                + $"{Figures(acked.Select(answer => answer.Answered - answer.Sent))} (the last of them once joined again)"
+            $"(b) {cut.Name}'s {cutWrote.Count} writes during the cut: {failed.Count} failed, \"{messages}\", after "
+                + $"{Figures(failed.Select(failure => failure.Answered - failure.Sent))}; {acked.Count} acknowledged"
+                + (acked.Count == 0 ? "" : $" after {Figures(acked.Select(answer => answer.Answered - answer.Sent))}")
         );
         if (failed.Count == 0)
             faults.Add($"(b) None of {cut.Name}'s requests failed while it was cut off.");
@@ -169,12 +181,13 @@ public static class TestNetCheck
             faults.Add(
                 $"(b) {unanswered} of {cut.Name}'s requests were neither answered nor failed in {LongestAnswer}."
             );
+        var answers = failed.Select(failure => (failure.Sent, failure.Answered)).Concat(acked);
         foreach (
-            var (sent, answered, message) in failed.Where(failure =>
-                failure.Answered - failure.Sent > LongestAnswer.TotalMilliseconds
+            var (sent, answered) in answers.Where(answer =>
+                answer.Answered - answer.Sent > LongestAnswer.TotalMilliseconds
             )
         )
-            faults.Add($"(b) A request of {cut.Name} failed only after {answered - sent} ms: {message}");
+            faults.Add($"(b) A request of {cut.Name} was answered only after {answered - sent} ms.");
 
         // Joined again, it is heard as before.
         List<string> after = [.. Enumerable.Range(0, 3).Select(n => $"after-{cut.Name}-{n}")];

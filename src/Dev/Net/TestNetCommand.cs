@@ -16,7 +16,7 @@ public static class TestNetCommand
         {
             isShort,
         };
-        command.SetAction(given => Run(given.GetValue(isShort) ? 12 : 60));
+        command.SetAction(given => Run(given.GetValue(isShort) ? TestNetCheck.ShortForm : 60));
         return command;
     }
 
