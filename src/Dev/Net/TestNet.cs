@@ -7,10 +7,10 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// Hosts on one bridge, each a network namespace of its own, as machines on a network. Each host's link goes through a
-/// wire that delays what crosses it both ways (this kernel has no delay queue of its own, so the wire is a user-space
-/// switch and filter), and a host can be cut off the bridge and joined again. The bridge and the wires live in a
-/// namespace of their own too, so the machine's own network is never touched. Every name holds this process's id:
-/// the leftovers of a run that was killed are cleared by the next.
+/// wire that delays what crosses it both ways (a switch and a filter in user space, as a kernel may lack its own delay
+/// queue), and a host can be cut off the bridge and joined again. The bridge and the wires live in a namespace of
+/// their own too, so the machine's own network is never touched. Every name holds this process's id, so one net at a
+/// time runs in a process, and the leftovers of a run that was killed are cleared by the next.
 /// </summary>
 public sealed partial class TestNet : IDisposable
 {
@@ -90,7 +90,10 @@ public sealed partial class TestNet : IDisposable
     public void Heal(string host) =>
         Run(["netns", "exec", Hub, Find("nft")!, "delete", "table", "bridge", $"cut{IndexOf(host)}"]);
 
-    /// <summary>Ends every process on the net and removes its namespaces; the run's folder is left.</summary>
+    /// <summary>Whether the run's folder is kept, to be looked into, until the next run; else it goes with the net.</summary>
+    public bool KeepsFolder { get; set; } = true;
+
+    /// <summary>Ends every process on the net and removes its namespaces, and its folder unless it is kept.</summary>
     public void Dispose()
     {
         // A wire ends when its input closes.
@@ -101,12 +104,12 @@ public sealed partial class TestNet : IDisposable
                 wire.Kill();
             wire.Dispose();
         }
-        foreach (var name in hosts.Select(Namespace).Append(Hub))
+        var made = Namespaces();
+        foreach (var name in hosts.Select(Namespace).Append(Hub).Where(made.Contains))
             Remove(name);
+        if (!KeepsFolder)
+            Directory.Delete(Folder, recursive: true);
     }
-
-    /// <summary>Removes the folder that the net's hosts kept things in.</summary>
-    public void DeleteFolder() => Directory.Delete(Folder, recursive: true);
 
     private void Make(IReadOnlyList<string> names, string delay)
     {
@@ -190,14 +193,22 @@ public sealed partial class TestNet : IDisposable
     /// <summary>The namespaces, processes and folders of runs whose process is gone.</summary>
     private static void ClearLeftovers()
     {
-        foreach (var line in Run(["netns", "list"]).Split('\n', StringSplitOptions.RemoveEmptyEntries))
-            if (RunName().Match(line) is { Success: true } match && !IsRunning(int.Parse(match.Groups[2].Value)))
-                Remove(match.Groups[1].Value);
+        foreach (var name in Namespaces())
+            if (RunName().Match(name) is { Success: true } match && !IsRunning(int.Parse(match.Groups[1].Value)))
+                Remove(name);
         foreach (var folder in Directory.GetDirectories(Path.GetTempPath(), "brisketvale-testnet-*"))
             if (int.TryParse(Path.GetFileName(folder)["brisketvale-testnet-".Length..], out var process))
                 if (!IsRunning(process))
                     Directory.Delete(folder, recursive: true);
     }
+
+    /// <summary>The names of the machine's network namespaces.</summary>
+    private static List<string> Namespaces() =>
+        [
+            .. Run(["netns", "list"])
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(line => line.Split(' ')[0]),
+        ];
 
     /// <summary>
     /// Ends what still runs in the namespace (a server, its PostgreSQL), asked to stop first, and removes it.
@@ -266,6 +277,6 @@ public sealed partial class TestNet : IDisposable
             .Select(folder => Path.Join(folder, program))
             .FirstOrDefault(File.Exists);
 
-    [GeneratedRegex(@"^(bv(\d+)-\S+)")]
+    [GeneratedRegex(@"^bv(\d+)-")]
     private static partial Regex RunName();
 }

@@ -21,6 +21,12 @@ public static class TestNetCheck
     private const string Server = "server";
     private const int Port = 5443;
     private static readonly TimeSpan HeardWithin = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// As long, and a round trip more: a game holds what it hears while a write of its own is on its way, so that its
+    /// listeners never tell a state older than its own write.
+    /// </summary>
+    private static readonly TimeSpan HeardWhileWriting = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan WriteEvery = TimeSpan.FromMilliseconds(250);
 
     /// <summary>
@@ -72,14 +78,23 @@ public static class TestNetCheck
                     NetGame.Start(net, host, serverAddress, certificate)
                 ),
             ];
-            if (!games.AsParallel().All(game => game.Listen(Collection, LongestStart)))
-                return [.. Faults(games), "The games' listeners were not heard from in a minute."];
-            tell($"server and three games up, listening, in {clock.Elapsed.TotalSeconds:0.0} s");
-
-            faults.AddRange(Spread(games, writes, tell));
-            faults.AddRange(Cut(net, games, tell));
-            faults.AddRange(Kept(games, tell));
+            if (games.AsParallel().All(game => game.Listen(Collection, LongestStart)))
+            {
+                tell($"server and three games up, listening, in {clock.Elapsed.TotalSeconds:0.0} s");
+                faults.AddRange(Spread(games, writes, tell));
+                faults.AddRange(Cut(net, games, tell));
+                faults.AddRange(Kept(games, tell));
+            }
+            else
+                faults.Add("The games' listeners were not heard from in a minute.");
             faults.AddRange(Faults(games));
+            tell($"load average at the end: {Load()}");
+            if (faults.Count > 0)
+                faults.Add(
+                    $"The games' folders and the server's PostgreSQL are kept in {net.Folder} until the next run."
+                );
+            net.KeepsFolder = faults.Count > 0;
+            return faults;
         }
         finally
         {
@@ -88,12 +103,6 @@ public static class TestNetCheck
             server?.Kill(entireProcessTree: true);
             server?.Dispose();
         }
-        tell($"load average at the end: {Load()}");
-        if (faults.Count == 0)
-            net.DeleteFolder();
-        else
-            faults.Add($"The games' folders and the server's PostgreSQL are kept in {net.Folder} until the next run.");
-        return faults;
     }
 
     /// <summary>
@@ -110,7 +119,7 @@ public static class TestNetCheck
             writer.Write(Collection, ids[^1]);
             Until(() => Settled(games, ids[^1..]), LongestCatchUp);
         }
-        var (delays, faults) = Delays(games, ids);
+        var (delays, faults) = Delays(games, ids, HeardWithin);
         tell(
             $"(a) {writes} writes, each heard by the two other games: {Figures(delays)}; "
                 + $"acknowledged to its writer in {Figures(ids.Select(id => Answer(games, id)).OfType<long>())}"
@@ -146,7 +155,7 @@ public static class TestNetCheck
         var healedAt = NetGame.Now;
 
         Until(() => Settled(others, othersWrote), LongestCatchUp);
-        var (delays, heardFaults) = Delays(others, othersWrote);
+        var (delays, heardFaults) = Delays(others, othersWrote, HeardWhileWriting);
         faults.AddRange(heardFaults.Select(fault => $"(b) {fault}"));
         tell(
             $"(b) {othersWrote.Count} writes of the two games left during the {CutSeconds} s cut, heard by the other: "
@@ -197,7 +206,7 @@ public static class TestNetCheck
             Thread.Sleep(WriteEvery);
         }
         Until(() => Settled(games, after), LongestCatchUp);
-        var (afterDelays, afterFaults) = Delays(games, after);
+        var (afterDelays, afterFaults) = Delays(games, after, HeardWithin);
         faults.AddRange(afterFaults.Select(fault => $"(b) after the cut: {fault}"));
         tell($"(b) {cut.Name}'s writes once joined again, heard by the two others: {Figures(afterDelays)}");
         return faults;
@@ -226,7 +235,11 @@ public static class TestNetCheck
     }
 
     /// <summary>For each write, how long after it was sent each other game heard it; the faults of those too late.</summary>
-    private static (List<long> Delays, List<string> Faults) Delays(List<NetGame> games, List<string> ids)
+    private static (List<long> Delays, List<string> Faults) Delays(
+        List<NetGame> games,
+        List<string> ids,
+        TimeSpan within
+    )
     {
         List<long> delays = [];
         List<string> faults = [];
@@ -252,7 +265,7 @@ public static class TestNetCheck
                 {
                     var delay = heard - answer.Sent;
                     delays.Add(delay);
-                    if (delay > HeardWithin.TotalMilliseconds)
+                    if (delay > within.TotalMilliseconds)
                         faults.Add($"{other.Name} heard {id} {delay} ms after it was sent.");
                 }
         }

@@ -38,7 +38,15 @@ public static class TestNetCommand
             return 1;
         }
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var faults = TestNetCheck.Run(writes, Console.WriteLine);
-        return Work.Report($"The test net in {clock.Elapsed.TotalSeconds:0} s", faults);
+        try
+        {
+            var faults = TestNetCheck.Run(writes, Console.WriteLine);
+            return Work.Report($"The test net in {clock.Elapsed.TotalSeconds:0} s", faults);
+        }
+        catch (Exception failure) when (failure is StartupException or InvalidOperationException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
     }
 }
