@@ -181,7 +181,13 @@ public sealed class NetGame : IDisposable
                         store
                             .Collection(collection)
                             .Document(id)
-                            .SetAsync(new Dictionary<string, object?> { ["Writer"] = folder, ["Sent"] = sent })
+                            .SetAsync(
+                                new Dictionary<string, object?>
+                                {
+                                    ["Writer"] = Path.GetFileName(folder),
+                                    ["Sent"] = sent,
+                                }
+                            )
                             .ContinueWith(
                                 done =>
                                     Say(
