@@ -4,6 +4,9 @@
 DRAWING_PACKAGES="libfontconfig1 fonts-quicksand fonts-noto-core"
 # What the document server needs: PostgreSQL, whose cluster the server's tests and ./dev server start themselves.
 SERVER_PACKAGES="postgresql"
+# What the test net needs (./dev testnet, and its test): network namespaces and partitions, and a wire that delays,
+# as this kernel's own delay queue may be missing.
+NET_PACKAGES="iproute2 nftables vde-switch vde-wirefilter"
 # What a window with OpenGL needs on top of that.
 WINDOW_PACKAGES="libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri"
 

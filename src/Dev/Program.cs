@@ -19,6 +19,8 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     ServerKillsCommand.Create(),
     PostgresKillsCommand.Create(),
     ServerCommand.Create(),
+    TestNetCommand.Create(),
+    TestNetCommand.CreateGame(),
 }
     .Parse(args)
     .Invoke();

@@ -13,7 +13,12 @@ public static class ServerCommand
         {
             Description =
                 "An Npgsql connection string of the PostgreSQL to keep documents in. "
-                + "Without it, a cluster of its own runs in artifacts/server.",
+                + "Without it, a cluster of its own runs in --cluster.",
+        };
+        var cluster = new Option<string>("--cluster")
+        {
+            Description = "The folder of the cluster of its own, without --postgres.",
+            DefaultValueFactory = _ => Path.Join(Project.Root, "artifacts", "server"),
         };
         var address = new Option<string>("--address")
         {
@@ -29,6 +34,7 @@ public static class ServerCommand
         var command = new Command("server", "Serve the document database and sign-in to games on many machines.")
         {
             postgres,
+            cluster,
             address,
             tester,
         };
@@ -36,6 +42,7 @@ public static class ServerCommand
         command.SetAction(given =>
             Serve(
                 given.GetValue(postgres),
+                given.GetValue(cluster)!,
                 given.GetValue(address)!,
                 given.GetValue(tester),
                 [.. given.UnmatchedTokens]
@@ -44,13 +51,11 @@ public static class ServerCommand
         return command;
     }
 
-    private static int Serve(string? postgres, string address, string? tester, string[] settings)
+    private static int Serve(string? postgres, string cluster, string address, string? tester, string[] settings)
     {
         try
         {
-            postgres ??= LocalPostgres
-                .Start(Path.Join(Project.Root, "artifacts", "server"), Console.WriteLine)
-                .ConnectionString;
+            postgres ??= LocalPostgres.Start(cluster, Console.WriteLine).ConnectionString;
             if (tester is not null)
                 return AddTester([$"--Server:Postgres={postgres}", .. settings], tester);
             var app = ServerHost

@@ -32,23 +32,27 @@ public static class ServerGames
 
     /// <summary>Starts <c>./dev server</c> on the database at the address, and waits until it serves.</summary>
     /// <exception cref="StartupException">It stopped before it served.</exception>
-    public static Process StartServer(string postgres, Uri address)
+    public static Process StartServer(string postgres, Uri address) =>
+        Serve(
+            new(
+                Environment.ProcessPath!,
+                [
+                    typeof(ServerGames).Assembly.Location,
+                    "server",
+                    "--postgres",
+                    postgres,
+                    "--address",
+                    address.ToString().TrimEnd('/'),
+                ]
+            )
+        );
+
+    /// <summary>Starts a server, as the start names it, and waits until it serves.</summary>
+    /// <exception cref="StartupException">It stopped before it served.</exception>
+    public static Process Serve(ProcessStartInfo start)
     {
-        var start = new ProcessStartInfo(
-            Environment.ProcessPath!,
-            [
-                typeof(ServerGames).Assembly.Location,
-                "server",
-                "--postgres",
-                postgres,
-                "--address",
-                address.ToString().TrimEnd('/'),
-            ]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         var server = Process.Start(start)!;
         var errors = server.StandardError.ReadToEndAsync();
         while (server.StandardOutput.ReadLine() is { } line)

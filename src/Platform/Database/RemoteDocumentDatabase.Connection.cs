@@ -8,6 +8,12 @@ public sealed partial class RemoteDocumentDatabase
 {
     private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan LastRetry = TimeSpan.FromSeconds(5);
+
+    // A connection that has gone silent, as when the network is cut, is dropped once a ping goes unanswered this long:
+    // its requests fail, and its listeners are sent again on the next. Else they wait for the operating system to give
+    // up, which takes many minutes, or hear nothing ever again when the device has moved to another network.
+    private static readonly TimeSpan PingEvery = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan LongestWaitForPong = TimeSpan.FromSeconds(3);
     private long lastRequest;
 
     /// <summary>How long to wait before connecting again: it grows with each try, until a request succeeds.</summary>
@@ -19,6 +25,8 @@ public sealed partial class RemoteDocumentDatabase
         while (!closing.IsCancellationRequested)
         {
             using var socket = new ClientWebSocket();
+            socket.Options.KeepAliveInterval = PingEvery;
+            socket.Options.KeepAliveTimeout = LongestWaitForPong;
             using var connection = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
             try
             {

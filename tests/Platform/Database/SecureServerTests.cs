@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
 using Brisketvale.Server;
 
 namespace Brisketvale.Tests;
@@ -60,7 +58,7 @@ public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<
     {
         using var folder = new ScratchDataFolder();
         var (certificate, key) = (folder["server.crt"], folder["server.key"]);
-        WriteCertificate(certificate, key);
+        SelfSignedCertificate.Write(certificate, key, System.Net.IPAddress.Loopback);
         var server = await ServerHost.StartAsync([
             $"--Server:Postgres={postgres.NewDatabase()}",
             "--Server:Address=https://127.0.0.1:0",
@@ -93,22 +91,5 @@ public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<
         var lines = (await game.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         await game.WaitForExitAsync();
         return lines;
-    }
-
-    /// <summary>A self-signed certificate for the loopback address, and its key, as PEM files.</summary>
-    private static void WriteCertificate(string certificatePath, string keyPath)
-    {
-        using var key = RSA.Create(2048);
-        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(System.Net.IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        request.CertificateExtensions.Add(new X509BasicConstraintsExtension(true, false, 0, true));
-        request.CertificateExtensions.Add(
-            new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], critical: false)
-        );
-        using var certificate = request.CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1));
-        File.WriteAllText(certificatePath, certificate.ExportCertificatePem());
-        File.WriteAllText(keyPath, key.ExportPkcs8PrivateKeyPem());
     }
 }
