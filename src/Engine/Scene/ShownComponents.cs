@@ -30,15 +30,17 @@ internal sealed class ShownComponents
     /// <summary>The component's node was shown or hidden, or it joined or left a shown node.</summary>
     public void Note(Component component, bool isShown)
     {
-        var type = component.GetType();
-        if (!byOwn.TryGetValue(type, out var lists))
-            byOwn[type] = lists = [
-                .. byWanted.Where(each => each.Key.IsAssignableFrom(type)).Select(each => each.Value),
-            ];
-        foreach (var list in lists)
+        foreach (var list in ListsOf(component.GetType()))
             if (isShown)
                 list.Add(component);
             else
                 list.Remove(component);
     }
+
+    private List<Component>[] ListsOf(Type type) =>
+        byOwn.TryGetValue(type, out var lists) ? lists : byOwn[type] = Belonging(type);
+
+    // Apart from the lookup, whose variable the lambda would otherwise make into an object at every call.
+    private List<Component>[] Belonging(Type type) =>
+        [.. byWanted.Where(each => each.Key.IsAssignableFrom(type)).Select(each => each.Value)];
 }
