@@ -14,7 +14,23 @@ public interface IBench
 /// </summary>
 public static class BenchCommand
 {
+    // An environment variable, not a static: the processes of the benches and the games inside them, each with its
+    // own statics, all read it.
+    private const string ShortVariable = "BRISKETVALE_BENCH_SHORT";
+
     private static readonly TimeSpan patience = TimeSpan.FromMinutes(20);
+
+    /// <summary>
+    /// Under <c>--short</c> each bench does a little of its work: every figure is computed, but none means much. It
+    /// keeps the benches running where nobody reads their figures.
+    /// </summary>
+    public static bool IsShort => Environment.GetEnvironmentVariable(ShortVariable) is not null;
+
+    /// <summary>Makes the benches of this process, and of those it starts, short.</summary>
+    public static void MakeShort() => Environment.SetEnvironmentVariable(ShortVariable, "yes");
+
+    /// <summary>A count or a length of work, or its short form.</summary>
+    public static T Scaled<T>(T full, T brief) => IsShort ? brief : full;
 
     public static Command Create()
     {
@@ -23,9 +39,15 @@ public static class BenchCommand
             Description = "Only benches whose class name holds this, such as Map.",
             DefaultValueFactory = _ => "",
         };
-        var command = new Command("bench", "Measure the game; one \"name: value\" line per figure.") { name };
+        var brief = new Option<bool>("--short")
+        {
+            Description = "Each bench does a little of its work, to show that it runs; its figures mean little.",
+        };
+        var command = new Command("bench", "Measure the game; one \"name: value\" line per figure.") { name, brief };
         command.SetAction(given =>
         {
+            if (given.GetValue(brief))
+                MakeShort();
             var benches = Project
                 .All<IBench>()
                 .Where(bench => bench.GetType().Name.Contains(given.GetValue(name)!))

@@ -19,7 +19,8 @@ internal readonly record struct Cost(double Milliseconds, double Bytes)
     /// <summary>Runs it until its code is optimised and its caches are full.</summary>
     public static void WarmUp(Action run)
     {
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(3); )
+        var length = BenchCommand.Scaled(TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(0.1));
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < length; )
             run();
     }
 }

@@ -10,8 +10,8 @@ namespace Brisketvale.Dev;
 /// </summary>
 public sealed class DatabaseBench : IBench
 {
-    private const int Rounds = 500;
-    private const int Players = 10_000;
+    private static readonly int Rounds = BenchCommand.Scaled(500, 20);
+    private static readonly int Players = BenchCommand.Scaled(10_000, 500);
 
     public IEnumerable<(string Name, string Value)> Figures()
     {

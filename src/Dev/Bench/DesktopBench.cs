@@ -5,9 +5,9 @@ namespace Brisketvale.Dev;
 /// <summary>The game that players start, in its own process: its first picture, its memory and its CPU.</summary>
 public sealed class DesktopBench : IBench
 {
-    private const int Launches = 3;
+    private static readonly int Launches = BenchCommand.Scaled(3, 1);
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan sample = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan sample = BenchCommand.Scaled(TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(1));
 
     private static string Folder => Path.Join(Project.Root, "artifacts", "publish", "bench");
     private static string Program => Path.Join(Folder, "Brisketvale");

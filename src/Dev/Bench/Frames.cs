@@ -6,7 +6,7 @@ namespace Brisketvale.Dev;
 internal sealed class Frames
 {
     private const double NinetyNinth = 0.99;
-    private const int Standing = 3000;
+    private static readonly int Standing = BenchCommand.Scaled(3000, 60);
 
     private readonly List<Cost> costs = [];
 

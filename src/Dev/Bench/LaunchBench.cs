@@ -8,7 +8,7 @@ public sealed class LaunchBench : IBench
 {
     public IEnumerable<(string Name, string Value)> Figures()
     {
-        const int Launches = 8;
+        var launches = BenchCommand.Scaled(8, 1);
         Launch();
         var (memory, compiling, methods) = (
             Environment.WorkingSet,
@@ -16,18 +16,18 @@ public sealed class LaunchBench : IBench
             JitInfo.GetCompiledMethodCount()
         );
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < Launches; i++)
+        for (var i = 0; i < launches; i++)
             Launch();
         compiling = JitInfo.GetCompilationTime() - compiling;
         methods = JitInfo.GetCompiledMethodCount() - methods;
-        yield return ("headless launch", $"{watch.ElapsedMilliseconds / Launches} ms");
+        yield return ("headless launch", $"{watch.ElapsedMilliseconds / launches} ms");
         yield return (
             "headless compiling",
-            $"{compiling.TotalMilliseconds / Launches:F0} ms and {methods / Launches} methods a launch"
+            $"{compiling.TotalMilliseconds / launches:F0} ms and {methods / launches} methods a launch"
         );
         yield return (
             "headless memory kept",
-            $"{(Environment.WorkingSet - memory) / Launches / 1_000_000} MB a launch"
+            $"{(Environment.WorkingSet - memory) / launches / 1_000_000} MB a launch"
         );
     }
 

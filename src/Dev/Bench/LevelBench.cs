@@ -12,7 +12,10 @@ public sealed class LevelBench : IBench
 
     private static int? busiest;
 
-    /// <summary>The last level of every truck that can be reached, and the number of things each draws.</summary>
+    /// <summary>
+    /// Of the last levels of the trucks that can be reached, the one that draws most. It plays a game of its own, so
+    /// read it outside a game, and give it to what runs inside.
+    /// </summary>
     public static int Busiest => busiest ??= FindBusiest();
 
     public IEnumerable<(string Name, string Value)> Figures()
@@ -29,7 +32,7 @@ public sealed class LevelBench : IBench
     private static int FindBusiest()
     {
         var trucks = KitchenVerbs.Trucks.Select((truck, i) => (truck, i)).TakeWhile(each => each.truck == each.i + 1);
-        var last = trucks.Max(each => each.truck);
+        var last = BenchCommand.Scaled(trucks.Max(each => each.truck), 2);
         var found = 0;
         HeadlessGame.Play(
             Saves.AtLevel(1).OnEmptyScene(),
@@ -54,8 +57,9 @@ public sealed class LevelBench : IBench
             yield return figure;
 
         // The first minute bakes each customer, dish and number as it first shows; later frames mostly reuse them.
-        var first = Frames.WhilePlaying(() => ServeFor(game, seconds: 60));
-        foreach (var figure in Frames.WhilePlaying(() => ServeFor(game, seconds: 120)).Played("busy level"))
+        var first = Frames.WhilePlaying(() => ServeFor(game, seconds: BenchCommand.Scaled(60, 3)));
+        var later = Frames.WhilePlaying(() => ServeFor(game, seconds: BenchCommand.Scaled(120, 3)));
+        foreach (var figure in later.Played("busy level"))
             yield return figure;
         yield return (
             "first minute of the busy level",

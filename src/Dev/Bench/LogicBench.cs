@@ -7,7 +7,7 @@ public sealed class LogicBench : IBench
     {
         var scene = new BusyScene();
         Cost.WarmUp(scene.Step);
-        var step = Cost.Of(scene.Step, times: 6000);
+        var step = Cost.Of(scene.Step, times: BenchCommand.Scaled(6000, 100));
         yield return ("logic step", $"{step.Milliseconds:F3} ms");
         yield return ("logic speed", $"{1000.0 / Time.StepsPerSecond / step.Milliseconds:F0} times real time");
         yield return ("logic allocation", $"{step.Bytes:0.##} bytes a step");

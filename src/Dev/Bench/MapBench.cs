@@ -6,16 +6,17 @@ namespace Brisketvale.Dev;
 /// <summary>The map of a player who has reached the busiest level: standing, and dragged from page to page.</summary>
 public sealed class MapBench : IBench
 {
-    private const int Drags = 12;
+    private static readonly int Drags = BenchCommand.Scaled(12, 2);
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
         (string, string)[] figures = [];
-        HeadlessGame.Play(Saves.OnMap(LevelBench.Busiest), game => figures = game.Get(() => Measure(game).ToArray()));
+        var busiest = LevelBench.Busiest;
+        HeadlessGame.Play(Saves.OnMap(busiest), game => figures = game.Get(() => Measure(game, busiest).ToArray()));
         return figures;
     }
 
-    private static IEnumerable<(string, string)> Measure(HeadlessGame game)
+    private static IEnumerable<(string, string)> Measure(HeadlessGame game, int busiest)
     {
         game.SettleOnMap().Wait(3);
         foreach (var figure in Frames.Idle("map"))
@@ -35,7 +36,7 @@ public sealed class MapBench : IBench
         game.Wait(3);
         foreach (var figure in WindowBench.AgainstBare("map", Phone.Step))
             yield return figure;
-        foreach (var figure in Hitches(game))
+        foreach (var figure in Hitches(game, busiest))
             yield return figure;
     }
 
@@ -43,7 +44,7 @@ public sealed class MapBench : IBench
     /// From the map into the busiest level and back, in the window, counting slow frames. Each slow frame is told in
     /// its parts, so that the game's own work can be told apart from a machine that others load.
     /// </summary>
-    private static IEnumerable<(string, string)> Hitches(HeadlessGame game)
+    private static IEnumerable<(string, string)> Hitches(HeadlessGame game, int busiest)
     {
         const double Hitch = 50;
         Window window;
@@ -72,8 +73,8 @@ public sealed class MapBench : IBench
                 if (cost.Milliseconds > Hitch)
                     slow.Add($"frame {shown.Count}, {frame.Told(cost.Milliseconds)}");
             };
-            game.ToLevel(LevelBench.Busiest).UntilPlaying();
-            LevelBench.ServeFor(game, seconds: 20);
+            game.ToLevel(busiest).UntilPlaying();
+            LevelBench.ServeFor(game, seconds: BenchCommand.Scaled(20, 2));
             game.ToMap().Wait(3);
             Phone.AroundStep = null;
             collections = GC.CollectionCount(0) - collections;

@@ -6,23 +6,24 @@ namespace Brisketvale.Dev;
 /// </summary>
 public sealed class MemoryBench : IBench
 {
-    private const int Levels = 100;
-    private const int Early = 10;
+    private static readonly int Levels = BenchCommand.Scaled(100, 4);
+    private static readonly int Early = BenchCommand.Scaled(10, 2);
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
         (string, string)[] figures = [];
+        var busiest = LevelBench.Busiest;
         HeadlessGame.Play(
-            Saves.AtLevel(LevelBench.Busiest).OnEmptyScene(),
-            game => figures = game.Get(() => Measure(game))
+            Saves.AtLevel(busiest).OnEmptyScene(),
+            game => figures = game.Get(() => Measure(game, busiest))
         );
         return figures;
     }
 
-    private static (string, string)[] Measure(HeadlessGame game)
+    private static (string, string)[] Measure(HeadlessGame game, int busiest)
     {
         var trucks = TruckTable
-            .All.Where(truck => truck.Levels.StartLevel <= LevelBench.Busiest)
+            .All.Where(truck => truck.Levels.StartLevel <= busiest)
             .Select(truck => truck.Levels)
             .ToArray();
         foreach (var truck in trucks)
@@ -41,7 +42,9 @@ public sealed class MemoryBench : IBench
             game.ToLevel(level).UntilPlaying().Wait(3);
             (resident[i], heap[i]) = (
                 Environment.WorkingSet,
-                GC.GetTotalMemory(forceFullCollection: i is Early - 1 or Levels - 1 || (i + 1) % trucks.Length == 0)
+                GC.GetTotalMemory(
+                    forceFullCollection: i == Early - 1 || i == Levels - 1 || (i + 1) % trucks.Length == 0
+                )
             );
         }
         Phone.AroundStep = null;

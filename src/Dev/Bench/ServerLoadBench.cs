@@ -10,9 +10,9 @@ namespace Brisketvale.Dev;
 /// </summary>
 public sealed class ServerLoadBench : IBench
 {
-    private const int Games = 200;
     private const int GroupSize = 10;
-    private static readonly TimeSpan Length = TimeSpan.FromSeconds(60);
+    private static readonly int Games = BenchCommand.Scaled(200, 2 * GroupSize);
+    private static readonly TimeSpan Length = BenchCommand.Scaled(TimeSpan.FromSeconds(60), TimeSpan.FromSeconds(3));
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     public IEnumerable<(string Name, string Value)> Figures()

@@ -6,8 +6,8 @@ namespace Brisketvale.Dev;
 /// <summary>A whole frame in a window, against a bare Skia loop that draws the same pictures in the same run.</summary>
 public sealed class WindowBench : IBench
 {
-    private const int Rounds = 9;
-    private const int FramesPerRound = 30;
+    private static readonly int Rounds = BenchCommand.Scaled(9, 1);
+    private static readonly int FramesPerRound = BenchCommand.Scaled(30, 3);
 
     public IEnumerable<(string Name, string Value)> Figures()
     {

@@ -66,7 +66,7 @@ public abstract partial class Component
             return;
         Enabled = false;
         if (Node.IsShown)
-            OnShownChanged(false);
+            ShownChanged(false);
         AnnounceDestruction();
         IsDestroyed = true;
         Node.Remove(this);

@@ -59,6 +59,13 @@ public abstract partial class Component : SceneObject
     /// <summary>The node was shown or hidden. Comes before any hook, and to a switched-off component too.</summary>
     internal virtual void OnShownChanged(bool isShown) { }
 
+    /// <summary>The one way in to <see cref="OnShownChanged"/>, which keeps the stage's lists of shown components.</summary>
+    internal void ShownChanged(bool isShown)
+    {
+        Stage.Current.Shown.Note(this, isShown);
+        OnShownChanged(isShown);
+    }
+
     /// <summary>This component is a fresh copy: forget whatever belongs to the original alone.</summary>
     internal virtual void OnCopied() { }
 }

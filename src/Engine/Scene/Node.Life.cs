@@ -93,7 +93,7 @@ public sealed partial class Node
                 TimesHidden++;
             foreach (var component in components)
             {
-                component.OnShownChanged(IsShown);
+                component.ShownChanged(IsShown);
                 changed.Add(component);
             }
         }

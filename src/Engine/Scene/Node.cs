@@ -121,7 +121,7 @@ public sealed partial class Node : SceneObject
         components.Add(component);
         if (!IsShown)
             return;
-        component.OnShownChanged(true);
+        component.ShownChanged(true);
         component.Create();
         component.SyncLive();
     }

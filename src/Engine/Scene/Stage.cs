@@ -36,6 +36,7 @@ public sealed partial class Stage
     internal Node AlwaysAliveRoot { get; } = Node.NewRoot();
     internal Node[] Roots { get; }
     internal List<Component> Changed { get; } = [];
+    internal ShownComponents Shown { get; } = new();
     internal Queue<SceneObject> Doomed { get; } = [];
     internal Queue<SceneLoad> Loads { get; } = [];
     internal Signal SceneChanged { get; } = new();

@@ -22,6 +22,60 @@ public class TreeTests : StageFixture
         Assert.True(deep.Node is { Active: true, IsShown: false });
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_lists_of_shown_components_find_what_a_search_of_the_tree_finds(int seed)
+    {
+        var dice = new Random(seed);
+        var top = new Node("Top", new Idler()).Spawn();
+        List<Node> nodes = [top];
+        for (var change = 0; change < 400; change++)
+        {
+            // Half the time the list of idlers is begun late, after the tree has changed.
+            if (change == 0 && seed % 2 == 0 || change == 100)
+                top.ShownBelow<Idler>();
+            nodes.RemoveAll(node => node.IsDestroyed);
+            var node = nodes[dice.Next(nodes.Count)];
+            switch (dice.Next(8))
+            {
+                case 0 or 1:
+                    nodes.Add(new Node($"n{change}", new Idler()).Spawn(node));
+                    break;
+                case 2:
+                    node.Add(new Idler());
+                    break;
+                case 3 when node != top:
+                    node.Active = !node.Active;
+                    break;
+                case 4 when nodes[dice.Next(nodes.Count)] is var under && !under.IsWithin(node) && node != top:
+                    node.SetParent(under, keepWorld: dice.Next(2) == 0);
+                    break;
+                case 5 when node != top:
+                    node.SiblingIndex = dice.Next(3);
+                    break;
+                case 6 when node != top:
+                    node.Destroy();
+                    break;
+                case 7 when node.Get<Idler>() is { } idler:
+                    idler.Destroy();
+                    break;
+            }
+            if (dice.Next(4) == 0)
+                Step();
+            foreach (var from in (Node[])[top, node])
+            {
+                Assert.Equal(from.AllBelow<Idler>(), from.ShownBelow<Idler>());
+                Assert.Equal(from.AllBelow<Component>(), from.ShownBelow<Component>());
+                Assert.Equal(
+                    from.AllBelow<Idler>().Where(idler => idler.Node.Name.EndsWith('7')),
+                    from.ShownBelow<Idler>(idler => idler.Node.Name.EndsWith('7'))
+                );
+            }
+        }
+    }
+
     [Fact]
     public void Reparenting_keeps_either_the_world_or_the_local_placement()
     {

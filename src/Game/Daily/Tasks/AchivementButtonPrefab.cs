@@ -212,7 +212,7 @@ public sealed partial class AchivementButtonPrefab : Component, IAdRewardProvide
     private void ShortOfDiamonds()
     {
         board.CloseDailyTaskPanel();
-        NotEnoughDiamondsPop.instance?.OpenNotEnoughDiamondsPop();
+        NotEnoughDiamondsPop.instance?.Open();
     }
 
     private void ForgetState()

@@ -91,7 +91,7 @@ public sealed partial class BoosterPanelHandler : Component
     {
         if (!DiamondPurchase.TrySpend(amount))
         {
-            NotEnoughDiamondsPop.instance?.OpenNotEnoughDiamondsPop();
+            NotEnoughDiamondsPop.instance?.Open();
             return;
         }
         MyDB.SaveRewardData(Rewards[index], PerPurchase);

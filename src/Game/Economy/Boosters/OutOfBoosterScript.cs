@@ -70,7 +70,7 @@ public sealed class OutOfBoosterScript : Component
     {
         if (!DiamondPurchase.TrySpend(boosterPrice))
         {
-            NotEnoughDiamondsPop.instance.OrNull()?.OpenNotEnoughDiamondsPop();
+            NotEnoughDiamondsPop.instance.OrNull()?.Open();
             return;
         }
         MyDB.SaveRewardData(booster, 1);

@@ -77,7 +77,7 @@ public sealed partial class CandyStore : Component, IBasePanelOpenConditionInter
         if (!CandyStorage.TryUpgrade())
         {
             Leave();
-            NotEnoughDiamondsPop.instance?.OpenNotEnoughDiamondsPop();
+            NotEnoughDiamondsPop.instance?.Open();
             return;
         }
         DiamondPurchase.ShowPayment(upgradePrice.Node);

@@ -67,7 +67,7 @@ public sealed partial class HeartRefillTimer : IAdRewardProvider
         }
         CloseMainHeartPanel();
         if (!isPaid)
-            NotEnoughDiamondsPop.instance.OrNull()?.OpenNotEnoughDiamondsPop();
+            NotEnoughDiamondsPop.instance.OrNull()?.Open();
     }
 
     /// <summary>Hands over the lives pack, once the store has sold it.</summary>

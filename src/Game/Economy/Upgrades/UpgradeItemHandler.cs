@@ -61,7 +61,7 @@ public sealed partial class UpgradeItemHandler(ItemMaster item, int status, int 
             return false;
         if (MyDB.GetIntData(DBKeys.GameTotalDiamonds) < diamonds)
         {
-            NotEnoughDiamondsPop.instance?.OpenNotEnoughDiamondsPop();
+            NotEnoughDiamondsPop.instance?.Open();
             return false;
         }
         MyDB.SaveRewardData(RewardType.Coin, -coins);

@@ -24,8 +24,8 @@ public readonly record struct UpgradeQuote(int Cost, int Coins, int Diamonds)
             question.InitPanelData(coins, Cost, diamonds);
             question.UpgradeButton.Clicked.RemoveListeners();
             question.UpgradeButton.Clicked.Add(() => buy(coins, diamonds));
-            question.UpgradeButton.Clicked.Add(question.ClosePanel);
-            question.OpenPanel(toClose);
+            question.UpgradeButton.Clicked.Add(question.Close);
+            question.Open(toClose);
         }
     }
 }

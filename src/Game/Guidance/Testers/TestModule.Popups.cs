@@ -33,8 +33,7 @@ public sealed partial class TestModule
         if (ShortOnCoinsControlls.instance is not { } offer)
             return;
         TestModuleObject.Hide();
-        offer.OpenSortOnCoinsPanel();
-        offer.SetDescription();
+        offer.Open();
     }
 
     /// <summary>The ad button outside the watch-ad-for-diamonds panel: a watched ad opens the panel.</summary>

@@ -26,7 +26,7 @@ public sealed class CharacterSpawner : Component
     public int TotalFakeCustomers { get; set; }
     public int TotaleCustomerServedInGame { get; set; }
 
-    private IEnumerable<CustomerMaster> AtSpots => CustomersFoundEmptyPos.AllBelow<CustomerMaster>();
+    private List<CustomerMaster> AtSpots => CustomersFoundEmptyPos.ShownBelow<CustomerMaster>();
 
     public static Node Create()
     {

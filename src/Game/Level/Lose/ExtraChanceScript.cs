@@ -93,7 +93,7 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
         {
             buyButton.KillTweens(complete: true);
             buyButton.PunchRotation(8, 0.4f).Unscaled();
-            NotEnoughDiamondsPop.instance?.OpenNotEnoughDiamondsPop();
+            NotEnoughDiamondsPop.instance?.Open();
             return;
         }
         MyDB.SaveRewardData(RewardType.Diamond, -DiamondPrice);

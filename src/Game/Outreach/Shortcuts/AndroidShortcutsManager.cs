@@ -92,7 +92,7 @@ public sealed class AndroidShortcutsManager : Component
         switch (command)
         {
             case ShortcutOpenCommand.COLLECT_REWARDS:
-                SortOnDiamondsPanel.instance?.OpenSortOnDiamondsPanel();
+                SortOnDiamondsPanel.instance?.Open();
                 break;
             case ShortcutOpenCommand.PLAY_LEVEL:
                 AutoOpenLevelPanel.instance?.ShortcutMenu_OpenLevelPanel();

@@ -1,7 +1,7 @@
 namespace Brisketvale.Game;
 
 /// <summary>Keeps the side counters' canvas alive, and tidies it up for each new scene.</summary>
-public sealed class SidePanelManager(Canvas mainCanvas) : Component
+public sealed class SidePanelManager(Canvas mainCanvas) : SceneCanvasOrder(mainCanvas)
 {
     public const string StoreCanvas = "IAPCanvas/IAPCanvas";
 
@@ -11,45 +11,15 @@ public sealed class SidePanelManager(Canvas mainCanvas) : Component
 
     public static SidePanelManager? instance => first.OrNull();
 
-    public string ActiveSceneName { get; private set; } = "";
-
     public static Node Create()
     {
         var canvas = new Canvas(Layers.Flights);
         return new("SideDiamondCanvas", canvas, new SidePanelManager(canvas), SideDiamondCoinPanel.Create(canvas));
     }
 
-    public void SetCanvas(string scene)
-    {
-        ActiveSceneName = scene;
-        if (OrderIn(scene) is { } order)
-        {
-            (mainCanvas.Enabled, mainCanvas.Order) = (true, order);
-            mainCanvas.Node.Children[0].Show();
-        }
-        if (scene == LevelScene.Name && !isGenerated)
-            StartRoutine(GenerateIAPCanvas());
-        if (SideDiamondCoinPanel.instance is { } side)
-        {
-            if (side.IsSidePanelOpen)
-                side.CloseSideStorage();
-            side.CloseSideBoosterStoragePanel();
-            side.CloseHeartTab();
-        }
-        MyInputController.EnableInputs();
-    }
-
     protected override void OnCreated() => Singleton.KeepAlive(ref first, this);
 
-    protected override void OnStart()
-    {
-        SetCanvas(Scenes.ActiveName);
-        Scenes.ActiveChanged += ChangedActiveScene;
-    }
-
-    protected override void OnDestroyed() => Scenes.ActiveChanged -= ChangedActiveScene;
-
-    private static int? OrderIn(string scene) =>
+    protected override int? OrderIn(string scene) =>
         scene switch
         {
             LevelScene.Name => 260,
@@ -58,7 +28,13 @@ public sealed class SidePanelManager(Canvas mainCanvas) : Component
             _ => null,
         };
 
-    private void ChangedActiveScene() => SetCanvas(Scenes.ActiveName);
+    protected override void Arrived(string scene, bool isShown)
+    {
+        if (isShown)
+            ShowContent();
+        if (scene == LevelScene.Name && !isGenerated)
+            StartRoutine(GenerateIAPCanvas());
+    }
 
     private IEnumerator<Wait> GenerateIAPCanvas()
     {

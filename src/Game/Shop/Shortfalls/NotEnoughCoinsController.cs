@@ -1,11 +1,10 @@
 namespace Brisketvale.Game;
 
 /// <summary>Offers to make up missing coins with diamonds.</summary>
-public sealed class NotEnoughCoinsController : Component
+public sealed class NotEnoughCoinsController : ShortfallNotice
 {
     public Button UpgradeButton = null!;
 
-    private PopOpenCloseAnim PopOpenCloseAnimInstance = null!;
     private Label CoinsIHaveText = null!;
     private Label CoinsNeededText = null!;
     private Label CoinsIHaveTextDownside = null!;
@@ -36,11 +35,7 @@ public sealed class NotEnoughCoinsController : Component
                     )
                 )
         );
-        var buy = GreenButton("Upgrade", null).Into(out offer.UpgradeButton);
-        return Popup(offer, "Not enough coins", offer.ClosePanel, content, buy)
-            .Set(popup => popup.IsAutoClose = false)
-            .Into(out offer.PopOpenCloseAnimInstance)
-            .Node;
+        return offer.Build("Not enough coins", content, GreenButton("Upgrade", null).Into(out offer.UpgradeButton));
 
         static Image Amount(string heading, out Label value) =>
             Fact(
@@ -58,13 +53,11 @@ public sealed class NotEnoughCoinsController : Component
         DiamondsNeededText.Text = $"{diamondsRequired}";
     }
 
-    public void OpenPanel(PopOpenCloseAnim? toClose)
+    public void Open(PopOpenCloseAnim? toClose)
     {
         toClose?.ClosePanel();
-        PopOpenCloseAnimInstance.OpenPanel();
+        Open();
     }
-
-    public void ClosePanel() => PopOpenCloseAnimInstance.ClosePanel();
 
     protected override void OnCreated() => instance ??= this;
 }

@@ -1,10 +1,8 @@
 namespace Brisketvale.Game;
 
 /// <summary>Tells that something costs more diamonds than the player has.</summary>
-public sealed class NotEnoughDiamondsPop : Component
+public sealed class NotEnoughDiamondsPop : ShortfallNotice
 {
-    private PopOpenCloseAnim PopOpenCloseAnimInstance = null!;
-
     public static NotEnoughDiamondsPop? instance
     {
         get => field.OrNull();
@@ -22,26 +20,13 @@ public sealed class NotEnoughDiamondsPop : Component
                     Text(Style.Body, "Win levels to earn more diamonds.", 480, 220)
                 )
             );
-        return Popup(
-                notice,
-                "Not enough diamonds",
-                notice.CloseNotEnoughDiamondPanel,
-                content,
-                GreenButton("OK", notice.OkayBtnClick)
-            )
-            .Set(popup => popup.IsAutoClose = false)
-            .Into(out notice.PopOpenCloseAnimInstance)
-            .Node;
+        return notice.Build("Not enough diamonds", content, GreenButton("OK", notice.OkayBtnClick));
     }
-
-    public void OpenNotEnoughDiamondsPop() => PopOpenCloseAnimInstance.OpenPanel();
-
-    public void CloseNotEnoughDiamondPanel() => PopOpenCloseAnimInstance.ClosePanel();
 
     public void OkayBtnClick()
     {
         OpenPurchaseStore();
-        CloseNotEnoughDiamondPanel();
+        Close();
     }
 
     /// <summary>Opens the store at its diamond packs, at the far end of the pack list.</summary>

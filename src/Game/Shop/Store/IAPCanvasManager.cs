@@ -1,49 +1,16 @@
 namespace Brisketvale.Game;
 
 /// <summary>The shop canvas, made once at start-up: it holds the store and follows every scene into its drawing order.</summary>
-public sealed class IAPCanvasManager : Component
+public sealed class IAPCanvasManager(Canvas canvas) : SceneCanvasOrder(canvas)
 {
     private static IAPCanvasManager first = null!;
 
-    public Canvas IAPCanvas = null!;
-
     public static IAPCanvasManager? instance => first.OrNull();
-
-    public string ActiveSceneName { get; private set; } = "";
 
     public static Node Create()
     {
-        var manager = new IAPCanvasManager();
-        return new Node(
-            "IAPCanvas",
-            new Canvas(Layers.Interface).Into(out manager.IAPCanvas),
-            manager,
-            PurchasePanelController.Create()
-        );
-    }
-
-    public void SetCanvas(string scene)
-    {
-        ActiveSceneName = scene;
-        if (OrderIn(scene) is { } order)
-        {
-            (IAPCanvas.Enabled, IAPCanvas.Order) = (true, order);
-            if (scene != LevelScene.Name)
-                IAPCanvas.Node.Children[0].Show();
-        }
-        else if (BoosterPanelHandler.instance is { } boosters)
-        {
-            boosters.CheckBoosterUnlock();
-            boosters.UpdateBoostersCount();
-        }
-        if (SideDiamondCoinPanel.instance is { } side)
-        {
-            if (side.IsSidePanelOpen)
-                side.CloseSideStorage();
-            side.CloseSideBoosterStoragePanel();
-            side.CloseHeartTab();
-        }
-        MyInputController.EnableInputs();
+        var canvas = new Canvas(Layers.Interface);
+        return new Node("IAPCanvas", canvas, new IAPCanvasManager(canvas), PurchasePanelController.Create());
     }
 
     protected override void OnCreated()
@@ -52,15 +19,7 @@ public sealed class IAPCanvasManager : Component
             DailyRewardInitilizer.RunDayRule();
     }
 
-    protected override void OnStart()
-    {
-        SetCanvas(Scenes.ActiveName);
-        Scenes.ActiveChanged += ChangedActiveScene;
-    }
-
-    protected override void OnDestroyed() => Scenes.ActiveChanged -= ChangedActiveScene;
-
-    private static int? OrderIn(string scene) =>
+    protected override int? OrderIn(string scene) =>
         scene switch
         {
             LevelScene.Name => 200,
@@ -71,5 +30,14 @@ public sealed class IAPCanvasManager : Component
             _ => null,
         };
 
-    private void ChangedActiveScene() => Log.Guard(() => SetCanvas(Scenes.ActiveName));
+    protected override void Arrived(string scene, bool isShown)
+    {
+        if (isShown && scene != LevelScene.Name)
+            ShowContent();
+        else if (!isShown && BoosterPanelHandler.instance is { } boosters)
+        {
+            boosters.CheckBoosterUnlock();
+            boosters.UpdateBoostersCount();
+        }
+    }
 }

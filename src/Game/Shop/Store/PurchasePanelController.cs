@@ -83,7 +83,7 @@ public sealed partial class PurchasePanelController : Component
                 && panelCloseCall is null
                 && Scenes.ActiveName == LevelScene.Name
             )
-                offer.OpenSortOnDiamondsPanel();
+                offer.Open();
             SideDiamondCoinPanel.instance?.CloseSideStorage();
             isActive = false;
             var callback = panelCloseCall;
@@ -103,9 +103,9 @@ public sealed partial class PurchasePanelController : Component
 
     public void InitialPanelOpenCall(Action closeCallback) => panelCloseCall = closeCallback;
 
-    public void OpenNotEnoughDiamondsPanel() => NotEnoughDiamondsPop.instance?.OpenNotEnoughDiamondsPop();
+    public void OpenNotEnoughDiamondsPanel() => NotEnoughDiamondsPop.instance?.Open();
 
-    public void CloseNotEnoughDiamonds() => NotEnoughDiamondsPop.instance?.CloseNotEnoughDiamondPanel();
+    public void CloseNotEnoughDiamonds() => NotEnoughDiamondsPop.instance?.Close();
 
     /// <summary>How many candies still fit in the storage.</summary>
     public static int GetAvailableCandyForPurchase() =>

@@ -50,7 +50,7 @@ public sealed partial class KitchenProbes
     /// <summary>Null when the node has no plates that are ever served.</summary>
     private static GameplayHintCalculationData? ReadyDish(Node holder, FoodRecepiesInfo recipe)
     {
-        var plates = holder.AllBelow<MoveToDestinationItem>().ToList();
+        var plates = holder.ShownBelow<MoveToDestinationItem>();
         if (plates.Count == 0)
             return null;
         return

@@ -37,7 +37,7 @@ public sealed partial class KitchenProbes
     {
         var best = NotFound;
         HashSet<string> takenBefore = [];
-        foreach (var plate in holder.AllBelow<MoveToDestinationItem>())
+        foreach (var plate in holder.ShownBelow<MoveToDestinationItem>())
         {
             var missing = MissingTopping(plate, recipe);
             var isTakenBefore = missing is not null && takenBefore.Contains(missing.recepieID);

@@ -6,7 +6,7 @@ namespace Brisketvale.Game;
 /// <param name="skipRule">Hears of recipe data that disagrees with the kitchen, and is passed over.</param>
 public sealed partial class KitchenProbes(Node truck, FoodReceipiesCreationData recipes, Action<string> skipRule)
 {
-    public List<Item> GetAllItemWithId(string id) => [.. truck.AllBelow<Item>().Where(item => item.FoodID == id)];
+    public List<Item> GetAllItemWithId(string id) => truck.ShownBelow<Item>(item => item.FoodID == id);
 
     public Item? GetItemWithId(string id) => GetAllItemWithId(id).FirstOrDefault();
 
@@ -30,7 +30,7 @@ public sealed partial class KitchenProbes(Node truck, FoodReceipiesCreationData 
         GetItemWithId(step.recepieID, recipe.receipeID, step, recipe.IndexOf(step));
 
     public OnlyToppingScript? GetOnlyToppingWithId(string id) =>
-        truck.AllBelow<OnlyToppingScript>().FirstOrDefault(station => station.Node.Name == id);
+        truck.ShownBelow<OnlyToppingScript>(station => station.Node.Name == id).FirstOrDefault();
 
     /// <summary>The stand on which a dish without cooking is put together.</summary>
     public OnlyToppingScript? ToppingStandOf(FoodRecepiesInfo recipe) =>
