@@ -37,7 +37,7 @@ public sealed partial class ClientSession
         }
     }
 
-    private DatabaseCaller Caller => caller!;
+    internal DatabaseCaller Caller => caller!;
 
     private async Task<JObject> GetAsync(JObject request)
     {
@@ -68,24 +68,28 @@ public sealed partial class ClientSession
             (write, before, after) => Gatekeeper.CheckWrite(write, before, after, ids, Caller),
             clock.GetUtcNow()
         );
-        await LookAgainAsync([.. writes.Select(write => write.Document.Parent.Path).Distinct()]);
+        await feed.CommittedAsync([
+            .. writes
+                .Select(write => write.Document)
+                .DistinctBy(document => document.Path)
+                .Select(document => new ChangedDocument(document.Parent.Path, document.Id, version)),
+        ]);
         return new() { ["version"] = version };
     }
 
     private async Task<JObject> ListenAsync(JObject request)
     {
         var id = request["listener"]?.Value<long>() ?? throw new ServiceException("A listener lacks its number.");
-        var listener = request["path"] is { Type: JTokenType.String } path
-            ? new Listening(id, null, DatabaseWire.Document((string)path!))
-            : new Listening(id, DatabaseWire.ToQuery(request["query"]), null);
-        listeners[id] = listener;
-        await TellAsync(listener);
+        if (request["path"] is { Type: JTokenType.String } path)
+            await hub.ListenAsync(this, id, null, DatabaseWire.Document((string)path!));
+        else
+            await hub.ListenAsync(this, id, DatabaseWire.ToQuery(request["query"]), null);
         return [];
     }
 
     private JObject Stop(JObject request)
     {
-        listeners.Remove(request["listener"]?.Value<long>() ?? 0);
+        hub.Stop(this, request["listener"]?.Value<long>() ?? 0);
         return [];
     }
 
@@ -102,52 +106,6 @@ public sealed partial class ClientSession
         return result;
     }
 
-    /// <summary>Sends what changed for the listener since it was last told, if anything did.</summary>
-    private async Task TellAsync(Listening listener)
-    {
-        List<StoredDocument> now;
-        try
-        {
-            if (listener.Document is { } document)
-            {
-                var stored = await table.ReadAsync(document.Parent.Path, document.Id);
-                Gatekeeper.CheckRead(
-                    document.Path,
-                    stored?.Fields,
-                    await gate.IdsAsync(Caller, [document.Path]),
-                    Caller
-                );
-                now = stored is null ? [] : [stored];
-            }
-            else
-                now = await ReadAsync(listener.Query!);
-        }
-        catch (ServiceException refusal)
-        {
-            listeners.Remove(listener.Id);
-            await SendAsync(new() { ["listener"] = listener.Id, ["error"] = refusal.Message });
-            return;
-        }
-        var news = now.Where(document => listener.Told.GetValueOrDefault(document.Id) != document.Version).ToList();
-        var gone = listener.Told.Keys.Except(now.Select(document => document.Id)).ToList();
-        var full = !listener.WasTold;
-        if (!full && news.Count == 0 && gone.Count == 0)
-            return;
-        listener.WasTold = true;
-        listener.Told.Clear();
-        foreach (var document in now)
-            listener.Told[document.Id] = document.Version;
-        await SendAsync(
-            new()
-            {
-                ["listener"] = listener.Id,
-                ["full"] = full,
-                ["documents"] = new JArray(news.Select(Describe)),
-                ["removed"] = new JArray(gone),
-            }
-        );
-    }
-
     private static JObject Describe(StoredDocument document) =>
         new()
         {
@@ -156,11 +114,4 @@ public sealed partial class ClientSession
             ["fields"] = document.Fields,
             ["version"] = document.Version,
         };
-
-    private sealed record Listening(long Id, Query? Query, DocumentReference? Document)
-    {
-        public Dictionary<string, long> Told { get; } = [];
-        public bool WasTold { get; set; }
-        public string Collection => Document?.Parent.Path ?? Query!.Collection.Path;
-    }
 }

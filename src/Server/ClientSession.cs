@@ -6,22 +6,21 @@ using Newtonsoft.Json.Linq;
 namespace Brisketvale.Server;
 
 /// <summary>
-/// One game's connection. Its requests and its listeners' news are handled one at a time, in the order they came,
-/// so that a listener never hears of a state older than one the game was already told of, and the game's own write
-/// reaches its listeners before the write's answer does.
+/// One game's connection. Its requests are handled one at a time, in the order they came, and everything it is sent
+/// goes out in the order it was given: its listeners' news comes from the <see cref="ListenerHub"/>, and the game's
+/// own write reaches its listeners before the write's answer does.
 /// </summary>
 public sealed partial class ClientSession(
     WebSocket socket,
     DocumentTable table,
     ChangeFeed feed,
+    ListenerHub hub,
     Gatekeeper gate,
     TimeProvider clock
 )
 {
     private readonly Channel<Func<Task>> work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
-    private readonly Dictionary<long, Listening> listeners = [];
-    private readonly HashSet<string> changed = [];
-    private bool isLookingAgain;
+    private readonly Channel<string> outgoing = Channel.CreateUnbounded<string>(new() { SingleReader = true });
     private DatabaseCaller? caller;
 
     /// <summary>Why the game's device was refused, while no device has been let in.</summary>
@@ -29,11 +28,20 @@ public sealed partial class ClientSession(
 
     public async Task RunAsync(CancellationToken stopping)
     {
-        using var hearing = feed.Hear(Changed);
+        var sending = SendAllAsync();
         var receiving = ReceiveAsync(stopping);
-        await foreach (var step in work.Reader.ReadAllAsync(stopping))
-            await step();
-        await receiving;
+        try
+        {
+            await foreach (var step in work.Reader.ReadAllAsync(stopping))
+                await step();
+            await receiving;
+        }
+        finally
+        {
+            hub.Leave(this);
+            outgoing.Writer.TryComplete();
+            await sending;
+        }
     }
 
     private async Task ReceiveAsync(CancellationToken stopping)
@@ -93,50 +101,31 @@ public sealed partial class ClientSession(
         await SendAsync(answer);
     }
 
-    private async Task SendAsync(JObject message)
+    private Task SendAsync(JObject message)
     {
-        if (socket.State != WebSocketState.Open)
-            return;
-        try
-        {
-            await socket.SendAsync(
-                Encoding.UTF8.GetBytes(DatabaseWire.Text(message)),
-                WebSocketMessageType.Text,
-                endOfMessage: true,
-                CancellationToken.None
-            );
-        }
-        catch (WebSocketException) { }
+        Send(DatabaseWire.Text(message));
+        return Task.CompletedTask;
     }
 
-    private void Changed(string collection)
-    {
-        lock (changed)
-        {
-            changed.Add(collection);
-            if (isLookingAgain)
-                return;
-            isLookingAgain = true;
-        }
-        work.Writer.TryWrite(LookAgainAsync);
-    }
+    /// <summary>Sends a message after everything given before it.</summary>
+    internal void Send(string message) => outgoing.Writer.TryWrite(message);
 
-    private async Task LookAgainAsync()
+    private async Task SendAllAsync()
     {
-        string[] collections;
-        lock (changed)
+        await foreach (var message in outgoing.Reader.ReadAllAsync())
         {
-            collections = [.. changed];
-            changed.Clear();
-            isLookingAgain = false;
+            if (socket.State != WebSocketState.Open)
+                continue;
+            try
+            {
+                await socket.SendAsync(
+                    Encoding.UTF8.GetBytes(message),
+                    WebSocketMessageType.Text,
+                    endOfMessage: true,
+                    CancellationToken.None
+                );
+            }
+            catch (WebSocketException) { }
         }
-        await LookAgainAsync(collections);
-    }
-
-    private async Task LookAgainAsync(IReadOnlyCollection<string> collections)
-    {
-        foreach (var listener in listeners.Values.ToList())
-            if (collections.Contains(listener.Collection) || collections.Contains(DocumentTable.EveryCollection))
-                await TellAsync(listener);
     }
 }

@@ -9,18 +9,11 @@ namespace Brisketvale.Server;
 public sealed record StoredDocument(string Id, JObject Fields, long Version);
 
 /// <summary>
-/// The documents in PostgreSQL, one row each. Every write takes a new version from one sequence, and tells every
-/// server process on the database which collections it changed.
+/// The documents in PostgreSQL, one row each. Every write takes a new version from one sequence, and leaves the
+/// documents it changed in a table of changes, from which every server process on the database learns of them.
 /// </summary>
 public sealed class DocumentTable(NpgsqlDataSource database)
 {
-    public const string ChangeChannel = "document_changes";
-
-    /// <summary>A collection's path too long to be told in a notice: every listener looks again.</summary>
-    public const string EveryCollection = "";
-
-    private const int LongestNotice = 7999;
-
     /// <summary>
     /// A document's row: its fields as written, which reads return exactly, and their searchable copy, which queries
     /// filter and order by in PostgreSQL.
@@ -43,6 +36,11 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             );
             ALTER TABLE documents ADD COLUMN IF NOT EXISTS body jsonb;
             CREATE INDEX IF NOT EXISTS documents_body ON documents USING gin (body jsonb_path_ops);
+            CREATE TABLE IF NOT EXISTS document_changes (
+                version bigint NOT NULL, collection text NOT NULL, id text NOT NULL,
+                at timestamptz NOT NULL DEFAULT clock_timestamp()
+            );
+            CREATE INDEX IF NOT EXISTS document_changes_version ON document_changes (version);
             CREATE TABLE IF NOT EXISTS accounts (
                 subject text PRIMARY KEY, email text NOT NULL UNIQUE, name text NOT NULL, password_hash text NOT NULL
             );
@@ -108,6 +106,18 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         command.Parameters.Add(new() { Value = collection });
         command.Parameters.Add(new() { Value = id });
         return (await ReadAllAsync(command)).SingleOrDefault();
+    }
+
+    /// <summary>These documents of one collection as they are now, null for each that is missing.</summary>
+    public async Task<Dictionary<string, StoredDocument?>> ReadAsync(string collection, IReadOnlyList<string> ids)
+    {
+        await using var command = database.CreateCommand(
+            "SELECT id, fields, version FROM documents WHERE collection = $1 AND id = ANY($2)"
+        );
+        command.Parameters.Add(new() { Value = collection });
+        command.Parameters.Add(new() { Value = ids.ToArray() });
+        var found = (await ReadAllAsync(command)).ToDictionary(document => document.Id);
+        return ids.ToDictionary(id => id, id => found.GetValueOrDefault(id));
     }
 
     /// <summary>The query's documents, in its order.</summary>
@@ -176,8 +186,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 version,
                 wereMissing.Contains(write.Document.Path)
             );
-        foreach (var collection in writes.Select(write => write.Document.Parent.Path).Distinct())
-            await NotifyAsync(connection, collection);
+        await LogChangesAsync(connection, held.Keys, version);
         await transaction.CommitAsync();
         return version;
     }
@@ -231,17 +240,17 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         await command.ExecuteNonQueryAsync();
     }
 
-    private static async Task NotifyAsync(NpgsqlConnection connection, string collection)
+    /// <summary>The documents a commit changed, for the servers that have listeners on them.</summary>
+    private static async Task LogChangesAsync(NpgsqlConnection connection, IEnumerable<string> paths, long version)
     {
-        await using var command = new NpgsqlCommand("SELECT pg_notify($1, $2)", connection);
-        command.Parameters.Add(new() { Value = ChangeChannel });
-        command.Parameters.Add(
-            new()
-            {
-                Value =
-                    System.Text.Encoding.UTF8.GetByteCount(collection) <= LongestNotice ? collection : EveryCollection,
-            }
+        var documents = paths.Select(DatabaseWire.Document).ToList();
+        await using var command = new NpgsqlCommand(
+            "INSERT INTO document_changes (version, collection, id) SELECT $1, unnest($2::text[]), unnest($3::text[])",
+            connection
         );
+        command.Parameters.Add(new() { Value = version });
+        command.Parameters.Add(new() { Value = documents.Select(document => document.Parent.Path).ToArray() });
+        command.Parameters.Add(new() { Value = documents.Select(document => document.Id).ToArray() });
         await command.ExecuteNonQueryAsync();
     }
 
