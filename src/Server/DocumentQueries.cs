@@ -19,39 +19,60 @@ public static class DocumentQueries
         var command = database.CreateCommand();
         var sql = new StringBuilder("SELECT id, fields, version FROM documents WHERE collection = $1");
         command.Parameters.Add(new() { Value = query.Collection.Path });
-        var names = new Dictionary<string, string>();
         string Parameter(object value, NpgsqlDbType type)
         {
             command.Parameters.Add(new() { Value = value, NpgsqlDbType = type });
             return $"${command.Parameters.Count}";
         }
-        // Each field named once, so that every mention of it reads the same parameter.
-        string Name(string field) =>
-            names.TryGetValue(field, out var name) ? name : names[field] = Parameter(field, NpgsqlDbType.Text);
 
         foreach (var filter in query.Filters)
             sql.Append(" AND ").Append(Condition(filter, Name(filter.Field), Parameter));
         foreach (var field in query.DescendingOrder)
             sql.Append($" AND jsonb_typeof(body -> {Name(field)}) <> 'null'");
-        sql.Append(" ORDER BY ");
-        foreach (var field in query.DescendingOrder)
-        {
-            var name = Name(field);
-            sql.Append(
-                $"""
-                CASE jsonb_typeof(body -> {name})
-                    WHEN 'number' THEN 0 WHEN 'string' THEN 1 WHEN 'boolean' THEN 2 ELSE 3 END DESC,
-                CASE jsonb_typeof(body -> {name}) WHEN 'number' THEN (body ->> {name})::numeric END DESC,
-                CASE jsonb_typeof(body -> {name}) WHEN 'string' THEN body ->> {name} END COLLATE "C" DESC,
-                """
-            );
-        }
-        sql.Append("id COLLATE \"C\"");
+        sql.Append(" ORDER BY ").Append(OrderKeys(query.DescendingOrder));
         if (query.Limit is { } limit)
             sql.Append($" LIMIT {Parameter(limit, NpgsqlDbType.Integer)}");
         command.CommandText = sql.ToString();
         return command;
     }
+
+    /// <summary>The orders that the game's queries ask for, each served by an index in its own order.</summary>
+    private static readonly string[][] IndexedOrders =
+    [
+        ["ReachLevel"],
+        ["TeamScore"],
+        ["LastUpdateTime", "ReachLevel"],
+    ];
+
+    /// <summary>Makes the indexes of the orders that the game asks for, where they are missing.</summary>
+    public static string IndexesSql() =>
+        string.Concat(
+            IndexedOrders.Select(fields =>
+                $"CREATE INDEX IF NOT EXISTS documents_by_{string.Join("_", fields)} "
+                + $"ON documents (collection, {OrderKeys(fields)});\n"
+            )
+        );
+
+    /// <summary>
+    /// The keys that order documents by these fields descending, then by ascending id. Field names are written out,
+    /// not passed as parameters, so that an index on the same keys serves the order.
+    /// </summary>
+    private static string OrderKeys(IEnumerable<string> fields) =>
+        string.Concat(
+            fields
+                .Select(Name)
+                .Select(name =>
+                    $"""
+                        (CASE jsonb_typeof(body -> {name})
+                            WHEN 'number' THEN 0 WHEN 'string' THEN 1 WHEN 'boolean' THEN 2 ELSE 3 END) DESC,
+                        (CASE jsonb_typeof(body -> {name}) WHEN 'number' THEN (body ->> {name})::numeric END) DESC,
+                        (CASE jsonb_typeof(body -> {name}) WHEN 'string' THEN body ->> {name} END COLLATE "C") DESC,
+                        """
+                )
+        ) + "id COLLATE \"C\"";
+
+    /// <summary>A field's name as SQL text; a field's name holds letters, digits, spaces, '_' and '-' alone.</summary>
+    private static string Name(string field) => $"'{field.Replace("'", "''")}'";
 
     /// <summary>
     /// The fields as the queries search them. PostgreSQL's jsonb holds no NUL character, so a U+FFFD stands in for

@@ -63,6 +63,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             await seed.ExecuteNonQueryAsync();
         }
         await FillBodiesAsync(connection);
+        await Run(connection, DocumentQueries.IndexesSql());
         await transaction.CommitAsync();
     }
 
