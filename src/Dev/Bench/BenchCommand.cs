@@ -16,6 +16,9 @@ public static class BenchCommand
 {
     private static readonly TimeSpan patience = TimeSpan.FromMinutes(20);
 
+    /// <summary>Whether the benches that can run small, to show that they still run, do so.</summary>
+    public static bool IsShort { get; private set; }
+
     public static Command Create()
     {
         var name = new Argument<string>("NAME")
@@ -23,9 +26,11 @@ public static class BenchCommand
             Description = "Only benches whose class name holds this, such as Map.",
             DefaultValueFactory = _ => "",
         };
-        var command = new Command("bench", "Measure the game; one \"name: value\" line per figure.") { name };
+        var isShort = new Option<bool>("--short") { Description = "Run the benches that can run small so." };
+        var command = new Command("bench", "Measure the game; one \"name: value\" line per figure.") { name, isShort };
         command.SetAction(given =>
         {
+            IsShort = given.GetValue(isShort);
             var benches = Project
                 .All<IBench>()
                 .Where(bench => bench.GetType().Name.Contains(given.GetValue(name)!))
@@ -46,7 +51,7 @@ public static class BenchCommand
         var ended = Work.InProcesses(
                 bench,
                 [
-                    ["bench", bench],
+                    ["bench", bench, .. IsShort ? ["--short"] : Array.Empty<string>()],
                 ],
                 Environment.ProcessorCount,
                 patience
