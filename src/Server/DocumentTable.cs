@@ -153,6 +153,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 ) { }
     }
 
+    /// <summary>Three round trips whatever the writes: lock and number, store and log, commit.</summary>
     private async Task<long> TryCommitAsync(
         IReadOnlyList<DocumentWrite> writes,
         (string Path, long Version)? expected,
@@ -162,16 +163,39 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     {
         await using var connection = await database.OpenConnectionAsync();
         await using var transaction = await connection.BeginTransactionAsync();
+        var documents = writes.Select(write => write.Document).DistinctBy(document => document.Path).ToList();
         var held = new Dictionary<string, (JObject? Fields, long Version)>();
-        foreach (var write in writes)
-            if (!held.ContainsKey(write.Document.Path))
-                held[write.Document.Path] = await LockAsync(connection, write.Document);
+        long version;
+        await using (var locking = new NpgsqlBatch(connection, transaction))
+        {
+            foreach (var document in documents)
+                locking.BatchCommands.Add(
+                    new("SELECT fields, version FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE")
+                    {
+                        Parameters =
+                        {
+                            new() { Value = document.Parent.Path },
+                            new() { Value = document.Id },
+                        },
+                    }
+                );
+            locking.BatchCommands.Add(new("SELECT nextval('document_versions')"));
+            await using var reader = await locking.ExecuteReaderAsync();
+            foreach (var document in documents)
+            {
+                held[document.Path] = await reader.ReadAsync()
+                    ? (DocumentJson.Parse(reader.GetString(0)), reader.GetInt64(1))
+                    : (null, 0);
+                await reader.NextResultAsync();
+            }
+            await reader.ReadAsync();
+            version = reader.GetInt64(0);
+        }
         // A missing row cannot be locked: its insert must collide with another's, not overwrite it.
         var wereMissing = held.Where(entry => entry.Value.Fields is null).Select(entry => entry.Key).ToHashSet();
         if (expected is var (path, expectedVersion) && held.GetValueOrDefault(path).Version != expectedVersion)
             throw new ConflictException();
 
-        var version = await NewVersionAsync(connection);
         foreach (var write in writes)
         {
             var before = held[write.Document.Path].Fields;
@@ -179,54 +203,28 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             check(write, before, after);
             held[write.Document.Path] = (after, version);
         }
-        foreach (var write in writes.DistinctBy(write => write.Document.Path))
-            await StoreAsync(
-                connection,
-                write.Document,
-                held[write.Document.Path].Fields,
-                version,
-                wereMissing.Contains(write.Document.Path)
-            );
-        await LogChangesAsync(connection, held.Keys, version);
+        await using (var storing = new NpgsqlBatch(connection, transaction))
+        {
+            foreach (var document in documents)
+                storing.BatchCommands.Add(
+                    Store(document, held[document.Path].Fields, version, wereMissing.Contains(document.Path))
+                );
+            storing.BatchCommands.Add(LogChanges(documents, version));
+            await storing.ExecuteNonQueryAsync();
+        }
         await transaction.CommitAsync();
         return version;
     }
 
-    private static async Task<(JObject?, long)> LockAsync(NpgsqlConnection connection, DocumentReference document)
+    private static NpgsqlBatchCommand Store(DocumentReference document, JObject? fields, long version, bool wasMissing)
     {
-        await using var command = new NpgsqlCommand(
-            "SELECT id, fields, version FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE",
-            connection
-        );
-        command.Parameters.Add(new() { Value = document.Parent.Path });
-        command.Parameters.Add(new() { Value = document.Id });
-        return (await ReadAllAsync(command)).SingleOrDefault() is { } stored
-            ? (stored.Fields, stored.Version)
-            : (null, 0);
-    }
-
-    private static async Task<long> NewVersionAsync(NpgsqlConnection connection)
-    {
-        await using var command = new NpgsqlCommand("SELECT nextval('document_versions')", connection);
-        return (long)(await command.ExecuteScalarAsync())!;
-    }
-
-    private static async Task StoreAsync(
-        NpgsqlConnection connection,
-        DocumentReference document,
-        JObject? fields,
-        long version,
-        bool wasMissing
-    )
-    {
-        await using var command = new NpgsqlCommand(
+        var command = new NpgsqlBatchCommand(
             fields is null ? "DELETE FROM documents WHERE collection = $1 AND id = $2"
-                : wasMissing ? $"INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)"
-                : $"""
-                INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)
-                ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4, body = $5
-                """,
-            connection
+            : wasMissing ? $"INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)"
+            : $"""
+            INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)
+            ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4, body = $5
+            """
         );
         command.Parameters.Add(new() { Value = document.Parent.Path });
         command.Parameters.Add(new() { Value = document.Id });
@@ -238,22 +236,20 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 new() { Value = DocumentQueries.Searchable(fields), NpgsqlDbType = NpgsqlDbType.Jsonb }
             );
         }
-        await command.ExecuteNonQueryAsync();
+        return command;
     }
 
     /// <summary>The documents a commit changed, for the servers that have listeners on them.</summary>
-    private static async Task LogChangesAsync(NpgsqlConnection connection, IEnumerable<string> paths, long version)
-    {
-        var documents = paths.Select(DatabaseWire.Document).ToList();
-        await using var command = new NpgsqlCommand(
-            "INSERT INTO document_changes (version, collection, id) SELECT $1, unnest($2::text[]), unnest($3::text[])",
-            connection
-        );
-        command.Parameters.Add(new() { Value = version });
-        command.Parameters.Add(new() { Value = documents.Select(document => document.Parent.Path).ToArray() });
-        command.Parameters.Add(new() { Value = documents.Select(document => document.Id).ToArray() });
-        await command.ExecuteNonQueryAsync();
-    }
+    private static NpgsqlBatchCommand LogChanges(List<DocumentReference> documents, long version) =>
+        new("INSERT INTO document_changes (version, collection, id) SELECT $1, unnest($2::text[]), unnest($3::text[])")
+        {
+            Parameters =
+            {
+                new() { Value = version },
+                new() { Value = documents.Select(document => document.Parent.Path).ToArray() },
+                new() { Value = documents.Select(document => document.Id).ToArray() },
+            },
+        };
 
     private static async Task<List<StoredDocument>> ReadAllAsync(NpgsqlCommand command)
     {
