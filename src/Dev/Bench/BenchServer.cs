@@ -88,6 +88,69 @@ public sealed class BenchServer : IDisposable
         return stopwatch.Elapsed.TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Runs pgbench's clients over the script for a while, straight on PostgreSQL: how many runs of the script a second,
+    /// and each run's time in milliseconds.
+    /// </summary>
+    public (double Rate, List<double> Times) Pgbench(string script, int clients, TimeSpan length)
+    {
+        var folder = Directory.CreateTempSubdirectory("brisketvale-pgbench-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Join(folder, "work.sql"), script);
+            var settings = new NpgsqlConnectionStringBuilder(Postgres);
+            var start = new ProcessStartInfo(
+                LocalPostgres.Tool("pgbench"),
+                [
+                    "-n",
+                    "-M",
+                    "extended",
+                    "-c",
+                    $"{clients}",
+                    "-j",
+                    "8",
+                    "-T",
+                    $"{length.TotalSeconds:0}",
+                    "-l",
+                    "-f",
+                    "work.sql",
+                    "-h",
+                    settings.Host!,
+                    "-p",
+                    $"{settings.Port}",
+                    "-U",
+                    settings.Username!,
+                    settings.Database!,
+                ]
+            )
+            {
+                WorkingDirectory = folder,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["PGPASSWORD"] = settings.Password },
+            };
+            using var pgbench = Process.Start(start)!;
+            var output = pgbench.StandardOutput.ReadToEndAsync();
+            var errors = pgbench.StandardError.ReadToEnd();
+            pgbench.WaitForExit();
+            if (pgbench.ExitCode != 0)
+                throw new InvalidOperationException($"pgbench failed: {errors}{output.Result}");
+            // Each line of its logs is one run: client, run, time in microseconds, and more.
+            var times = Directory
+                .GetFiles(folder, "pgbench_log.*")
+                .SelectMany(File.ReadLines)
+                .Select(line =>
+                    double.Parse(line.Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture) / 1000
+                )
+                .ToList();
+            return (times.Count / length.TotalSeconds, times);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public void Dispose()
     {
         Database.Dispose();
