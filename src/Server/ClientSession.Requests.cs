@@ -27,6 +27,7 @@ public sealed partial class ClientSession
                 DatabaseWire.Text(request, "device"),
                 DatabaseWire.Text(request, "secret")
             );
+            hub.Recheck(this);
             return [];
         }
         catch (ServiceException failure) when (caller is null)

@@ -97,6 +97,14 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, ILogger<Li
             return Task.CompletedTask;
         });
 
+    /// <summary>Checks every listener of a session against its whole result again, as its caller has changed.</summary>
+    public void Recheck(ClientSession session) =>
+        work.Writer.TryWrite(async () =>
+        {
+            foreach (var listener in listeners.Values.Where(listener => listener.Session == session).ToList())
+                await IsAllowedAsync(listener, listener.Evaluation.Whole());
+        });
+
     /// <summary>Ends every listener of a session that has closed.</summary>
     public void Leave(ClientSession session) =>
         work.Writer.TryWrite(() =>

@@ -79,6 +79,44 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
         Assert.Equal(5L, (long?)news["documents"]![0]!["fields"]!["TeamScore"]);
     }
 
+    [Fact]
+    public async Task A_listener_that_its_caller_may_no_longer_see_is_told_so_once_the_caller_changes()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var player = await Stranger.ConnectAsync(server.Address);
+        var (device, secret) = ($"device-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
+        JObject Authenticate(string id, string key) =>
+            new()
+            {
+                ["op"] = "authenticate",
+                ["device"] = id,
+                ["secret"] = key,
+            };
+        Assert.Null((await player.AskAsync(Authenticate(device, secret)))["error"]);
+        var entry = DocumentWrite.Set(
+            new CollectionReference(AccessRules.Registry).Document("p1"),
+            new JObject { ["Device"] = device },
+            SetOptions.Overwrite
+        );
+        Assert.Null((await player.AskAsync(Commit([DatabaseWire.FromWrite(entry)])))["error"]);
+        var save = DatabaseWire.FromQuery(new CollectionReference($"{AccessRules.SaveRoot}/p1/Data").AsQuery());
+        await player.AskAsync(
+            new()
+            {
+                ["op"] = "listen",
+                ["listener"] = 1,
+                ["query"] = save,
+            }
+        );
+        await player.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
+
+        Assert.Null(
+            (await player.AskAsync(Authenticate($"other-{Guid.NewGuid():N}", DeviceSeal.NewSecret())))["error"]
+        );
+        var refusal = await player.NextAsync(news => (long?)news["listener"] == 1);
+        Assert.Contains("not yours", (string?)refusal["error"]);
+    }
+
     private static JObject Commit(IEnumerable<JObject> writes) =>
         new() { ["op"] = "commit", ["writes"] = new JArray(writes) };
 
