@@ -106,29 +106,36 @@ public sealed class ListenerBench : IBench
                     .Listen(snapshot =>
                     {
                         if (round < 0)
-                            first++;
+                            Interlocked.Increment(ref first);
                         else if (toldAt[number] == 0 && snapshot.Count > 0 && isTold(snapshot, round))
                             toldAt[number] = Stopwatch.GetTimestamp();
                     })
             );
         }
-        Frames(games, () => first >= toldAt.Length, "the first snapshots");
-        var delays = new List<double>();
+        Frames(games, () => Volatile.Read(ref first) >= toldAt.Length, "the first snapshots");
+        var (delays, answers) = (new List<double>(), new List<double>());
         for (round = 0; round < writes; round++)
         {
             Array.Clear(toldAt);
             var issued = Stopwatch.GetTimestamp();
             var written = write(games[0].Documents, round);
+            var answeredAt = 0L;
+            written.ContinueWith(
+                _ => answeredAt = Stopwatch.GetTimestamp(),
+                TaskContinuationOptions.ExecuteSynchronously
+            );
             Frames(games, () => written.IsCompleted && toldAt.All(at => at != 0), $"write {round}");
             written.GetAwaiter().GetResult();
             delays.AddRange(toldAt.Select(at => Stopwatch.GetElapsedTime(issued, at).TotalMilliseconds));
+            answers.Add(Stopwatch.GetElapsedTime(issued, answeredAt).TotalMilliseconds);
             var next = Stopwatch.GetElapsedTime(issued);
             if (next < apart)
                 Thread.Sleep(apart - next);
         }
         foreach (var registration in registrations)
             registration.Stop();
-        return $"{DatabaseBench.Spread(delays, $"{writes} writes, from issue to each listener's news")}, slowest {delays.Max():F1} ms";
+        return $"{DatabaseBench.Spread(delays, $"{writes} writes, from issue to each listener's news")}, slowest {delays.Max():F1} ms; "
+            + $"the writes' own answers: median {answers.Order().ElementAt(answers.Count / 2):F1} ms";
     }
 
     private static void Frames(List<PlatformServices> games, Func<bool> done, string what)
@@ -138,8 +145,8 @@ public sealed class ListenerBench : IBench
         {
             if (waited.Elapsed > Patience)
                 throw new TimeoutException($"The games waited more than {Patience.TotalSeconds:0} s for {what}.");
-            foreach (var game in games)
-                game.BeginFrame();
+            // Each game is a device of its own: their frames run side by side.
+            Parallel.ForEach(games, game => game.BeginFrame());
         }
     }
 }

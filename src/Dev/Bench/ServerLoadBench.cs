@@ -140,8 +140,8 @@ public sealed class ServerLoadBench : IBench
         {
             if (waited.Elapsed > patience)
                 throw new TimeoutException($"The games waited more than {patience.TotalSeconds:0} s for {what}.");
-            foreach (var client in clients)
-                client.Frame();
+            // Each game is a device of its own: their frames run side by side.
+            Parallel.ForEach(clients, client => client.Frame());
         }
     }
 }
