@@ -36,20 +36,25 @@ public static class DocumentQueries
         return command;
     }
 
-    /// <summary>The orders that the game's queries ask for, each served by an index in its own order.</summary>
-    private static readonly string[][] IndexedOrders =
+    /// <summary>
+    /// The orders that the game's queries ask for, each served by an index in its own order, with the field that a
+    /// query may ask to equal a value first.
+    /// </summary>
+    private static readonly (string? Equal, string[] Order)[] IndexedOrders =
     [
-        ["ReachLevel"],
-        ["TeamScore"],
-        ["LastUpdateTime", "ReachLevel"],
+        (null, ["ReachLevel"]),
+        ("Country", ["ReachLevel"]),
+        (null, ["TeamScore"]),
+        (null, ["LastUpdateTime", "ReachLevel"]),
     ];
 
     /// <summary>Makes the indexes of the orders that the game asks for, where they are missing.</summary>
     public static string IndexesSql() =>
         string.Concat(
-            IndexedOrders.Select(fields =>
-                $"CREATE INDEX IF NOT EXISTS documents_by_{string.Join("_", fields)} "
-                + $"ON documents (collection, {OrderKeys(fields)});\n"
+            IndexedOrders.Select(index =>
+                $"CREATE INDEX IF NOT EXISTS documents_by_{string.Join("_", index.Equal is null ? index.Order : [index.Equal, .. index.Order])} "
+                + $"ON documents (collection, {(index.Equal is { } equal ? $"(body -> {Name(equal)}), " : "")}"
+                + $"{OrderKeys(index.Order)});\n"
             )
         );
 
@@ -95,8 +100,10 @@ public static class DocumentQueries
         var isScalar = value is JValue;
         return filter.Operator switch
         {
-            // Containment finds a scalar through the index, and compares numbers by value.
-            FilterOperator.EqualTo when isScalar => $"body @> {Contains(filter.Field, value, parameter)}",
+            // Containment finds a scalar through the index of every field, and compares numbers by value; the
+            // member's equal value, the same test, lets an ordered index that starts with the field serve it.
+            FilterOperator.EqualTo when isScalar => $"body @> {Contains(filter.Field, value, parameter)} "
+                + $"AND body -> {name} = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}",
             FilterOperator.EqualTo => $"body -> {name} = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}",
             FilterOperator.ArrayContains when isScalar =>
                 $"body @> {Contains(filter.Field, new JArray(value), parameter)}",

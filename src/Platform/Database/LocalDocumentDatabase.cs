@@ -20,6 +20,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             seq INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, id TEXT NOT NULL, fields TEXT,
             at INTEGER NOT NULL
         );
+        CREATE INDEX IF NOT EXISTS changes_at ON changes (at);
         CREATE TABLE IF NOT EXISTS devices (id TEXT PRIMARY KEY, salt TEXT NOT NULL, hash TEXT NOT NULL);
         """;
 
