@@ -146,28 +146,35 @@ public sealed class ChangeFeed(NpgsqlDataSource database, ListenerHub hub, ILogg
 
     private void Heard(string payload)
     {
-        JObject notice;
+        List<ChangedDocument> changes;
         try
         {
-            notice = DatabaseWire.Parse(payload);
+            var notice = DatabaseWire.Parse(payload);
+            if ((string?)notice["server"] == server)
+                return;
+            if (notice["everything"] is not null)
+                throw new ServiceException("A notice names no documents.");
+            changes =
+            [
+                .. (notice["changes"] as JArray ?? throw new ServiceException("A notice lacks its changes.")).Select(
+                    entry => new ChangedDocument((string)entry[1]!, (string)entry[2]!, (long)entry[0]!)
+                ),
+            ];
         }
-        catch (ServiceException)
+        catch (Exception failure)
+            when (failure
+                    is ServiceException
+                        or InvalidCastException
+                        or ArgumentException
+                        or FormatException
+                        or OverflowException
+                        or InvalidOperationException
+            )
         {
-            // Not one of ours: whatever it names, every listener looks again.
+            // Not one that names its documents: whatever it means, every listener looks again.
             hub.LookAgain();
             return;
         }
-        if ((string?)notice["server"] == server)
-            return;
-        if (notice["everything"] is not null)
-        {
-            hub.LookAgain();
-            return;
-        }
-        var changes = (notice["changes"] as JArray ?? [])
-            .OfType<JArray>()
-            .Select(entry => new ChangedDocument((string)entry[1]!, (string)entry[2]!, (long)entry[0]))
-            .ToList();
         Heard(changes);
         _ = hub.ChangedAsync(changes);
     }

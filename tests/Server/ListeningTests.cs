@@ -80,6 +80,38 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
     }
 
     [Fact]
+    public async Task A_notice_that_names_no_documents_as_an_earlier_server_sends_makes_every_listener_look_again()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var listening = await Stranger.GuestAsync(server.Address);
+        await listening.AskAsync(
+            new()
+            {
+                ["op"] = "listen",
+                ["listener"] = 1,
+                ["path"] = "LBTeam/old",
+            }
+        );
+        await listening.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
+
+        // An earlier server names only the collection, in its notice, and keeps no table of changes.
+        await using (var database = NpgsqlDataSource.Create(server.Database))
+        await using (
+            var command = database.CreateCommand(
+                """
+                INSERT INTO documents (collection, id, fields, version, body)
+                VALUES ('LBTeam', 'old', '{"TeamScore":3}', nextval('document_versions'), '{"TeamScore":3}');
+                NOTIFY document_changes, 'LBTeam';
+                """
+            )
+        )
+            await command.ExecuteNonQueryAsync();
+
+        var news = await listening.NextAsync(news => (long?)news["listener"] == 1);
+        Assert.Equal(3L, (long?)news["documents"]![0]!["fields"]!["TeamScore"]);
+    }
+
+    [Fact]
     public async Task A_listener_that_its_caller_may_no_longer_see_is_told_so_once_the_caller_changes()
     {
         await using var server = await TestServer.StartAsync(postgres);
