@@ -26,7 +26,7 @@ public static class DocumentQueries
         }
 
         foreach (var filter in query.Filters)
-            sql.Append(" AND ").Append(Condition(filter, Name(filter.Field), Parameter));
+            sql.Append(" AND ").Append(Condition(filter, Name(filter.Field), Parameter, IsServed(filter, query)));
         foreach (var field in query.DescendingOrder)
             sql.Append($" AND jsonb_typeof(body -> {Name(field)}) <> 'null'");
         sql.Append(" ORDER BY ").Append(OrderKeys(query.DescendingOrder));
@@ -94,16 +94,25 @@ public static class DocumentQueries
 
     private static string SearchableText(string text) => text.Replace('\0', '\uFFFD');
 
-    private static string Condition(QueryFilter filter, string name, Func<object, NpgsqlDbType, string> parameter)
+    /// <summary>Whether an ordered index that starts with the filter's field serves the query.</summary>
+    private static bool IsServed(QueryFilter filter, Query query) =>
+        filter.Operator == FilterOperator.EqualTo
+        && IndexedOrders.Any(index => index.Equal == filter.Field && index.Order.SequenceEqual(query.DescendingOrder));
+
+    private static string Condition(
+        QueryFilter filter,
+        string name,
+        Func<object, NpgsqlDbType, string> parameter,
+        bool isServed
+    )
     {
         var value = filter.Value;
         var isScalar = value is JValue;
         return filter.Operator switch
         {
-            // Containment finds a scalar through the index of every field, and compares numbers by value; the
-            // member's equal value, the same test, lets an ordered index that starts with the field serve it.
-            FilterOperator.EqualTo when isScalar => $"body @> {Contains(filter.Field, value, parameter)} "
-                + $"AND body -> {name} = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}",
+            // Containment finds a scalar through the index of every field, and compares numbers by value, as the
+            // member's equality does, which an ordered index that starts with the field serves.
+            FilterOperator.EqualTo when isScalar && !isServed => $"body @> {Contains(filter.Field, value, parameter)}",
             FilterOperator.EqualTo => $"body -> {name} = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}",
             FilterOperator.ArrayContains when isScalar =>
                 $"body @> {Contains(filter.Field, new JArray(value), parameter)}",
