@@ -1,4 +1,3 @@
-using System.Text;
 using System.Threading.Channels;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
