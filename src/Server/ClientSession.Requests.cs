@@ -38,6 +38,7 @@ public sealed partial class ClientSession
                 DatabaseWire.Text(request, "secret")
             );
             unverified = null;
+            hub.Recheck(this);
             return [];
         }
         catch (ServiceException failure) when (caller is null)
@@ -56,7 +57,7 @@ public sealed partial class ClientSession
         }
     }
 
-    private DatabaseCaller Caller => caller!;
+    internal DatabaseCaller Caller => caller!;
 
     private async Task<JObject> GetAsync(JObject request)
     {
@@ -89,37 +90,28 @@ public sealed partial class ClientSession
         var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path));
         (writes, var check) = Gatekeeper.Ruled(writes, expected?.Item1, ids, Caller);
         var version = await table.CommitAsync(writes, expected, check, clock.GetUtcNow());
-        await LookAgainAsync([.. writes.Select(write => write.Document.Parent.Path).Distinct()]);
+        await feed.CommittedAsync([
+            .. writes
+                .Select(write => write.Document)
+                .DistinctBy(document => document.Path)
+                .Select(document => new ChangedDocument(document.Parent.Path, document.Id, version)),
+        ]);
         return new() { ["version"] = version };
     }
 
     private async Task<JObject> ListenAsync(JObject request)
     {
         var id = DatabaseWire.Number(request, "listener");
-        if (listeners.Count >= MostListeners && !listeners.ContainsKey(id))
-            throw new ServiceException(
-                $"A connection holds at most {MostListeners:N0} listeners: stop one before starting another."
-            );
-        var listener = request["path"] is { Type: JTokenType.String } path
-            ? new Listening(id, null, DatabaseWire.Document((string)path!))
-            : new Listening(id, DatabaseWire.ToQuery(request["query"]), null);
-        listeners[id] = listener;
-        try
-        {
-            await TellAsync(listener);
-        }
-        catch (Exception failure) when (StoreOutage.Explains(failure))
-        {
-            // It hears the whole result once the store is back.
-            outage.Failed(failure);
-            LookLater([listener.Collection]);
-        }
+        if (request["path"] is { Type: JTokenType.String } path)
+            await hub.ListenAsync(this, id, null, DatabaseWire.Document((string)path!));
+        else
+            await hub.ListenAsync(this, id, DatabaseWire.ToQuery(request["query"]), null);
         return [];
     }
 
     private JObject Stop(JObject request)
     {
-        listeners.Remove(DatabaseWire.Number(request, "listener"));
+        hub.Stop(this, DatabaseWire.Number(request, "listener"));
         return [];
     }
 
@@ -136,52 +128,6 @@ public sealed partial class ClientSession
         return result;
     }
 
-    /// <summary>Sends what changed for the listener since it was last told, if anything did.</summary>
-    private async Task TellAsync(Listening listener)
-    {
-        List<StoredDocument> now;
-        try
-        {
-            if (listener.Document is { } document)
-            {
-                var stored = await table.ReadAsync(document.Parent.Path, document.Id);
-                Gatekeeper.CheckRead(
-                    document.Path,
-                    stored?.Fields,
-                    await gate.IdsAsync(Caller, [document.Path]),
-                    Caller
-                );
-                now = stored is null ? [] : [stored];
-            }
-            else
-                now = await ReadAsync(listener.Query!);
-        }
-        catch (ServiceException refusal)
-        {
-            listeners.Remove(listener.Id);
-            await SendAsync(new() { ["listener"] = listener.Id, ["error"] = refusal.Message });
-            return;
-        }
-        var news = now.Where(document => listener.Told.GetValueOrDefault(document.Id) != document.Version).ToList();
-        var gone = listener.Told.Keys.Except(now.Select(document => document.Id)).ToList();
-        var full = !listener.WasTold;
-        if (!full && news.Count == 0 && gone.Count == 0)
-            return;
-        listener.WasTold = true;
-        listener.Told.Clear();
-        foreach (var document in now)
-            listener.Told[document.Id] = document.Version;
-        await SendAsync(
-            new()
-            {
-                ["listener"] = listener.Id,
-                ["full"] = full,
-                ["documents"] = new JArray(news.Select(Describe)),
-                ["removed"] = new JArray(gone),
-            }
-        );
-    }
-
     private static JObject Describe(StoredDocument document) =>
         new()
         {
@@ -190,11 +136,4 @@ public sealed partial class ClientSession
             ["fields"] = document.Fields,
             ["version"] = document.Version,
         };
-
-    private sealed record Listening(long Id, Query? Query, DocumentReference? Document)
-    {
-        public Dictionary<string, long> Told { get; } = [];
-        public bool WasTold { get; set; }
-        public string Collection => Document?.Parent.Path ?? Query!.Collection.Path;
-    }
 }

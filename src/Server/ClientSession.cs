@@ -6,14 +6,15 @@ using Newtonsoft.Json.Linq;
 namespace Brisketvale.Server;
 
 /// <summary>
-/// One game's connection. Its requests and its listeners' news are handled one at a time, in the order they came,
-/// so that a listener never hears of a state older than one the game was already told of, and the game's own write
-/// reaches its listeners before the write's answer does.
+/// One game's connection. Its requests are handled one at a time, in the order they came, and everything it is sent
+/// goes out in the order it was given: its listeners' news comes from the <see cref="ListenerHub"/>, and the game's
+/// own write reaches its listeners before the write's answer does.
 /// </summary>
 public sealed partial class ClientSession(
     WebSocket socket,
     DocumentTable table,
     ChangeFeed feed,
+    ListenerHub hub,
     Gatekeeper gate,
     TimeProvider clock,
     ServerSettings settings,
@@ -22,7 +23,7 @@ public sealed partial class ClientSession(
 {
     /// <summary>
     /// The most listeners one connection holds: the game holds one for each friendship and a handful more, and each
-    /// costs a query at every write to its collection.
+    /// is checked against the access rules at every change it hears.
     /// </summary>
     public const int MostListeners = 500;
 
@@ -35,10 +36,13 @@ public sealed partial class ClientSession(
     public const int MostWaitingBytes = 16 * DatabaseWire.LongestMessage;
 
     private readonly Channel<Func<Task>> work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
-    private readonly SemaphoreSlim sending = new(1, 1);
-    private readonly Dictionary<long, Listening> listeners = [];
-    private readonly HashSet<string> changed = [];
-    private bool isLookingAgain;
+    private readonly Channel<(string Text, Action? Sent)> outgoing = Channel.CreateUnbounded<(string, Action?)>(
+        new() { SingleReader = true }
+    );
+
+    /// <summary>Bytes given to send and not yet sent; the receiving loop waits while they are beyond the cap.</summary>
+    private long unsentBytes;
+    private TaskCompletionSource drained = NewDrained();
     private DatabaseCaller? caller;
 
     /// <summary>Why the game's device was refused, while no device has been let in.</summary>
@@ -52,11 +56,20 @@ public sealed partial class ClientSession(
 
     public async Task RunAsync(CancellationToken stopping)
     {
-        using var hearing = feed.Hear(Changed);
+        var sending = SendAllAsync();
         var receiving = ReceiveAsync(stopping);
-        await foreach (var step in work.Reader.ReadAllAsync(stopping))
-            await step();
-        await receiving;
+        try
+        {
+            await foreach (var step in work.Reader.ReadAllAsync(stopping))
+                await step();
+            await receiving;
+        }
+        finally
+        {
+            hub.Leave(this);
+            outgoing.Writer.TryComplete();
+            await sending;
+        }
     }
 
     private async Task ReceiveAsync(CancellationToken stopping)
@@ -68,6 +81,9 @@ public sealed partial class ClientSession(
         {
             while (socket.State == WebSocketState.Open)
             {
+                // A client that reads nothing is read no more until it does.
+                if (Interlocked.Read(ref unsentBytes) > MostWaitingBytes)
+                    await Volatile.Read(ref drained).Task.WaitAsync(stopping);
                 var receiving = socket.ReceiveAsync(new ArraySegment<byte>(buffer), stopping);
                 if (begun is { } start && !await ArrivesAsync(receiving, start, stopping))
                 {
@@ -107,17 +123,22 @@ public sealed partial class ClientSession(
                     || Interlocked.Read(ref waitingBytes) + text.Length > MostWaitingBytes
                 )
                 {
-                    await RefuseAsync(text);
+                    Refuse(text);
                     continue;
                 }
                 Interlocked.Increment(ref waiting);
                 Interlocked.Add(ref waitingBytes, text.Length);
-                work.Writer.TryWrite(async () =>
-                {
-                    await AnswerAsync(text);
-                    Interlocked.Decrement(ref waiting);
-                    Interlocked.Add(ref waitingBytes, -text.Length);
-                });
+                // A request waits until its answer is sent, so a client that never reads its answers reaches the cap.
+                work.Writer.TryWrite(() =>
+                    AnswerAsync(
+                        text,
+                        () =>
+                        {
+                            Interlocked.Decrement(ref waiting);
+                            Interlocked.Add(ref waitingBytes, -text.Length);
+                        }
+                    )
+                );
             }
         }
         catch (Exception failure) when (failure is WebSocketException or OperationCanceledException) { }
@@ -140,7 +161,7 @@ public sealed partial class ClientSession(
     }
 
     /// <summary>Answers a request beyond the connection's cap at once, without doing it.</summary>
-    private async Task RefuseAsync(string text)
+    private void Refuse(string text)
     {
         JToken? id = null;
         try
@@ -148,8 +169,8 @@ public sealed partial class ClientSession(
             id = DatabaseWire.Parse(text)["id"];
         }
         catch (ServiceException) { }
-        await SendAsync(
-            new()
+        Send(
+            new JObject
             {
                 ["error"] =
                     $"A connection has at most {MostWaiting:N0} requests, and {MostWaitingBytes / (1 << 20):N0} MiB "
@@ -159,7 +180,7 @@ public sealed partial class ClientSession(
         );
     }
 
-    private async Task AnswerAsync(string text)
+    private async Task AnswerAsync(string text, Action answered)
     {
         JToken? id = null;
         JObject answer;
@@ -182,76 +203,38 @@ public sealed partial class ClientSession(
             answer = new() { ["error"] = outage.Failed(failure).Message };
         }
         answer["id"] = id;
-        await SendAsync(answer);
+        Send(answer, answered);
     }
 
-    private async Task SendAsync(JObject message)
+    private void Send(JObject message, Action? sent = null) => Send(DatabaseWire.Text(message), sent);
+
+    /// <summary>Sends a message after everything given before it.</summary>
+    internal void Send(string message, Action? sent = null)
     {
-        // Refusals of the receiving loop and the answers of the work go out one at a time.
-        await sending.WaitAsync();
-        try
+        Interlocked.Add(ref unsentBytes, message.Length);
+        outgoing.Writer.TryWrite((message, sent));
+    }
+
+    private async Task SendAllAsync()
+    {
+        await foreach (var (message, sent) in outgoing.Reader.ReadAllAsync())
         {
             if (socket.State == WebSocketState.Open)
-                await socket.SendAsync(
-                    Encoding.UTF8.GetBytes(DatabaseWire.Text(message)),
-                    WebSocketMessageType.Text,
-                    endOfMessage: true,
-                    CancellationToken.None
-                );
-        }
-        catch (WebSocketException) { }
-        finally
-        {
-            sending.Release();
-        }
-    }
-
-    private void Changed(string collection)
-    {
-        lock (changed)
-        {
-            changed.Add(collection);
-            if (isLookingAgain)
-                return;
-            isLookingAgain = true;
-        }
-        work.Writer.TryWrite(LookAgainAsync);
-    }
-
-    private async Task LookAgainAsync()
-    {
-        string[] collections;
-        lock (changed)
-        {
-            collections = [.. changed];
-            changed.Clear();
-            isLookingAgain = false;
-        }
-        await LookAgainAsync(collections);
-    }
-
-    private async Task LookAgainAsync(IReadOnlyCollection<string> collections)
-    {
-        try
-        {
-            foreach (var listener in listeners.Values.ToList())
-                if (collections.Contains(listener.Collection) || collections.Contains(DocumentTable.EveryCollection))
-                    await TellAsync(listener);
-        }
-        catch (Exception failure) when (StoreOutage.Explains(failure))
-        {
-            outage.Failed(failure);
-            LookLater(collections);
+                try
+                {
+                    await socket.SendAsync(
+                        Encoding.UTF8.GetBytes(message),
+                        WebSocketMessageType.Text,
+                        endOfMessage: true,
+                        CancellationToken.None
+                    );
+                }
+                catch (WebSocketException) { }
+            sent?.Invoke();
+            if (Interlocked.Add(ref unsentBytes, -message.Length) <= MostWaitingBytes)
+                Interlocked.Exchange(ref drained, NewDrained()).TrySetResult();
         }
     }
 
-    /// <summary>
-    /// Keeps the collections to be looked at again with the next change, or when the store is back and every
-    /// listener looks again.
-    /// </summary>
-    private void LookLater(IEnumerable<string> collections)
-    {
-        lock (changed)
-            changed.UnionWith(collections);
-    }
+    private static TaskCompletionSource NewDrained() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 }

@@ -19,39 +19,65 @@ public static class DocumentQueries
         var command = database.CreateCommand();
         var sql = new StringBuilder("SELECT id, fields, version FROM documents WHERE collection = $1");
         command.Parameters.Add(new() { Value = query.Collection.Path });
-        var names = new Dictionary<string, string>();
         string Parameter(object value, NpgsqlDbType type)
         {
             command.Parameters.Add(new() { Value = value, NpgsqlDbType = type });
             return $"${command.Parameters.Count}";
         }
-        // Each field named once, so that every mention of it reads the same parameter.
-        string Name(string field) =>
-            names.TryGetValue(field, out var name) ? name : names[field] = Parameter(field, NpgsqlDbType.Text);
 
         foreach (var filter in query.Filters)
-            sql.Append(" AND ").Append(Condition(filter, Name(filter.Field), Parameter));
+            sql.Append(" AND ").Append(Condition(filter, Name(filter.Field), Parameter, IsServed(filter, query)));
         foreach (var field in query.DescendingOrder)
             sql.Append($" AND jsonb_typeof(body -> {Name(field)}) <> 'null'");
-        sql.Append(" ORDER BY ");
-        foreach (var field in query.DescendingOrder)
-        {
-            var name = Name(field);
-            sql.Append(
-                $"""
-                CASE jsonb_typeof(body -> {name})
-                    WHEN 'number' THEN 0 WHEN 'string' THEN 1 WHEN 'boolean' THEN 2 ELSE 3 END DESC,
-                CASE jsonb_typeof(body -> {name}) WHEN 'number' THEN (body ->> {name})::numeric END DESC,
-                CASE jsonb_typeof(body -> {name}) WHEN 'string' THEN body ->> {name} END COLLATE "C" DESC,
-                """
-            );
-        }
-        sql.Append("id COLLATE \"C\"");
+        sql.Append(" ORDER BY ").Append(OrderKeys(query.DescendingOrder));
         if (query.Limit is { } limit)
             sql.Append($" LIMIT {Parameter(limit, NpgsqlDbType.Integer)}");
         command.CommandText = sql.ToString();
         return command;
     }
+
+    /// <summary>
+    /// The orders that the game's queries ask for, each served by an index in its own order, with the field that a
+    /// query may ask to equal a value first.
+    /// </summary>
+    private static readonly (string? Equal, string[] Order)[] IndexedOrders =
+    [
+        (null, ["ReachLevel"]),
+        ("Country", ["ReachLevel"]),
+        (null, ["TeamScore"]),
+        (null, ["LastUpdateTime", "ReachLevel"]),
+    ];
+
+    /// <summary>Makes the indexes of the orders that the game asks for, where they are missing.</summary>
+    public static string IndexesSql() =>
+        string.Concat(
+            IndexedOrders.Select(index =>
+                $"CREATE INDEX IF NOT EXISTS documents_by_{string.Join("_", index.Equal is null ? index.Order : [index.Equal, .. index.Order])} "
+                + $"ON documents (collection, {(index.Equal is { } equal ? $"(body -> {Name(equal)}), " : "")}"
+                + $"{OrderKeys(index.Order)});\n"
+            )
+        );
+
+    /// <summary>
+    /// The keys that order documents by these fields descending, then by ascending id. Field names are written out,
+    /// not passed as parameters, so that an index on the same keys serves the order.
+    /// </summary>
+    private static string OrderKeys(IEnumerable<string> fields) =>
+        string.Concat(
+            fields
+                .Select(Name)
+                .Select(name =>
+                    $"""
+                        (CASE jsonb_typeof(body -> {name})
+                            WHEN 'number' THEN 0 WHEN 'string' THEN 1 WHEN 'boolean' THEN 2 ELSE 3 END) DESC,
+                        (CASE jsonb_typeof(body -> {name}) WHEN 'number' THEN (body ->> {name})::numeric END) DESC,
+                        (CASE jsonb_typeof(body -> {name}) WHEN 'string' THEN body ->> {name} END COLLATE "C") DESC,
+                        """
+                )
+        ) + "id COLLATE \"C\"";
+
+    /// <summary>A field's name as SQL text; a field's name holds letters, digits, spaces, '_' and '-' alone.</summary>
+    private static string Name(string field) => $"'{field.Replace("'", "''")}'";
 
     /// <summary>
     /// The fields as the queries search them. PostgreSQL's jsonb holds no NUL character, so a U+FFFD stands in for
@@ -68,14 +94,25 @@ public static class DocumentQueries
 
     private static string SearchableText(string text) => text.Replace('\0', '\uFFFD');
 
-    private static string Condition(QueryFilter filter, string name, Func<object, NpgsqlDbType, string> parameter)
+    /// <summary>Whether an ordered index that starts with the filter's field serves the query.</summary>
+    private static bool IsServed(QueryFilter filter, Query query) =>
+        filter.Operator == FilterOperator.EqualTo
+        && IndexedOrders.Any(index => index.Equal == filter.Field && index.Order.SequenceEqual(query.DescendingOrder));
+
+    private static string Condition(
+        QueryFilter filter,
+        string name,
+        Func<object, NpgsqlDbType, string> parameter,
+        bool isServed
+    )
     {
         var value = filter.Value;
         var isScalar = value is JValue;
         return filter.Operator switch
         {
-            // Containment finds a scalar through the index, and compares numbers by value.
-            FilterOperator.EqualTo when isScalar => $"body @> {Contains(filter.Field, value, parameter)}",
+            // Containment finds a scalar through the index of every field, and compares numbers by value, as the
+            // member's equality does, which an ordered index that starts with the field serves.
+            FilterOperator.EqualTo when isScalar && !isServed => $"body @> {Contains(filter.Field, value, parameter)}",
             FilterOperator.EqualTo => $"body -> {name} = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}",
             FilterOperator.ArrayContains when isScalar =>
                 $"body @> {Contains(filter.Field, new JArray(value), parameter)}",

@@ -9,18 +9,11 @@ namespace Brisketvale.Server;
 public sealed record StoredDocument(string Id, JObject Fields, long Version);
 
 /// <summary>
-/// The documents in PostgreSQL, one row each. Every write takes a new version from one sequence, and tells every
-/// server process on the database which collections it changed.
+/// The documents in PostgreSQL, one row each. Every write takes a new version from one sequence, and leaves the
+/// documents it changed in a table of changes, from which every server process on the database learns of them.
 /// </summary>
 public sealed class DocumentTable(NpgsqlDataSource database)
 {
-    public const string ChangeChannel = "document_changes";
-
-    /// <summary>A collection's path too long to be told in a notice: every listener looks again.</summary>
-    public const string EveryCollection = "";
-
-    private const int LongestNotice = 7999;
-
     /// <summary>
     /// A document's row: its fields as written, which reads return exactly, and their searchable copy, which queries
     /// filter and order by in PostgreSQL.
@@ -43,6 +36,11 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             );
             ALTER TABLE documents ADD COLUMN IF NOT EXISTS body jsonb;
             CREATE INDEX IF NOT EXISTS documents_body ON documents USING gin (body jsonb_path_ops);
+            CREATE TABLE IF NOT EXISTS document_changes (
+                version bigint NOT NULL, collection text NOT NULL, id text NOT NULL,
+                at timestamptz NOT NULL DEFAULT clock_timestamp()
+            );
+            CREATE INDEX IF NOT EXISTS document_changes_version ON document_changes (version);
             CREATE TABLE IF NOT EXISTS accounts (
                 subject text PRIMARY KEY, email text NOT NULL UNIQUE, name text NOT NULL, password_hash text NOT NULL
             );
@@ -65,6 +63,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             await seed.ExecuteNonQueryAsync();
         }
         await FillBodiesAsync(connection);
+        await Run(connection, DocumentQueries.IndexesSql());
         await transaction.CommitAsync();
     }
 
@@ -110,6 +109,18 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         return (await ReadAllAsync(command)).SingleOrDefault();
     }
 
+    /// <summary>These documents of one collection as they are now, null for each that is missing.</summary>
+    public async Task<Dictionary<string, StoredDocument?>> ReadAsync(string collection, IReadOnlyList<string> ids)
+    {
+        await using var command = database.CreateCommand(
+            "SELECT id, fields, version FROM documents WHERE collection = $1 AND id = ANY($2)"
+        );
+        command.Parameters.Add(new() { Value = collection });
+        command.Parameters.Add(new() { Value = ids.ToArray() });
+        var found = (await ReadAllAsync(command)).ToDictionary(document => document.Id);
+        return ids.ToDictionary(id => id, id => found.GetValueOrDefault(id));
+    }
+
     /// <summary>The query's documents, in its order.</summary>
     public async Task<List<StoredDocument>> QueryAsync(Query query)
     {
@@ -142,6 +153,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 ) { }
     }
 
+    /// <summary>Three round trips whatever the writes: lock and number, store and log, commit.</summary>
     private async Task<long> TryCommitAsync(
         IReadOnlyList<DocumentWrite> writes,
         (string Path, long Version)? expected,
@@ -151,16 +163,39 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     {
         await using var connection = await database.OpenConnectionAsync();
         await using var transaction = await connection.BeginTransactionAsync();
+        var documents = writes.Select(write => write.Document).DistinctBy(document => document.Path).ToList();
         var held = new Dictionary<string, (JObject? Fields, long Version)>();
-        foreach (var write in writes)
-            if (!held.ContainsKey(write.Document.Path))
-                held[write.Document.Path] = await LockAsync(connection, write.Document);
+        long version;
+        await using (var locking = new NpgsqlBatch(connection, transaction))
+        {
+            foreach (var document in documents)
+                locking.BatchCommands.Add(
+                    new("SELECT fields, version FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE")
+                    {
+                        Parameters =
+                        {
+                            new() { Value = document.Parent.Path },
+                            new() { Value = document.Id },
+                        },
+                    }
+                );
+            locking.BatchCommands.Add(new("SELECT nextval('document_versions')"));
+            await using var reader = await locking.ExecuteReaderAsync();
+            foreach (var document in documents)
+            {
+                held[document.Path] = await reader.ReadAsync()
+                    ? (DocumentJson.Parse(reader.GetString(0)), reader.GetInt64(1))
+                    : (null, 0);
+                await reader.NextResultAsync();
+            }
+            await reader.ReadAsync();
+            version = reader.GetInt64(0);
+        }
         // A missing row cannot be locked: its insert must collide with another's, not overwrite it.
         var wereMissing = held.Where(entry => entry.Value.Fields is null).Select(entry => entry.Key).ToHashSet();
         if (expected is var (path, expectedVersion) && held.GetValueOrDefault(path).Version != expectedVersion)
             throw new ConflictException();
 
-        var version = await NewVersionAsync(connection);
         foreach (var write in writes)
         {
             var before = held[write.Document.Path].Fields;
@@ -168,55 +203,28 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             check(write, before, after);
             held[write.Document.Path] = (after, version);
         }
-        foreach (var write in writes.DistinctBy(write => write.Document.Path))
-            await StoreAsync(
-                connection,
-                write.Document,
-                held[write.Document.Path].Fields,
-                version,
-                wereMissing.Contains(write.Document.Path)
-            );
-        foreach (var collection in writes.Select(write => write.Document.Parent.Path).Distinct())
-            await NotifyAsync(connection, collection);
+        await using (var storing = new NpgsqlBatch(connection, transaction))
+        {
+            foreach (var document in documents)
+                storing.BatchCommands.Add(
+                    Store(document, held[document.Path].Fields, version, wereMissing.Contains(document.Path))
+                );
+            storing.BatchCommands.Add(LogChanges(documents, version));
+            await storing.ExecuteNonQueryAsync();
+        }
         await transaction.CommitAsync();
         return version;
     }
 
-    private static async Task<(JObject?, long)> LockAsync(NpgsqlConnection connection, DocumentReference document)
+    private static NpgsqlBatchCommand Store(DocumentReference document, JObject? fields, long version, bool wasMissing)
     {
-        await using var command = new NpgsqlCommand(
-            "SELECT id, fields, version FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE",
-            connection
-        );
-        command.Parameters.Add(new() { Value = document.Parent.Path });
-        command.Parameters.Add(new() { Value = document.Id });
-        return (await ReadAllAsync(command)).SingleOrDefault() is { } stored
-            ? (stored.Fields, stored.Version)
-            : (null, 0);
-    }
-
-    private static async Task<long> NewVersionAsync(NpgsqlConnection connection)
-    {
-        await using var command = new NpgsqlCommand("SELECT nextval('document_versions')", connection);
-        return (long)(await command.ExecuteScalarAsync())!;
-    }
-
-    private static async Task StoreAsync(
-        NpgsqlConnection connection,
-        DocumentReference document,
-        JObject? fields,
-        long version,
-        bool wasMissing
-    )
-    {
-        await using var command = new NpgsqlCommand(
+        var command = new NpgsqlBatchCommand(
             fields is null ? "DELETE FROM documents WHERE collection = $1 AND id = $2"
-                : wasMissing ? $"INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)"
-                : $"""
-                INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)
-                ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4, body = $5
-                """,
-            connection
+            : wasMissing ? $"INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)"
+            : $"""
+            INSERT INTO documents {Columns} VALUES ($1, $2, $3, $4, $5)
+            ON CONFLICT (collection, id) DO UPDATE SET fields = $3, version = $4, body = $5
+            """
         );
         command.Parameters.Add(new() { Value = document.Parent.Path });
         command.Parameters.Add(new() { Value = document.Id });
@@ -228,22 +236,20 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 new() { Value = DocumentQueries.Searchable(fields), NpgsqlDbType = NpgsqlDbType.Jsonb }
             );
         }
-        await command.ExecuteNonQueryAsync();
+        return command;
     }
 
-    private static async Task NotifyAsync(NpgsqlConnection connection, string collection)
-    {
-        await using var command = new NpgsqlCommand("SELECT pg_notify($1, $2)", connection);
-        command.Parameters.Add(new() { Value = ChangeChannel });
-        command.Parameters.Add(
-            new()
+    /// <summary>The documents a commit changed, for the servers that have listeners on them.</summary>
+    private static NpgsqlBatchCommand LogChanges(List<DocumentReference> documents, long version) =>
+        new("INSERT INTO document_changes (version, collection, id) SELECT $1, unnest($2::text[]), unnest($3::text[])")
+        {
+            Parameters =
             {
-                Value =
-                    System.Text.Encoding.UTF8.GetByteCount(collection) <= LongestNotice ? collection : EveryCollection,
-            }
-        );
-        await command.ExecuteNonQueryAsync();
-    }
+                new() { Value = version },
+                new() { Value = documents.Select(document => document.Parent.Path).ToArray() },
+                new() { Value = documents.Select(document => document.Id).ToArray() },
+            },
+        };
 
     private static async Task<List<StoredDocument>> ReadAllAsync(NpgsqlCommand command)
     {

@@ -172,8 +172,8 @@ public sealed class LocalPostgres
             throw new StartupException($"{string.Join(' ', start.ArgumentList)} failed: {errors}{output.Result}");
     }
 
-    /// <summary>Debian keeps PostgreSQL's programs under its version; the newest is taken.</summary>
-    private static string Tool(string name) =>
+    /// <summary>Where one of PostgreSQL's programs is: Debian keeps them under their version; the newest is taken.</summary>
+    public static string Tool(string name) =>
         (
             Directory.Exists(DebianPrograms)
                 ? Directory

@@ -29,6 +29,8 @@ public static class ServerHost
         builder.Services.AddSingleton<DocumentTable>();
         builder.Services.AddSingleton<ServerSignIn>();
         builder.Services.AddSingleton<Gatekeeper>();
+        builder.Services.AddSingleton<ListenerHub>();
+        builder.Services.AddHostedService(services => services.GetRequiredService<ListenerHub>());
         builder.Services.AddSingleton<ChangeFeed>();
         builder.Services.AddSingleton<StoreOutage>();
         builder.Services.AddHostedService(services => services.GetRequiredService<ChangeFeed>());
@@ -214,6 +216,7 @@ public static class ServerHost
             socket,
             services.GetRequiredService<DocumentTable>(),
             services.GetRequiredService<ChangeFeed>(),
+            services.GetRequiredService<ListenerHub>(),
             services.GetRequiredService<Gatekeeper>(),
             services.GetRequiredService<TimeProvider>(),
             services.GetRequiredService<ServerSettings>(),

@@ -28,6 +28,15 @@ public sealed class StoreOutage(NpgsqlDataSource database, ILogger<StoreOutage> 
         return new(Sentence, failure);
     }
 
+    /// <summary>Logs a background step's failure, only once for the whole outage where an outage explains it.</summary>
+    public void Failed(Exception failure, ILogger log, string what)
+    {
+        if (Explains(failure))
+            Failed(failure);
+        else
+            log.LogWarning("{What} ({Message}); trying again soon.", what, failure.Message);
+    }
+
     /// <summary>PostgreSQL answered.</summary>
     public void Reached()
     {

@@ -68,7 +68,7 @@ public static class BenchCommand
         var ended = Work.InProcesses(
                 bench,
                 [
-                    ["bench", bench],
+                    ["bench", bench, .. IsShort ? ["--short"] : Array.Empty<string>()],
                 ],
                 Environment.ProcessorCount,
                 patience

@@ -6,7 +6,8 @@ namespace Brisketvale.Dev;
 /// <summary>
 /// 200 games on one server for a minute, each with a request always in flight: reads, writes, transactions and
 /// queries, and a listener on its group's collection. Fails on an error, or a change that a listener lost or heard
-/// out of order.
+/// out of order. Then the server's own statements for the same work, run straight on PostgreSQL by as many
+/// clients of pgbench: the ceiling.
 /// </summary>
 public sealed class ServerLoadBench : IBench
 {
@@ -18,16 +19,11 @@ public sealed class ServerLoadBench : IBench
     public IEnumerable<(string Name, string Value)> Figures()
     {
         var folder = Directory.CreateTempSubdirectory("brisketvale-load-").FullName;
-        var cluster = Directory.CreateTempSubdirectory("brisketvale-load-postgres-").FullName;
-        var postgres = LocalPostgres.Start(cluster);
-        var server = ServerHost
-            .StartAsync([$"--Server:Postgres={postgres.ConnectionString}", "--Server:Address=http://127.0.0.1:0"])
-            .GetAwaiter()
-            .GetResult();
+        var server = new BenchServer();
         var clients = new List<LoadClient>();
         try
         {
-            var address = ServerHost.AddressOf(server);
+            var address = server.Address;
             for (var number = 0; number < Games; number++)
                 clients.Add(new(ServerGames.Open(folder, $"game{number}", address), number, GroupSize));
             // Every listener has its first snapshot before the clock starts.
@@ -51,6 +47,11 @@ public sealed class ServerLoadBench : IBench
                 throw new InvalidOperationException(string.Join('\n', faults.Take(20)));
             var times = clients.SelectMany(client => client.Times).ToList();
             var heard = clients.Sum(client => client.Heard);
+            foreach (var client in clients)
+                client.Game.Dispose();
+            clients.Clear();
+            var loadBeforeCeiling = DatabaseBench.LoadAverage();
+            var (rate, ceiling) = server.Pgbench(Script, Games, Length / 3);
             return
             [
                 (
@@ -63,19 +64,59 @@ public sealed class ServerLoadBench : IBench
                     $"server answer time, {Games} games",
                     DatabaseBench.Spread(times, "issued to answered on a frame, one request in flight per game")
                 ),
+                (
+                    $"ceiling: the server's statements for the same work, {Games} pgbench clients straight on PostgreSQL",
+                    $"{rate:N0} runs a second (load average {loadBeforeCeiling} before); "
+                        + DatabaseBench.Spread(ceiling, "each run's time")
+                ),
             ];
         }
         finally
         {
             foreach (var client in clients)
                 client.Game.Dispose();
-            server.StopAsync().GetAwaiter().GetResult();
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            postgres.Stop();
+            server.Dispose();
             Directory.Delete(folder, recursive: true);
-            Directory.Delete(cluster, recursive: true);
         }
     }
+
+    /// <summary>
+    /// What the server asks of PostgreSQL for each request of a game: a merge of its own document, or a transaction
+    /// on its pair's counter after reading it, each locks, numbers, stores and logs, and then the listeners read the
+    /// document again; a get reads one document, and a query its group's collection in order of ids.
+    /// </summary>
+    private static string Script =>
+        $$"""
+            \set game random(0, {{Games - 1}})
+            \set group :game / {{GroupSize}}
+            \set pair :game / 2
+            \set pick random(0, 9)
+            \set own :pick < 3
+            \if :pick < 5
+            \if :pick >= 3
+            SELECT id, fields, version FROM documents WHERE collection = 'LoadCounters' AND id = '' || :pair;
+            \endif
+            BEGIN;
+            SELECT fields, version FROM documents
+                WHERE collection = CASE WHEN :own THEN 'Load' || :group ELSE 'LoadCounters' END
+                AND id = CASE WHEN :own THEN 'game' || :game ELSE '' || :pair END FOR UPDATE;
+            SELECT nextval('document_versions') AS version \gset
+            INSERT INTO documents (collection, id, fields, version, body) VALUES (
+                CASE WHEN :own THEN 'Load' || :group ELSE 'LoadCounters' END,
+                CASE WHEN :own THEN 'game' || :game ELSE '' || :pair END,
+                '{"Seq":1,"Name":"game"}', :version, '{"Seq":1,"Name":"game"}'
+            ) ON CONFLICT (collection, id) DO UPDATE SET fields = excluded.fields, version = excluded.version,
+                body = excluded.body;
+            INSERT INTO document_changes (version, collection, id) VALUES (:version, 'Load' || :group, 'game' || :game);
+            COMMIT;
+            SELECT id, fields, version FROM documents WHERE collection = 'Load' || :group AND id = ANY(ARRAY['game' || :game]);
+            \elif :pick < 9
+            SELECT id, fields, version FROM documents WHERE collection = 'Load' || :group AND id = 'game' || :game;
+            \else
+            SELECT id, fields, version FROM documents WHERE collection = 'Load' || :group ORDER BY id COLLATE "C";
+            \endif
+
+            """;
 
     private static IEnumerable<string> CountersFaults(List<LoadClient> clients)
     {
@@ -98,8 +139,8 @@ public sealed class ServerLoadBench : IBench
         {
             if (waited.Elapsed > patience)
                 throw new TimeoutException($"The games waited more than {patience.TotalSeconds:0} s for {what}.");
-            foreach (var client in clients)
-                client.Frame();
+            // Each game is a device of its own: their frames run side by side.
+            Parallel.ForEach(clients, client => client.Frame());
         }
     }
 }

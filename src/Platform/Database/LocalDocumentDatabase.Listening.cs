@@ -223,78 +223,23 @@ public sealed partial class LocalDocumentDatabase
     private sealed class QueryListener(Query query, Action<QuerySnapshot> onChange, Action<ServiceException>? onError)
         : Listener(query.Collection, onError)
     {
-        private readonly Dictionary<string, DocumentSnapshot> held = [];
-        private List<DocumentChange> news = [];
-        private bool isFirst = true;
+        private readonly ListenedResult result = new(query);
 
-        public override bool HasNews => isFirst || news.Count > 0;
+        public override bool HasNews => result.HasNews;
 
-        public override void Reset(LocalDocumentDatabase store)
-        {
-            var result = store.Select(query);
-            foreach (var gone in held.Keys.Except(result.Select(document => document.Id)).ToList())
-                Hear(gone, null);
-            foreach (var document in result)
-                Hear(document.Id, document.Fields);
-        }
+        public override void Reset(LocalDocumentDatabase store) => result.Replace(store.Select(query));
 
         public override void Hear(LocalDocumentDatabase store, string id, JObject? fields)
         {
-            // A document that enters or leaves a limited result can move another across its edge.
-            if (query.Limit is null)
-                Hear(id, fields is not null && query.Matches(fields) ? fields : null);
-            else
+            if (!result.Take(new DocumentSnapshot(query.Collection.Document(id), fields)))
                 Reset(store);
         }
 
         protected override void CallBack(LocalDocumentDatabase store)
         {
-            var documents = held.Values.ToList();
-            Refuse(store.QueryRefusal(query, documents));
-            documents.Sort(query.Compare);
-            var changes = news;
-            (news, isFirst) = ([], false);
-            onChange(new QuerySnapshot(query, documents, changes));
-        }
-
-        /// <summary>Takes in a document's fields within the result, or null when it is not in the result.</summary>
-        private void Hear(string id, JObject? fields)
-        {
-            var wasIn = held.TryGetValue(id, out var last);
-            if (fields is null)
-            {
-                if (!wasIn)
-                    return;
-                held.Remove(id);
-                Tell(DocumentChangeType.Removed, last!);
-                return;
-            }
-            if (wasIn && JToken.DeepEquals(last!.Fields, fields))
-                return;
-            var snapshot = new DocumentSnapshot(query.Collection.Document(id), fields);
-            held[id] = snapshot;
-            Tell(wasIn ? DocumentChangeType.Modified : DocumentChangeType.Added, snapshot);
-        }
-
-        /// <summary>Adds a change to the news, folded into the news of the same document.</summary>
-        private void Tell(DocumentChangeType type, DocumentSnapshot document)
-        {
-            var index = news.FindIndex(change => change.Document.Id == document.Id);
-            if (index < 0)
-            {
-                news.Add(new(type, document));
-                return;
-            }
-            var earlier = news[index].Type;
-            if (earlier == DocumentChangeType.Added && type == DocumentChangeType.Removed)
-                news.RemoveAt(index);
-            else
-                news[index] = new(
-                    earlier == DocumentChangeType.Added ? DocumentChangeType.Added
-                        : earlier == DocumentChangeType.Removed ? DocumentChangeType.Modified
-                        : type,
-                    document
-                );
+            var snapshot = result.Snapshot();
+            Refuse(store.QueryRefusal(query, snapshot.Documents));
+            onChange(snapshot);
         }
     }
 }

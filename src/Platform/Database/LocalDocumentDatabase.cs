@@ -20,8 +20,21 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             seq INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, id TEXT NOT NULL, fields TEXT,
             at INTEGER NOT NULL
         );
+        CREATE INDEX IF NOT EXISTS changes_at ON changes (at);
         CREATE TABLE IF NOT EXISTS devices (id TEXT PRIMARY KEY, salt TEXT NOT NULL, hash TEXT NOT NULL);
         """;
+
+    /// <summary>The orders that the game's queries ask for, each with the text fields it may be filtered by first.</summary>
+    private static readonly (string[] Equal, string? Order)[] Indexed =
+    [
+        ([], "ReachLevel"),
+        (["Country"], "ReachLevel"),
+        ([], "TeamScore"),
+        ([], "LastUpdateTime"),
+        (["DisplayName"], null),
+        (["TeamName"], null),
+        (["Device"], null),
+    ];
 
     private static readonly TimeSpan ChangesKept = TimeSpan.FromMinutes(1);
 
@@ -177,6 +190,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         var opened = file.Open(Setup);
         try
         {
+            opened.Run(IndexesSql());
             opened.Run(
                 "INSERT OR IGNORE INTO documents VALUES ($1, $2, $3)",
                 StoreSeeds.CounterCollection,
@@ -268,10 +282,82 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
 
     private List<DocumentSnapshot> Select(Query query)
     {
-        var result = query.Select(ReadCollection(query.Collection));
+        var result = query.Select(Candidates(query));
         Refuse(QueryRefusal(query, result));
         return result;
     }
+
+    /// <summary>
+    /// The documents that can be in the query's result, found through the indexes: those with the text that it asks
+    /// a field to equal, and for a limited order, read in an order that no later document can come before in the
+    /// query's own, only until the limit is met and the documents that tie with the last one are read.
+    /// </summary>
+    private List<DocumentSnapshot> Candidates(Query query)
+    {
+        var order = query.DescendingOrder.FirstOrDefault();
+        var arguments = new List<object> { query.Collection.Path };
+        var sql = new System.Text.StringBuilder("SELECT id, fields");
+        if (order is not null)
+            sql.Append($", {Rank(order)}, {Number(order)}");
+        sql.Append(" FROM documents WHERE collection = $1");
+        foreach (var filter in query.Filters.Where(IsIndexedFilter))
+        {
+            arguments.Add((string)filter.Value!);
+            sql.Append($" AND {Extract(filter.Field)} = ${arguments.Count}");
+        }
+        var limit = order is null ? null : query.Limit;
+        if (limit is not null)
+            sql.Append($" ORDER BY {Rank(order!)} DESC, {Number(order!)} DESC");
+        using var command = Connection.Command(sql.ToString(), [.. arguments]);
+        using var reader = command.ExecuteReader();
+        var found = new List<DocumentSnapshot>();
+        var matching = 0;
+        (long Rank, double? Number)? edge = null;
+        while (reader.Read())
+        {
+            (long, double?) key = limit is null
+                ? default
+                : (reader.GetInt64(2), reader.IsDBNull(3) ? null : reader.GetDouble(3));
+            if (edge is { } last && key != last)
+                break;
+            var document = new DocumentSnapshot(
+                query.Collection.Document(reader.GetString(0)),
+                DocumentJson.Parse(reader.GetString(1))
+            );
+            found.Add(document);
+            if (limit is not null && edge is null && query.Matches(document.Fields!) && ++matching == limit)
+                edge = key;
+        }
+        return found;
+    }
+
+    private static bool IsIndexedFilter(QueryFilter filter) =>
+        filter is { Operator: FilterOperator.EqualTo, Value.Type: JTokenType.String };
+
+    private static string IndexesSql() =>
+        string.Concat(
+            Indexed.Select(index =>
+                $"CREATE INDEX IF NOT EXISTS documents_by_{string.Join("_", [.. index.Equal, index.Order ?? ""]).TrimEnd('_')} "
+                + $"ON documents (collection{string.Concat(index.Equal.Select(field => $", {Extract(field)}"))}"
+                + (index.Order is { } order ? $", {Rank(order)}, {Number(order)}" : "")
+                + ");\n"
+            )
+        );
+
+    /// <summary>A field's JSON path as SQL text; a field's name holds letters, digits, spaces, '_' and '-' alone.</summary>
+    private static string JsonPath(string field) => $"'$.\"{field.Replace("'", "''")}\"'";
+
+    private static string Extract(string field) => $"json_extract(fields, {JsonPath(field)})";
+
+    /// <summary>The kind of a field's value, ranked as <see cref="DocumentValues"/> ranks it; missing and null last.</summary>
+    private static string Rank(string field) =>
+        $"(CASE coalesce(json_type(fields, {JsonPath(field)}), 'null') WHEN 'integer' THEN 0 WHEN 'real' THEN 0 "
+        + "WHEN 'text' THEN 1 WHEN 'true' THEN 2 WHEN 'false' THEN 2 WHEN 'null' THEN -1 ELSE 3 END)";
+
+    /// <summary>A number field's value as a double: never in another order than the exact one, at most tied.</summary>
+    private static string Number(string field) =>
+        $"(CASE WHEN json_type(fields, {JsonPath(field)}) IN ('integer', 'real') "
+        + $"THEN CAST(json_extract(fields, {JsonPath(field)}) AS REAL) END)";
 
     private string? QueryRefusal(Query query, IEnumerable<DocumentSnapshot> result) =>
         AccessRules.QueryRefusal(query, result, IdsFor(query.Collection.Path), caller);

@@ -130,62 +130,33 @@ public sealed partial class RemoteDocumentDatabase
     private sealed class QueryListener(Query query, Action<QuerySnapshot> onChange, Action<ServiceException>? onError)
         : Listener(onError)
     {
-        private readonly Dictionary<string, DocumentSnapshot> held = [];
-        private List<DocumentChange> changes = [];
-        private bool isHeard;
+        private readonly ListenedResult result = new(query);
         private bool hasNews;
 
         public override void Hear(Dictionary<string, JObject?> documents, HashSet<string> removed, bool isFull)
         {
-            var gone = isFull ? held.Keys.Where(id => !documents.ContainsKey(id)) : removed.Where(held.ContainsKey);
-            foreach (var id in gone.ToList())
+            var told = documents.Select(document => new DocumentSnapshot(
+                query.Collection.Document(document.Key),
+                document.Value
+            ));
+            if (isFull)
+                result.Replace(told);
+            else
             {
-                Tell(DocumentChangeType.Removed, held[id]);
-                held.Remove(id);
+                foreach (var id in removed)
+                    result.Remove(id);
+                foreach (var document in told)
+                    result.Put(document);
             }
-            foreach (var (id, fields) in documents)
-            {
-                var wasIn = held.TryGetValue(id, out var last);
-                if (wasIn && JToken.DeepEquals(last!.Fields, fields))
-                    continue;
-                var snapshot = new DocumentSnapshot(query.Collection.Document(id), fields);
-                held[id] = snapshot;
-                Tell(wasIn ? DocumentChangeType.Modified : DocumentChangeType.Added, snapshot);
-            }
-            hasNews |= !isHeard || changes.Count > 0;
-            isHeard = true;
+            hasNews |= result.HasNews;
         }
 
         public override void Deliver()
         {
             if (!hasNews)
                 return;
-            var result = held.Values.ToList();
-            result.Sort(query.Compare);
-            var told = changes;
-            (changes, hasNews) = ([], false);
-            onChange(new QuerySnapshot(query, result, told));
-        }
-
-        /// <summary>Adds a change to the news, folded into the news of the same document not yet told.</summary>
-        private void Tell(DocumentChangeType type, DocumentSnapshot document)
-        {
-            var index = changes.FindIndex(change => change.Document.Id == document.Id);
-            if (index < 0)
-            {
-                changes.Add(new(type, document));
-                return;
-            }
-            var earlier = changes[index].Type;
-            if (earlier == DocumentChangeType.Added && type == DocumentChangeType.Removed)
-                changes.RemoveAt(index);
-            else
-                changes[index] = new(
-                    earlier == DocumentChangeType.Added ? DocumentChangeType.Added
-                        : earlier == DocumentChangeType.Removed ? DocumentChangeType.Modified
-                        : type,
-                    document
-                );
+            hasNews = false;
+            onChange(result.Snapshot());
         }
     }
 }

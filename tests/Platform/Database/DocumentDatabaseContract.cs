@@ -530,6 +530,52 @@ public abstract class DocumentDatabaseContract
     }
 
     [Fact]
+    public void A_limited_listener_hears_documents_cross_its_edge_and_nothing_of_those_beyond_it()
+    {
+        var theirs = Second.Collection("LBTeam");
+        foreach (var (id, score) in new[] { ("a", 50L), ("b", 40L), ("c", 30L), ("d", 20L), ("e", 10L) })
+            Answered(theirs.Document(id).SetAsync(new { TeamScore = score }));
+        var heard = new List<QuerySnapshot>();
+        First.Collection("LBTeam").OrderByDescending("TeamScore").LimitTo(3).Listen(heard.Add);
+        Within(() => heard.Count == 1);
+        Assert.Equal(["Added a", "Added b", "Added c"], Changes(heard[0]));
+
+        var steps = new (Func<Task> Write, string[] Changes, string[] Result)[]
+        {
+            // Pushed out: it leaves, and the next one enters.
+            (
+                () => theirs.Document("c").UpdateAsync(new { TeamScore = 5L }),
+                ["Added d", "Removed c"],
+                ["a", "b", "d"]
+            ),
+            // Changes beyond the edge tell nothing; the next change is heard alone.
+            (() => theirs.Document("e").UpdateAsync(new { TeamScore = 11L }), [], ["a", "b", "d"]),
+            (() => theirs.Document("d").UpdateAsync(new { TeamScore = 25L }), ["Modified d"], ["a", "b", "d"]),
+            (() => theirs.Document("f").SetAsync(new { TeamScore = 45L }), ["Added f", "Removed d"], ["a", "f", "b"]),
+            (() => theirs.Document("a").DeleteAsync(), ["Added d", "Removed a"], ["f", "b", "d"]),
+            (
+                () => theirs.Document("e").UpdateAsync(new { TeamScore = 60L }),
+                ["Added e", "Removed d"],
+                ["e", "f", "b"]
+            ),
+        };
+        foreach (var (write, changes, result) in steps)
+        {
+            var before = heard.Count;
+            Answered(write());
+            if (changes.Length == 0)
+            {
+                Frames(10);
+                Assert.Equal(before, heard.Count);
+                continue;
+            }
+            Within(() => heard.Count > before);
+            Assert.Equal(changes, Changes(heard[^1]).Order());
+            Assert.Equal(result, heard[^1].Documents.Select(document => document.Id));
+        }
+    }
+
+    [Fact]
     public void Own_writes_echo_and_no_echo_is_older_than_a_later_own_write()
     {
         var document = First.Collection("LBTeam").Document("team");

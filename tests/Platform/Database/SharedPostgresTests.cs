@@ -25,8 +25,15 @@ public sealed class SharedPostgresTests(PostgresCluster postgres) : IClassFixtur
             .Documents.Collection("LBTeam")
             .Document("team")
             .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("TeamScore")));
-        var write = second.Documents.Collection("LBTeam").Document("team").SetAsync(new { TeamScore = 12L });
         var clock = Stopwatch.StartNew();
+        // The write follows the first snapshot, which a write through the other server could otherwise outrun.
+        while (heard.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            first.BeginFrame();
+            await Task.Delay(5);
+        }
+        var write = second.Documents.Collection("LBTeam").Document("team").SetAsync(new { TeamScore = 12L });
+        clock.Restart();
         while (!(write.IsCompletedSuccessfully && heard.Contains(12L)) && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             first.BeginFrame();

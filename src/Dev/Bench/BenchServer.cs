@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using Brisketvale.Server;
+using Microsoft.AspNetCore.Builder;
+using Npgsql;
+
+namespace Brisketvale.Dev;
+
+/// <summary>
+/// A document server on a PostgreSQL cluster of its own, for a bench: its data made straight in PostgreSQL, and
+/// PostgreSQL's own time for the same work, measured in the same run.
+/// </summary>
+public sealed class BenchServer : IDisposable
+{
+    public const string Profiles = $"{AccessRules.SocialRoot}/{AccessRules.Profiles}";
+
+    private readonly string cluster = Directory.CreateTempSubdirectory("brisketvale-bench-postgres-").FullName;
+    private readonly LocalPostgres postgres;
+    private readonly WebApplication server;
+
+    public BenchServer()
+    {
+        postgres = LocalPostgres.Start(cluster);
+        server = ServerHost
+            .StartAsync([
+                $"--Server:Postgres={Postgres}",
+                "--Server:Address=http://127.0.0.1:0",
+                "--Logging:LogLevel:Default=Warning",
+            ])
+            .GetAwaiter()
+            .GetResult();
+        Database = NpgsqlDataSource.Create(Postgres);
+    }
+
+    public string Postgres => postgres.ConnectionString;
+    public NpgsqlDataSource Database { get; }
+    public Uri Address => ServerHost.AddressOf(server);
+
+    /// <summary>
+    /// Documents numbered from 0 ("p0", "p1" ...), written in one statement, each a player's profile and team alike: a
+    /// level and a team score, a country, and no update yet.
+    /// </summary>
+    public void AddDocuments(string collection, int count)
+    {
+        using var command = Database.CreateCommand(
+            """
+            INSERT INTO documents (collection, id, fields, version, body)
+            SELECT $1, 'p' || n, fields, nextval('document_versions'), fields::jsonb FROM (
+                SELECT n, json_build_object(
+                    'DisplayName', 'player ' || n, 'ReachLevel', (n * 7919) % 2000, 'TeamScore', (n * 7919) % 2000,
+                    'Country', 'C' || (n % 40), 'LastUpdateTime', 0
+                )::text AS fields FROM generate_series(0, $2 - 1) AS n
+            ) AS made
+            """
+        );
+        command.Parameters.Add(new() { Value = collection });
+        command.Parameters.Add(new() { Value = count });
+        command.ExecuteNonQuery();
+        using var analyze = Database.CreateCommand("ANALYZE documents");
+        analyze.ExecuteNonQuery();
+    }
+
+    /// <summary>How long PostgreSQL takes to hear its own notice, sent on one connection and heard on another.</summary>
+    public List<double> NoticeDelays(int count)
+    {
+        using var hearing = Database.OpenConnection();
+        using (var listen = new NpgsqlCommand("LISTEN bench_ceiling", hearing))
+            listen.ExecuteNonQuery();
+        var delays = new List<double>();
+        for (var round = 0; round < count; round++)
+        {
+            var sent = Stopwatch.GetTimestamp();
+            using (var notify = Database.CreateCommand("NOTIFY bench_ceiling"))
+                notify.ExecuteNonQuery();
+            hearing.Wait();
+            delays.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+        }
+        return delays;
+    }
+
+    /// <summary>The query's own statement, as the server sends it, read straight from PostgreSQL without parsing.</summary>
+    public double StatementTime(Query query)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        using var command = DocumentQueries.Command(Database, query);
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            _ = reader.GetString(1);
+        return stopwatch.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Runs pgbench's clients over the script for a while, straight on PostgreSQL: how many runs of the script a second,
+    /// and each run's time in milliseconds.
+    /// </summary>
+    public (double Rate, List<double> Times) Pgbench(string script, int clients, TimeSpan length)
+    {
+        var folder = Directory.CreateTempSubdirectory("brisketvale-pgbench-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Join(folder, "work.sql"), script);
+            var settings = new NpgsqlConnectionStringBuilder(Postgres);
+            var start = new ProcessStartInfo(
+                LocalPostgres.Tool("pgbench"),
+                [
+                    "-n",
+                    "-M",
+                    "extended",
+                    "-c",
+                    $"{clients}",
+                    "-j",
+                    "8",
+                    "-T",
+                    $"{length.TotalSeconds:0}",
+                    "-l",
+                    "-f",
+                    "work.sql",
+                    "-h",
+                    settings.Host!,
+                    "-p",
+                    $"{settings.Port}",
+                    "-U",
+                    settings.Username!,
+                    settings.Database!,
+                ]
+            )
+            {
+                WorkingDirectory = folder,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["PGPASSWORD"] = settings.Password },
+            };
+            using var pgbench = Process.Start(start)!;
+            var output = pgbench.StandardOutput.ReadToEndAsync();
+            var errors = pgbench.StandardError.ReadToEnd();
+            pgbench.WaitForExit();
+            if (pgbench.ExitCode != 0)
+                throw new InvalidOperationException($"pgbench failed: {errors}{output.Result}");
+            // Each line of its logs is one run: client, run, time in microseconds, and more.
+            var times = Directory
+                .GetFiles(folder, "pgbench_log.*")
+                .SelectMany(File.ReadLines)
+                .Select(line =>
+                    double.Parse(line.Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture) / 1000
+                )
+                .ToList();
+            return (times.Count / length.TotalSeconds, times);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public void Dispose()
+    {
+        Database.Dispose();
+        server.StopAsync().GetAwaiter().GetResult();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        postgres.Stop();
+        Directory.Delete(cluster, recursive: true);
+    }
+}

@@ -1,0 +1,426 @@
+using System.Threading.Channels;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Npgsql;
+
+namespace Brisketvale.Server;
+
+/// <summary>A document that a commit changed, with the version the commit gave it.</summary>
+public readonly record struct ChangedDocument(string Collection, string Id, long Version);
+
+/// <summary>
+/// Every listener of this server process. Listeners of the same query or document share one evaluation, which
+/// hears only the changes of its collection: it reads each changed document once, folds it into the held result,
+/// and reads the whole query again only where a change can move a limited result's edge. Each listener is still
+/// checked against the access rules as its own caller. Everything here runs one step at a time, in order.
+/// </summary>
+public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutage outage, ILogger<ListenerHub> log)
+    : BackgroundService
+{
+    private readonly Channel<Func<Task>> work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
+    private readonly Dictionary<string, Evaluation> evaluations = [];
+    private readonly Dictionary<string, HashSet<Evaluation>> byCollection = [];
+    private readonly Dictionary<(ClientSession, long), Listener> listeners = [];
+    private readonly Dictionary<ClientSession, int> countOf = [];
+    private readonly Lock pending = new();
+    private List<ChangedDocument> changes = [];
+    private List<TaskCompletionSource> told = [];
+    private bool isTelling;
+    private bool isLookingAgain;
+
+    protected override async Task ExecuteAsync(CancellationToken stopping)
+    {
+        try
+        {
+            await foreach (var step in work.Reader.ReadAllAsync(stopping))
+                try
+                {
+                    await step();
+                }
+                catch (Exception failure) when (failure is NpgsqlException or IOException or TimeoutException)
+                {
+                    outage.Failed(failure, log, "A listener's step failed");
+                    _ = Task.Delay(TimeSpan.FromSeconds(1), stopping)
+                        .ContinueWith(_ => LookAgain(), TaskScheduler.Default);
+                }
+        }
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
+    }
+
+    /// <summary>Tells every listener of these documents' collections; done once each was told.</summary>
+    public Task ChangedAsync(IReadOnlyCollection<ChangedDocument> changed)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (pending)
+        {
+            changes.AddRange(changed);
+            told.Add(done);
+            if (isTelling)
+                return done.Task;
+            isTelling = true;
+        }
+        work.Writer.TryWrite(TellChangesAsync);
+        return done.Task;
+    }
+
+    /// <summary>Every evaluation reads its whole result again, as changes may have been missed.</summary>
+    public void LookAgain()
+    {
+        lock (pending)
+            isLookingAgain = true;
+        ChangedAsync([]);
+    }
+
+    /// <summary>Starts a listener: done once it was told its first result, or its refusal.</summary>
+    public Task ListenAsync(ClientSession session, long id, Query? query, DocumentReference? document)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        work.Writer.TryWrite(async () =>
+        {
+            try
+            {
+                await StartAsync(session, id, query, document);
+                done.SetResult();
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+        });
+        return done.Task;
+    }
+
+    public void Stop(ClientSession session, long id) =>
+        work.Writer.TryWrite(() =>
+        {
+            if (listeners.TryGetValue((session, id), out var listener))
+                Remove(listener);
+            return Task.CompletedTask;
+        });
+
+    /// <summary>Checks every listener of a session against its whole result again, as its caller has changed.</summary>
+    public void Recheck(ClientSession session) =>
+        work.Writer.TryWrite(async () =>
+        {
+            foreach (var listener in listeners.Values.Where(listener => listener.Session == session).ToList())
+                await IsAllowedAsync(listener, listener.Evaluation.Whole());
+        });
+
+    /// <summary>Ends every listener of a session that has closed.</summary>
+    public void Leave(ClientSession session) =>
+        work.Writer.TryWrite(() =>
+        {
+            foreach (var listener in listeners.Values.Where(listener => listener.Session == session).ToList())
+                Remove(listener);
+            return Task.CompletedTask;
+        });
+
+    private async Task StartAsync(ClientSession session, long id, Query? query, DocumentReference? document)
+    {
+        if (listeners.TryGetValue((session, id), out var earlier))
+            Remove(earlier);
+        else if (countOf.GetValueOrDefault(session) >= ClientSession.MostListeners)
+            throw new ServiceException(
+                $"A connection holds at most {ClientSession.MostListeners:N0} listeners: stop one before starting another."
+            );
+        var key = document is not null ? $"d{document.Path}" : $"q{DatabaseWire.Text(DatabaseWire.FromQuery(query!))}";
+        if (!evaluations.TryGetValue(key, out var evaluation))
+        {
+            evaluation = document is not null
+                ? new DocumentEvaluation(key, document)
+                : new QueryEvaluation(key, query!);
+            await evaluation.ReadAsync(table);
+            evaluation.TakeNews();
+            evaluations[key] = evaluation;
+            if (!byCollection.TryGetValue(evaluation.Collection, out var ofCollection))
+                byCollection[evaluation.Collection] = ofCollection = [];
+            ofCollection.Add(evaluation);
+        }
+        var listener = new Listener(session, id, evaluation);
+        evaluation.Listeners.Add(listener);
+        listeners[(session, id)] = listener;
+        countOf[session] = countOf.GetValueOrDefault(session) + 1;
+        if (await IsAllowedAsync(listener, evaluation.Whole()))
+            session.Send(Message(id, evaluation.WholeMessage()));
+    }
+
+    private async Task TellChangesAsync()
+    {
+        List<ChangedDocument> now;
+        List<TaskCompletionSource> waiting;
+        bool isAll;
+        lock (pending)
+        {
+            (now, changes, waiting, told) = (changes, [], told, []);
+            (isAll, isLookingAgain, isTelling) = (isLookingAgain, false, false);
+        }
+        var touched = new List<Evaluation>();
+        try
+        {
+            if (isAll)
+                foreach (var evaluation in evaluations.Values)
+                {
+                    touched.Add(evaluation);
+                    await evaluation.ReadAsync(table);
+                }
+            else
+                foreach (var collection in now.GroupBy(change => change.Collection))
+                    if (byCollection.TryGetValue(collection.Key, out var ofCollection))
+                    {
+                        var read = await table.ReadAsync(
+                            collection.Key,
+                            [.. collection.Select(change => change.Id).Distinct()]
+                        );
+                        foreach (var evaluation in ofCollection)
+                        {
+                            touched.Add(evaluation);
+                            await evaluation.TakeAsync(table, read);
+                        }
+                    }
+        }
+        catch (Exception failure) when (failure is NpgsqlException or IOException or TimeoutException)
+        {
+            // What was not read is read whole once the database answers again.
+            outage.Failed(failure, log, "Listeners could not read their changes");
+            _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ => LookAgain(), TaskScheduler.Default);
+        }
+        try
+        {
+            foreach (var evaluation in touched)
+                if (evaluation.TakeNews() is var (documents, news))
+                    foreach (var listener in evaluation.Listeners.ToList())
+                        if (await IsAllowedAsync(listener, documents))
+                            listener.Session.Send(Message(listener.Id, news));
+        }
+        finally
+        {
+            foreach (var done in waiting)
+                done.SetResult();
+        }
+    }
+
+    /// <summary>Whether the listener's caller may see these documents; a listener refused is told so and ends.</summary>
+    private async Task<bool> IsAllowedAsync(Listener listener, IReadOnlyList<DocumentSnapshot> documents)
+    {
+        var caller = listener.Session.Caller;
+        try
+        {
+            switch (listener.Evaluation)
+            {
+                case DocumentEvaluation { Document: var document }:
+                    Gatekeeper.CheckRead(
+                        document.Path,
+                        documents.FirstOrDefault()?.Fields,
+                        await gate.IdsAsync(caller, [document.Path]),
+                        caller
+                    );
+                    break;
+                case QueryEvaluation { Query: var query }:
+                    Gatekeeper.CheckQuery(
+                        query,
+                        documents,
+                        await gate.IdsAsync(caller, [query.Collection.Path]),
+                        caller
+                    );
+                    break;
+            }
+            return true;
+        }
+        catch (ServiceException refusal)
+        {
+            Remove(listener);
+            listener.Session.Send(DatabaseWire.Text(new() { ["listener"] = listener.Id, ["error"] = refusal.Message }));
+            return false;
+        }
+    }
+
+    private void Remove(Listener listener)
+    {
+        listeners.Remove((listener.Session, listener.Id));
+        if (--countOf[listener.Session] == 0)
+            countOf.Remove(listener.Session);
+        var evaluation = listener.Evaluation;
+        evaluation.Listeners.Remove(listener);
+        if (evaluation.Listeners.Count > 0)
+            return;
+        evaluations.Remove(evaluation.Key);
+        if (byCollection.TryGetValue(evaluation.Collection, out var ofCollection))
+        {
+            ofCollection.Remove(evaluation);
+            if (ofCollection.Count == 0)
+                byCollection.Remove(evaluation.Collection);
+        }
+    }
+
+    /// <summary>A listener's news, from the part that every listener of the evaluation shares.</summary>
+    private static string Message(long id, string shared) => $"{{\"listener\":{id},{shared}";
+
+    /// <summary>The part of a listener's news after its number: "full", the documents and the ids removed.</summary>
+    private static string Shared(
+        bool isFull,
+        IEnumerable<(DocumentSnapshot Document, long Version)> documents,
+        IEnumerable<string> removed
+    )
+    {
+        var message = new JObject
+        {
+            ["full"] = isFull,
+            ["documents"] = new JArray(
+                documents.Select(entry => new JObject
+                {
+                    ["exists"] = true,
+                    ["id"] = entry.Document.Id,
+                    ["fields"] = entry.Document.Fields,
+                    ["version"] = entry.Version,
+                })
+            ),
+            ["removed"] = new JArray(removed),
+        };
+        var text = message.ToString(Formatting.None);
+        return text[1..];
+    }
+
+    private sealed record Listener(ClientSession Session, long Id, Evaluation Evaluation);
+
+    private abstract class Evaluation(string key, string collection)
+    {
+        public string Key => key;
+        public string Collection => collection;
+        public HashSet<Listener> Listeners { get; } = [];
+
+        /// <summary>The versions of the documents held.</summary>
+        protected Dictionary<string, long> Versions { get; } = [];
+
+        private string? wholeMessage;
+
+        /// <summary>Reads the whole result again.</summary>
+        public abstract Task ReadAsync(DocumentTable table);
+
+        /// <summary>Takes in the collection's changed documents as read now; a missing one was deleted.</summary>
+        public abstract Task TakeAsync(DocumentTable table, IReadOnlyDictionary<string, StoredDocument?> read);
+
+        /// <summary>The result as it is held.</summary>
+        public abstract IReadOnlyList<DocumentSnapshot> Whole();
+
+        /// <summary>
+        /// What changed since the last call, if anything did: the documents that entered or changed, for the rules,
+        /// and the shared part of the news.
+        /// </summary>
+        public (IReadOnlyList<DocumentSnapshot>, string)? TakeNews()
+        {
+            var news = Changes();
+            if (news.Count == 0)
+                return null;
+            wholeMessage = null;
+            var present = news.Where(change => change.Type != DocumentChangeType.Removed)
+                .Select(change => change.Document)
+                .ToList();
+            return (
+                present,
+                Shared(
+                    false,
+                    present.Select(document => (document, Versions.GetValueOrDefault(document.Id))),
+                    news.Where(change => change.Type == DocumentChangeType.Removed).Select(change => change.Document.Id)
+                )
+            );
+        }
+
+        /// <summary>The shared part of a first snapshot, made once for every listener that joins until a change.</summary>
+        public string WholeMessage() =>
+            wholeMessage ??= Shared(
+                true,
+                Whole().Select(document => (document, Versions.GetValueOrDefault(document.Id))),
+                []
+            );
+
+        protected abstract List<DocumentChange> Changes();
+
+        protected void Keep(StoredDocument document) => Versions[document.Id] = document.Version;
+    }
+
+    private sealed class QueryEvaluation(string key, Query query) : Evaluation(key, query.Collection.Path)
+    {
+        private readonly ListenedResult result = new(query);
+
+        public Query Query => query;
+
+        public override async Task ReadAsync(DocumentTable table)
+        {
+            var now = await table.QueryAsync(query);
+            foreach (var document in now)
+                Keep(document);
+            result.Replace(now.Select(Snapshot));
+        }
+
+        public override async Task TakeAsync(DocumentTable table, IReadOnlyDictionary<string, StoredDocument?> read)
+        {
+            var isEdgeMoved = false;
+            foreach (var (id, stored) in read)
+            {
+                if (stored is not null)
+                    Keep(stored);
+                isEdgeMoved |= !result.Take(new(query.Collection.Document(id), stored?.Fields));
+            }
+            if (isEdgeMoved)
+                await ReadAsync(table);
+        }
+
+        public override IReadOnlyList<DocumentSnapshot> Whole() => result.Documents();
+
+        protected override List<DocumentChange> Changes()
+        {
+            var changes = result.TakeChanges();
+            foreach (var change in changes.Where(change => change.Type == DocumentChangeType.Removed))
+                Versions.Remove(change.Document.Id);
+            return changes;
+        }
+
+        private DocumentSnapshot Snapshot(StoredDocument document) =>
+            new(query.Collection.Document(document.Id), document.Fields);
+    }
+
+    private sealed class DocumentEvaluation(string key, DocumentReference document)
+        : Evaluation(key, document.Parent.Path)
+    {
+        private StoredDocument? held;
+        private bool hasNews;
+
+        public DocumentReference Document => document;
+
+        public override async Task ReadAsync(DocumentTable table) =>
+            Take((await table.ReadAsync(document.Parent.Path, [document.Id]))[document.Id]);
+
+        public override Task TakeAsync(DocumentTable table, IReadOnlyDictionary<string, StoredDocument?> read)
+        {
+            if (read.TryGetValue(document.Id, out var stored))
+                Take(stored);
+            return Task.CompletedTask;
+        }
+
+        public override IReadOnlyList<DocumentSnapshot> Whole() =>
+            held is null ? [] : [new DocumentSnapshot(document, held.Fields)];
+
+        protected override List<DocumentChange> Changes()
+        {
+            if (!hasNews)
+                return [];
+            hasNews = false;
+            return
+            [
+                new(
+                    held is null ? DocumentChangeType.Removed : DocumentChangeType.Modified,
+                    new DocumentSnapshot(document, held?.Fields)
+                ),
+            ];
+        }
+
+        private void Take(StoredDocument? stored)
+        {
+            if (held?.Version == stored?.Version)
+                return;
+            if (stored is not null)
+                Keep(stored);
+            (held, hasNews) = (stored, true);
+        }
+    }
+}

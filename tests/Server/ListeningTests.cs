@@ -1,0 +1,192 @@
+using System.Diagnostics.Metrics;
+using Newtonsoft.Json.Linq;
+using Npgsql;
+
+namespace Brisketvale.Tests;
+
+/// <summary>What a write costs the server's listeners, and how they learn of it.</summary>
+public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<PostgresCluster>
+{
+    [Fact]
+    public async Task A_write_heard_by_many_listeners_of_one_query_reads_only_the_changed_document()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var writer = await Stranger.GuestAsync(server.Address);
+        for (var first = 0; first < 600; first += 200)
+            Assert.Null(
+                (await writer.AskAsync(Commit(Enumerable.Range(first, 200).Select(n => Team($"t{n}", n)))))["error"]
+            );
+        await using var listening = await Stranger.GuestAsync(server.Address);
+        var ranked = DatabaseWire.FromQuery(new CollectionReference("LBTeam").OrderByDescending("TeamScore"));
+        const int Listeners = 40;
+        for (var id = 1; id <= Listeners; id++)
+        {
+            await listening.AskAsync(
+                new()
+                {
+                    ["op"] = "listen",
+                    ["listener"] = id,
+                    ["query"] = ranked,
+                }
+            );
+            await listening.NextAsync(news => (long?)news["listener"] == id && (bool?)news["full"] == true);
+        }
+
+        using var reads = new BytesRead();
+        Assert.Null((await writer.AskAsync(Commit([Team("t7", 1000)])))["error"]);
+        for (var id = 1; id <= Listeners; id++)
+        {
+            var news = await listening.NextAsync(news => (long?)news["listener"] == id);
+            Assert.Equal("t7", (string?)news["documents"]![0]!["id"]);
+            Assert.Equal(1000L, (long?)news["documents"]![0]!["fields"]!["TeamScore"]);
+        }
+        // One read of the collection is some 20 KB; each listener reading it again made 40 of them.
+        Assert.InRange(reads.Total, 0, 10_000);
+    }
+
+    [Fact]
+    public async Task A_change_whose_notice_never_came_is_heard_from_the_table_of_changes()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var listening = await Stranger.GuestAsync(server.Address);
+        await listening.AskAsync(
+            new()
+            {
+                ["op"] = "listen",
+                ["listener"] = 1,
+                ["path"] = "LBTeam/lost",
+            }
+        );
+        await listening.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
+
+        // A server that died between its commit and its notice leaves only the rows.
+        await using (var database = NpgsqlDataSource.Create(server.Database))
+        await using (
+            var command = database.CreateCommand(
+                """
+                WITH version AS (SELECT nextval('document_versions') AS version),
+                written AS (
+                    INSERT INTO documents (collection, id, fields, version, body)
+                    SELECT 'LBTeam', 'lost', '{"TeamScore":5}', version, '{"TeamScore":5}' FROM version
+                )
+                INSERT INTO document_changes (version, collection, id) SELECT version, 'LBTeam', 'lost' FROM version
+                """
+            )
+        )
+            await command.ExecuteNonQueryAsync();
+
+        var news = await listening.NextAsync(news => (long?)news["listener"] == 1);
+        Assert.Equal(5L, (long?)news["documents"]![0]!["fields"]!["TeamScore"]);
+    }
+
+    [Fact]
+    public async Task A_notice_that_names_no_documents_as_an_earlier_server_sends_makes_every_listener_look_again()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var listening = await Stranger.GuestAsync(server.Address);
+        await listening.AskAsync(
+            new()
+            {
+                ["op"] = "listen",
+                ["listener"] = 1,
+                ["path"] = "LBTeam/old",
+            }
+        );
+        await listening.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
+
+        // An earlier server names only the collection, in its notice, and keeps no table of changes.
+        await using (var database = NpgsqlDataSource.Create(server.Database))
+        await using (
+            var command = database.CreateCommand(
+                """
+                INSERT INTO documents (collection, id, fields, version, body)
+                VALUES ('LBTeam', 'old', '{"TeamScore":3}', nextval('document_versions'), '{"TeamScore":3}');
+                NOTIFY document_changes, 'LBTeam';
+                """
+            )
+        )
+            await command.ExecuteNonQueryAsync();
+
+        var news = await listening.NextAsync(news => (long?)news["listener"] == 1);
+        Assert.Equal(3L, (long?)news["documents"]![0]!["fields"]!["TeamScore"]);
+    }
+
+    [Fact]
+    public async Task A_listener_that_its_caller_may_no_longer_see_is_told_so_once_the_caller_changes()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var player = await Stranger.ConnectAsync(server.Address);
+        var (device, secret) = ($"device-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
+        JObject Authenticate(string id, string key) =>
+            new()
+            {
+                ["op"] = "authenticate",
+                ["device"] = id,
+                ["secret"] = key,
+            };
+        Assert.Null((await player.AskAsync(Authenticate(device, secret)))["error"]);
+        // The store makes the registry entry of a drawn id, naming the device that drew it.
+        var counterPath = $"{StoreSeeds.CounterCollection}/{StoreSeeds.CounterDocument}";
+        var counter = await player.AskAsync(new() { ["op"] = "get", ["path"] = counterPath });
+        var id = (long)counter["fields"]![StoreSeeds.CounterField]! + 1;
+        var draw = DocumentWrite.Set(
+            DatabaseWire.Document(counterPath),
+            new JObject { [StoreSeeds.CounterField] = id },
+            SetOptions.Merge
+        );
+        var drawing = Commit([DatabaseWire.FromWrite(draw)]);
+        drawing["expected"] = new JObject { ["path"] = counterPath, ["version"] = counter["version"] };
+        Assert.Null((await player.AskAsync(drawing))["error"]);
+        var save = DatabaseWire.FromQuery(new CollectionReference($"{AccessRules.SaveRoot}/{id}/Data").AsQuery());
+        await player.AskAsync(
+            new()
+            {
+                ["op"] = "listen",
+                ["listener"] = 1,
+                ["query"] = save,
+            }
+        );
+        await player.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
+
+        Assert.Null(
+            (await player.AskAsync(Authenticate($"other-{Guid.NewGuid():N}", DeviceSeal.NewSecret())))["error"]
+        );
+        var refusal = await player.NextAsync(news => (long?)news["listener"] == 1);
+        Assert.Contains("another player's", (string?)refusal["error"]);
+    }
+
+    private static JObject Commit(IEnumerable<JObject> writes) =>
+        new() { ["op"] = "commit", ["writes"] = new JArray(writes) };
+
+    private static JObject Team(string id, long score) =>
+        DatabaseWire.FromWrite(
+            DocumentWrite.Set(
+                new CollectionReference("LBTeam").Document(id),
+                new JObject { ["TeamScore"] = score, ["TeamName"] = $"team {id}" },
+                SetOptions.Overwrite
+            )
+        );
+
+    /// <summary>The bytes that this process's PostgreSQL clients read while it lives.</summary>
+    private sealed class BytesRead : IDisposable
+    {
+        private readonly MeterListener listener = new();
+        private long total;
+
+        public BytesRead()
+        {
+            listener.InstrumentPublished = (instrument, meters) =>
+            {
+                if (instrument.Name == "db.client.operation.npgsql.bytes_read")
+                    meters.EnableMeasurementEvents(instrument);
+            };
+            listener.SetMeasurementEventCallback<long>((_, bytes, _, _) => Interlocked.Add(ref total, bytes));
+            listener.SetMeasurementEventCallback<int>((_, bytes, _, _) => Interlocked.Add(ref total, bytes));
+            listener.Start();
+        }
+
+        public long Total => Interlocked.Read(ref total);
+
+        public void Dispose() => listener.Dispose();
+    }
+}
