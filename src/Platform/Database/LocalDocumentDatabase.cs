@@ -252,7 +252,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     }
 
     /// <summary>Gives the registry's e-mails typed in capitals before they took one form that form, so that they match.</summary>
-    private static void MendEmailCase(SqliteConnection opened)
+    private void MendEmailCase(SqliteConnection opened)
     {
         using var transaction = opened.BeginTransaction();
         var mended = new List<(string Id, string Fields)>();
@@ -261,7 +261,10 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         )
         using (var reader = command.ExecuteReader())
             while (reader.Read())
-                if (AccessRules.WithNormalEmails(DocumentJson.Parse(reader.GetString(1))) is { } entry)
+                if (
+                    Fields(AccessRules.Registry, reader.GetString(0), reader.GetString(1)) is { } stored
+                    && AccessRules.WithNormalEmails(stored) is { } entry
+                )
                     mended.Add((reader.GetString(0), entry.ToString(Formatting.None)));
         foreach (var (id, fields) in mended)
             opened.Run(
@@ -320,10 +323,10 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 : (reader.GetInt64(2), reader.IsDBNull(3) ? null : reader.GetDouble(3));
             if (edge is { } last && key != last)
                 break;
-            var document = new DocumentSnapshot(
-                query.Collection.Document(reader.GetString(0)),
-                DocumentJson.Parse(reader.GetString(1))
-            );
+            var id = reader.GetString(0);
+            if (Fields(query.Collection.Path, id, reader.GetString(1)) is not { } fields)
+                continue;
+            var document = new DocumentSnapshot(query.Collection.Document(id), fields);
             found.Add(document);
             if (limit is not null && edge is null && query.Matches(document.Fields!) && ++matching == limit)
                 edge = key;
@@ -347,17 +350,23 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     /// <summary>A field's JSON path as SQL text; a field's name holds letters, digits, spaces, '_' and '-' alone.</summary>
     private static string JsonPath(string field) => $"'$.\"{field.Replace("'", "''")}\"'";
 
-    private static string Extract(string field) => $"json_extract(fields, {JsonPath(field)})";
+    /// <summary>
+    /// The document's fields for its indexes: a damaged row is indexed as if it had none, so that it cannot stop a
+    /// write, and its reading skips it.
+    /// </summary>
+    private const string IndexedFields = "(CASE WHEN json_valid(fields) THEN fields ELSE '{}' END)";
+
+    private static string Extract(string field) => $"json_extract({IndexedFields}, {JsonPath(field)})";
 
     /// <summary>The kind of a field's value, ranked as <see cref="DocumentValues"/> ranks it; missing and null last.</summary>
     private static string Rank(string field) =>
-        $"(CASE coalesce(json_type(fields, {JsonPath(field)}), 'null') WHEN 'integer' THEN 0 WHEN 'real' THEN 0 "
+        $"(CASE coalesce(json_type({IndexedFields}, {JsonPath(field)}), 'null') WHEN 'integer' THEN 0 WHEN 'real' THEN 0 "
         + "WHEN 'text' THEN 1 WHEN 'true' THEN 2 WHEN 'false' THEN 2 WHEN 'null' THEN -1 ELSE 3 END)";
 
     /// <summary>A number field's value as a double: never in another order than the exact one, at most tied.</summary>
     private static string Number(string field) =>
-        $"(CASE WHEN json_type(fields, {JsonPath(field)}) IN ('integer', 'real') "
-        + $"THEN CAST(json_extract(fields, {JsonPath(field)}) AS REAL) END)";
+        $"(CASE WHEN json_type({IndexedFields}, {JsonPath(field)}) IN ('integer', 'real') "
+        + $"THEN CAST(json_extract({IndexedFields}, {JsonPath(field)}) AS REAL) END)";
 
     private string? QueryRefusal(Query query, IEnumerable<DocumentSnapshot> result) =>
         AccessRules.QueryRefusal(query, result, IdsFor(query.Collection.Path), caller);
