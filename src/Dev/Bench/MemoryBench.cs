@@ -1,28 +1,58 @@
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// What a hundred levels in a row, through the loading screen and drawn each frame, leave behind. A truck's first
-/// level loads its tables and pictures for good, so what grows with levels shows after every truck has had one.
+/// What a hundred launches in one process leave behind, and a hundred levels in a row, through the loading screen and
+/// drawn each frame. A truck's first level loads its tables and pictures for good, so what grows with levels shows
+/// after every truck has had one.
 /// </summary>
 public sealed class MemoryBench : IBench
 {
     private const int Levels = 100;
+    private const int Launches = 100;
     private const int Early = 10;
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
+        foreach (var figure in OverLaunches())
+            yield return figure;
+        foreach (var figure in OverLevels())
+            yield return figure;
+    }
+
+    /// <summary>Each launch is a game of its own, whose copy of the game's code and statics has to go with it.</summary>
+    private static IEnumerable<(string, string)> OverLaunches()
+    {
+        var (resident, heap) = (new long[Launches], new long[Launches]);
+        for (var i = 0; i < Launches; i++)
+        {
+            HeadlessGame.Play(Saves.OnMap(1), game => game.Wait(1));
+            (heap[i], resident[i]) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        }
+        string Over(long[] sizes) =>
+            string.Join(
+                ", ",
+                new[] { Early, 25, 50, Launches }.Select(n => $"{sizes[n - 1] / 1_000_000} MB after {n}")
+            );
+        yield return ("resident memory over 100 launches", $"{Over(resident)} (this tool, with no other bench)");
+        yield return ("live objects over 100 launches", Over(heap));
+    }
+
+    private static IEnumerable<(string, string)> OverLevels()
+    {
+        // Found outside, as the game has statics of its own.
+        var busiest = LevelBench.Busiest;
         (string, string)[] figures = [];
         HeadlessGame.Play(
-            Saves.AtLevel(LevelBench.Busiest).OnEmptyScene(),
-            game => figures = game.Get(() => Measure(game))
+            Saves.AtLevel(busiest).OnEmptyScene(),
+            game => figures = game.Get(() => Measure(game, busiest))
         );
         return figures;
     }
 
-    private static (string, string)[] Measure(HeadlessGame game)
+    private static (string, string)[] Measure(HeadlessGame game, int busiest)
     {
         var trucks = TruckTable
-            .All.Where(truck => truck.Levels.StartLevel <= LevelBench.Busiest)
+            .All.Where(truck => truck.Levels.StartLevel <= busiest)
             .Select(truck => truck.Levels)
             .ToArray();
         foreach (var truck in trucks)

@@ -130,13 +130,21 @@ public sealed partial class HeadlessGame
     {
         if (context is null)
             return;
-        var errors = Get(() =>
+        string[] errors;
+        try
         {
-            Phone.App?.Dispose();
-            Art.FreeBaked();
-            return Phone.Errors.Distinct().Take(5).ToArray();
-        });
-        context = null;
+            errors = Get(() =>
+            {
+                Phone.App?.Dispose();
+                Art.FreeBaked();
+                return Phone.Errors.Distinct().Take(5).ToArray();
+            });
+        }
+        finally
+        {
+            context.Unload();
+            context = null;
+        }
         if (errors.Length > 0)
             throw new PlayException($"The game logged errors:\n{string.Join('\n', errors)}");
     }
