@@ -21,7 +21,10 @@ public class HeadlessGameTests
         {
             WeakReference? copy = null;
             Play(
-                Saves.OnMap(1),
+                Saves.OnMap(1) with
+                {
+                    IsUnloadedOnClose = true,
+                },
                 game =>
                     copy = game.Wait(1)
                         .Get(() => new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Phone).Assembly)))

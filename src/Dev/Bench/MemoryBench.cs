@@ -25,7 +25,7 @@ public sealed class MemoryBench : IBench
         var (resident, heap) = (new long[Launches], new long[Launches]);
         for (var i = 0; i < Launches; i++)
         {
-            HeadlessGame.Play(Saves.OnMap(1), game => game.Wait(1));
+            HeadlessGame.Play(Saves.OnMap(1) with { IsUnloadedOnClose = true }, game => game.Wait(1));
             (heap[i], resident[i]) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
         }
         string Over(long[] sizes) =>

@@ -85,7 +85,7 @@ public static class KillsCommand
         var faults = new ConcurrentQueue<string>();
         var (started, done) = (0, 0);
         var lanes = Enumerable
-            .Range(0, Math.Clamp(folders, 1, times))
+            .Range(0, Math.Max(1, Math.Min(folders, times)))
             .Select(seed => new KilledFolder(times + seed))
             .ToList();
         try
@@ -220,7 +220,11 @@ public static class KillsCommand
             {
                 HeadlessGame.PlayOn(
                     Folder,
-                    Start(stall.Clock),
+                    // One of hundreds in this process.
+                    Start(stall.Clock) with
+                    {
+                        IsUnloadedOnClose = true,
+                    },
                     game =>
                     {
                         claims = game.Get(() => marks.Select(Mark).ToArray());

@@ -7,8 +7,8 @@ using System.Runtime.Loader;
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// One launch's own copy of the game's assemblies, and so of all their statics. It is unloaded when the game closes,
-/// so that a process may play game after game.
+/// One launch's own copy of the game's assemblies, and so of all their statics, kept until the process ends or, where
+/// it can be collected, unloaded when the game closes (see <see cref="Save.IsUnloadedOnClose"/>).
 /// </summary>
 internal sealed class GameContext : AssemblyLoadContext
 {
@@ -39,8 +39,8 @@ internal sealed class GameContext : AssemblyLoadContext
     );
 
     // The runtime keeps a context that unloads until its assemblies are collected, which these would prevent.
-    public GameContext()
-        : base("game", isCollectible: true) => Unloading += _ => loaded.Clear();
+    public GameContext(bool isCollectible)
+        : base("game", isCollectible) => Unloading += _ => loaded.Clear();
 
     /// <summary>Runs the twin of a lambda inside this context.</summary>
     public object? Invoke(Delegate call)

@@ -122,7 +122,7 @@ public sealed partial class HeadlessGame
     private void Launch(DateTime utc, bool isFirst)
     {
         var (folder, start) = (DataFolder, save);
-        context = new();
+        context = new(start.IsUnloadedOnClose);
         context.Invoke(() => Phone.Launch(folder, start, utc, isFirst));
     }
 
@@ -142,7 +142,8 @@ public sealed partial class HeadlessGame
         }
         finally
         {
-            context.Unload();
+            if (context.IsCollectible)
+                context.Unload();
             context = null;
         }
         if (errors.Length > 0)
