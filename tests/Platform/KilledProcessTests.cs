@@ -23,6 +23,25 @@ public sealed class KilledProcessTests
         }
     }
 
+    /// <summary>
+    /// The kill tool's own kills: one in the first frames after the launch, when the save on the disk is still the one
+    /// the launch found or its first frame's; one as the player signs in and the cloud syncs; and a purchase killed
+    /// before, during and after its payment.
+    /// </summary>
+    [Theory]
+    [InlineData(KillsCommand.Moment.Play, 0, 150, 200)]
+    [InlineData(KillsCommand.Moment.Sync, 300, 1200)]
+    [InlineData(KillsCommand.Moment.Purchase, 500, 1500, 3000)]
+    public void A_killed_game_keeps_its_last_second_and_pays_nothing_twice(
+        KillsCommand.Moment moment,
+        params int[] afterMilliseconds
+    )
+    {
+        using var folder = new KillsCommand.KilledFolder(seed: 1);
+        foreach (var after in afterMilliseconds)
+            Assert.Null(folder.KillOnce(moment, TimeSpan.FromMilliseconds(after)).Fault);
+    }
+
     [Fact]
     public async Task Fifty_kills_never_split_a_spend_from_its_grant() =>
         await Task.WhenAll(Enumerable.Range(0, Folders).Select(KillRepeatedly));

@@ -1,18 +1,47 @@
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// What a hundred levels in a row, through the loading screen and drawn each frame, leave behind. A truck's first
-/// level loads its tables and pictures for good, so what grows with levels shows after every truck has had one.
+/// What a hundred launches in one process leave behind, and a hundred levels in a row, through the loading screen and
+/// drawn each frame. A truck's first level loads its tables and pictures for good, so what grows with levels shows
+/// after every truck has had one.
 /// </summary>
 public sealed class MemoryBench : IBench
 {
     private static readonly int Levels = BenchCommand.Scaled(100, 4);
-    private static readonly int Early = BenchCommand.Scaled(10, 2);
+    private static readonly int Launches = BenchCommand.Scaled(100, 4);
+    private static readonly int Early = BenchCommand.Scaled(10, 1);
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
-        (string, string)[] figures = [];
+        foreach (var figure in OverLaunches())
+            yield return figure;
+        foreach (var figure in OverLevels())
+            yield return figure;
+    }
+
+    /// <summary>Each launch is a game of its own, whose copy of the game's code and statics has to go with it.</summary>
+    private static IEnumerable<(string, string)> OverLaunches()
+    {
+        var (resident, heap) = (new long[Launches], new long[Launches]);
+        for (var i = 0; i < Launches; i++)
+        {
+            HeadlessGame.Play(Saves.OnMap(1) with { IsUnloadedOnClose = true }, game => game.Wait(1));
+            (heap[i], resident[i]) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        }
+        string Over(long[] sizes) =>
+            string.Join(
+                ", ",
+                new[] { Early, Launches / 4, Launches / 2, Launches }.Distinct().Select(n => $"{sizes[n - 1] / 1_000_000} MB after {n}")
+            );
+        yield return ($"resident memory over {Launches} launches", $"{Over(resident)} (this tool, with no other bench)");
+        yield return ($"live objects over {Launches} launches", Over(heap));
+    }
+
+    private static IEnumerable<(string, string)> OverLevels()
+    {
+        // Found outside, as the game has statics of its own.
         var busiest = LevelBench.Busiest;
+        (string, string)[] figures = [];
         HeadlessGame.Play(
             Saves.AtLevel(busiest).OnEmptyScene(),
             game => figures = game.Get(() => Measure(game, busiest))

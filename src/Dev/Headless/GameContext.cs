@@ -7,10 +7,10 @@ using System.Runtime.Loader;
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// One launch's own copy of the game's assemblies, and so of all their statics. It is never unloaded: unloading
-/// while other games run has crashed the runtime. Each game played therefore keeps some 13 MB until the process ends.
+/// One launch's own copy of the game's assemblies, and so of all their statics, kept until the process ends or, where
+/// it can be collected, unloaded when the game closes (see <see cref="Save.IsUnloadedOnClose"/>).
 /// </summary>
-internal sealed class GameContext() : AssemblyLoadContext("game")
+internal sealed class GameContext : AssemblyLoadContext
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -38,6 +38,10 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
         Directory.CreateDirectory(Path.Join(links.Value, $"{Interlocked.Increment(ref contexts)}")).FullName
     );
 
+    // The runtime keeps a context that unloads until its assemblies are collected, which these would prevent.
+    public GameContext(bool isCollectible)
+        : base("game", isCollectible) => Unloading += _ => loaded.Clear();
+
     /// <summary>Runs the twin of a lambda inside this context.</summary>
     public object? Invoke(Delegate call)
     {
@@ -53,28 +57,27 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
         }
     }
 
-    /// <summary>Our assemblies as the build compiled them ahead, and their symbols for the stack traces.</summary>
+    /// <summary>Our assemblies, as the build compiled them ahead, and the libraries that remember types.</summary>
     protected override Assembly? Load(AssemblyName name)
     {
-        if (!IsOurs(name))
+        if (!IsOurs(name) && !RemembersTypes(name))
             return null;
         // Two threads may ask for one assembly at once, and a link is made once.
         lock (loaded)
         {
             if (!loaded.TryGetValue(name.Name!, out var assembly))
-                loaded[name.Name!] = assembly = LoadFromAssemblyPath(Link(name.Name!));
+                loaded[name.Name!] = assembly = LoadFromAssemblyPath(Link(Default.LoadFromAssemblyName(name).Location));
             return assembly;
         }
     }
 
+    /// <summary>A link of this game's own to an assembly, and to its symbols for the stack traces.</summary>
     private string Link(string assembly)
     {
-        var (code, symbols) = ($"{assembly}.dll", $"{assembly}.pdb");
-        File.CreateSymbolicLink(Path.Join(ownLinks.Value, symbols), Path.Join(AppContext.BaseDirectory, symbols));
-        return File.CreateSymbolicLink(
-            Path.Join(ownLinks.Value, code),
-            Path.Join(AppContext.BaseDirectory, code)
-        ).FullName;
+        var symbols = Path.ChangeExtension(assembly, ".pdb");
+        if (File.Exists(symbols))
+            File.CreateSymbolicLink(Path.Join(ownLinks.Value, Path.GetFileName(symbols)), symbols);
+        return File.CreateSymbolicLink(Path.Join(ownLinks.Value, Path.GetFileName(assembly)), assembly).FullName;
     }
 
     private static bool IsRunning(int process)
@@ -101,6 +104,14 @@ internal sealed class GameContext() : AssemblyLoadContext("game")
     }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brisketvale", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The JSON library, and the type descriptions that it reads, keep what they learn of every type that they meet in
+    /// statics of their own, which would hold each closed game's types and so the whole game. So each game loads its
+    /// own copy of them too, though objects of theirs are carried in and out as any library's are.
+    /// </summary>
+    private static bool RemembersTypes(AssemblyName name) =>
+        name.Name is "Newtonsoft.Json" or "System.ComponentModel.TypeConverter";
 
     private Type Twin(Type type) =>
         type.IsArray ? Twin(type.GetElementType()!).MakeArrayType()

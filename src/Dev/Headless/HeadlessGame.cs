@@ -122,7 +122,7 @@ public sealed partial class HeadlessGame
     private void Launch(DateTime utc, bool isFirst)
     {
         var (folder, start) = (DataFolder, save);
-        context = new();
+        context = new(start.IsUnloadedOnClose);
         context.Invoke(() => Phone.Launch(folder, start, utc, isFirst));
     }
 
@@ -130,13 +130,22 @@ public sealed partial class HeadlessGame
     {
         if (context is null)
             return;
-        var errors = Get(() =>
+        string[] errors;
+        try
         {
-            Phone.App?.Dispose();
-            Art.FreeBaked();
-            return Phone.Errors.Distinct().Take(5).ToArray();
-        });
-        context = null;
+            errors = Get(() =>
+            {
+                Phone.App?.Dispose();
+                Art.FreeBaked();
+                return Phone.Errors.Distinct().Take(5).ToArray();
+            });
+        }
+        finally
+        {
+            if (context.IsCollectible)
+                context.Unload();
+            context = null;
+        }
         if (errors.Length > 0)
             throw new PlayException($"The game logged errors:\n{string.Join('\n', errors)}");
     }

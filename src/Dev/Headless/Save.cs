@@ -32,6 +32,13 @@ public sealed record Save
     public bool AsksForOpinion { get; init; }
     public int Seed { get; init; } = 1;
 
+    /// <summary>
+    /// The game's copy of the code and statics is unloaded when it closes, so that a process may play hundreds of games
+    /// in a row. The runtime then compiles most of the game anew at each launch, some 3,800 methods: it runs the code
+    /// that the build compiled ahead only in a context that stays.
+    /// </summary>
+    public bool IsUnloadedOnClose { get; init; }
+
     /// <summary>Writes saved values, on top of a new player's.</summary>
     public Save With(Action prepare) => Before(EnsurePlayer).Before(prepare);
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brisketvale.Platform;
 
 /// <summary>The thread that commits finished frames, so that the game never waits for the disk.</summary>
@@ -49,8 +51,12 @@ internal sealed class PreferenceWriter : IDisposable
         Attempt(store.BackUp);
         while (!isClosing)
         {
-            hurry.WaitOne(interval);
+            // Counted from the start of the last commit, so that a change that came while the disk was slow waits
+            // for that commit and its own, and not for a whole interval more.
+            var started = Stopwatch.GetTimestamp();
             CommitFinishedFrames();
+            if (interval - Stopwatch.GetElapsedTime(started) is { Ticks: > 0 } rest)
+                hurry.WaitOne(rest);
         }
         CommitFinishedFrames();
         if (isBackupStale)
