@@ -31,9 +31,14 @@ public sealed class MemoryBench : IBench
         string Over(long[] sizes) =>
             string.Join(
                 ", ",
-                new[] { Early, Launches / 4, Launches / 2, Launches }.Distinct().Select(n => $"{sizes[n - 1] / 1_000_000} MB after {n}")
+                new[] { Early, Launches / 4, Launches / 2, Launches }
+                    .Distinct()
+                    .Select(n => $"{sizes[n - 1] / 1_000_000} MB after {n}")
             );
-        yield return ($"resident memory over {Launches} launches", $"{Over(resident)} (this tool, with no other bench)");
+        yield return (
+            $"resident memory over {Launches} launches",
+            $"{Over(resident)} (this tool, with no other bench)"
+        );
         yield return ($"live objects over {Launches} launches", Over(heap));
     }
 
