@@ -8,8 +8,8 @@ namespace Brisketvale.Dev;
 public sealed class MemoryBench : IBench
 {
     private static readonly int Levels = BenchCommand.Scaled(100, 4);
-    private static readonly int Launches = BenchCommand.Scaled(100, 4);
-    private static readonly int Early = BenchCommand.Scaled(10, 1);
+    private static readonly int Launches = BenchCommand.Scaled(100, 8);
+    private static readonly int Early = BenchCommand.Scaled(10, 2);
 
     public IEnumerable<(string Name, string Value)> Figures()
     {
