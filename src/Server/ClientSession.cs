@@ -81,9 +81,11 @@ public sealed partial class ClientSession(
         {
             while (socket.State == WebSocketState.Open)
             {
-                // A client that reads nothing is read no more until it does.
+                // A client that reads nothing is read no more until it does. The signal is taken before the count,
+                // so that a queue drained between the two cannot leave it waiting for good.
+                var drain = Volatile.Read(ref drained);
                 if (Interlocked.Read(ref unsentBytes) > MostWaitingBytes)
-                    await Volatile.Read(ref drained).Task.WaitAsync(stopping);
+                    await drain.Task.WaitAsync(stopping);
                 var receiving = socket.ReceiveAsync(new ArraySegment<byte>(buffer), stopping);
                 if (begun is { } start && !await ArrivesAsync(receiving, start, stopping))
                 {
