@@ -59,6 +59,26 @@ public sealed class BenchServer : IDisposable
         analyze.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Gives the device the players "p0" to "p{count - 1}" straight in the database, as its operator can, so that the
+    /// store lets it change their profiles as their own.
+    /// </summary>
+    public void Register(string deviceId, int count)
+    {
+        using var command = Database.CreateCommand(
+            """
+            INSERT INTO documents (collection, id, fields, version, body)
+            SELECT $1, 'p' || n, fields, nextval('document_versions'), fields::jsonb FROM (
+                SELECT n, json_build_object('Device', $3::text)::text AS fields FROM generate_series(0, $2 - 1) AS n
+            ) AS made
+            """
+        );
+        command.Parameters.Add(new() { Value = AccessRules.Registry });
+        command.Parameters.Add(new() { Value = count });
+        command.Parameters.Add(new() { Value = deviceId });
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>How long PostgreSQL takes to hear its own notice, sent on one connection and heard on another.</summary>
     public List<double> NoticeDelays(int count)
     {

@@ -35,7 +35,8 @@ public sealed class ListenerBench : IBench
                 (snapshot, round) => snapshot.Documents[0].Fields!.Value<long>("TeamScore") == 10_000L + round,
                 TimeSpan.Zero
             );
-            // Ten players updated lately; every write a second makes one more.
+            // Ten players updated lately; every write a second makes one more. The writing game speaks for them.
+            server.Register(opened[0].Device.Id, 100 + writes);
             for (var player = 0; player < 10; player++)
                 ServerGames.Until(
                     new CollectionReference(opened[0].Documents, BenchServer.Profiles)
