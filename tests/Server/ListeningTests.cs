@@ -44,8 +44,27 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
         Assert.InRange(reads.Total, 0, 10_000);
     }
 
-    [Fact]
-    public async Task A_change_whose_notice_never_came_is_heard_from_the_table_of_changes()
+    [Theory]
+    // A server that died between its commit and its notice leaves only the rows.
+    [InlineData(
+        """
+            WITH version AS (SELECT nextval('document_versions') AS version),
+            written AS (
+                INSERT INTO documents (collection, id, fields, version, body)
+                SELECT 'LBTeam', 'lost', '{"TeamScore":5}', version, '{"TeamScore":5}' FROM version
+            )
+            INSERT INTO document_changes (version, collection, id) SELECT version, 'LBTeam', 'lost' FROM version
+            """
+    )]
+    // An earlier server names only the collection, in its notice, and keeps no table of changes.
+    [InlineData(
+        """
+            INSERT INTO documents (collection, id, fields, version, body)
+            VALUES ('LBTeam', 'lost', '{"TeamScore":5}', nextval('document_versions'), '{"TeamScore":5}');
+            NOTIFY document_changes, 'LBTeam';
+            """
+    )]
+    public async Task A_write_that_no_notice_of_ours_names_is_heard_all_the_same(string write)
     {
         await using var server = await TestServer.StartAsync(postgres);
         await using var listening = await Stranger.GuestAsync(server.Address);
@@ -59,56 +78,12 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
         );
         await listening.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
 
-        // A server that died between its commit and its notice leaves only the rows.
         await using (var database = NpgsqlDataSource.Create(server.Database))
-        await using (
-            var command = database.CreateCommand(
-                """
-                WITH version AS (SELECT nextval('document_versions') AS version),
-                written AS (
-                    INSERT INTO documents (collection, id, fields, version, body)
-                    SELECT 'LBTeam', 'lost', '{"TeamScore":5}', version, '{"TeamScore":5}' FROM version
-                )
-                INSERT INTO document_changes (version, collection, id) SELECT version, 'LBTeam', 'lost' FROM version
-                """
-            )
-        )
+        await using (var command = database.CreateCommand(write))
             await command.ExecuteNonQueryAsync();
 
         var news = await listening.NextAsync(news => (long?)news["listener"] == 1);
         Assert.Equal(5L, (long?)news["documents"]![0]!["fields"]!["TeamScore"]);
-    }
-
-    [Fact]
-    public async Task A_notice_that_names_no_documents_as_an_earlier_server_sends_makes_every_listener_look_again()
-    {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var listening = await Stranger.GuestAsync(server.Address);
-        await listening.AskAsync(
-            new()
-            {
-                ["op"] = "listen",
-                ["listener"] = 1,
-                ["path"] = "LBTeam/old",
-            }
-        );
-        await listening.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
-
-        // An earlier server names only the collection, in its notice, and keeps no table of changes.
-        await using (var database = NpgsqlDataSource.Create(server.Database))
-        await using (
-            var command = database.CreateCommand(
-                """
-                INSERT INTO documents (collection, id, fields, version, body)
-                VALUES ('LBTeam', 'old', '{"TeamScore":3}', nextval('document_versions'), '{"TeamScore":3}');
-                NOTIFY document_changes, 'LBTeam';
-                """
-            )
-        )
-            await command.ExecuteNonQueryAsync();
-
-        var news = await listening.NextAsync(news => (long?)news["listener"] == 1);
-        Assert.Equal(3L, (long?)news["documents"]![0]!["fields"]!["TeamScore"]);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Diagnostics.Metrics;
 using Brisketvale.Server;
+using Microsoft.AspNetCore.Builder;
 
 namespace Brisketvale.Dev;
 
@@ -30,27 +31,30 @@ public static class PostgresKillsCommand
     private static int Run(int times, int clientCount)
     {
         var clock = Stopwatch.StartNew();
-        var folder = Directory.CreateTempSubdirectory("brisketvale-postgres-kills-").FullName;
-        var cluster = Directory.CreateTempSubdirectory("brisketvale-postgres-kills-postgres-").FullName;
-        var postgres = LocalPostgres.Start(cluster);
         var connections = 0;
         using var meter = CountConnections(() => Interlocked.Increment(ref connections));
-        // The server lives through the kills in this process, so the games' connections to it can be counted.
-        var server = ServerHost
-            .StartAsync([
-                $"--Server:Postgres={postgres.ConnectionString}",
-                "--Server:Address=http://127.0.0.1:0",
-                "--Logging:LogLevel:Default=Warning",
-            ])
-            .GetAwaiter()
-            .GetResult();
+        WebApplication? server = null;
         var random = new Random(times);
         List<string> faults = [];
-        var games = Enumerable
-            .Range(1, clientCount)
-            .Select(number => ServerGames.Open(folder, $"game{number}", ServerHost.AddressOf(server)))
-            .ToArray();
-        var writers = games.Select((game, number) => new KillWriter(game, $"game{number + 1}", random.Next())).ToList();
+        // The server lives through the kills in this process, so the games' connections to it can be counted.
+        var ground = new KillGround(
+            "postgres-kills",
+            clientCount,
+            random,
+            postgres =>
+            {
+                server = ServerHost
+                    .StartAsync([
+                        $"--Server:Postgres={postgres.ConnectionString}",
+                        "--Server:Address=http://127.0.0.1:0",
+                        "--Logging:LogLevel:Default=Warning",
+                    ])
+                    .GetAwaiter()
+                    .GetResult();
+                return ServerHost.AddressOf(server);
+            }
+        );
+        var (postgres, writers) = (ground.Postgres, ground.Writers);
         var slowest = TimeSpan.Zero;
         var mostConnections = 0;
         try
@@ -100,21 +104,12 @@ public static class PostgresKillsCommand
             foreach (var writer in writers)
                 faults.AddRange(writer.Faults);
             foreach (var writer in writers)
-                faults.AddRange(writer.Check(games));
+                faults.AddRange(writer.Check(ground.Games));
         }
         finally
         {
-            foreach (var game in games)
-                game.Dispose();
-            server.StopAsync().GetAwaiter().GetResult();
-            postgres.Stop();
-            if (faults.Count == 0)
-            {
-                Directory.Delete(folder, recursive: true);
-                Directory.Delete(cluster, recursive: true);
-            }
-            else
-                faults.Add($"The games' folders are kept in {folder}, and the PostgreSQL cluster in {cluster}.");
+            server!.StopAsync().GetAwaiter().GetResult();
+            ground.Close(faults);
         }
         return Work.Report(
             $"{times} kills of PostgreSQL in {clock.Elapsed.TotalMinutes:0.0} min under {clientCount} games: "

@@ -26,18 +26,11 @@ public static class ServerKillsCommand
     private static int Run(int times, int clientCount)
     {
         var clock = Stopwatch.StartNew();
-        var folder = Directory.CreateTempSubdirectory("brisketvale-server-kills-").FullName;
-        // A folder of its own, which the postgres user may pass through.
-        var cluster = Directory.CreateTempSubdirectory("brisketvale-server-kills-postgres-").FullName;
-        var postgres = LocalPostgres.Start(cluster);
         var address = ServerGames.FreeAddress();
         var random = new Random(times);
         List<string> faults = [];
-        var games = Enumerable
-            .Range(1, clientCount)
-            .Select(number => ServerGames.Open(folder, $"game{number}", address))
-            .ToArray();
-        var writers = games.Select((game, number) => new KillWriter(game, $"game{number + 1}", random.Next())).ToList();
+        var ground = new KillGround("server-kills", clientCount, random, _ => address);
+        var (postgres, writers) = (ground.Postgres, ground.Writers);
         try
         {
             for (var kill = 1; kill <= times && faults.Count == 0; kill++)
@@ -69,23 +62,14 @@ public static class ServerKillsCommand
                 foreach (var writer in writers)
                     faults.AddRange(writer.Faults);
                 foreach (var writer in writers)
-                    faults.AddRange(writer.Check(games));
+                    faults.AddRange(writer.Check(ground.Games));
                 last.Kill(entireProcessTree: true);
                 last.WaitForExit();
             }
         }
         finally
         {
-            foreach (var game in games)
-                game.Dispose();
-            postgres.Stop();
-            if (faults.Count == 0)
-            {
-                Directory.Delete(folder, recursive: true);
-                Directory.Delete(cluster, recursive: true);
-            }
-            else
-                faults.Add($"The games' folders are kept in {folder}, and the PostgreSQL cluster in {cluster}.");
+            ground.Close(faults);
         }
         var acknowledged = writers.Sum(writer => writer.Acknowledged);
         var failed = writers.Sum(writer => writer.Failed);
