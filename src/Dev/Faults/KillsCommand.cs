@@ -24,7 +24,6 @@ public static class KillsCommand
     private const string Played = "played ";
     private const string Owes = "owes ";
     private const string Clock = "clock ";
-    private const string Player = "1001";
     private const string Email = "kills@example.com";
 
     // A digest of no entries, as a folder that no launch has saved to has.
@@ -509,9 +508,11 @@ public static class KillsCommand
             case Moment.Sync:
                 Console.WriteLine(Ready);
                 game.SignInToStore(Email);
-                game.Link(Player, Email);
-                SPrefs.SetString(DBKeys.Login_UserID, Player);
-                LoginServerReadWriteController.instance.DoFullSyncReadAllWriteAll(Player);
+                // A kill in an earlier sync may have drawn an id and died before keeping it: the game then draws
+                // another, as a new player's game does.
+                var player = SPrefs.GetString(DBKeys.Login_UserID) is { Length: > 0 } kept ? kept : game.LinkNew(Email);
+                SPrefs.SetString(DBKeys.Login_UserID, player);
+                LoginServerReadWriteController.instance.DoFullSyncReadAllWriteAll(player);
                 break;
             case Moment.Purchase:
                 game.OpenStore();

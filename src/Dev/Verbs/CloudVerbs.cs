@@ -29,14 +29,21 @@ public static class CloudVerbs
     /// </summary>
     public static void Link(this HeadlessGame game, string id, string? email = null)
     {
-        game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
-        var drawn = game.Await(FirebaseUniqueIDManager.GenerateAndGetUniqueId());
+        var drawn = game.LinkNew(email);
         if (drawn != id)
             throw new InvalidOperationException($"The store's counter handed out \"{drawn}\", not \"{id}\".");
+    }
+
+    /// <summary>Draws the next player id as <see cref="Link"/> does, whatever it is, and gives it.</summary>
+    public static string LinkNew(this HeadlessGame game, string? email = null)
+    {
+        game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
+        var drawn = game.Await(FirebaseUniqueIDManager.GenerateAndGetUniqueId());
         Dictionary<string, object> entry = new() { ["Device"] = Services.Device.Id };
         if (email is not null)
             entry["Google"] = new[] { email };
-        game.Await(Registry.Document(id).SetAsync(entry, SetOptions.Merge));
+        game.Await(Registry.Document(drawn).SetAsync(entry, SetOptions.Merge));
+        return drawn;
     }
 
     /// <summary>Signs the store's caller in to the game's own account of this e-mail, making it when it is new.</summary>
