@@ -38,6 +38,78 @@ public class TextsCheckTests
         );
 
     [Fact]
+    public void The_glossary_finds_each_variant_of_a_term_and_the_tables_use_none() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                const string Glossary = """
+                    language,term,means,variants,others
+                    fr,booster,booster,bonus,niveau bonus
+                    fr,tu,the player,vous|-ez,chez
+                    gr,Gast,customer,Kunde,
+                    """;
+                var terms = GlossaryTerm.Read(
+                    ContentTable.Parse("Glossary.csv", Glossary),
+                    new HashSet<string> { "fr", "gr" }
+                );
+                TextRow Row(int line, string fr, string gr) =>
+                    new(
+                        "texts/Planted.csv",
+                        line,
+                        $"Key {line}",
+                        new Dictionary<string, string> { ["fr"] = fr, ["gr"] = gr }
+                    );
+                var faults = GlossaryCheck.Misuses(
+                    [.. terms],
+                    [
+                        Row(2, "Tes Bonus gratuits", "Bediene Gäste"),
+                        Row(3, "Un niveau bonus, chez toi", "Die Kundenjagd"),
+                        Row(4, "Jouez avec nous", "Kein Gast"),
+                        Row(5, "Une fois", ""),
+                    ]
+                );
+                Assert.Equal(
+                    [
+                        "texts/Planted.csv, row 2: \"Key 2\" says \"Bonus\" in fr, where the glossary has \"booster\"",
+                        "texts/Planted.csv, row 3: \"Key 3\" says \"Kundenjagd\" in gr, where the glossary has \"Gast\"",
+                        "texts/Planted.csv, row 4: \"Key 4\" says \"Jouez\" in fr, where the glossary has \"tu\"",
+                    ],
+                    faults
+                );
+                Assert.Empty(new GlossaryCheck().Faults());
+            }
+        );
+
+    [Fact]
+    public void A_shot_fails_a_label_shrunk_below_seven_tenths_of_its_size() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var faults = game.Run(() =>
+                    {
+                        var style = new TextStyle { Size = 40, MinSize = 8 };
+                        var width = new Label("Brisketvale", style).Measure().X;
+                        new Node(
+                            "Labels",
+                            new Canvas(),
+                            Ui.Column(
+                                0,
+                                new Label("Brisketvale", style).Named("Half").Sized(width * 0.5f, 60),
+                                new Label("Brisketvale", style).Named("Most").Sized(width * 0.8f, 60)
+                            )
+                        ).Spawn();
+                    })
+                    .Frames(1)
+                    .Get(ShotsCommand.TextFaults);
+                // Only the label drawn at half its size, not the one at four fifths.
+                var fault = Assert.Single(faults);
+                Assert.Matches(@"^""Brisketvale"" is shrunk to (49|50)% of its size in Labels/Column/Half$", fault);
+            }
+        );
+
+    [Fact]
     public void A_switch_tells_the_names_that_it_compares() =>
         Assert.Equal(
             ["Grill", "Storage", "Topping"],

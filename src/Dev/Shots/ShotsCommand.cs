@@ -64,12 +64,21 @@ public static class ShotsCommand
         }
     }
 
-    private static string[] TextFaults() =>
+    // Below this share of its design size a label reads as small print beside its neighbours.
+    private const float SmallestFit = 0.7f;
+
+    /// <summary>What a player should never see in the texts on screen: one that overflows or is shrunk to small print.</summary>
+    public static string[] TextFaults() =>
         [
             .. Sight
                 .Labels()
-                .Where(label => label.Overflows)
-                .Select(label => $"\"{label.Text}\" overflows {label.Node}"),
+                .Select(label =>
+                    label.Overflows ? $"\"{label.Text}\" overflows {label.Node}"
+                    : label.Fitted < SmallestFit
+                        ? $"\"{label.Text}\" is shrunk to {MathF.Floor(label.Fitted * 100)}% of its size in {label.Node}"
+                    : null
+                )
+                .OfType<string>(),
             .. Translator.UnknownSentences.Select(sentence => $"no table in content/texts holds \"{sentence}\""),
         ];
 }

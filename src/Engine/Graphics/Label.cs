@@ -34,6 +34,9 @@ public sealed class Label(string text, TextStyle style) : Graphic
     /// <summary>Whether the text is too large for its box, even when shrunk.</summary>
     public bool Overflows => Block(Node.Size).Overflows;
 
+    /// <summary>The share of its style's size that the text is drawn at: less than 1 where it is shrunk to fit.</summary>
+    public float Fitted => Block(Node.Size).FontSize / Style.Size;
+
     /// <summary>The size of the text as it is drawn.</summary>
     public Vector2 TextSize => Block(Node.Size).Size;
 

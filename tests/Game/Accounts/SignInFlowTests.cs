@@ -201,7 +201,7 @@ public class SignInFlowTests
             game =>
             {
                 game.Run(() => AccountSignInPopup.instance!.Open(_ => { })).Wait(1);
-                game.Click("New account").Wait(1).Sees("Saisissez votre adresse e-mail.").DoesNotSee("\"\"");
+                game.Click("New account").Wait(1).Sees("Saisis ton adresse e-mail.").DoesNotSee("\"\"");
                 game.Click("E-mail field").Type("ana@").Click("New account").Wait(1);
                 game.Sees("« ana@ » n'est pas une adresse e-mail.");
 
@@ -215,7 +215,7 @@ public class SignInFlowTests
                 game.Click("Password field").Type("not the password");
                 for (var guess = 0; guess <= SignInThrottle.FreeFailuresPerAccount; guess++)
                     game.Click("Sign In").Wait(0.3).Sees("L'e-mail ou le mot de passe est erroné.");
-                game.Click("Sign In").Wait(0.3).Sees("Trop d'essais erronés. Réessayez dans 2 secondes.");
+                game.Click("Sign In").Wait(0.3).Sees("Trop d'essais erronés. Réessaie dans 2 secondes.");
             }
         );
 

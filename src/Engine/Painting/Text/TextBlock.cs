@@ -18,6 +18,9 @@ public sealed partial class TextBlock
 
     public Vector2 Size => layout.Size * fontSize;
 
+    /// <summary>The font size it is set in: its style's, or less where it was shrunk to fit.</summary>
+    public float FontSize => fontSize;
+
     /// <summary>Whether it is too large for its box even at its smallest.</summary>
     public bool Overflows { get; }
 

@@ -47,7 +47,7 @@ public sealed class AccountSignInPopup : Component
                 dialog.Cancel,
                 fields,
                 GreenButton("Sign In", dialog.SignIn, 340).Into(out dialog.signInButton),
-                BlueButton("New account", dialog.CreateAccount, 400).Into(out dialog.newAccountButton)
+                BlueButton("New account", dialog.CreateAccount, 430).Into(out dialog.newAccountButton)
             )
             .Set(popup => popup.IsAutoClose = false)
             .Into(out dialog.popup)

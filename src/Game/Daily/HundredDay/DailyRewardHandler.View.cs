@@ -28,7 +28,7 @@ public sealed partial class DailyRewardHandler
     private Node Slot(int slot)
     {
         var (shown, amount) = Slots[slot - 1];
-        var ad = WatchAdButton("orange", Text(Style.Button, "Free", 0), () => WatchAdReward(slot), 200, 100)
+        var ad = WatchAdButton("orange", Text(Style.Button, "Free", 0), () => WatchAdReward(slot), 230, 100)
             .Named($"FreeAd{slot}");
         var label = Readout(Style.Count, 150);
         var timer = Panel("ui/counter-pill", 200, 90).With(label).Node.Hidden();

@@ -7,6 +7,10 @@ public sealed partial class AchivementButtonPrefab
     private const float TextLeft = -360;
     private const float TextWidth = 520;
 
+    // The swap buttons hold "Tauschen" at a readable size, and end where the claim button does.
+    private const float SwapWidth = 280;
+    private const float SwapAt = 390;
+
     private Button Claim = null!;
     private Image ClaimFace = null!;
     private Label ClaimText = null!;
@@ -34,12 +38,13 @@ public sealed partial class AchivementButtonPrefab
             .Named("Claim");
         var price = Row(
             6,
-            Text(Style.Button.OfSize(42), "Swap", 110, 60),
+            Text(Style.Button.OfSize(42), "Swap", 150, 60),
             Icon("icons/diamond", 50),
             Readout(Style.Button.OfSize(42), 40, 60, $"{RefreshPrice}")
         );
-        row.RefreshByDiamonds = WideButton("blue", row.RefreshMeByDiamonds, 250, 104, price).Named("SwapForDiamonds");
-        row.Refresh = WatchAdButton("orange", Text(Style.Button, "Swap", 0), row.RefressMe, 250, 104)
+        row.RefreshByDiamonds = WideButton("blue", row.RefreshMeByDiamonds, SwapWidth, 104, price)
+            .Named("SwapForDiamonds");
+        row.Refresh = WatchAdButton("orange", Text(Style.Button, "Swap", 0), row.RefressMe, SwapWidth, 104)
             .Named("SwapForAd");
         return row.Named(template.Name)
             .Sized(Width, Height)
@@ -55,8 +60,8 @@ public sealed partial class AchivementButtonPrefab
                 Icon((Picture?)null, 84).At(215, 16).Into(out row.RewardPicture),
                 Readout(Style.Count, 150).At(215, -46).Into(out row.RewardText),
                 row.Claim.At(400, 0),
-                row.RefreshByDiamonds.At(400, 0),
-                row.Refresh.At(400, 0),
+                row.RefreshByDiamonds.At(SwapAt, 0),
+                row.Refresh.At(SwapAt, 0),
                 StarBurst(140).Hidden().At(400, 0).Into(out row.RefreshParticle),
                 RoundButton("icons/plus", row.AddTestScore, 72, "purple").At(490, 62).Node.Into(out row.TestButton)
             );

@@ -23,7 +23,7 @@ public sealed class NotEnoughKeysPopupController : Component
                 Icon("effects/glow", 300).At(250, 0).With(Icon("icons/key", 180))
             );
         var content = Column(16, lockedTruck, Readout(Style.Body, 780, 140).Into(out keys.infoText));
-        return Popup(keys, "Keys", keys.Close, content, GreenButton("Find Key", keys.FindKeyButtonClick, 480))
+        return Popup(keys, "Keys", keys.Close, content, GreenButton("Find Key", keys.FindKeyButtonClick, 510))
             .Into(out keys.popup)
             .Node;
     }

@@ -38,7 +38,7 @@ public sealed partial class CongratsWatchAdPlayPanel
                             .Into(out panel.RopeTimerText)
                     )
                     .At(0, -70),
-                WatchAdButton("green", Text(Style.Button, "Watch", 0), panel.WatchAdNow, 270, 104)
+                WatchAdButton("green", Text(Style.Button, "Watch", 0), panel.WatchAdNow, 290, 104)
                     .Named(nameof(WatchAdNow))
                     .At(0, -170)
             )

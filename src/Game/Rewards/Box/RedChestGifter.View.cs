@@ -45,9 +45,10 @@ public sealed partial class RedChestGifter
             new OpacityGroup().Into(out canvasGroup),
             Backdrop.Create().Set(dimmer => dimmer.CatchesPresses = true).Into(out BlackPanel),
             Glow.Rays(1150),
-            Panel("ui/ribbon-title", 760, 176)
-                .With(Title("A Gift for You!").At(0, 24).Node.Into(out closedTitle))
-                .With(Title("Your Rewards").At(0, 24).Hidden().Node.Into(out Header1Text))
+            // Wider than a frame's ribbon: it names the box, as "Welcome Back Rewards!".
+            Panel("ui/ribbon-title", 900, 208)
+                .With(Title("A Gift for You!", 690).At(0, 28).Node.Into(out closedTitle))
+                .With(Title("Your Rewards", 690).At(0, 28).Hidden().Node.Into(out Header1Text))
                 .At(0, 425)
                 .Node.Into(out HeaderObj),
             Text(Style.Count.OfSize(48), "We have a nice surprice for you!", 1200)

@@ -23,7 +23,7 @@ public sealed class PurchaseConfirmation : Component
             "Purchase",
             confirmation.Cancel,
             body,
-            RedButton("Cancel", confirmation.Cancel, 340).Named("CancelPurchase"),
+            RedButton("Cancel", confirmation.Cancel, 360).Named("CancelPurchase"),
             GreenButton("Buy", confirmation.Buy, 340).Named("ConfirmPurchase")
         );
         confirmation.popup.IsAutoClose = false;

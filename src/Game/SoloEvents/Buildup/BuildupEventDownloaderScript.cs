@@ -32,7 +32,7 @@ public sealed class BuildupEventDownloaderScript : Component
                         28,
                         Icon("icons/download", 130),
                         Readout(Style.Body, 760).Into(out panel.sizeText),
-                        GreenButton("Download", panel.StartDownload, 360)
+                        GreenButton("Download", panel.StartDownload, 400)
                     )
                     .Named("Offer")
                     .Into(out panel.needTodownload),

@@ -217,11 +217,11 @@ public sealed partial class DiceEventPlayScript
         board.Add(dicesObject);
         var price = Row(
             4,
-            Text(Style.Button.OfSize(64), "Roll", 170),
+            Text(Style.Button.OfSize(64), "Roll", 200),
             Icon("rewards/spoon", 64),
             Readout(Style.Count, 60, text: $"{RollPrice}")
         );
-        board.Add(WideButton("green", RollButtonClick, 330, 128, price).Named("Roll").At(190, -110).Node);
+        board.Add(WideButton("green", RollButtonClick, 360, 128, price).Named("Roll").At(190, -110).Node);
         playerAnchor = Icon("dice/token", 116).Named("Token").Pivoted(new(0.5f, 0.2f)).Node;
         board.Add(playerAnchor);
         return board;

@@ -32,11 +32,11 @@ public sealed class PickPlateEvent_GameOverController : PopOpenCloseAnim, IAdRew
                 "icons/diamond",
                 Readout(Style.Button, 200).Into(out var price),
                 over.PlayonDiamondButton,
-                320
+                280
             )
             .Named("ContinueForDiamonds");
         over.DiamondCountText = price;
-        over.PlayOnAdButton = WatchAdButton("orange", Text(Style.Button, "Go on", 200), over.PlayOnWatchAdButton, 320)
+        over.PlayOnAdButton = WatchAdButton("orange", Text(Style.Button, "Go on", 0), over.PlayOnWatchAdButton, 360)
             .Named("ContinueForAd");
         var content = Column(
             16,

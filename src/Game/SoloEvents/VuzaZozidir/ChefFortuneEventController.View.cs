@@ -53,7 +53,7 @@ public sealed partial class ChefFortuneEventController
         controller.ChefFortuneRewardInfoPop = pop.Require<ChefFortuneRewardInfoPop>();
         if (pass is not null)
         {
-            controller.BuyBtn = IconButton("orange", pass, Text(Style.Button, "Unlock", 220), controller.BuyPass, 360)
+            controller.BuyBtn = IconButton("orange", pass, Text(Style.Button, "Unlock", 0), controller.BuyPass, 400)
                 .Named("BuyPass")
                 .Node.At(330, BottomY);
             view.Add(controller.BuyBtn);

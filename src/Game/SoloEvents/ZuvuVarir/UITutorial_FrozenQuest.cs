@@ -27,7 +27,7 @@ public sealed class UITutorial_FrozenQuest : Component
         steps.tutorialBGImage.CatchesPresses = true;
         var bubble = Panel("ui/panel-bubble", 900, 240)
             .With(Readout(Style.Small.Wrapping(), 820, 130).Into(out steps.message).At(0, 30))
-            .With(GreenButton("Continue", steps.OnButtonClick_Continue, 300).Node.At(0, -110));
+            .With(GreenButton("Continue", steps.OnButtonClick_Continue, 340).Node.At(0, -110));
         steps.content = new Node("Steps", steps.tutorialBGImage.Node, bubble.Node.At(0, -330)).Stretched().Hidden();
         return new Node(
             nameof(UITutorial_FrozenQuest),

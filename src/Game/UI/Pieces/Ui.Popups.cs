@@ -36,9 +36,9 @@ public static partial class Ui
         return popup;
     }
 
-    /// <summary>The label for a frame's ribbon; without a title, code fills it in.</summary>
-    public static Label Title(string? title = null) =>
-        title is null ? Readout(Style.Title, 540) : Text(Style.Title, title, 540);
+    /// <summary>The label for a frame's ribbon; without a title, code fills it in. It spans the ribbon's face.</summary>
+    public static Label Title(string? title = null, float width = 580) =>
+        title is null ? Readout(Style.Title, width) : Text(Style.Title, title, width);
 
     /// <summary>
     /// A frame nearly as tall as the screen, lowered so that the frame and its ribbon, which rises above it, are
