@@ -3,9 +3,15 @@ using System.Runtime;
 
 namespace Brisketvale.Dev;
 
-/// <summary>What it costs to start a headless game on the map, and what of its code it still compiles.</summary>
+/// <summary>
+/// What it costs to start a headless game on the map, and what of its code it still compiles, which fails the bench
+/// beyond a few methods: the profiles in src/Dev/Ahead no longer fit the code, and <c>./dev profile</c> writes them anew.
+/// </summary>
 public sealed class LaunchBench : IBench
 {
+    /// <summary>A launch still compiles a few methods of the framework's that it first reaches.</summary>
+    private const int MostCompiled = 20;
+
     public IEnumerable<(string Name, string Value)> Figures()
     {
         var launches = BenchCommand.Scaled(8, 1);
@@ -29,6 +35,11 @@ public sealed class LaunchBench : IBench
             "headless memory kept",
             $"{(Environment.WorkingSet - memory) / launches / 1_000_000} MB a launch"
         );
+        if (methods / launches > MostCompiled)
+            throw new BenchFault(
+                $"A headless launch compiled {methods / launches} methods, more than {MostCompiled}: the profiles in "
+                    + "src/Dev/Ahead no longer fit the code. ./dev profile writes them anew."
+            );
     }
 
     private static void Launch() => HeadlessGame.Play(Saves.OnMap(1), game => game.Wait(1));
