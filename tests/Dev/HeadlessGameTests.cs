@@ -10,10 +10,11 @@ public class HeadlessGameTests
     public void A_launch_compiles_almost_nothing_as_the_build_compiled_the_framework_code_over_our_types_ahead()
     {
         Launch();
-        var compiled = JitInfo.GetCompiledMethodCount();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         Launch();
-        // Async methods' boxes, comparers of our enums and lists of our structs would be some 250.
-        Assert.InRange(JitInfo.GetCompiledMethodCount() - compiled, 0, 20);
+        // Async methods' boxes, comparers of our enums and lists of our structs would be some 250. The hot code that
+        // the runtime compiles again, optimised, is compiled on a thread of its own.
+        Assert.InRange(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, 0, 20);
 
         static void Launch() => Play(Saves.OnMap(1), game => game.Wait(1));
     }

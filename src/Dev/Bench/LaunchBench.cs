@@ -16,28 +16,33 @@ public sealed class LaunchBench : IBench
     {
         var launches = BenchCommand.Scaled(8, 1);
         Launch();
-        var (memory, compiling, methods) = (
+        var (memory, compiling, methods, onItsThread) = (
             Environment.WorkingSet,
             JitInfo.GetCompilationTime(),
-            JitInfo.GetCompiledMethodCount()
+            JitInfo.GetCompiledMethodCount(),
+            JitInfo.GetCompiledMethodCount(currentThread: true)
         );
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < launches; i++)
             Launch();
         compiling = JitInfo.GetCompilationTime() - compiling;
         methods = JitInfo.GetCompiledMethodCount() - methods;
+        // What the game runs and finds not compiled ahead, without the hot code that the runtime compiles again,
+        // optimised, on a thread of its own, as much the more as the machine is loaded.
+        onItsThread = JitInfo.GetCompiledMethodCount(currentThread: true) - onItsThread;
         yield return ("headless launch", $"{watch.ElapsedMilliseconds / launches} ms");
         yield return (
             "headless compiling",
-            $"{compiling.TotalMilliseconds / launches:F0} ms and {methods / launches} methods a launch"
+            $"{compiling.TotalMilliseconds / launches:F0} ms and {methods / launches} methods a launch, "
+                + $"{onItsThread / launches} of them on the game's thread"
         );
         yield return (
             "headless memory kept",
             $"{(Environment.WorkingSet - memory) / launches / 1_000_000} MB a launch"
         );
-        if (methods / launches > MostCompiled)
+        if (onItsThread / launches > MostCompiled)
             throw new BenchFault(
-                $"A headless launch compiled {methods / launches} methods, more than {MostCompiled}: the profiles in "
+                $"A headless launch compiled {onItsThread / launches} methods, more than {MostCompiled}: the profiles in "
                     + "src/Dev/Ahead no longer fit the code. ./dev profile writes them anew."
             );
     }
