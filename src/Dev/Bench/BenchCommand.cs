@@ -48,10 +48,11 @@ public static class BenchCommand
         {
             if (given.GetValue(brief))
                 MakeShort();
-            var benches = Project
-                .All<IBench>()
-                .Where(bench => bench.GetType().Name.Contains(given.GetValue(name)!))
-                .ToArray();
+            var wanted = given.GetValue(name)!;
+            var benches = Project.All<IBench>().Where(bench => bench.GetType().Name.Contains(wanted)).ToArray();
+            // The process of one bench is named by its class, which another's name may hold.
+            if (benches.Where(bench => bench.GetType().Name == wanted).ToArray() is [var named])
+                benches = [named];
             if (benches is [var only])
                 try
                 {
