@@ -1,4 +1,4 @@
-using System.Runtime.Loader;
+using System.Runtime;
 
 namespace Brisketvale.Tests;
 
@@ -7,30 +7,26 @@ public class HeadlessGameTests
     private const string Key = "Marker";
 
     [Fact]
-    public void A_closed_game_leaves_its_copy_of_the_code_and_statics_to_be_collected()
+    public void A_launch_compiles_almost_nothing_as_the_build_compiled_the_framework_code_over_our_types_ahead()
     {
-        WeakReference[] copies = [Launch(), Launch()];
-        for (var round = 0; round < 20 && copies.Any(copy => copy.IsAlive); round++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-        Assert.DoesNotContain(copies, copy => copy.IsAlive);
+        Launch();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Launch();
+        // Async methods' boxes, comparers of our enums and lists of our structs would be some 250. The hot code that
+        // the runtime compiles again, optimised, is compiled on a thread of its own.
+        Assert.InRange(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, 0, 20);
 
-        static WeakReference Launch()
-        {
-            WeakReference? copy = null;
-            Play(
-                Saves.OnMap(1) with
-                {
-                    IsUnloadedOnClose = true,
-                },
-                game =>
-                    copy = game.Wait(1)
-                        .Get(() => new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Phone).Assembly)))
-            );
-            return copy!;
-        }
+        static void Launch() => Play(Saves.OnMap(1), game => game.Wait(1));
+    }
+
+    [Fact]
+    public void A_process_of_games_that_stay_plays_no_game_that_is_unloaded()
+    {
+        InGame(Saves.Bare, _ => { });
+        var refusal = Assert.Throws<InvalidOperationException>(() =>
+            InGame(Saves.Bare with { IsUnloadedOnClose = true }, _ => { })
+        );
+        Assert.Contains("process of its own", refusal.Message);
     }
 
     [Fact]

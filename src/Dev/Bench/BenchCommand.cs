@@ -48,16 +48,23 @@ public static class BenchCommand
         {
             if (given.GetValue(brief))
                 MakeShort();
-            var benches = Project
-                .All<IBench>()
-                .Where(bench => bench.GetType().Name.Contains(given.GetValue(name)!))
-                .ToArray();
+            var wanted = given.GetValue(name)!;
+            var benches = Project.All<IBench>().Where(bench => bench.GetType().Name.Contains(wanted)).ToArray();
+            // The process of one bench is named by its class, which another's name may hold.
+            if (benches.Where(bench => bench.GetType().Name == wanted).ToArray() is [var named])
+                benches = [named];
             if (benches is [var only])
-            {
-                foreach (var (figure, value) in only.Figures())
-                    Console.WriteLine($"{figure}: {value}");
-                return 0;
-            }
+                try
+                {
+                    foreach (var (figure, value) in only.Figures())
+                        Console.WriteLine($"{figure}: {value}");
+                    return 0;
+                }
+                catch (BenchFault fault)
+                {
+                    Console.Error.WriteLine(fault.Message);
+                    return 1;
+                }
             return benches.Select(bench => RunsApart(bench.GetType().Name)).ToArray().All(ran => ran) ? 0 : 1;
         });
         return command;
@@ -79,3 +86,6 @@ public static class BenchCommand
         return ended.ExitCode == 0;
     }
 }
+
+/// <summary>A figure beyond what it must never pass, which fails the bench once its figures are printed.</summary>
+public sealed class BenchFault(string message) : Exception(message);

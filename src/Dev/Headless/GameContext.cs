@@ -71,13 +71,20 @@ internal sealed class GameContext : AssemblyLoadContext
         }
     }
 
-    /// <summary>A link of this game's own to an assembly, and to its symbols for the stack traces.</summary>
+    /// <summary>
+    /// A link of this game's own to an assembly, and to its symbols for the stack traces. A game that stays takes the
+    /// copy that also holds the framework's generic code over our types, where the build made one (see
+    /// src/Dev/CompileAhead.targets): a game that can be unloaded runs no code compiled ahead, and would take that
+    /// code from another context's copy, so a process plays games of one kind only (see <see cref="HeadlessGame"/>).
+    /// </summary>
     private string Link(string assembly)
     {
         var symbols = Path.ChangeExtension(assembly, ".pdb");
         if (File.Exists(symbols))
             File.CreateSymbolicLink(Path.Join(ownLinks.Value, Path.GetFileName(symbols)), symbols);
-        return File.CreateSymbolicLink(Path.Join(ownLinks.Value, Path.GetFileName(assembly)), assembly).FullName;
+        var staying = Path.Join(Path.GetDirectoryName(assembly), "ahead", "staying", Path.GetFileName(assembly));
+        var chosen = !IsCollectible && File.Exists(staying) ? staying : assembly;
+        return File.CreateSymbolicLink(Path.Join(ownLinks.Value, Path.GetFileName(assembly)), chosen).FullName;
     }
 
     private static bool IsRunning(int process)

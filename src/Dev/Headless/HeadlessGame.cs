@@ -9,6 +9,9 @@ public sealed partial class HeadlessGame
 {
     private readonly Save save;
 
+    // Whether this process's games are unloaded when they close, from its first game on (see GameContext.Link).
+    private static bool? unloadsGames;
+
     // Null in the copy that a lambda carries inside.
     private GameContext? context;
 
@@ -122,6 +125,12 @@ public sealed partial class HeadlessGame
     private void Launch(DateTime utc, bool isFirst)
     {
         var (folder, start) = (DataFolder, save);
+        if ((unloadsGames ??= start.IsUnloadedOnClose) != start.IsUnloadedOnClose)
+            throw new InvalidOperationException(
+                $"This process plays games that {(start.IsUnloadedOnClose ? "stay" : "are unloaded")}: a game that "
+                    + "is unloaded when it closes runs in a process of its own, as it would take the code compiled "
+                    + "ahead for the games that stay, and their statics."
+            );
         context = new(start.IsUnloadedOnClose);
         context.Invoke(() => Phone.Launch(folder, start, utc, isFirst));
     }

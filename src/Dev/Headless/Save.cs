@@ -35,7 +35,7 @@ public sealed record Save
     /// <summary>
     /// The game's copy of the code and statics is unloaded when it closes, so that a process may play hundreds of games
     /// in a row. The runtime then compiles most of the game anew at each launch, some 3,800 methods: it runs the code
-    /// that the build compiled ahead only in a context that stays.
+    /// that the build compiled ahead only in a context that stays. A process plays games of one kind only.
     /// </summary>
     public bool IsUnloadedOnClose { get; init; }
 

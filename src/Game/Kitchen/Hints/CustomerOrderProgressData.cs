@@ -6,5 +6,6 @@ public sealed class CustomerOrderProgressData
     public required CustomerMaster myCustomer { get; init; }
     public required Order customerOrder { get; init; }
 
-    public List<OrderItem> myOrders => [.. customerOrder.orderItems];
+    /// <summary>The recipes of what they still want, in order, looked up once for the calculation.</summary>
+    public required List<FoodRecepiesInfo> recipes { get; init; }
 }

@@ -61,7 +61,7 @@ public sealed partial class HintAnalysis
     private void CalculateCustomersProgress(KitchenProbes kitchen)
     {
         foreach (var customer in customerOrderProgressDatas)
-        foreach (var recipe in RecipesOf(customer))
+        foreach (var recipe in customer.recipes)
         foreach (var check in Checks)
         {
             if (
@@ -167,10 +167,13 @@ public sealed partial class HintAnalysis
         );
 
     /// <summary>How many ordered dishes still need an ingredient. Counting uses up the tally of ready dishes.</summary>
-    private int GetCurrentRunningFood(string ingredientId) =>
-        customerOrderProgressDatas
-            .SelectMany(RecipesOf)
-            .Count(recipe =>
-                !ServedRecepies.Remove(recipe) && recipe.foodRecepieSteps.Contains(new(ingredientId, INGREDIENT))
-            );
+    private int GetCurrentRunningFood(string ingredientId)
+    {
+        var (count, step) = (0, new RecepieStep(ingredientId, INGREDIENT));
+        foreach (var customer in customerOrderProgressDatas)
+        foreach (var recipe in customer.recipes)
+            if (!ServedRecepies.Remove(recipe) && recipe.foodRecepieSteps.Contains(step))
+                count++;
+        return count;
+    }
 }

@@ -55,19 +55,28 @@ public sealed partial class HintAnalysis(Comparison<CustomerServableHintInfo> br
         customerOrderProgressDatas.AddRange(
             from customer in CustomerFoodServeHandle.instance?.ActiveCustomers ?? []
             orderby customer.MyFillAmount
-            select new CustomerOrderProgressData { myCustomer = customer, customerOrder = customer.myOrder }
+            let order = customer.myOrder
+            select new CustomerOrderProgressData
+            {
+                myCustomer = customer,
+                customerOrder = order,
+                recipes = RecipesOf(order),
+            }
         );
 
-    private IEnumerable<FoodRecepiesInfo> RecipesOf(CustomerOrderProgressData customer)
+    // Once for each customer, as the checks and the count of running food ask again and again.
+    private List<FoodRecepiesInfo> RecipesOf(Order order)
     {
-        foreach (var code in customer.myOrders.Select(GameController.GetFoodItemCode))
+        List<FoodRecepiesInfo> found = [];
+        foreach (var code in order.orderItems.Select(GameController.GetFoodItemCode))
             if (
                 selectedFoodRecepieCreationData!.foodRecepiesInfos.Find(recipe => recipe.receipeID == code) is
                 { } recipe
             )
-                yield return recipe;
+                found.Add(recipe);
             else
                 SkipRule($"dish {code} has no recipe");
+        return found;
     }
 
     private void SetGameplayHintData()

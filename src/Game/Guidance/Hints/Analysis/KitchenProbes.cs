@@ -17,13 +17,15 @@ public sealed partial class KitchenProbes(Node truck, FoodReceipiesCreationData 
     public List<Item> GetAllItemWithIdSameCondition(string id, string receipeID, RecepieStep recepieStep, int index)
     {
         var items = GetAllItemWithId(id);
+        if (items.Count <= 1)
+            return items;
         var named = recipes
             .SpecialItemWithSameIdConditionInfo.Where(rule =>
                 rule.recepieStep == recepieStep with { recepieID = id } && Applies(rule, receipeID, index)
             )
             .SelectMany(rule => items.Where(item => item.Node.Name == rule.ObjectNameOrAnimationName))
             .ToList();
-        return items.Count > 1 && named.Count > 0 ? named : items;
+        return named.Count > 0 ? named : items;
     }
 
     public Item? ItemOf(RecepieStep step, FoodRecepiesInfo recipe) =>
