@@ -15,6 +15,8 @@ public static class Levels
     private const double AbsoluteGate = -70;
     private const double RelativeGate = -10;
 
+    private static readonly double[] ButterworthQualities = [0.5098, 0.6013, 0.9000, 2.5629];
+
     public static float FromDecibels(float decibels) => MathF.Pow(10, decibels / 20);
 
     public static float Peak(float[] stereo) => 20 * MathF.Log10(stereo.Max(Math.Abs));
@@ -36,6 +38,25 @@ public static class Levels
             return (float)AbsoluteGate;
         var gate = Lufs(blocks.Average()) + RelativeGate;
         return (float)Lufs(blocks.Where(power => Lufs(power) > gate).Average());
+    }
+
+    /// <summary>The share of the power that lies above a pitch, in decibels of the whole.</summary>
+    public static float ShareAbove(float[] stereo, float hertz)
+    {
+        var (above, all) = (0.0, 0.0);
+        for (var channel = 0; channel < 2; channel++)
+        {
+            // A Butterworth high-pass of the eighth order, in four sections.
+            Biquad[] sections = [.. ButterworthQualities.Select(quality => Biquad.HighPass(hertz, quality))];
+            for (var i = channel; i < stereo.Length; i += 2)
+            {
+                var high = (double)stereo[i];
+                for (var section = 0; section < sections.Length; section++)
+                    high = sections[section].Next(high);
+                (above, all) = (above + high * high, all + (double)stereo[i] * stereo[i]);
+            }
+        }
+        return (float)(10 * Math.Log10(above / all));
     }
 
     private static double Lufs(double power) => 10 * Math.Log10(power) - 0.691;
@@ -74,6 +95,15 @@ public static class Levels
     {
         private double first;
         private double second;
+
+        public static Biquad HighPass(double hertz, double quality)
+        {
+            var (sine, cosine) = Math.SinCos(Math.Tau * hertz / Mixer.SampleRate);
+            var alpha = sine / (2 * quality);
+            var a0 = 1 + alpha;
+            var b0 = (1 + cosine) / 2 / a0;
+            return new(b0, -2 * b0, b0, -2 * cosine / a0, (1 - alpha) / a0);
+        }
 
         public double Next(double input)
         {
