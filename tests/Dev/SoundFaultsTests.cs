@@ -16,7 +16,7 @@ public class SoundFaultsTests
         string? fault
     )
     {
-        var faults = SoundFaults.Of(Hum(seconds, loops, _ => level));
+        var faults = SoundFaults.Of(Hum(seconds, loops, _ => level), isMusic: true);
         if (fault is null)
             Assert.Empty(faults);
         else
@@ -25,7 +25,10 @@ public class SoundFaultsTests
 
     [Fact]
     public void A_hole_in_a_loop_is_found() =>
-        Assert.Contains("ranges over", Assert.Single(SoundFaults.Of(Hum(30, true, time => time < 27 ? 0.08 : 0.01))));
+        Assert.Contains(
+            "ranges over",
+            Assert.Single(SoundFaults.Of(Hum(30, true, time => time < 27 ? 0.08 : 0.01), isMusic: true))
+        );
 
     private static Sound Hum(double seconds, bool loops, Func<double, double> levelAt) =>
         new(

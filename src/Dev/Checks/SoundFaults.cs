@@ -3,9 +3,9 @@ namespace Brisketvale.Dev;
 /// <summary>Measures a sound for what an ear would mind: a level out of line, clipping, clicks, a hole in a loop.</summary>
 public static class SoundFaults
 {
-    private const float SoftestLufs = -30;
-    private const float LoudestLufs = -16;
-    private const float HighestPeak = -3;
+    private const float SoftestLufs = -24;
+    private const float LoudestLufs = -10;
+    private const float HighestPeak = -1;
     private const double ShortestLoopSeconds = 30;
 
     /// <summary>How far a loop's loudness may range, in decibels, measured over about a bar.</summary>
@@ -18,7 +18,8 @@ public static class SoundFaults
     private const int ClickWidth = 2;
     private const int ClickSurroundings = Mixer.SampleRate / 500;
 
-    public static IEnumerable<string> Of(Sound sound)
+    /// <param name="isMusic">Music must take its time to come round again; an effect's loop is held only while it lasts.</param>
+    public static IEnumerable<string> Of(Sound sound, bool isMusic)
     {
         var stereo = sound.Synthesise();
         if (Levels.Loudest(stereo) is not (>= SoftestLufs and <= LoudestLufs) and var loudness)
@@ -31,7 +32,7 @@ public static class SoundFaults
                 : $"it clicks at {(double)frame / Mixer.SampleRate:0.000} s";
         if (!sound.Loops)
             yield break;
-        if (sound.Seconds < ShortestLoopSeconds)
+        if (isMusic && sound.Seconds < ShortestLoopSeconds)
             yield return $"it repeats sooner than every {ShortestLoopSeconds} s";
         else if (Swell(stereo) is > WidestSwell and var swell)
             yield return $"its loudness ranges over {swell:0.#} dB";

@@ -23,19 +23,20 @@ public static class SoundsCommand
         Assets.Mount(new FolderAssets(Project.Content));
         try
         {
-            List<Sound> sounds =
+            List<(Sound Sound, bool IsMusic)> sounds =
             [
-                .. from bank in new SoundBank[] { new(SoundDataSO.MusicFolder), new(SoundDataSO.EffectsFolder) }
+                .. from source in new[] { SoundDataSO.MusicFolder, SoundDataSO.EffectsFolder }
+                let bank = new SoundBank(source)
                 from name in bank.Names
                 where name.Contains(part)
-                select bank[name],
+                select (bank[name], source == SoundDataSO.MusicFolder),
             ];
             if (sounds.Count == 0)
                 return Work.Report("sounds: 0", [$"No sound's name holds \"{part}\"."]);
             folder.Create();
             return Work.Report(
                 $"sounds: {sounds.Count}",
-                Work.OnEach("Synthesising", sounds, sound => Export(sound, folder))
+                Work.OnEach("Synthesising", sounds, each => Export(each.Sound, each.IsMusic, folder))
             );
         }
         catch (InvalidDataException fault)
@@ -44,10 +45,10 @@ public static class SoundsCommand
         }
     }
 
-    private static IEnumerable<string> Export(Sound sound, DirectoryInfo folder)
+    private static IEnumerable<string> Export(Sound sound, bool isMusic, DirectoryInfo folder)
     {
         WriteWav(Path.Join(folder.FullName, $"{sound.Name}.wav"), sound.Synthesise());
-        return SoundFaults.Of(sound).Select(fault => $"{sound.Name}: {fault}");
+        return SoundFaults.Of(sound, isMusic).Select(fault => $"{sound.Name}: {fault}");
     }
 
     private static void WriteWav(string path, float[] stereo)

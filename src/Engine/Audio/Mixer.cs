@@ -74,6 +74,17 @@ public sealed class Mixer
         return stereo;
     }
 
+    /// <summary>
+    /// Fills <paramref name="stereo"/> as the device would, for a host that keeps what it plays: each sound that is
+    /// playing is made at once, where the device would hear nothing of it until the background had made it.
+    /// </summary>
+    public void Capture(Span<float> stereo)
+    {
+        foreach (var voice in voices)
+            voice.Sound.Prepare();
+        Render(stereo);
+    }
+
     internal static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     internal Voice Start(Voice voice)

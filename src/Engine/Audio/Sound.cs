@@ -10,6 +10,9 @@ public sealed class Sound(string name, double seconds, bool loops, Func<float[]>
     public double Seconds => seconds;
     public bool Loops => loops;
 
+    /// <summary>How far, in semitones up or down, each playing may stray from the written pitch.</summary>
+    public float PitchSpread { get; init; }
+
     /// <summary>Left and right in turn, or null while they are still to be made.</summary>
     internal short[]? ReadySamples => samples.IsValueCreated ? samples.Value : null;
 

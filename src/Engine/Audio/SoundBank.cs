@@ -28,7 +28,10 @@ public sealed class SoundBank
             if (sounds.TryGetValue(name, out var sound))
                 return sound;
             var score = new Score(entries[name], instruments.Value);
-            return sounds[name] = new(name, score.Seconds, score.Loops, score.Render);
+            return sounds[name] = new(name, score.Seconds, score.Loops, score.Render)
+            {
+                PitchSpread = score.PitchSpread,
+            };
         }
     }
 

@@ -5,6 +5,9 @@ public sealed partial class Voice
 {
     private const float LowestPitch = 0.01f;
 
+    /// <summary>A cut that is short but cannot click.</summary>
+    private const float QuickFade = 0.015f;
+
     private bool isStopped;
 
     internal Voice(Sound sound, Bus bus) => (Sound, Bus, Loops) = (sound, bus, sound.Loops);
@@ -17,7 +20,12 @@ public sealed partial class Voice
     public float Pitch
     {
         get;
-        set => field = Math.Max(LowestPitch, value);
+        set
+        {
+            field = Math.Max(LowestPitch, value);
+            if (field > 1)
+                fastReader ??= new();
+        }
     } = 1;
 
     public bool Loops { get; set; }
@@ -32,7 +40,14 @@ public sealed partial class Voice
     /// <summary>Playing, and neither paused, muted nor turned right down.</summary>
     public bool IsAudible => IsPlaying && !IsPaused && Volume * Bus.Gain > 0;
 
-    public void Stop() => isStopped = true;
+    public void Stop() => FadeOut(QuickFade);
+
+    /// <summary>Ends the voice, as <see cref="Stop"/> does, but lets it die away over so many seconds.</summary>
+    public void FadeOut(float seconds)
+    {
+        fallPerFrame = 1 / (Math.Max(QuickFade, seconds) * Mixer.SampleRate);
+        isStopped = true;
+    }
 
     internal void Advance(double seconds)
     {

@@ -17,6 +17,25 @@ public class CookingTests
         });
 
     [Fact]
+    public void A_grill_sizzles_until_the_last_of_its_sausages_is_cooked() =>
+        OnTruckOne(game =>
+        {
+            Line.CookingMachineData.CookTime = 6;
+            game.Use("item-sausage").Wait(0.25).Use("item-sausage");
+            for (
+                ;
+                Line.Node.AllBelow<CookTimerScript>().Any(timer => timer.CookState == CookTimerScript.Cook.Fry);
+                game.Frames(1)
+            )
+                Assert.True(Sizzles());
+            game.Wait(0.5);
+            Assert.False(Sizzles());
+
+            static bool Sizzles() =>
+                Stage.Current.Mixer.Effects.Playing.Any(voice => voice.Sound.Name == "MeatBbq_LosAngles");
+        });
+
+    [Fact]
     public void Toppings_go_only_where_they_belong_and_show_on_the_plate() =>
         OnTruckOne(game =>
         {

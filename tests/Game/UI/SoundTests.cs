@@ -47,16 +47,20 @@ public class SoundTests
         );
 
     [Fact]
-    public void An_effect_reaches_the_output_once_unless_muted() =>
+    public void Taps_overlap_a_few_at_a_time_each_at_a_pitch_of_its_own_unless_muted() =>
         InGame(
             Saves.Bare,
             _ =>
             {
                 SoundManager.Play(CommonTap);
-                SoundManager.Play(CommonTap);
+                Assert.InRange(Levels.Loudest(Mixer.Record(0.3)), -16, -13);
+                for (var i = 0; i < 4; i++)
+                    SoundManager.Play(CommonTap);
                 SoundManager.Play(NONE);
-                Assert.Equal(["CommonTap"], Effects);
-                Assert.InRange(Levels.Loudest(Mixer.Record(0.3)), -26, -22);
+                Assert.Equal(["CommonTap", "CommonTap", "CommonTap"], Effects);
+                var pitches = Mixer.Effects.Playing.Select(voice => voice.Pitch).ToList();
+                Assert.Equal(pitches.Count, pitches.Distinct().Count());
+                Assert.All(pitches, pitch => Assert.InRange(pitch, 0.97f, 1.03f));
                 Sounds.ChangeSound(0);
                 Assert.All(Mixer.Record(0.3), sample => Assert.Equal(0, sample));
             }
@@ -97,7 +101,7 @@ public class SoundTests
         );
 
     [Fact]
-    public void Instant_cooking_speeds_up_only_the_cooking_sounds() =>
+    public void Instant_cooking_speeds_up_only_the_cooking_sounds_and_keeps_them_from_turning_to_hiss() =>
         InGame(
             Saves.Bare,
             _ =>
@@ -105,12 +109,20 @@ public class SoundTests
                 AlwaysAliveScript.instance.SubLevel = 1;
                 GameController.instance = new() { InstaCookBooster = true };
                 Assert.Equal([1, 5, 5, 1], Pitches(LevelStartSound, GujaratDabeliFry, PunjabLassyMaking, CocoCut1));
+                foreach (var sizzle in (AudioClipType[])[GujaratDabeliFry, MumbaiEggFry, PunjabBhaturaFry])
+                {
+                    Pitches(sizzle);
+                    var fast = Mixer.Record(0.5);
+                    var normal = Mixer.Effects.Playing.Single().Sound.Synthesise();
+                    Assert.True(Levels.ShareAbove(fast, 12_000) < Levels.ShareAbove(normal, 12_000) + 3, $"{sizzle}");
+                }
                 GameController.instance.InstaCookBooster = false;
                 Assert.Equal([1], Pitches(GujaratDabeliFry));
 
                 static float[] Pitches(params AudioClipType[] types)
                 {
                     Sounds.TurnOffExtraAudioSources();
+                    Mixer.Advance(1);
                     Array.ForEach(types, SoundManager.Play);
                     return [.. Mixer.Effects.Playing.Select(voice => voice.Pitch)];
                 }

@@ -3,7 +3,7 @@ namespace Brisketvale.Engine;
 /// <summary>An effect or a piece of music as written: tracks played in a room and brought to a set loudness.</summary>
 internal sealed class Score
 {
-    private const float UsualLoudness = -20;
+    private const float UsualLoudness = -14;
     private const float DryTail = 0.01f;
 
     private readonly Track[] tracks;
@@ -17,6 +17,7 @@ internal sealed class Score
         var loopBars = (int)line.Number("loop", 0);
         room = line.Number("room", 0.12f, max: 1);
         loudness = line.Number("loudness", UsualLoudness, min: -80, max: 0);
+        PitchSpread = line.Number("vary", 0, max: 12);
         line.EnsureAllRead();
         tracks = line.Children.Count > 0 ? [.. line.Children.Select(TrackOf)] : throw line.Fault("no tracks");
         Loops = loopBars > 0;
@@ -30,6 +31,7 @@ internal sealed class Score
 
     public bool Loops { get; }
     public double Seconds { get; }
+    public float PitchSpread { get; }
 
     /// <summary>The time after the last note, over which what is left fades out.</summary>
     private float Tail => room > 0 ? Room.Tail : DryTail;

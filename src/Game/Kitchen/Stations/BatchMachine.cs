@@ -55,8 +55,11 @@ public abstract class BatchMachine : PlateGroup, IBatchMaker
         if (RunningLevel.IsInstaCook)
             timer.CookTime = InstaCookSeconds;
         PlayMachineMaking(RunningLevel.IsInstaCook ? InstaCookSpeed : 1);
-        SoundManager.Play(MachineMakingSoundType);
+        SoundManager.PlayWhile([MachineMakingSoundType], Node, IsRunning);
     }
+
+    /// <summary>Whether its run is under way: the timer of its animation's state, which changes a frame late.</summary>
+    private bool IsRunning() => TimerHolder.Below<CookTimerScript>() is { CookState: CookTimerScript.Cook.Fry };
 
     public void ItemIsReady()
     {

@@ -70,7 +70,7 @@ public sealed partial class NonAutoItemScript : PlateGroup
     /// <summary>Puts raw food on a tool, with its sound but without the tap's.</summary>
     public void Fry(int index, string fryingState)
     {
-        PlaySound(FryerSoundTypes);
+        SoundManager.PlayWhile(FryerSoundTypes, Node, IsCooking);
         SpawnTimer(ClockHolder[upgradeIndex.UpgradeItemIndex].TimerPos[index]);
         Fryers[index].Play(fryingState);
         Fryers[index].Speed = RunningLevel.IsInstaCook ? InstaCookSpeed : 1;
@@ -132,6 +132,10 @@ public sealed partial class NonAutoItemScript : PlateGroup
     public bool CanServeOnPlate(string animationName) => PlateIn(animationName) is not null;
 
     public bool CanPutOnFryer(int index) => index < Fryers.Length && Fryers[index].IsIn(Idle);
+
+    /// <summary>Whether food is cooking, not yet done, on any of the current tools.</summary>
+    public bool IsCooking() =>
+        Array.Exists(Fryers, fryer => fryer.Node.Below<CookTimerScript>() is { CookState: CookTimerScript.Cook.Fry });
 
     /// <summary>Whether the node is a current tool that holds cooked, unburnt food.</summary>
     public bool IsWorkingOn(Node itemReference)

@@ -1,19 +1,82 @@
 namespace Brisketvale.Game;
 
-/// <summary>Ties a sound type to its sound. It has one voice, so playing it again restarts it and never overlaps.</summary>
+/// <summary>
+/// Ties a sound type to its sound. A few of its voices may sound at once, and one more ends the oldest. An effect
+/// that loops is held: by the one who asked for it while what it asked lasts, else for one turn of the loop.
+/// </summary>
 public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank, Bus bus)
 {
-    private Voice? eventInstance;
+    private const int MostVoices = 3;
+
+    /// <summary>How long a held sound takes to die away once it is let go.</summary>
+    private const float LetGoSeconds = 0.35f;
+
+    private readonly List<Voice> voices = [];
+    private readonly List<(Voice Voice, object Holder, Func<bool> Lasts)> held = [];
 
     public Sound eventDescription => bank[clipNameType.ToString()];
 
-    public bool IsPlaying => eventInstance?.IsPlaying == true;
+    public bool IsPlaying => voices.Exists(voice => voice.IsPlaying);
 
-    public void Play(float pitch = 1)
+    /// <summary>Plays as written: music loops until it is stopped.</summary>
+    public void Play() => Start(1);
+
+    /// <summary>Plays an effect; one that loops sounds once round.</summary>
+    /// <param name="pitch">The speed, which the sound's own spread varies a little at each playing.</param>
+    public void PlayOnce(float pitch = 1)
     {
-        Stop();
-        eventInstance = bus.Play(eventDescription, pitch);
+        var voice = Start(pitch);
+        if (!voice.Loops)
+            return;
+        voice.Loops = false;
+        held.Add((voice, this, () => voice.Position < voice.Sound.Seconds - LetGoSeconds));
     }
 
-    public void Stop() => eventInstance?.Stop();
+    /// <summary>Plays for as long as <paramref name="lasts"/> holds, which goes on what the holder began already.</summary>
+    public void PlayWhile(object holder, Func<bool> lasts, float pitch = 1)
+    {
+        if (held.Exists(each => each.Holder == holder && each.Voice.IsPlaying))
+            return;
+        var voice = Start(pitch);
+        if (voice.Loops)
+            held.Add((voice, holder, lasts));
+    }
+
+    /// <summary>Lets go of each held voice whose hold has lapsed. For every frame.</summary>
+    public void LetGoOfLapsed()
+    {
+        for (var i = held.Count - 1; i >= 0; i--)
+            if (!held[i].Voice.IsPlaying || !held[i].Lasts())
+            {
+                held[i].Voice.FadeOut(LetGoSeconds);
+                held.RemoveAt(i);
+            }
+    }
+
+    public void Stop()
+    {
+        foreach (var voice in voices)
+            if (voice.Sound.Loops)
+                voice.FadeOut(LetGoSeconds);
+            else
+                voice.Stop();
+        voices.Clear();
+        held.Clear();
+    }
+
+    private Voice Start(float pitch)
+    {
+        voices.RemoveAll(voice => !voice.IsPlaying);
+        if (voices.Count == MostVoices)
+        {
+            voices[0].Stop();
+            voices.RemoveAt(0);
+        }
+        var spread = eventDescription.PitchSpread;
+        if (spread > 0)
+            pitch *= MathF.Pow(2, Dice.Range(-spread, spread) / 12);
+        var voice = bus.Play(eventDescription, pitch);
+        voices.Add(voice);
+        return voice;
+    }
 }

@@ -27,6 +27,8 @@ public sealed class SoundManager : Component
 
     public bool IsMusicPlaying => backgroundSoundEventBinder?.IsPlaying == true;
 
+    private static bool IsLoading => Sceneloader.instance.Exists() && Sceneloader.instance.LoadingCanvas.Active;
+
     private static Bus musicBus => Stage.Current.Mixer.Music;
     private static Bus sFXBus => Stage.Current.Mixer.Effects;
 
@@ -37,9 +39,21 @@ public sealed class SoundManager : Component
 
     public void PlayGameplayAudios(AudioClipType type)
     {
-        var isLoading = Sceneloader.instance.Exists() && Sceneloader.instance.LoadingCanvas.Active;
-        if (!isLoading && soundDataSO.HasSoundClipAvailable(type))
-            soundDataSO.GetSoundEventBinder(type).Play(PitchOf(type));
+        if (!IsLoading && soundDataSO.HasSoundClipAvailable(type))
+            soundDataSO.GetSoundEventBinder(type).PlayOnce(PitchOf(type));
+    }
+
+    /// <summary>
+    /// Plays a station's sounds for as long as <paramref name="lasts"/> holds, as a cooking sound lasts while
+    /// anything cooks on its station; asked again meanwhile, it only goes on.
+    /// </summary>
+    public static void PlayWhile(IEnumerable<AudioClipType> types, Node station, Func<bool> lasts)
+    {
+        if (instance.OrNull() is not { } sounds || IsLoading)
+            return;
+        foreach (var type in types)
+            if (sounds.soundDataSO.HasSoundClipAvailable(type))
+                sounds.soundDataSO.GetSoundEventBinder(type).PlayWhile(station, lasts, PitchOf(type));
     }
 
     public void StopGameplayAudio(AudioClipType type)
@@ -108,6 +122,12 @@ public sealed class SoundManager : Component
             data.FillData();
             Stage.Current.Mixer.Preload(data.soundEventBinders.Select(binder => binder.eventDescription));
         }
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var binder in soundDataSO.soundEventBinders)
+            binder.LetGoOfLapsed();
     }
 
     private static bool IsOn(string key) => SPrefs.GetFloat(key, 1) == 1;
