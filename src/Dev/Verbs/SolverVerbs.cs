@@ -71,16 +71,18 @@ public static class SolverVerbs
     }
 
     /// <summary>
-    /// A player at a level who has yet to meet what a truck's levels teach: the first level, the first burn and the
-    /// boosters used in play, each of which comes at its own level.
+    /// A player at a level who has yet to meet what it teaches: the first level's lesson and the boosters', each at its
+    /// own level, and in the first truck the first burn's, which a person has met by its end.
     /// </summary>
-    public static Save BeforeAsPerson(int level) =>
-        TutorialVerbs
+    public static Save BeforeAsPerson(int level)
+    {
+        var save = TutorialVerbs
             .AboutToLearn(level, TutorialKeys.FirstLevel)
-            .WithUnseen(TutorialKeys.FoodBurn)
             .WithUnseen(TutorialKeys.Candy)
             .WithUnseen(TutorialKeys.InstaServe)
             .WithUnseen(TutorialKeys.MagicBooster);
+        return TruckTable.All[0].Levels.Holds(level) ? save.WithUnseen(TutorialKeys.FoodBurn) : save;
+    }
 
     private static void BuyEssentials(LevelConfig level)
     {
