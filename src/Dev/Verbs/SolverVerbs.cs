@@ -74,15 +74,17 @@ public static class SolverVerbs
     /// A player at a level who has yet to meet what it teaches: the first level's lesson and the boosters', each at its
     /// own level, and in the first truck the first burn's, which a person has met by its end.
     /// </summary>
-    public static Save BeforeAsPerson(int level)
-    {
-        var save = TutorialVerbs
+    public static Save BeforeAsPerson(int level) =>
+        TutorialVerbs
             .AboutToLearn(level, TutorialKeys.FirstLevel)
             .WithUnseen(TutorialKeys.Candy)
             .WithUnseen(TutorialKeys.InstaServe)
-            .WithUnseen(TutorialKeys.MagicBooster);
-        return TruckTable.All[0].Levels.Holds(level) ? save.WithUnseen(TutorialKeys.FoodBurn) : save;
-    }
+            .WithUnseen(TutorialKeys.MagicBooster)
+            .With(() =>
+            {
+                if (TruckTable.All[0].Levels.Holds(level))
+                    SPrefs.DeleteKey(TutorialKeys.FoodBurn);
+            });
 
     private static void BuyEssentials(LevelConfig level)
     {
