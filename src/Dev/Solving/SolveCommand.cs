@@ -42,7 +42,7 @@ public static class SolveCommand
         var (played, faults) = Work.InWorkers(
             "Solving",
             levels,
-            level => Play([level], LevelVerbs.Before, isHuman),
+            level => Play([level], isHuman ? SolverVerbs.BeforeAsPerson : LevelVerbs.Before, isHuman),
             LevelsEach,
             patience
         );

@@ -5,6 +5,9 @@ public static class LevelVerbs
 {
     public static GameController Level => GameController.instance;
 
+    /// <summary>The button that sends the chef's welcome to a truck away.</summary>
+    public const string WelcomePrompt = "Continue";
+
     /// <summary>Those who wait at the counter, in the order they came.</summary>
     public static List<CustomerMaster> Customers =>
         [.. CustomerFoodServeHandle.instance!.ActiveCustomers.Where(customer => customer.IsWaiting)];
@@ -39,12 +42,11 @@ public static class LevelVerbs
         public HeadlessGame UntilPlaying() =>
             game.Run(() =>
             {
-                const string Prompt = "Continue";
                 game.Until(() =>
-                    Level.OrNull() is { isGameStarted: true, gameTime: < 1 } || Scenes.Find(Prompt) is not null
+                    Level.OrNull() is { isGameStarted: true, gameTime: < 1 } || Scenes.Find(WelcomePrompt) is not null
                 );
-                if (Scenes.Find(Prompt) is not null)
-                    game.Click(Prompt).Until(() => Level.isGameStarted);
+                if (Scenes.Find(WelcomePrompt) is not null)
+                    game.Click(WelcomePrompt).Until(() => Level.isGameStarted);
             });
 
         public HeadlessGame UntilCustomers(int count) =>

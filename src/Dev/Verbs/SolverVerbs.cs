@@ -34,11 +34,16 @@ public static class SolverVerbs
             int SecondsLeft
         ) Measure(int level, int subLevel, Func<LevelConfig, LevelConfig>? change = null, bool isHuman = false)
         {
+            // A person is taught as any player is, and reads and follows the tutorials.
             AutoPlayModule.IsAutoPlayRunning = true;
+            AutoPlayModule.IsMeetingTutorials = isHuman;
+            var reader = isHuman ? new TutorialReader() : null;
             var config = LevelConfig.Load(level, subLevel)!;
             game.Until(() => GameDataSave.instance.IsAllDataLoaded).FetchTruck(config.TruckNo);
             BuyEssentials(config);
-            game.LoadLevel(level, subLevel, change).Until(() => Level.isGameStarted);
+            game.LoadLevel(level, subLevel, change);
+            if (!isHuman)
+                game.Until(() => Level.isGameStarted);
             AutoPlayLevel.instance!.pace = isHuman ? new() : null;
             AutoPlayLevel.instance.StartAutoPlay();
             List<(float, int)> gains = [];
@@ -46,6 +51,7 @@ public static class SolverVerbs
             for (; !IsWon && !IsLost && frames < LongestLevelSeconds * Time.StepsPerSecond; frames++)
             {
                 Phone.Step();
+                reader?.Look();
                 var score = Level.GetCurrentAchievedValue();
                 if (score > (gains.Count > 0 ? gains[^1].Item2 : 0))
                     gains.Add((Level.gameTime, score));
@@ -63,6 +69,22 @@ public static class SolverVerbs
             );
         }
     }
+
+    /// <summary>
+    /// A player at a level who has yet to meet what it teaches: the first level's lesson and the boosters', each at its
+    /// own level, and in the first truck the first burn's, which a person has met by its end.
+    /// </summary>
+    public static Save BeforeAsPerson(int level) =>
+        TutorialVerbs
+            .AboutToLearn(level, TutorialKeys.FirstLevel)
+            .WithUnseen(TutorialKeys.Candy)
+            .WithUnseen(TutorialKeys.InstaServe)
+            .WithUnseen(TutorialKeys.MagicBooster)
+            .With(() =>
+            {
+                if (TruckTable.All[0].Levels.Holds(level))
+                    SPrefs.DeleteKey(TutorialKeys.FoodBurn);
+            });
 
     private static void BuyEssentials(LevelConfig level)
     {

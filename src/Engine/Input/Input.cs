@@ -8,6 +8,12 @@ public static class Input
     public static bool IsHeld => Queue.IsHeld;
     public static bool BackPressed => Queue.Delivered == InputKind.Back;
 
+    /// <summary>Real seconds since the last press was handed out: one long ago, or none, is infinity.</summary>
+    public static double SecondsSincePress => Time.Real - Queue.PressedAt;
+
+    /// <summary>Whether the host has sent input that is still to be handed out.</summary>
+    public static bool IsPending => !Queue.IsIdle;
+
     /// <summary>The pointer on the screen.</summary>
     public static Vector2 Position => Queue.Position;
 

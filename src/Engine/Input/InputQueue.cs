@@ -29,6 +29,9 @@ public sealed partial class InputQueue
     internal InputKind Delivered { get; private set; }
     internal Vector2 Position { get; private set; }
     internal bool IsHeld { get; private set; }
+
+    // Real time of the last press handed out; none yet is long ago.
+    internal double PressedAt { get; private set; } = double.NegativeInfinity;
     internal string Typed { get; private set; } = "";
     internal bool InterfaceEnabled { get; set; } = true;
 
@@ -72,7 +75,10 @@ public sealed partial class InputQueue
                 continue;
             MoveTo(next.At);
             if (next.Kind == InputKind.Press)
+            {
+                PressedAt = Time.Real;
                 BeginPress();
+            }
             else if (next.Kind == InputKind.Release)
                 EndPress();
             else if (next.Kind == InputKind.Scroll)

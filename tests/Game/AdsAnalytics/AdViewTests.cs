@@ -50,9 +50,8 @@ public class AdViewTests
             {
                 game.OpenLevel(10, 1, TwelveDishes).UntilAdIsReady().RunOutOfTime();
                 Assert.Equal(["Free: film"], WatchButtons());
-                // The Dish Harvest runs from level 9, so the close first warns of its dishes, on two pages.
-                game.Tap("Close").Wait(1).Sees("You will lose your event progress!").Tap("Close").Wait(1);
-                game.Sees("Your harvest dishes will be lost too!").Tap("Close").Wait(1).Tap("Continue");
+                // The Dish Harvest runs from level 9, but the level has gathered none of its dishes.
+                game.Tap("Close").Wait(1).DoesNotSee("You will lose your event progress!").Tap("Continue");
             }
         );
 }

@@ -120,6 +120,25 @@ public class LevelTutorialTests
         );
 
     [Fact]
+    public void The_burn_lesson_waits_for_the_taps_in_flight_to_land() =>
+        InGame(
+            Before(2).WithUnseen(TutorialKeys.FoodBurn),
+            game =>
+            {
+                game.OpenLevel(2, change: level => level with { customerWaitTime = 200, constraintValue = 20 })
+                    .Use("item-sausage")
+                    .Until(() => Scenes.Find<CookTimerScript>() is { IsCooked: true }, seconds: 30);
+                // A player in a rush taps on as the food burns: each of those taps was aimed at the kitchen.
+                while (Scenes.Find<CookTimerScript>() is not { IsBurned: true })
+                    game.ClickAt(new(960, 200)).Wait(0.3);
+                for (var tap = 0; tap < 5; tap++)
+                    game.ClickAt(new(960, 200)).Wait(0.3).DoesNotSee("Skip");
+                Assert.All(Scenes.All<MoveToDestinationItem>(), plate => Assert.True(plate.isInteractable));
+                game.Wait(0.5).Sees("It's burnt! Double tap to throw item in dustbin.");
+            }
+        );
+
+    [Fact]
     public void A_level_with_a_special_rule_does_not_teach_binning() =>
         InGame(
             Before(2).WithUnseen(TutorialKeys.FoodBurn),

@@ -96,6 +96,18 @@ public class SolverTests
     }
 
     [Fact]
+    public void At_a_persons_pace_the_first_level_is_won_through_its_lesson() =>
+        InGame(
+            SolverVerbs.BeforeAsPerson(1),
+            game =>
+            {
+                var (isWon, report) = game.Solve(1, 1, isHuman: true);
+                Assert.True(isWon, report);
+                Assert.Equal(Tutorial.Played, SPrefs.GetInt(TutorialKeys.FirstLevel, Tutorial.StillToPlay));
+            }
+        );
+
+    [Fact]
     public void A_person_notices_a_tap_half_a_second_after_it_came_in_sight()
     {
         var (grill, plate) = (new Node("grill"), new Node("plate"));

@@ -8,6 +8,24 @@ public class LevelEndTests
     private static int Saved(string key) => MyDB.GetIntData(key);
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void Giving_up_warns_of_an_events_progress_only_when_the_level_has_gathered_some(
+        int dishes,
+        bool isWarned
+    ) =>
+        InGame(
+            Before(10).With(() => MyDB.SETDATA(DBKeys.DishHarvestActiveStatus, "Yes")),
+            game =>
+            {
+                game.OpenLevel(10, 1, TwelveDishes);
+                HarveshCollectGamplay.CollectForHarvestEvent(MyHarvestType.DishHarvest, dishes);
+                game.RunOutOfTime().Tap("Close").Wait(1);
+                Assert.Equal(isWarned, game.Texts.Contains("You will lose your event progress!"));
+            }
+        );
+
+    [Theory]
     [InlineData(false, 145)]
     [InlineData(true, 290)]
     public void A_win_pays_once_and_survives_a_restart(bool isDoubled, int coins) =>

@@ -76,6 +76,18 @@ public class StoreTests
         );
 
     [Fact]
+    public void The_diamond_offer_that_follows_the_store_lets_the_next_tap_reach_the_map_first() =>
+        InGame(
+            Saves.OnMap(12).With(DBKeys.GameTotalDiamonds, 3010),
+            game =>
+            {
+                game.SettleOnMap().OpenStore().Click("Close").Wait(0.2).Click("Menu").Wait(0.2);
+                Assert.True(LevelSceneMenuAnimation.instance!.isMenuOpen);
+                game.DoesNotSee("Short on diamonds?").Wait(1).Sees("Short on diamonds?");
+            }
+        );
+
+    [Fact]
     public void The_calendar_moves_on_each_day_and_starts_again_after_a_gap() =>
         Play(
             Saves.OnMap(12),

@@ -17,7 +17,10 @@ public sealed class AutoPlayLevel : AutoPlayStep
 
     public Node hintHandObject { get; } = HintHand.Create("Bot hand");
 
-    /// <summary>A person's pace, to measure levels by; none plays at the solver's own, which taps what it sees at once.</summary>
+    /// <summary>
+    /// A person's pace, to measure levels by, with a person's taps that the interface may take; none plays at the
+    /// solver's own, which taps what it sees at once and through whatever covers it.
+    /// </summary>
     public BotPace? pace { get; set; }
 
     private static bool IsInTutorial => TutorialManager.instance is { tutorialRunning: true };
@@ -68,6 +71,14 @@ public sealed class AutoPlayLevel : AutoPlayStep
     {
         while (true)
         {
+            // A person leaves the kitchen alone while a tutorial teaches, and follows its hand instead.
+            if (pace is not null)
+            {
+                yield return Wait.Seconds(
+                    TutorialManager.instance?.IsTutorialAvailable() == true ? BotPace.LookSeconds : TapAtPace(pace)
+                );
+                continue;
+            }
             if (CommonPanelHandler.instance?.tutorialView is { goTapToContinue.IsShown: true })
             {
                 yield return Wait.RealSeconds(TutorialSeconds);
@@ -85,13 +96,8 @@ public sealed class AutoPlayLevel : AutoPlayStep
                         CallHintObjectAt(point);
                         yield return Wait.RealSeconds(TutorialSeconds);
                     }
-            if (pace is null)
-            {
-                StartCalculationForHint();
-                yield return Wait.Seconds(analysis.hintTarget is null ? RetrySeconds : AfterTapSeconds);
-            }
-            else
-                yield return Wait.Seconds(TapAtPace(pace));
+            StartCalculationForHint();
+            yield return Wait.Seconds(analysis.hintTarget is null ? RetrySeconds : AfterTapSeconds);
         }
     }
 
@@ -109,7 +115,7 @@ public sealed class AutoPlayLevel : AutoPlayStep
         if (pace.Noticed(analysis.servableHints, Time.Scaled)?.hintTransform is not { } target)
             return BotPace.LookSeconds;
         if (!BotPace.IsWasted())
-            CallHintObjectAt(target);
+            BotPace.Tap(target);
         return BotPace.TapSeconds;
     }
 

@@ -15,6 +15,12 @@ public sealed class AutoPlayModule : Component
     private Routine? polling;
 
     public static bool IsAutoPlayRunning { get; set; }
+
+    /// <summary>The bot plays as a person would, whom the level's tutorials teach: they are not skipped for it.</summary>
+    public static bool IsMeetingTutorials { get; set; }
+
+    /// <summary>The bot plays, and the level's tutorials leave it alone.</summary>
+    public static bool SkipsTutorials => IsAutoPlayRunning && !IsMeetingTutorials;
     public static bool IsAutoModuleStepRunning { get; set; }
 
     public static AutoPlayModule? instance

@@ -36,6 +36,14 @@ public sealed class BotPace
         );
     }
 
+    /// <summary>Taps the screen where a node is, as a finger does: a press and its release.</summary>
+    public static void Tap(Node target)
+    {
+        var point = Screen.FromWorld(target.Position);
+        Stage.Current.Input.Press(point);
+        Stage.Current.Input.Release(point);
+    }
+
     /// <summary>Whether the tap now due goes astray.</summary>
     public static bool IsWasted() => Dice.Range(0, WastedOneIn) == 0;
 }

@@ -80,7 +80,7 @@ public sealed partial class FoodHintCanvasScript : Component
             return;
         }
         var welcome = Welcomes.ElementAtOrDefault(Math.Max(1, AlwaysAliveScript.instance.CurrentTruckIndex) - 1);
-        var isWelcomeDue = welcome.Key is not null && !SPrefs.HasKey(welcome.Key) && !AutoPlayModule.IsAutoPlayRunning;
+        var isWelcomeDue = welcome.Key is not null && !SPrefs.HasKey(welcome.Key) && !AutoPlayModule.SkipsTutorials;
         StartRoutine(ShowPanel(isWelcomeDue ? welcome : null));
     }
 

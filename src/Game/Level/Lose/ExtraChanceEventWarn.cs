@@ -58,10 +58,12 @@ public sealed class ExtraChanceEventWarn : Component
         return ShowPage(step2Obj);
     }
 
+    // A running event at which the level has gathered nothing puts nothing at stake, and is not named.
     private bool CheckForDishHarvest() =>
         showSecondPage =
             MyDB.GetStringData(DBKeys.DishHarvestActiveStatus) == "Yes"
-            && Stake("rewards/dish-harvest-target", HarveshCollectGamplay.DishGameplayCollect);
+            && HarveshCollectGamplay.DishGameplayCollect is > 0 and var dishes
+            && Stake("rewards/dish-harvest-target", dishes);
 
     private bool CheckForBoosterRush() =>
         BoosterRushEventStaticData.targetValues is [var first, ..]
@@ -78,7 +80,8 @@ public sealed class ExtraChanceEventWarn : Component
         && FoodRushEventStaticData.GetFoodRushDatas() is var run
         && FoodRushEventStaticData.IsEventIsRunning(run.StartTime)
         && run.TotalCustomerServed < FoodRushEventStaticData.targetValues[^1]
-        && Stake("rewards/customer-target", CharacterSpawner.instance!.TotaleCustomerServedInGame);
+        && CharacterSpawner.instance!.TotaleCustomerServedInGame is > 0 and var served
+        && Stake("rewards/customer-target", served);
 
     private bool Stake(string picture, int? amount)
     {

@@ -103,7 +103,7 @@ public sealed partial class GameCompleteManager : Component
 
     protected override void OnStart()
     {
-        if (!AutoPlayModule.IsAutoPlayRunning)
+        if (!AutoPlayModule.SkipsTutorials)
             TutorialManager.instance?.Init(tutorials);
         CheckGameCompletionTestButton();
         if (StaticGameVariables.BonusLevelOn)

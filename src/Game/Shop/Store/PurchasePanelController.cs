@@ -83,7 +83,7 @@ public sealed partial class PurchasePanelController : Component
                 && panelCloseCall is null
                 && Scenes.ActiveName == LevelScene.Name
             )
-                offer.Open();
+                StartRoutine(OfferOnceTapsLanded(offer));
             SideDiamondCoinPanel.instance?.CloseSideStorage();
             isActive = false;
             var callback = panelCloseCall;
@@ -96,6 +96,14 @@ public sealed partial class PurchasePanelController : Component
         SideDiamondCoinPanel.instance?.CloseSideBoosterStoragePanel();
         IndicationAnimator.Enabled = false;
         otherPopup.RemoveThisPopup();
+    }
+
+    // It opens by itself: a tap that the player began as the store closed reaches what it was aimed at first.
+    private IEnumerator<Wait> OfferOnceTapsLanded(SortOnDiamondsPanel offer)
+    {
+        yield return TapsInFlight.Landed;
+        if (!mainPanel.Active && Scenes.ActiveName == LevelScene.Name)
+            offer.Open();
     }
 
     public void ScrollToSpecialOffer(bool toOffer) =>

@@ -10,6 +10,7 @@ public sealed class FoodBurnTutorial : Component
     };
 
     private Tutorial burnHint = null!;
+    private Routine? waiting;
 
     public static FoodBurnTutorial? instance
     {
@@ -33,22 +34,41 @@ public sealed class FoodBurnTutorial : Component
         && !Queue.IsTutorialAvailable()
         && !GameController.instance.SpecialConstraint.IsShown;
 
+    /// <summary>Starts once the player's taps have landed: those begun in the rush were aimed at the kitchen.</summary>
     public void StartFoodBurnTutorial(InputButton? inputButton)
     {
-        if (inputButton is null)
+        if (inputButton is null || waiting is { IsRunning: true })
             return;
+        waiting = StartRoutine(StartWhenTapsLanded(inputButton));
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    private IEnumerator<Wait> StartWhenTapsLanded(InputButton inputButton)
+    {
+        yield return Wait.Until(() => TapsInFlight.HaveLanded && !RunningLevel.IsFrozen);
+        // Food that the player has thrown away meanwhile, or a level that has ended, leaves nothing to teach.
+        if (
+            inputButton.Exists()
+            && inputButton.Node.AllBelow<CookTimerScript>().Any(timer => timer.IsBurned)
+            && GameCompleteManager.instance?.IsGameCompleted != true
+            && IsFoodBurnHintAvailable()
+        )
+            Start(inputButton);
+    }
+
+    private void Start(InputButton inputButton)
+    {
         GameController.instance.SetGameplayIntractable(false);
         CharacterSpawner.instance!.OnBurnHintTurotialStart();
         throwAway.SetInputButton(inputButton);
         Queue.AddEventsTutorial(burnHint);
-        isFoodBurnHintRunning = Queue.IsTutorialAvailable() && !AutoPlayModule.IsAutoPlayRunning;
+        isFoodBurnHintRunning = Queue.IsTutorialAvailable() && !AutoPlayModule.SkipsTutorials;
         if (isFoodBurnHintRunning)
             Queue.StartTutorial(Release);
         else
             Release();
     }
-
-    protected override void OnCreated() => instance = this;
 
     // The words depend on how many taps the player has chosen.
     protected override void OnStart()
