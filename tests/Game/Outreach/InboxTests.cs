@@ -109,7 +109,7 @@ public class InboxTests
                             sendTo = ["Android"],
                         }
                     );
-                game.OpenInbox().Click(code == "fr" ? "Messages" : "Nachrichten").Wait(1.5);
+                game.OpenInbox().Click("Messages").Wait(1.5);
                 Assert.Equal(
                     [shown, "Old notice"],
                     InboxPanelController.instance!.inboxMessage.myMessages.Select(card =>
