@@ -21,7 +21,7 @@ public static class Translator
         return sentence;
     }
 
-    /// <summary>Translates a sentence, then fills its {0}, {1}… with the values, their numbers as the language writes them.</summary>
+    /// <summary>Translates a sentence, then fills its {0}, {1}… with the values, written as the language writes them.</summary>
     public static string Tr(string sentence, params object?[] values) =>
         string.Format(Numbers.Format, Tr(sentence), values);
 
