@@ -6,7 +6,8 @@ namespace Brisketvale.Dev;
 /// <summary>Every text is in every language, once, and every sentence that the code names is in a table.</summary>
 public sealed partial class TextsCheck : ICheck
 {
-    [GeneratedRegex(@"\{\d+[^}]*\}|\[\[[^]]*\]\]")]
+    // A number's slot is known by its place alone: a language may write the number its own way, as "{0:N0}".
+    [GeneratedRegex(@"(\{\d+)[^}]*\}|\[\[[^]]*\]\]")]
     private static partial Regex Slot { get; }
 
     public IEnumerable<string> Faults()
@@ -52,5 +53,8 @@ public sealed partial class TextsCheck : ICheck
     }
 
     private static IEnumerable<string> SlotsOf(string text) =>
-        Slot.Matches(text).Select(slot => slot.Value).Distinct().Order();
+        Slot.Matches(text)
+            .Select(slot => slot.Groups[1].Success ? slot.Groups[1].Value + "}" : slot.Value)
+            .Distinct()
+            .Order();
 }

@@ -18,7 +18,7 @@ public sealed class DormantEventShots : IShots
                     game.SettleOnMap()
                         .OpenBuildupDownload()
                         .Click("Download")
-                        .Until(() => game.Texts.Contains("42%"))
+                        .Until(() => game.Texts.Contains(game.Get(() => Numbers.Percent(42))))
                         .Run(() => Phone.Platform.ContentHost.State = ServiceState.Stalled)
                         .Wait(0.2)
             ),

@@ -12,9 +12,28 @@ public sealed class OutreachShots : IShots
                 Saves.OnMap(14),
                 game =>
                     game.SettleOnMap()
+                        // A message in every language, over an older one that has one text for all.
                         .Run(() =>
-                            game.PostInboxNotices(
-                                (100, "Android", "New trucks are on the road: come and cook with them!")
+                            game.PostInboxMessages(
+                                new InboxMessage
+                                {
+                                    messageSendTime = 100,
+                                    messageText = "Thank you for cooking with us!",
+                                    sendTo = ["Android"],
+                                },
+                                new InboxMessage
+                                {
+                                    messageSendTime = 200,
+                                    messageText = "New trucks are on the road: come and cook with them!",
+                                    messageTexts = new()
+                                    {
+                                        ["en"] = "New trucks are on the road: come and cook with them!",
+                                        ["fr"] =
+                                            "De nouveaux camions sont sur la route\u00a0: viens cuisiner avec eux\u00a0!",
+                                        ["gr"] = "Neue Trucks sind unterwegs: Komm und koch mit ihnen!",
+                                    },
+                                    sendTo = ["Android"],
+                                }
                             )
                         )
                         .Run(OpenInbox)

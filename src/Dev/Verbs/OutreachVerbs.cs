@@ -33,7 +33,18 @@ public static class OutreachVerbs
     public static HeadlessGame PostInboxNotices(
         this HeadlessGame game,
         params (long Sent, string Audience, string Text)[] notices
-    )
+    ) =>
+        game.PostInboxMessages([
+            .. notices.Select(notice => new InboxMessage
+            {
+                messageSendTime = notice.Sent,
+                messageText = notice.Text,
+                sendTo = [notice.Audience],
+            }),
+        ]);
+
+    /// <summary>Posts whole messages as the operator does, each under the decimal text of its send time.</summary>
+    public static HeadlessGame PostInboxMessages(this HeadlessGame game, params InboxMessage[] messages)
     {
         var accounts = Services.SignIn;
         var token = game.Await(accounts.CreateAccountAsync(Operator, "the operator's own", "Operator"));
@@ -54,20 +65,8 @@ public static class OutreachVerbs
                 .Documents.Collection(FirebaseDocumentPaths.FBLeaderBoard)
                 .Document(FirebaseDocumentPaths.LeaderBoard)
                 .Collection(FirebaseDocumentPaths.LBInbox);
-            foreach (var (sent, audience, text) in notices)
-                OnTools(
-                    tools,
-                    inbox
-                        .Document($"{sent}")
-                        .SetAsync(
-                            new InboxMessage
-                            {
-                                messageSendTime = sent,
-                                messageText = text,
-                                sendTo = [audience],
-                            }
-                        )
-                );
+            foreach (var message in messages)
+                OnTools(tools, inbox.Document($"{message.messageSendTime}").SetAsync(message));
         }
         finally
         {

@@ -173,9 +173,13 @@ public class TruckDownloadTests
 
     [Fact]
     public void The_percentage_has_four_characters_at_most() =>
-        Assert.Equal(
-            ["100%", "5.5%", "0.12%", "45.6%"],
-            new[] { 1, 0.055f, 0.0012f, 0.45678f }.Select(AllTruckDownloaderPop.Percentage)
+        InGame(
+            Saves.Bare,
+            _ =>
+                Assert.Equal(
+                    ["100%", "5.5%", "0.12%", "45.6%"],
+                    new[] { 1, 0.055f, 0.0012f, 0.45678f }.Select(AllTruckDownloaderPop.Percentage)
+                )
         );
 
     private static List<bool> Outcomes(HeadlessGame game, int truck, int timeout = 0)

@@ -33,16 +33,28 @@ public class TimerTests
             }
         );
 
-    [Theory]
-    [InlineData(true, false, "1.02:05:09", "26:05:09")]
-    [InlineData(false, true, "1.02:05:09", "05:09")]
-    [InlineData(false, false, "1.02:05:09", "1d:2h")]
-    [InlineData(false, false, "02:05:09", "2h:5m")]
-    [InlineData(false, false, "00:05:09", "5m:9s")]
-    public void A_countdown_reads_in_its_style(bool showHMS, bool showMS, string left, string text) =>
-        Assert.Equal(
-            text,
-            new EventButtonTimer { showHMS = showHMS, showMS = showMS }.GetFormatedDisplayString(TimeSpan.Parse(left))
+    [Fact]
+    public void A_countdown_reads_in_its_style() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                (bool ShowHMS, bool ShowMS, string Left, string Text)[] cases =
+                [
+                    (true, false, "1.02:05:09", "26:05:09"),
+                    (false, true, "1.02:05:09", "05:09"),
+                    (false, false, "1.02:05:09", "1d 2h"),
+                    (false, false, "02:05:09", "2h 5min"),
+                    (false, false, "00:05:09", "5min 9s"),
+                ];
+                foreach (var (showHMS, showMS, left, text) in cases)
+                    Assert.Equal(
+                        text,
+                        new EventButtonTimer { showHMS = showHMS, showMS = showMS }.GetFormatedDisplayString(
+                            TimeSpan.Parse(left)
+                        )
+                    );
+            }
         );
 
     [Fact]
@@ -59,10 +71,10 @@ public class TimerTests
                 new BaseTimer(host, TimeSpan.FromSeconds(-5)).RegisterTimerOverCall(() => heard.Add("overdue"));
                 Time.Scale = 0;
                 game.Wait(5);
-                Assert.Equal(["00m 01s", "00m 00s", "over"], heard);
+                Assert.Equal(["0min 1s", "0min 0s", "over"], heard);
 
                 Assert.Equal(
-                    ["59m 59s", "01h 00m", "01d 00h"],
+                    ["59min 59s", "1h 0min", "1d 0h"],
                     new[] { 3599, 3600, 86400 }.Select(seconds =>
                         new BaseTimer(host, TimeSpan.FromSeconds(seconds)).GetRemainingTimeString()
                     )

@@ -168,4 +168,47 @@ public class AchievementTests
                 Assert.Equal("", CurrentUser.User.ProgressDictKey);
             }
         );
+
+    // The English as it always read; a sentence of its own in each language, its number written the language's way.
+    [Theory]
+    [InlineData(
+        "en",
+        "Use 5 candy!",
+        "Play for 1 days!",
+        "Play for 3 days!",
+        "Earn 10000 coins!",
+        " Serve Dish to 100 customers!"
+    )]
+    [InlineData(
+        "fr",
+        "Utilise 5 bonbons\u00a0!",
+        "Viens jouer 1 jour\u00a0!",
+        "Viens jouer 3 jours différents\u00a0!",
+        "Gagne 10\u00a0000 pièces\u00a0!",
+        "Sers un plat à 100 clients\u00a0!"
+    )]
+    [InlineData(
+        "gr",
+        "Setze 5 Bonbons ein!",
+        "Spiele an 1 Tag!",
+        "Spiele an 3 verschiedenen Tagen!",
+        "Verdiene 10.000 Münzen!",
+        "Serviere 100 Gästen ein Gericht!"
+    )]
+    public void Each_step_reads_as_one_sentence_of_the_player_s_language(string code, params string[] shown) =>
+        InGame(
+            Saves.Bare.InLanguage(code),
+            _ =>
+                Assert.Equal(
+                    shown,
+                    new string[]
+                    {
+                        AchievementPopupController.GetDescription(Achievements.UseCandy, 5),
+                        AchievementPopupController.GetDescription(Achievements.PlayFor7Days, 1),
+                        AchievementPopupController.GetDescription(Achievements.PlayFor7Days, 3),
+                        AchievementPopupController.GetDescription(Achievements.EarnCoins, 10_000),
+                        AchievementPopupController.GetDescription(Achievements.ServeDishes, 100),
+                    }
+                )
+        );
 }

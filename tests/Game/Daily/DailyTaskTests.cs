@@ -231,7 +231,7 @@ public class DailyTaskTests
                     .OpenTaskBoard()
                     .Until(() => GameUtilities.Now.TimeOfDay >= TimeSpan.FromHours(10))
                     .Frames(2)
-                    .Sees("14h 00m")
+                    .Sees("14h 0min")
         );
 
     [Fact]
@@ -242,7 +242,7 @@ public class DailyTaskTests
             {
                 game.SettleOnMap().OpenTaskBoard();
                 MyDB.SETDATA(Rows[0].MyKey, 1);
-                game.Until(() => GameUtilities.Now.TimeOfDay >= TimeSpan.FromSeconds(86395)).Frames(2).Sees("00m 05s");
+                game.Until(() => GameUtilities.Now.TimeOfDay >= TimeSpan.FromSeconds(86395)).Frames(2).Sees("0min 5s");
                 Assert.Equal("5", SPrefs.GetString(DailyTaskMaster.DayStringForDailyTaskNew));
                 game.Until(() => GameUtilities.Now.Day == 6).Frames(2);
                 Assert.Equal([1, 2, 3], Groups());

@@ -19,7 +19,7 @@ public class FreeRewardsTests
                 game.Tap("FreeRewardsButton").Wait(1.5).Tap("CollectFreeCoins").Wait(1);
                 Assert.Equal(100, game.Get(() => Stock(RewardType.Coin)));
                 game.Tap("Claim").Wait(2);
-                Assert.Contains(game.Texts, text => text.StartsWith("29m ") || text == "30m 00s");
+                Assert.Contains(game.Texts, text => text.StartsWith("29min ") || text == "30min 0s");
                 Assert.False(game.Get(FreeCoinTab.IsCollectButtonAvailable));
 
                 var shown = game.Get(() => WatchADTab.CurrentReward);

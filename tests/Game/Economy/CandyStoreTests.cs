@@ -13,7 +13,11 @@ public class CandyStoreTests
             game =>
             {
                 Open(game).Sees("Finished").Sees("3 / 5").Tap("CollectCandy").Wait(1);
-                game.Click("CollectWhatFits", times: 2).Wait(4).Sees("5 / 5").Sees("3h 59m").DoesNotSee("Almost full");
+                game.Click("CollectWhatFits", times: 2)
+                    .Wait(4)
+                    .Sees("5 / 5")
+                    .Sees("3h 59min")
+                    .DoesNotSee("Almost full");
                 Assert.Equal(5, CandyStorage.Owned);
             }
         );
@@ -39,9 +43,9 @@ public class CandyStoreTests
             Holding(0),
             game =>
             {
-                Open(game).Tap("CollectCandy").Wait(2).Sees("5 / 5").Wait(60).Sees("3h 58m");
-                Open(game.Restart(after: TimeSpan.FromMinutes(70))).Sees("2h 48m");
-                game.Run(() => CandyStore.instance!.GiveAdWatchReward()).Sees("0h 48m");
+                Open(game).Tap("CollectCandy").Wait(2).Sees("5 / 5").Wait(60).Sees("3h 58min");
+                Open(game.Restart(after: TimeSpan.FromMinutes(70))).Sees("2h 48min");
+                game.Run(() => CandyStore.instance!.GiveAdWatchReward()).Sees("48min 56s");
                 Open(game.Restart(after: TimeSpan.FromMinutes(49))).Sees("Finished");
             }
         );

@@ -132,7 +132,7 @@ public class LivesTests
                 game.Wait(15);
                 Assert.Equal(200, MyDB.GetRewardData(RewardType.Diamond));
                 Assert.Equal(6, MyDB.GetRewardData(RewardType.TwoXCoin));
-                Assert.Contains(game.Texts, text => text.StartsWith("29m"));
+                Assert.Contains(game.Texts, text => text.StartsWith("29min"));
                 game.Tap("Lives").Wait(1).DoesNotSee("Next life in");
 
                 game.Sleep(TimeSpan.FromMinutes(30)).Wait(2);

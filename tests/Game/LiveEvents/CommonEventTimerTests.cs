@@ -57,8 +57,8 @@ public class CommonEventTimerTests
                 (int, int, int, int, string)[] cases =
                 [
                     (2, 6, 0, 0, "2d 6h"),
-                    (0, 2, 5, 0, "2h 5m"),
-                    (0, 0, 0, 45, "0m 45s"),
+                    (0, 2, 5, 0, "2h 5min"),
+                    (0, 0, 0, 45, "0min 45s"),
                 ];
                 foreach (var (days, hours, minutes, seconds, text) in cases)
                 {

@@ -61,11 +61,11 @@ public class EventCalendarTests
                 MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 12);
                 Phone.Clock.Utc = Friday;
                 ShowSlot("WeeklyHunt");
-                game.Frames(1).Sees("02d 06h");
+                game.Frames(1).Sees("2d 6h");
 
                 Phone.Clock.Utc = new DateTime(2027, 3, 7, 23, 30, 0, DateTimeKind.Utc);
                 ShowSlot("WeeklyHunt");
-                game.Frames(1).Sees("30m 00s");
+                game.Frames(1).Sees("30min 0s");
             }
         );
 
@@ -80,7 +80,7 @@ public class EventCalendarTests
             {
                 var opened = 0;
                 ShowSlot("WeeklyHunt").SetOnClick(() => opened++);
-                game.Frames(1).Sees("02 sec").Wait(2).Sees("Finished");
+                game.Frames(1).Sees("0min 2s").Wait(2).Sees("Finished");
                 game.Click("Unlocked").Wait(0.5).Sees("Weekly Hunt has been finished, Please wait for next week");
                 Assert.Equal(0, opened);
             }
@@ -107,10 +107,10 @@ public class EventCalendarTests
             {
                 (TimeSpan Left, string? Text)[] cases =
                 [
-                    (new(4, 13, 39, 30), "04d 13h"),
-                    (new(0, 6, 0, 0), "06h 00m"),
-                    (new(0, 0, 30, 0), "30m 00s"),
-                    (TimeSpan.FromSeconds(2), "02 sec"),
+                    (new(4, 13, 39, 30), "4d 13h"),
+                    (new(0, 6, 0, 0), "6h 0min"),
+                    (new(0, 0, 30, 0), "30min 0s"),
+                    (TimeSpan.FromSeconds(2), "0min 2s"),
                     (TimeSpan.FromSeconds(1.9), null),
                     (TimeSpan.FromSeconds(-5), null),
                 ];

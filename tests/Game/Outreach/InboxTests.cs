@@ -81,6 +81,44 @@ public class InboxTests
             }
         );
 
+    // An old message holds one text; a new one a text for each language it was written in, English at least.
+    [Theory]
+    [InlineData("fr", "Nouvelles recettes !")]
+    [InlineData("gr", "New recipes!")]
+    public void A_message_shows_in_the_player_s_language_else_in_english_and_an_old_one_as_it_was(
+        string code,
+        string shown
+    ) =>
+        InGame(
+            Saves.OnMap(6).InLanguage(code),
+            game =>
+            {
+                game.SettleOnMap()
+                    .PostInboxMessages(
+                        new InboxMessage
+                        {
+                            messageSendTime = 100,
+                            messageText = "Old notice",
+                            sendTo = ["Android"],
+                        },
+                        new InboxMessage
+                        {
+                            messageSendTime = 200,
+                            messageText = "New recipes!",
+                            messageTexts = new() { ["en"] = "New recipes!", ["fr"] = "Nouvelles recettes !" },
+                            sendTo = ["Android"],
+                        }
+                    );
+                game.OpenInbox().Click("Messages").Wait(1.5);
+                Assert.Equal(
+                    [shown, "Old notice"],
+                    InboxPanelController.instance!.inboxMessage.myMessages.Select(card =>
+                        TextBlock.Plain(card.messageText.Text)
+                    )
+                );
+            }
+        );
+
     [Fact]
     public void Offline_the_messages_tab_says_so() =>
         InGame(
@@ -120,7 +158,7 @@ public class InboxTests
                     (chest.chestSprite, false, 3),
                     (chest.rewardImage.Picture, chest.rewardAmountText.Node.Active, chest.myrewardData.Length)
                 );
-                Assert.Equal(("+30M", true), (timed.rewardAmountText.Text, timed.rewardAmountText.Node.Active));
+                Assert.Equal(("+30 min", true), (timed.rewardAmountText.Text, timed.rewardAmountText.Node.Active));
                 Assert.Equal(
                     (false, true, true, "Rest"),
                     (

@@ -62,6 +62,30 @@ public class OutreachQueueTests
             }
         );
 
+    [Theory]
+    [InlineData("fr", "Pièces et diamants", "Comment servir un client ?", "Touche les ingrédients pour les cuire")]
+    [InlineData(
+        "gr",
+        "Münzen und Diamanten",
+        "Wie bediene ich einen Kunden?",
+        "Tippe die Zutaten an, um sie zu kochen"
+    )]
+    public void The_faq_s_headings_questions_and_answers_show_in_the_player_s_language(
+        string code,
+        string heading,
+        string question,
+        string answer
+    ) =>
+        InGame(
+            Saves.OnMap(6).InLanguage(code),
+            game =>
+            {
+                game.SettleOnMap().Tap("SettingsButton").Wait(0.7).Tap("FAQ").Wait(1);
+                game.Sees(heading).Click(question).Wait(0.3);
+                Assert.StartsWith(answer, TextBlock.Plain(Questions.textFieldText.Text));
+            }
+        );
+
     private static FAQFieldView Questions => FAQPanelController.instance!.fAQFieldView;
 
     private static string Answer(string question)

@@ -48,9 +48,9 @@ public class RewardShowTests
 
                 ShowMinutes(30);
                 ShowMinutes(45);
-                game.Wait(0.5).Sees("30min").DoesNotSee("45min").Wait(0.6).DoesNotSee("30min");
+                game.Wait(0.5).Sees("30 min").DoesNotSee("45 min").Wait(0.6).DoesNotSee("30 min");
                 ShowMinutes(45);
-                game.Wait(0.5).Sees("45min");
+                game.Wait(0.5).Sees("45 min");
             }
         );
 

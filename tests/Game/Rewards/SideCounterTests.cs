@@ -140,7 +140,7 @@ public class SideCounterTests
                 foreach (var minutes in (int[])[15, 30])
                 {
                     Side.BoosterMove(RewardType.NoBurnInfinite, minutes, Vector2.Zero);
-                    game.Sees($"{minutes}min").Wait(2);
+                    game.Sees($"{minutes} min").Wait(2);
                     Assert.Equal($"{minutes} min", SlotText(RewardType.NoBurnInfinite));
                 }
             }
@@ -205,7 +205,7 @@ public class SideCounterTests
                 game.SettleOnMap();
                 MyDB.SaveRewardData(RewardType.InfiniteHeartTime, 30);
                 Side.BoosterMove(RewardType.InfiniteHeartTime, 30, Vector2.Zero);
-                game.Sees("30min").Wait(1.1);
+                game.Sees("30 min").Wait(1.1);
                 Assert.Matches("^(29|30)", Side.TimnerText.Text);
                 Assert.False(Side.TimnerText.Overflows);
                 game.Wait(1);

@@ -17,16 +17,16 @@ public class OfferTests
             game =>
             {
                 game.SettleOnMap();
-                Assert.StartsWith("14m", Countdown);
+                Assert.StartsWith("14min", Countdown);
                 game.Tap("StarterPack").Wait(1.5).Sees("Starter Combo").Heard(AudioClipType.OFFER_POPUP_SPARKLE);
                 game.Click("Close").Wait(1);
 
                 game.Sleep(TimeSpan.FromMinutes(10)).Wait(2);
-                Assert.StartsWith("04m", Countdown);
+                Assert.StartsWith("4min", Countdown);
                 game.Tap("StarterPack").Wait(1.5).Sees("Starter Combo").Click("Close").Wait(1);
 
                 game.Sleep(TimeSpan.FromMinutes(6)).Wait(2);
-                Assert.StartsWith("14m", Countdown);
+                Assert.StartsWith("14min", Countdown);
                 game.Tap("StarterPack").Wait(1.5).Sees("Starter Pack").DoesNotSee("Starter Combo");
                 Assert.Equal(["BuyStarterPack"], ShownBuyButtons);
                 game.Tap("BuyStarterPack").ConfirmPurchase().Wait(4);
@@ -41,7 +41,7 @@ public class OfferTests
                 // The pack bought gives way at once to the pattern's next, with a fresh window.
                 game.DoesNotSee("Starter Pack").Tap("StarterPack").Wait(1.5).Sees("Premium Combo");
                 Assert.Equal(["BuyPremium_StarterPack_Combo"], ShownBuyButtons);
-                Assert.StartsWith("14m", Countdown);
+                Assert.StartsWith("14min", Countdown);
             }
         );
 

@@ -28,7 +28,7 @@ public class VipOfferTests
                     game.Get(() => (Stock(RewardType.Coin), Stock(RewardType.Diamond), Stock(RewardType.NoBurn)))
                 );
                 Assert.True(game.Get(() => SPrefs.GetBool(VIPOfferManager.IsVIPKey)));
-                Assert.Matches(@"^06d \d\dh$", game.Wait(1.5).Get(() => Caption));
+                Assert.Matches(@"^6d \d\d?h$", game.Wait(1.5).Get(() => Caption));
 
                 // The same day the button opens the popup on the bought offer, which has no buy button.
                 game.Tap("VIPOfferButton").Wait(1.5).Sees("Weekly Offer").DoesNotSee("Buy").Tap("Close").Wait(1);
@@ -84,7 +84,7 @@ public class VipOfferTests
                 var noon = new DateTime(2027, 3, 5, 23, 30, 15).AddMilliseconds(250);
                 Assert.Equal(new DateTime(2027, 3, 5).AddMilliseconds(250), VIPOfferManager.GetStartDayTime(noon));
                 Assert.Equal(
-                    "03d 02h|05h 07m|04m 09s|",
+                    "3d 2h|5h 7min|4min 9s|",
                     string.Join(
                         "|",
                         new[] { new TimeSpan(3, 2, 0, 0), new(5, 7, 0), new(0, 4, 9), new(0, 0, 59) }.Select(

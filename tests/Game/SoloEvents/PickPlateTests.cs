@@ -81,7 +81,7 @@ public class PickPlateTests
             },
             game =>
             {
-                (TimeSpan At, string Left)[] times = [(new(10, 30, 0), "13h 30m"), (new(23, 15, 20), "44m 40s")];
+                (TimeSpan At, string Left)[] times = [(new(10, 30, 0), "13h 30min"), (new(23, 15, 20), "44min 40s")];
                 foreach (var (at, left) in times)
                 {
                     game.SettleOnMap().Until(() => GameUtilities.Now.TimeOfDay >= at, seconds: 120);

@@ -96,7 +96,7 @@ public class PlayTimeRewardTests
                 game.Tap("Close").Wait(1).LoadMap().AwaitMap().CloseQueuedUntilSees("Best claim");
                 Assert.Equal(0, PlayTime.GetNextRewardTimeInSeconds());
                 game.Sees("Next reward in").Wait(5);
-                Assert.DoesNotContain(game.Texts, text => text.EndsWith('s') && text.Contains("m "));
+                Assert.DoesNotContain(game.Texts, text => text.EndsWith('s') && text.Contains("min "));
             },
             game =>
             {

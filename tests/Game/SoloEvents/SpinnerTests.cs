@@ -316,8 +316,8 @@ public class SpinnerTests
                 Spinner.StartCountdown();
                 game.Wait(1);
                 var toMidnight = GameUtilities.Now.Date.AddDays(1) - GameUtilities.Now;
-                game.Sees($"{(int)toMidnight.TotalHours:D2}h {toMidnight.Minutes:D2}m");
-                game.Sleep(toMidnight - TimeSpan.FromSeconds(20)).Wait(2).Sees($"00h 00m {18}s");
+                game.Sees($"{(int)toMidnight.TotalHours}h {toMidnight.Minutes}min");
+                game.Sleep(toMidnight - TimeSpan.FromSeconds(20)).Wait(2).Sees("0min 18s");
                 game.Wait(20);
                 Assert.False(SpinnerEventHandler.IsTimerRunning());
             }

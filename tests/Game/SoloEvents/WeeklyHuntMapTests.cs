@@ -37,14 +37,14 @@ public class WeeklyHuntMapTests
                     .Wait(1)
                     .DoesNotSee("Coin Hunt");
                 game.BringIntoView("WeeklyHunt/Unlocked");
-                Assert.Equal("06d 13h", game.Get(() => MapButton.GetTimerString));
+                Assert.Equal("6d 13h", game.Get(() => MapButton.GetTimerString));
                 game.Tap("WeeklyHunt/Unlocked").Wait(1);
                 game.Sees("Coin Hunt").Sees("Earn coins in levels. Doubled coins count twice!").Tap("Continue");
 
                 // Another visit the same day shows the button alone.
                 game.ToMap().BringIntoView("WeeklyHunt/Unlocked");
                 Assert.Equal(
-                    ("06d 13h", default(DateTime)),
+                    ("6d 13h", default(DateTime)),
                     game.Get(() => (MapButton.GetTimerString, WeaklyChallengesController.Instance!.eventTime))
                 );
             }

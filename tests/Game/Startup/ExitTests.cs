@@ -40,7 +40,7 @@ public class ExitTests
             Saves.Bare,
             _ =>
                 Assert.Equal(
-                    ["0 Seconds", "60 Seconds", "1 Minutes"],
+                    ["0 Seconds", "60 Seconds", "1 min"],
                     new[] { 0, 60, 61 }.Select(ExitGameController.TimeText)
                 )
         );

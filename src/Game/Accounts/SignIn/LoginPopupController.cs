@@ -28,7 +28,7 @@ public sealed class LoginPopupController : PopOpenCloseAnim
             Column(
                 0,
                 Text(Style.Heading, "First sign-in gift", 420),
-                Readout(Style.Count, 420, 60, $"{MainScreenSignInButtonScript.FirstLoginMinutes} min")
+                Readout(Style.Count, 420, 60, Durations.Minutes(MainScreenSignInButtonScript.FirstLoginMinutes))
             )
         );
         var gifts = Well(700, 160).With(gift).Named("Gift");

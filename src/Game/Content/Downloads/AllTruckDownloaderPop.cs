@@ -36,8 +36,8 @@ public sealed partial class AllTruckDownloaderPop : Component
 
     public static string Percentage(float progress)
     {
-        var number = $"{progress * 100:0.#####}";
-        return $"{number[..Math.Min(number.Length, ProgressCharacters)]}%";
+        var number = Numbers.Decimal(progress * 100, "0.#####");
+        return Tr("{0}%", number[..Math.Min(number.Length, ProgressCharacters)]);
     }
 
     public void OnDownloadFailed()

@@ -24,7 +24,7 @@ public sealed class DownloadingPanelHandler : Component
 
     public void IncreaseGreenFiller(float progress)
     {
-        PercentageText.Text = $"{(int)(progress * 100)}%";
+        PercentageText.Text = Numbers.Percent((int)(progress * 100));
         MovingDishObj.At(progress * Travel, 0);
     }
 

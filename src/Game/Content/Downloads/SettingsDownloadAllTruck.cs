@@ -105,5 +105,5 @@ public sealed class SettingsDownloadAllTruck : Component
 
     private void OnTruckDownloadFailed() => SetDownloadSizeInSettingPanel(CalculateRemaningTruckDownloadSize());
 
-    private void SetDownloadSizeInSettingPanel(float megabytes) => DownloadSize.Text = $"{megabytes:F2} MB";
+    private void SetDownloadSizeInSettingPanel(float megabytes) => DownloadSize.Text = Numbers.Megabytes(megabytes);
 }

@@ -11,10 +11,6 @@ public enum TimerTextStringType
 [Copy(CopyAs.Nothing)]
 public sealed class BaseTimer() : IDisposable
 {
-    private const string TimerDaysTextFormat = "{0:00}d {1:00}h";
-    private const string TimerHourTextFormat = "{0:00}h {1:00}m";
-    private const string TimerMinuteTextFormat = "{0:00}m {1:00}s";
-
     private readonly Component? targetMonobehaviour;
     private Routine? timerRoutine;
     private TimeSpan remainingTimeSpan;
@@ -69,13 +65,7 @@ public sealed class BaseTimer() : IDisposable
 
     public TimeSpan GetRemaningTimeSpanInTimer() => remainingTimeSpan;
 
-    public string GetRemainingTimeString() =>
-        remainingTimeSpan switch
-        {
-            { Days: >= 1 } left => string.Format(TimerDaysTextFormat, left.Days, left.Hours),
-            { Hours: >= 1 } left => string.Format(TimerHourTextFormat, left.Hours, left.Minutes),
-            var left => string.Format(TimerMinuteTextFormat, left.Minutes, left.Seconds),
-        };
+    public string GetRemainingTimeString() => Durations.Countdown(remainingTimeSpan);
 
     public void Dispose()
     {

@@ -11,33 +11,22 @@ public sealed partial class EventButtonTimer
     /// <summary>Reads like "26:05:09".</summary>
     public bool showHMS { get; set; }
 
-    /// <summary>Reads like "05:09". Without either style the two largest units show, like "1d:2h".</summary>
+    /// <summary>Reads like "05:09". Without either style the two largest units show, like "1d 2h".</summary>
     public bool showMS { get; set; }
 
-    public string SeperatorSign { get; set; } = ":";
-    public string leadingZeroString { get; set; } = "00";
-    public string dayIndicator { get; set; } = "d";
-    public string hourIndicator { get; set; } = "h";
-    public string minuteIndicator { get; set; } = "m";
-    public string secondsIndicator { get; set; } = "s";
     public string displayTimeString { get; private set; } = "";
 
-    public string GetFormatedDisplayString(TimeSpan left)
-    {
-        string[] parts = left switch
+    public string GetFormatedDisplayString(TimeSpan left) =>
+        displayTimeString = left switch
         {
-            _ when showHMS => [Padded((int)left.TotalHours), Padded(left.Minutes), Padded(left.Seconds)],
-            _ when showMS => [Padded(left.Minutes), Padded(left.Seconds)],
-            { Days: >= 1 } => [left.Days + dayIndicator, left.Hours + hourIndicator],
-            { Hours: >= 1 } => [left.Hours + hourIndicator, left.Minutes + minuteIndicator],
-            _ => [left.Minutes + minuteIndicator, left.Seconds + secondsIndicator],
+            _ when showHMS => $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}",
+            _ when showMS => $"{left.Minutes:00}:{left.Seconds:00}",
+            _ => Durations.Countdown(left),
         };
-        return displayTimeString = string.Join(SeperatorSign, parts);
-    }
 
     /// <summary>Reads like "12 min"; empty when no time is left.</summary>
     public string GetReminingTimeInMinute() =>
-        SavedEnd - Clock.Now is { Ticks: > 0 } left ? $"{MathF.Round((float)left.TotalMinutes)} min" : "";
+        SavedEnd - Clock.Now is { Ticks: > 0 } left ? Durations.Minutes((long)Math.Round(left.TotalMinutes)) : "";
 
     /// <summary>Writes the clock at once, without waiting for the next tick.</summary>
     public void ShowTimeLeft()
@@ -51,8 +40,6 @@ public sealed partial class EventButtonTimer
         if (clockText.Exists())
             clockText.Text = text;
     }
-
-    private string Padded(int number) => number.ToString(leadingZeroString);
 
     private void Show(TimeSpan left)
     {

@@ -2,11 +2,6 @@ namespace Brisketvale.Game;
 
 public static partial class GameUtilities
 {
-    /// <summary>Follows the minutes of a timed reward.</summary>
-    public const string rewardTimePostFix = "M";
-
-    public static string GetRewardPostFix(RewardType type) => MyDB.onlyTimers.Contains(type) ? rewardTimePostFix : "";
-
     public static RewardDataType ConvertToRewardData(InboxRewardDataType reward) =>
         new(reward.SelectRewardType, reward.Amount, RewardConfigType.Default);
 

@@ -2,53 +2,46 @@ namespace Brisketvale.Game;
 
 public sealed partial class AchievementPopupController
 {
-    // The format and the two terms around the amount, by kind. The terms are keys of the text table, as they stand.
-    private static readonly Dictionary<Achievements, (string Format, string First, string Second)> Descriptions = new()
+    // One whole sentence by kind, so that each language orders its own words around the amount. The English keys are
+    // the texts as they always read.
+    private static readonly Dictionary<Achievements, string> Descriptions = new()
     {
-        [Achievements.ServeCustomers] = ("{0} {1} {2}!", "Serve", "customers"),
-        [Achievements.ServeDishes] = (" {0} {1} {2}!", "Serve Dish to", "customers"),
-        [Achievements.WithoutFailedLevel] = ("{0} {1}  {2}!", "Play", "Levels Without Failed"),
-        [Achievements.UseAnyPowerups] = ("{0} {1} {2}", "Use any power up for", "times!"),
-        [Achievements.Make3Combos] = ("{0} {1} {2}!", "Perform 3 combos for", "times"),
-        [Achievements.Make4Combos] = ("{0} {1} {2}!", "Perform 4 combos for", "times"),
-        [Achievements.CompleteLevelWitoutlossingAnyCustomer] = (
-            "{0} {1} {2}!",
-            "Completed",
-            "levels wihout lossing any customer"
-        ),
-        [Achievements.PlayFor7Days] = ("{0} {1} {2}!", "Play for", "days"),
-        [Achievements.CollectLikes] = ("{0} {1} {2}!", "Collect", "Likes"),
-        [Achievements.UseCandy] = ("{0} {1} {2}!", "Use", "candy"),
-        [Achievements.CompleteDailyTask] = ("{0} {1} {2}!", "Complete", "daily task"),
-        [Achievements.EarnTips] = ("{0} {1} {2}!", "Earn", "tips"),
-        [Achievements.EarnCoins] = ("{0} {1} {2}!", "Earn", "coins"),
-        [Achievements.SpendCoinsForUpgrade] = ("{0} {1} {2}!", "Spend", "coin for upgrades"),
-        [Achievements.CompleteAllUpgradesForRestaurant] = ("{0} {1} {2}!", "Complete all upgrades for", "restaurant"),
-        [Achievements.Play1hourStraight] = ("{0} {1} {2}!", "Play for", "hour straight"),
-        [Achievements.SpendDiamonds] = ("{0} {1} {2}!", "Spend", "diamonds"),
-        [Achievements.WinLevelsInRowWithoutburningAnything] = (
-            "{0} {1} {2}!",
-            "Win",
-            "levels-in-row Without burning anything"
-        ),
-        [Achievements.WinLevelsInRowWithoutputtingDishInDustbin] = (
-            "{0} {1} {2}!",
-            "Win",
-            "levels-in-row putting dish in dustbin"
-        ),
-        [Achievements.WinLevelsInaDay] = ("{0} {1} {2}!", "Win", "levels in a day"),
-        [Achievements.WinwithInstacook] = ("{0} {1} {2}!", "Win with insta cook boost", "times"),
-        [Achievements.Winwith2xcoins] = ("{0} {1} {2}!", "Win with price doubler boost", "times"),
-        [Achievements.WinwithNoburn] = ("{0}  {1} {2}!", "Win with no burn boost", "times"),
-        [Achievements.WinwithMagicserve] = ("{0}  {1} {2}!", "Win with magic serve boost", "times"),
-        [Achievements.WinwithAutoserve] = ("{0}  {1} {2}!", "Win with auto serve boost", "times"),
+        [Achievements.ServeCustomers] = "Serve {0} customers!",
+        [Achievements.ServeDishes] = " Serve Dish to {0} customers!",
+        [Achievements.WithoutFailedLevel] = "Play {0}  Levels Without Failed!",
+        [Achievements.UseAnyPowerups] = "Use any power up for {0} times!",
+        [Achievements.Make3Combos] = "Perform 3 combos for {0} times!",
+        [Achievements.Make4Combos] = "Perform 4 combos for {0} times!",
+        [Achievements.CompleteLevelWitoutlossingAnyCustomer] = "Completed {0} levels without losing any customer!",
+        [Achievements.PlayFor7Days] = "Play for {0} days!",
+        [Achievements.CollectLikes] = "Collect {0} Likes!",
+        [Achievements.UseCandy] = "Use {0} candy!",
+        [Achievements.CompleteDailyTask] = "Complete {0} daily task!",
+        [Achievements.EarnTips] = "Earn {0} tips!",
+        [Achievements.EarnCoins] = "Earn {0} coins!",
+        [Achievements.SpendCoinsForUpgrade] = "Spend {0} coin for upgrades!",
+        [Achievements.CompleteAllUpgradesForRestaurant] = "Complete all upgrades for {0} restaurant!",
+        [Achievements.Play1hourStraight] = "Play for {0} hour straight!",
+        [Achievements.SpendDiamonds] = "Spend {0} diamonds!",
+        [Achievements.WinLevelsInRowWithoutburningAnything] = "Win {0} levels in a row without burning anything!",
+        [Achievements.WinLevelsInRowWithoutputtingDishInDustbin] = "Win {0} levels in a row without binning a dish!",
+        [Achievements.WinLevelsInaDay] = "Win {0} levels in a day!",
+        [Achievements.WinwithInstacook] = "Win with insta cook boost {0} times!",
+        [Achievements.Winwith2xcoins] = "Win with price doubler boost {0} times!",
+        [Achievements.WinwithNoburn] = "Win with no burn boost  {0} times!",
+        [Achievements.WinwithMagicserve] = "Win with magic serve boost  {0} times!",
+        [Achievements.WinwithAutoserve] = "Win with auto serve boost  {0} times!",
     };
 
-    /// <summary>What a step asks for, in the player's language.</summary>
-    public static string GetDescription(Achievements type, int amount) =>
-        Descriptions.TryGetValue(type, out var text)
-            ? string.Format(text.Format, GetMulti(text.First), amount, GetMulti(text.Second))
-            : "";
-
-    public static string GetMulti(string str) => Tr(str);
+    /// <summary>
+    /// What a step asks for, in the player's language. A translation that holds two forms, split by "|", has the
+    /// first for an amount of one and the second for more.
+    /// </summary>
+    public static string GetDescription(Achievements type, int amount)
+    {
+        if (!Descriptions.TryGetValue(type, out var sentence))
+            return "";
+        var forms = Tr(sentence).Split('|');
+        return string.Format(Numbers.Format, amount == 1 ? forms[0] : forms[^1], amount);
+    }
 }

@@ -12,7 +12,7 @@ public sealed partial class Free1HrUnlimitedTime
             .With(
                 Icon("effects/rays", 520).At(0, 60),
                 Swaying(Icon("rewards/infinite-heart-time", 240)).At(0, 70),
-                Readout(Style.BigNumber, 300, text: $"{Minutes} min").At(0, -90),
+                Readout(Style.BigNumber, 300, text: Durations.Minutes(Minutes)).At(0, -90),
                 Text(Style.Body, "Play as much as you like for an hour!", 780, 70).At(0, -168)
             );
         gift.ClaimButton = GreenButton("Claim", () => gift.CloseDailyInfiteLife(true), 400).Named("ClaimFreeHour");

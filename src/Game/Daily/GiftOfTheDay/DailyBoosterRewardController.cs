@@ -169,7 +169,7 @@ public sealed class DailyBoosterRewardController : Component
         for (var reading = 0; ; reading++)
         {
             var (hours, minutes, seconds) = GlobalTimerScript.GetTimer24();
-            TimerText.Text = hours > 0 ? $"{hours:D2}h {minutes:D2}m" : $"{minutes:D2}m {seconds:D2}s";
+            TimerText.Text = Durations.Countdown(new(hours, minutes, seconds));
             if (reading > 0 && CanCollectRewardToday())
                 break;
             yield return Wait.Seconds(1);

@@ -174,7 +174,7 @@ public sealed partial class DailyRewardHandler : Component, IAdRewardProvider
     {
         while (GlobalTimerScript.GetTimer(TimerKeys[slot]) is { finished: false, left: var left })
         {
-            timerTexts[slot].Text = $"{left.minutes}m {left.seconds}s";
+            timerTexts[slot].Text = Durations.Countdown(new(left.days, left.hours, left.minutes, left.seconds));
             yield return Wait.RealSeconds(1);
         }
         countdowns[slot] = null;

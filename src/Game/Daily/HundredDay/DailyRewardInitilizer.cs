@@ -249,9 +249,7 @@ public sealed partial class DailyRewardInitilizer : Component, IAdRewardProvider
         var left = (TimeSpan.FromDays(1) - TimeSpan.FromTicks(1) - GameUtilities.GetDateTimeNow.TimeOfDay).TotalSeconds;
         while (left > 0)
         {
-            var time = TimeSpan.FromSeconds(left);
-            timeText.Text =
-                time.Hours == 0 ? $"{time.Minutes:D2}m {time.Seconds:D2}s" : $"{time.Hours:D2}h {time.Minutes:D2}m";
+            timeText.Text = Durations.Countdown(TimeSpan.FromSeconds(left));
             yield return Wait.Seconds(1);
             left -= 1;
         }

@@ -88,7 +88,7 @@ public sealed partial class DailyTaskMaster
             return;
         }
         var (hours, minutes, seconds) = shownTime;
-        var text = hours >= 1 ? $"{hours}h {minutes:D2}m" : $"{minutes:D2}m {seconds:D2}s";
+        var text = Durations.Countdown(new(hours, minutes, seconds));
         TimerText.Text = text;
         LevelScreenBtnTimerText?.Text = text;
     }

@@ -31,7 +31,7 @@ public sealed partial class MyBooterButton
             new Node("Locked", Icon("icons/lock", 60).At(48, 40), Plaque(level).At(0, -56)).Into(out button.padlock),
             Badge("green", out button.counterText).At(Corner).Node.Into(out button.counter),
             Icon("ui/badge-green", 58).With(Icon("icons/plus", 34)).At(Corner).Into(out button.PlusPurchaseImage),
-            Plaque(Readout(Style.Caption, 130).Set(text => button.buttonTimer.clockText = text))
+            Plaque(Readout(Style.Caption, 146).Set(text => button.buttonTimer.clockText = text))
                 .At(0, -56)
                 .Node.Into(out button.clock),
             Icon("icons/tick", 70).At(50, 46).Node.Into(out button.tick),

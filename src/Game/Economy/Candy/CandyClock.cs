@@ -20,11 +20,8 @@ public sealed class CandyClock
     /// <summary>From 0 at a restart to 1 when the claim is ready.</summary>
     public float Progress => IsClaimReady ? 1 : 1 - (float)secondsLeft / TotalSeconds;
 
-    /// <summary>Reads like "2h 45m", and like "0h 00m 12s" in the last minute of each hour.</summary>
-    public string Text =>
-        TimeSpan.FromSeconds(secondsLeft) is var left && left.Minutes > 0
-            ? $"{left.Hours}h {left.Minutes:00}m"
-            : $"{left.Hours}h 00m {left.Seconds:00}s";
+    /// <summary>Reads like "2h 45min", and like "12min 5s" in the last hour.</summary>
+    public string Text => Durations.Countdown(TimeSpan.FromSeconds(secondsLeft));
 
     /// <summary>Picks the wait up where it was saved, less the time since.</summary>
     public void GetLastTime()

@@ -28,7 +28,8 @@ public static class EventSlot
     /// <param name="button">Its button, on which the start check binds what opening the event does.</param>
     public static Node Create(string eventName, string icon, string colour, out EventUIButton button)
     {
-        var countdown = Readout(Style.Caption, Caption);
+        // A countdown may shrink further than other text, as the map's captions do.
+        var countdown = Readout(Style.Caption with { MinSize = 20 }, Caption);
         var lockedText = Readout(Style.Caption, Caption);
         var unlockAt = Readout(Style.Caption.OfSize(26), 112);
         var calendar = WeekMonthlyEventTimer.For(eventName);

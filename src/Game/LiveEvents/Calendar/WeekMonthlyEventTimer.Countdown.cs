@@ -9,15 +9,7 @@ public sealed partial class WeekMonthlyEventTimer
     public void ActivateTimer(DateTime endDate) => StartRoutine(Countdown(endDate));
 
     /// <summary>The countdown's text for what is left; null once less than two seconds are.</summary>
-    public static string? CountdownText(TimeSpan left) =>
-        left switch
-        {
-            { Days: >= 1 } => $"{left.Days:D2}d {left.Hours:D2}h",
-            { Hours: >= 1 } => $"{left.Hours:D2}h {left.Minutes:D2}m",
-            { Minutes: >= 1 } => $"{left.Minutes:D2}m {left.Seconds:D2}s",
-            { Seconds: >= 2 } => $"{left.Seconds:D2} sec",
-            _ => null,
-        };
+    public static string? CountdownText(TimeSpan left) => left.TotalSeconds >= 2 ? Durations.Countdown(left) : null;
 
     private void StartCountdown()
     {

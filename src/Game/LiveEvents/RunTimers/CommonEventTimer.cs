@@ -176,13 +176,9 @@ public sealed class CommonEventTimer : Component
             StartRoutine(Refresh());
     }
 
-    /// <summary>"2d 6h", "2h 5m", "0m 45s": plain numbers.</summary>
+    /// <summary>"2d 6h", "2h 5min", "0min 45s", in the player's language.</summary>
     public void SetTimerText(int days, int hours, int minutes, int seconds) =>
-        SetLabels(
-            days >= 1 ? $"{days}d {hours}h"
-            : hours > 0 ? $"{hours}h {minutes}m"
-            : $"{minutes}m {seconds}s"
-        );
+        SetLabels(Durations.Countdown(new(days, hours, minutes, seconds)));
 
     protected override void OnStart()
     {

@@ -39,7 +39,7 @@ public sealed class FAQFieldView : Component
         // Another section: no question there is open yet.
         currentSelected = null;
         (keys, values) = (section.Key, section.String);
-        headerText.Text = Markup.Literal(heading);
+        headerText.Text = Markup.Literal(Tr(heading));
         SetView();
     }
 
@@ -86,7 +86,7 @@ public sealed class FAQFieldView : Component
     public void SetTextField(int index)
     {
         textFieldText.Node.Hide();
-        textFieldText.Text = Markup.Literal(values[index]);
+        textFieldText.Text = Markup.Literal(Tr(values[index]));
         textFieldText.Node.MoveToFront();
         textFieldText.Node.SiblingIndex = sections[index].Node.SiblingIndex + 1;
         textFieldText.Node.Show();

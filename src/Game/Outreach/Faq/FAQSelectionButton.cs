@@ -32,7 +32,7 @@ public sealed class FAQSelectionButton : Component
     public void Initialize(int position, string title, FAQReader.Dict section, Picture? icon)
     {
         (index, heading, plistElement) = (position, title, section);
-        text.Text = Markup.Literal(title);
+        text.Text = Markup.Literal(Tr(title));
         Icon.Picture = icon;
         Node.Name = $"Section{position + 1}";
     }

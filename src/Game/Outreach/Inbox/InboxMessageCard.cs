@@ -76,7 +76,7 @@ public sealed class InboxMessageCard : Component
     public void UpdateData(InboxMessage inboxMessage)
     {
         message = inboxMessage;
-        messageText.Text = inboxMessage.messageText.Replace("\\n", "\n", StringComparison.Ordinal);
+        messageText.Text = inboxMessage.TextIn(Translator.LanguageCode).Replace("\\n", "\n", StringComparison.Ordinal);
         var rewards = inboxMessage.messageRewardData ?? [];
         rewardPart.Active = rewards.Length > 0;
         if (rewards.Length > 0)
@@ -84,8 +84,9 @@ public sealed class InboxMessageCard : Component
             rewardImage.Picture =
                 rewards.Length > 1 ? chestSprite : RewardSpriteController.GetRewardSprite(rewards[0].SelectRewardType);
             rewardAmountText.Node.Active = rewards.Length == 1;
-            rewardAmountText.Text =
-                $"+{rewards[0].Amount}{GameUtilities.GetRewardPostFix(rewards[0].SelectRewardType)}";
+            rewardAmountText.Text = MyDB.onlyTimers.Contains(rewards[0].SelectRewardType)
+                ? $"+{Durations.Minutes(rewards[0].Amount)}"
+                : $"+{rewards[0].Amount}";
             myrewardData = [.. GameUtilities.ConvertToRewardDataTypeList(rewards)];
         }
         if (inboxMessage.claimedBy?.Contains(CurrentUser.User.ID) == true)

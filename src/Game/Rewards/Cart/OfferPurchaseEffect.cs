@@ -38,7 +38,7 @@ public sealed partial class OfferPurchaseEffect : PurchasedGoods
             return;
         var tile = RewardTile
             .Create(TileSize)
-            .Show(new(type, amount), type == RewardType.InfiniteHeartTime ? $"{amount}m" : null);
+            .Show(new(type, amount), type == RewardType.InfiniteHeartTime ? Durations.Minutes(amount) : null);
         new Node("Place", tile).Sized(TileSize * 1.3f).Spawn(shelf);
         if (type != RewardType.CandyBooster || amount > 0)
             purchasedObjects.Add((tile, new(type, amount)));

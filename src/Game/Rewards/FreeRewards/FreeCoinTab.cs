@@ -112,7 +112,7 @@ public sealed class FreeCoinTab : Component
         var secondsPerCoin = rewardCoinAmount == 0 ? 0 : timeInMinutes * 60 / rewardCoinAmount;
         while (GlobalTimerScript.GetTimer(timerKey) is { finished: false, left: var left })
         {
-            timerText.Text = $"{left.minutes:D2}m {left.seconds:D2}s";
+            timerText.Text = Durations.Countdown(new(left.days, left.hours, left.minutes, left.seconds));
             var passed = timeInMinutes * 60 - left.seconds - 60 * left.minutes;
             currentCoin.Text = $"{(secondsPerCoin == 0 ? 0 : passed / secondsPerCoin)}";
             yield return Wait.Seconds(1);

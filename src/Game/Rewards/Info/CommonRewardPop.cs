@@ -36,7 +36,9 @@ public sealed class CommonRewardPop : Component
             .. rewardList
                 .Take(2 * InRow)
                 .Select(reward =>
-                    RewardTile.Create(68).Show(reward, $"{reward.Amount}{(reward.IsInifiniteType() ? "min" : "")}")
+                    RewardTile
+                        .Create(68)
+                        .Show(reward, reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : $"{reward.Amount}")
                 ),
         ];
         ActivateRewardBox = tiles.Length;

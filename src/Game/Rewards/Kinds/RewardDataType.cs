@@ -28,8 +28,10 @@ public sealed class RewardDataType(
     public bool IsRemoteAcces() => remoteConfigType != RewardConfigType.Default;
 
     public string GetAmountString() =>
-        IsInifiniteType() || rewardType == RewardType.InfiniteHeartTime ? $"{Amount} min" : $"{Amount}";
+        IsInifiniteType() || rewardType == RewardType.InfiniteHeartTime ? Durations.Minutes(Amount) : $"{Amount}";
 
     public string GetAmountStringShort() =>
-        IsInifiniteType() ? $"{GameUtilities.GetRemoteConfigRewardAmount(remoteConfigType, Amount)} m" : $"{Amount}";
+        IsInifiniteType()
+            ? Durations.Minutes(GameUtilities.GetRemoteConfigRewardAmount(remoteConfigType, Amount))
+            : $"{Amount}";
 }

@@ -24,7 +24,9 @@ public sealed class RewardTile : Component
     public RewardTile Show(RewardDataType reward, string? amount = null)
     {
         Picture.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
-        Amount.Text = amount ?? $"{reward.Amount}{(MyDB.onlyTimers.Contains(reward.rewardType) ? Tr("min") : "")}";
+        Amount.Text =
+            amount
+            ?? (MyDB.onlyTimers.Contains(reward.rewardType) ? Durations.Minutes(reward.Amount) : $"{reward.Amount}");
         infinity.Node.Active = reward.IsInifiniteType();
         Node.Show();
         return this;

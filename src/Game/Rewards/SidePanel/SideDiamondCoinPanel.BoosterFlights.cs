@@ -28,7 +28,7 @@ public sealed partial class SideDiamondCoinPanel
             completedAction?.Invoke();
             return;
         }
-        var amount = MyDB.onlyTimers.Contains(rewardType) ? $"{rewardAmount}min" : $"{rewardAmount}";
+        var amount = MyDB.onlyTimers.Contains(rewardType) ? Durations.Minutes(rewardAmount) : $"{rewardAmount}";
         var clone = FlyingReward.Spawn(RewardSpriteController.GetRewardSprite(rewardType), startPos, amount);
         if (isHeart)
             FlyHeart(clone, completedAction).Forget();

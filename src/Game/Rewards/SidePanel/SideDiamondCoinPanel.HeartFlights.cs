@@ -38,7 +38,7 @@ public sealed partial class SideDiamondCoinPanel
         // Counted, or the tab would not come down for it.
         HeartMoveCtr++;
         yield return Wait.For(OpenHeartTab());
-        var clone = FlyingReward.Spawn(infiniteHeart, start, $"{minutes}min").Scaled(LandedHeartScale);
+        var clone = FlyingReward.Spawn(infiniteHeart, start, Durations.Minutes(minutes)).Scaled(LandedHeartScale);
         yield return Wait.For(clone.Node.JumpTo(HeartImg.Node.Position, -5, 1, 0.8f));
         HeartMoveCtr--;
         if (save)

@@ -102,7 +102,7 @@ public sealed partial class SideDiamondCoinPanel
 
     private Node BuildLivesTab()
     {
-        var pill = Pill("icons/heart", 200, out TimnerText).At(16, -8).Node;
+        var pill = Pill("icons/heart", 236, out TimnerText).At(16, -8).Node;
         HeartImg = pill.Children[^1].With(Sparkles.Burst(16).Hidden().Into(out HeartParticleSystem)).Require<Image>();
         return new Node("HeartTab", Plate(268, 132 + Overhang).At(0, 14), pill).At(450, TabClosedY).Into(out HeartTab);
     }

@@ -46,9 +46,19 @@ public sealed partial class SideDiamondCoinPanel : Component
     {
         if (initialValue == finalValue)
             return;
-        var unit = isInfiteBooster ? Tr(" min") : "";
         Tween
-            .Value(text, 0, 1, CountSeconds, t => text.Text = $"{double.Lerp(initialValue, finalValue, t):0}{unit}")
+            .Value(
+                text,
+                0,
+                1,
+                CountSeconds,
+                t =>
+                {
+                    var count = (long)
+                        Math.Round(double.Lerp(initialValue, finalValue, t), MidpointRounding.AwayFromZero);
+                    text.Text = isInfiteBooster ? Durations.Minutes(count) : $"{count}";
+                }
+            )
             .Unscaled()
             .OnComplete(call);
         PlayCollectAnimation(text, 0, CountSeconds);

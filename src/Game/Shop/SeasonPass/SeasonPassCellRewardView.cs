@@ -107,7 +107,7 @@ public sealed class DoubleSeasonPassRewardCellView : SeasonPassCellRewardView
         [.. allowedRewardTypes.Select(type => type.ToString())];
 
     private static string GetRewardFormatText(RewardDataType reward) =>
-        reward.IsInifiniteType() ? $"{reward.Amount}m" : $"{reward.Amount}";
+        reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : $"{reward.Amount}";
 }
 
 /// <summary>Three or more rewards behind the picture of a box.</summary>

@@ -49,12 +49,8 @@ public sealed class VIPOfferHomeButtonUI : Component
                 VIPOfferNewPopupController.instance?.OpenPopup();
         });
 
-    /// <summary>"05d 13h", "05h 07m" or "04m 09s"; null in the last minute, when the text stays as it was.</summary>
-    public static string? RemainingText(TimeSpan left) =>
-        left.Days >= 1 ? $"{left.Days:00}d {left.Hours:00}h"
-        : left.Hours > 0 ? $"{left.Hours:00}h {left.Minutes:00}m"
-        : left.Minutes > 0 ? $"{left.Minutes:00}m {left.Seconds:00}s"
-        : null;
+    /// <summary>"5d 13h", "5h 7min" or "4min 9s"; null in the last minute, when the text stays as it was.</summary>
+    public static string? RemainingText(TimeSpan left) => left.TotalMinutes >= 1 ? Durations.Countdown(left) : null;
 
     // Hidden, the button hears nothing more; the offers become visible with a new level, and so with a new map.
     protected override void OnCreated() => Button.Active = VIPOfferManager.Instance?.IsOfferVisible() == true;

@@ -109,7 +109,7 @@ public sealed partial class BoosterRushEventController : EventBasePanelInitialze
         ShowPointer();
         var seconds = BoosterRushEventStaticData.BoostersRunTime();
         foreach (var text in BoosterRushTimeTextAr)
-            text.Text = $"{seconds:0.##}s";
+            text.Text = $"{Numbers.Decimal(seconds)}s";
     }
 
     /// <summary>A tester's shortcut: one more win, shown at once.</summary>

@@ -67,7 +67,7 @@ public sealed class BuildupEventDownloaderScript : Component
     public static void UpdateVersion() => SPrefs.SetInt(updateVesionKey, 0);
 
     /// <summary>The progress as a player reads it: whole percent, at least two digits.</summary>
-    public static string Percent(float progress) => $"{MathF.Round(progress * 100):00}%";
+    public static string Percent(float progress) => Numbers.Percent(MathF.Round(progress * 100), "00");
 
     /// <param name="action">Told once whether the download succeeded.</param>
     public void OpenDownloadPanel(Action<bool> action)
@@ -109,7 +109,7 @@ public sealed class BuildupEventDownloaderScript : Component
 
     private void ShowSize(long bytes) =>
         sizeText.Text =
-            $"{Tr("Download Size")} : {MathF.Round(MyAssetBundleFileSize.ToMegabytes(Math.Max(0, bytes)))} MB";
+            $"{Tr("Download Size")} : {Tr("{0} MB", MathF.Round(MyAssetBundleFileSize.ToMegabytes(Math.Max(0, bytes))))}";
 
     private IEnumerator<Wait> Download()
     {

@@ -120,7 +120,7 @@ public sealed class EndlessTreasureEventStartCheck() : SoloEventStartCheck(Key)
         var (_, _, left) = GlobalTimerScript.GetTimer(ChefEndlessTreasureEventTimerKey);
         if (left.days >= 1)
         {
-            Send($"{left.days}d {left.hours}h");
+            Send(Durations.Countdown(new(left.days, left.hours, left.minutes, left.seconds)));
             yield break;
         }
         while (true)
@@ -131,7 +131,7 @@ public sealed class EndlessTreasureEventStartCheck() : SoloEventStartCheck(Key)
                 yield break;
             }
             (_, _, left) = GlobalTimerScript.GetTimer(ChefEndlessTreasureEventTimerKey);
-            Send(left.hours >= 1 ? $"{left.hours:D2}h {left.minutes:D2}m" : $"{left.minutes:D2}m {left.seconds:D2}s");
+            Send(Durations.Countdown(new(left.days, left.hours, left.minutes, left.seconds)));
             yield return Wait.Seconds(1);
         }
     }

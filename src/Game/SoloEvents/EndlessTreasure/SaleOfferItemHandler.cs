@@ -28,11 +28,10 @@ public sealed class SaleOfferItemHandler : Component
         itemImage.Node.Scaled(
             reward.rewardType is RewardType.Coin or RewardType.Diamond or RewardType.InfiniteHeartTime ? 0.85f : 1
         );
-        itemCountText.Text = $"{reward.Amount}{GetMySuffix(reward.rewardType)}";
+        itemCountText.Text = RewardDataType.IsInifiniteType(reward.rewardType)
+            ? Durations.Minutes(reward.Amount)
+            : $"{reward.Amount}";
     }
-
-    /// <summary>"min" after the timed boosters' minutes; nothing after anything else.</summary>
-    public static string GetMySuffix(RewardType kind) => RewardDataType.IsInifiniteType(kind) ? "min" : "";
 
     public Picture? GetMyImage() => itemImage.Picture;
 

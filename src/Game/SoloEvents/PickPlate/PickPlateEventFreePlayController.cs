@@ -69,11 +69,11 @@ public sealed class PickPlateEventFreePlayController : PopOpenCloseAnim
         SPrefs.Save();
     }
 
-    /// <summary>"13h 30m" to the game clock's midnight, or "44m 40s" in its last hour.</summary>
+    /// <summary>"13h 30min" to the game clock's midnight, or "44min 40s" in its last hour.</summary>
     public static string TimeToNextFreeGame()
     {
         var (hours, minutes, seconds) = GlobalTimerScript.GetTimer24();
-        return hours >= 1 ? $"{hours:D2}h {minutes:D2}m" : $"{minutes:D2}m {seconds:D2}s";
+        return Durations.Countdown(new(hours, minutes, seconds));
     }
 
     public void activatePPEvent()

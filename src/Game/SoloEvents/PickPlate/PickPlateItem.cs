@@ -40,7 +40,7 @@ public sealed class PickPlateItem : Component
         collectedReward.Amount += amount;
         rewardText.Text =
             collectedReward.Amount == 0 ? ""
-            : collectedReward.IsInifiniteType() ? $"{collectedReward.Amount}min"
+            : collectedReward.IsInifiniteType() ? Durations.Minutes(collectedReward.Amount)
             : $"{collectedReward.Amount}";
         ShowAmount();
     }

@@ -66,7 +66,7 @@ public sealed class PlayTimeRewardCell : Component
     public void OnSetCell(int index, RewardStatus status, int time)
     {
         this.index = index;
-        timeText.Text = $"{time} min";
+        timeText.Text = Durations.Minutes(time);
         if (status != lastStatus)
         {
             lastStatus = status;

@@ -148,8 +148,8 @@ public sealed partial class PlayTimeRewardController
 
     private void UpdateStreak() =>
         streakTimeText.Text = SPrefs.HasKey(streakKey)
-            ? $"{rewardFile.GetDisplayTime(SPrefs.GetInt(streakKey))} min"
-            : "--- min";
+            ? Durations.Minutes(rewardFile.GetDisplayTime(SPrefs.GetInt(streakKey)))
+            : Tr("{0} min", "---");
 
     private void UpdateMilestone()
     {
@@ -158,7 +158,7 @@ public sealed partial class PlayTimeRewardController
             var minutes = rewardFile.GetDisplayTime(i);
             if (StaticPlayTimeRewardsData.IsRewardCollected(i) || minutes % 60 != 0)
                 continue;
-            milestoneTimeText.Text = $"{minutes} min";
+            milestoneTimeText.Text = Durations.Minutes(minutes);
             currentMilestoneTime = minutes;
             mileStoneInfoButton.Active = true;
             return;

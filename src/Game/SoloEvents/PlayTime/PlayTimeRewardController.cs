@@ -243,7 +243,7 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
         {
             for (; left >= 1; left--)
             {
-                nextRewardTimerText.Text = $"{left / 60}m {left % 60}s";
+                nextRewardTimerText.Text = Durations.Countdown(TimeSpan.FromSeconds(left));
                 yield return Wait.Seconds(1);
             }
             CheckNotification();

@@ -35,5 +35,5 @@ public static class SpinWheelOdds
     }
 
     /// <summary>A chance as the odds panel prints it: a percentage with two decimals at most.</summary>
-    public static string Percent(double chance) => $"{Math.Round(chance * 100, 2):0.##}%";
+    public static string Percent(double chance) => Numbers.Percent(Math.Round(chance * 100, 2));
 }

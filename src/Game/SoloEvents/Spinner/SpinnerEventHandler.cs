@@ -183,11 +183,7 @@ public sealed partial class SpinnerEventHandler : EventBasePanelInitialzer, IAdR
         timer.Active = true;
         while (GlobalTimerScript.GetTimer(TimerKey) is { finished: false, left: var left })
         {
-            var hours = left.days * 24 + left.hours;
-            timerText.Text =
-                left.minutes < 1
-                    ? $"{hours:D2}h {left.minutes:D2}m {left.seconds:D2}s"
-                    : $"{hours:D2}h {left.minutes:D2}m";
+            timerText.Text = Durations.Countdown(new(left.days, left.hours, left.minutes, left.seconds));
             yield return Wait.Seconds(1);
         }
         countdown = null;

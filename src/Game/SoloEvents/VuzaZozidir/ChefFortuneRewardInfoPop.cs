@@ -31,7 +31,7 @@ public sealed class ChefFortuneRewardInfoPop : Component
     }
 
     public static string GetTextFormat(RewardDataType reward) =>
-        reward.IsInifiniteType() ? $"{reward.Amount} {Tr("min")}" : $"{reward.Amount}";
+        reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : $"{reward.Amount}";
 
     public void ShowPopup(Vector2 position, List<RewardDataType> rewardDatas)
     {

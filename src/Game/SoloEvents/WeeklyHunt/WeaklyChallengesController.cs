@@ -233,7 +233,7 @@ public sealed partial class WeaklyChallengesController : EventBasePanelInitialze
         while (true)
         {
             var (hours, minutes, seconds) = GlobalTimerScript.GetTimer24();
-            var text = hours > 0 ? $"{hours:D2}h {minutes:D2}m" : $"{minutes:D2}m {seconds:D2}";
+            var text = Durations.Countdown(new(hours, minutes, seconds));
             foreach (var label in countdownTexts)
                 label.Text = text;
             // At midnight the clock gives a whole day, never zero, so a new day is also told by its date.

@@ -1,18 +1,13 @@
-using System.Globalization;
-
 namespace Brisketvale.Game;
 
-/// <summary>The grand prize, with group separators in the player's culture, wherever a panel shows it.</summary>
+/// <summary>The grand prize, with group separators as the player's language writes them, wherever a panel shows it.</summary>
 public sealed class FrozenQuestGrandPrizeCoinsTextUI : Component
 {
     public string messageFormat { get; init; } = "{0}";
     public Label? targetText { get; set; }
 
     protected override void OnEnabled() =>
-        targetText?.Text = Tr(
-            messageFormat,
-            FrozenQuestData.Built._totalRewardCoins.ToString("N0", CultureInfo.CurrentCulture)
-        );
+        targetText?.Text = Tr(messageFormat, Numbers.Count(FrozenQuestData.Built._totalRewardCoins));
 }
 
 /// <summary>The crowd's size, wherever a panel shows it.</summary>
@@ -22,5 +17,5 @@ public sealed class FrozenQuestTotalPlayersUIText : Component
     public Label? targetText { get; set; }
 
     protected override void OnEnabled() =>
-        targetText?.Text = Tr(messageFormat, FrozenQuestData.Built.totalNumberOfPlayersThatCanJoin);
+        targetText?.Text = Tr(messageFormat, Numbers.Count(FrozenQuestData.Built.totalNumberOfPlayersThatCanJoin));
 }

@@ -51,7 +51,7 @@ public sealed class ExitGameController : Component
 
     /// <summary>Whole minutes, or the seconds of the last minute.</summary>
     public static string TimeText(int seconds) =>
-        seconds > SecondsPerMinute ? $"{seconds / SecondsPerMinute} {Tr("Minutes")}" : $"{seconds} {Tr("Seconds")}";
+        seconds > SecondsPerMinute ? Durations.Minutes(seconds / SecondsPerMinute) : $"{seconds} {Tr("Seconds")}";
 
     public void OpenPopup()
     {

@@ -14,7 +14,7 @@ public static class ProgressBar
     public static void Show(Image fill, Label percentage, float value)
     {
         fill.FillAmount = value;
-        percentage.Text = $"{Percent(fill.FillAmount)}%";
+        percentage.Text = Numbers.Percent(Percent(fill.FillAmount));
     }
 
     /// <summary>Fills from empty to full, by <paramref name="rate"/> each unscaled second.</summary>

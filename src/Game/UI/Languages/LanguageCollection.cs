@@ -4,7 +4,14 @@ namespace Brisketvale.Game;
 
 /// <param name="Id">Counts from 1: its place in the code table, plus one.</param>
 /// <param name="Name">As its own speakers write it.</param>
-public sealed record Language(int Id, string Name, string LanguageCode, string Flag);
+public sealed record Language(int Id, string Name, string LanguageCode, string Flag)
+{
+    /// <summary>Between a number's whole part and its fraction, as in "0.17".</summary>
+    public string DecimalMark { get; init; } = ".";
+
+    /// <summary>Between a number's groups of three digits, as in "10,000".</summary>
+    public string GroupMark { get; init; } = ",";
+}
 
 /// <summary>The languages that ship, in display order.</summary>
 public sealed class LanguageCollection(List<Language> languages)

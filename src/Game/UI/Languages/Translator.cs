@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brisketvale.Game;
 
 /// <summary>Translates by English sentence, and remembers the language across runs.</summary>
@@ -23,19 +21,21 @@ public static class Translator
         return sentence;
     }
 
-    /// <summary>Translates a sentence, then fills its {0}, {1}… with the values.</summary>
+    /// <summary>Translates a sentence, then fills its {0}, {1}… with the values, written as the language writes them.</summary>
     public static string Tr(string sentence, params object?[] values) =>
-        string.Format(CultureInfo.InvariantCulture, Tr(sentence), values);
+        string.Format(Numbers.Format, Tr(sentence), values);
 
     /// <summary>The sentence in the player's language, if a table holds it.</summary>
-    public static string? Find(string sentence)
-    {
+    public static string? Find(string sentence) => Current.Find(sentence);
+
+    /// <summary>The code of the player's language, which decides how numbers are written on screen.</summary>
+    public static string LanguageCode => Current.LanguageCode;
+
+    private static Translation Current =>
         current ??= Translation.Load(
             Named(Services.Preferences.GetString(SavedLanguageKey, ""))?.LanguageCode
                 ?? LocalizationManager.DefaultLanguageCode
         );
-        return current.Find(sentence);
-    }
 
     public static bool HasLanguage(string name) => Named(name) is not null;
 

@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Brisketvale.Game;
+
+/// <summary>
+/// Numbers, percentages and sizes as the player's language writes them ("10,000", "10 000", "10.000"). For the screen
+/// only: what is saved, sent or read from content stays in the invariant form, which the process formats by.
+/// </summary>
+public static class Numbers
+{
+    private static readonly Dictionary<string, NumberFormatInfo> Formats = [];
+
+    /// <summary>The marks of the player's language, for a number that a label shows.</summary>
+    public static NumberFormatInfo Format
+    {
+        get
+        {
+            var code = Translator.LanguageCode;
+            if (!Formats.TryGetValue(code, out var format))
+                Formats[code] = format = Of(LanguageCollection.Instance.LanguageDictByCode.GetValueOrDefault(code));
+            return format;
+        }
+    }
+
+    /// <summary>A whole number in groups of three digits.</summary>
+    public static string Count(long number) => number.ToString("N0", Format);
+
+    /// <summary>A number with as many decimals as <paramref name="pattern"/> allows.</summary>
+    public static string Decimal(double number, string pattern = "0.##") => number.ToString(pattern, Format);
+
+    /// <summary>A percentage of 0 to 100, its sign placed as the language places it.</summary>
+    public static string Percent(double percent, string pattern = "0.##") => Tr("{0}%", Decimal(percent, pattern));
+
+    /// <summary>A size in megabytes, with two decimals.</summary>
+    public static string Megabytes(double megabytes) => Tr("{0} MB", Decimal(megabytes, "0.00"));
+
+    private static NumberFormatInfo Of(Language? language)
+    {
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        if (language is not null)
+        {
+            format.NumberDecimalSeparator = format.PercentDecimalSeparator = language.DecimalMark;
+            format.NumberGroupSeparator = format.PercentGroupSeparator = language.GroupMark;
+        }
+        return NumberFormatInfo.ReadOnly(format);
+    }
+}
