@@ -1,0 +1,17 @@
+namespace Brisketvale.Game;
+
+/// <summary>Endless Treasure, as the map, its panels, timer, level rewards and reports know it.</summary>
+public static class EndlessTreasureEventRecord
+{
+    public static readonly LiveEvent Event = new()
+    {
+        Key = EndlessTreasureEventStartCheck.Key,
+        StartCheck = EndlessTreasureEventStartCheck.Create,
+        Slot = EndlessTreasureEventStartCheck.Slot,
+        Panels = new Dictionary<string, Func<Node>>
+        {
+            [EndlessTreasureController.PanelPath] = EndlessTreasureController.Create,
+        },
+        Report = ByteBrewEventsHeader.EndlessTreasure,
+    };
+}
