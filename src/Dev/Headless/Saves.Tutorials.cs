@@ -21,7 +21,7 @@ public static partial class Saves
     /// <summary>Marks the first unlock of every event that opens its panel by itself then as shown.</summary>
     public static void SeeEventUnlocks()
     {
-        foreach (var liveEvent in EventList.All)
+        foreach (var liveEvent in LiveEventList.All)
             if (liveEvent.Run is { } run)
                 SPrefs.SetBool(new CommonEventTimer { Run = run }.FreshUnlockKey, true);
         SeeTreasureRun();

@@ -21,7 +21,7 @@ public static class PackageResources
     private static IEnumerable<KeyValuePair<string, Func<Node>>> EventPanels()
     {
         List<KeyValuePair<string, Func<Node>>> panels = [];
-        foreach (var liveEvent in EventList.All)
+        foreach (var liveEvent in LiveEventList.All)
             panels.AddRange(liveEvent.Panels);
         return panels;
     }

@@ -51,7 +51,7 @@ public sealed class EventRewards : Component
 
     public bool IsAnyEventActive()
     {
-        foreach (var liveEvent in EventList.All)
+        foreach (var liveEvent in LiveEventList.All)
             if (RewardOf(liveEvent) is { InRow: true })
                 return true;
         return IsDishEventActive || CheckHasContnetOnlineEventReward();
@@ -94,7 +94,7 @@ public sealed class EventRewards : Component
     {
         if (IsDishEventActive && GiveRandomDish(Dice.Pick(Tasks)) >= 0)
             Show("icons/dish", DishAmount);
-        foreach (var liveEvent in EventList.All)
+        foreach (var liveEvent in LiveEventList.All)
             RewardOf(liveEvent)?.Credit(this);
     }
 

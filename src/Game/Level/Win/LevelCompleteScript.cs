@@ -143,7 +143,7 @@ public sealed partial class LevelCompleteScript : Component
     private static List<string> PlayedLevelReports()
     {
         List<string> names = [];
-        foreach (var liveEvent in EventList.All)
+        foreach (var liveEvent in LiveEventList.All)
             if (liveEvent is { Report: { } name, CountsPlayedLevels: true })
                 names.Add(name);
         return names;

@@ -2,7 +2,7 @@ namespace Brisketvale.Game;
 
 /// <summary>
 /// One live event, as the map, the package of panels, the run timers, the level rewards and the reports know it. Each
-/// event's folder holds its record, and <see cref="EventList"/> names it once: every part reads it from there.
+/// event's folder holds its record, and <see cref="LiveEventList"/> names it once: every part reads it from there.
 /// </summary>
 public sealed record LiveEvent
 {
@@ -24,6 +24,9 @@ public sealed record LiveEvent
     /// <summary>What a level won while its run is on brings it.</summary>
     public LevelReward? LevelReward { get; init; }
 
+    /// <summary>Its kind of tuning record, and the downloader that carries it.</summary>
+    public EventTuning? Tuning { get; init; }
+
     /// <summary>The name it reports under, and the levels played are counted under.</summary>
     public string? Report { get; init; }
 
@@ -33,6 +36,9 @@ public sealed record LiveEvent
 
 /// <summary>A run timer's name, which its own keys start with, and the keys of the run's start and of whether it is on.</summary>
 public sealed record RunKeys(string Name, string StartDate, string Running);
+
+/// <summary>A kind of tuning record, and the name of the downloader that carries it.</summary>
+public sealed record EventTuning(EventCalenderName Kind, string Downloader);
 
 /// <summary>What a won level brings an event whose run is on.</summary>
 /// <param name="Credit">Adds the level's points, and may show them in the win panel's row.</param>

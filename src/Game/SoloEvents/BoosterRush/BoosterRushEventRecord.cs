@@ -12,6 +12,7 @@ public static class BoosterRushEventRecord
         {
             [BoosterRushEventController.PanelPath] = BoosterRushEventController.Create,
         },
+        Tuning = new(EventCalenderName.BoosterRush, nameof(BoosterRushDataDownloader)),
         Report = ByteBrewEventsHeader.BoosterRush,
     };
 }

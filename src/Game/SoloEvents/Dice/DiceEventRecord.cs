@@ -14,6 +14,7 @@ public static class DiceEventRecord
         Panels = new Dictionary<string, Func<Node>> { [DiceEventPlayScript.PanelPath] = DiceEventPlayScript.Create },
         Run = Run,
         LevelReward = new(static rewards => rewards.Credit(DBKeys.DiceSpoonCount, "rewards/spoon", 1)),
+        Tuning = new(EventCalenderName.Dice, nameof(DiceEventDataDownloader)),
         Report = ByteBrewEventsHeader.DiceEvent,
     };
 }

@@ -12,6 +12,7 @@ public static class EndlessTreasureEventRecord
         {
             [EndlessTreasureController.PanelPath] = EndlessTreasureController.Create,
         },
+        Tuning = new(EventCalenderName.EndlessTreasure, nameof(EndlessDataDownloader)),
         Report = ByteBrewEventsHeader.EndlessTreasure,
     };
 }

@@ -29,6 +29,7 @@ public static class FlowerEventRecord
                 rewards.Show(FlowerEventHelper.Picture, flowers.FlowerCounter);
             }
         }),
+        Tuning = new(EventCalenderName.ColorEvent, nameof(CommonFormatWithTargetDataDownloader)),
         Report = ByteBrewEventsHeader.FlowerEvent,
     };
 }

@@ -23,6 +23,7 @@ public static class GroceryEventRecord
         Run = Run,
         // Its stock is counted in the level; the win adds it to the store, and shows nothing.
         LevelReward = new(static _ => GrossaryEventHelper.instance?.GameComplated(), InRow: false),
+        Tuning = new(EventCalenderName.Grocery, nameof(CommonFormatWithTargetDataDownloader)),
         Report = ByteBrewEventsHeader.GroceryEvent,
     };
 }

@@ -9,6 +9,7 @@ public static class CookingHarvestEventRecord
         StartCheck = CookingHarvestEventStartCheck.Create,
         Slot = CookingHarvestEventStartCheck.Slot,
         // Its panel and hint are the harvests' own, which the dish harvest lists.
+        Tuning = new(EventCalenderName.CookingHarvest, nameof(HarvestDataDownloader)),
         Report = ByteBrewEventsHeader.CookingHarvest,
     };
 }

@@ -10,6 +10,7 @@ public static class DishHarvestEventRecord
         Slot = DishHarvestStartCheck.Slot,
         // Both harvests' panels and hints.
         Panels = HarvestHints.Templates,
+        Tuning = new(EventCalenderName.DishHarvest, nameof(HarvestDataDownloader)),
         Report = ByteBrewEventsHeader.DishHarvest,
     };
 }

@@ -29,6 +29,7 @@ public static class ChefFortuneEventRecord
                 rewards.Show(EventsIndexGeneratorOnCustomer.CapPicture, count);
             }
         }),
+        Tuning = new(EventCalenderName.ChefFortune, nameof(ChefFortuneDataDownloader)),
         Report = ByteBrewEventsHeader.ChefFortune,
     };
 }

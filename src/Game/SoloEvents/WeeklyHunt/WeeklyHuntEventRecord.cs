@@ -13,6 +13,7 @@ public static class WeeklyHuntEventRecord
             new(WeaklyChallengesController.PanelPath, WeaklyChallengesController.Create),
             .. HuntHintInfo.Templates,
         ],
+        Tuning = new(EventCalenderName.WeeklyHunt, nameof(WeeklyHuntDataDownloader)),
         Report = ByteBrewEventsHeader.WeeklyChallenge,
     };
 }

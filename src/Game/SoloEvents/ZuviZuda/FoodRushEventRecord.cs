@@ -13,6 +13,7 @@ public static class FoodRushEventRecord
             [FoodRushEventController.PanelPath] = FoodRushEventController.Create,
             [FoodRushEventController.HintPath] = FoodRushEventController.CreateHint,
         },
+        Tuning = new(EventCalenderName.FoodRush, nameof(CommonFormatWithTargetDataDownloader)),
         Report = ByteBrewEventsHeader.FoodRush,
     };
 }

@@ -12,6 +12,7 @@ public static class FrozenQuestEventRecord
         {
             [FrozenQuestController.PanelPath] = FrozenQuestController.Create,
         },
+        Tuning = new(EventCalenderName.LavaQuest, nameof(CommonFormatEventsWithRankDataDownloader)),
         Report = ByteBrewEventsHeader.LavaQuest,
     };
 }

@@ -94,9 +94,9 @@ public static class LevelScene
     /// <summary>The live events' start checks, in the order of the event list.</summary>
     internal static MyEventsInitializer[] EventStartChecks()
     {
-        var checks = new MyEventsInitializer[EventList.All.Length];
+        var checks = new MyEventsInitializer[LiveEventList.All.Length];
         for (var i = 0; i < checks.Length; i++)
-            checks[i] = EventList.All[i].StartCheck();
+            checks[i] = LiveEventList.All[i].StartCheck();
         return checks;
     }
 
@@ -104,7 +104,7 @@ public static class LevelScene
     internal static Node[] EventSlots()
     {
         List<Node> slots = [];
-        foreach (var liveEvent in EventList.All)
+        foreach (var liveEvent in LiveEventList.All)
             if (liveEvent.Slot?.Invoke() is { } slot)
                 slots.Add(slot);
         return [.. slots];

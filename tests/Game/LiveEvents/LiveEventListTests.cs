@@ -1,14 +1,14 @@
 namespace Brisketvale.Tests;
 
-public class EventListTests
+public class LiveEventListTests
 {
     [Fact]
-    public void Each_event_has_its_calendar_row_and_its_own_keys_panels_and_report() =>
+    public void Each_event_has_its_calendar_row_and_its_own_keys_panels_tuning_and_report() =>
         InGame(
             Saves.Bare,
             _ =>
             {
-                var events = EventList.All.ToArray();
+                var events = LiveEventList.All.ToArray();
                 var keys = events.Select(liveEvent => liveEvent.Key).OfType<string>().ToArray();
                 // An event without its row would never show, and say nothing of it.
                 Assert.All(keys, key => Assert.NotNull(EventCalendar.Find(key)));
@@ -22,6 +22,7 @@ public class EventListTests
                     )
                 );
                 Assert.Empty(Twice(events.Select(liveEvent => liveEvent.Report).OfType<string>()));
+                Assert.Empty(Twice(events.Select(liveEvent => liveEvent.Tuning?.Kind.ToString()).OfType<string>()));
                 Assert.Empty(Twice(events.SelectMany(liveEvent => liveEvent.Panels).Select(panel => panel.Key)));
             }
         );

@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 /// The live events, in the order of their slots in the map's event column, which their start checks are asked in too.
 /// An event is a folder with its record, and a line here.
 /// </summary>
-public static class EventList
+public static class LiveEventList
 {
     private static readonly LiveEvent[] all =
     [
