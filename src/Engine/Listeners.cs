@@ -34,6 +34,9 @@ public sealed class Listeners<T> : IReadOnlyCollection<T>
             );
     }
 
+    /// <summary>Takes them all out.</summary>
+    public void Clear() => Interlocked.Exchange(ref all, []);
+
     /// <summary>Calls each listener; one that throws ends the raise. Those added or taken out meanwhile count from the next.</summary>
     public void Raise(Action<T> call)
     {

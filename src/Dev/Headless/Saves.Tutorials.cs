@@ -21,8 +21,9 @@ public static partial class Saves
     /// <summary>Marks the first unlock of every event that opens its panel by itself then as shown.</summary>
     public static void SeeEventUnlocks()
     {
-        foreach (var run in Enums.Values<CommonEventTimer.EventName>())
-            SPrefs.SetBool(new CommonEventTimer { ThisEventName = run }.FreshUnlockKey, true);
+        foreach (var liveEvent in LiveEventList.All)
+            if (liveEvent.Run is { } run)
+                SPrefs.SetBool(new CommonEventTimer { Run = run }.FreshUnlockKey, true);
         SeeTreasureRun();
     }
 

@@ -122,7 +122,7 @@ public static class Monkey
     {
         var random = new Random(unchecked((seed * 7919) + launch));
         var deleted = false;
-        GameDelegates.deleteUserDataInvoke.Add(() => deleted = true);
+        GameDelegates.deleteUserDataInvoke += () => deleted = true;
         best ??= MonkeyEyes.Progress();
         var pressable = MonkeyEyes.Pressable();
         for (; step < steps; step++)

@@ -28,7 +28,7 @@ public static class DiceVerbs
         // The weekly window ends at the next Monday's midnight.
         var today = GameUtilities.Now.Date;
         var windowEnd = today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7);
-        var timer = new CommonEventTimer { ThisEventName = CommonEventTimer.EventName.Dice };
+        var timer = new CommonEventTimer { Run = DiceEventRecord.Run };
         timer.InitEventKeys();
         GlobalTimerScript.SetTimer(timer.EventDateKey, windowEnd);
         GlobalTimerScript.SetStartDateTime(timer.EventDateKey);

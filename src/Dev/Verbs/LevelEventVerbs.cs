@@ -21,11 +21,11 @@ public static class LevelEventVerbs
             .With(() => SPrefs.SetString(DBKeys.IsCurretlyRunningChefFortuneEvent, "Yes"))
             .With(() => SPrefs.SetString(DBKeys.IsCurretlyRunningGrossaryEvent, "Yes"));
 
-    private static readonly CommonEventTimer.EventName[] Runs =
+    private static readonly RunKeys[] Runs =
     [
-        CommonEventTimer.EventName.Flower,
-        CommonEventTimer.EventName.Grossary,
-        CommonEventTimer.EventName.ChefFortune,
+        FlowerEventRecord.Run,
+        GroceryEventRecord.Run,
+        ChefFortuneEventRecord.Run,
     ];
 
     public static readonly DateTime Friday = new(2027, 3, 5, 18, 0, 0, DateTimeKind.Utc);
@@ -44,7 +44,7 @@ public static class LevelEventVerbs
         var windowEnd = today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7);
         foreach (var run in Runs)
         {
-            var timer = new CommonEventTimer { ThisEventName = run };
+            var timer = new CommonEventTimer { Run = run };
             timer.InitEventKeys();
             GlobalTimerScript.SetTimer(timer.EventDateKey, windowEnd);
             GlobalTimerScript.SetStartDateTime(timer.EventDateKey);

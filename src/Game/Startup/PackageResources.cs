@@ -14,25 +14,17 @@ public static class PackageResources
             ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,
             [SidePanelManager.StoreCanvas] = IAPCanvasManager.Create,
             [CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
-            [WeaklyChallengesController.PanelPath] = WeaklyChallengesController.Create,
-            [FlowerEvent.PanelPath] = FlowerEvent.Create,
-            [FlowerEvent.HintPath] = FlowerEvent.CreateHint,
-            [GrossaryEventPlayScript.PanelPath] = GrossaryEventPlayScript.Create,
-            [GrossaryEventStartCheck.HintPath] = GrossaryEventPlayScript.CreateHint,
-            [ChefFortunePanelHandler.PanelPath] = ChefFortunePanelHandler.Create,
-            [ChefFortunePanelHandler.HintPath] = ChefFortunePanelHandler.CreateHint,
-            [DiceEventPlayScript.PanelPath] = DiceEventPlayScript.Create,
-            [PickPlateEvent_PlayAreaController.PanelPath] = PickPlateEvent_PlayAreaController.CreateGame,
-            [PickPlateEvent_PlayAreaController.HintPath] = PickPlateEvent_PlayAreaController.CreateHint,
-            [BoosterRushEventController.PanelPath] = BoosterRushEventController.Create,
-            [FoodRushEventController.PanelPath] = FoodRushEventController.Create,
-            [FoodRushEventController.HintPath] = FoodRushEventController.CreateHint,
-            [EndlessTreasureController.PanelPath] = EndlessTreasureController.Create,
-            [FrozenQuestController.PanelPath] = FrozenQuestController.Create,
         }
-            .Concat(HuntHintInfo.Templates)
-            .Concat(HarvestHints.Templates)
+            .Concat(EventPanels())
             .ToDictionary();
+
+    private static IEnumerable<KeyValuePair<string, Func<Node>>> EventPanels()
+    {
+        List<KeyValuePair<string, Func<Node>>> panels = [];
+        foreach (var liveEvent in LiveEventList.All)
+            panels.AddRange(liveEvent.Panels);
+        return panels;
+    }
 
     /// <summary>Creates one in the scene; null when there is no such template.</summary>
     public static Node? Spawn(string path, Node? under = null) =>

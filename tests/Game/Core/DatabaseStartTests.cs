@@ -10,7 +10,7 @@ public class DatabaseStartTests
             {
                 List<string> heard = [];
                 var starter = FirebaseCommonInitilizer.instance;
-                GameDelegates.onFirebaseInitialized.Add(_ => heard.Add("hub"));
+                GameDelegates.onFirebaseInitialized += _ => heard.Add("hub");
                 FirebaseCommonInitilizer.AddFirebaseInitAction(Early);
                 FirebaseCommonInitilizer.AddFirebaseInitAction(Early);
                 game.Wait(0.5);

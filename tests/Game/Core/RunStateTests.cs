@@ -8,7 +8,7 @@ public class RunStateTests
     public void Deleting_user_data_restores_a_first_start_even_when_a_listener_throws() =>
         InGame(
             Saves.Bare.Before(() =>
-                GameDelegates.deleteUserDataInvoke.Add(() => throw new InvalidOperationException("stuck"))
+                GameDelegates.deleteUserDataInvoke += () => throw new InvalidOperationException("stuck")
             ),
             game =>
             {

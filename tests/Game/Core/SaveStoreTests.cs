@@ -189,7 +189,7 @@ public class SaveStoreTests
     public void Deleting_user_data_makes_a_new_player_even_when_a_listener_throws() =>
         InGame(
             Saves.Bare.Before(() =>
-                GameDelegates.deleteUserDataInvoke.Add(() => throw new InvalidOperationException("broken"))
+                GameDelegates.deleteUserDataInvoke += () => throw new InvalidOperationException("broken")
             ),
             game =>
             {

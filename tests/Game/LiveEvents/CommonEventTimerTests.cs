@@ -12,7 +12,7 @@ public class CommonEventTimerTests
         var slot = EventSlot.Create("Flowers", "icons/trophy", "orange", out var button);
         var timer = new CommonEventTimer
         {
-            ThisEventName = CommonEventTimer.EventName.Flower,
+            Run = FlowerEventRecord.Run,
             IsResetOnWeek = true,
             StartCheckCalendar = () => button.weekTimer,
         };
@@ -51,7 +51,7 @@ public class CommonEventTimerTests
             Saves.Bare,
             _ =>
             {
-                var timer = new CommonEventTimer();
+                var timer = new CommonEventTimer { Run = FlowerEventRecord.Run };
                 var label = new Label("", Style.Caption);
                 timer.TimerText.Add(label);
                 (int, int, int, int, string)[] cases =

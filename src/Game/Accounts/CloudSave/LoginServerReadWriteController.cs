@@ -17,10 +17,10 @@ public sealed partial class LoginServerReadWriteController : FirebaseDataSave
             SPrefs.GetString(DBKeys.Login_UserID) is { Length: > 0 } signedIn ? signedIn
             : SPrefs.HasKey(DBKeys.Device_UserID) ? SPrefs.GetString(DBKeys.Device_UserID)
             : "";
-        GameDelegates.onFirebaseInitialized.Add(OnDatabaseReady);
+        GameDelegates.onFirebaseInitialized += OnDatabaseReady;
     }
 
-    protected override void OnDestroyed() => GameDelegates.onFirebaseInitialized.Remove(OnDatabaseReady);
+    protected override void OnDestroyed() => GameDelegates.onFirebaseInitialized -= OnDatabaseReady;
 
     /// <summary>After a won level: GlobalData and the current truck's records.</summary>
     public void LevelComplete_WriteToServerCall()

@@ -104,14 +104,14 @@ public sealed class NotLogin_LevelPanelController : Component
     {
         popupParent ??= OpenPopupContainer.instance?.popupParent;
         MyPanel ??= OpenPopupContainer.instance?.UnusedParent;
-        GameDelegates.onLevelPanelOpen.Add(OpenNotLoginLevelPanel);
-        GameDelegates.onLevelPanelClose.Add(CloseNotLoginLevelPanel);
+        GameDelegates.onLevelPanelOpen += OpenNotLoginLevelPanel;
+        GameDelegates.onLevelPanelClose += CloseNotLoginLevelPanel;
     }
 
     protected override void OnDestroyed()
     {
-        GameDelegates.onLevelPanelOpen.Remove(OpenNotLoginLevelPanel);
-        GameDelegates.onLevelPanelClose.Remove(CloseNotLoginLevelPanel);
+        GameDelegates.onLevelPanelOpen -= OpenNotLoginLevelPanel;
+        GameDelegates.onLevelPanelClose -= CloseNotLoginLevelPanel;
     }
 
     private static int HighestLevel => MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);

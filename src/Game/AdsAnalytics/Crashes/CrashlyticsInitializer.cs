@@ -36,9 +36,9 @@ public sealed class CrashlyticsInitializer : Component
         SetStandardKeys();
     }
 
-    protected override void OnStart() => GameDelegates.onFirebaseInitialized.Add(StartCollecting);
+    protected override void OnStart() => GameDelegates.onFirebaseInitialized += StartCollecting;
 
-    protected override void OnDisabled() => GameDelegates.onFirebaseInitialized.Remove(StartCollecting);
+    protected override void OnDisabled() => GameDelegates.onFirebaseInitialized -= StartCollecting;
 
     private static void SetStandardKeys()
     {

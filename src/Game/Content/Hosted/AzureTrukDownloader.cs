@@ -45,7 +45,7 @@ public sealed class AzureTrukDownloader : Component
     protected override void OnCreated()
     {
         instance = this;
-        GameDelegates.deleteUserDataInvoke.Add(ClearAllData);
+        GameDelegates.deleteUserDataInvoke += ClearAllData;
     }
 
     protected override void OnStart()
@@ -55,7 +55,7 @@ public sealed class AzureTrukDownloader : Component
         LoadSingleTrucksFromServer(isOnFirstTruck ? 1 : MyDB.GetIntData(DBKeys.LastTruckUnlocked));
     }
 
-    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke.Remove(ClearAllData);
+    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke -= ClearAllData;
 
     private static IEnumerator<Wait> LoadTargetData(int truck, Action<string> callback) =>
         HostedDocument.Fetch(ServerUrl.Replace("{0}", $"{truck}"), callback);

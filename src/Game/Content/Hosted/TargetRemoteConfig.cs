@@ -43,12 +43,12 @@ public sealed partial class TargetRemoteConfig : Component
     protected override void OnCreated()
     {
         instance = this;
-        GameDelegates.deleteUserDataInvoke.Add(ClearAllData);
+        GameDelegates.deleteUserDataInvoke += ClearAllData;
     }
 
     protected override void OnStart() => onLoadTruckTarget = LoadSingleTrucksFromServer;
 
-    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke.Remove(ClearAllData);
+    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke -= ClearAllData;
 
     private static string NameOf(int truck) => string.Format(TargetJsonPrefix, truck);
 

@@ -23,9 +23,9 @@ public sealed class TimeCheck : Component
 
     protected override void OnCreated() => Singleton.KeepAlive(ref Instance, this);
 
-    protected override void OnEnabled() => GameDelegates.onFirebaseInitialized.Add(LoadServerTimeData);
+    protected override void OnEnabled() => GameDelegates.onFirebaseInitialized += LoadServerTimeData;
 
-    protected override void OnDisabled() => GameDelegates.onFirebaseInitialized.Remove(LoadServerTimeData);
+    protected override void OnDisabled() => GameDelegates.onFirebaseInitialized -= LoadServerTimeData;
 
     protected override void OnPause(bool isPaused)
     {

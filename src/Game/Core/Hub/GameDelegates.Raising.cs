@@ -2,97 +2,103 @@ namespace Brisketvale.Game;
 
 public static partial class GameDelegates
 {
-    public static void RaiseOnLogout() => onLogout.Raise(static listener => listener());
+    public static void RaiseOnLogout() => logout.Raise(static listener => listener());
 
-    public static void RaiseOnLogin() => onLogin.Raise(static listener => listener());
+    public static void RaiseOnLogin() => login.Raise(static listener => listener());
 
-    public static void RaiseOnUserDataChanged() => onUserDataChaged.Raise(static listener => listener());
+    public static void RaiseOnUserDataChanged() => userDataChaged.Raise(static listener => listener());
 
-    public static void RaiseOnUserDataParsed() => onUserDataParsed.Raise(static listener => listener());
+    public static void RaiseOnUserDataParsed() => userDataParsed.Raise(static listener => listener());
 
-    public static void RaiseOnUserProfileChange() => onUserProfileChange.Raise(static listener => listener());
+    public static void RaiseOnUserProfileChange() => userProfileChange.Raise(static listener => listener());
 
-    public static void RaiseOnNewCardCollectAnimation() => onCardCollectAnimation?.Invoke();
+    public static void RaiseOnNewCardCollectAnimation() => cardCollectAnimation.Raise(static listener => listener());
 
-    public static void RaiseOnLevelWin() => onLevelWin?.Invoke();
+    public static void RaiseOnLevelWin() => levelWin.Raise(static listener => listener());
 
-    public static void RaiseOnLevelEnd() => onLevelEnd?.Invoke();
+    public static void RaiseOnLevelEnd() => levelEnd.Raise(static listener => listener());
 
-    public static void RaiseOnLevelLose() => onLevelLose?.Invoke();
+    public static void RaiseOnLevelLose() => levelLose.Raise(static listener => listener());
 
-    public static void RaiseOnLevelPause() => onLevelPause?.Invoke();
+    public static void RaiseOnLevelPause() => levelPause.Raise(static listener => listener());
 
-    public static void RaiseOnLevelExtraCustomerPopUpOpen() => onLevelExtraCustomerPopUpOpen?.Invoke();
+    public static void RaiseOnLevelExtraCustomerPopUpOpen() =>
+        levelExtraCustomerPopUpOpen.Raise(static listener => listener());
 
-    public static void RaiseOnTruckFinished() => onTruckFinished?.Invoke();
+    public static void RaiseOnTruckFinished() => truckFinished.Raise(static listener => listener());
 
-    public static void RaiseOnCustomerLeave(CustomerMaster customer) => onCustomerLeave?.Invoke(customer);
+    public static void RaiseOnCustomerLeave(CustomerMaster customer) =>
+        customerLeave.Raise(listener => listener(customer));
 
-    public static void Raise_SendHeartHelp() => onSendHeartHelp?.Invoke();
+    public static void Raise_SendHeartHelp() => sendHeartHelp.Raise(static listener => listener());
 
-    public static void Raise_OnEventDataUpdate(EventInfoP info) => onEventUpdate?.Invoke(info);
+    public static void Raise_OnEventDataUpdate(EventInfoP info) => eventUpdate.Raise(listener => listener(info));
 
-    public static void RaiseOnHintActivate() => onHintActivate?.Invoke();
+    public static void RaiseOnHintActivate() => hintActivate.Raise(static listener => listener());
 
     public static void RaiseOnFirebaseInitialized(Task startUp) =>
-        onFirebaseInitialized.Raise(listener => listener(startUp));
+        firebaseInitialized.Raise(listener => listener(startUp));
 
-    public static void RaiseOnLevelPanelOpen() => onLevelPanelOpen.Raise(static listener => listener());
+    public static void RaiseOnLevelPanelOpen() => levelPanelOpen.Raise(static listener => listener());
 
-    public static void RaiseOnLevelPanelClose() => onLevelPanelClose.Raise(static listener => listener());
+    public static void RaiseOnLevelPanelClose() => levelPanelClose.Raise(static listener => listener());
 
-    public static void RaiseOnUpdateLeaderBoardUsers() => onUpdateLeaderBoardUsers?.Invoke();
+    public static void RaiseOnUpdateLeaderBoardUsers() => updateLeaderBoardUsers.Raise(static listener => listener());
 
-    public static void RaiseOnUpdateLeaderBoardTeams() => onUpdateLeaderBoardTeams?.Invoke();
+    public static void RaiseOnUpdateLeaderBoardTeams() => updateLeaderBoardTeams.Raise(static listener => listener());
 
-    public static void RaiseOnUpdateLogInStatus() => onUpdateLogInStatus?.Invoke();
+    public static void RaiseOnUpdateLogInStatus() => updateLogInStatus.Raise(static listener => listener());
 
     public static void RaiseOnSceneLoaderDeActivateCallback() =>
-        onSceneLoaderDeActivate.Raise(static listener => listener());
+        sceneLoaderDeActivate.Raise(static listener => listener());
 
-    public static void RaiseOnTruckDownloadFail() => onTruckDownloadFail?.Invoke();
+    public static void RaiseOnTruckDownloadFail() => truckDownloadFail.Raise(static listener => listener());
 
-    public static void RaiseOnWatchedAd() => onWatchedAd?.Invoke();
+    public static void RaiseOnWatchedAd() => watchedAd.Raise(static listener => listener());
 
     /// <summary>Every store resets itself, even when one before it fails.</summary>
     public static void RaiseOnDeleteUserDataInvoke() =>
-        deleteUserDataInvoke.Raise(static listener => Log.Guard(listener.Invoke));
+        deleteUserData.Raise(static listener => Log.Guard(listener.Invoke));
 
-    public static void Raise_OnAdHideShow(bool isShown) => RaiseAdEvent(ref onAdShow, isShown);
+    public static void Raise_OnAdHideShow(bool isShown) => RaiseAdEvent(adShow, isShown);
 
-    public static void Raise_OnRewardedAdLoaded(bool isLoaded) => RaiseAdEvent(ref onRewardedAdLoaded, isLoaded);
+    public static void Raise_OnRewardedAdLoaded(bool isLoaded) => RaiseAdEvent(rewardedAdLoaded, isLoaded);
 
-    public static void Raise_OnRewardedAdStartToLoad(bool isLoading) =>
-        RaiseAdEvent(ref onRewardedAdStartToLoad, isLoading);
+    public static void Raise_OnRewardedAdStartToLoad(bool isLoading) => RaiseAdEvent(rewardedAdStartToLoad, isLoading);
 
-    public static void RaiseOnLoginWithFacebook() => onLoginWithFacebook?.Invoke();
+    public static void RaiseOnLoginWithFacebook() => loginWithFacebook.Raise(static listener => listener());
 
-    public static void RaiseOnAdsInitlized() => _adsInitlized?.Invoke();
+    public static void RaiseOnAdsInitlized() => adsInitlized.Raise(static listener => listener());
 
-    public static void RaiseOnUpdateNotification() => onNotificationUpdate?.Invoke();
+    public static void RaiseOnUpdateNotification() => notificationUpdate.Raise(static listener => listener());
 
-    public static void RaiseOnUpdateUserProgress() => onUpdateUserProgress?.Invoke();
+    public static void RaiseOnUpdateUserProgress() => updateUserProgress.Raise(static listener => listener());
 
-    public static void RaiseOnUICurrentPanelChange(Node panel) => onUICurrentPanelChange?.Invoke(panel);
+    public static void RaiseOnUICurrentPanelChange(Node panel) =>
+        uICurrentPanelChange.Raise(listener => listener(panel));
 
-    public static void Raise_OnBannerAdViewRefresh() => Log.Guard(() => onBannerAdViewRefresh?.Invoke());
+    public static void Raise_OnBannerAdViewRefresh() =>
+        Log.Guard(() => bannerAdViewRefresh.Raise(static listener => listener()));
 
-    public static void Raise_OnUpgradeItemComplete() => Log.Guard(() => onUpgradeItemComplete?.Invoke());
+    public static void Raise_OnUpgradeItemComplete() =>
+        Log.Guard(() => upgradeItemComplete.Raise(static listener => listener()));
 
-    public static void Raise_OnCheatModuleActive(bool isOn) => Log.Guard(() => onCheatModuleActive?.Invoke(isOn));
+    public static void Raise_OnCheatModuleActive(bool isOn) =>
+        Log.Guard(() => cheatModuleActive.Raise(listener => listener(isOn)));
 
-    public static void Raise_InAppPurchasedCallback() => Log.Guard(() => onInAppPurchased?.Invoke());
+    public static void Raise_InAppPurchasedCallback() =>
+        Log.Guard(() => inAppPurchased.Raise(static listener => listener()));
 
     // A failing listener must not break the ad service. It costs the event all of its listeners.
-    private static void RaiseAdEvent(ref ShowAdsEvent? listeners, bool value)
+    private static void RaiseAdEvent(Listeners<ShowAdsEvent> listeners, bool value)
     {
         try
         {
-            listeners?.Invoke(value);
+            listeners.Raise(listener => listener(value));
         }
         catch (Exception failure)
         {
-            listeners = null;
+            listeners.Clear();
             Log.Failure(failure);
         }
     }

@@ -28,10 +28,10 @@ public sealed partial class GameTimeRecord : Component
     protected override void OnCreated()
     {
         Singleton.KeepAlive(ref Instance, this);
-        GameDelegates.deleteUserDataInvoke.Add(ResetGame);
+        GameDelegates.deleteUserDataInvoke += ResetGame;
     }
 
-    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke.Remove(ResetGame);
+    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke -= ResetGame;
 
     protected override void OnEnabled() => GameDelegates.onUpdateUserProgress += SaveProgress;
 

@@ -67,10 +67,10 @@ public sealed partial class GameDataSave : Component
         if (instance != this)
             return;
         StartRoutine(LoadData());
-        GameDelegates.deleteUserDataInvoke.Add(ResetDatas);
+        GameDelegates.deleteUserDataInvoke += ResetDatas;
     }
 
-    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke.Remove(ResetDatas);
+    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke -= ResetDatas;
 
     private static string KeyOf(DataType dataType, int truckId) =>
         (dataType == DataType.Level ? LevelKey : UpgradeKey) + truckId;

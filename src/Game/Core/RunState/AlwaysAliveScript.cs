@@ -127,10 +127,10 @@ public sealed class AlwaysAliveScript : Component
         if (instance == this || !Singleton.KeepAlive(ref instance, this))
             return;
         CallAfter(KeysLoadDelay, InitKeysDatabase);
-        GameDelegates.deleteUserDataInvoke.Add(ClearData);
+        GameDelegates.deleteUserDataInvoke += ClearData;
     }
 
-    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke.Remove(ClearData);
+    protected override void OnDestroyed() => GameDelegates.deleteUserDataInvoke -= ClearData;
 
     private void StartRecords()
     {

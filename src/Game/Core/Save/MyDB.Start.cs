@@ -75,13 +75,13 @@ public sealed partial class MyDB
         OwedRewards.PayLeftOver();
         if (IsGlobalTestMode)
             StartTestMode();
-        GameDelegates.deleteUserDataInvoke.Add(ResetDatabase);
+        GameDelegates.deleteUserDataInvoke += ResetDatabase;
     }
 
     protected override void OnDestroyed()
     {
         if (instance == this)
-            GameDelegates.deleteUserDataInvoke.Remove(ResetDatabase);
+            GameDelegates.deleteUserDataInvoke -= ResetDatabase;
     }
 
     private static void Wipe()

@@ -80,12 +80,12 @@ public sealed partial class AchievementPopupController : PopOpenCloseAnim, IBase
         SetABTestingData();
         SetBtnSprite();
         Initlized();
-        GameDelegates.deleteUserDataInvoke.Add(AchievementStaticClass.DeleteAllData);
+        GameDelegates.deleteUserDataInvoke += AchievementStaticClass.DeleteAllData;
     }
 
     protected override void OnDestroyed()
     {
-        GameDelegates.deleteUserDataInvoke.Remove(AchievementStaticClass.DeleteAllData);
+        GameDelegates.deleteUserDataInvoke -= AchievementStaticClass.DeleteAllData;
         AchievementStaticClass.onPanelUpdate -= SetDataInUI;
         base.OnDestroyed();
     }

@@ -46,7 +46,7 @@ public sealed class BoostersHintController : Component
     protected override void OnCreated()
     {
         instance = this;
-        GameDelegates.onLevelPanelOpen.Add(ActivateSingleBoosterHint);
+        GameDelegates.onLevelPanelOpen += ActivateSingleBoosterHint;
     }
 
     protected override void OnStart()
@@ -69,7 +69,7 @@ public sealed class BoostersHintController : Component
         }
     }
 
-    protected override void OnDestroyed() => GameDelegates.onLevelPanelOpen.Remove(ActivateSingleBoosterHint);
+    protected override void OnDestroyed() => GameDelegates.onLevelPanelOpen -= ActivateSingleBoosterHint;
 
     /// <summary>
     /// The newest booster on the panel, from its unlock level on. A new player goes from the first level straight into

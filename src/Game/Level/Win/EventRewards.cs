@@ -22,10 +22,6 @@ public sealed class EventRewards : Component
 
     private static int Springs => IsOn(DBKeys.SpringSeasonEvent) ? SpringBoosterCountCollecter.GetScore() : 0;
     private static bool IsDishEventActive => CheckActiveEvents(DBKeys.IsCurretlyRunningSignatureEvent);
-    private static bool IsFlowerEventActive => CheckActiveEvents(DBKeys.IsCurretlyRunningEventFlower);
-    private static bool IsDiceEventActive => CheckActiveEvents(DBKeys.IsCurretlyRunningEventDice);
-    private static bool IsGrossaryEventActive => CheckActiveEvents(DBKeys.IsCurretlyRunningGrossaryEvent);
-    private static bool IsChefFortuneEventActive => CheckActiveEvents(DBKeys.IsCurretlyRunningChefFortuneEvent);
 
     public static EventRewards Create() => new EventRewards().With(new LineLayout(Axis.Horizontal, 8));
 
@@ -53,12 +49,13 @@ public sealed class EventRewards : Component
         return rewardIndex;
     }
 
-    public bool IsAnyEventActive() =>
-        IsDishEventActive
-        || IsFlowerEventActive
-        || IsDiceEventActive
-        || IsChefFortuneEventActive
-        || CheckHasContnetOnlineEventReward();
+    public bool IsAnyEventActive()
+    {
+        foreach (var liveEvent in LiveEventList.All)
+            if (RewardOf(liveEvent) is { InRow: true })
+                return true;
+        return IsDishEventActive || CheckHasContnetOnlineEventReward();
+    }
 
     public void InitAllEvents()
     {
@@ -68,6 +65,10 @@ public sealed class EventRewards : Component
     }
 
     protected override void OnCreated() => instance ??= this;
+
+    /// <summary>What a won level brings the event now: nothing unless its run is on.</summary>
+    private static LevelReward? RewardOf(LiveEvent liveEvent) =>
+        liveEvent is { LevelReward: { } reward, Run: { } run } && CheckActiveEvents(run.Running) ? reward : null;
 
     private static bool IsOn(string eventKey) => CheckEventActivateDeActivate.IsEventUnlockedAndActive(eventKey);
 
@@ -93,20 +94,8 @@ public sealed class EventRewards : Component
     {
         if (IsDishEventActive && GiveRandomDish(Dice.Pick(Tasks)) >= 0)
             Show("icons/dish", DishAmount);
-        if (IsFlowerEventActive && FlowerEventHelper.instance is { } flowers)
-        {
-            flowers.GameCompleted();
-            Show(FlowerEventHelper.Picture, flowers.FlowerCounter);
-        }
-        if (IsChefFortuneEventActive && ChefFortuneEventHelper.instance is { CapCounter: > 0 and var count } caps)
-        {
-            caps.GameCompleted();
-            Show(EventsIndexGeneratorOnCustomer.CapPicture, count);
-        }
-        if (IsDiceEventActive)
-            Credit(DBKeys.DiceSpoonCount, "rewards/spoon", 1);
-        if (IsGrossaryEventActive)
-            GrossaryEventHelper.instance?.GameComplated();
+        foreach (var liveEvent in LiveEventList.All)
+            RewardOf(liveEvent)?.Credit(this);
     }
 
     private void CreditOnlineEvents()
@@ -128,13 +117,15 @@ public sealed class EventRewards : Component
         }
     }
 
-    private void Credit(string key, string picture, int amount)
+    /// <summary>Adds the level's points under <paramref name="key"/>, and shows them in the row.</summary>
+    public void Credit(string key, string picture, int amount)
     {
         LevelTally.Raise(key, amount);
         Show(picture, amount);
     }
 
-    private void Show(string picture, int amount)
+    /// <summary>Shows an event's points for the level in the row.</summary>
+    public void Show(string picture, int amount)
     {
         var points = Icon(picture, 76).At(-20, 0).With(Readout(Style.Count, 70, text: $"{amount}").At(50, -14));
         Node.Add(new Node("Slot", points).Sized(118, 80));

@@ -9,6 +9,7 @@ public sealed partial class LevelCompleteScript : Component
     private const int DownloadTimeout = 60;
     private const int GiftedNoBurns = 3;
 
+    // Besides those of the live events' records.
     private static readonly string[] CountedEvents =
     [
         ByteBrewEventsHeader.CarRace,
@@ -16,29 +17,19 @@ public sealed partial class LevelCompleteScript : Component
         ByteBrewEventsHeader.SpringSeason,
         ByteBrewEventsHeader.TeamTreasure,
         ByteBrewEventsHeader.KeyLeague,
-        ByteBrewEventsHeader.WeeklyChallenge,
-        ByteBrewEventsHeader.EndlessTreasure,
         ByteBrewEventsHeader.TeamTournament,
         ByteBrewEventsHeader.MysteryBox,
-        ByteBrewEventsHeader.LavaQuest,
         ByteBrewEventsHeader.PlayTime,
-        ByteBrewEventsHeader.BoosterRush,
         ByteBrewEventsHeader.WelcomeBack,
         ByteBrewEventsHeader.UpdateVersion,
-        ByteBrewEventsHeader.FoodRush,
         ByteBrewEventsHeader.Multiplayer,
-        ByteBrewEventsHeader.DiceEvent,
         ByteBrewEventsHeader.DailyTask,
         ByteBrewEventsHeader.TeamQuest,
-        ByteBrewEventsHeader.ChefFortune,
-        ByteBrewEventsHeader.DishHarvest,
         ByteBrewEventsHeader.CookPass,
-        ByteBrewEventsHeader.GroceryEvent,
-        ByteBrewEventsHeader.FlowerEvent,
         ByteBrewEventsHeader.ChefDelivery,
-        ByteBrewEventsHeader.CookingHarvest,
         ByteBrewEventsHeader.SignatureDish,
         ByteBrewEventsHeader.FreeCoins,
+        .. PlayedLevelReports(),
     ];
 
     private bool IsEntryAdded;
@@ -147,6 +138,15 @@ public sealed partial class LevelCompleteScript : Component
                 || MyDB.GetIntData(ByteBrewEventsHeader.PlayedLevelKey(name)) < CarRaceLevelsCounted
             )
                 LevelTally.Raise(ByteBrewEventsHeader.PlayedLevelKey(name), 1);
+    }
+
+    private static List<string> PlayedLevelReports()
+    {
+        List<string> names = [];
+        foreach (var liveEvent in LiveEventList.All)
+            if (liveEvent is { Report: { } name, CountsPlayedLevels: true })
+                names.Add(name);
+        return names;
     }
 
     private static void PrefetchLevelData()

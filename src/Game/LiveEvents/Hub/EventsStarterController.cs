@@ -56,15 +56,15 @@ public sealed class EventsStarterController : Component
     protected override void OnEnabled()
     {
         GameDelegates.onLevelWin += CheckForTodayEvents;
-        GameDelegates.onUserDataChaged.Add(CheckForTodayEvents);
-        GameDelegates.onUserDataParsed.Add(CheckForUserDataDependentEvents);
+        GameDelegates.onUserDataChaged += CheckForTodayEvents;
+        GameDelegates.onUserDataParsed += CheckForUserDataDependentEvents;
     }
 
     protected override void OnDisabled()
     {
         GameDelegates.onLevelWin -= CheckForTodayEvents;
-        GameDelegates.onUserDataChaged.Remove(CheckForTodayEvents);
-        GameDelegates.onUserDataParsed.Remove(CheckForUserDataDependentEvents);
+        GameDelegates.onUserDataChaged -= CheckForTodayEvents;
+        GameDelegates.onUserDataParsed -= CheckForUserDataDependentEvents;
     }
 
     protected override void OnStart() => CheckForTodayEvents();

@@ -11,21 +11,14 @@ namespace Brisketvale.Game;
 /// </remarks>
 public sealed class CommonEventTimer : Component
 {
-    public enum EventName
-    {
-        Flower,
-        Dice,
-        Grossary,
-        ChefFortune,
-    }
-
     public enum EventState
     {
         Yes,
         No,
     }
 
-    public EventName ThisEventName { get; init; }
+    /// <summary>The run's name and saved keys, from its event's record.</summary>
+    public required RunKeys Run { get; init; }
     public List<Label> TimerText { get; } = [];
     public int EventTimeInMinutes { get; set; }
     public int WaitForCoroutine { get; init; } = 60;
@@ -47,13 +40,13 @@ public sealed class CommonEventTimer : Component
 
     public int GetTruckUnlocked => SPrefs.GetInt(TruckUnlockedKey);
 
-    public string TruckUnlockedKey => ThisEventName + "_EventUnlockedTruck";
+    public string TruckUnlockedKey => Run.Name + "_EventUnlockedTruck";
 
     public bool HasResetOnTruckUnlocked =>
         !SPrefs.HasKey(TruckUnlockedKey) || GetTruckUnlocked != SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked);
 
     /// <summary>Set once the event's first unlock has been shown.</summary>
-    public string FreshUnlockKey => ThisEventName + EventFreshUnlockedKey;
+    public string FreshUnlockKey => Run.Name + EventFreshUnlockedKey;
 
     /// <summary>The start check's entry, with the last unlocked truck: true when a run may be played now.</summary>
     public bool StartThisEvent(int TruckID)
@@ -107,13 +100,7 @@ public sealed class CommonEventTimer : Component
 
     public void InitEventKeys()
     {
-        (EventDateKey, EventActiveStateKey) = ThisEventName switch
-        {
-            EventName.Flower => ("StartDateForFlowerEvent", "IsCurretlyRunningEventFlower"),
-            EventName.Dice => ("StartDateForDiceEvent", "IsCurretlyRunningEventDice"),
-            EventName.Grossary => ("StartDateForGrossaryEvent", "IsCurretlyRunningGrossaryEvent"),
-            _ => ("StartDateForChefFortuneEvent", "IsCurretlyRunningChefFortuneEvent"),
-        };
+        (EventDateKey, EventActiveStateKey) = (Run.StartDate, Run.Running);
         if (StartCheckCalendar() is { } calendar)
             AssignEventTimer(calendar);
     }

@@ -10,31 +10,23 @@ public sealed class ABTestingEventsManager : Component
 {
     public const string FileName = "AllEventRewardFile";
 
-    private static readonly Dictionary<EventCalenderName, string> EventMembers = new()
-    {
-        [EventCalenderName.CookPass] = "CookPassDataDownloader",
-        [EventCalenderName.EndlessTreasure] = "EndlessDataDownloader",
-        [EventCalenderName.ChefFortune] = "ChefFortuneDataDownloader",
-        [EventCalenderName.WeeklyHunt] = "WeeklyHuntDataDownloader",
-        [EventCalenderName.FoodRush] = Targets,
-        [EventCalenderName.ChefDelivery] = Targets,
-        [EventCalenderName.CookingHarvest] = Harvest,
-        [EventCalenderName.ColorEvent] = Targets,
-        [EventCalenderName.LikeFever] = Ranks,
-        [EventCalenderName.TeamTournamnet] = Ranks,
-        [EventCalenderName.SpringSeason] = Ranks,
-        [EventCalenderName.BoosterRush] = "BoosterRushDataDownloader",
-        [EventCalenderName.KeyLeague] = Ranks,
-        [EventCalenderName.TeamTreasure] = Targets,
-        [EventCalenderName.CarRace] = Ranks,
-        [EventCalenderName.SignatureDish] = Targets,
-        [EventCalenderName.Grocery] = Targets,
-        [EventCalenderName.LightningClash] = Ranks,
-        [EventCalenderName.Dice] = "DiceEventDataDownloader",
-        [EventCalenderName.TeamQuest] = "TeamQuestDataDownloader",
-        [EventCalenderName.LavaQuest] = Ranks,
-        [EventCalenderName.DishHarvest] = Harvest,
-    };
+    // Besides those that the live events' records name.
+    private static readonly Dictionary<EventCalenderName, string> EventMembers = WithEventTuning(
+        new()
+        {
+            [EventCalenderName.CookPass] = "CookPassDataDownloader",
+            [EventCalenderName.ChefDelivery] = Targets,
+            [EventCalenderName.LikeFever] = Ranks,
+            [EventCalenderName.TeamTournamnet] = Ranks,
+            [EventCalenderName.SpringSeason] = Ranks,
+            [EventCalenderName.KeyLeague] = Ranks,
+            [EventCalenderName.TeamTreasure] = Targets,
+            [EventCalenderName.CarRace] = Ranks,
+            [EventCalenderName.SignatureDish] = Targets,
+            [EventCalenderName.LightningClash] = Ranks,
+            [EventCalenderName.TeamQuest] = "TeamQuestDataDownloader",
+        }
+    );
 
     private static readonly Dictionary<ZQV_Events, string> OtherMembers = new()
     {
@@ -57,7 +49,6 @@ public sealed class ABTestingEventsManager : Component
     private const string Targets = "CommonFormatWithTargetDataDownloader";
     private const string Ranks = "CommonFormatEventsWithRankDataDownloader";
     private const string Plain = "CommonFormatEventsWithoutRankDataDownloader";
-    private const string Harvest = "HarvestDataDownloader";
 
     public static ABTestingEventsManager instance = null!;
 
@@ -100,6 +91,14 @@ public sealed class ABTestingEventsManager : Component
         (Isloaded, IsFaulted) = (false, true);
         IsEventAssigned = EventList.Count > 0;
         IsOtherEventAssigned = OtherEventsList.Count > 0;
+    }
+
+    private static Dictionary<EventCalenderName, string> WithEventTuning(Dictionary<EventCalenderName, string> members)
+    {
+        foreach (var liveEvent in LiveEventList.All)
+            if (liveEvent.Tuning is { } tuning)
+                members.Add(tuning.Kind, tuning.Downloader);
+        return members;
     }
 
     private static T? Lookup<T, TKind>(Dictionary<TKind, string> members, TKind kind, Node? controller, string fault)

@@ -134,14 +134,14 @@ public sealed class InboxHandler : Component
 
     protected override void OnEnabled()
     {
-        GameDelegates.onLogin.Add(Empty);
-        GameDelegates.onLogout.Add(Empty);
+        GameDelegates.onLogin += Empty;
+        GameDelegates.onLogout += Empty;
     }
 
     protected override void OnDisabled()
     {
-        GameDelegates.onLogin.Remove(Empty);
-        GameDelegates.onLogout.Remove(Empty);
+        GameDelegates.onLogin -= Empty;
+        GameDelegates.onLogout -= Empty;
     }
 
     private static string Id(long sendTime) => sendTime.ToString(CultureInfo.InvariantCulture);

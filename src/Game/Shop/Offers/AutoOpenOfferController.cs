@@ -99,13 +99,13 @@ public sealed class AutoOpenOfferController : Component
         }
         Instance = this;
         CheckForAddGameOpenDay();
-        GameDelegates.deleteUserDataInvoke.Add(ClearData);
+        GameDelegates.deleteUserDataInvoke += ClearData;
     }
 
     protected override void OnDestroyed()
     {
         if (Instance == this)
-            GameDelegates.deleteUserDataInvoke.Remove(ClearData);
+            GameDelegates.deleteUserDataInvoke -= ClearData;
     }
 
     private void CheckForAddGameOpenDay()

@@ -228,11 +228,11 @@ public sealed partial class SeasonPassController : EventBasePanelInitialzer
         Pass_Chest_Locked_Message = $"Unlock this stage and Activate {GetPassName()} to get this reward!";
     }
 
-    protected override void OnCreated() => GameDelegates.deleteUserDataInvoke.Add(OnUserDataDeleted);
+    protected override void OnCreated() => GameDelegates.deleteUserDataInvoke += OnUserDataDeleted;
 
     protected override void OnDestroyed()
     {
-        GameDelegates.deleteUserDataInvoke.Remove(OnUserDataDeleted);
+        GameDelegates.deleteUserDataInvoke -= OnUserDataDeleted;
         seasonPassCoinsChest?.Destroy();
         base.OnDestroyed();
     }

@@ -84,13 +84,13 @@ public sealed class BoosterRushEventLevelPanelNotifier : Component
 
     protected override void OnStart()
     {
-        GameDelegates.onLevelPanelOpen.Add(OpenPanel);
-        GameDelegates.onLevelPanelClose.Add(ClosePanel);
+        GameDelegates.onLevelPanelOpen += OpenPanel;
+        GameDelegates.onLevelPanelClose += ClosePanel;
     }
 
     protected override void OnDestroyed()
     {
-        GameDelegates.onLevelPanelOpen.Remove(OpenPanel);
-        GameDelegates.onLevelPanelClose.Remove(ClosePanel);
+        GameDelegates.onLevelPanelOpen -= OpenPanel;
+        GameDelegates.onLevelPanelClose -= ClosePanel;
     }
 }

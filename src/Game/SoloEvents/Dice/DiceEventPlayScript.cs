@@ -5,7 +5,7 @@ namespace Brisketvale.Game;
 /// table's chances and moves the token there; an unclaimed landing cell pays. Four keys open the grand chest, and a new
 /// board is drawn. Spoons come from won levels and from the spoon packs.
 /// </summary>
-public sealed partial class DiceEventPlayScript() : TimedEventPanel(CommonEventTimer.EventName.Dice)
+public sealed partial class DiceEventPlayScript() : TimedEventPanel(DiceEventRecord.Run)
 {
     public const string PanelPath = "DiceEvent/DiceEventPanel";
     public const string RewardHeader = "Dice Event Rewards";

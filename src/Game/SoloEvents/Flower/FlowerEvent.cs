@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 /// The flower board: the run's flowers grow a plant along a bar of five targets. Each reached target unlocks a gift;
 /// collecting it paints one more stage of the picture and pays the gift. The fifth gift ends the run.
 /// </summary>
-public sealed partial class FlowerEvent() : TimedEventPanel(CommonEventTimer.EventName.Flower)
+public sealed partial class FlowerEvent() : TimedEventPanel(FlowerEventRecord.Run)
 {
     public const string PanelPath = "FlowerEvent/FlowerEventPanel";
     public const string HintPath = "FlowerEvent/Hint/FlowerHint";

@@ -4,7 +4,7 @@ namespace Brisketvale.Game;
 /// The grocery market on the map: the stock of five foods, a row of orders that turn foods into points, and a ladder
 /// of targets that pay their rewards. After the last target the ladder starts again.
 /// </summary>
-public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(CommonEventTimer.EventName.Grossary)
+public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(GroceryEventRecord.Run)
 {
     public const string PanelPath = "GrossaryEvent/GrossaryEventPanel";
     public const string RewardHeader = "Grocery Event Rewards!";

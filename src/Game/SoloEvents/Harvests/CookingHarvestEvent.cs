@@ -113,12 +113,12 @@ public sealed class CookingHarvestEvent : Component
     {
         OnCookingHarvestStepUpdate += SetOvenbrightStats;
         // A restored cloud save brings its own record.
-        GameDelegates.onUserDataParsed.Add(Setup);
+        GameDelegates.onUserDataParsed += Setup;
     }
 
     protected override void OnDisabled()
     {
         OnCookingHarvestStepUpdate -= SetOvenbrightStats;
-        GameDelegates.onUserDataParsed.Remove(Setup);
+        GameDelegates.onUserDataParsed -= Setup;
     }
 }

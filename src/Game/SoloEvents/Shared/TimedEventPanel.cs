@@ -6,10 +6,10 @@ namespace Brisketvale.Game;
 /// </summary>
 public abstract class TimedEventPanel : EventBasePanelInitialzer
 {
-    protected TimedEventPanel(CommonEventTimer.EventName eventName) =>
+    protected TimedEventPanel(RunKeys run) =>
         RunTimer = new CommonEventTimer
         {
-            ThisEventName = eventName,
+            Run = run,
             IsResetOnWeek = true,
             StartCheckCalendar = () => Calendar,
         };

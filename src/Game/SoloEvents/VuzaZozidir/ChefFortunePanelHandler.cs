@@ -7,7 +7,7 @@ namespace Brisketvale.Game;
 /// the booster and spoon tracks open with their passes. A run lasts until the end of the calendar's window.
 /// </summary>
 public sealed partial class ChefFortunePanelHandler()
-    : TimedEventPanel(CommonEventTimer.EventName.ChefFortune),
+    : TimedEventPanel(ChefFortuneEventRecord.Run),
         ISidePanelHandler<ChefFortuneEventController>
 {
     public const string PanelPath = "ChefFortune/ChefFortunePanel";

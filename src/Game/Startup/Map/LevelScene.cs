@@ -91,43 +91,24 @@ public static class LevelScene
     internal static SceneObject[] LeftButtons() =>
         [SeasonPassButtonHolder.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
 
-    /// <summary>The live events' start checks, in the order of their slots in the event column.</summary>
-    internal static MyEventsInitializer[] EventStartChecks() =>
-        [
-            FlowerEventStartCheck.Create(),
-            GrossaryEventStartCheck.Create(),
-            ChefFortuneEventStartCheck.Create(),
-            CookingHarvestEventStartCheck.Create(),
-            DishHarvestStartCheck.Create(),
-            WeeklyEventStartCheck.Create(),
-            DiceEventStartCheck.Create(),
-            PickPlateEventStartCheck.Create(),
-            BoosterRushEventStartCheck.Create(),
-            FoodRushEventStartCheck.Create(),
-            EndlessTreasureEventStartCheck.Create(),
-            BuildupEventStartCheck.Create(),
-            FrozenQuestEventStartCheck.Create(),
-        ];
+    /// <summary>The live events' start checks, in the order of the event list.</summary>
+    internal static MyEventsInitializer[] EventStartChecks()
+    {
+        var checks = new MyEventsInitializer[LiveEventList.All.Length];
+        for (var i = 0; i < checks.Length; i++)
+            checks[i] = LiveEventList.All[i].StartCheck();
+        return checks;
+    }
 
     /// <summary>The live events' slots in the event column. Each carries its calendar, made with the map.</summary>
-    internal static Node[] EventSlots() =>
-        [
-            .. new[]
-            {
-                FlowerEventStartCheck.Slot(),
-                GrossaryEventStartCheck.Slot(),
-                ChefFortuneEventStartCheck.Slot(),
-                CookingHarvestEventStartCheck.Slot(),
-                DishHarvestStartCheck.Slot(),
-                WeeklyEventStartCheck.Slot(),
-                DiceEventStartCheck.Slot(),
-                PickPlateEventStartCheck.Slot(),
-                BoosterRushEventStartCheck.Slot(),
-                FoodRushEventStartCheck.Slot(),
-                EndlessTreasureEventStartCheck.Slot(),
-                FrozenQuestEventStartCheck.Slot(),
-            }.OfType<Node>(),
-        ];
+    internal static Node[] EventSlots()
+    {
+        List<Node> slots = [];
+        foreach (var liveEvent in LiveEventList.All)
+            if (liveEvent.Slot?.Invoke() is { } slot)
+                slots.Add(slot);
+        return [.. slots];
+    }
 
     /// <summary>The buttons down the right edge.</summary>
     internal static SceneObject[] RightButtons() =>

@@ -79,8 +79,8 @@ public sealed partial class NewLevelPanel : Component
         MyDB.SETDATA(DBKeys.FirstTimeUnlockedLevel, Journey.HighestLevel);
         SpringBoosterCountCollecter.ResetScore();
         LoginServerReadWriteController.instance.InitPanelOpenBalance();
-        GameDelegates.onSceneLoaderDeActivate.Remove(InvokeEffectAfferLoaderClosed);
-        GameDelegates.onSceneLoaderDeActivate.Add(InvokeEffectAfferLoaderClosed);
+        GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
+        GameDelegates.onSceneLoaderDeActivate += InvokeEffectAfferLoaderClosed;
 
         var run = AlwaysAliveScript.instance;
         run.CurrentTruckIndex = Journey.Trucks.GetCurrentTruckByTruckLevel(levelID);
@@ -102,8 +102,7 @@ public sealed partial class NewLevelPanel : Component
 
     protected override void OnCreated() => instance ??= this;
 
-    protected override void OnDestroyed() =>
-        GameDelegates.onSceneLoaderDeActivate.Remove(InvokeEffectAfferLoaderClosed);
+    protected override void OnDestroyed() => GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
 
     private static int Played(int subLevel) => subLevel == ExtraShiftSubLevel ? LevelConfig.SubLevels : subLevel;
 
@@ -158,7 +157,7 @@ public sealed partial class NewLevelPanel : Component
         BoosterPanelHandler.instance.OrNull()?.CheckBoosterUnlock();
         BoosterPanelHandler.instance.OrNull()?.UpdateBoostersCount();
         LoginServerReadWriteController.instance.InitPanelCloseBalance("StartPanel", false);
-        GameDelegates.onSceneLoaderDeActivate.Remove(InvokeEffectAfferLoaderClosed);
+        GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
         MoreAppsSidePanel.instance.OrNull()?.CloseMoreAppsPanel();
     }
 }

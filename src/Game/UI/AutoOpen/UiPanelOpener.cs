@@ -78,12 +78,12 @@ public sealed partial class UiPanelOpener(params Tutorial[] tutorials) : Compone
     protected override void OnStart()
     {
         TutorialManager.instance?.Init(tutorials);
-        GameDelegates.onSceneLoaderDeActivate.Add(CallOnce);
+        GameDelegates.onSceneLoaderDeActivate += CallOnce;
     }
 
     protected override void OnDestroyed()
     {
-        GameDelegates.onSceneLoaderDeActivate.Remove(CallOnce);
+        GameDelegates.onSceneLoaderDeActivate -= CallOnce;
         // A map that is left in mid-run must not take the next scene's input with it.
         if (opening is not null)
             MyInputController.EnableInputs();

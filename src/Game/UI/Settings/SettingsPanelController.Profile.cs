@@ -70,14 +70,14 @@ public sealed partial class SettingsPanelController
         if (isEnable)
         {
             GameDelegates.onUpdateLeaderBoardUsers += UpdateProfile;
-            GameDelegates.onUserDataChaged.Add(UpdateProfile);
-            GameDelegates.onUserProfileChange.Add(UpdateProfileSoon);
+            GameDelegates.onUserDataChaged += UpdateProfile;
+            GameDelegates.onUserProfileChange += UpdateProfileSoon;
         }
         else
         {
             GameDelegates.onUpdateLeaderBoardUsers -= UpdateProfile;
-            GameDelegates.onUserDataChaged.Remove(UpdateProfile);
-            GameDelegates.onUserProfileChange.Remove(UpdateProfileSoon);
+            GameDelegates.onUserDataChaged -= UpdateProfile;
+            GameDelegates.onUserProfileChange -= UpdateProfileSoon;
         }
     }
 

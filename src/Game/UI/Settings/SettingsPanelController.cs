@@ -29,9 +29,9 @@ public sealed partial class SettingsPanelController : Component
 
     protected override void OnCreated() => instance ??= this;
 
-    protected override void OnEnabled() => GameDelegates.onSceneLoaderDeActivate.Add(CallOnce);
+    protected override void OnEnabled() => GameDelegates.onSceneLoaderDeActivate += CallOnce;
 
-    protected override void OnDisabled() => GameDelegates.onSceneLoaderDeActivate.Remove(CallOnce);
+    protected override void OnDisabled() => GameDelegates.onSceneLoaderDeActivate -= CallOnce;
 
     protected override void OnStart()
     {

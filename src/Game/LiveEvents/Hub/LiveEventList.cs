@@ -1,0 +1,27 @@
+namespace Brisketvale.Game;
+
+/// <summary>
+/// The live events, in the order of their slots in the map's event column, which their start checks are asked in too.
+/// An event is a folder with its record, and a line here.
+/// </summary>
+public static class LiveEventList
+{
+    private static readonly LiveEvent[] all =
+    [
+        FlowerEventRecord.Event,
+        GroceryEventRecord.Event,
+        ChefFortuneEventRecord.Event,
+        CookingHarvestEventRecord.Event,
+        DishHarvestEventRecord.Event,
+        WeeklyHuntEventRecord.Event,
+        DiceEventRecord.Event,
+        PickPlateEventRecord.Event,
+        BoosterRushEventRecord.Event,
+        FoodRushEventRecord.Event,
+        EndlessTreasureEventRecord.Event,
+        BuildupEventRecord.Event,
+        FrozenQuestEventRecord.Event,
+    ];
+
+    public static ReadOnlySpan<LiveEvent> All => all;
+}
