@@ -67,7 +67,7 @@ public class OutreachQueueTests
     [InlineData(
         "gr",
         "Münzen und Diamanten",
-        "Wie bediene ich einen Kunden?",
+        "Wie bediene ich einen Gast?",
         "Tippe die Zutaten an, um sie zu kochen"
     )]
     public void The_faq_s_headings_questions_and_answers_show_in_the_player_s_language(
