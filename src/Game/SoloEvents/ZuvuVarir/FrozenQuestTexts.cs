@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brisketvale.Game;
 
-/// <summary>The grand prize, with group separators in the player's culture, wherever a panel shows it.</summary>
+/// <summary>
+/// Zuvu Varir's grand prize, with group separators in the player's culture, wherever a panel shows it.
+/// </summary>
 public sealed class FrozenQuestGrandPrizeCoinsTextUI : Component
 {
     public string messageFormat { get; init; } = "{0}";
@@ -15,7 +17,7 @@ public sealed class FrozenQuestGrandPrizeCoinsTextUI : Component
         );
 }
 
-/// <summary>The crowd's size, wherever a panel shows it.</summary>
+/// <summary>Zuvu Varir's crowd size, wherever a panel shows it.</summary>
 public sealed class FrozenQuestTotalPlayersUIText : Component
 {
     public string messageFormat { get; init; } = "{0}";
