@@ -18,7 +18,13 @@ public static class CheckCommand
         command.SetAction(_ =>
         {
             var checks = Project.All<ICheck>().ToList();
-            return Work.Report($"checks: {checks.Count}", Work.OnEach("Checking", checks, Run));
+            var faults = Work.OnEach("Checking", checks, Run);
+            // A report, not a fault: some of the game's rules still reach across the areas.
+            var across = AreaUses.Unallowed(Project.Root).ToList();
+            foreach (var use in across)
+                Console.WriteLine(use);
+            Console.WriteLine($"uses of an area that the map of the areas does not allow: {across.Count}");
+            return Work.Report($"checks: {checks.Count}", faults);
         });
         return command;
     }

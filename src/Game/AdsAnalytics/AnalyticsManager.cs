@@ -11,6 +11,6 @@ public sealed class AnalyticsManager : Component
             new ByteBrewHandler(),
             new UserSessionEvents(),
             new CrashlyticsInitializer(),
-            new FirebaseCommonInitilizer()
+            new FirebaseCommonInitilizer { ResumeAccount = PlatformSignIn.ResumeKeptAccount }
         );
 }

@@ -183,7 +183,7 @@ public partial class FirebaseDataSave
         }
         if (InternetConnection.IsInternetOff)
             yield break;
-        yield return Wait.For(InitializeFirebase());
+        yield return Wait.For(FirebaseCommonInitilizer.StartAndWait());
         var check = CheckDevice(userId);
         yield return Wait.Until(() => check.IsCompleted);
         callback(check.Result);
@@ -193,7 +193,7 @@ public partial class FirebaseDataSave
     {
         if (string.IsNullOrEmpty(userId) || InternetConnection.IsInternetOff)
             yield break;
-        yield return Wait.For(InitializeFirebase());
+        yield return Wait.For(FirebaseCommonInitilizer.StartAndWait());
         if (db is not { } database)
             yield break;
         var write = Counted(ClaimDevice(database, userId), Counter.Update);

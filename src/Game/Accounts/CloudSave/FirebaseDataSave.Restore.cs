@@ -17,7 +17,7 @@ public partial class FirebaseDataSave
     {
         UserID = uniqueID;
         if (db is null)
-            yield return Wait.For(InitializeFirebase());
+            yield return Wait.For(FirebaseCommonInitilizer.StartAndWait());
         UserID = SPrefs.GetString(DBKeys.Login_UserID);
         if (!HasUser)
         {

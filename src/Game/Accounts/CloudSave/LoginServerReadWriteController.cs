@@ -90,7 +90,7 @@ public sealed partial class LoginServerReadWriteController : FirebaseDataSave
             toast.ShowMessage("Please wait for sometime...");
         AdsMaster.instance.OrNull()?.OnAdLoadingScreen("Please wait...");
         if (!FirebaseCommonInitilizer.IsFirebaseInitialized)
-            yield return Wait.For(InitializeFirebase());
+            yield return Wait.For(FirebaseCommonInitilizer.StartAndWait());
         var link = FirebaseUniqueIDManager.ConfigureLoginWithUniqueID(signInPlatform.ToString(), platformId);
         yield return Wait.Until(() => link.IsCompleted);
         var id = SPrefs.GetString(DBKeys.UserUniqueIDForDataSave);

@@ -1,8 +1,8 @@
 namespace Brisketvale.Game;
 
 /// <summary>
-/// Hands out the players' numeric ids from a counter document, and keeps, in one registry document an id, the platform
-/// accounts linked to it and the device that last linked one.
+/// The player-id registry, on our own document store: hands out the players' numeric ids from a counter document, and
+/// keeps, in one registry document an id, the platform accounts linked to it and the device that last linked one.
 /// </summary>
 public static partial class FirebaseUniqueIDManager
 {

@@ -106,7 +106,7 @@ public sealed class AppleSignInClass : PlatformSignIn
             GetUniqueId(StaticGameVariables.SignInPlatform.Apple, appleUserId).Forget();
             return;
         }
-        StartRoutine(LoginServerReadWriteController.instance.InitializeFirebase());
+        StartRoutine(FirebaseCommonInitilizer.StartAndWait());
         StartRoutine(CompleteOnceStarted(appleUserId));
     }
 

@@ -1,8 +1,8 @@
 namespace Brisketvale.Game;
 
 /// <summary>
-/// The sign-in button's account: the game's own sign-in, whose verified e-mail is the account id. It also signs the
-/// player out. One lives for the whole run.
+/// The game's own sign-in, not an outside service's nor a demo: the sign-in button's account, whose verified e-mail is
+/// the account id. It also signs the player out. One lives for the whole run.
 /// </summary>
 public sealed class GoogleSignInDemo : PlatformSignIn
 {
@@ -123,7 +123,7 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         var cloud = LoginServerReadWriteController.instance;
         cloud.UserID = SPrefs.GetString(DBKeys.Login_UserID);
         SignInState.IsLoggedIn = true;
-        await cloud.InitializeFirebase_UsingTask();
+        await FirebaseCommonInitilizer.StartAndWaitAsync();
         string token;
         try
         {

@@ -156,7 +156,7 @@ public abstract class PlatformSignIn : Component
     private async Task SyncAfterStart(string uniqueId)
     {
         var cloud = LoginServerReadWriteController.instance;
-        await cloud.InitializeFirebase_UsingTask();
+        await FirebaseCommonInitilizer.StartAndWaitAsync();
         MainScreenSignInButtonScript.instance?.SetSignIn(SyncPlatform, true);
         SPrefs.SetString(DBKeys.Login_UserID, uniqueId);
         cloud.DoFullSyncReadAllWriteAll(uniqueId);

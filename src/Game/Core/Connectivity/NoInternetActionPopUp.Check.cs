@@ -16,6 +16,8 @@ public sealed partial class NoInternetActionPopUp
         internetCheckCo ??= StartRoutine(CheckConnection());
     }
 
+    private static IDocumentDatabase? Database => FirebaseCommonInitilizer.instance.OrNull()?.db;
+
     private static Wait Patiently(Func<bool> isDone)
     {
         var deadline = Time.Real + Patience;
@@ -38,14 +40,13 @@ public sealed partial class NoInternetActionPopUp
     private IEnumerator<Wait> CheckConnection()
     {
         yield return Wait.NextFrame;
-        var cloud = LoginServerReadWriteController.instance;
-        if (cloud.db is null)
+        if (Database is null)
         {
             yield return Wait.RealSeconds(DatabaseStartDelay);
-            StartRoutine(cloud.InitializeFirebase());
+            StartRoutine(FirebaseCommonInitilizer.StartAndWait());
             yield return Patiently(FirebaseCommonInitilizer.IsFirebaseInitDone);
         }
-        if (cloud.db is not { } db)
+        if (Database is not { } db)
         {
             Report(false);
             yield break;

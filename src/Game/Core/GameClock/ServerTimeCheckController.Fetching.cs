@@ -34,15 +34,15 @@ public sealed partial class ServerTimeCheckController
             Accept(Clock.UtcNow);
             yield break;
         }
-        yield return Wait.Until(() => LoginServerReadWriteController.instance.Exists());
-        var cloud = LoginServerReadWriteController.instance;
-        if (cloud.db is null)
+        yield return Wait.Until(() => FirebaseCommonInitilizer.instance.Exists());
+        var client = FirebaseCommonInitilizer.instance;
+        if (client.db is null)
         {
             yield return Wait.RealSeconds(DatabaseStartDelay);
-            yield return Wait.For(cloud.InitializeFirebase());
+            yield return Wait.For(FirebaseCommonInitilizer.StartAndWait());
             yield return Wait.Until(() => FirebaseCommonInitilizer.IsFirebaseInitialized);
         }
-        AskServer(cloud.db!).Forget();
+        AskServer(client.db!).Forget();
     }
 
     private async Task AskServer(IDocumentDatabase db)

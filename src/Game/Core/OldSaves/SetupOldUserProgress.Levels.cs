@@ -18,7 +18,7 @@ public sealed partial class SetupOldUserProgress
         MyDB.SETDATA(DBKeys.LastTruckUnlocked, truck);
         AlwaysAliveScript.instance.ChanceCurrentTruckIndex(truck);
         AlwaysAliveScript.instance.winLastLevel = false;
-        KeyStorageController.instance.OrNull()?.SetKeysToText();
+        LevelsSet?.Invoke();
     }
 
     // A level gets a star for each sub-level up to the one that holds its key.

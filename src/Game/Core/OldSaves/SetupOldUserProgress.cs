@@ -12,6 +12,9 @@ public sealed partial class SetupOldUserProgress : Component
     private const float SettleSeconds = 0.2f;
     private const string UpgradeDataKey = "UpgradeDataKey";
 
+    /// <summary>Hears that the levels were set from outside play; the key counter sets it, to show their keys.</summary>
+    public static Action? LevelsSet { get; set; }
+
     // Kept by the old key, as the framework's queries over a tuple of the game's types are compiled anew in every
     // headless game.
     private static readonly Dictionary<string, RewardType> Currencies = new()

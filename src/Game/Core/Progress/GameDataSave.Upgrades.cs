@@ -2,6 +2,12 @@ namespace Brisketvale.Game;
 
 public sealed partial class GameDataSave
 {
+    /// <summary>
+    /// Hears that a truck's upgrades have come from their download; the upgrade screen sets it, to show them if it is
+    /// that truck's.
+    /// </summary>
+    public static Action<int>? UpgradesLoaded { get; set; }
+
     // The downloaded trucks whose items are being read: every look at the record would otherwise open the bundle again.
     private readonly HashSet<int> loadingUpgrades = [];
 
@@ -81,12 +87,8 @@ public sealed partial class GameDataSave
         // An earlier request, or a restore from the cloud, may have brought a record meanwhile.
         if (items is not null && !IsTruckDataAvalible(truckId) && !LoadUpgrades(truckId))
             KeepUpgrades(truckId, UpgradeData.Of(AzureTruckHelper.GetUpgrades(truckId, items.upgradeScriptables)));
-        if (
-            IsTruckDataAvalible(truckId)
-            && UpgradeController.instance.Exists()
-            && AlwaysAliveScript.instance.CurrentTruckIndex == truckId
-        )
-            UpgradeController.instance.InitializeUpgrades(truckId, forceCheckForSameTruck: true);
+        if (IsTruckDataAvalible(truckId))
+            UpgradesLoaded?.Invoke(truckId);
     }
 
     // A record without items is never kept: it would leave nothing to upgrade, for good.

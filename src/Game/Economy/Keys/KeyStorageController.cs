@@ -94,6 +94,7 @@ public sealed class KeyStorageController : Component, IBasePanelOpenConditionInt
     protected override void OnCreated()
     {
         instance = this;
+        SetupOldUserProgress.LevelsSet = static () => instance.OrNull()?.SetKeysToText();
         CollectActiveKey();
         SetKeysToText();
         if (CheckForNewTruckUnlock())

@@ -91,7 +91,17 @@ public sealed partial class UpgradeController : Component
     /// <summary>False while a card's unlocking plays.</summary>
     public bool _CanExitUpgradePanel() => counter < 1;
 
-    protected override void OnCreated() => instance ??= this;
+    protected override void OnCreated()
+    {
+        instance ??= this;
+        GameDataSave.UpgradesLoaded = ShowLoaded;
+    }
+
+    private static void ShowLoaded(int truckId)
+    {
+        if (instance.Exists() && AlwaysAliveScript.instance.CurrentTruckIndex == truckId)
+            instance.InitializeUpgrades(truckId, forceCheckForSameTruck: true);
+    }
 
     private IEnumerator<Wait> Load()
     {

@@ -174,11 +174,11 @@ public sealed partial class KitchenBuilder
             .At(Point(kitchen.Dustbin));
     }
 
+    // A kitchen names its tap script and special stations by their class's name alone, whatever area holds them.
     private static Type? TypeOf<T>(string name) =>
-        typeof(TruckClickScript).Assembly.GetType($"{typeof(TruckClickScript).Namespace}.{name}") is { } type
-        && type.IsSubclassOf(typeof(T))
-            ? type
-            : null;
+        typeof(TruckClickScript)
+            .Assembly.GetTypes()
+            .SingleOrDefault(type => type.Name == name && !type.IsNested && type.IsSubclassOf(typeof(T)));
 
     private TruckClickScript NewScript() => (TruckClickScript)Activator.CreateInstance(script)!;
 

@@ -1,8 +1,9 @@
 namespace Brisketvale.Game;
 
 /// <summary>
-/// The flower board: the run's flowers grow a plant along a bar of five targets. Each reached target unlocks a gift;
-/// collecting it paints one more stage of the picture and pays the gift. The fifth gift ends the run.
+/// The flower event's board (the calendar's kind ColorEvent, code "BPlant"): the run's flowers grow a plant along a bar
+/// of five targets. Each reached target unlocks a gift; collecting it paints one more stage of the picture and pays the
+/// gift. The fifth gift ends the run.
 /// </summary>
 public sealed partial class FlowerEvent() : TimedEventPanel(FlowerEventRecord.Run)
 {

@@ -1,6 +1,8 @@
 namespace Brisketvale.Game;
 
-/// <summary>The bubble that shows what a chest holds, at the tapped place, and shrinks away after 2 seconds.</summary>
+/// <summary>
+/// Vuza Zozidir's bubble that shows what a chest holds, at the tapped place, and shrinks away after 2 seconds.
+/// </summary>
 public sealed class ChefFortuneRewardInfoPop : Component
 {
     private const int Lines = 4;

@@ -1,8 +1,8 @@
 namespace Brisketvale.Game;
 
 /// <summary>
-/// Sits on Zuvu Varir's panels: routes a tap on the map button to the right panel, queues the main popup on the map,
-/// and keeps the countdown texts on the match, else the run.
+/// Zuvu Varir's panel router, on its panels: routes a tap on the map button to the right panel, queues the main popup
+/// on the map, and keeps the countdown texts on the match, else the run.
 /// </summary>
 public sealed partial class FrozenQuestController : Component
 {

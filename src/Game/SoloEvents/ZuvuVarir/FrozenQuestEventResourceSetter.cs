@@ -1,6 +1,8 @@
 namespace Brisketvale.Game;
 
-/// <summary>Looks the event up when it is enabled; the panels' pictures need nothing more of it.</summary>
+/// <summary>
+/// Zuvu Varir's link to its event: looks the event up when it is enabled; the panels' pictures need nothing more of it.
+/// </summary>
 public sealed class FrozenQuestEventResourceSetter : Component
 {
     public FrozenQuestEvent? FrozenQuestEvent { get; private set; }

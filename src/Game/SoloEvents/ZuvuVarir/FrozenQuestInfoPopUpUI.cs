@@ -1,6 +1,8 @@
 namespace Brisketvale.Game;
 
-/// <summary>Introduces a run not yet entered, with Play, or tells that the run is over.</summary>
+/// <summary>
+/// Zuvu Varir's info popup: introduces a run not yet entered, with Play, or tells that the run is over.
+/// </summary>
 public sealed class FrozenQuestInfoPopUpUI : Component
 {
     public static FrozenQuestInfoPopUpUI? Instance

@@ -1,6 +1,8 @@
 namespace Brisketvale.Game;
 
-/// <summary>The main popup's advance (five jump on, three fall in) and the player's own fall into the lava.</summary>
+/// <summary>
+/// Zuvu Varir's main popup's advance (five jump on, three fall in) and the player's own fall into the lava.
+/// </summary>
 public sealed class FrozenQuestMainPopUpAnimations : Component
 {
     private const float SinkDepth = 50;

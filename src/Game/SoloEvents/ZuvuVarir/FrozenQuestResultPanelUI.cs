@@ -1,6 +1,9 @@
 namespace Brisketvale.Game;
 
-/// <summary>After a won match: the player's share counts up, the other winners are named, and a tap pays it.</summary>
+/// <summary>
+/// Zuvu Varir's result panel, after a won match: the player's share counts up, the other winners are named, and a tap
+/// pays it.
+/// </summary>
 public sealed class FrozenQuestResultPanelUI : FrozenQuestOverlay
 {
     public const string Sharing_Text_Format = "You are sharing the reward with {0} other winners!";

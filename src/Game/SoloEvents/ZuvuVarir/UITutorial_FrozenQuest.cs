@@ -1,13 +1,17 @@
 namespace Brisketvale.Game;
 
-/// <summary>One step of the tutorial: what to lift over the dimmer, what to say, and where the bubble points.</summary>
+/// <summary>
+/// One step of Zuvu Varir's tutorial: what to lift over the dimmer, what to say, and where the bubble points.
+/// </summary>
 public sealed record FrozenQuestTutorialDataMap(
     Node[] gameObjectsToHighlight,
     string messageToShow,
     Node messagePosition
 );
 
-/// <summary>The steps that play over the main popup each time the player leaves the matchmaking panel.</summary>
+/// <summary>
+/// Zuvu Varir's tutorial: the steps that play over the main popup each time the player leaves the matchmaking panel.
+/// </summary>
 public sealed class UITutorial_FrozenQuest : Component
 {
     public List<FrozenQuestTutorialDataMap> frozenQuestTutorialDataMaps { get; } = [];

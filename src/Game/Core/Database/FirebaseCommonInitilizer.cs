@@ -1,8 +1,9 @@
 namespace Brisketvale.Game;
 
 /// <summary>
-/// Starts the database, remote configuration and analytics clients, once a run. "Database ready" follows within a
-/// few frames and is not repeated, so start-up creates this after every manager that listens for it.
+/// The start of our own services: the document store's client, the remote configuration and analytics, once a run.
+/// "Database ready" follows within a few frames and is not repeated, so start-up creates this after every manager that
+/// listens for it.
 /// </summary>
 public sealed class FirebaseCommonInitilizer : Component
 {
@@ -13,12 +14,17 @@ public sealed class FirebaseCommonInitilizer : Component
 
     public static FirebaseCommonInitilizer instance = null!;
 
+    // The last attempt of each way to start: this one's own, and that of the callers who wait for the start.
+    private static double NextWaitedCheck;
     private double NextCheck;
 
     public static bool IsFirebaseInitialized { get; private set; }
 
     public IDocumentDatabase? db { get; private set; }
     public IRemoteConfig? remoteConfig { get; private set; }
+
+    /// <summary>Renews the kept sign-in before the database is reported ready; the accounts hand it over.</summary>
+    public Func<Task> ResumeAccount { get; init; } = () => Task.CompletedTask;
 
     public static bool IsFirebaseInitDone() => IsFirebaseInitialized;
 
@@ -38,6 +44,31 @@ public sealed class FirebaseCommonInitilizer : Component
         // Over a copy: an action that is added meanwhile has already run.
         foreach (var action in OnFirebaseInit.ToArray())
             action();
+    }
+
+    /// <summary>
+    /// Has the client started and waits for that, without a time limit. Reports false at once when offline, when it
+    /// has started already, and within a second of the last attempt.
+    /// </summary>
+    public static IEnumerator<Wait> StartAndWait(Action<bool>? afterFirebaseInitializeAction = null)
+    {
+        var start = StartAndWaitAsync(afterFirebaseInitializeAction);
+        start.Forget();
+        yield return Wait.Until(() => start.IsCompleted);
+    }
+
+    /// <inheritdoc cref="StartAndWait"/>
+    public static async Task StartAndWaitAsync(Action<bool>? afterFirebaseInitializeAction = null)
+    {
+        if (InternetConnection.IsInternetOff || IsFirebaseInitialized || Time.Scaled < NextWaitedCheck)
+        {
+            afterFirebaseInitializeAction?.Invoke(false);
+            return;
+        }
+        NextWaitedCheck = Time.Scaled + AttemptInterval;
+        await TaskUtils.WaitUntil(() => instance.Exists());
+        instance.InitializeFirebaseAgain(afterFirebaseInitializeAction);
+        await TaskUtils.WaitUntil(IsFirebaseInitDone);
     }
 
     /// <summary>Makes one attempt to start, and reports how it went.</summary>
@@ -67,7 +98,7 @@ public sealed class FirebaseCommonInitilizer : Component
         var check = Services.Database.CheckAvailableAsync();
         if (!await check)
             return false;
-        await PlatformSignIn.ResumeKeptAccount();
+        await ResumeAccount();
         // A slow check may have been overtaken by the next attempt's.
         if (!IsFirebaseInitialized)
             CompleteStart(check);
