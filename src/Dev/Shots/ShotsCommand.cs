@@ -53,7 +53,7 @@ public static class ShotsCommand
                 {
                     shot.Script(game);
                     File.WriteAllBytes(Path.Join(folder.FullName, shot.Name + ".png"), game.Screenshot());
-                    faults = game.Get(TextFaults);
+                    faults = [.. game.Get(TextFaults), .. game.Get(LayoutCheck.Faults)];
                 }
             );
             return faults;

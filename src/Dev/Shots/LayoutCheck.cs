@@ -1,0 +1,144 @@
+namespace Brisketvale.Dev;
+
+/// <summary>
+/// What a player cannot reach or read as the screen stands: a control off the screen, at its very edge or cut to a
+/// sliver by its clip, a control that something drawn above it covers, and a text under a picture or under a control
+/// that it does not belong to. Only what is drawn in front of the frontmost surface that covers the whole screen
+/// counts: what lies behind a popup's dimmer is out of play, and a whole-screen area that takes taps is a backdrop.
+/// </summary>
+public static class LayoutCheck
+{
+    /// <summary>How far a control keeps from the screen's edge.</summary>
+    public const float EdgeMargin = 16;
+
+    /// <summary>
+    /// What may lie where the check would fault it, and why. A fragment of the path of the control or text below
+    /// (or null for any), and of what lies above it (the control itself, for the edge).
+    /// </summary>
+    private static readonly (string? Below, string Above, string Reason)[] Allowed =
+    [
+        (null, "/effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
+        (null, "Managers/TesterTools/", "the tester's tools lie over the game, on testers' devices only"),
+        (null, "Managers/ReporterController/", "the tester's log lies over the game, on testers' devices only"),
+        (
+            "TestModule/Corners/",
+            "TestModule/Corners/",
+            "the tester's panel opens by taps at the screen's very corners, where no player taps by chance"
+        ),
+        (
+            "TutorialView/",
+            "TutorialView/",
+            "the tutorial's ring and hand mark the very spot that it asks the player to tap"
+        ),
+        (null, "TutorialView/Pointing hand/", "the tutorial's hand points at what it asks the player to tap"),
+        (null, "/Pointer/Ring/", "a hint's ring marks what it asks the player to tap"),
+    ];
+
+    public static string[] Faults()
+    {
+        var pieces = Pieces(Stage.Current.Visible().ToArray());
+        List<string> faults = [];
+        HashSet<(Node, Node)> told = [];
+        void Tell(Node below, Node above, string fault)
+        {
+            if (!IsAllowed(below, above) && told.Add((below, above)))
+                faults.Add(fault);
+        }
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var below = pieces[i];
+            if (below.Control is { } control)
+            {
+                if (EdgeFault(below) is { } edge)
+                    Tell(control, control, $"{control} {edge}");
+                foreach (var above in pieces[(i + 1)..])
+                    if (Covers(above, below, control) is { } cover)
+                        Tell(control, cover, $"{control} is covered by {cover}");
+            }
+            if (below.Item is { Surface: Label label, Paints: true })
+                foreach (var above in pieces[(i + 1)..])
+                    if (CoversText(above, below) is { } cover)
+                        Tell(label.Node, cover, $"\"{TextBlock.Plain(label.Text)}\" is covered by {cover}");
+        }
+        return [.. faults];
+    }
+
+    private static bool IsAllowed(Node below, Node above) =>
+        Allowed.Any(allowed =>
+            (allowed.Below is null || below.Path.Contains(allowed.Below)) && above.Path.Contains(allowed.Above)
+        );
+
+    private readonly record struct Piece(Drawn Item, Node? Control, bool Catches, Rect HitArea, Rect Marks);
+
+    /// <summary>Every surface in front of the frontmost one that covers the whole screen, from back to front.</summary>
+    private static Piece[] Pieces(Drawn[] drawn)
+    {
+        var input = Stage.Current.Input;
+        var pieces = drawn
+            .Select(item =>
+            {
+                var catches = item is { Graphic.CatchesPresses: true, GroupCatchesPresses: true };
+                var inClip = (Rect area) => item.Clip is { } clip ? area.Intersect(clip) : area;
+                return new Piece(
+                    item,
+                    catches ? input.TakerOf(item.Graphic!) : null,
+                    catches,
+                    inClip(item.Bounds),
+                    item.Paints && item.Surface is not Particles ? inClip(item.Painted) : default
+                );
+            })
+            .ToArray();
+        return pieces[(Array.FindLastIndex(pieces, IsBackdrop) + 1)..];
+    }
+
+    private static bool IsBackdrop(Piece piece) =>
+        (piece.Catches || piece.Item.Paints)
+        && Screen.Rect.Intersect(piece.Catches ? piece.HitArea : piece.Marks) is var shown
+        && shown.Width >= Screen.Size.X - 1
+        && shown.Height >= Screen.Size.Y - 1;
+
+    private static string? EdgeFault(Piece piece)
+    {
+        var (area, screen) = (piece.HitArea, Screen.Rect);
+        if (!Shared(area, screen))
+            return null;
+        var gap = Math.Min(
+            Math.Min(area.X - screen.X, screen.Max.X - area.Max.X),
+            Math.Min(area.Y - screen.Y, screen.Max.Y - area.Max.Y)
+        );
+        var whole = piece.Item.Bounds;
+        return gap < -0.5f ? "lies partly off the screen"
+            : gap < EdgeMargin - 0.5f ? $"lies {gap:0} px from the screen's edge"
+            : area.Width < whole.Width / 4 || area.Height < whole.Height / 4 ? "shows only a sliver through its clip"
+            : null;
+    }
+
+    /// <summary>What covers a control, if this does: another control, an area that takes presses, a text or a picture.</summary>
+    private static Node? Covers(Piece above, Piece below, Node control)
+    {
+        var node = above.Item.Surface.Node;
+        if (node.IsWithin(control) || above.Control == control)
+            return null;
+        // An invisible area that takes taps lies behind what it is there for: only another taker covers it.
+        var hides =
+            (above.Catches && Shared(above.HitArea, below.HitArea))
+            || (below.Item.Paints || below.Item.Opacity > 0) && Shared(above.Marks, below.HitArea);
+        return hides ? above.Control ?? node : null;
+    }
+
+    /// <summary>What covers a text, if this does: a picture, or a control that the text does not belong to.</summary>
+    private static Node? CoversText(Piece above, Piece text)
+    {
+        var node = above.Item.Surface.Node;
+        if (node.IsWithin(text.Item.Surface.Node))
+            return null;
+        if (above.Item.Surface is not Label && Shared(above.Marks, text.Marks))
+            return node;
+        var owns = above.Control is { } control && text.Item.Surface.Node.IsWithin(control);
+        return above.Catches && !owns && Shared(above.HitArea, text.Marks) ? above.Control ?? node : null;
+    }
+
+    // A touch along an edge is no cover.
+    private static bool Shared(Rect one, Rect other) =>
+        one.Intersect(other).Intersect(Screen.Rect) is { Width: >= 1, Height: >= 1 };
+}
