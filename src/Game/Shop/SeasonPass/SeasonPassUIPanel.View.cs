@@ -2,7 +2,7 @@ namespace Brisketvale.Game;
 
 public sealed partial class SeasonPassUIPanel
 {
-    private const float Width = 1776;
+    private const float Width = 1728;
     private const float StripWidth = 1290;
     private const int Pool = 8;
 

@@ -82,7 +82,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
     {
         var text = Readout(Style.Count, SlotSize);
         var image = Panel("ui/panel-inset", SlotSize, SlotSize)
-            .With(Icon((Picture?)null, SlotSize * 0.8f), text.At(20, -40))
+            .With(Icon((Picture?)null, SlotSize * 0.8f), text.At(0, -26))
             .Hidden();
         return (image, text);
     }

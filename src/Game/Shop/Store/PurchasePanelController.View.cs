@@ -31,7 +31,7 @@ public sealed partial class PurchasePanelController
                 store.BoosterPanelHandler.Node.At(0, -30),
                 store.DailyRewardHandler.Node.At(0, -30),
                 tabs.Anchored(Anchor.Top, 0, -18),
-                close.Node.Anchored(Anchor.TopRight, -22, -28)
+                close.Node.Anchored(Anchor.TopRight, -42, -28)
             );
         var shade = Image.Box(Palette.Dimmer.WithAlpha(0.75f)).Sized(8000);
         shade.CatchesPresses = true;
@@ -54,7 +54,7 @@ public sealed partial class PurchasePanelController
             );
         var face = Row(10, icon, Text(Style.Button.OfSize(44), sentence, 250).Into(out buttonsText[tab]));
         var button = Tappable(
-            Panel("ui/button-blue", 400, 112).With(face.At(0, 6)).Into(out buttonsImage[tab]),
+            Panel("ui/button-blue", 380, 112).With(face.At(0, 6)).Into(out buttonsImage[tab]),
             () => OpenPanel(tab)
         );
         return button.Node.Named(sentence);
