@@ -17,7 +17,7 @@ public static class LayoutCheck
     /// </summary>
     private static readonly (string? Below, string Above, string Reason)[] Allowed =
     [
-        (null, "/effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
+        (null, "effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
         (null, "Managers/TesterTools/", "the tester's tools lie over the game, on testers' devices only"),
         (null, "Managers/ReporterController/", "the tester's log lies over the game, on testers' devices only"),
         (
@@ -39,9 +39,9 @@ public static class LayoutCheck
         var pieces = Pieces(Stage.Current.Visible().ToArray());
         List<string> faults = [];
         HashSet<(Node, Node)> told = [];
-        void Tell(Node below, Node above, string fault)
+        void Tell(Node below, Piece above, Node cover, string fault)
         {
-            if (!IsAllowed(below, above) && told.Add((below, above)))
+            if (!IsAllowed(below, above) && told.Add((below, cover)))
                 faults.Add(fault);
         }
         for (var i = 0; i < pieces.Length; i++)
@@ -50,22 +50,27 @@ public static class LayoutCheck
             if (below.Control is { } control)
             {
                 if (EdgeFault(below) is { } edge)
-                    Tell(control, control, $"{control} {edge}");
+                    Tell(control, below, control, $"{control} {edge}");
                 foreach (var above in pieces[(i + 1)..])
                     if (Covers(above, below, control) is { } cover)
-                        Tell(control, cover, $"{control} is covered by {cover}");
+                        Tell(control, above, cover, $"{control} is covered by {cover}");
             }
             if (below.Item is { Surface: Label label, Paints: true })
                 foreach (var above in pieces[(i + 1)..])
                     if (CoversText(above, below) is { } cover)
-                        Tell(label.Node, cover, $"\"{TextBlock.Plain(label.Text)}\" is covered by {cover}");
+                        Tell(label.Node, above, cover, $"\"{TextBlock.Plain(label.Text)}\" is covered by {cover}");
         }
         return [.. faults];
     }
 
-    private static bool IsAllowed(Node below, Node above) =>
+    /// <summary>Whether an exception covers the case: <paramref name="above"/> is named by its path or its picture.</summary>
+    private static bool IsAllowed(Node below, Piece above) =>
         Allowed.Any(allowed =>
-            (allowed.Below is null || below.Path.Contains(allowed.Below)) && above.Path.Contains(allowed.Above)
+            (allowed.Below is null || below.Path.Contains(allowed.Below))
+            && (
+                above.Item.Surface.Node.Path.Contains(allowed.Above)
+                || above.Item.Graphic is PictureGraphic { Picture.Name: var picture } && picture.Contains(allowed.Above)
+            )
         );
 
     private readonly record struct Piece(Drawn Item, Node? Control, bool Catches, Rect HitArea, Rect Marks);
