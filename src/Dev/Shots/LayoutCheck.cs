@@ -18,6 +18,7 @@ public static class LayoutCheck
     private static readonly (string? Below, string Above, string Reason)[] Allowed =
     [
         (null, "effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
+        (null, "spinner/wheel-light", "the wheel's gloss and shade are drawn translucent over its prizes"),
         (null, "Managers/TesterTools/", "the tester's tools lie over the game, on testers' devices only"),
         (null, "Managers/ReporterController/", "the tester's log lies over the game, on testers' devices only"),
         (
@@ -122,7 +123,7 @@ public static class LayoutCheck
     private static Node? Covers(Piece above, Piece below, Node control)
     {
         var node = above.Item.Surface.Node;
-        if (node.IsWithin(control) || above.Control == control)
+        if (node.IsWithin(control) || above.Control == control || IsOn(above, below))
             return null;
         // An invisible area that takes taps lies behind what it is there for: only another taker covers it.
         var hides =
@@ -142,6 +143,13 @@ public static class LayoutCheck
         var owns = above.Control is { } control && text.Item.Surface.Node.IsWithin(control);
         return above.Catches && !owns && Shared(above.HitArea, text.Marks) ? above.Control ?? node : null;
     }
+
+    // A control wholly inside the one below it stands on it, as a button on a card: both are there to be tapped.
+    private static bool IsOn(Piece above, Piece below) =>
+        above.Control is not null
+        && below.HitArea.Intersect(above.HitArea) is var shared
+        && shared.Width >= above.HitArea.Width - 1
+        && shared.Height >= above.HitArea.Height - 1;
 
     // A touch along an edge is no cover.
     private static bool Shared(Rect one, Rect other) =>
