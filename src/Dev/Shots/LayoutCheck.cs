@@ -19,6 +19,11 @@ public static class LayoutCheck
     [
         (null, "effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
         (null, "spinner/wheel-light", "the wheel's gloss and shade are drawn translucent over its prizes"),
+        (
+            null,
+            "LevelTargetInfoDisplayer/",
+            "the bubble that explains a tapped target lies over the start panel for a few seconds, and goes by itself"
+        ),
         (null, "Managers/TesterTools/", "the tester's tools lie over the game, on testers' devices only"),
         (null, "Managers/ReporterController/", "the tester's log lies over the game, on testers' devices only"),
         (
@@ -32,6 +37,10 @@ public static class LayoutCheck
             "the tutorial's ring and hand mark the very spot that it asks the player to tap"
         ),
         (null, "TutorialView/Pointing hand/", "the tutorial's hand points at what it asks the player to tap"),
+        // The tutorial leads the player through the screen beneath it, which stays in play: it is no backdrop.
+        (null, "TutorialView/Blocker", "the tutorial takes every tap until the player does what it asks"),
+        (null, "TutorialView/Spotlights", "the tutorial dims the screen beneath it, but for what it lights"),
+        (null, "TutorialView/Screen", "a tap anywhere on the tutorial's message goes on with it"),
         (null, "/Pointer/Ring/", "a hint's ring marks what it asks the player to tap"),
     ];
 
@@ -67,12 +76,12 @@ public static class LayoutCheck
     /// <summary>Whether an exception covers the case: <paramref name="above"/> is named by its path or its picture.</summary>
     private static bool IsAllowed(Node below, Piece above) =>
         Allowed.Any(allowed =>
-            (allowed.Below is null || below.Path.Contains(allowed.Below))
-            && (
-                above.Item.Surface.Node.Path.Contains(allowed.Above)
-                || above.Item.Graphic is PictureGraphic { Picture.Name: var picture } && picture.Contains(allowed.Above)
-            )
+            (allowed.Below is null || below.Path.Contains(allowed.Below)) && Names(above, allowed.Above)
         );
+
+    private static bool Names(Piece piece, string fragment) =>
+        piece.Item.Surface.Node.Path.Contains(fragment)
+        || piece.Item.Graphic is PictureGraphic { Picture.Name: var picture } && picture.Contains(fragment);
 
     private readonly record struct Piece(Drawn Item, Node? Control, bool Catches, Rect HitArea, Rect Marks);
 
@@ -97,8 +106,10 @@ public static class LayoutCheck
         return pieces[(Array.FindLastIndex(pieces, IsBackdrop) + 1)..];
     }
 
+    // Something that may lie over anything is no backdrop: what lies beneath it is still in play.
     private static bool IsBackdrop(Piece piece) =>
-        (piece.Catches || piece.Item.Paints)
+        !Allowed.Any(allowed => allowed.Below is null && Names(piece, allowed.Above))
+        && (piece.Catches || piece.Item.Paints)
         && Screen.Rect.Intersect(piece.Catches ? piece.HitArea : piece.Marks) is var shown
         && shown.Width >= Screen.Size.X - 1
         && shown.Height >= Screen.Size.Y - 1;

@@ -5,7 +5,7 @@ public sealed partial class BoosterRushEventController
     private const float Width = 1400;
     private const float BarLength = 870;
     private const float BarY = -60;
-    private const float TrackHeight = 440;
+    private const float TrackHeight = 410;
 
     // The bar runs from the trophy to the last milestone; this centres it in its well.
     private const float TrackShift = BarLength / 2 - 290;
@@ -40,9 +40,10 @@ public sealed partial class BoosterRushEventController
                         )
                     )
                     .Anchored(Anchor.Left, 200, 0),
-                Text(Style.Small.Wrapping(), "Win levels in a row to make boosters free in every level!", 560, 150)
-                    .Anchored(Anchor.Left, 660, 0),
-                Pill("icons/clock", 300, out panel.timerTxt).Anchored(Anchor.Right, -330, 0),
+                // The sentence ends before the clock that hangs over the pill's left end.
+                Text(Style.Small.Wrapping(), "Win levels in a row to make boosters free in every level!", 520, 150)
+                    .Anchored(Anchor.Left, 640, 0),
+                Pill("icons/clock", 300, out panel.timerTxt).Anchored(Anchor.Right, -300, 0),
                 RoundButton("icons/info", panel.OpenInfoPanel, 104).Named("Info").Anchored(Anchor.Right, -80, 0)
             );
         var runTime = Pill("icons/clock", 220, out var seconds);
@@ -57,7 +58,8 @@ public sealed partial class BoosterRushEventController
         var content = Column(16, header, Well(Width, TrackHeight).With(panel.Track().At(TrackShift, 0)), footer);
         panel.mainPanel = Popup(
             null,
-            Frame(Title("Booster Rush"), panel.CloseEventPanel, content),
+            // Lowered, so that the ribbon above the frame stays on the screen.
+            Lowered(Frame(Title("Booster Rush"), panel.CloseEventPanel, content)),
             panel.CloseEventPanel
         );
         panel.mainPanel.IsAutoClose = false;
