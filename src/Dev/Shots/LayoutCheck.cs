@@ -42,11 +42,25 @@ public static class LayoutCheck
         (null, "TutorialView/Spotlights", "the tutorial dims the screen beneath it, but for what it lights"),
         (null, "TutorialView/Screen", "a tap anywhere on the tutorial's message goes on with it"),
         (null, "/Pointer/Ring/", "a hint's ring marks what it asks the player to tap"),
+        (
+            null,
+            "/CommonRewardPop",
+            "a bubble of rewards, opened by a tap on what it tells of, lies over its neighbours while it shows"
+        ),
+        (
+            null,
+            "SideDiamondCoinPanel/",
+            "the counters slide in over the screen's edge while rewards fly to them, and out once they land"
+        ),
     ];
 
     public static string[] Faults()
     {
         var pieces = Pieces(Stage.Current.Visible().ToArray());
+        var controls = pieces
+            .Where(piece => piece.Control is not null)
+            .GroupBy(piece => piece.Control!)
+            .ToDictionary(group => group.Key, group => group.Select(piece => piece.HitArea).Aggregate(Union));
         List<string> faults = [];
         HashSet<(Node, Node)> told = [];
         void Tell(Node below, Piece above, Node cover, string fault)
@@ -62,7 +76,7 @@ public static class LayoutCheck
                 if (EdgeFault(below) is { } edge)
                     Tell(control, below, control, $"{control} {edge}");
                 foreach (var above in pieces[(i + 1)..])
-                    if (Covers(above, below, control) is { } cover)
+                    if (Covers(above, below, control, controls) is { } cover)
                         Tell(control, above, cover, $"{control} is covered by {cover}");
             }
             if (below.Item is { Surface: Label label, Paints: true })
@@ -131,10 +145,10 @@ public static class LayoutCheck
     }
 
     /// <summary>What covers a control, if this does: another control, an area that takes presses, a text or a picture.</summary>
-    private static Node? Covers(Piece above, Piece below, Node control)
+    private static Node? Covers(Piece above, Piece below, Node control, Dictionary<Node, Rect> controls)
     {
         var node = above.Item.Surface.Node;
-        if (node.IsWithin(control) || above.Control == control || IsOn(above, below))
+        if (node.IsWithin(control) || above.Control == control || IsOn(OwnerOf(above, controls), below))
             return null;
         // An invisible area that takes taps lies behind what it is there for: only another taker covers it.
         var hides =
@@ -155,12 +169,25 @@ public static class LayoutCheck
         return above.Catches && !owns && Shared(above.HitArea, text.Marks) ? above.Control ?? node : null;
     }
 
+    /// <summary>Where the control that a surface belongs to takes taps, if it belongs to one on the screen.</summary>
+    private static Rect? OwnerOf(Piece piece, Dictionary<Node, Rect> controls) =>
+        (piece.Control ?? (piece.Item.Surface.Node.Above<IPressHandler>() as Component)?.Node) is { } owner
+        && controls.TryGetValue(owner, out var area)
+            ? area
+            : null;
+
     // A control wholly inside the one below it stands on it, as a button on a card: both are there to be tapped.
-    private static bool IsOn(Piece above, Piece below) =>
-        above.Control is not null
-        && below.HitArea.Intersect(above.HitArea) is var shared
-        && shared.Width >= above.HitArea.Width - 1
-        && shared.Height >= above.HitArea.Height - 1;
+    private static bool IsOn(Rect? above, Piece below) =>
+        above is { } area
+        && below.HitArea.Intersect(area) is var shared
+        && shared.Width >= area.Width - 1
+        && shared.Height >= area.Height - 1;
+
+    private static Rect Union(Rect one, Rect other)
+    {
+        var min = Vector2.Min(one.Min, other.Min);
+        return new(min, Vector2.Max(one.Max, other.Max) - min);
+    }
 
     // A touch along an edge is no cover.
     private static bool Shared(Rect one, Rect other) =>

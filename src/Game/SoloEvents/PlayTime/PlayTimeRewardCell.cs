@@ -31,7 +31,7 @@ public sealed class PlayTimeRewardCell : Component
     {
         var back = Panel("ui/panel-inset", Width, Height);
         var picture = new Image { KeepsAspect = true }.Sized(130, 130);
-        var reward = Tappable(Icon("effects/glow", 160).With(picture), null).Named("Reward");
+        var reward = Tappable(Icon("effects/glow", 150).With(picture), null).Named("Reward");
         var claim = GreenButton("Claim", null, 210, 96).Named($"ClaimPlayTime{index}");
         var cell = new PlayTimeRewardCell
         {
@@ -49,7 +49,7 @@ public sealed class PlayTimeRewardCell : Component
         back.With(
             cell,
             cell.timeText.At(0, 140),
-            reward.Node.At(0, 35),
+            reward.Node.At(0, 40),
             cell.rewardText.At(0, -60),
             cell.claimButton.At(0, -130),
             cell.claimedObject.At(0, -130)
