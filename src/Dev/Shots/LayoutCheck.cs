@@ -15,6 +15,9 @@ public static class LayoutCheck
     /// What may lie where the check would fault it, and why. A fragment of the path of the control or text below
     /// (or null for any), and of what lies above it (the control itself, for the edge).
     /// </summary>
+    private const string TappedBubble =
+        "a bubble of rewards, opened by a tap on what it tells of, lies over its neighbours while it shows";
+
     private static readonly (string? Below, string Above, string Reason)[] Allowed =
     [
         (null, "effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
@@ -42,10 +45,15 @@ public static class LayoutCheck
         (null, "TutorialView/Spotlights", "the tutorial dims the screen beneath it, but for what it lights"),
         (null, "TutorialView/Screen", "a tap anywhere on the tutorial's message goes on with it"),
         (null, "/Pointer/Ring/", "a hint's ring marks what it asks the player to tap"),
+        (null, "/CommonRewardPop", TappedBubble),
+        (null, "RewardInfoPopUp/", TappedBubble),
+        (null, "HarvestRewardInfo/", TappedBubble),
+        (null, "Popups/Toast/", "a toast shows for a few seconds over whatever lies beneath, and goes by itself"),
+        (null, "FlyingReward/", "a reward in flight crosses the screen on its way to its counter"),
         (
             null,
-            "/CommonRewardPop",
-            "a bubble of rewards, opened by a tap on what it tells of, lies over its neighbours while it shows"
+            "TutorialView/Message",
+            "the tutorial's message keeps clear of what it points at, and may lie over the rest of the dimmed screen"
         ),
         (
             null,

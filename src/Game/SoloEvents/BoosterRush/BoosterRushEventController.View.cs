@@ -5,7 +5,7 @@ public sealed partial class BoosterRushEventController
     private const float Width = 1400;
     private const float BarLength = 870;
     private const float BarY = -60;
-    private const float TrackHeight = 410;
+    private const float TrackHeight = 440;
 
     // The bar runs from the trophy to the last milestone; this centres it in its well.
     private const float TrackShift = BarLength / 2 - 290;
@@ -48,18 +48,19 @@ public sealed partial class BoosterRushEventController
             );
         var runTime = Pill("icons/clock", 220, out var seconds);
         panel.BoosterRushTimeTextAr.Add(seconds);
-        var footer = Row(
-            24,
-            Text(Style.Small, "Free boosters run for", 420),
-            runTime,
-            panel.TesterButtons(),
-            panel.panelRopePackButtonController
-        );
+        var footer = Row(24, Text(Style.Small, "Free boosters run for", 420), runTime, panel.TesterButtons());
         var content = Column(16, header, Well(Width, TrackHeight).With(panel.Track().At(TrackShift, 0)), footer);
         panel.mainPanel = Popup(
             null,
             // Lowered, so that the ribbon above the frame stays on the screen.
-            Lowered(Frame(Title("Booster Rush"), panel.CloseEventPanel, content)),
+            // Lowered, so that the ribbon above the frame stays on the screen; the swinging offer hangs from the
+            // frame's corner, out of the rows, as on the start panel.
+            Lowered(
+                Frame(Title("Booster Rush"), panel.CloseEventPanel, content)
+                    .With(
+                        panel.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.TopLeft, -70, -110)
+                    )
+            ),
             panel.CloseEventPanel
         );
         panel.mainPanel.IsAutoClose = false;
