@@ -23,15 +23,11 @@ public sealed class EventShots : IShots
                 },
                 game => game.SettleOnMap().SetUpHunt(progress: 30).Wait(1)
             ),
-            new(
-                "event-calendar",
-                OnMap,
-                game => game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.ActivateBtn()).Wait(1.5)
-            ),
-            new(
-                "event-calendar-shipped",
-                Saves.OnMap(40),
-                game => game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.ActivateBtn()).Wait(1.5)
-            ),
+            new("event-calendar", OnMap with { Launch = HuntVerbs.Tuesday }, WithCalendar),
+            new("event-calendar-shipped", Saves.OnMap(40) with { Launch = HuntVerbs.Tuesday }, WithCalendar),
         ];
+
+    // The calendar shows beside an event's hint, over its dimmer, as a player meets it.
+    private static void WithCalendar(HeadlessGame game) =>
+        game.SettleOnMap().SetUpHunt(progress: 30).OpenHunt().Tap("Info").Wait(2);
 }

@@ -14,6 +14,12 @@ public sealed class ShopShots : IShots
             Store("boosters", 1),
             Store("daily", 2),
             Store("offers", 3),
+            // The diamonds bought fly to the counters, which slide in beside the store and stay while it is open.
+            new(
+                "shop-store-bought",
+                Saves.OnMap(12),
+                game => game.SettleOnMap().OpenStore(0).Wait(2).Tap("Buy Starter").Wait(0.5).ConfirmPurchase().Wait(2)
+            ),
             new(
                 "shop-store-daily-last",
                 Saves.OnMap(12),

@@ -24,6 +24,13 @@ public sealed class VipShots : IShots
                         .Wait(1.5)
             ),
             new("vip-map-button", Saves.OnMap(12), game => game.SettleOnMap()),
+            // While an offer runs, the button counts down beside a clock.
+            new(
+                "vip-map-button-running",
+                Saves.OnMap(12),
+                game =>
+                    game.SettleOnMap().Tap("VIPOfferButton").Wait(1.5).BuyVipOffer(VipOfferType.Monthly).SettleOnMap()
+            ),
             new(
                 "vip-info",
                 Saves.OnMap(12).AsTester(),

@@ -39,7 +39,12 @@ public static class ShotsCommand
             shots,
             shot => Take(shot, folder, language).Select(fault => $"{shot.Name}: {fault}")
         );
-        return Work.Report($"shots: {shots.Count}", faults);
+        // Until the last of the layout's cases is mended they are listed and counted, not failed.
+        var layout = faults.Where(fault => fault.Contains(LayoutMark, StringComparison.Ordinal)).ToList();
+        foreach (var found in layout)
+            Console.Error.WriteLine(found);
+        Console.WriteLine($"layout cases: {layout.Count}");
+        return Work.Report($"shots: {shots.Count}", [.. faults.Except(layout)]);
     }
 
     private static string[] Take(Shot shot, DirectoryInfo folder, string? language)
@@ -53,7 +58,11 @@ public static class ShotsCommand
                 {
                     shot.Script(game);
                     File.WriteAllBytes(Path.Join(folder.FullName, shot.Name + ".png"), game.Screenshot());
-                    faults = game.Get(TextFaults);
+                    faults =
+                    [
+                        .. game.Get(TextFaults),
+                        .. game.Get(LayoutCheck.Faults).Select(fault => LayoutMark + fault),
+                    ];
                 }
             );
             return faults;
@@ -63,6 +72,8 @@ public static class ShotsCommand
             return [failure is PlayException ? failure.Message : failure.ToString()];
         }
     }
+
+    private const string LayoutMark = "layout: ";
 
     // Below this share of its design size a label reads as small print beside its neighbours.
     private const float SmallestFit = 0.7f;

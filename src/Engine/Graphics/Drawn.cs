@@ -17,6 +17,12 @@ public record struct Drawn
     public readonly float Opacity => GroupOpacity * (Graphic?.Alpha ?? 0);
     public readonly Rect Bounds => Area.Transformed(ToScreen);
 
+    /// <summary>Where it leaves marks on the screen, clip aside: a label's letters rather than its whole box.</summary>
+    public readonly Rect Painted => (Surface is Label label ? label.TextAreaIn(Area) : Area).Transformed(ToScreen);
+
+    /// <summary>Whether anything of it shows, clip and screen aside.</summary>
+    public readonly bool Paints => Opacity > 0 && Graphic is { IsBlank: false };
+
     /// <summary>Not faded out, clipped away or off the screen. It may still be covered.</summary>
     public readonly bool IsInSight => Opacity > 0 && Bounds.Overlaps(Clip ?? Screen.Rect);
 

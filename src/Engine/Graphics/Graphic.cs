@@ -23,5 +23,8 @@ public abstract class Graphic : Surface, IVisual
     /// <summary>Whether this graphic, or a group around it, is greyed out in the frame being drawn.</summary>
     protected internal bool DrawsGrey { get; internal set; }
 
+    /// <summary>Whether it has nothing to draw, whatever its colour.</summary>
+    protected internal virtual bool IsBlank => false;
+
     protected internal abstract void Draw(Painter painter, Rect rect, in Matrix3x2 toScreen, Color tint);
 }

@@ -13,6 +13,8 @@ public sealed class Image(Picture? picture = null) : PictureGraphic(picture)
     /// <summary>An invisible area that catches presses.</summary>
     public static Image TapArea() => new() { Color = Color.Clear, CatchesPresses = true };
 
+    protected internal override bool IsBlank => Picture is null && !isBox;
+
     protected internal override void Draw(Painter painter, Rect rect, in Matrix3x2 toScreen, Color tint)
     {
         if (Picture is null && isBox)

@@ -40,6 +40,11 @@ public sealed class Label(string text, TextStyle style) : Graphic
     /// <summary>The size of the text as it is drawn.</summary>
     public Vector2 TextSize => Block(Node.Size).Size;
 
+    /// <summary>Where the text stands when the label is drawn in this box.</summary>
+    internal Rect TextAreaIn(Rect box) => Block(box.Size).AreaIn(box);
+
+    protected internal override bool IsBlank => Text.Length == 0;
+
     /// <summary>The size the text would take, unshrunk, within a width.</summary>
     public Vector2 Measure(float width = float.PositiveInfinity) =>
         TextBlock.Shape(Text, Style, new(width, float.PositiveInfinity)).Size;

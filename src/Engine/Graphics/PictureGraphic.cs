@@ -15,6 +15,8 @@ public abstract class PictureGraphic(Picture? picture) : Graphic
 
     protected Fill Fill => new(FillKind, FillAmount);
 
+    protected internal override bool IsBlank => Picture is null;
+
     protected internal override void Draw(Painter painter, Rect rect, in Matrix3x2 toScreen, Color tint)
     {
         if (Picture is not null)

@@ -48,6 +48,12 @@ public sealed partial class InputQueue
     /// <inheritdoc cref="Input.Typed"/>
     public void Type(string text) => events.Enqueue((InputKind.Type, default, 0, text));
 
+    /// <summary>The node whose handler acts on a press that this element catches, if any does.</summary>
+    public Node? TakerOf(Graphic element) =>
+        Nearest<IPressHandler>(Usable(element)) is { } node && node.Get<Button>() is not { Interactable: false }
+            ? node
+            : null;
+
     public Hit HitTest(Vector2 screen)
     {
         var (collider, element) = default(Hit);

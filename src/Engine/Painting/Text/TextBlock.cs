@@ -71,6 +71,6 @@ public sealed partial class TextBlock
         return best;
     }
 
-    private Rect AreaIn(Rect box) =>
+    internal Rect AreaIn(Rect box) =>
         new(box.Min + (box.Size - Size) * new Vector2(style.SpareLeft, 1 - style.SpareAbove), Size);
 }

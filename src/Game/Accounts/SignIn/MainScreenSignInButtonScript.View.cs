@@ -27,7 +27,7 @@ public sealed partial class MainScreenSignInButtonScript
                     ),
                     block.Signed("green", null, out block.LoggedInBtn_Apple, out block.Apple_idText)
                 ),
-                new Node("Gift", gift.Node)
+                new Node("Gift", gift.Node).Sized(112)
             )
             .Named("SignIn")
             .With(block, BindApple(block));

@@ -32,7 +32,7 @@ public sealed partial class AdCard
             Roadside.Sky(),
             Panel("title/road", Roadside.Width, 480).At(0, -300),
             Roadside.Truck(isDriving: false).At(-480, -60).Scaled(0.9f),
-            Icon("title/logo", 620).At(400, 320),
+            Icon("title/logo", 620).Sized(620, 270).At(400, 320),
             poster.At(400, -20),
             countdown.At(400, -310).Into(out card.countdown),
             GreenButton("Claim", card.Close).Named("ClaimAdReward").Node.At(400, -330).Into(out card.claim),

@@ -61,7 +61,7 @@ public sealed partial class UpgradeController
                     )
                     .Named("LevelButton")
                     .Anchored(Anchor.BottomRight, -260, 84),
-                WatchAdForCoinBtn.Create().Anchored(Anchor.TopLeft, 130, -62),
+                WatchAdForCoinBtn.Create().Anchored(Anchor.TopLeft, 150, -176),
                 SimpleUpgradeTestButton.Create().Anchored(Anchor.TopRight, -90, -200)
             )
                 .Hidden()

@@ -56,7 +56,7 @@ public static class ChefRig
 
     /// <summary>A chef who stands beside a popup's frame, outside its layout.</summary>
     public static T Beside<T>(T figure)
-        where T : SceneObject => figure.With(new IgnoreLayout()).Scaled(0.9f).Anchored(Anchor.BottomLeft, -190, 290);
+        where T : SceneObject => figure.With(new IgnoreLayout()).Scaled(0.9f).Anchored(Anchor.BottomLeft, -240, 290);
 
     /// <summary>Makes the named parts of a figure fully transparent, as far as it has them.</summary>
     public static void HideSlots(Node figure, params string[] slots)

@@ -42,7 +42,7 @@ public sealed partial class PauseScript
             "Pause",
             new Canvas(),
             RoundButton("icons/pause", pause.PauseGamePlay, 104)
-                .Anchored(Anchor.TopRight, -78, -64)
+                .Anchored(Anchor.TopRight, -78, -76)
                 .Node.Into(out pause.PauseBtn),
             BannerAdDisplay
                 .Join(Popup(pause, frame, onBack: pause.Dismiss), BannedAdPopupTypes.PausePanel)

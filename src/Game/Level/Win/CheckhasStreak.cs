@@ -17,7 +17,8 @@ public sealed class CheckhasStreak : Component
                 "Tag",
                 new Animator(wobble) { IsUnscaled = true },
                 Tappable(Flame(220, out streak.StreakCount), onExplain).Named("Streak").At(0, 90),
-                Plaque(Text(Style.Caption, "Win Streak", 200)).At(0, -50),
+                // Clear of the flame as the tag wobbles.
+                Plaque(Text(Style.Caption, "Win Streak", 200)).At(0, -62),
                 RoundButton("icons/share", onShare).At(0, -150)
             ).Into(out streak.TagParent)
         );

@@ -96,7 +96,8 @@ public sealed partial class FreeRewardPanelHandler
     {
         var picture = Icon("rewards/magic-booster", 200);
         var reward = Tappable(
-                Icon("effects/glow", 300).With(picture, Readout(Style.Button, 80, text: "x1").At(80, -80)),
+                // No larger than the glow shows, so that it takes no presses meant for the bar below it.
+                Icon("effects/glow", 250).With(picture, Readout(Style.Button, 80, text: "x1").At(80, -80)),
                 () => WatchADTab.ClickOnFreeRewardWatchAdReward()
             )
             .Named("TrackReward")

@@ -17,7 +17,7 @@ public sealed class BoosterClass(RewardType type) : Component
             .Sized(116, 106)
             .With(
                 Icon((Picture?)null, 76).At(0, 15).Into(out slot.RewardImg),
-                slot.IsInMinutes ? Icon("icons/infinity", 44).At(38, 36) : null,
+                slot.IsInMinutes ? Icon("icons/infinity", 44).At(38, 32) : null,
                 Readout(Style.Small.OfSize(30) with { Wraps = false }, 124, text: "0")
                     .At(0, -39)
                     .Into(out slot.AmountText),

@@ -90,15 +90,12 @@ public sealed partial class SideDiamondCoinPanel
             .At(PanelClosedX, 0)
             .Into(out LeftStorageParent);
 
-    private Node BuildStrip() =>
-        new Node(
+    private Node BuildStrip() => new Node(
             "BoosterStorage",
             Plate(280 + Overhang, 826).Pivoted(Anchor.Left).At(-Overhang, 0),
-            Grid(2, 4, boostersAr).At(134, 6)
-        )
-            .Anchored(Anchor.Left, StripClosedX, -104)
-            .Scaled(0, 1)
-            .Into(out BoosterStorage);
+            // Rows far enough apart that no count lies under the picture below it.
+            Grid(2, 12, boostersAr).At(134, 6)
+        ).Anchored(Anchor.Left, StripClosedX, -104).Scaled(0, 1).Into(out BoosterStorage);
 
     private Node BuildLivesTab()
     {

@@ -42,14 +42,13 @@ public sealed class PanelRopePackButtonController : Component
             )),
         ];
         var displays = rope.levelPanelPackButtonDatas.Select(data => data.offerDisplay).ToArray();
-        var face = Icon("ui/button-round-orange", 168).With(displays).At(0, -40);
+        // The caption belongs to the button, as on the map's buttons, so that it is pressed with it.
+        var face = Icon("ui/button-round-orange", 168)
+            .With(displays)
+            .With(Plaque(Text(Style.Caption, "Offer", 124)).At(0, -82))
+            .At(0, -40);
         Tappable(face, rope.OnClick);
-        rope.RoateObj = new Node(
-            "Swing",
-            Panel("ui/counter-pill", 16, 150).At(0, 55),
-            face.Node,
-            Plaque(Text(Style.Caption, "Offer", 124)).At(0, -122)
-        )
+        rope.RoateObj = new Node("Swing", Panel("ui/counter-pill", 16, 150).At(0, 55), face.Node)
             .Sized(180, 260)
             .Pivoted(Anchor.Top);
         rope.levelButtonObject = new Node("Rope", rope.RoateObj).Sized(180, 260);

@@ -6,6 +6,8 @@ public sealed partial class SeasonPassRewardCellUI
     public const float Height = 540;
     private const float SlotSize = 200;
     private const float SlotY = 168;
+    private const float ClaimHeight = 52;
+    private const float LookRise = 28;
 
     private static readonly Picture Track = Art.Get("ui/progress-track");
     private static readonly Picture Fill = Art.Get("ui/progress-fill");
@@ -76,10 +78,14 @@ public sealed partial class SeasonPassRewardCellUI
             "green",
             isPremium ? OnPurchasedRewardClaimButtonClick : OnNormalRewardClaimButtonClick,
             164,
-            68,
+            ClaimHeight,
             claimText
         );
-        var claimNode = claim.Named(isPremium ? "ClaimPremium" : "ClaimFree").At(0, -SlotSize / 2 + 36).Node.Hidden();
+        // The claim button sits low in the well, below the reward's amount, which the looks raise clear of it.
+        var claimNode = claim
+            .Named(isPremium ? "ClaimPremium" : "ClaimFree")
+            .At(0, -SlotSize / 2 + ClaimHeight / 2 - 4)
+            .Node.Hidden();
         var burst = StarBurst(120).Node.Hidden();
         var tick = Icon("icons/tick", 84).At(62, 58).Node.Named("Tick").Hidden();
         var padlock = Icon("icons/lock", 64).At(-66, 62).Node.Named("Lock").Hidden();
@@ -100,7 +106,7 @@ public sealed partial class SeasonPassRewardCellUI
             ClaimBtnText = claimText,
         };
         node = Tappable(
-                well.With(looks.Select(look => look.Hidden()))
+                well.With(looks.Select(look => look.At(0, LookRise).Hidden()))
                     .With(burst, tick, isPremium ? padlock : null, claimNode, animation),
                 isPremium ? OnPurchasedRewardInfoButtonClick : OnNormalRewardInfoButtonClick
             )

@@ -3,7 +3,9 @@ namespace Brisketvale.Game;
 public sealed partial class SeasonPassUIPanel
 {
     private const float Width = 1776;
-    private const float StripWidth = 1290;
+
+    // Narrow enough that the frame's close button keeps clear of the screen's edge.
+    private const float StripWidth = 1250;
     private const int Pool = 8;
 
     public Image seasonPassBG { get; private set; } = null!;
@@ -119,7 +121,7 @@ public sealed partial class SeasonPassUIPanel
                 Row(
                     24,
                     new Node("Boxes", seasonPassIndexParent, seasonPassCoinsChestParent).Sized(110),
-                    new Node("Progress", progress, seasonPassFirstTokan.Anchored(Anchor.Left, -20, 0)).Sized(560, 90),
+                    new Node("Progress", progress, seasonPassFirstTokan.Anchored(Anchor.Left, 12, 0)).Sized(560, 90),
                     Row(8, Icon("icons/clock", 64), seasonPassTimerText),
                     activatePassParentObject,
                     RoundButton("icons/info", OnHelp, 96).Named("PassHelp"),

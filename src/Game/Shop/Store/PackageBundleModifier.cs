@@ -83,7 +83,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
         // The count may be wider than its slot, as "x12000", and spills into the gaps either side.
         var text = Readout(Style.Count, SlotSize + 24);
         var image = Panel("ui/panel-inset", SlotSize, SlotSize)
-            .With(Icon((Picture?)null, SlotSize * 0.8f), text.At(0, -40))
+            .With(Icon((Picture?)null, SlotSize * 0.8f), text.At(0, -26))
             .Hidden();
         return (image, text);
     }

@@ -25,17 +25,18 @@ public sealed partial class PurchasePanelController
         store.DailyRewardHandler = DailyRewardHandler.Create(ContentSize);
         var tabs = Row(20, TabNames.Index().Select(tab => store.TabButton(tab.Index, tab.Item)));
         // The tabs straddle the top edge; the content fills the frame below them.
-        var frame = Panel("ui/panel-popup", 1840, 800)
+        var frame = Panel("ui/panel-popup", 1840, 740)
             .With(
-                store.PackagePanelHandler.Node.At(0, -30),
-                store.BoosterPanelHandler.Node.At(0, -30),
-                store.DailyRewardHandler.Node.At(0, -30),
+                store.PackagePanelHandler.Node.At(0, -20),
+                store.BoosterPanelHandler.Node.At(0, -20),
+                store.DailyRewardHandler.Node.At(0, -20),
                 tabs.Anchored(Anchor.Top, 0, -18),
-                close.Node.Anchored(Anchor.TopRight, -22, -28)
+                close.Node.Anchored(Anchor.TopRight, -42, -28)
             );
         var shade = Image.Box(Palette.Dimmer.WithAlpha(0.75f)).Sized(8000);
         shade.CatchesPresses = true;
-        var panel = new Node("Store", shade, frame.Node.At(0, -50)).Stretched().Hidden().Into(out store.mainPanel);
+        // Low enough that the tabs clear the counters that slide in at the upper left while the store is open.
+        var panel = new Node("Store", shade, frame.Node.At(0, -90)).Stretched().Hidden().Into(out store.mainPanel);
         store.otherPopup = new OtherPopup(store.ClosePanel);
         return new Node(nameof(PurchasePanelController), store, store.otherPopup, panel).Stretched();
     }
@@ -54,7 +55,7 @@ public sealed partial class PurchasePanelController
             );
         var face = Row(10, icon, Text(Style.Button.OfSize(44), sentence, 250).Into(out buttonsText[tab]));
         var button = Tappable(
-            Panel("ui/button-blue", 400, 112).With(face.At(0, 6)).Into(out buttonsImage[tab]),
+            Panel("ui/button-blue", 380, 112).With(face.At(0, 6)).Into(out buttonsImage[tab]),
             () => OpenPanel(tab)
         );
         return button.Node.Named(sentence);

@@ -26,7 +26,7 @@ public sealed class VIPOfferHomeButtonUI : Component
         var button = MapButton(Picture, ButtonText, entry.OnButtonClick_VIPOffer, Colour).Named("VIPOfferButton");
         // While an offer runs, the caption shows its time left beside a clock.
         entry.TimerTextAr = [button.Node.Below<Label>()!];
-        entry.TimerParent = Icon("icons/clock", 48).At(-62, -54).Node.Named("TimerParent").Hidden();
+        entry.TimerParent = Icon("icons/clock", 48).At(-86, -54).Node.Named("TimerParent").Hidden();
         entry.Button = button.Node;
         return button.With(entry, entry.TimerParent).Node;
     }

@@ -64,8 +64,8 @@ public sealed partial class VIPOfferNewPopupController
                     .Anchored(Anchor.TopRight, -70, -70),
                 Pill("icons/clock", 260, out var days).Anchored(Anchor.TopLeft, 150, -56),
                 Row(20, purchase.Select(view => view.Node)).At(0, 68),
-                dailyHeader.At(0, -56),
-                Row(20, daily.Select(view => view.Node)).At(0, -160),
+                dailyHeader.At(0, -50),
+                Row(20, daily.Select(view => view.Node)).At(0, -166),
                 bottom.At(0, -278)
             )
             .Node.Named("InnerPopup");

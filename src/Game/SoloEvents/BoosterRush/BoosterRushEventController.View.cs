@@ -40,24 +40,27 @@ public sealed partial class BoosterRushEventController
                         )
                     )
                     .Anchored(Anchor.Left, 200, 0),
-                Text(Style.Small.Wrapping(), "Win levels in a row to make boosters free in every level!", 560, 150)
-                    .Anchored(Anchor.Left, 660, 0),
-                Pill("icons/clock", 300, out panel.timerTxt).Anchored(Anchor.Right, -330, 0),
+                // The sentence ends before the clock that hangs over the pill's left end.
+                Text(Style.Small.Wrapping(), "Win levels in a row to make boosters free in every level!", 520, 150)
+                    .Anchored(Anchor.Left, 640, 0),
+                Pill("icons/clock", 300, out panel.timerTxt).Anchored(Anchor.Right, -300, 0),
                 RoundButton("icons/info", panel.OpenInfoPanel, 104).Named("Info").Anchored(Anchor.Right, -80, 0)
             );
         var runTime = Pill("icons/clock", 220, out var seconds);
         panel.BoosterRushTimeTextAr.Add(seconds);
-        var footer = Row(
-            24,
-            Text(Style.Small, "Free boosters run for", 420),
-            runTime,
-            panel.TesterButtons(),
-            panel.panelRopePackButtonController
-        );
+        var footer = Row(24, Text(Style.Small, "Free boosters run for", 420), runTime, panel.TesterButtons());
         var content = Column(16, header, Well(Width, TrackHeight).With(panel.Track().At(TrackShift, 0)), footer);
         panel.mainPanel = Popup(
             null,
-            Frame(Title("Booster Rush"), panel.CloseEventPanel, content),
+            // Lowered, so that the ribbon above the frame stays on the screen.
+            // Lowered, so that the ribbon above the frame stays on the screen; the swinging offer hangs from the
+            // frame's corner, out of the rows, as on the start panel.
+            Lowered(
+                Frame(Title("Booster Rush"), panel.CloseEventPanel, content)
+                    .With(
+                        panel.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.TopLeft, -70, -110)
+                    )
+            ),
             panel.CloseEventPanel
         );
         panel.mainPanel.IsAutoClose = false;

@@ -54,7 +54,7 @@ public sealed class SaleOfferCardButton : Component
         rewardList = [.. card.cardReward];
         if (card.myCardStatus == SaleOfferCardStatus.Locked)
         {
-            lockImage = Icon("icons/lock", 64);
+            lockImage = Icon("icons/lock", 52);
             lockIconTransform.Add(lockImage.Node);
         }
         if (card.myCardType == SaleOfferCardType.watchAd)
@@ -85,7 +85,7 @@ public sealed class SaleOfferCardButton : Component
 
     private static SaleOfferCardButton Build(ButtonType type, string colour, Label label, SaleOfferCardHandler card)
     {
-        var lockPlace = new Node("Lock").At(Width / 2 - 6, Height / 2 - 10);
+        var lockPlace = new Node("Lock").At(Width / 2 + 14, Height / 2 - 22);
         var adPlace = new Node("Ad").At(-Width / 2 - 50, 0);
         var tick = Icon("ui/badge-green", 90).With(Icon("icons/tick", 60));
         tick.Node.Scaled(0);
@@ -99,7 +99,9 @@ public sealed class SaleOfferCardButton : Component
             AdIconTransform = adPlace,
         };
         button.myBtn.Clicked.Wired = button.ButtonClick;
-        new Node("CardButton", button, button.myBtn.Node, tick.Node.Hidden(), lockPlace, adPlace).Sized(Width, Height);
+        // The lock sits on the button's corner as part of it: a locked button, not one that something covers.
+        button.myBtn.Node.With(lockPlace);
+        new Node("CardButton", button, button.myBtn.Node, tick.Node.Hidden(), adPlace).Sized(Width, Height);
         return button;
     }
 }

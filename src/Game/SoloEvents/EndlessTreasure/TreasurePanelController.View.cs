@@ -66,9 +66,10 @@ public sealed partial class TreasurePanelController
         var header = new Node(
             "Header",
             chain.headerAnimtor,
+            // Room for the clock that hangs over the pill's left end.
             Row(
-                24,
-                Text(Style.Small.Wrapping(), Sentences[side], 720, 80),
+                48,
+                Text(Style.Small.Wrapping(), Sentences[side], 696, 80),
                 Pill("icons/clock", 300, out chain.inPanelTimer)
             )
         ).At(0, FirstCardY + 96);

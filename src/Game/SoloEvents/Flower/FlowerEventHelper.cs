@@ -22,7 +22,11 @@ public sealed class FlowerEventHelper : Component
         var helper = new FlowerEventHelper();
         helper.FlowerPanel = LevelEventCounter.Create(Picture, out var count);
         helper.FlowerCounterText = count;
-        return new Node("Flowers", helper, helper.FlowerPanel);
+        // As wide as its counter, so that the counters side by side keep apart.
+        return new Node("Flowers", helper, helper.FlowerPanel).Sized(
+            LevelEventCounter.Size.X,
+            LevelEventCounter.Size.Y
+        );
     }
 
     public void FlowerCustomerServed() => LevelEventCounter.Show(FlowerCounterText, ++FlowerCounter);

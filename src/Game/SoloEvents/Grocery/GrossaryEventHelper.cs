@@ -30,7 +30,11 @@ public sealed class GrossaryEventHelper : Component
         var helper = new GrossaryEventHelper();
         helper.GrossaryPanel = LevelEventCounter.Create(GrossaryTrollyScript.Picture, out var count);
         helper.CounterText = count;
-        return new Node("Groceries", helper, helper.GrossaryPanel);
+        // As wide as its counter, so that the counters side by side keep apart.
+        return new Node("Groceries", helper, helper.GrossaryPanel).Sized(
+            LevelEventCounter.Size.X,
+            LevelEventCounter.Size.Y
+        );
     }
 
     /// <summary>The reward kind, and the picture, of a food.</summary>

@@ -59,10 +59,13 @@ public sealed class HarveshProgress : Component
             widget,
             widget.HarvestBGImage.Anchored(Anchor.Left, 80, 0).With(widget.HarvestImage.At(0, 4)),
             bar.Anchored(Anchor.Left, 170 + barWidth / 2, 0),
-            Tappable(widget.HarvestTargetRewardImage, () => HarvestController.Instance?.ClickOnTargetImage())
+            // The amount belongs to the reward it counts, which it overlaps.
+            Tappable(
+                    widget.HarvestTargetRewardImage.With(widget.HarvestTargetRewardAmount!.At(0, -68)),
+                    () => HarvestController.Instance?.ClickOnTargetImage()
+                )
                 .Named("TargetReward")
-                .Node.Anchored(Anchor.Right, -80, 12),
-            widget.HarvestTargetRewardAmount.Anchored(Anchor.Right, -80, -56)
+                .Node.Anchored(Anchor.Right, -80, 12)
         ).Sized(width, 170);
     }
 

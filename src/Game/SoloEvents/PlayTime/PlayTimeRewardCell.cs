@@ -3,7 +3,8 @@ namespace Brisketvale.Game;
 /// <summary>One milestone in the play-time list: its minutes, its reward, and its claim button or claimed mark.</summary>
 public sealed class PlayTimeRewardCell : Component
 {
-    public const float Width = 260;
+    // Six cards fill the list's width, so that none is cut off at its edge.
+    public const float Width = 226;
     public const float Height = 360;
 
     private static readonly Picture GiftSprite = Art.Get("icons/gift");
@@ -30,7 +31,7 @@ public sealed class PlayTimeRewardCell : Component
     {
         var back = Panel("ui/panel-inset", Width, Height);
         var picture = new Image { KeepsAspect = true }.Sized(130, 130);
-        var reward = Tappable(Icon("effects/glow", 200).With(picture), null).Named("Reward");
+        var reward = Tappable(Icon("effects/glow", 150).With(picture), null).Named("Reward");
         var claim = GreenButton("Claim", null, 210, 96).Named($"ClaimPlayTime{index}");
         var cell = new PlayTimeRewardCell
         {
@@ -48,7 +49,7 @@ public sealed class PlayTimeRewardCell : Component
         back.With(
             cell,
             cell.timeText.At(0, 140),
-            reward.Node.At(0, 30),
+            reward.Node.At(0, 40),
             cell.rewardText.At(0, -60),
             cell.claimButton.At(0, -130),
             cell.claimedObject.At(0, -130)

@@ -33,7 +33,7 @@ public sealed partial class PlayTimeRewardController
         var header = Well(ListWidth, 150)
             .With(
                 Row(
-                    60,
+                    48,
                     Fact(
                         "icons/clock",
                         "Next reward in",

@@ -3,7 +3,16 @@ namespace Brisketvale.Game;
 /// <summary>The pill of an event's counter in a level: hidden unless the event runs, and bouncing as it counts.</summary>
 public static class LevelEventCounter
 {
-    public static Node Create(string icon, out Label count) => Pill(icon, 150, out count).Node.Hidden();
+    private const float Width = 150;
+
+    // The icon hangs over the pill's left end, so a counter's place holds it too.
+    private const float IconOverhang = 36;
+
+    /// <summary>The place that a counter takes beside the others.</summary>
+    public static readonly Vector2 Size = new(Width + IconOverhang, 92);
+
+    public static Node Create(string icon, out Label count) =>
+        Pill(icon, Width, out count).At(IconOverhang / 2, 0).Node.Hidden();
 
     public static void Show(Label count, int amount)
     {

@@ -21,7 +21,11 @@ public sealed class ChefFortuneEventHelper : Component
         var helper = new ChefFortuneEventHelper();
         helper.ChefFortunePanel = LevelEventCounter.Create(EventsIndexGeneratorOnCustomer.CapPicture, out var count);
         helper.ChefFortuneCounterText = count;
-        return new Node("Caps", helper, helper.ChefFortunePanel);
+        // As wide as its counter, so that the counters side by side keep apart.
+        return new Node("Caps", helper, helper.ChefFortunePanel).Sized(
+            LevelEventCounter.Size.X,
+            LevelEventCounter.Size.Y
+        );
     }
 
     public void ChefFortuneCustomerServed() => LevelEventCounter.Show(ChefFortuneCounterText, ++CapCounter);

@@ -6,6 +6,7 @@ public sealed partial class WeaklyChallengesController
     private const float BarWidth = 1000;
     private const float BarLeft = -480;
     private const float BarY = -56;
+    private const float BoxY = 96;
 
     private readonly Label[] targetTexts = new Label[MyHuntDatas.Boxes];
     private PopOpenCloseAnim popup = null!;
@@ -90,13 +91,11 @@ public sealed partial class WeaklyChallengesController
         for (var box = 0; box < MyHuntDatas.Boxes; box++)
         {
             var x = BarLeft + BoxPlaces[box] * BarWidth;
-            track.Add(Reward_Box_Controller.Box(box).At(x, 96).Node);
-            track.Add(
-                Panel("ui/counter-pill", 140, 52)
-                    .At(x, BarY + 58)
-                    .With(Readout(Style.Caption.OfSize(32), 120).At(0, 1).Into(out targetTexts[box]))
-                    .Node
-            );
+            // The target's pill belongs to its box, which it overlaps, as a caption to its button.
+            var target = Panel("ui/counter-pill", 140, 52)
+                .At(0, BarY + 58 - BoxY)
+                .With(Readout(Style.Caption.OfSize(32), 120).At(0, 1).Into(out targetTexts[box]));
+            track.Add(Reward_Box_Controller.Box(box).At(x, BoxY).With(target).Node);
         }
         return track;
     }

@@ -4,7 +4,9 @@ namespace Brisketvale.Game;
 public sealed class MainUIHolder : Component
 {
     private const float SideWidth = 184;
-    private const float SideHeight = 720;
+
+    // Four whole buttons and their gaps, so that the next shows no sliver until the column is scrolled.
+    private const float SideHeight = 704;
     private const float BottomHeight = 156;
     private const float Margin = 24;
     private const float MenuTop = -176;
@@ -91,6 +93,6 @@ public sealed class MainUIHolder : Component
         return new Node(name, Row(20, buttons).Pivoted(edge).Anchored(edge))
             .Sized(SideWidth, BottomHeight)
             .Pivoted(corner)
-            .Anchored(corner, x, Margin / 2);
+            .Anchored(corner, x, Margin);
     }
 }

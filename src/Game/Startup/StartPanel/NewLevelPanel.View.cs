@@ -55,7 +55,7 @@ public sealed partial class NewLevelPanel
                     .With(panel.Progress())
                     .With(panel.Facts(), panel.BoosterRow()),
                 OrangeButton("Upgrade", panel.UpgradeNowClick, 360)
-                    .With(ItsTimeToUpgradeNotify.Create().Anchored(Anchor.TopRight, -24, -14))
+                    .With(ItsTimeToUpgradeNotify.Create().Anchored(Anchor.TopRight, 4, 4))
                     .Into(out panel.UpgradeButton),
                 GreenButton("Play", panel.PlayGameNow, 420)
                     .Set(play => play.GreysOut = false)

@@ -46,7 +46,8 @@ public sealed class SettingSwitch(Func<bool> isOn, Action flip) : Component
                 choice,
                 Icon(icon, 76).At(-200, 0),
                 Text(Style.Small.OfSize(36).Left(), sentence, 226).At(-36, 0),
-                Tappable(Icon("ui/switch-on", 150).Into(out choice.face), choice.Flip)
+                // No taller than a tap needs, so that it takes no presses meant for the row below.
+                Tappable(Icon("ui/switch-on", 150).Sized(150, 96).Into(out choice.face), choice.Flip)
                     .Named($"{sentence} switch")
                     .At(166, 0)
             );

@@ -35,11 +35,12 @@ public sealed partial class MyLevelButtonNew
             .Into(out level.LevelButtonStateImage)
             .With(level.Stars)
             .With(
-                Readout(Number, 120).At(0, 18).Into(out level.LevelText),
+                Readout(Number, 120).At(0, 6).Into(out level.LevelText),
                 Icon("icons/lock", 68).At(0, 18).Into(out level.padlock),
-                // The corners: the key on the upper right, as everywhere on the map, and the chilli opposite it.
-                Icon("icons/hard", 60).At(-54, 58).Into(out level.HardLevelChilli),
-                Icon("map/key-marker", 58).With(Icon("icons/key", 48)).At(53, 58).Into(out level.KeyHolder)
+                // The corners, clear of the number and of the neighbours: the key on the upper right, as everywhere on
+                // the map, and the chilli opposite it.
+                Icon("icons/hard", 48).At(-62, 70).Into(out level.HardLevelChilli),
+                Icon("map/key-marker", 48).With(Icon("icons/key", 40)).At(62, 70).Into(out level.KeyHolder)
             );
         return level
             .Named("Level")

@@ -38,7 +38,7 @@ public sealed partial class AllTruckTabInitializer
                 .Named("Shade")
                 .Stretched()
                 .Set(shade => shade.CatchesPresses = true),
-            ScrollView.Create(content, Axis.Horizontal).Stretched(0, 190, 0, 170).Into(out list.ScrollRect),
+            ScrollView.Create(content, Axis.Horizontal).Stretched(24, 190, 24, 170).Into(out list.ScrollRect),
             Panel("ui/ribbon-title", 760, 176).Anchored(Anchor.Top, 0, -108).With(Title("Trucks").At(0, 24)),
             CloseButton(list.LoadLevelScreenByCloseButton).Anchored(Anchor.TopRight, -88, -88),
             YearButtonsTruckSelection.Create(list.ScrollRect).Anchored(Anchor.Bottom, 0, 96)

@@ -1,0 +1,203 @@
+namespace Brisketvale.Dev;
+
+/// <summary>
+/// What a player cannot reach or read as the screen stands: a control off the screen, at its very edge or cut to a
+/// sliver by its clip, a control that something drawn above it covers, and a text under a picture or under a control
+/// that it does not belong to. Only what is drawn in front of the frontmost surface that covers the whole screen
+/// counts: what lies behind a popup's dimmer is out of play, and a whole-screen area that takes taps is a backdrop.
+/// </summary>
+public static class LayoutCheck
+{
+    /// <summary>How far a control keeps from the screen's edge.</summary>
+    public const float EdgeMargin = 16;
+
+    /// <summary>
+    /// What may lie where the check would fault it, and why. A fragment of the path of the control or text below
+    /// (or null for any), and of what lies above it (the control itself, for the edge).
+    /// </summary>
+    private const string TappedBubble =
+        "a bubble of rewards, opened by a tap on what it tells of, lies over its neighbours while it shows";
+
+    private static readonly (string? Below, string Above, string Reason)[] Allowed =
+    [
+        (null, "effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
+        (null, "spinner/wheel-light", "the wheel's gloss and shade are drawn translucent over its prizes"),
+        (
+            null,
+            "LevelTargetInfoDisplayer/",
+            "the bubble that explains a tapped target lies over the start panel for a few seconds, and goes by itself"
+        ),
+        (null, "Managers/TesterTools/", "the tester's tools lie over the game, on testers' devices only"),
+        (null, "Managers/ReporterController/", "the tester's log lies over the game, on testers' devices only"),
+        (
+            "TestModule/Corners/",
+            "TestModule/Corners/",
+            "the tester's panel opens by taps at the screen's very corners, where no player taps by chance"
+        ),
+        (
+            "TutorialView/",
+            "TutorialView/",
+            "the tutorial's ring and hand mark the very spot that it asks the player to tap"
+        ),
+        (null, "TutorialView/Pointing hand/", "the tutorial's hand points at what it asks the player to tap"),
+        // The tutorial leads the player through the screen beneath it, which stays in play: it is no backdrop.
+        (null, "TutorialView/Blocker", "the tutorial takes every tap until the player does what it asks"),
+        (null, "TutorialView/Spotlights", "the tutorial dims the screen beneath it, but for what it lights"),
+        (null, "TutorialView/Screen", "a tap anywhere on the tutorial's message goes on with it"),
+        (null, "/Pointer/Ring/", "a hint's ring marks what it asks the player to tap"),
+        (null, "/CommonRewardPop", TappedBubble),
+        (null, "RewardInfoPopUp/", TappedBubble),
+        (null, "HarvestRewardInfo/", TappedBubble),
+        (null, "Popups/Toast/", "a toast shows for a few seconds over whatever lies beneath, and goes by itself"),
+        (null, "FlyingReward/", "a reward in flight crosses the screen on its way to its counter"),
+        (
+            null,
+            "TutorialView/Message",
+            "the tutorial's message keeps clear of what it points at, and may lie over the rest of the dimmed screen"
+        ),
+        (
+            null,
+            "SideDiamondCoinPanel/",
+            "the counters slide in over the screen's edge while rewards fly to them, and out once they land"
+        ),
+    ];
+
+    public static string[] Faults()
+    {
+        var pieces = Pieces(Stage.Current.Visible().ToArray());
+        var controls = pieces
+            .Where(piece => piece.Control is not null)
+            .GroupBy(piece => piece.Control!)
+            .ToDictionary(group => group.Key, group => group.Select(piece => piece.HitArea).Aggregate(Union));
+        List<string> faults = [];
+        HashSet<(Node, Node)> told = [];
+        void Tell(Node below, Piece above, Node cover, string fault)
+        {
+            if (!IsAllowed(below, above) && told.Add((below, cover)))
+                faults.Add(fault);
+        }
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var below = pieces[i];
+            if (below.Control is { } control)
+            {
+                if (EdgeFault(below) is { } edge)
+                    Tell(control, below, control, $"{control} {edge}");
+                foreach (var above in pieces[(i + 1)..])
+                    if (Covers(above, below, control, controls) is { } cover)
+                        Tell(control, above, cover, $"{control} is covered by {cover}");
+            }
+            if (below.Item is { Surface: Label label, Paints: true })
+                foreach (var above in pieces[(i + 1)..])
+                    if (CoversText(above, below) is { } cover)
+                        Tell(label.Node, above, cover, $"\"{TextBlock.Plain(label.Text)}\" is covered by {cover}");
+        }
+        return [.. faults];
+    }
+
+    /// <summary>Whether an exception covers the case: <paramref name="above"/> is named by its path or its picture.</summary>
+    private static bool IsAllowed(Node below, Piece above) =>
+        Allowed.Any(allowed =>
+            (allowed.Below is null || below.Path.Contains(allowed.Below)) && Names(above, allowed.Above)
+        );
+
+    private static bool Names(Piece piece, string fragment) =>
+        piece.Item.Surface.Node.Path.Contains(fragment)
+        || piece.Item.Graphic is PictureGraphic { Picture.Name: var picture } && picture.Contains(fragment);
+
+    private readonly record struct Piece(Drawn Item, Node? Control, bool Catches, Rect HitArea, Rect Marks);
+
+    /// <summary>Every surface in front of the frontmost one that covers the whole screen, from back to front.</summary>
+    private static Piece[] Pieces(Drawn[] drawn)
+    {
+        var input = Stage.Current.Input;
+        var pieces = drawn
+            .Select(item =>
+            {
+                var catches = item is { Graphic.CatchesPresses: true, GroupCatchesPresses: true };
+                var inClip = (Rect area) => item.Clip is { } clip ? area.Intersect(clip) : area;
+                return new Piece(
+                    item,
+                    catches ? input.TakerOf(item.Graphic!) : null,
+                    catches,
+                    inClip(item.Bounds),
+                    item.Paints && item.Surface is not Particles ? inClip(item.Painted) : default
+                );
+            })
+            .ToArray();
+        return pieces[(Array.FindLastIndex(pieces, IsBackdrop) + 1)..];
+    }
+
+    // Something that may lie over anything is no backdrop: what lies beneath it is still in play.
+    private static bool IsBackdrop(Piece piece) =>
+        !Allowed.Any(allowed => allowed.Below is null && Names(piece, allowed.Above))
+        && (piece.Catches || piece.Item.Paints)
+        && Screen.Rect.Intersect(piece.Catches ? piece.HitArea : piece.Marks) is var shown
+        && shown.Width >= Screen.Size.X - 1
+        && shown.Height >= Screen.Size.Y - 1;
+
+    private static string? EdgeFault(Piece piece)
+    {
+        var (area, screen) = (piece.HitArea, Screen.Rect);
+        if (!Shared(area, screen))
+            return null;
+        var gap = Math.Min(
+            Math.Min(area.X - screen.X, screen.Max.X - area.Max.X),
+            Math.Min(area.Y - screen.Y, screen.Max.Y - area.Max.Y)
+        );
+        var whole = piece.Item.Bounds;
+        return gap < -0.5f ? "lies partly off the screen"
+            : gap < EdgeMargin - 0.5f ? $"lies {gap:0} px from the screen's edge"
+            : area.Width < whole.Width / 4 || area.Height < whole.Height / 4 ? "shows only a sliver through its clip"
+            : null;
+    }
+
+    /// <summary>What covers a control, if this does: another control, an area that takes presses, a text or a picture.</summary>
+    private static Node? Covers(Piece above, Piece below, Node control, Dictionary<Node, Rect> controls)
+    {
+        var node = above.Item.Surface.Node;
+        if (node.IsWithin(control) || above.Control == control || IsOn(OwnerOf(above, controls), below))
+            return null;
+        // An invisible area that takes taps lies behind what it is there for: only another taker covers it.
+        var hides =
+            (above.Catches && Shared(above.HitArea, below.HitArea))
+            || (below.Item.Paints || below.Item.Opacity > 0) && Shared(above.Marks, below.HitArea);
+        return hides ? above.Control ?? node : null;
+    }
+
+    /// <summary>What covers a text, if this does: a picture, or a control that the text does not belong to.</summary>
+    private static Node? CoversText(Piece above, Piece text)
+    {
+        var node = above.Item.Surface.Node;
+        if (node.IsWithin(text.Item.Surface.Node))
+            return null;
+        if (above.Item.Surface is not Label && Shared(above.Marks, text.Marks))
+            return node;
+        var owns = above.Control is { } control && text.Item.Surface.Node.IsWithin(control);
+        return above.Catches && !owns && Shared(above.HitArea, text.Marks) ? above.Control ?? node : null;
+    }
+
+    /// <summary>Where the control that a surface belongs to takes taps, if it belongs to one on the screen.</summary>
+    private static Rect? OwnerOf(Piece piece, Dictionary<Node, Rect> controls) =>
+        (piece.Control ?? (piece.Item.Surface.Node.Above<IPressHandler>() as Component)?.Node) is { } owner
+        && controls.TryGetValue(owner, out var area)
+            ? area
+            : null;
+
+    // A control wholly inside the one below it stands on it, as a button on a card: both are there to be tapped.
+    private static bool IsOn(Rect? above, Piece below) =>
+        above is { } area
+        && below.HitArea.Intersect(area) is var shared
+        && shared.Width >= area.Width - 1
+        && shared.Height >= area.Height - 1;
+
+    private static Rect Union(Rect one, Rect other)
+    {
+        var min = Vector2.Min(one.Min, other.Min);
+        return new(min, Vector2.Max(one.Max, other.Max) - min);
+    }
+
+    // A touch along an edge is no cover.
+    private static bool Shared(Rect one, Rect other) =>
+        one.Intersect(other).Intersect(Screen.Rect) is { Width: >= 1, Height: >= 1 };
+}

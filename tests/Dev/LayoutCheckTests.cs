@@ -1,0 +1,77 @@
+namespace Brisketvale.Tests;
+
+public class LayoutCheckTests
+{
+    [Fact]
+    public void Controls_at_the_edge_under_others_or_cut_to_a_sliver_are_found_and_texts_under_pictures() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                new Node(
+                    "Sheet",
+                    new Canvas(order: 90),
+                    Control("AtEdge").Anchored(Anchor.Left, 58, 300),
+                    Control("OffScreen").Anchored(Anchor.Right, 0, 300),
+                    Control("Under").At(-600, 0),
+                    Picture("OverUnder", 1).At(-560, 0),
+                    Control("UnderClear").At(-300, 0),
+                    Picture("ClearOverClear", 0).At(-260, 0),
+                    Control("UnderTapArea").At(0, 0),
+                    new Node("TapAreaOver", Image.TapArea()).Sized(100).At(40, 0),
+                    Text("Hidden").At(300, 0),
+                    Picture("OverText", 1).At(300, 0),
+                    Text("Seen").At(600, 0),
+                    Picture("ClearOverText", 0).At(600, 0),
+                    Text("Pressed").At(-600, -300),
+                    Control("OverPressed").At(-600, -300),
+                    Control("Owner", Text("Owned")).At(-300, -300),
+                    new Node("Window", new Clip(), Control("Sliver").At(0, -140)).Sized(200).At(0, -300),
+                    new Node("Lit", new Clip(), Picture("ClippedAway", 1).At(0, -300), Text("Lit up"))
+                        .Sized(200)
+                        .At(300, -300)
+                ).Spawn();
+                game.Frames(2);
+                var faults = string.Join('\n', LayoutCheck.Faults().Where(fault => fault.Contains("Sheet/")));
+                string[] found =
+                [
+                    "Sheet/AtEdge lies 8 px from the screen's edge",
+                    "Sheet/OffScreen lies partly off the screen",
+                    "Sheet/Under is covered by Sheet/OverUnder",
+                    "Sheet/UnderTapArea is covered by Sheet/TapAreaOver",
+                    "\"Hidden\" is covered by Sheet/OverText",
+                    "\"Pressed\" is covered by Sheet/OverPressed",
+                    "Sheet/Window/Sliver shows only a sliver through its clip",
+                ];
+                Assert.All(found, fault => Assert.Contains(fault, faults));
+                string[] fine = ["UnderClear", "\"Seen\"", "\"Owned\"", "\"Lit up\"", "ClippedAway"];
+                Assert.All(fine, name => Assert.DoesNotContain(name, faults));
+                Assert.Equal(found.Length, faults.Split('\n').Length);
+            }
+        );
+
+    [Fact]
+    public void The_reasoned_exceptions_let_light_and_the_tutorial_hand_lie_over_a_control() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                new Node(
+                    "Sheet",
+                    new Canvas(order: 90),
+                    Control("Lit"),
+                    new Node("effects", Picture("glow", 1)).At(40, 0)
+                ).Spawn();
+                game.Frames(2);
+                Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("Sheet/"));
+            }
+        );
+
+    private static Node Control(string name, params Node[] inside) =>
+        new Node(name, Image.Box(Color.White), new Button()).Sized(100).With(inside);
+
+    private static Node Picture(string name, float alpha) =>
+        new Node(name, Image.Box(Color.White.WithAlpha(alpha))).Sized(100);
+
+    private static Node Text(string text) => new Node(text, new Label(text, Style.Body)).Sized(200, 60);
+}
