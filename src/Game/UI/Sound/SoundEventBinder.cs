@@ -48,7 +48,8 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
         for (var i = held.Count - 1; i >= 0; i--)
             if (!held[i].Voice.IsPlaying || !held[i].Lasts())
             {
-                held[i].Voice.FadeOut(LetGoSeconds);
+                if (held[i].Voice.IsPlaying)
+                    held[i].Voice.FadeOut(LetGoSeconds);
                 held.RemoveAt(i);
             }
     }
