@@ -75,7 +75,7 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
         }
         var spread = eventDescription.PitchSpread;
         if (spread > 0)
-            pitch *= MathF.Pow(2, Dice.Range(-spread, spread) / 12);
+            pitch *= MathF.Pow(2, Jitter.Range(-spread, spread) / 12);
         var voice = bus.Play(eventDescription, pitch);
         voices.Add(voice);
         return voice;
