@@ -1,6 +1,6 @@
 namespace Brisketvale.Engine;
 
-/// <summary>Chance for looks alone. It follows the seed too, but never uses up a throw of the <see cref="Dice"/>.</summary>
+/// <summary>Chance for looks and sounds alone. It follows the seed too, but never uses up a throw of the <see cref="Dice"/>.</summary>
 public static class Jitter
 {
     public static float Range(float min, float max) => float.Lerp(min, max, Stage.Current.LookRandom.NextSingle());

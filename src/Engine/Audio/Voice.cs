@@ -45,7 +45,9 @@ public sealed partial class Voice
     /// <summary>Ends the voice, as <see cref="Stop"/> does, but lets it die away over so many seconds.</summary>
     public void FadeOut(float seconds)
     {
-        fallPerFrame = 1 / (Math.Max(QuickFade, seconds) * Mixer.SampleRate);
+        // A voice that is stopped already may be cut shorter, but not drawn out again.
+        var fall = 1 / (Math.Max(QuickFade, seconds) * Mixer.SampleRate);
+        fallPerFrame = isStopped ? Math.Max(fallPerFrame, fall) : fall;
         isStopped = true;
     }
 

@@ -46,6 +46,26 @@ public class MixerTests
         Assert.Equal(0.25, lastHeard / 2.0 / Mixer.SampleRate, 0.001);
     }
 
+    [Theory]
+    [InlineData(1000, Level)]
+    [InlineData(7000, 0)]
+    public void A_fast_voice_keeps_what_it_can_hold_and_folds_nothing_back(float hertz, float heard)
+    {
+        var tone = new Sound(
+            "tone",
+            1,
+            false,
+            () =>
+                [
+                    .. from i in Enumerable.Range(0, 2 * Mixer.SampleRate)
+                    select Level * MathF.Sin(MathF.Tau * hertz * (i / 2) / Mixer.SampleRate),
+                ]
+        );
+        mixer.Effects.Play(tone, pitch: 5);
+        var output = mixer.Record(0.15);
+        Assert.Equal(heard, output[(output.Length / 2)..].Max(), 0.02f);
+    }
+
     [Fact]
     public void Starting_pausing_muting_and_stopping_never_click()
     {

@@ -19,6 +19,13 @@ public sealed class SoundDataSO(string folder, Bus bus)
                 audioEventDict.Add(type, new(type, bank, bus));
     }
 
+    /// <summary>Lets go of each held voice whose hold has lapsed. For every frame, so it allocates nothing.</summary>
+    public void LetGoOfLapsed()
+    {
+        foreach (var binder in audioEventDict.Values)
+            binder.LetGoOfLapsed();
+    }
+
     public bool HasSoundClipAvailable(AudioClipType type) => audioEventDict.ContainsKey(type);
 
     public SoundEventBinder GetSoundEventBinder(AudioClipType type) =>

@@ -48,7 +48,8 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
         for (var i = held.Count - 1; i >= 0; i--)
             if (!held[i].Voice.IsPlaying || !held[i].Lasts())
             {
-                held[i].Voice.FadeOut(LetGoSeconds);
+                if (held[i].Voice.IsPlaying)
+                    held[i].Voice.FadeOut(LetGoSeconds);
                 held.RemoveAt(i);
             }
     }
@@ -74,7 +75,7 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
         }
         var spread = eventDescription.PitchSpread;
         if (spread > 0)
-            pitch *= MathF.Pow(2, Dice.Range(-spread, spread) / 12);
+            pitch *= MathF.Pow(2, Jitter.Range(-spread, spread) / 12);
         var voice = bus.Play(eventDescription, pitch);
         voices.Add(voice);
         return voice;

@@ -124,11 +124,7 @@ public sealed class SoundManager : Component
         }
     }
 
-    protected override void OnUpdate()
-    {
-        foreach (var binder in soundDataSO.soundEventBinders)
-            binder.LetGoOfLapsed();
-    }
+    protected override void OnUpdate() => soundDataSO.LetGoOfLapsed();
 
     private static bool IsOn(string key) => SPrefs.GetFloat(key, 1) == 1;
 
