@@ -37,9 +37,9 @@ public class ProfileFileTests
                     + " : System.Collections.Generic.List`1/Enumerator<!0>()",
                 "System.Collections.Generic.List`1<Brisketvale.Engine.Color>::GetRange"
                     + " : System.Collections.Generic.List`1<!0>(int32, int32)",
-                "System.Collections.Generic.Dictionary`2<Brisketvale.Game.RewardType, string>::TryGetValue"
+                "System.Collections.Generic.Dictionary`2<Brisketvale.Game.Rewards.RewardType, string>::TryGetValue"
                     + " : boolean(!0, !1&)",
-                "System.Linq.Enumerable::Select<Brisketvale.Game.RewardType, Brisketvale.Engine.Color[]>"
+                "System.Linq.Enumerable::Select<Brisketvale.Game.Rewards.RewardType, Brisketvale.Engine.Color[]>"
                     + " : System.Collections.Generic.IEnumerable`1<!!1>"
                     + "(System.Collections.Generic.IEnumerable`1<!!0>, System.Func`2<!!0, !!1>)"
             ),

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Brisketvale.Game;
 
 namespace Brisketvale.Dev;
 

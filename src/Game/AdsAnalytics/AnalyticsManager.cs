@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The always-alive home of analytics, crash reporting and the hosted services' start-up.</summary>
 public sealed class AnalyticsManager : Component

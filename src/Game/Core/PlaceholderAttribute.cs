@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Stands in for a feature that is not built yet, and answers as if that feature were off.</summary>
 [AttributeUsage(AttributeTargets.All)]

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The ways in which a component becomes the one instance of its class. The first one wins.</summary>
 public static class Singleton

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Paying with diamonds.</summary>
 public static class DiamondPurchase

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The animator states that tools, plates and machines of all trucks have in common.</summary>
 public static class KitchenStates

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>What the kitchen asks of the level around it. A kitchen also works without one.</summary>
 internal static class RunningLevel

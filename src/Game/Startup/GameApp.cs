@@ -1,6 +1,8 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The game as a host runs it, with or without a window: start it, step it, dispose of it.</summary>
 public sealed class GameApp : IDisposable

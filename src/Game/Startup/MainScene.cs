@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The first scene: one line for each of its pieces.</summary>
 public static class MainScene

@@ -1,4 +1,16 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The services that live for the whole run, in the order they are created.</summary>
 public static class Managers

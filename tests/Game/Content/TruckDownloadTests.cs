@@ -1,5 +1,5 @@
 using static Brisketvale.Dev.HostVerbs;
-using static Brisketvale.Game.AssetBundleDownloader;
+using static Brisketvale.Game.Content.AssetBundleDownloader;
 
 namespace Brisketvale.Tests;
 

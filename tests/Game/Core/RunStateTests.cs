@@ -1,4 +1,4 @@
-using static Brisketvale.Game.StaticGameVariables;
+using static Brisketvale.Game.Core.StaticGameVariables;
 
 namespace Brisketvale.Tests;
 

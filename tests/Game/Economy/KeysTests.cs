@@ -1,4 +1,4 @@
-using static Brisketvale.Game.KeysOfActiveTruck;
+using static Brisketvale.Game.Economy.KeysOfActiveTruck;
 
 namespace Brisketvale.Tests;
 

@@ -1,4 +1,4 @@
-using static Brisketvale.Game.BoosterPanelHandler;
+using static Brisketvale.Game.Economy.BoosterPanelHandler;
 
 namespace Brisketvale.Tests;
 

@@ -1,4 +1,4 @@
-using static Brisketvale.Game.MoveToDestinationItem;
+using static Brisketvale.Game.Level.MoveToDestinationItem;
 using static Brisketvale.Tests.KitchenRig;
 
 namespace Brisketvale.Tests;

@@ -1,4 +1,4 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 using static Brisketvale.Tests.KitchenRig;
 
 namespace Brisketvale.Tests;

@@ -64,12 +64,7 @@ public class OutreachQueueTests
 
     [Theory]
     [InlineData("fr", "Pièces et diamants", "Comment servir un client ?", "Touche les ingrédients pour les cuire")]
-    [InlineData(
-        "gr",
-        "Münzen und Diamanten",
-        "Wie bediene ich einen Gast?",
-        "Tippe die Zutaten an, um sie zu kochen"
-    )]
+    [InlineData("gr", "Münzen und Diamanten", "Wie bediene ich einen Gast?", "Tippe die Zutaten an, um sie zu kochen")]
     public void The_faq_s_headings_questions_and_answers_show_in_the_player_s_language(
         string code,
         string heading,

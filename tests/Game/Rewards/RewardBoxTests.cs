@@ -1,4 +1,4 @@
-using static Brisketvale.Game.RewardType;
+using static Brisketvale.Game.Rewards.RewardType;
 
 namespace Brisketvale.Tests;
 

@@ -1,5 +1,5 @@
-using static Brisketvale.Game.RewardSpriteController;
-using static Brisketvale.Game.RewardType;
+using static Brisketvale.Game.Rewards.RewardSpriteController;
+using static Brisketvale.Game.Rewards.RewardType;
 
 namespace Brisketvale.Tests;
 

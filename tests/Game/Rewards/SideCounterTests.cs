@@ -1,4 +1,4 @@
-using static Brisketvale.Game.CoinDiamondMoveEnum;
+using static Brisketvale.Game.Rewards.CoinDiamondMoveEnum;
 
 namespace Brisketvale.Tests;
 

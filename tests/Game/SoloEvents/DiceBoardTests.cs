@@ -1,6 +1,6 @@
 using System.Globalization;
-using Cell = Brisketvale.Game.DiceEventPlayScript.RewardObjectStruct;
-using Reward = Brisketvale.Game.DiceEventPlayScript.Reward;
+using Cell = Brisketvale.Game.SoloEvents.DiceEventPlayScript.RewardObjectStruct;
+using Reward = Brisketvale.Game.SoloEvents.DiceEventPlayScript.Reward;
 
 namespace Brisketvale.Tests;
 

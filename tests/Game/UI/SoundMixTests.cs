@@ -1,4 +1,4 @@
-using static Brisketvale.Game.AudioClipType;
+using static Brisketvale.Game.UI.AudioClipType;
 
 namespace Brisketvale.Tests;
 

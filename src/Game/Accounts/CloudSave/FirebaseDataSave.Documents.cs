@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Accounts;
 
 public partial class FirebaseDataSave
 {

@@ -1,8 +1,12 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Accounts;
 
 public partial class FirebaseDataSave
 {

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Startup;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Accounts;
 
 public partial class FirebaseDataSave
 {

@@ -1,6 +1,11 @@
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Accounts;
 
 public partial class FirebaseDataSave
 {

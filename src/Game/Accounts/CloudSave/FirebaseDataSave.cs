@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>The cloud save's base, on our own document store: its way to the document database.</summary>
 public partial class FirebaseDataSave : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Accounts;
 
 public sealed partial class LoginServerReadWriteController
 {

@@ -1,6 +1,11 @@
-using static Brisketvale.Game.StaticGameVariables;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Startup;
+using static Brisketvale.Game.Core.StaticGameVariables;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// The always-alive controller of the cloud save: it decides when progress is read and written, and under which id.

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>One saved value that travels to the cloud: an integer or a text, always or only once it is saved.</summary>
 public sealed record SavedValue(string Key, bool IsText = false, bool IfSaved = false, int Default = 0)

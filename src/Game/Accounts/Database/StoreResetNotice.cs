@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// Tells the player, once, that a damaged file of the store on this device was replaced by an empty one. Every scene

@@ -1,6 +1,7 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>The platform ids linked on this device, kept so that signing in again with one needs no write.</summary>
 public sealed class EmailIDsEntriesInLocal

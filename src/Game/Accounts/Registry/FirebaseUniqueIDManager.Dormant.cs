@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>What a registry lookup might have told a sign-in; nothing makes or reads one yet.</summary>
 public sealed record UniqueIDResult(bool isFoundNewUniqueID, string newUniqueID)

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// The player-id registry, on our own document store: hands out the players' numeric ids from a counter document, and

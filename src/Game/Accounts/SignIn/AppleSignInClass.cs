@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// The sign-in of Apple platforms: the game's own account dialog, whose verified token names the account by its

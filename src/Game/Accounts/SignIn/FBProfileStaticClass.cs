@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>Tells the screens that the player's profile changed: after a sign-in, or a profile edit.</summary>
 public static class FBProfileStaticClass

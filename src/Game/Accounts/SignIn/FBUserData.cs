@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>A Facebook user, as the service would name one; and the records of a friends list and an invitation.</summary>
 public sealed class FBUserData

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// Invites the player to sign in where a feature needs an account, with the first sign-in's gift of ten minutes of

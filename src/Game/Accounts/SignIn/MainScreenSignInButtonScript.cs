@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// A sign-in block: a sign-in button a platform, a signed-in button that shows the player's id (or "Sign Out" on

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// The card that slides in from the right edge below the start panel's upgrade card, inviting a signed-out player

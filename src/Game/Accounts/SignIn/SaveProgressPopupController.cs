@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>The settings' sign-in or sign-out popup: "Save Progress" for a player who is signed out.</summary>
 public sealed class SaveProgressPopupController : Component

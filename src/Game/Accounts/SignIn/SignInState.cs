@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>Whether a Google or Apple sign-in is active, as every online feature asks.</summary>
 public static class SignInState

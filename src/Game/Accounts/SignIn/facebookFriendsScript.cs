@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>The friends' side of the Facebook account, which with no Facebook service does nothing.</summary>
 public sealed class facebookFriendsScript : Component

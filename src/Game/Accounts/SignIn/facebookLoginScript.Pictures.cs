@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// Friends' pictures. They come from outside the game only through the content host, and not at all while the

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Accounts;
 
 // The game has no social network to post to or invite from, so these reach nobody.
 public sealed partial class facebookLoginScript

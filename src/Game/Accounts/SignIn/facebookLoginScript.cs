@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// The game's way to a Facebook account. No Facebook service is part of the game, so nothing reports it ready: a

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A bubble that drifts across the map and gives what it holds for a watched ad.</summary>
 public sealed class AdBubble(RewardDataType reward) : Component, IAdRewardProvider

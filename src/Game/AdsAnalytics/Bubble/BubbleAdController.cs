@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Sends a reward bubble over the map from time to time, when remote configuration asks for them.</summary>
 public sealed class BubbleAdController : Component

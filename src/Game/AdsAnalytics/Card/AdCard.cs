@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Draws the network's full-screen ad: a truck, a tip and a countdown. Game time stands still behind it.</summary>
 public sealed partial class AdCard : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Draws the network's native ad at the left edge, in the box that it was rendered for. Its film lasts 15 s.</summary>
 public sealed class NativeAdCard : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Starts advertising, after asking for the player's consent once for each installation.</summary>
 public sealed class GoogleMobileAdsConsentController : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Reports caught failures, with where the player was. Silent offline and on testers' devices.</summary>
 public sealed class CrashlyticsInitializer : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Tells the second analytics service of won levels, testers' included.</summary>
 public static class AnalyticInitializer

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The level flow's way into analytics, and the ad counters of the second service.</summary>
 public static class AnalyticsEvents

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>One operation for each kind of analytics event. Without a handler they do nothing.</summary>
 public static class ByteBrewEvents

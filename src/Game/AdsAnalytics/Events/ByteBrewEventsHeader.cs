@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The names under which the live features report.</summary>
 public static class ByteBrewEventsHeader

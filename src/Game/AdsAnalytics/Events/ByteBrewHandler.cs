@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Decides which events reach the analytics service: testers' play must not count as players'.</summary>
 public sealed class ByteBrewHandler : Component

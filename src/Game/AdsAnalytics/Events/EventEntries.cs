@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The entries of one analytics event, in the order they are added.</summary>
 public sealed class EventEntries : Dictionary<string, string>

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Reports the rewards that are handed out under a title.</summary>
 public static class GameEventsDataCollect

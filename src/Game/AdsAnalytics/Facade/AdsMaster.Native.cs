@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 // The native overlay and the collapsible banner. A failure of the provider here is logged and declines the request.
 public sealed partial class AdsMaster

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The game's single entry to ads. Until the provider exists, every request is declined.</summary>
 public sealed partial class AdsMaster : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The screen that asks for a banner. Analytics carries these names.</summary>
 public enum BannedAdPopupTypes

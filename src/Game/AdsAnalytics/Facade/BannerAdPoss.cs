@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Where a screen would like its banner.</summary>
 public enum BannerAdPoss

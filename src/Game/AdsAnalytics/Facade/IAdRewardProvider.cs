@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A screen that pays for a watched ad.</summary>
 public interface IAdRewardProvider

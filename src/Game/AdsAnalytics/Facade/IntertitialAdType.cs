@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Why an interstitial was loaded. Analytics carries these names.</summary>
 public enum IntertitialAdType

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Where a rewarded ad was asked for. Analytics carries these names.</summary>
 public enum WatchAdTypes

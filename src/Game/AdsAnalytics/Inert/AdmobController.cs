@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A self-contained controller for rewarded and interstitial ads, from an earlier set-up. No scene holds one.</summary>
 public sealed class AdmobController : AdsBaseController

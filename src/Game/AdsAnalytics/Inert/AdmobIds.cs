@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The ad unit ids of an earlier set-up, taken from the settings. Nothing reads them.</summary>
 public sealed record AdmobIds

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The base of the per-network ad controllers of an earlier set-up. No scene holds one; ads go through <see cref="AdsMaster"/>.</summary>
 public abstract class AdsBaseController : Component

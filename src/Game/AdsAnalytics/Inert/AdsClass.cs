@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The ad switches and intervals of an earlier set-up. Nothing reads them.</summary>
 public sealed record AdsClass

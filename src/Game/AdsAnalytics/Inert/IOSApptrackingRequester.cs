@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The screen that would ask for tracking permission. It never asks, and removes itself a second after it starts.</summary>
 public sealed class IOSApptrackingRequester : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A second ad network's controller that never reaches its network: it answers every request with nothing.</summary>
 public sealed class IronSourceAdsController : AdsBaseController

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Where the native overlay stands.</summary>
 public enum NativeOverlayAdState

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Shows the app-open ad when the player restores the minimised window.</summary>
 public sealed class AppOpenAdShow : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Shows the app-open ad once during start-up, which waits for it to close.</summary>
 public sealed class AppOpenShowOnStart : Component

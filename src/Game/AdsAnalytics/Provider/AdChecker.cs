@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The status board that testers read. Nothing in the game depends on it.</summary>
 public static class AdChecker

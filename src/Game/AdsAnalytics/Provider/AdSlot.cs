@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The one ad that a full-screen format keeps loaded.</summary>
 public sealed class AdSlot(AdFormat format)

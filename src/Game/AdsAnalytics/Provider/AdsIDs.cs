@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The ad unit ids in use. All are empty until ads start.</summary>
 public static class AdsIDs

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 // The game has room for a banner only along the bottom edge, so that is where it shows whatever position is asked.
 public sealed partial class AdsProvider

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 // The collapsible banner, at the top. Only the test unit ids have one, so players never see it.
 public sealed partial class AdsProvider

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 // The native overlay. Every load and every release raises the version, so that a late answer or timer of an older
 // request finds it changed and does nothing.

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 // Replacing the native ad once its film has ended.
 public sealed partial class AdsProvider

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The one object that talks to the ad network. Screens reach it through <see cref="AdsMaster"/>.</summary>
 public sealed partial class AdsProvider

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The steps of an ad that analytics records.</summary>
 public enum AdResultType

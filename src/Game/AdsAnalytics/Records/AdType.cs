@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The ad formats that analytics tells apart.</summary>
 public enum AdType

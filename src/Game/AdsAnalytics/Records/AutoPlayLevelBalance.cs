@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The balancing record of one attempt at a level, which only testers' devices send.</summary>
 public sealed class AutoPlayLevelBalance : LevelFigures

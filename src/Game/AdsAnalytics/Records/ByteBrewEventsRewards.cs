@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The rewards handed out under one title.</summary>
 public sealed class ByteBrewEventsRewards : RewardFigures

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The start, a reached target or the completion of a live feature.</summary>
 public sealed class ByteBrewGameEvents : RewardFigures

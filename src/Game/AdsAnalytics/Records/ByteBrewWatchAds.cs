@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using Brisketvale.Game.Core;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>One step in the life of an ad.</summary>
 /// <param name="AdButton">The placement's name.</param>

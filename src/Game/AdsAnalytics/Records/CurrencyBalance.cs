@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>What the player has earned, spent and kept of each currency and booster, as reported at a win.</summary>
 public sealed record CurrencyBalance(int Truck, int Level, int SubLevel)

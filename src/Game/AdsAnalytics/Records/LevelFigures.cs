@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>What both analytics records of an attempt count.</summary>
 public abstract class LevelFigures

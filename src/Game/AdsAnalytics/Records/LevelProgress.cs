@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>The analytics record of one attempt at a level.</summary>
 public sealed class LevelProgress : LevelFigures

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>What both reward records hold: where the player is, and the amounts granted of each kind.</summary>
 public abstract class RewardFigures

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Fetches the operator's ad settings once a run, as soon as the database client is ready.</summary>
 public sealed class RemoteConfigController : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Counts the days on which the game was started and today's starts, and reports each start.</summary>
 public sealed class UserSessionEvents : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>Counts levels for each run and each day, and reports them at the first play of the next.</summary>
 public static class UserSessionProgress

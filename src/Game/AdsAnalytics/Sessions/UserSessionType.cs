@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>What is counted for each run and each day. The names begin the saved keys.</summary>
 public enum UserSessionType

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A popup or panel that wants the bottom banner while it is open.</summary>
 public sealed class BannerAdDisplay : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>
 /// Keeps a panel's content clear of the banner and of the screen's unsafe edges, by its anchors and its scale. A player

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A panel that shows the collapsible banner at the top while it is open.</summary>
 public sealed class CollapsibleBanneradViews : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A panel that shows the native ad while it is open, and keeps the banner away meanwhile.</summary>
 public sealed class NativeAdViews : Component

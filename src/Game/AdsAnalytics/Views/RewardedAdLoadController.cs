@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A watch-ad button that looks busy while no rewarded ad is ready.</summary>
 public sealed class RewardedAdLoadController : Component

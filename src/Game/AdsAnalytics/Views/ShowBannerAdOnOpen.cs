@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.AdsAnalytics;
 
 /// <summary>A panel that tells the per-panel banner hooks when it opens and closes.</summary>
 public sealed class ShowBannerAdOnOpen : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Chat;
 
 /// <summary>The team chat's messages.</summary>
 [Placeholder]

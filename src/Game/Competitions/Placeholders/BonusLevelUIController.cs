@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Competitions;
 
 /// <summary>The bonus level's view of the map.</summary>
 [Placeholder]

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Competitions;
 
 /// <summary>The lightning clash beside the complete panel.</summary>
 [Placeholder]

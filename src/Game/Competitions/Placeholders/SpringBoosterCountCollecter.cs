@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Competitions;
 
 /// <summary>Counts the springs won in a level.</summary>
 [Placeholder]

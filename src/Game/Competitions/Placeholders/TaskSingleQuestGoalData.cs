@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Competitions;
 
 /// <summary>What one team-quest task asks for, and how much.</summary>
 [Placeholder]

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Downloads any bundle by its address, and keeps track of area and minigame requests.</summary>
 public sealed class BundleDownloadManager : Component

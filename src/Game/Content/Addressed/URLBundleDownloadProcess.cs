@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>A request for one asset of the bundle at an address.</summary>
 public sealed class URLBundleDownloadProcess<T>(string downloadURL, string assetName) : DownloadProcess

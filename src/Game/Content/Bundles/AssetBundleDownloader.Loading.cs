@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Content;
 
 public static partial class AssetBundleDownloader
 {

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Downloads and caches the trucks that do not come with the game.</summary>
 public static partial class AssetBundleDownloader

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>The content host's base addresses, each ending in a slash. Testers have a pair of their own.</summary>
 public static class AssetBundleLink

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>A bundle's files, laid over one folder of the game's content and no other.</summary>
 public sealed class BundleAssets : IAssetSource

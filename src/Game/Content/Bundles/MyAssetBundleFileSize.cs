@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Asks the content host how large its bundles are.</summary>
 public static class MyAssetBundleFileSize

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>The content version of each truck. Raise one, and players who hold that truck are offered it again.</summary>
 public static class TruckUpdatesData

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The values that a kitchen item may take, whether its table or the content host gives them.</summary>
 public static class ItemRanges

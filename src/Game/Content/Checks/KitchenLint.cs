@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>The faults that can be read off a kitchen's definition and its item table.</summary>
 public static class KitchenLint

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Finds the hint rules that disagree with their recipes or their kitchen, which the game would have to skip.</summary>
 public static class RecipeLint

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>What a downloaded truck must hold before it is kept: a kitchen and items that read and pass the lint.</summary>
 public static class TruckBundleCheck

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Finds the mistakes in the truck, level and item tables.</summary>
 public static class TruckContentCheck

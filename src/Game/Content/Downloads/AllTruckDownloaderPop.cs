@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Downloads every missing truck, one after another, while the player carries on.</summary>
 public sealed partial class AllTruckDownloaderPop : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Asks whether to download something, and states its size.</summary>
 public sealed class CommonDownloadPopUpController : YesNoPopup<CommonDownloadPopUpController>

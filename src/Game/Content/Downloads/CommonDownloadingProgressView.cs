@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>A progress bar for any download, which goes away when it is full.</summary>
 public sealed class CommonDownloadingProgressView : Component

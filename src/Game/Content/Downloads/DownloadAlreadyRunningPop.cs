@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>A short message that pops up over a truck's tab.</summary>
 public sealed class DownloadAlreadyRunningPop : Component

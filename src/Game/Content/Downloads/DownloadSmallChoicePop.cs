@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Offers one truck or all that are missing, and shows a single truck's progress.</summary>
 public sealed partial class DownloadSmallChoicePop : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>A download's bar, with its percentage and a dish that rides along it.</summary>
 public sealed class DownloadingPanelHandler : Component

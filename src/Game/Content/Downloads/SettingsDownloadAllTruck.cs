@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>The settings row that downloads all missing trucks and follows the run.</summary>
 public sealed class SettingsDownloadAllTruck : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Downloads the truck of one tab.</summary>
 public sealed class TruckDownloader(MyTruckButton TruckButton) : Component

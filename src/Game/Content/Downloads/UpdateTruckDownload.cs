@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>The marker on a truck's tab that offers newer content.</summary>
 public sealed class UpdateTruckDownload : Component

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The shape of the document with which the content host tunes a truck.</summary>
 public static class Azure

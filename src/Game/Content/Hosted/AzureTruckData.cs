@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The orders that the content host sent for one sub-level.</summary>
 public sealed record OrderParseData(int GlobalLevel, int SubLevel, List<Order> ParsedOrders);

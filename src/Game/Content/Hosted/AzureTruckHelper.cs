@@ -1,6 +1,6 @@
-using static Brisketvale.Game.HostedBinders;
+using static Brisketvale.Game.Content.HostedBinders;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Looks up the values that the content host sent for a truck.</summary>
 public static class AzureTruckHelper

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Fetches each truck's tuning document when it is asked for, and keeps it for the run.</summary>
 public sealed class AzureTrukDownloader : Component

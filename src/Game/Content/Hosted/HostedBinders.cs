@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>The texts that hosted documents may use: the names of the values, as in levels.csv.</summary>
 public static class HostedBinders

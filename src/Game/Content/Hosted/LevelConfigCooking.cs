@@ -1,6 +1,6 @@
-using static Brisketvale.Game.HostedBinders;
+using static Brisketvale.Game.Content.HostedBinders;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>A row of a level-target document, with its texts turned into values.</summary>
 public sealed class LevelConfigCooking(TargetMerger row)

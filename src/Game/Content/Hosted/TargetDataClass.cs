@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>A level's target as remote configuration would state it. Level definitions do not consult it.</summary>
 public sealed record TargetDataClass(

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>A row of level values as the content host writes it.</summary>
 public class TargetMerger

@@ -1,6 +1,8 @@
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Loads level targets from the content host, with a copy for offline use. Nothing asks it to at present.</summary>
 public sealed partial class TargetRemoteConfig : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The values that a hosted tuning may give a truck. One out of range drops the whole tuning.</summary>
 public static class TuningCheck

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The values that the content host sent for one kitchen item. Blank cells leave its lists shorter.</summary>
 public sealed class UpgradeParsedData

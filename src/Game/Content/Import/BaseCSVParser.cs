@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Parses one kind of sheet, and then calls back. A sheet that cannot be read throws.</summary>
 public abstract class BaseCSVParser

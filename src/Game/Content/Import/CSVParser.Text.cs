@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 public static partial class CSVParser
 {

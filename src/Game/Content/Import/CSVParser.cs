@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Reflection;
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Turns a designer's sheet into records, by matching its header cells to the records' field names.</summary>
 public static partial class CSVParser

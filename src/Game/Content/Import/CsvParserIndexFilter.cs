@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Which rows of a sheet to import, and where they go in the list that they fill.</summary>
 public sealed class CsvParserIndexFilter

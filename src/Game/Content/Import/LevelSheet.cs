@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Parses the designers' level sheet.</summary>
 public sealed class LevelDataCSVParser : SheetParser<LevelJsonDataModel, LevelJsonObjectModel>;

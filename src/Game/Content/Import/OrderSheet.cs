@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Parses the designers' order sheet.</summary>
 public sealed class OrderDataCSVParser : SheetParser<OrderJsonDataModel, OrderJsonObjectModel>;

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The cells of a recipe sheet row that are text however the row is read.</summary>
 public abstract class RecipeSheetRow

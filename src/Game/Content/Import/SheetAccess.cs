@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Names a worksheet of one of the designers' spreadsheets.</summary>
 public sealed record SheetDataSo(

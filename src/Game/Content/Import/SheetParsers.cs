@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The rows of a parsed sheet.</summary>
 public class JsonDataModel<TRow>

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Ties a text, as a sheet writes it, to the value that it stands for.</summary>
 public abstract class TextBinder<T>

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Parses the designers' upgrade sheet.</summary>
 public sealed class UpgradeDataCSVParser : SheetParser<UpgradeDataJsonDataModel, UpgradeDataJsonObjectModel>;

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>One kitchen item, with a list entry per upgrade level. Each read prefers what the content host sent.</summary>
 [Copy(CopyAs.Shared)]

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Reads a truck's kitchen items from its items.csv.</summary>
 public static class ItemTable

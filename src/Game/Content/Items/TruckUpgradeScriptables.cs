@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The kitchen items that a downloaded truck brings with it.</summary>
 [Copy(CopyAs.Shared)]

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The kind of a kitchen item, by which the upgrade screen groups it.</summary>
 public enum UpgradeType

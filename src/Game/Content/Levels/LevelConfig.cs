@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The definition of one sub-level. Each read prefers the value that the content host sent, if it sent one.</summary>
 [Copy(CopyAs.Shared)]

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Serves level definitions by asset name from each truck's levels.csv, which is read when first needed.</summary>
 public static class LevelTable

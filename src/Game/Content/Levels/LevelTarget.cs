@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>What the player collects to win a level.</summary>
 public enum LevelTarget

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>What runs out in a level: its customers or its clock.</summary>
 public enum MainConstraint

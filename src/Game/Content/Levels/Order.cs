@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>One customer's order: its dishes, as the order box shows them.</summary>
 [Copy(CopyAs.Shared)]

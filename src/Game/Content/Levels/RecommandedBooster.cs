@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The booster that a level's start panel recommends.</summary>
 public enum RecommandedBooster

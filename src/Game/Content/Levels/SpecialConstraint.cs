@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>A level's extra rule. Breaking it stops play.</summary>
 public enum SpecialConstraint

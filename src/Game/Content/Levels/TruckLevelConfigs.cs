@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Holds the level definitions of the truck that the map shows, and notices when every level is done.</summary>
 public sealed class TruckLevelConfigs : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>How every dish of one truck is made, for the hint and the auto-play bot.</summary>
 [Copy(CopyAs.Shared)]

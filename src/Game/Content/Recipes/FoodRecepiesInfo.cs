@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The taps that make one dish, in order.</summary>
 public sealed class FoodRecepiesInfo()

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>One tap of a recipe: the food id of the item, tool or plate, and the kind of tap.</summary>
 [Copy(CopyAs.Shared)]

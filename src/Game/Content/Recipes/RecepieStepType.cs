@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The kind of tap that a recipe step asks for.</summary>
 public enum RecepieStepType

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>A tap that only works while its tool is in a certain state.</summary>
 public sealed class ItemTapConditionInfo

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Which dishes a topping turns into which.</summary>
 public sealed class ToppingConditionsInfo

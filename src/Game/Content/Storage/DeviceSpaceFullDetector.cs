@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Holds a download back until the device has room for it.</summary>
 public sealed class DeviceSpaceFullDetector : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Hears whether the storage is full.</summary>
 public interface IDeviceSpaceFullResultHandler

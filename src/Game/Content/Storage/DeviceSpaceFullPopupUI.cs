@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Asks the player to free some space, and checks again.</summary>
 public sealed class DeviceSpaceFullPopupUI : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>A fault in a content file, told with the file and the row in which it lies.</summary>
 public sealed class ContentException(string file, int row, string fault)

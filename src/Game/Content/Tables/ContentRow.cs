@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>One row of a <see cref="ContentTable"/>. A cell that cannot be read throws a <see cref="ContentException"/>.</summary>
 public sealed class ContentRow(string file, int line, string[] header, string[] cells)

@@ -1,6 +1,6 @@
 using CsvHelper;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>Reads the game's CSV tables: a header row, then data. Cells may be padded, and "#" starts a comment line.</summary>
 public static class ContentTable

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>The levels that a truck owns, both ends included.</summary>
 public sealed record TruckLimit(int TruckNo, int StartLevel, int EndLevel)

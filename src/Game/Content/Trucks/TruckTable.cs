@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Content;
 
 /// <summary>One truck of the <see cref="TruckTable"/>. Its name is a translation key.</summary>
 public sealed record TruckInfo(TruckLimit Levels, string Name, string TabPicture);

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Content;
 
 /// <summary>Converts between trucks, level numbers and a level's place in its truck. Trucks count from 1.</summary>
 public sealed class TrucksLevelMaintain(IReadOnlyList<TruckInfo> trucks) : Component

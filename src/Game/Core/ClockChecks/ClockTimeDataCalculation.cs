@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>One comparison of the clock with the device's uptime. Uptimes and differences are in seconds.</summary>
 public sealed record ClockTimeDataCalculation

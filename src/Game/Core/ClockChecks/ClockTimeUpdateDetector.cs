@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Notices a turned clock: it has moved much further than the device has been running.</summary>
 public sealed class ClockTimeUpdateDetector : Component

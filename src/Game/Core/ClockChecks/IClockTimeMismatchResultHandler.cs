@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>A component beside the clock detector that receives its verdicts.</summary>
 public interface IClockTimeMismatchResultHandler

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>The wrong-clock alert of the live events. It closes when the player returns with the clock corrected.</summary>
 public sealed class NewAlertPopupController : EventBasePanelInitialzer

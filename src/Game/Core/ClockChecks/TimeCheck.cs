@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The gate in front of time-based rewards, which is open, and the clock's care when the game resumes.</summary>
 public sealed class TimeCheck : Component

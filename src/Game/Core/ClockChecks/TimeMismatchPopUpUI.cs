@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>Asks the player to correct the device's date, and reports the mismatch.</summary>
 public sealed class TimeMismatchPopUpUI : Component

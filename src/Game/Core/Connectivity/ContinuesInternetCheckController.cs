@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Opens and closes the no-connection notice, and remembers which it did last.</summary>
 public sealed class ContinuesInternetCheckController : Component

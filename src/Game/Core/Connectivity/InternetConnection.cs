@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>Asked before anything that needs the network.</summary>
 public static class InternetConnection

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>Starts the cloud services and brings the banner back when the connection returns.</summary>
 public sealed class InternetStateChangeWatcher : Component, InternetStateListner

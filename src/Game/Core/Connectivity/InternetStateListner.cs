@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Hears when the connection comes or goes.</summary>
 public interface InternetStateListner

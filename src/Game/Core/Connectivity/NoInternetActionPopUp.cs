@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>The no-connection notice in the map's queue, and the popups that hold an action back while offline.</summary>
 public sealed partial class NoInternetActionPopUp : Component, IBasePanelOpenConditionInterface

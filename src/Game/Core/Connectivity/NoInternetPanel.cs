@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>The no-connection notice, which every scene holds. It opens over other popups.</summary>
 public sealed class NoInternetPanel : Component

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Finds the player's country, once, from the currency that the store would ask its prices in.</summary>
 public sealed class GeoCountry : Component

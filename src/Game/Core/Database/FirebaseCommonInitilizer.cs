@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>
 /// The start of our own services: the document store's client, the remote configuration and analytics, once a run.

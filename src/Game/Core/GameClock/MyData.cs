@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The shared document on which the server stamps its time.</summary>
 public sealed class MyData

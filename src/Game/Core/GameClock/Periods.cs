@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Whether a saved moment, given in ticks, lies in the game clock's day, week or month.</summary>
 public static class Periods

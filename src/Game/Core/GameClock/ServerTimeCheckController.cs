@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>
 /// The source of the game clock. It is set from the device when that takes its time from the network, else from the

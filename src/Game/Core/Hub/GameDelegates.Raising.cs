@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.Core;
 
 public static partial class GameDelegates
 {

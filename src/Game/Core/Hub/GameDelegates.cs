@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>The hub through which features announce game-wide news without knowing who listens.</summary>
 public static partial class GameDelegates

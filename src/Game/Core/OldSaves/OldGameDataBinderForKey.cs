@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The kitchen items whose ids have changed since saves were first written.</summary>
 public sealed record OldGameDataBinderForKey(IReadOnlyList<OldGameDataBinder> oldGameDataBinders)

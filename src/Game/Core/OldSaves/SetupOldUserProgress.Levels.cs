@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+
+namespace Brisketvale.Game.Core;
 
 public sealed partial class SetupOldUserProgress
 {

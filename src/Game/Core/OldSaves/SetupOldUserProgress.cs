@@ -1,6 +1,9 @@
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Rewards;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>
 /// Carries a player of the first release, whose save is plain entries, over to today's save. It must be created

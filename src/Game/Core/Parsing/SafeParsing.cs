@@ -4,7 +4,7 @@ using System.Xml.Serialization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Turns records into text and back without ever failing: bad text gives a new record, a bad record "{}".</summary>
 public static class SafeParsing

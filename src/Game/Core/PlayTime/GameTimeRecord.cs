@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>Measures how long the player is active in this run, and how long levels take them.</summary>
 public sealed partial class GameTimeRecord : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The player's last level times in whole seconds, as they are saved.</summary>
 public sealed class UserProgress

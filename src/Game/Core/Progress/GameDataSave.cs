@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Brisketvale.Game.Content;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Keeps each truck's level and upgrade records, read from the save when first wanted and written back as they change.</summary>
 public sealed partial class GameDataSave : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>How far the player has upgraded the kitchen of one truck.</summary>
 public sealed class UpgradeData

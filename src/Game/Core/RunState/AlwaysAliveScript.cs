@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>Carries which level is played, and how, from the screen that starts it to the level and back.</summary>
 public sealed class AlwaysAliveScript : Component

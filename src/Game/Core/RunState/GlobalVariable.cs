@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Values that hold for the whole run.</summary>
 public static class GlobalVariable

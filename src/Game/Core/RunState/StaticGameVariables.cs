@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Flags that the level flow, the map and the back end share for the length of a run.</summary>
 public static class StaticGameVariables

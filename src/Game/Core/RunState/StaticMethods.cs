@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The device's language and the screen's safe area.</summary>
 public static class StaticMethods

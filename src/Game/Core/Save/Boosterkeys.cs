@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The saved flags that say a booster is unlocked, by name.</summary>
 public enum Boosterkeys

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The save format's hash and cipher, under the settings' key.</summary>
 public static class Cryptor

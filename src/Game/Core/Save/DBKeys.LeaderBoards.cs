@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 // Levels won today and this week. Each score is saved with a moment of its period, in ticks.
 public static partial class DBKeys

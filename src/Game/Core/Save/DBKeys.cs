@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The names of the saved values. Saves and the cloud hold these texts, so their spelling is fixed.</summary>
 public static partial class DBKeys

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The forms in which <see cref="MyDB.SETDATA{T}"/> can store a value.</summary>
 public static class GetTypeClass

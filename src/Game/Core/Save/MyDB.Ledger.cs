@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Core;
 
 // What was earned and spent of each stock, for analytics. The SP counters run only until they are next reported.
 public sealed partial class MyDB

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 public sealed partial class MyDB
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The game's way into the save: plain values, stocks and timed rewards, and what a new player starts with.</summary>
 public sealed partial class MyDB : Component

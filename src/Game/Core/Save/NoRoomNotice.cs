@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>Tells the player, once each time the disk fills up, that progress is not being saved. Every scene holds it.</summary>
 public sealed class NoRoomNotice : TopNotice

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+
+namespace Brisketvale.Game.Core;
 
 /// <summary>Counts what a stock lost while the cloud was out of reach, so that a later merge does not hand it back.</summary>
 public static class OfflineDeductionForDB

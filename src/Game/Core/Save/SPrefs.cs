@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The save store: typed values under hashed names, enciphered. A key holds one value of each type.</summary>
 public static class SPrefs

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The saved values of one type. Names and plain texts are remembered, so reading every frame is cheap.</summary>
 internal sealed class SaltedEntries(Func<string> salt)

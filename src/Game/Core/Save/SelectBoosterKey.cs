@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The saved stocks of the boosters chosen before a level, by name.</summary>
 public enum SelectBoosterKey

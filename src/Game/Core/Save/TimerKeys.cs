@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The countdowns. Each one's end is saved under its name.</summary>
 public enum TimerKeys

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The text style that a <see cref="BaseTimer"/>'s creator asks for. Both read alike.</summary>
 public enum TimerTextStringType

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>How every countdown and every length in minutes reads, in the player's language.</summary>
 public static class Durations

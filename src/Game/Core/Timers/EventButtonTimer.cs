@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Counts down to the saved end, in device-local time, of the timer that <see cref="storageID"/> names.</summary>
 public sealed partial class EventButtonTimer : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Countdowns whose end is saved under a key as a moment of the game clock.</summary>
 public static class GlobalTimerScript

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Runs delayed actions that must outlive the screen that asked for them, and frees memory when it runs low.</summary>
 public sealed class CoroutineHandler : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Takes the game's diagnostic messages to the log. They tell of things the game copes with, so none is a failure.</summary>
 public static class DebugClass

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>
 /// An enumeration's values and names through the framework's shared code. Its generic forms (Enum.GetValues&lt;T&gt;,

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Core;
 
 public static partial class GameUtilities
 {

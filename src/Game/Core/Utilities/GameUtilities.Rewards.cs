@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Core;
 
 public static partial class GameUtilities
 {

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>The small tools that every feature reaches for.</summary>
 public static partial class GameUtilities

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Shuffles lists with the shared dice.</summary>
 public static class MyListSupplement

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Waiting for a condition in asynchronous code.</summary>
 public static class TaskUtils

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 public sealed partial class NetworkManager
 {

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>Runs GET requests a few at a time, with time-outs and retries, and leaves a failing host alone for a while.</summary>
 public sealed partial class NetworkManager : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Core;
 
 /// <summary>A request of the <see cref="NetworkManager"/>, through all its attempts. It has one outcome.</summary>
 internal sealed class NetworkRequest(string url, Action<ContentRequest>? onComplete, Action<string>? onError)

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The achievements file: one row per achievement, with three steps, each the progress it takes beyond the step before

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The achievements: each row is one step of the achievement it names.</summary>
 public sealed class AchievementDataDownloader : FlatDataDownloader<AchievementGoogleSheet, AchievementJsonModel>

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The achievements and their steps.</summary>
 public sealed class AchievementGoogleSheet

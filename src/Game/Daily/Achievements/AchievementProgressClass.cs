@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The player's achievement record: when this cycle began, and one entry per achievement.</summary>
 public sealed class AchievementProgressClass

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Daily;
 
 public static partial class AchievementStaticClass
 {

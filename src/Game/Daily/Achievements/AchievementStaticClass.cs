@@ -1,6 +1,8 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The achievements' counters, the moment each last changed, and the trucks whose kitchens are fully upgraded. It

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The kinds of achievement. The numbers are saved in the player's record, so they never change.</summary>
 public enum Achievements

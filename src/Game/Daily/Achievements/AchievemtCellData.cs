@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>One achievement: its kind, its title (a translation term) and its steps in claim order.</summary>
 public sealed class AchievemtCellData

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>What an achievement's button offers; the number is also the look of the button.</summary>
 public enum AchivementState

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// A reward popup whose three slots take fixed entries of its gift table, and grant what they show: diamonds, two of

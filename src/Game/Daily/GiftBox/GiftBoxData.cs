@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>One gift of the gift box's file: its table, kind, slot name and picture, and where it stands.</summary>
 public sealed record GiftBoxGift(

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>One gift of the gift box: its kind, the amount granted and its slot.</summary>
 public sealed class GiftsAmount(GiftsAmount.RewardType category, GiftsAmount.GiftType gift, Node giftObj)

@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// A gift box: it arrives, a tap opens it and lays out its gifts, and a second tap sends them to the coin counter.

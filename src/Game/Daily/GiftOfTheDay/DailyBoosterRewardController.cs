@@ -1,6 +1,10 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The gift of the day: a card of the store that gives one booster once a game-clock day.</summary>
 public sealed class DailyBoosterRewardController : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>One day of the hundred-day calendar: one reward, or several shown as a gift.</summary>
 public sealed class Daily100RewardData(List<RewardDataType> rewards)

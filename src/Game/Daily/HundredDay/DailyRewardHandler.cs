@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The store's daily-reward tab: the hundred-day calendar, and three rewards for watching an ad, each followed by a

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The hundred-day calendar: one reward a local day, taken free or after an ad. Consecutive days move on through the

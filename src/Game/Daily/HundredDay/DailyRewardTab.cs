@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>How a day of the calendar stands.</summary>
 public enum TabStatus

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>A bubble that lists a day's rewards for a few seconds.</summary>
 public abstract class DayRewardsTooltip : Component

@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The mystery box on the map: three keys won in levels fill it, and an ad then opens it for one reward drawn from

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The mystery box's keys: won in key levels from its unlock level on, three at most.</summary>
 public static class MysteryBoxStaticData

@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// One row of the daily task board: a task with its progress and reward, a claim button, and two ways to swap it for

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The daily tasks' files: the tasks, one row each with its group, and the three reward lists (the chest's, and the

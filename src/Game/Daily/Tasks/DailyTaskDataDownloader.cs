@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The daily tasks' rewards, from the rows of every sheet so far.</summary>
 public sealed class DailyTaskDataDownloader : FlatDataDownloader<DailyTask_GoogleSheet, DailyTaskRewardJsonModel>

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 public sealed partial class DailyTaskMaster
 {

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 public sealed partial class DailyTaskMaster
 {

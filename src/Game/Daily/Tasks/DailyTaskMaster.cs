@@ -1,6 +1,10 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The daily task board: each day from level 3 it draws one task from each group, counts down to the game clock's

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// One daily task, as a row is made from it: what it counts, its group, its target, and its description term, in

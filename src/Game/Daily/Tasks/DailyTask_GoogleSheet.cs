@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>Which daily-task reward a row is.</summary>
 public enum DailyTaskRewardType

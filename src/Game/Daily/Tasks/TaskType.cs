@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>What a daily task counts. <see cref="ChestBox"/> only names the chest in analytics.</summary>
 public enum TaskType

@@ -1,4 +1,11 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The chest of gifts for a finished truck. When it goes, the next truck's unlock begins.</summary>
 public sealed partial class GiftOpenPAnel : Component, IAdRewardProvider

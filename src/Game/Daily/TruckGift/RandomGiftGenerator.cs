@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>Fills a chest's slots and pays them out: three gifts for a finished truck, or one booster for the daily tasks.</summary>
 public sealed partial class RandomGiftGenerator : Component

@@ -1,6 +1,14 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The update popup. After the game was updated it thanks the player and pays its reward once; otherwise it says

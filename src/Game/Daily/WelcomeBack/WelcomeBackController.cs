@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// Decides whether the welcome-back reward is due, and is its entry in the map's queue: the queue's turn makes the
@@ -46,7 +50,7 @@ public sealed class WelcomeBackController : Component, IBasePanelOpenConditionIn
             PanelCloseCallback();
             return;
         }
-        WelcomeBackPanel = Game.WelcomeBackPanel.Create().Spawn(popups.popupParent).Require<WelcomeBackPanel>();
+        WelcomeBackPanel = Game.Daily.WelcomeBackPanel.Create().Spawn(popups.popupParent).Require<WelcomeBackPanel>();
     }
 
     public void PanelCloseCallback()

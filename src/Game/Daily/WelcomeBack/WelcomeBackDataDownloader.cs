@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The welcome-back rewards by days away.</summary>
 public sealed class WelcomeBackDataDownloader : FlatDataDownloader<WelcomeBack_GoogleSheet, WelcomeBackRewardJsonModel>

@@ -1,6 +1,13 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>
 /// The reward for coming back: due a day after the timer was armed for the first two claims, and a week after each

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The welcome-back rewards for so many days away.</summary>
 public sealed class WelcomeBackRewardsClass

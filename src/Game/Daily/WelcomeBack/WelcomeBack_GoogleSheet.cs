@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Daily;
 
 /// <summary>The welcome-back rewards by days away.</summary>
 public sealed class WelcomeBack_GoogleSheet

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>One booster in the backpack; a tap explains it.</summary>
 public sealed class BoosterBackPackCell(RewardType boosterType) : Component

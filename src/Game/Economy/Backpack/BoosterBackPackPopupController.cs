@@ -1,6 +1,10 @@
-using static Brisketvale.Game.RewardType;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Rewards.RewardType;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The backpack: the unlocked boosters and how many of each the player has.</summary>
 public sealed class BoosterBackPackPopupController : Component

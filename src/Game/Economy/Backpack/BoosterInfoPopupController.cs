@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Says what a booster does, on top of the backpack.</summary>
 public sealed class BoosterInfoPopupController : PopOpenCloseAnim

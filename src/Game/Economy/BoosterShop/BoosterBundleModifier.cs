@@ -1,6 +1,9 @@
-using static Brisketvale.Game.BoosterPanelHandler;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Economy.BoosterPanelHandler;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Economy;
 
 /// <summary>One card of the store's booster tab.</summary>
 public sealed class BoosterBundleModifier(BoosterPanelHandler tab, BoosterType type) : Component

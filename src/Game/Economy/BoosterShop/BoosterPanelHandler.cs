@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The store's booster tab: a card for each booster, sold in threes for diamonds.</summary>
 public sealed partial class BoosterPanelHandler : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The bar of the boosters that are on in a level.</summary>
 public sealed class BoosterHandler : Component

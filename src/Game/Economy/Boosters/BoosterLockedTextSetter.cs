@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Writes into its label the level at which a booster unlocks.</summary>
 public sealed class BoosterLockedTextSetter(RewardType rewardType) : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The badge of a booster that is on. It counts down the seconds of one that the booster rush has lent.</summary>
 public sealed class BoosterModule(SelectBoosterKey boosterKey) : Component

@@ -1,6 +1,11 @@
-using static Brisketvale.Game.SelectBoosterKey;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Core.SelectBoosterKey;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Freezes the level to show the boosters just switched on, and flies each to its badge.</summary>
 public sealed class GameplayBoosterActivation : Component

@@ -1,6 +1,10 @@
-using static Brisketvale.Game.SelectBoosterKey;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.SoloEvents;
+using static Brisketvale.Game.Core.SelectBoosterKey;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Economy;
 
 /// <summary>What each of the four whole-level boosters stands for.</summary>
 public static class LevelBoosters

@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>A booster to switch on, on the start panel or the pause panel.</summary>
 public sealed partial class MyBooterButton(SelectBoosterKey boosterType) : Component

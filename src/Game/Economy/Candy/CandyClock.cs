@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The saved four-hour wait for free candy. It runs while the game is closed, and each new date ends it.</summary>
 public sealed class CandyClock

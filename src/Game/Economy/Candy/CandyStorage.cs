@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>How many candies fit: a mark on a bar, which moves on to the next stretch when its last mark is reached.</summary>
 public static class CandyStorage

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 public sealed partial class CandyStore
 {

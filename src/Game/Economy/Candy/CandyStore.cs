@@ -1,4 +1,13 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The map's candy store: free candy every few hours, and more room for it.</summary>
 public sealed partial class CandyStore : Component, IBasePanelOpenConditionInterface, IAdRewardProvider

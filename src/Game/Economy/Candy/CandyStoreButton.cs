@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The map's way into the candy store, with its clock. It shows once candy is unlocked.</summary>
 public sealed class CandyStoreButton : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Which sub-level of each level holds its key, and whether the player has run out of trucks.</summary>
 public sealed class GameKeys : Component

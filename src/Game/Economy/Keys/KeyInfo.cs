@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Writes how many of the whole game's keys the player has.</summary>
 public sealed class KeyInfo(Label currentKeys, Label totalKeys) : Component

@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The map's key counter, which unlocks the next truck when it is full.</summary>
 public sealed class KeyStorageController : Component, IBasePanelOpenConditionInterface

@@ -1,6 +1,8 @@
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The saved state of the key of each level of the newest truck.</summary>
 public sealed class KeysOfActiveTruck

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Says how many keys a locked truck needs, and leads to the next one.</summary>
 public sealed class NotEnoughKeysPopupController : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Counts down unlimited lives in every scene, and keeps the saved flag that says they are on.</summary>
 public sealed class HeartInfiniteTimer : Component

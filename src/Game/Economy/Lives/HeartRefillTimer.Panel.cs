@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Economy;
 
 public sealed partial class HeartRefillTimer : IAdRewardProvider
 {

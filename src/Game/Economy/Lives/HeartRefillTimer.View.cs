@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 public sealed partial class HeartRefillTimer
 {

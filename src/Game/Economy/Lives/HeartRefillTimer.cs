@@ -1,6 +1,8 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The lives of the map: they come back one at a time, also while the game is closed.</summary>
 public sealed partial class HeartRefillTimer : Component

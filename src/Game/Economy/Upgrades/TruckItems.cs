@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Fetches a truck's items, from the package or from its download.</summary>
 public static class TruckItems

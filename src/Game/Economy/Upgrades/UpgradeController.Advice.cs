@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Economy;
 
 public sealed partial class UpgradeController
 {

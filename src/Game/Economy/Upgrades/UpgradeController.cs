@@ -1,4 +1,11 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The kitchen upgrade screen: a layer of the map with one card for each item of the current truck.</summary>
 public sealed partial class UpgradeController : Component

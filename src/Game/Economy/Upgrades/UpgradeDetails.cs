@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>An item's picture and stars, with what it does now and what its next level brings.</summary>
 public sealed class UpgradeDetails(float statWidth) : Component

@@ -1,4 +1,14 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>One card of the upgrade screen, and the buying of its item's next level.</summary>
 public sealed partial class UpgradeItemHandler(ItemMaster item, int status, int buttonIndex) : Component

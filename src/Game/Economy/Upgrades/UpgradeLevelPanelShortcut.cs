@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Slides out beside the start panel, to sell the recommended upgrade on the spot.</summary>
 public sealed class UpgradeLevelPanelShortcut : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>Pulses its node a second after it is shown, while the suggestion hand is in use.</summary>
 public sealed class UpgradeNotifyAnim : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The popup that offers an item's next level.</summary>
 public sealed class UpgradePanelHandler : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The button that buys a card's next level, showing its cost and any diamonds that it would take.</summary>
 public sealed class UpgradePriceButton(Action<int, int> buy) : Component

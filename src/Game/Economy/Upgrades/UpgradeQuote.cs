@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>The price of an upgrade: its cost in coins or, when they fall short, all coins and some diamonds.</summary>
 public readonly record struct UpgradeQuote(int Cost, int Coins, int Diamonds)

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Economy;
 
 /// <summary>An item's upgrade level, as one to three stars.</summary>
 public sealed class UpgradeStars : Component

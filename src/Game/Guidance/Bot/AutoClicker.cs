@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Taps the kitchen without a finger, through whatever interface lies in front of it.</summary>
 public static class AutoClicker

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>
 /// The bot's step on the map: it plays the level that the map's play button shows, or opens the next truck. Without a

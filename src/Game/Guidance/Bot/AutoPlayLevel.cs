@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The bot's hands in a level: it taps whatever the hint would point at, and walks tutorials forward.</summary>
 public sealed class AutoPlayLevel : AutoPlayStep

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>
 /// Answers the extra-chance panel for the bot: it takes up to <see cref="maxUseChance"/> chances in a level,

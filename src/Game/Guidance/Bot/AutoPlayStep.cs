@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>One thing that the bot does at a time. While a step is under way the driver starts no other.</summary>
 public abstract class AutoPlayStep : Component

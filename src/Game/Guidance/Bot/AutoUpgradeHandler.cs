@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The bot's step on the map that buys the essential item's next level on the upgrade screen.</summary>
 public sealed class AutoUpgradeHandler : AutoPlayStep

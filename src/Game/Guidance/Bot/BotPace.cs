@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>
 /// A person's pace for the bot's hands, to measure levels by: a person needs a moment to see what has changed, taps

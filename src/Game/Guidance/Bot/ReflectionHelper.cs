@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Lets the tester's tools reach members by name, public or not. A missing member reads as null and takes nothing.</summary>
 public static class ReflectionHelper

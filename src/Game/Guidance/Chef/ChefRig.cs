@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The chef mascot's cut-out figure and its animations, which play on while the level is frozen.</summary>
 public static class ChefRig

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A chef in the interface. The name of its parent decides how it behaves.</summary>
 public sealed class MaskAnimationHandle : Component

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A booster of the start panel, and the hint that introduces it.</summary>
 public sealed record BoosterHintClass(RewardType BoosterType, SequentialHintController hintController);

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Shows one hint: a dark backdrop, and above it a copy of one piece of interface with a hand on it.</summary>
 public sealed class CommonHintController : Component

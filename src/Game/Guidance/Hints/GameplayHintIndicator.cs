@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Points at the next useful tap once the player has been idle for a while.</summary>
 public sealed partial class GameplayHintIndicator : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>One step of a hint sequence.</summary>
 /// <param name="obj">The piece of interface to lift above the backdrop.</param>

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The hand that points into the kitchen, for the idle hint and for the bot.</summary>
 public static class HintHand

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A sequence of hints that is shown once.</summary>
 /// <param name="HintName">The save key that marks it as seen.</param>

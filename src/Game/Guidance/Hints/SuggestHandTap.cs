@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A hand that suggests one tap, and goes as soon as the player touches anything.</summary>
 public sealed class SuggestHandTap(Node HandSpine) : Component

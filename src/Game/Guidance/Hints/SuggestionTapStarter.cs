@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Calls the suggestion hand to one place.</summary>
 public sealed class SuggestionTapStarter(Node tapPosition) : Component

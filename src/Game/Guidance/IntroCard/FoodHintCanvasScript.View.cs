@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 public sealed partial class FoodHintCanvasScript
 {

@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The card that opens a level: it stops the clock, shows the target and the limits, and starts play.</summary>
 public sealed partial class FoodHintCanvasScript : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Shows testers the state of each ad format.</summary>
 public sealed class AdCheckerView : TesterWindow

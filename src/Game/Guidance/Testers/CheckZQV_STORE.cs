@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Tells testers' devices from players': our store app has left its data folder on theirs.</summary>
 public static class CheckZQV_STORE

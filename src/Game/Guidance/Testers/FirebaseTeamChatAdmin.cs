@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Developers' direct edits of a team's leader and members. No screen of the game calls them.</summary>
 public sealed class FirebaseTeamChatAdmin : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Shows an object on testers' devices only, and lets a tester bring it back by tapping the panel's title.</summary>
 public sealed class ForTester : Component

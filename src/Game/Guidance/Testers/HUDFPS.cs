@@ -1,6 +1,9 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Figures for testers in the upper left corner: frame rate, times and memory, or the database's counts.</summary>
 public sealed class HUDFPS(IHardwareFigures device) : Component

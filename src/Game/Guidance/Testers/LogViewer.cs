@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Shows testers the beginnings of the log's latest lines.</summary>
 public sealed class LogViewer : TesterWindow

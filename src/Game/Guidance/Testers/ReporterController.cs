@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Lays the log and the ad states over every screen of a tester's device.</summary>
 public sealed class ReporterController : Component

@@ -1,6 +1,8 @@
 using System.Text;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Testers' shortcuts in the season pass's screen: keys to add, or the pass cleared.</summary>
 public sealed class SeasonPassCheatInputPanel : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Testers' button on the upgrade screen: every item that may be upgraded rises one level, for free.</summary>
 public sealed class SimpleUpgradeTestButton : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Competitions;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Testers' shortcuts in the team quest's screen: more progress, a quest done, or a fresh start.</summary>
 public sealed class TeamQuestTestView(TextField increaseScoreField, TextField completeTaskField, Node detector)

@@ -1,6 +1,8 @@
 using System.Text;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 public sealed partial class TestModule
 {

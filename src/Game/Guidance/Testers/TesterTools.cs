@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The bot and the testers' panel and figures, alive from scene to scene and above every screen.</summary>
 public static class TesterTools

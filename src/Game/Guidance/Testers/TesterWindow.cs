@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Lines for a tester to read, under a tab that folds them away and can be dragged aside.</summary>
 public abstract class TesterWindow : Component, IDragHandler

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A fixed sequence of steps that teaches one thing, and the rules for when it may play.</summary>
 /// <param name="key">The save key of its play flag.</param>

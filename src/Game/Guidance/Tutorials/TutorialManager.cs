@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A scene's queue of tutorials, and of the optional hints that follow them.</summary>
 public sealed class TutorialManager : Component

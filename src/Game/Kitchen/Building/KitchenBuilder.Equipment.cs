@@ -1,6 +1,7 @@
-using static Brisketvale.Game.KitchenSpace;
+using Brisketvale.Game.Level;
+using static Brisketvale.Game.Kitchen.KitchenSpace;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 public sealed partial class KitchenBuilder
 {

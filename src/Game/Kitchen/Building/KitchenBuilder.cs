@@ -1,6 +1,8 @@
-using static Brisketvale.Game.KitchenSpace;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Level;
+using static Brisketvale.Game.Kitchen.KitchenSpace;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Makes a kitchen's nodes from its definition.</summary>
 public sealed partial class KitchenBuilder

@@ -1,6 +1,7 @@
-using static Brisketvale.Game.RecepieStepType;
+using Brisketvale.Game.Content;
+using static Brisketvale.Game.Content.RecepieStepType;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Makes the dish table and the hint's recipes from a kitchen's definition.</summary>
 public static class KitchenMenu

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Where the kitchen's pieces lie in the sort. Customers stand between the backdrop and the interior.</summary>
 public static class KitchenOrder

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Turns the design pixels of a kitchen's definition, counted from the screen's upper left, into world units.</summary>
 public static class KitchenSpace

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A bird that flies across the street now and then, for looks only.</summary>
 public sealed class BirdDefinition

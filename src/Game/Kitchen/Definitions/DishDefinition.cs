@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>One dish of a truck's menu.</summary>
 public sealed class DishDefinition

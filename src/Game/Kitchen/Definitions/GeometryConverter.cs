@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Reads [x, y] as a point, [x, y, z] as angles and [x, y, width, height] as a rectangle.</summary>
 internal sealed class GeometryConverter : JsonConverter

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Stations that work together: a cooking line if it has a tool, a machine if it has one, else a topping stand.</summary>
 public sealed class GroupDefinition

@@ -1,6 +1,7 @@
+using Brisketvale.Game.Content;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A truck's kitchen.json, from which its nodes, dish table and recipes are made; see docs/trucks.md.</summary>
 [Copy(CopyAs.Shared)]

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A machine that fills its own plates. With a name, it is a station that takes taps.</summary>
 public sealed class MachineDefinition : StationDefinition

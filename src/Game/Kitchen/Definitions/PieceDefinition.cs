@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A picture that stands in the kitchen.</summary>
 public class PieceDefinition

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A group's plates, on a board of their own or, without a picture, on their machine.</summary>
 public sealed class PlatesDefinition : PieceDefinition

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A picture that takes no taps.</summary>
 public sealed class PropDefinition : PieceDefinition

@@ -1,6 +1,7 @@
+using Brisketvale.Game.UI;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Reads a list of sounds one sound at a time. The library's own way with a list calls members of the list that the

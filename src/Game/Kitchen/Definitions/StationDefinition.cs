@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A storage or a topping holder.</summary>
 public class StationDefinition : PieceDefinition

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A grill, fryer or oven, with a place for each portion that it cooks at once.</summary>
 public sealed class ToolDefinition : PieceDefinition

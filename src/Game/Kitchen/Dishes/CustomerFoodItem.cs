@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A truck's dish table, by which a plate's name is read as ingredients and written back as a dish code.</summary>
 [Copy(CopyAs.Shared)]

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A served dish on its way to the dish counter, where it is counted.</summary>
 public sealed class DishMoveScript : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Lets a plate, or the food on a tool, be thrown into the dustbin.</summary>
 public class Dustbin_Mover : Component

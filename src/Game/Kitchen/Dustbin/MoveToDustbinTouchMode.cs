@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The player's choice of two or three quick taps to throw food away, and its popup.</summary>
 public sealed partial class MoveToDustbinTouchMode : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Flies one thing at a time into the dustbin, puts it back emptied, and books the throw.</summary>
 public sealed class ThrowInDustbin : Component

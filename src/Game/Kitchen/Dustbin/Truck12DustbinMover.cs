@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The mover of a machine's plate that restarts the machine as soon as the plate is thrown.</summary>
 public sealed class Truck12DustbinMover : Dustbin_Mover

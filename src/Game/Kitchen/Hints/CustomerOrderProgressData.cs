@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A waiting customer and what they still want, during one calculation of the hint or the bot.</summary>
 public sealed class CustomerOrderProgressData

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A tap that would take one customer's dish forward.</summary>
 public sealed class CustomerServableHintInfo

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The top of a kitchen: its dish table, recipes, anchors and tutorials.</summary>
 public sealed class Food_Container_For_Hint : Component

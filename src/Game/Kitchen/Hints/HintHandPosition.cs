@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Points at which a hand may tap.</summary>
 public sealed record HandMultiTransForm(List<Node> MyClicks);

@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Builds the current truck's kitchen in the level scene. Nothing of a level starts before it is done.</summary>
 public sealed class FoodTrucksSpawner : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Draws a bhatura's burnt picture over its unburnt one; its burn animation calls <see cref="setupBurn"/>.</summary>
 public sealed class BhaturaPrefabHandleScript : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A bird that flies across the kitchen's street again and again, on one of its paths at random.</summary>
 public sealed class BirdMovementWorld6 : Component

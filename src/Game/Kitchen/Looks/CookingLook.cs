@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Food on a tool: it sizzles and browns as its timer runs, and jumps when it is done.</summary>
 public sealed class CookingLook(Node timerSlot, Sprite cooked, Particles steam) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Whenever its food appears, it hops over from the station just pressed, and lands with a squash.</summary>
 public sealed class DropIn : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Turns a piece of decor by the same angles in every frame, so that it spins with the frame rate, and never stops

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Scales a picture along two curves, and leaves it at nothing when it ends.</summary>
 public sealed class ItemAnimationScript : Component

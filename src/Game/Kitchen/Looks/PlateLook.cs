@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Shows the layers of food that a plate's name and state call for, so that no step has to.</summary>
 public sealed class PlateLook((LayerDefinition Rule, Node Picture)[] layers) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Fills a machine's empty cup from the bottom while the machine runs.</summary>
 public sealed class PouringLook(Animator plate, Sprite contents, Node stream) : Component

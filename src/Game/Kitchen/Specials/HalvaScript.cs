@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The halva pot: each batch fills every empty bowl, and a tap on the pot serves a bowl that is wanted.</summary>
 public sealed class HalvaScript : BatchStation

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Gives an egg toast or vada-pav plate back the dish code of its stage, should it ever lose it.</summary>
 public sealed class ServeFixInMumbaiTruck : Component

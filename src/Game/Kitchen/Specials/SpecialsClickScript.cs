@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The special stations, egg toast, vada-pav, halva and falooda, each of which has a script of its own.</summary>
 public sealed class SpecialsClickScript : TruckClickScript

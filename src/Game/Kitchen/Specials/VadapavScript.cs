@@ -1,6 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Vada-pav: a vada fries, goes into a bun, and takes chutney and then chilli.</summary>
 public sealed class VadapavScript : StagedLine

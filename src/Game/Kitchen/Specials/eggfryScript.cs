@@ -1,6 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Egg toast: an egg fries on a pan, the omelette goes onto toast, and the toast may take tomato.</summary>
 public sealed class eggfryScript : StagedLine

@@ -1,6 +1,7 @@
-using static Brisketvale.Game.KitchenSpace;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Kitchen.KitchenSpace;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 // How the machine looks and sounds while it makes.
 public sealed partial class faludaScript

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The falooda machine: each making fills every empty glass, and a tap on the machine serves the first full one.</summary>
 public sealed partial class faludaScript : BatchStation

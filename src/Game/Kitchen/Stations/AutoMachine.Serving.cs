@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Kitchen;
 
 public sealed partial class AutoMachine : ITouchHandler
 {

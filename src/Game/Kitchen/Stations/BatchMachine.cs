@@ -1,6 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 public enum AutoMachineType
 {

@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// A station that cooks one batch at a time on its timer and fills all its empty bowls or glasses with it. They

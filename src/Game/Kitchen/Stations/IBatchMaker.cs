@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>A station that makes its plates' food in batches, on a cook timer that never burns anything.</summary>
 public interface IBatchMaker

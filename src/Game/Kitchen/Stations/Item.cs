@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>An ingredient, tool or plate of the kitchen, with the numbers of its upgrade level.</summary>
 public sealed class Item(string foodID) : Component

@@ -1,6 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.Level;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The front of a group of <see cref="Multiple_Auto"/> machines: a tap serves the first plate that is wanted.</summary>
 public sealed class Multi_Auto : Component, ITouchHandler

@@ -1,6 +1,8 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>One machine of a <see cref="Multi_Auto"/> group: each batch fills all its empty plates.</summary>
 public sealed class Multiple_Auto : BatchMachine

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Plates on which a dish is put together without any cooking.</summary>
 public sealed class OnlyToppingScript : PlateGroup

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The small changes that cooking steps make to a plate, which they know by its animator.</summary>
 public static class PlateSteps

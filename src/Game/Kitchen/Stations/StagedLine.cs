@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// A cooking line whose plates are stacked stage by stage, each finished stage with a dish code of its own. The

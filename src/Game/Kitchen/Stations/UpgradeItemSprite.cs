@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Shows the one look of a station that belongs to its item's upgrade level.</summary>
 public sealed class UpgradeItemSprite : Component

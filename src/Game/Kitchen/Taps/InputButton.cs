@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Something in the kitchen that can be tapped once the level, or a tutorial, allows it.</summary>
 public abstract class InputButton : Component

@@ -1,8 +1,8 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
+using static Brisketvale.Game.Kitchen.ToppingSound;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The rules by which toppings go onto plates. The first plate that fits any rung takes the topping.</summary>
 [Copy(CopyAs.Shared)]

@@ -1,6 +1,8 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Guidance;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 // The steps that the trucks' tables are made of.
 public abstract partial class TruckClickScript

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// The frame of every truck's tap script. Each station of a kitchen carries one, and the truck's class says

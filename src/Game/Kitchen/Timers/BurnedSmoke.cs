@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Marks the smoke over burnt food, so that a station can find and hide it.</summary>
 public sealed class BurnedSmoke : Component;

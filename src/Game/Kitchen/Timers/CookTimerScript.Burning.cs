@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Kitchen;
 
 public sealed partial class CookTimerScript
 {

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>The clock over cooking food: green until it is done, then red until it burns.</summary>
 public sealed partial class CookTimerScript : Component

@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Spring rolls and waffles with two toppings each, and pavlovas from an oven.</summary>
 public sealed class Truck10ClickScript : TruckClickScript

@@ -1,7 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Rice from the ovens with one of two pairs of toppings, and shave ice that takes one thing: beans or a syrup.

@@ -1,7 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Crab cakes and fish on one row of pans, on the same plates, each with a pair of toppings of its own; and crab

@@ -1,7 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Steamed crab and grilled ribs with two toppings each, and a cake oven. A fries fryer fills baskets that the fries

@@ -1,8 +1,8 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
+using static Brisketvale.Game.Kitchen.ToppingSound;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Pinto beans that take a roasted sausage and then avocado, tamales that take soy chorizo or mayo and then an egg,

@@ -1,6 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Grilled fish with onion and lemon; grilled chicken that takes rice from the cooker before cucumber and soy sauce;

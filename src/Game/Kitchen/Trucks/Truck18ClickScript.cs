@@ -1,7 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Pizza from the stone oven with up to three toppings in any order, fried shrimp with lemon sauce and then

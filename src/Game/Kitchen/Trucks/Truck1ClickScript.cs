@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Hot dogs: mustard may take pickles, and salsa may take fries.</summary>
 public sealed class Truck1ClickScript : TruckClickScript

@@ -1,7 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Chicken schnitzel with two toppings, and bratwurst and Leberkäse that take turns on one grill and share their

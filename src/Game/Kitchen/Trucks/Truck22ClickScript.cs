@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Tacos that may take grilled nopales, and steak and onions that takes mole and then one of two toppings, each of

@@ -1,8 +1,8 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
+using static Brisketvale.Game.Kitchen.ToppingSound;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Waffles with chocolate and ice cream, tarts with chantilly and then chocolate or strawberries, and cakes of one to

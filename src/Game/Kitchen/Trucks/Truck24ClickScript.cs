@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Cod cakes with fries and piri-piri, and rabanadas with ice cream and strawberries.</summary>
 public sealed class Truck24ClickScript : TruckClickScript

@@ -1,8 +1,8 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
+using static Brisketvale.Game.Kitchen.ToppingSound;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Grilled paneer with chutney and onion, prawns grilled onto flatbread laid out first, and cups of up to three fruits.

@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Burgers, doughnuts with coffee, and churros. Cooked food only goes onto a plate that is laid for it.</summary>
 public sealed class Truck2LosAngles_ClickItem : TruckClickScript

@@ -1,8 +1,8 @@
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.Rung;
-using static Brisketvale.Game.ToppingSound;
+using static Brisketvale.Game.Kitchen.KitchenStates;
+using static Brisketvale.Game.Kitchen.Rung;
+using static Brisketvale.Game.Kitchen.ToppingSound;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>
 /// Tamales that take red sauce, ham from their own griddle and rice in any order; eggs with bread and cabbage; and a

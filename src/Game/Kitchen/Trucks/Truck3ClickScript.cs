@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Steaks: butter or pepper sauce may take shrimp, and the common toppings come in either order.</summary>
 public sealed class Truck3ClickScript : TruckClickScript

@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Italian beef and waffles with two toppings each, popcorn and hot chocolate.</summary>
 public sealed class Truck7ClickScript : TruckClickScript

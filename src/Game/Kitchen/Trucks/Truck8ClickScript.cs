@@ -1,6 +1,6 @@
-using static Brisketvale.Game.KitchenStates;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Hot dogs that go onto a bun laid on the plate first, and catfish that leaves its plate behind.</summary>
 public sealed class Truck8ClickScript : TruckClickScript

@@ -1,6 +1,7 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Kitchen;
 
 /// <summary>Ribs and ravioli, each with two toppings that go on in one order only, and a strawberry oven.</summary>
 public sealed class Truck9ClickScriot : TruckClickScript

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Level;
 
 /// <summary>
 /// Help after a failed level, from the third truck on: beside the start panel a rope panel hangs down for 15 minutes

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Level;
 
 /// <summary>Fits a camera and two panels to a portrait screen. The level is landscape, so its camera doesn't carry one.</summary>
 public class CameraController(Camera currentMainCamera) : Component

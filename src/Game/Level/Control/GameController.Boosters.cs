@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.Level;
 
 public sealed partial class GameController
 {

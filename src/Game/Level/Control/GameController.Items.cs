@@ -1,4 +1,11 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Level;
 
 public sealed partial class GameController
 {

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.Level;
 
 public sealed partial class GameController
 {

@@ -1,4 +1,13 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The running level: its definition, its target and limit, and its start.</summary>
 public sealed partial class GameController : Component
@@ -107,10 +116,10 @@ public sealed partial class GameController : Component
         MainConstraintTimeText.Text = MainConstraintCustomerText.Text = $"{mainconstraintvalue}";
 
         var rule = MyLevel.specialConstraint;
-        SpecialConstraint.Active = rule != Game.SpecialConstraint.NO_CONSTRAINT;
-        SpecialConstraintNoBurn.Active = rule == Game.SpecialConstraint.NO_BURN;
-        SpecialConstraintNoDusbin.Active = rule == Game.SpecialConstraint.NO_DUSTBIN;
-        SpecialConstraintNoCustomerLeft.Active = rule == Game.SpecialConstraint.NO_CUSTOMER_LEFT;
+        SpecialConstraint.Active = rule != Game.Content.SpecialConstraint.NO_CONSTRAINT;
+        SpecialConstraintNoBurn.Active = rule == Game.Content.SpecialConstraint.NO_BURN;
+        SpecialConstraintNoDusbin.Active = rule == Game.Content.SpecialConstraint.NO_DUSTBIN;
+        SpecialConstraintNoCustomerLeft.Active = rule == Game.Content.SpecialConstraint.NO_CUSTOMER_LEFT;
         AnalyticsEvents.LogEvent_LevelEntry(Context.CurrentTruckIndex, levelIndex, Context.SubLevel);
     }
 

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Level;
 
 /// <summary>Opens and closes the kitchen to taps.</summary>
 public static class InputManager

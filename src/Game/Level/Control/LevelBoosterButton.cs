@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>A booster that is used during play: its stock when unlocked, else a padlock.</summary>
 public sealed class LevelBoosterButton(RewardType type, bool offersMore) : Component

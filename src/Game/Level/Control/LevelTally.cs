@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Everything outside the level that counts along with it: events, daily tasks, achievements, analytics.</summary>
 public static class LevelTally

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The bubble's places for one, two or three dishes. It closes up as dishes are served.</summary>
 public sealed class Adjust_Character_Items : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Level;
 
 /// <summary>Makes a figure stroll, rather than stomp, the first time that its customer walks out. No customer carries it.</summary>
 public sealed class CharacterAnimationHandle : Component

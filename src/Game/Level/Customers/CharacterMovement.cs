@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>
 /// A customer's way in from one side, to a free spot at the counter, and out at the other side. The walk keeps its

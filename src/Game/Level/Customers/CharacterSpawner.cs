@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Level;
 
 /// <summary>Turns a pooled look into the level's next customer, and holds customers still for tutorials.</summary>
 public sealed class CharacterSpawner : Component

@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The dish that was last put into a customer's bubble.</summary>
 public sealed record CurrentFoodContainer(string ItemCode, int ItemsSize, int FoodID, int itemIndex);

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The looks that this level uses, shuffled, and reused over and over.</summary>
 public sealed class CustomerPoolController : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Level;
 
 /// <summary>One ordered dish in a bubble. Its node is tagged with the dish's code until a plate claims it.</summary>
 public sealed class TotalCoinsForFood(int totalCoins) : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>How the two serving boosters get from their buttons to the customers.</summary>
 public static class BoosterFlights

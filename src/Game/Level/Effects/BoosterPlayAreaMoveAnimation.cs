@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>One bought thing to fly, and how its target answers.</summary>
 public sealed record MoveItemDataFormat(

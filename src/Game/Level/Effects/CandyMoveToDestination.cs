@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Level;
 
 /// <summary>A candy that swoops to a customer's patience bar, rises along it and goes.</summary>
 public sealed class CandyMoveToDestination : Component

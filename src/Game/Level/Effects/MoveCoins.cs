@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>A payment on its way to the coin counter. It counts when it lands.</summary>
 public static class MoveCoins

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Effects that cross the level, drawn in front of its header.</summary>
 public static class PlayArea

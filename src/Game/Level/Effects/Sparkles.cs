@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The golden glitter that marks anything good, in design pixels.</summary>
 public static class Sparkles

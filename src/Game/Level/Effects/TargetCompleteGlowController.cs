@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Celebrates, once, the moment that the target is reached.</summary>
 public sealed class TargetCompleteGlowController : Component

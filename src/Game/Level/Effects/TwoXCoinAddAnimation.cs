@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>On the complete panel: counts up the double-coins bonus, then adds it to the coins won.</summary>
 public sealed class TwoXCoinAddAnimation(Label coinAmountText) : Component

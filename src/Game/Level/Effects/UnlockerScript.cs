@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Keeps a kitchen item away until the level that unlocks it, and makes it sparkle the first time.</summary>
 /// <param name="sparkleAt">Where it sparkles, when not at the item's own place.</param>

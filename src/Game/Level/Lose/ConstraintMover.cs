@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Freezes the level and flies its rule's sign to whatever broke the rule, then offers the extra chance.</summary>
 public sealed class ConstraintMover : Component

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Shows what the level has gathered for live events, before the player gives it up.</summary>
 public sealed class ExtraChanceEventWarn : Component

@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Offers a level that is about to be lost more time, more customers or a pardon.</summary>
 public sealed partial class ExtraChanceScript : Component, IAdRewardProvider

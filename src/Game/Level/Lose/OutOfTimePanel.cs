@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>A simpler offer of ten more seconds. No level opens it.</summary>
 public sealed class OutOfTimePanel : Component, IAdRewardProvider

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.Level;
 
 public sealed partial class PauseScript
 {

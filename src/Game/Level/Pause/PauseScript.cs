@@ -1,4 +1,11 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The pause panel: freezes the level, and offers the switches, the boosters and the way out.</summary>
 public sealed partial class PauseScript : Component

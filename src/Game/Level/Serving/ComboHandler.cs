@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The combo meter: serves that follow each other quickly form a chain, whose third to fifth steps pay prizes.</summary>
 public sealed class ComboHandler : Component

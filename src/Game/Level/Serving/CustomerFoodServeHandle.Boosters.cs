@@ -1,4 +1,13 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 public sealed partial class CustomerFoodServeHandle
 {

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The serving desk: shows orders, chooses who gets a dish, and prices it.</summary>
 public sealed partial class CustomerFoodServeHandle : Component

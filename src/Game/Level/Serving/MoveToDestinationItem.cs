@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>A plate that can be served: a press sends its dish to a customer, quick taps send it to the dustbin.</summary>
 public sealed partial class MoveToDestinationItem : InputButton, ITouchHandler

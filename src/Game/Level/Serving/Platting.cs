@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>What a plate holds, as the tap scripts note it.</summary>
 public sealed class Platting

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The festive pieces of the complete panel. All move while the level is frozen.</summary>
 public static class Celebration

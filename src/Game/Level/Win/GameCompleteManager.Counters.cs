@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.Level;
 
 public sealed partial class GameCompleteManager
 {

@@ -1,4 +1,14 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Ends a level: judges it, runs the win or offers the extra chance, and leaves for the map.</summary>
 public sealed partial class GameCompleteManager : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>What one won level collected, for the team quests.</summary>
 public sealed record GameplayCollection(List<GameplayCollection.Collection> collections)

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>Keeps the key's animation off until the complete panel starts it, and tells the panel when it is over.</summary>
 public sealed class KeyAnimScript(Animator animator) : Component

@@ -1,4 +1,11 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Level;
 
 public sealed partial class LevelCompleteScript : IAdRewardProvider
 {

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.Level;
 
 /// <summary>The chef of the complete panel: applauds, then idles. He keeps real time, since a won level is frozen.</summary>
 public sealed class LevelCompleteSpineControler(Animator skeletonAnimation) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Tells whoever asks when the player starts to drag the map's list of events.</summary>
 public sealed class EventScrollChangeHandler : Component

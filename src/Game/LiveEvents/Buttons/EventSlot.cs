@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// One slot of the map's event column, for an event of the calendar file: the open face counts down and opens the

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// An event's button on the map: unlocked, locked or finished, by its calendar or, without one, by the event's saved

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// The map's column of event buttons. Once every slot's state has found its button, it keeps the slots of the events

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// The calendar file: one row for each live event, with its calendar record and its button's own key name, release

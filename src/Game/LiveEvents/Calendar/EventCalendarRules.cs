@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>What the calendar file must keep, so that no event opens on a day it should not, or never closes.</summary>
 public static class EventCalendarRules

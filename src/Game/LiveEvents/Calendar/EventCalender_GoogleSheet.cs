@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>One live event's calendar: from which level or truck it unlocks, and on which days it runs.</summary>
 public sealed class EventCalender_GoogleSheet

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>The kind of calendar interval in which a live event runs.</summary>
 public enum TimerType

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Whether an event unlocks at a level or at a truck.</summary>
 public enum UnlockedType

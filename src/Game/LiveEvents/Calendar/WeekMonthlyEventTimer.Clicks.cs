@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.LiveEvents;
 
 public sealed partial class WeekMonthlyEventTimer
 {

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 public sealed partial class WeekMonthlyEventTimer
 {

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// The calendar on an event's button. When it is made it writes the event's schedule into the store, queues the event

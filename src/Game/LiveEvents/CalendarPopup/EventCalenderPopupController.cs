@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// The calendar that event hints show beside themselves: three tabs of the calendar file's events, weekly, monthly and

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>What a goal-based event counts; named exactly in tuning rows.</summary>
 public enum EventGoalTarget

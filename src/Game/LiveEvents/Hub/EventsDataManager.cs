@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>The always-alive list of the events that run today, kept across scenes.</summary>
 public sealed class EventsDataManager : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>An event with a running state of its own, looked at again when the day's situation changes.</summary>
 public abstract class IBasicEvent : Component

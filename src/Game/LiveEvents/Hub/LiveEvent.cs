@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// One live event, as the map, the package of panels, the run timers, the level rewards and the reports know it. Each

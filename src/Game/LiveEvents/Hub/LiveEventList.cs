@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// The live events, in the order of their slots in the map's event column, which their start checks are asked in too.

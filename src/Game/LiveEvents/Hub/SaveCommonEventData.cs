@@ -1,6 +1,7 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Saves an event's data as JSON under a key.</summary>
 public sealed class SaveCommonEventData : Component

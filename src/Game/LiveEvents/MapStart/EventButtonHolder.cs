@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Ties one slot of the map's event column to its button, and to the state that tells whether it shows.</summary>
 public sealed class EventButtonHolder(Node parentObject, Node unlockedButton, NewsFeedEventBtnState state) : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Brings up the map's live events, then starts its queue of panels.</summary>
 /// <param name="allEvents">The start checks, in the order they are asked.</param>

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>One live event's start check: whether it is on today, and how it gets onto the map.</summary>
 public abstract class MyEventsInitializer : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// The base of the live events' panels. It keeps the panel's open flag, hides the popup container's side buttons

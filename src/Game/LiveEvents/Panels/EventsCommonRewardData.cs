@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>The rewards of one step, cell or tier of an event.</summary>
 public sealed class EventsCommonRewardData

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>A built-in reward tier of an event or offer.</summary>
 public class RewardDataScriptable

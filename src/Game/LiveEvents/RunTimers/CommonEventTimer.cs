@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// The timed runs of a solo event: it starts and ends runs, saves their start, end and state, decides when a finished

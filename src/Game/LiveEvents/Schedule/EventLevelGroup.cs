@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Decides whether two players' levels fall in the same group of an event.</summary>
 public sealed class EventLevelGroup : Component

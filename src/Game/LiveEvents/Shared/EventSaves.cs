@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Saving an event's texts so that clearing one really clears it.</summary>
 public static class EventSaves

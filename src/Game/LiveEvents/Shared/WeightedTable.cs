@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// A table of entries drawn by weight, as a wheel's slots or an event's prizes. One from which nothing can be drawn

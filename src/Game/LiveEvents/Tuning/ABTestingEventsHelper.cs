@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// Where a feature asks for its tuning record: the one its kind's downloader holds, or nothing. It never fails, and

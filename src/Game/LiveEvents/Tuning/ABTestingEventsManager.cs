@@ -1,6 +1,7 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json.Linq;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// Ties each kind of tuning record to the object that carries its downloader. Its shared download is failed from the

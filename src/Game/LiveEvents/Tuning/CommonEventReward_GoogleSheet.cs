@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>A reward table by rank.</summary>
 public sealed class CommonEventReward_GoogleSheet

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>The kinds of event that have a calendar.</summary>
 public enum EventCalenderName

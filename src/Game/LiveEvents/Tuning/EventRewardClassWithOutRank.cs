@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>A tuning record that is just a list of rewards.</summary>
 public sealed class EventRewardClassWithOutRank

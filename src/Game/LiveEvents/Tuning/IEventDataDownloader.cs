@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>What the tuning lookup asks of a kind's data downloader: which member it is, and its record.</summary>
 public interface IEventDataDownloader

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Store packs by name; no downloader fills it.</summary>
 public sealed class InAppSheetRoot

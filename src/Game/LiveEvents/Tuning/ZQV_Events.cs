@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>The features without a calendar that have a tuning record of their own.</summary>
 public enum ZQV_Events

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>One question, which opens and closes its answer.</summary>
 public sealed class FAQFieldSection : Component

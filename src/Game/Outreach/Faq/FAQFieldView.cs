@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The questions of one section, of which one at a time shows its answer beneath it.</summary>
 public sealed class FAQFieldView : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The questions players ask most, by section: one answer at a time opens below its question.</summary>
 public sealed class FAQPanelController : Component

@@ -1,7 +1,7 @@
 using System.Xml;
 using System.Xml.Serialization;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The questions file: a property list whose headings lead to sections of questions and answers.</summary>
 public sealed class FAQReader

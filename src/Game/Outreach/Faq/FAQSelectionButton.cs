@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>A section's button, on the left of the questions.</summary>
 public sealed class FAQSelectionButton : Component

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// Reads the operator's messages for this platform, newest first, and keeps the list that the inbox shows, with the

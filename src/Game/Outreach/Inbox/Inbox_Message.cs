@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The messages page: one card per message, made the first time it shows and kept after.</summary>
 public sealed class Inbox_Message : TabContentHandler

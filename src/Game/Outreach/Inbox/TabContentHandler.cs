@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>A page of a tabbed panel, which shows and hides its content.</summary>
 public class TabContentHandler : Component

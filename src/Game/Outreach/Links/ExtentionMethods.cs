@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// The game's outside links, each pair for Android and iOS. Only the store page and the developer page differ by

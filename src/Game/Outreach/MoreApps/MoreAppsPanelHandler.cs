@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// One of our other apps at a time, hanging from a string, swapped for the next every few seconds. No scene holds it

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Outreach;
 
 public enum NewsFeedCellState
 {

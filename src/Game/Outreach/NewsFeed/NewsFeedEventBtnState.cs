@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// What the news feed and the map's event column ask of a live feature: whether it is unlocked, whether it runs,

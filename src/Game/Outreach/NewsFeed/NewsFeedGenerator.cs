@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>Makes the map's news feed once its resource has loaded.</summary>
 public sealed class NewsFeedGenerator : Component

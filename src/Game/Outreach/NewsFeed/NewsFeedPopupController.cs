@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// The inbox's lists of the live features of the moment: rewards to collect and events to go to. It asks each

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>A row of the feed: a feature to collect from, or to go to.</summary>
 public sealed class NewsFeedsCell : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>One reminder of the schedule.</summary>
 public sealed class LocalNotificationData

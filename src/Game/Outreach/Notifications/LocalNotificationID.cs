@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The reminders, by the day they come. The names travel as the notices' intent data.</summary>
 public enum LocalNotificationID

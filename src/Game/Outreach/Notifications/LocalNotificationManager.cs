@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// Builds the schedule of reminders once, builds it again after the player taps one, clears it while notifications

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>A shell that the Android build keeps for its notification calls; it does nothing.</summary>
 public sealed class AndroidNotificationAPI : Component;

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>Registers with the push messaging client. The game sends no push messages, so it handles none.</summary>
 public sealed class PushMessageHook : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The store's own review, and the store page where the store has none to show.</summary>
 public sealed class AppRating : Component

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>Once per truck unlock: a word about the new truck, and a question whether the player likes the game.</summary>
 public sealed class FeedbackPopupController : EventBasePanelInitialzer

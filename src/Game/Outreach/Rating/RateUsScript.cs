@@ -1,6 +1,8 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// Five stars after a won level: four or five lead to the store's review, fewer to the complaint face with the

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The community popup, which leads to the community's chat server.</summary>
 public sealed class DiscordPopController : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The share texts, sent through the system's share sheet.</summary>
 public static class InviteFriendsNativeShare

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>Invites a friend, and pays 10 diamonds at every opening, shared or not.</summary>
 public sealed class InvitePopupController : Component

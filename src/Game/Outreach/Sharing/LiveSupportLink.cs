@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>A line that names the community link, and opens it when pressed.</summary>
 public sealed class LiveSupportLink : Component

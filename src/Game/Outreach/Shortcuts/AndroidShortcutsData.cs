@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>The command that a launcher shortcut starts the game with; its number travels in the launch.</summary>
 public enum ShortcutOpenCommand

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// Publishes the launcher shortcuts and carries out the one that started the game, once the map has loaded: the

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Daily;
+
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>Decides when a shortcut that depends on the game's state is offered.</summary>
 public abstract class BaseAndroidDynamicShortcutHandler : Component

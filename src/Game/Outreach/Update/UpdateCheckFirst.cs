@@ -1,6 +1,9 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Outreach;
 
 /// <summary>
 /// The map's first question at every start: does the store have a newer version, or has the game just been updated?

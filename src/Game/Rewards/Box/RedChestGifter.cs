@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The reward box: shows one grant, lets the player claim or double it, and flies it to the counters. It runs in real time.</summary>
 public sealed partial class RedChestGifter : Component, IAdRewardProvider

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Flies the pictures of claimed booster cards to one target.</summary>
 public sealed class BoosterCollectController(Node targetTransform) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Keeps the plain purchase effect apart from the cart of the same name.</summary>
 public static class MyAssembly

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>A cart rolls in, a purchase's goods hop into it and fly on to their counters. Used once, in real time.</summary>
 public sealed partial class OfferPurchaseEffect : PurchasedGoods

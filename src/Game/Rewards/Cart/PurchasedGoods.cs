@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>An effect that shows the goods of a purchase, which the caller has saved already.</summary>
 public abstract class PurchasedGoods : Component

@@ -1,6 +1,8 @@
-using static Brisketvale.Game.RewardSpriteController;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using static Brisketvale.Game.Rewards.RewardSpriteController;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The catalogue: each reward's picture, name, description and unlock level. Its texts are translation keys.</summary>
 public static class RewardSpritesData

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Free coins in the free-rewards panel: a fixed amount once a period, which fills up as it runs.</summary>
 public sealed class FreeCoinTab : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>One step of free coins, from the rows of every sheet so far; the last row's rank and target hold.</summary>
 public sealed class FreeCoinsDataDownloader

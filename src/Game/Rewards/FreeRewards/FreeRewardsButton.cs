@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The map's way into the free-rewards panel, with a red dot while a tab has something to collect.</summary>
 public sealed class FreeRewardsButton : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>A tab of the free-rewards panel that leads to a feature of its own, with a red dot while it has a reward.</summary>
 public abstract class LinkTab : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Daily;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The mystery box's progress in the free-rewards panel, and the way to the box.</summary>
 public sealed class MysteryBoxTab : LinkTab

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.SoloEvents;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The play-time reward's tab of the free-rewards panel.</summary>
 public sealed class PlayTimeTab : LinkTab

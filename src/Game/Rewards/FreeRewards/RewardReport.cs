@@ -1,6 +1,9 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>
 /// The analytics of a free reward, sent as a live event under its name: the start of a round, the rewards of a claim

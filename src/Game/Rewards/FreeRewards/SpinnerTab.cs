@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The spinner's tab of the free-rewards panel: its dot tells of a free spin.</summary>
 public sealed class SpinnerTab : LinkTab

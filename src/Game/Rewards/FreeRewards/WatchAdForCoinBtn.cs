@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The upgrade screen's button that pays coins for a rewarded ad.</summary>
 public sealed class WatchAdForCoinBtn : Component, IAdRewardProvider

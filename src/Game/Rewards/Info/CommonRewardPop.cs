@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>A small bubble of reward icons, with a tail towards its parent.</summary>
 public sealed class CommonRewardPop : Component

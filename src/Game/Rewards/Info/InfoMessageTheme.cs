@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>How a bubble's plain text is set. Only the size takes effect.</summary>
 public sealed class InfoMessageTheme

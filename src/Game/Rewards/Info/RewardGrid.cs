@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Rewards in rows, with a plus sign between neighbours. It shows as many as fit.</summary>
 public static class RewardGrid

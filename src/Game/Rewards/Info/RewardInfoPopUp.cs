@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>A short-lived bubble beside a chest or button that tells what is in it: a text, rewards, or both.</summary>
 public sealed class RewardInfoPopUp : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Pops a list of rewards out beside something for about a second, one list at a time.</summary>
 public sealed class RewardPopController : Component

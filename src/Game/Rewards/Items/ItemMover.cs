@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Where one kind of item lands.</summary>
 public sealed record MoveTypeAndTransform(ItemToMove moveType, Node transformToMove);

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>What an <see cref="ItemMover"/> can be asked to fly. Those that are rewards take their <see cref="RewardType"/>'s number.</summary>
 public enum ItemToMove

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Which remotely configured variant of its amount a reward uses.</summary>
 public enum RewardConfigType

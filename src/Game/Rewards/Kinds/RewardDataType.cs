@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>One reward: what is given, and how many of it or for how many minutes.</summary>
 public sealed class RewardDataType(

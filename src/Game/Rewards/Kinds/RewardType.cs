@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Everything the player can be given. Saves and event data hold these numbers and names.</summary>
 public enum RewardType

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Adds to a booster's stock directly.</summary>
 public static class RewardUtils

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The animated treasure chest. It moves in real time, so also while the game is paused.</summary>
 public static class Chest

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The two ways to take a gift: as it is, or doubled after an ad.</summary>
 public static class ClaimButtons

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>A reward's picture over its amount, with a badge when it is an unlimited booster.</summary>
 public sealed class RewardTile : Component

@@ -1,6 +1,7 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>
 /// Rewards that a claim has made owed and that a box or a popup has yet to pay. They are kept in the save, under

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Sends any reward to the side counter that keeps it.</summary>
 public static class RewardFlight

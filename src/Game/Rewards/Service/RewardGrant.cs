@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>What one box gives. It works on copies, summed by type, so that callers can reuse their reward tables.</summary>
 /// <param name="save">False when the caller has saved the rewards already.</param>

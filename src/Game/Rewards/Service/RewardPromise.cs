@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>
 /// Rewards that a feature has marked as claimed and will show in a box a moment later. Until the box takes them over,

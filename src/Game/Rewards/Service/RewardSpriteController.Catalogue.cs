@@ -1,6 +1,6 @@
-using static Brisketvale.Game.RewardType;
+using static Brisketvale.Game.Rewards.RewardType;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 public sealed partial class RewardSpriteController
 {

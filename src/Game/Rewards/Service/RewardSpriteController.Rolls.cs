@@ -1,6 +1,8 @@
-using static Brisketvale.Game.RewardType;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.SoloEvents;
+using static Brisketvale.Game.Rewards.RewardType;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 public sealed partial class RewardSpriteController
 {

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>What flies, and so which counter it flies to.</summary>
 public enum CoinDiamondMoveEnum

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The state of a piece that slides in and out. It changes when a slide ends; a new slide replaces a running one.</summary>
 internal sealed class Drawer

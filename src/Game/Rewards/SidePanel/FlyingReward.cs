@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>A reward in the air: its picture on a glow, trailing glitter, in front of everything that pays.</summary>
 public sealed class FlyingReward : Component

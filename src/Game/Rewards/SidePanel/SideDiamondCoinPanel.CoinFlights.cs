@@ -1,6 +1,8 @@
-using static Brisketvale.Game.CoinDiamondMoveEnum;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Rewards.CoinDiamondMoveEnum;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 // A flight only shows a grant or a spend: save it first.
 public sealed partial class SideDiamondCoinPanel

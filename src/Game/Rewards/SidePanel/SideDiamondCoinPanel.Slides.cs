@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Rewards;
 
 public sealed partial class SideDiamondCoinPanel
 {

@@ -1,6 +1,7 @@
-using static Brisketvale.Game.RewardType;
+using Brisketvale.Game.Level;
+using static Brisketvale.Game.Rewards.RewardType;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 public sealed partial class SideDiamondCoinPanel
 {

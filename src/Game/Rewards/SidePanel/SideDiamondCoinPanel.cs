@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Tells that the coins or the diamonds may have changed.</summary>
 public delegate void BalanceChange();

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Keeps the side counters' canvas alive, and tidies it up for each new scene.</summary>
 public sealed class SidePanelManager(Canvas mainCanvas) : SceneCanvasOrder(mainCanvas)

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Where the map's tickets start from, beside the column of event buttons, and where they can land.</summary>
 public sealed class EventButtonContainer : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>Makes a map button the place where some kinds of reward land: <c>button.With(RewardMoveOnLevelScene.Create(kind))</c>.</summary>
 public sealed class RewardMoveOnLevelScene(RewardType[] types) : Component

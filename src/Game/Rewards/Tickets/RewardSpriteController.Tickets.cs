@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Rewards;
 
 // Tickets only show what the events have already saved.
 public sealed partial class RewardSpriteController

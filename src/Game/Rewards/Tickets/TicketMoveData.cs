@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The pieces that carry a level's event progress to the map's buttons, one for each kind earned.</summary>
 public sealed class TicketMoveData : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Rewards;
 
 public sealed partial class TopPanelObjects
 {

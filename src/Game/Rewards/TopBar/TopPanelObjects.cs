@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Rewards;
 
 /// <summary>The top bar of lives, coins and diamonds. It steps out of view while a popup is open.</summary>
 public sealed partial class TopPanelObjects : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The monthly offer packs, which the game does not sell.</summary>
 public sealed class MonthlyOfferPackManager : Component;

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The pictures of the monthly offer packs.</summary>
 public sealed class MonthlyOfferPackSpriteController : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>How many monthly offers a month holds.</summary>
 public sealed class Offer

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>A record of monthly offers. Nothing makes or reads one yet.</summary>
 public sealed class OfferData

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The offers of a monthly record, month by month.</summary>
 public sealed class OfferList

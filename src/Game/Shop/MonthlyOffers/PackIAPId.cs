@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The product id of a monthly offer pack.</summary>
 public sealed class PackIAPId

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The kinds of step of the map's automatic offers.</summary>
 public enum AutoOpenOfferRewardType

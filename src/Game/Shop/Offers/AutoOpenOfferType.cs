@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The offers and free rewards that the map may open by itself.</summary>
 public enum AutoOpenOfferType

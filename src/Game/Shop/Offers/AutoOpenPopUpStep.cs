@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>One step: the kinds it may open, in the order they are asked.</summary>
 public sealed record AutoOpenPopUpStep(

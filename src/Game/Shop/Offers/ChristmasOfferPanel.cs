@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// The seasonal offer's panel, a shell until a season brings its offer: opening and closing it do nothing, and when

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Plays the purchase cart: each playing is a cart of its own, which removes itself once its goods have landed.</summary>
 public sealed class CommonPurchaseCardAnimationGenerator : Component

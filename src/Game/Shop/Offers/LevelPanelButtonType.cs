@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The offers that the rope offer button can advertise.</summary>
 public enum LevelPanelButtonType

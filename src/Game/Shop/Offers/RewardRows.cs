@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The reward rows of the offers' animations: a picture and its amount, for any kind of reward.</summary>
 internal static class RewardRows

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Asks the player to confirm each purchase that the store holds, one at a time. Every scene holds it.</summary>
 public sealed class PurchaseConfirmation : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// Vodu Dedi's steps, per track. A track's steps must come in index order (0, 1, 2 ...): a row that opens a step out

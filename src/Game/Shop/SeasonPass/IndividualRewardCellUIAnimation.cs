@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>A slot's lock, tick, burst and pulse, and the hand-off of its claim to the pass's rewards claimer.</summary>
 public sealed class IndividualRewardCellUIAnimation : Component

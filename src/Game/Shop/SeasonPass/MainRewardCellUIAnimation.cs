@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>A row's own animations: it becomes or stops being the current target, fills its bar, pops its buttons.</summary>
 public sealed class MainRewardCellUIAnimation : Component

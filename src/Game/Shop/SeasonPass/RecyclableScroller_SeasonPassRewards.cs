@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>A simpler strip of the pass's rows: it takes them from its own pass data and fills the cells, no more.</summary>
 public sealed class RecyclableScroller_SeasonPassRewards : VerticleRecyclableScrollView

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Spreads a number of rewards over a row of slots, zigzagging back along the row when there are more.</summary>
 public sealed class RewardsPositionGetter : Component

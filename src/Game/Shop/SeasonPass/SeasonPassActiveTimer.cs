@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Counts the pass down to its end, once a real second, on the controller's node.</summary>
 public sealed class SeasonPassActiveTimer

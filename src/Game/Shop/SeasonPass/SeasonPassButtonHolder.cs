@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// The pass on the map: a button that carries the pass calendar and a dot for all passes, and pops out the passes'

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>One way a pass slot shows its reward; a slot holds several and shows the one that fits.</summary>
 public abstract class SeasonPassCellRewardView : Component

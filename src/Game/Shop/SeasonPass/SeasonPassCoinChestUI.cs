@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The coins chest after the last row: locked while it is out of reach or filling, then claimable once.</summary>
 public sealed class SeasonPassCoinChestUI : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>One line of a summary of collected rewards: the reward's picture and its amount, in minutes for time.</summary>
 public sealed class SeasonPassCollectionCellRewardView : Component

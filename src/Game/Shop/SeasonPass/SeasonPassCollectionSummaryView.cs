@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The season summary: the pass's time left, and a button that shows everything just collected.</summary>
 public sealed class SeasonPassCollectionSummaryView : Component

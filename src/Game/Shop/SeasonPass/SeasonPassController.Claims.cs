@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Chat;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 public sealed partial class SeasonPassController
 {

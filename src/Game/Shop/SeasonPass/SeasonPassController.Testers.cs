@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+
+namespace Brisketvale.Game.Shop;
 
 public sealed partial class SeasonPassController
 {

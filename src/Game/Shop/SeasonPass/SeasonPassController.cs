@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// Runs one pass on the map: decides at each start-up whether its period runs, whether only its claim window is

@@ -1,8 +1,13 @@
 using System.Globalization;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// One pass: its kind, its ladder of rows with a free and a premium reward each, the days that rewards stay claimable

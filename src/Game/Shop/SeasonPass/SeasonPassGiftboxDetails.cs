@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The picture of a gift box, by its name in the art.</summary>
 public sealed class SeasonPassGiftboxDetails

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>A tab in the pass panel's header. With one pass, every tab opens the default pass.</summary>
 public sealed class SeasonPassHeaderTabUI

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>How the pass works, over the pass panel; it also hands the pass's period to the event calendar.</summary>
 public sealed class SeasonPassHelpUIPanel : Component

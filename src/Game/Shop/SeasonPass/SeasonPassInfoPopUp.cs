@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// The pass's own information bubble: it opens at a pointed-at element, mirrors itself toward the middle of its area

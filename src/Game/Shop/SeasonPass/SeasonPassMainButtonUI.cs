@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The map button of one pass: it opens the pass panel, and shows a dot while a reward waits.</summary>
 public sealed class SeasonPassMainButtonUI : Component

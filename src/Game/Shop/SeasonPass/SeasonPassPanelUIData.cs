@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The state of a pass that its panel and every row cell draw from.</summary>
 public sealed class SeasonPassPanelUIData

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The player's record of a pass: whose period the keys hold, what was bought and what was claimed.</summary>
 public sealed class SeasonPassPlayerData

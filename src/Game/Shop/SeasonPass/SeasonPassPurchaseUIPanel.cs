@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Offers the premium track of the pass, which the store sells without money; once bought it closes.</summary>
 public sealed class SeasonPassPurchaseUIPanel : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>A claimed reward that rises from where it was claimed, fading and popping in, then goes.</summary>
 public sealed class SeasonPassRewardClaimObject : Component

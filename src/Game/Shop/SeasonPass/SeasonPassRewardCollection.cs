@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>What a collect-all granted, one record for each reward type, for the season summary to show.</summary>
 public sealed class SeasonPassRewardCollection

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>What a pass slot hands to its view.</summary>
 public interface ISeasonPassRewardCollection;

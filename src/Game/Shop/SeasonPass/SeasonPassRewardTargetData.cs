@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>One row of a pass: its keys on top of the rows before it, and at most one reward for each track.</summary>
 public sealed class SeasonPassRewardTargetData

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>How a pass slot shows its rewards: one, two, or a gift box of three or more.</summary>
 public enum SeasonPassRewardType

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Shows the rewards of a claim, already saved, in the reward box.</summary>
 public sealed class SeasonPassRewardsClaimer : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The pass's strip of rows, which opens on the player's current row and tells a listener of every fill.</summary>
 public sealed class SeasonPassRewardsVerticleRecyclableScrollView : VerticleRecyclableScrollView

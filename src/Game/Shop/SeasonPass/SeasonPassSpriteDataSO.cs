@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The look of a pass: its colours, its token and the background of its reward box.</summary>
 public sealed class SeasonPassSpriteDataSO

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The track of a pass reward, and the player's state in a running pass.</summary>
 public enum SeasonPassState

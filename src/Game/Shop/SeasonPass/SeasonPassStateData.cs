@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Where a count of keys stands on a pass: the rows reached, and the keys toward the next row or chest step.</summary>
 public sealed class SeasonPassStateData

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The pass's rows as the handler's tuning has them, when it is loaded.</summary>
 public static class SeasonPassTuning

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>One track's slot of a row: its views, its animations, and its tick, lock and claim button.</summary>
 public sealed class SeasonPassUICellRewardInfo

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 public sealed partial class SeasonPassUIPanel
 {

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// A long list on a small fixed pool of cells: as the content scrolls, a cell that leaves the view at one marker

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Offers to make up missing coins with diamonds.</summary>
 public sealed class NotEnoughCoinsController : ShortfallNotice

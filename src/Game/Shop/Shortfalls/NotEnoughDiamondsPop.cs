@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Tells that something costs more diamonds than the player has.</summary>
 public sealed class NotEnoughDiamondsPop : ShortfallNotice

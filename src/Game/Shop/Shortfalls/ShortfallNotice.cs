@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>What the not-enough-coins and not-enough-diamonds popups share: a popup that stays until it is closed.</summary>
 public abstract class ShortfallNotice : Component

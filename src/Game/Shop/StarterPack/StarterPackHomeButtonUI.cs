@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The map's starter pack button: shown with the offer's countdown while a pack's window is open.</summary>
 public sealed class StarterPackHomeButtonUI : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The starter packs. Saved by name.</summary>
 public enum StarterPackOptions

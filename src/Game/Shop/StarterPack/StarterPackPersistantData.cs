@@ -1,6 +1,7 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The pack on offer and the start of its window, saved as JSON.</summary>
 public sealed class StarterPackPersistantData

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// The starter pack's counters and flags: the level-failed screen arms its first show. The level and interstitial

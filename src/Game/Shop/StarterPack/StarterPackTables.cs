@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The starter packs and their two show patterns, read from content.</summary>
 public static class StarterPackTables

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Opens the store at its daily rewards for the map's queue, which goes on when the store closes.</summary>
 public sealed class DailyRewardAutoOpener(PurchasePanelController store) : IBasePanelOpenConditionInterface

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Loads the shop canvas from its template on a later frame. Start-up makes the canvas itself.</summary>
 public sealed class IAPCanvasGenerator : Component

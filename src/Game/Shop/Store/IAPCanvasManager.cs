@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The shop canvas, made once at start-up: it holds the store and follows every scene into its drawing order.</summary>
 public sealed class IAPCanvasManager(Canvas canvas) : SceneCanvasOrder(canvas)

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>A card of the pack list: its diamonds, its further goods in slots, and a buy button.</summary>
 public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.PackCard card) : Component

@@ -1,4 +1,11 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The store's pack list: the gift of the day at its start, then the packs, the diamond packs last.</summary>
 public sealed class PackagePanelHandler : Component

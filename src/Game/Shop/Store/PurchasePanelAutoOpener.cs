@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Opens the store at its packs for the map's queue, which goes on when the store closes.</summary>
 public sealed class PurchasePanelAutoOpener(PurchasePanelController store) : IBasePanelOpenConditionInterface

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 public sealed partial class PurchasePanelController
 {

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// The VIP offer's step in the map's start sequence. It never has anything to play, so the sequence never opens the

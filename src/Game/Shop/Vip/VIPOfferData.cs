@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>One VIP offer: how long it runs, what it pays at purchase and what it pays each day.</summary>
 public sealed class VIPOfferData

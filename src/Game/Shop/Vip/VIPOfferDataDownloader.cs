@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The VIP offers, from the rows of every sheet so far; a row's reward goes to the list it names.</summary>
 public sealed class VIPOfferDataDownloader : FlatDataDownloader<VIPOffer_GoogleSheet, VIPOfferRewardJsonModel>

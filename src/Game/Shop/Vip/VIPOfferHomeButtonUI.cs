@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// The VIP button on the map: shown once the offers are, it reads "VIP Offer" until one runs and then the time the

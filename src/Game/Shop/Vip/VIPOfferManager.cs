@@ -1,7 +1,10 @@
 using System.Globalization;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Raised when the VIP offer starts, ends or pays its day.</summary>
 public delegate void VIPOfferEvents();

@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// The popup that sells the three VIP offers and pays a running offer's daily reward. Three side buttons switch

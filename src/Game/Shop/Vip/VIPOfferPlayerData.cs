@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The player's VIP record, saved as JSON. Dates are invariant-culture texts, empty while no offer runs.</summary>
 public sealed class VIPOfferPlayerData

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>
 /// A panel of one VIP offer, the manager's: its coins, its other purchase rewards and its daily rewards, with its own

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Shop;
 
 /// <summary>Which list of a VIP offer a row's reward goes to.</summary>
 public enum VIPType

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Shop;
 
 /// <summary>The lengths of the VIP offer. The numbers are the positions of the popup's side buttons, from 1.</summary>
 public enum VipOfferType

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
 
 /// <summary>Tells the leaderboard rows of a profile that came or changed.</summary>
 [Placeholder]

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Social;
 
 /// <summary>The profile editor of a player who is not signed in.</summary>
 [Placeholder]

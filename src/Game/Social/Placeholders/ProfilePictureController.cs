@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
 
 /// <summary>A player's picture in its frame.</summary>
 [Placeholder]

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
 
 /// <summary>The profiles loaded from the database, by user id, furthest player first after each sort.</summary>
 public static class AllUsers

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
 
 public static partial class AllUsersListener
 {

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
 
 /// <summary>
 /// Fills the user directory once a run, from the map: the best players worldwide and of the player's country, and every

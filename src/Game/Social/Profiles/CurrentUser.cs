@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
 
 /// <summary>The player's own profile, held for the whole run.</summary>
 public static class CurrentUser

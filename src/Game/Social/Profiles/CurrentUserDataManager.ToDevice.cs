@@ -1,6 +1,8 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Social;
 
 public static partial class CurrentUserDataManager
 {

@@ -1,8 +1,11 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using static Brisketvale.Game.StaticGameVariables;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Teams;
+using static Brisketvale.Game.Core.StaticGameVariables;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Social;
 
 /// <summary>The rules between the player's profile and the values the device keeps.</summary>
 public static partial class CurrentUserDataManager

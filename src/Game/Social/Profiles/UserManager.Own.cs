@@ -1,7 +1,9 @@
 using System.Globalization;
-using static Brisketvale.Game.StaticGameVariables;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
+using static Brisketvale.Game.Core.StaticGameVariables;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Social;
 
 public static partial class UserManager
 {

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Chat;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
 
 /// <summary>Reads and writes the players' profile documents, and keeps the player's own in line with the device.</summary>
 public static partial class UserManager

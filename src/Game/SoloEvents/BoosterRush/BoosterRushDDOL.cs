@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Keeps the booster rush's built-in data for the whole run, looks its tuning record up once, and writes the targets

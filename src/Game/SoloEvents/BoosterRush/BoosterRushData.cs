@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The booster rush's built-in tiers, read from the events' data: the wins each needs, the seconds its boosters run

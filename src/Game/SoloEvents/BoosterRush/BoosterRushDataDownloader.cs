@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Booster Rush's unlock steps, one a row; a row carries no amount.</summary>
 public sealed class BoosterRushDataDownloader : FlatDataDownloader<BoosterRushGoogleSheet, BoosterRushJsonModel>

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.SoloEvents;
 
 public sealed partial class BoosterRushEventController
 {

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The booster rush's panel on the map: the milestone bar with its pointer and crowns, the run time of the free

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The booster rush's start check: while the calendar lets the rush run, it makes the panel and ties the map button to

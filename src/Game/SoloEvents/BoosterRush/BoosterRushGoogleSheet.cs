@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Booster Rush's unlock steps.</summary>
 public sealed class BoosterRushGoogleSheet

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// One area of the build-up event's build area: its built states, of which the first is the dusty, unbuilt look,

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The build-up event's build area, from its bundle. The event is never offered, so it does nothing.</summary>
 public sealed class BuildupEventBuildAreaController : Component

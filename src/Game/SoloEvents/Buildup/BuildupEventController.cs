@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The build-up event's map screen. The event is never offered, so its screen does nothing.</summary>
 public sealed class BuildupEventController : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Offers the build-up event's bundle for download, states its size and shows the download's progress.</summary>
 public sealed class BuildupEventDownloaderScript : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The build-up event, as the map, its panels, timer, level rewards and reports know it.</summary>
 public static class BuildupEventRecord

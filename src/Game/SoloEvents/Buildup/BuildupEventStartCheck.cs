@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The build-up event's start check: the event is never offered, so it has no button and no panel.</summary>
 public sealed class BuildupEventStartCheck : MyEventsInitializer

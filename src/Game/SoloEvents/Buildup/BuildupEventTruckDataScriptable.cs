@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The build-up truck's data from the event's bundle: where its levels start and when its items open.</summary>
 public sealed class BuildupEventTruckDataScriptable

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The build-up tutorial goes on once the player has a moon to spend.</summary>
 public sealed class BuildupEventTutorialCondition : BaseTutorialCondition

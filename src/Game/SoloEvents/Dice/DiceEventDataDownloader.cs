@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The dice board: the sheet named "DiceEvent" holds its cells, any other the chances of the cell kinds.</summary>
 public sealed class DiceEventDataDownloader : EventsDataDownloader

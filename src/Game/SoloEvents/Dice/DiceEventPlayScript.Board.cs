@@ -1,7 +1,8 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 public sealed partial class DiceEventPlayScript
 {

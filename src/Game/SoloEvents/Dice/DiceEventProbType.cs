@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The kinds of cell a dice roll can aim at.</summary>
 public enum DiceEventProbType

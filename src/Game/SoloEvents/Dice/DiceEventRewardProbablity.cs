@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The dice board's table, in draw order: which kind of cell a roll aims at, and the amounts that cells of each kind

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The dice board's start check: while the calendar is open it makes the board once, and starts the run.</summary>
 public sealed class DiceEventStartCheck() : SoloEventStartCheck(Key)

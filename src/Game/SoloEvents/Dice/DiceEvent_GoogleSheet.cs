@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The dice board's cells and the chances of their kinds.</summary>
 public sealed class DiceEvent_GoogleSheet

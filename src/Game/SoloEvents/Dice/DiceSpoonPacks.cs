@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The dice board's two spoon packs: the store's good that each sells, and the spoons it brings.</summary>
 public static class DiceSpoonPacks

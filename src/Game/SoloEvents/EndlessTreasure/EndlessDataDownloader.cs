@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Endless Treasure's offer cards, per side panel.</summary>
 public sealed class EndlessDataDownloader

@@ -1,7 +1,11 @@
 using System.Globalization;
-using static Brisketvale.Game.StaticEndlessTreasureEventTimer;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.SoloEvents.StaticEndlessTreasureEventTimer;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Endless Treasure's start check, which also keeps its runs going: a run lasts the calendar's EndDate − StartDate

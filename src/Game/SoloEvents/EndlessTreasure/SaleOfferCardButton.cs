@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The button of an Endless Treasure card. Free and ad cards share one template; each pack size has its own, whose

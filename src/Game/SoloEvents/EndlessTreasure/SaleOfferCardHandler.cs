@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// One card of an Endless Treasure chain: its goods, how it is paid for and whether it is locked. A tap takes it as

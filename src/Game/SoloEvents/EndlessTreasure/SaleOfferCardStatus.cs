@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Whether an Endless Treasure card can be taken: only the first card of a chain is unlocked.</summary>
 public enum SaleOfferCardStatus

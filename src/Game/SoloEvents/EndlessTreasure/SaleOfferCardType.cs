@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>How an Endless Treasure card is paid for.</summary>
 public enum SaleOfferCardType

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// One position of an Endless Treasure chain, or one Zuvi Zuda chest: its index, how it is paid for, the pack of a

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The gift bag that holds a card's rewards when they are not shown one by one; its info icon lists them.</summary>
 public sealed class SaleOfferGiftItem : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The store bundle of a bought Endless Treasure card.</summary>
 public enum SaleOfferInAppBundleName

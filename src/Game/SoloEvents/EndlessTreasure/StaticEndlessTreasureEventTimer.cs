@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Endless Treasure's run state in the save store: None, Running or Finished, the run's end and its timer. A run

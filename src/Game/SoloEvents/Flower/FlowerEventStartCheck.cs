@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The flower event's start check: it makes the board while the calendar is open, and starts the run.</summary>
 public sealed class FlowerEventStartCheck() : SoloEventStartCheck(Key)

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The flower board's built-in gifts: five strictly rising targets, each with its rewards and its stage picture.</summary>
 public static class FlowerGifts

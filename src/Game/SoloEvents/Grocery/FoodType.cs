@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The grocery foods. The number also picks the customer's token, the stock key and the reward kind.</summary>
 public enum FoodType

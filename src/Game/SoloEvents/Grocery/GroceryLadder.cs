@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The grocery market's built-in ladder: rising targets from 20, each with its rewards.</summary>
 public static class GroceryLadder

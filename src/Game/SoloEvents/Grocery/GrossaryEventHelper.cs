@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Counts the grocery foods served in a level, and adds them to the stock when the level is won.</summary>
 public sealed class GrossaryEventHelper : Component

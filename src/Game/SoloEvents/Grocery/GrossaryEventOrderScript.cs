@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One order of the grocery market: one to three different foods, bought with one of each from the stock.</summary>
 public sealed class GrossaryEventOrderScript : Component

@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The grocery market on the map: the stock of five foods, a row of orders that turn foods into points, and a ladder

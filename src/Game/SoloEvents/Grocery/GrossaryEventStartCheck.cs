@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The grocery event's start check: it makes the market while the calendar is open, and starts the run.</summary>
 public sealed class GrossaryEventStartCheck() : SoloEventStartCheck(Key)

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The market's trolley: it rolls in, takes one of each food of an order, and carries them off to the order.</summary>
 public sealed class GrossaryTrollyScript : Component

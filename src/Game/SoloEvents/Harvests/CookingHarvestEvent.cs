@@ -1,6 +1,8 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Holds the Cooking Harvest's record and its current step for the whole run of the game: the map's start check and

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The Cooking Harvest's start check. From level 34, while the calendar shows it, each map visit keeps the week's

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 public sealed partial class CookingHarvestPanelController
 {

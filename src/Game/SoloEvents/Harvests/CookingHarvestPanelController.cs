@@ -1,6 +1,14 @@
 using System.Globalization;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The Cooking Harvest's panel: one step at a time, whose target levels fill; a reached target turns "Play" into

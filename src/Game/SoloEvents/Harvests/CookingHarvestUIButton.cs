@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The Cooking Harvest's map button: the current step's picture and a bar of how far it is.</summary>
 public sealed class CookingHarvestUIButton : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>What the Dish Harvest's very first opening shows in place of the panel: how it works, and its time left.</summary>
 public sealed class DishHarvestFirstTimeHint : Component

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// A record of the last run kept for a later visit, so that cells filled in a run that ended can still be paid. No

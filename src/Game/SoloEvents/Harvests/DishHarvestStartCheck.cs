@@ -1,6 +1,10 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The Dish Harvest's start check. While the calendar shows it, each map visit keeps the week's run by the device's

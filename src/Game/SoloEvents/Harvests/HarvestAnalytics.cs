@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The start, completion and target reports of one harvest, each start and completion once a day.</summary>
 /// <param name="header">The report's name, which also names the levels-played counter.</param>

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Opens the Dish Harvest panel for a pass button of the store: the harvest has one track for both passes.</summary>
 public abstract class HarvestPassOpener(HarvestController myHarvestController) : IBasePanelOpenConditionInterface

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One cell of the Dish Harvest: locked with its rewards on show, or collected with a green check.</summary>
 public sealed class HarvestCell : Component

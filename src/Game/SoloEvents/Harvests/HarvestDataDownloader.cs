@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The harvests' steps, per track.</summary>
 public sealed class HarvestDataDownloader

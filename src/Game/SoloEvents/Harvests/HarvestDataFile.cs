@@ -1,6 +1,11 @@
 using System.Globalization;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The steps of one harvest, in order, as its table in the content gives them. Step n (from 1) is entry n - 1, and

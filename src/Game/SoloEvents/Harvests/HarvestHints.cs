@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The harvests' how-to overlays and panels, by their package paths.</summary>
 public static class HarvestHints

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The numbered marker under a Dish Harvest cell: green once its cell is passed.</summary>
 public sealed class HarvestRoundBlock : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The week of a harvest run, and the map button of each harvest.</summary>
 public static class HarvestRun

@@ -1,6 +1,7 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The Cooking Harvest's state, saved as one JSON object under "cookingHarvestSaveData".</summary>
 public sealed class HarvestSaveData

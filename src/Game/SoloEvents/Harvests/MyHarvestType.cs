@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>What a step of a harvest counts. Every Dish Harvest step counts dishes; a Cooking Harvest step one kind of the rest.</summary>
 public enum MyHarvestType

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One level of the Pick Plate strip: red for the level being played, blue for a safe one.</summary>
 public sealed class LevelCounter : Component

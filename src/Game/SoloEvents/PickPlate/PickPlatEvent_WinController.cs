@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Pick Plate's result popup: everything the box holds, granted at the claim.</summary>
 public sealed class PickPlatEvent_WinController : PopOpenCloseAnim

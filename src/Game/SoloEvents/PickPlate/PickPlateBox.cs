@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The box of collected items that the play area, the game-over popup and the result popup show.</summary>
 public static class PickPlateBox

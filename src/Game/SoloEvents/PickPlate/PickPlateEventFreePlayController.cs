@@ -1,6 +1,12 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Pick Plate's entry popup: one free game a day, and games for diamonds once it is played.</summary>
 public sealed class PickPlateEventFreePlayController : PopOpenCloseAnim

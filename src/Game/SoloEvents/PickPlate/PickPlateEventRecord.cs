@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Pick Plate, as the map, its panels, timer, level rewards and reports know it.</summary>
 public static class PickPlateEventRecord

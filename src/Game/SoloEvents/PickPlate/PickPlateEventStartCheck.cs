@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Pick Plate's start check: from its unlock level, while the calendar is open, the game comes onto the map.</summary>
 public sealed class PickPlateEventStartCheck() : SoloEventStartCheck(Key)

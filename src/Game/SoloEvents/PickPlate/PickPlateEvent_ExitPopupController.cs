@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Pick Plate's exit popup: play on, or leave with what the box holds.</summary>
 public sealed class PickPlateEvent_ExitPopupController : PopOpenCloseAnim

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Pick Plate's game-over popup: bad food was picked. A continue costs diamonds, or once an ad.</summary>
 public sealed class PickPlateEvent_GameOverController : PopOpenCloseAnim, IAdRewardProvider

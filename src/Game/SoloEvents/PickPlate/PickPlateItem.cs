@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One item of the Pick Plate game as it shows: under a plate, in the box, or on its way there.</summary>
 public sealed class PickPlateItem : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>A plate's lid: it tells the play area when each of its movements ends.</summary>
 public sealed class PlatAnimScript : Component

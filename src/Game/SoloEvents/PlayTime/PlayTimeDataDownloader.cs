@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The play-time rewards, one entry per minute mark.</summary>
 public sealed class PlayTimeDataDownloader : FlatDataDownloader<PlayTimeReward_GoogleSheet, PlayTimeRewardJsonModel>

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One milestone in the play-time list: its minutes, its reward, and its claim button or claimed mark.</summary>
 public sealed class PlayTimeRewardCell : Component

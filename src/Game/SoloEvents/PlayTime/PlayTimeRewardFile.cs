@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>A fixed table of play-time rewards by minutes and by index, which stands beside the milestones unread.</summary>
 public sealed class PlayTimeRewardFile : Component

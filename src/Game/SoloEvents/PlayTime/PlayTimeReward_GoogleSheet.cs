@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The play-time rewards.</summary>
 public sealed class PlayTimeReward_GoogleSheet

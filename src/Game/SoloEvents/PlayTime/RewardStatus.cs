@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>A milestone as its cell shows it. Undefined is a new cell's, so that its first status always draws.</summary>
 public enum RewardStatus

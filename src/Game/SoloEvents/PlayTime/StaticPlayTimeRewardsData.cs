@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The play-time reward's saved values: the minutes played, and which milestones this run has paid.</summary>
 public static class StaticPlayTimeRewardsData

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One reward slot of the reward-box screen: it waits in the box, comes out to its place, then flies off.</summary>
 public sealed class EventReward : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One look of the reward-box screen's box: it falls in, idles, bursts open and fades away.</summary>
 public sealed class EventsBoxSkeltetonController : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The start check of a solo event that runs on a timer of its own: while the calendar of its map button is open it

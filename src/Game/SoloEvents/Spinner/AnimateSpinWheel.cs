@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Pops the spinner panel's pieces in, one after another, when the player switches wheels.</summary>
 public sealed class AnimateSpinWheel : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Makes a picture pulse, fading in and out for as long as it is shown.</summary>
 public sealed class ImageFadeInOutAnimation : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The spinner's like button: one like a day fills a bar of five, and the fifth brings the Lucky wheel back.</summary>
 public sealed class LikeFreeSpinScript : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Turns the wheel so that the slot already drawn comes to rest under the pointer, then reports the end of the spin.

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One wheel: its slots in order round the wheel, what a spin costs, and its colours.</summary>
 public sealed class SpinWheelData

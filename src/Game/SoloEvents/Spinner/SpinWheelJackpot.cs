@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The shared jackpot record: one document that names the last player who won a jackpot, whichever the wheel. Each

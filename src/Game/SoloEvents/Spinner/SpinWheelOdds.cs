@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The draw of a wheel: a walk from the last slot down to slot 0 that accepts each slot it visits with the chance

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One slot of a wheel: its reward, and its weight in the draw, 0 to 99 (see <see cref="SpinWheelOdds"/>).</summary>
 public sealed class SpinWheelRewardData

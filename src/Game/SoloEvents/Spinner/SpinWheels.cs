@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The built-in wheels, read from the content and checked once.</summary>
 public static class SpinWheels

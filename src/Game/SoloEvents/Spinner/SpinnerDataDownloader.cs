@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The spinner's wheels, one slot a row.</summary>
 public sealed class SpinnerDataDownloader

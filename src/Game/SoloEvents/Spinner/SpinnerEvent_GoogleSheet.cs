@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The spinner's wheels.</summary>
 public sealed class SpinnerEvent_GoogleSheet

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The jackpot banner's winner: the player, once they have won the jackpot of the wheel on screen in this run, else the

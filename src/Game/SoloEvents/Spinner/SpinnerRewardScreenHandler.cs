@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Tips that take turns on the jackpot banner while it has no winner to show.</summary>
 public sealed class SpinnerRewardScreenHandler : Component

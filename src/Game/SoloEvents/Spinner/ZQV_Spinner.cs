@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The key by which a wheel's tuning entry finds its wheel. Tuning rows name these.</summary>
 public enum ZQV_Spinner

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The pill of an event's counter in a level: hidden unless the event runs, and bouncing as it counts.</summary>
 public static class LevelEventCounter

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One chest of a Vuza Zozidir track: the caps it needs, its rewards, and its open or shut look.</summary>
 public sealed class ChefFortuneChestHolder : Component

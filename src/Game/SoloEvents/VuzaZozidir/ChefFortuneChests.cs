@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Vuza Zozidir's built-in chests: seven on each of the three tracks, with the caps they need and their rewards.</summary>
 public static class ChefFortuneChests

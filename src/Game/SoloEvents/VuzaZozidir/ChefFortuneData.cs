@@ -1,6 +1,7 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The whole progress of a Vuza Zozidir run, saved as JSON under "ChefFortuneData": the caps held, the chests opened on

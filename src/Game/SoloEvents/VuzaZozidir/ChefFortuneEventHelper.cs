@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Counts the caps served in a level, and adds them to the Vuza Zozidir record when the level is won.</summary>
 public sealed class ChefFortuneEventHelper : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Vuza Zozidir, as the map, its panels, timer, level rewards and reports know it.</summary>
 public static class ChefFortuneEventRecord

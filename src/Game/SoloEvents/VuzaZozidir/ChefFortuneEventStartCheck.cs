@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Vuza Zozidir's start check: it makes the panel while the calendar is open, and starts the run.</summary>
 public sealed class ChefFortuneEventStartCheck() : SoloEventStartCheck(Key)

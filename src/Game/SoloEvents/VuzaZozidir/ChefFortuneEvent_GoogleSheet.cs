@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Vuza Zozidir's tracks.</summary>
 public sealed class ChefFortuneEvent_GoogleSheet

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>A panel of three tracks, which shows one of them at a time.</summary>
 public interface ISidePanelHandler<T>

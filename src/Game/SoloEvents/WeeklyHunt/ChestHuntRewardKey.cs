@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The save keys of what a hunt's boxes may hold, numbered as their reward types.</summary>
 public enum ChestHuntRewardKey

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The hunts, each on its weekday from Monday on, and what level play reports for it.</summary>
 public enum ChestHuntType

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The overlay that a hunt's info button opens: what counts today, and what the boxes are for.</summary>
 public static class HuntHintInfo

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Where level play reports to the weekly hunt: only today's kind counts.</summary>
 public static class MyHuntCollectInGameplay

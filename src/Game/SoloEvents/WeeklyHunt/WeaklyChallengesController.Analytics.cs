@@ -1,6 +1,10 @@
 using System.Globalization;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 public sealed partial class WeaklyChallengesController
 {

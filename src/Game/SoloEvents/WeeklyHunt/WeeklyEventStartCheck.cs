@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The weekly hunt's start check. The hunt comes onto the map from its unlock level; while its calendar runs, its panel

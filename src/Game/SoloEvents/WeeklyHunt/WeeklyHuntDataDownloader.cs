@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The weekly hunts' boxes, per hunt.</summary>
 public sealed class WeeklyHuntDataDownloader

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>The weekly hunts.</summary>
 public sealed class WeeklyHunt_GoogleSheet

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvi Zuda's tutorial step: the hand points at the event's slot in the map's column, whose press opens it.</summary>
 public sealed class FoodRushBtnTutorial : StepUIButtonClick

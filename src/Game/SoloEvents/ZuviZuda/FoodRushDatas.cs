@@ -1,7 +1,8 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Zuvi Zuda's one rush, saved as JSON under "FoodRushData" and mirrored into the player's profile: when it started,

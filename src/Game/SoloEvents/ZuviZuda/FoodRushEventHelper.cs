@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Adds the customers served in a won level to Zuvi Zuda's rush, while the rush runs.</summary>
 public sealed class FoodRushEventHelper : Component

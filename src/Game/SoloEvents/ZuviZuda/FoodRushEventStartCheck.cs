@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Zuvi Zuda's start check. Its record decides, not the calendar: the event shows while the three hours run, or

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvi Zuda's built-in chests: three, with the customers each needs and the rewards it holds.</summary>
 public static class ZuviZudaChests

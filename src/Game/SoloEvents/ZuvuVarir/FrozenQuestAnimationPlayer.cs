@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvu Varir's entry in the map's start animations: opens its panels, and waits until they are all closed.</summary>
 public sealed class FrozenQuestAnimationPlayer : BaseLevelSceneStartAnimation

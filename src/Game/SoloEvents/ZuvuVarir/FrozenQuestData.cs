@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Zuvu Varir's built-in tuning, and the crowd that stands at each checkpoint. No opponent exists: every count is

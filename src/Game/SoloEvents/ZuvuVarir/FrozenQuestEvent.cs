@@ -1,6 +1,9 @@
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Zuvu Varir's run: a match of won levels in a row over a crowd that thins out at each checkpoint. The state is worked

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvu Varir's row in the inbox's rewards tab: its status, and a tap that opens the event.</summary>
 public sealed class FrozenQuestEventConditions : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Zuvu Varir's link to its event: looks the event up when it is enabled; the panels' pictures need nothing more of it.

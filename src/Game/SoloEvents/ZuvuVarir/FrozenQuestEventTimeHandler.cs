@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvu Varir's windows: the run, the match within it, and the break after a finished run.</summary>
 public sealed class FrozenQuestEventTimeHandler : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// Zuvu Varir's main popup's advance (five jump on, three fall in) and the player's own fall into the lava.

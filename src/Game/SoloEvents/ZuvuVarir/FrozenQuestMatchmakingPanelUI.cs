@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvu Varir's show of finding the other players, counting the crowd up to its size.</summary>
 public sealed class FrozenQuestMatchmakingPanelUI : FrozenQuestOverlay

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The full-screen shows of Zuvu Varir, over a dimmed map: pieces pop in one after another, then a tap goes on.

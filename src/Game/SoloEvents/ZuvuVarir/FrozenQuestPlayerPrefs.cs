@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvu Varir's saved run, one JSON object on this device. Tick counts are UTC; 0 means not set.</summary>
 public sealed class FrozenQuestPlayerPrefs

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>One avatar on the lava path: the player's own, or a picture standing for another player.</summary>
 public sealed class FrozenQuestPlayerUI : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvu Varir's tester tools, opened from the tester panel.</summary>
 public sealed class FrozenQuestTester : Component

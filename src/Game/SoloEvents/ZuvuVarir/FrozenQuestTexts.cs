@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>Zuvu Varir's grand prize, with group separators as the player's language writes them, wherever a panel shows it.</summary>
 public sealed class FrozenQuestGrandPrizeCoinsTextUI : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// One step of Zuvu Varir's tutorial: what to lift over the dimmer, what to say, and where the bubble points.

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Creates the language object at once and the back end's handler later, each unless it is there already.</summary>
 public sealed class APIGenerator(Node? language, Node? apiHandler, bool isDeleteCurrentUserData = false) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The root of an alternative start-up, which no scene holds: it shows the version and creates the loader.</summary>
 public sealed class AllGeneratorMainScene(Label versionText, Func<Node> fakeLoader) : Component

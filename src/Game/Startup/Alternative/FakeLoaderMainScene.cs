@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>An alternative start-up's loader: it creates the services in turn behind a bar that runs by the clock.</summary>
 public sealed class FakeLoaderMainScene(Label versionText, Image fill, Label percentage) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Another start-up's helper, which no scene holds: it creates a list of objects and runs a bar.</summary>
 public sealed class generateStar(Node parentTransform, Func<Node>[] delayObjects, Func<Node> appTransparencyObj)

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Fits a camera so that it shows all of one area and, where it can, nothing beyond a larger one.</summary>
 public sealed class CameraBoundSetter(Camera targetCameraToSet, Rect minAllowBounds, Rect maxAllowBounds) : Component

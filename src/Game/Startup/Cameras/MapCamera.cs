@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Pans its camera along a wide map: it follows a drag, and glides on after the release.</summary>
 public sealed partial class MapCamera : Component

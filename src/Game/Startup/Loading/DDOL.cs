@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Lets its node survive every scene change.</summary>
 public sealed class DDOL : Component

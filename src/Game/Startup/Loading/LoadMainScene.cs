@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Moves on after half a second, without the loading screen: to the first scene, unless given another.</summary>
 public sealed class LoadMainScene(Func<Node>? scene = null) : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Picks a tip that suits how far the player has come.</summary>
 public sealed class LoadingScreenTipsManager(IReadOnlyList<LoadingScreenTipsManager.TipsInfo> tips)

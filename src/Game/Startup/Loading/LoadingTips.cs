@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The loading screen's tips, each with the level after which it makes sense.</summary>
 public static class LoadingTips

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The bar with a percentage that the start-up and the loading screen share.</summary>
 public static class ProgressBar

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The seaside road of the title and the loading screen. It moves at any time scale.</summary>
 public static class Roadside

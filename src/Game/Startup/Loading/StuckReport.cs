@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Tells analytics that a player could not get past a load.</summary>
 public static class StuckReport

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Shows one of its tips, drawn when it starts; none when it has none.</summary>
 public sealed class TipTextChanger(Label tipText, params string[] tips) : Component

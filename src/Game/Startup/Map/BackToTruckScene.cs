@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The button that leads from a truck's levels to the truck list.</summary>
 public sealed class BackToTruckScene : Component

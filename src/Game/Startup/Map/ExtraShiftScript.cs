@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Knows which levels are hard, and which can be worked again once their whole truck is finished.</summary>
 public sealed class ExtraShiftScript(IReadOnlyCollection<int> extraShiftLevels, IReadOnlyCollection<int> hardLevels)

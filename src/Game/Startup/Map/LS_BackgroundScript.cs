@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The map's scenery, with the current truck parked in it.</summary>
 public sealed class LS_BackgroundScript : Component

@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Switches the map between its views: a truck's levels, the truck list and the bonus level.</summary>
 public sealed class LevelsAndTruckViewController : Component, IBasePanelOpenConditionInterface

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The frame of the map: the top bar, and the menus around the edges.</summary>
 public sealed class MainUIHolder : Component

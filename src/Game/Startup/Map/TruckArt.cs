@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>A truck's pictures on the map. One without art of its own borrows the common pictures.</summary>
 public static class TruckArt

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The host of the minigame scene: it frames whatever plays in <see cref="miniGameHolder"/>.</summary>
 public sealed class GamePlayEventHandler : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>A minigame, as its host sees it.</summary>
 public interface IGamePlayEvent

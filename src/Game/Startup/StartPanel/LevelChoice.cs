@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>A level with the boosters to play it with. A forced booster is one that the game switched on.</summary>
 public sealed record LevelChoice(

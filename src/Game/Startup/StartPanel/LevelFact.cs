@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>How the start panel shows and explains a target, a limit or a special rule.</summary>
 public sealed record LevelFact(string Picture, string Heading, string Explanation)

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>A target, limit or rule on the start panel. A tap explains it.</summary>
 public sealed class LevelFactTile : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The colours of the start panel for one kind of level.</summary>
 public sealed record LevelPanelLook(Picture Panel, Picture Ribbon, Picture CloseButton, Color Outline)

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The speech bubble that explains a tapped target, limit or rule.</summary>
 public sealed class LevelTargetInfoDisplayer : Component

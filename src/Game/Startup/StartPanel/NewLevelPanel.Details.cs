@@ -1,6 +1,10 @@
-using static Brisketvale.Game.MyLevelButtonNew;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.SoloEvents;
+using static Brisketvale.Game.Startup.MyLevelButtonNew;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 public sealed partial class NewLevelPanel
 {

@@ -1,4 +1,11 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 public sealed partial class NewLevelPanel
 {

@@ -1,6 +1,16 @@
-using static Brisketvale.Game.MyLevelButtonNew;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Startup.MyLevelButtonNew;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The popup between the map and a level: what the level asks for, the boosters, and the play button.</summary>
 public sealed partial class NewLevelPanel : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>One sub-level on the start panel: its star and its diamonds.</summary>
 public sealed class SubLevelSlot : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The play button's heartbeat, glow and shine. They belong to this component and end with it.</summary>
 public sealed class MainSceneButtonGlowAndAnim(Node? animateObject, Image? animateGlowObject, Node? animateShineObject)

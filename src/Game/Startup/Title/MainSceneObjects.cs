@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Switches on the first scene's services a moment apart, so that frames keep being drawn.</summary>
 public sealed class MainSceneObjects(params Node[] mainSceneObjectsToEnable) : Component

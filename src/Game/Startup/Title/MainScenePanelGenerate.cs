@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Adds the main screen's popups under its own node, a moment apart. One without a template is left out.</summary>
 public sealed class MainScenePanelGenerate(

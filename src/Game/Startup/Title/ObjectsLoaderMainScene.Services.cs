@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 public sealed partial class ObjectsLoaderMainScene
 {

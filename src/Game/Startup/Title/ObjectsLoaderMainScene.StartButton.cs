@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 // The loader's own start button is bound to nothing: players press the main screen's.
 public sealed partial class ObjectsLoaderMainScene

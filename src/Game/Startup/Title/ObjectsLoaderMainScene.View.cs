@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 public sealed partial class ObjectsLoaderMainScene
 {

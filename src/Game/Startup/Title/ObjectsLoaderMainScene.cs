@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Runs the start-up behind a progress bar, then presents the main screen.</summary>
 public sealed partial class ObjectsLoaderMainScene : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The title's picture: the truck pulls up by the sea, and the chef waves under the logo.</summary>
 public static class TitleScenery

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The main screen. Its play button leads to the map, or a new player straight into the first level.</summary>
 public sealed partial class mainScene : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Teams;
 
 /// <summary>The pictures and names that the profile, team and leaderboard screens draw from.</summary>
 public sealed class TeamModuleScriptable

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Teams;
 
 /// <summary>Loads the players and the teams.</summary>
 [Placeholder]

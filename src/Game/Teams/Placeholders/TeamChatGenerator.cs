@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Teams;
 
 /// <summary>The map's way into the community.</summary>
 [Placeholder]

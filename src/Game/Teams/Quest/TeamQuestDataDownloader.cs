@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.LiveEvents;
+
+namespace Brisketvale.Game.Teams;
 
 /// <summary>The team quest, from four sheets named by their kind; a sheet of another name builds nothing.</summary>
 public sealed class TeamQuestDataDownloader : EventsDataDownloader

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Competitions;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Teams;
 
 /// <summary>The team quest's chests, first-rank rewards, quests and goals.</summary>
 public sealed class TeamQuestGoogleSheet

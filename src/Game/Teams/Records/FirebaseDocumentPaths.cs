@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+
+namespace Brisketvale.Game.Teams;
 
 /// <summary>
 /// Where the social data lie in the document database. Every getter gives nothing until the database client exists.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Teams;
 
 /// <summary>A player's profile, one document per player under the player's user id.</summary>
 public sealed class LBUserDetail

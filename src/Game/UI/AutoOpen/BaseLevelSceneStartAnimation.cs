@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>An animation that a feature wants to play when the map starts.</summary>
 public abstract class BaseLevelSceneStartAnimation : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A panel that can wait its turn in the map's <see cref="UiPanelOpener"/>.</summary>
 public interface IBasePanelOpenConditionInterface

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Plays the map's start animations in turn. The first that has nothing to play ends the run.</summary>
 public sealed class LevelSceneStartAnimationPlayerSystem(

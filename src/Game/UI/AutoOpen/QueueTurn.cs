@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// A panel's turn in the map's queue: the checker by which it asks to be queued, and the queue's close callback, which

@@ -1,4 +1,12 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Daily;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.UI;
 
 public sealed partial class UiPanelOpener
 {

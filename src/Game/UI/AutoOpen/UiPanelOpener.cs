@@ -1,4 +1,11 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>Opens the panels that want the player's attention on the map, strictly one after another.</summary>
 /// <param name="tutorials">The map's tutorials, offered to the tutorial manager at start.</param>

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>The overlay that an information button opens: a dimmer, an explanation, and corner pointers that bob.</summary>
 public sealed class HintInfo : Component

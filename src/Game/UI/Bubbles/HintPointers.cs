@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// The corner pictures of a hint overlay. Each flies in from above or below to the place it was made at, then bobs

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Beside its target, or else above or below it.</summary>
 public enum InfoPopUpLayoutType

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A bubble of actions on a player. Any tap closes it.</summary>
 public sealed class UserActionPopup : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>One line of plain text bent along a curve, each letter leaning with the slope under it.</summary>
 public sealed class WarpTextEffect(string text, TextStyle style) : Graphic

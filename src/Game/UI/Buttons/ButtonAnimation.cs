@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Scales along a curve, in game time, after a press ends.</summary>
 public sealed class ButtonAnimation(Curve animationCurve) : Component, IPressHandler

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A curve-driven press, in unscaled time, that may also run the button's action.</summary>
 public sealed class ButtonClickEffect(Curve xCurve, Curve yCurve, Action? click = null) : Component, IPressHandler

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Raises its event when a press on its node ends without having been dragged.</summary>
 public sealed class ButtonClickEvent : Component, IPressHandler, IDragHandler

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Click listeners that carry a value.</summary>
 public static class ButtonExtension

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Grows its node from nothing, holding its animator back meanwhile, then removes itself.</summary>
 public sealed class ButtonScaleBig : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>One of five preset pops, played when the node's button is clicked.</summary>
 public sealed class ClickAnimation(ClickAnimation.Sizes selectSize = ClickAnimation.Sizes.Default) : Component

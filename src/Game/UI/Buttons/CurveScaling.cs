@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Scales that follow a curve, which may not overshoot them.</summary>
 public static class CurveScaling

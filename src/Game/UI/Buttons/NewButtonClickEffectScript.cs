@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The squash, stretch and pop that answers a press on nearly every button.</summary>
 public sealed class NewButtonClickEffectScript : Component, IPressHandler

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Starts a street's flower pots, cooking pots and tree swaying, each in a state of its own.</summary>
 public sealed class AnimationController(Animator[] flowerPotAnim_, Animator[] potAnimator, Animator[] smallTree)

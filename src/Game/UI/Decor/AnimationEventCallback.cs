@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Three events for a clip to raise.</summary>
 public sealed class AnimationEventCallback : Component

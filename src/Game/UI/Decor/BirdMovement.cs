@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A bird that drifts to the right; the small, far ones are fainter.</summary>
 public sealed class BirdMovement : Component

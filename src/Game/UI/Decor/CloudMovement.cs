@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A cloud that drifts to the left, fading out and in, with a rest at either end.</summary>
 public sealed class CloudMovement(float transperency = 1) : Component

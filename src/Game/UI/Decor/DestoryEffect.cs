@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>Winds a purchase's effect down and removes it.</summary>
 public sealed class DestoryEffect : Component

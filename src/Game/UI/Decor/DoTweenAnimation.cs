@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A flickering light.</summary>
 public sealed class DoTweenAnimation(Graphic light) : Component

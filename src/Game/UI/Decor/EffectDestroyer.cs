@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Ways for an effect's clip to put the effect away.</summary>
 public sealed class EffectDestroyer : Component

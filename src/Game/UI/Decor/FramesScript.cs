@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A flipbook on its node's picture. It goes on from where it was when shown again.</summary>
 public sealed class FramesScript(Picture[] framesss, float speed, float initialWait = 0) : Component

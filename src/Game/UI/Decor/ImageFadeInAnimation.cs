@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Fades an image, in game time, then runs the action it was given last.</summary>
 public sealed class ImageFadeInAnimation : Component

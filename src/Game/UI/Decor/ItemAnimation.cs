@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A curve-driven pulse, which runs for as long as the component is on.</summary>
 public sealed class ItemAnimation(Curve xCurve, Curve yCurve, Vector2 startSize, Vector2 endSize) : Component

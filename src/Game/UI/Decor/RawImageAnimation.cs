@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A pattern that scrolls without end, in unscaled time. Its node needs a <see cref="Clip"/>.</summary>
 public sealed class RawImageAnimation(Picture pattern) : Graphic

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Turns its node in jerks, in real time. About a flat axis, the turn shows as foreshortening.</summary>
 public sealed class RotateAroundUsingAngle(float rotationAngle, float waitTime) : Component

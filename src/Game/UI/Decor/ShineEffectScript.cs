@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Sweeps a shine across a clipped face, over and over.</summary>
 public sealed class ShineEffectScript(Node animateShineObject, float startDelay = 0) : Component

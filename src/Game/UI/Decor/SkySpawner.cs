@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Sends a copy of a template across the sky at a steady beat.</summary>
 public abstract class SkySpawner(Node template, Rect area, float firstAfter, float every) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Slides a tab off one side and back. A slide asked for during another is ignored.</summary>
 public sealed class TabTBLRHideShowAnimation : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Flies its node to a point by way of another, in unscaled time: a paid coin's flight.</summary>
 public sealed class TweenMovement : Component

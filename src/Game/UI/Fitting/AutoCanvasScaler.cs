@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Scales its node's canvas so that the whole design fits on the screen.</summary>
 public sealed class AutoCanvasScaler : Component

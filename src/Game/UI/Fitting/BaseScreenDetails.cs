@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>How the screen compares with the one that the game was designed for.</summary>
 public class BaseScreenDetails : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Remembers the main camera and what zooms it.</summary>
 public sealed class CamHelper : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>Keeps a stretched panel clear of a notch on the left or right.</summary>
 public sealed class NotchSolution : Component

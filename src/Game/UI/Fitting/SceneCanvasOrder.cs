@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// Keeps a canvas that outlives scenes in each new scene's drawing order, where that scene shows it, and tidies the

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>Pulls its node back in when one of its edge markers is outside the safe area.</summary>
 public sealed class ScreenInSideSetter(params Node[] boundCheckers) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Stretches its node's sprite to cover the view exactly.</summary>
 public sealed class ScreenMatcher : Component

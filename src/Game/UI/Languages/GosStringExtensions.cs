@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Decodes translation values for display.</summary>
 public static class GosStringExtensions

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <param name="Id">Counts from 1: its place in the code table, plus one.</param>
 /// <param name="Name">As its own speakers write it.</param>

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>News that the language has changed.</summary>
 public sealed record LanguageChangedSignal(string ActiveLanguageCode);

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 public sealed partial class LocalizationManager
 {

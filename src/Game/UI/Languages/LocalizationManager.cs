@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>Translation by key, with [[placeholders]], for the labels that carry a key. Always alive.</summary>
 public sealed partial class LocalizationManager : Component

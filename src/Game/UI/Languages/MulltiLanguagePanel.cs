@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>The language popup's list. Confirming switches both the keyed labels and the sentences.</summary>
 public sealed class MulltiLanguagePanel : Component

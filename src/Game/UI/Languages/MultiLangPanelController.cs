@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>Opens and closes the language popup, and applies a change by reloading the first scene.</summary>
 public sealed class MultiLangPanelController : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// Numbers, percentages and sizes as the player's language writes them ("10,000", "10 000", "10.000"). For the screen

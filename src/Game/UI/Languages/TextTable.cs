@@ -1,6 +1,7 @@
+using Brisketvale.Game.Content;
 using CsvHelper;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>One row of a text table: a key and its wording by language code.</summary>
 public sealed record TextRow(string File, int Line, string Key, IReadOnlyDictionary<string, string> Wordings)

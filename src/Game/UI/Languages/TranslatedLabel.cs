@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Keeps a fixed text in the player's language, for as long as no code has written over it.</summary>
 public sealed class TranslatedLabel(string sentence) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Every text in one language. The first row of a key wins.</summary>
 public sealed class Translation

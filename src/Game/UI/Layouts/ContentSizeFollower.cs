@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Takes another node's size on the broadcast. A side without a clamp is left alone.</summary>
 public sealed class ContentSizeFollower(Node target) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Runs its actions whenever a press begins, anywhere. Bubbles close by it.</summary>
 public sealed class InputTouchDetector : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Caps the width of a node that grows with its text: on the layout broadcast, or after every frame.</summary>
 public sealed class MaxWidthUIConstraint(float maxWidth, bool isUpdate = false) : Component, ILayoutRefreshable

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Tells when its node is shown and hidden.</summary>
 public sealed class ObjectEnableEvent(Action? onEnable = null, Action? onDisable = null) : Component

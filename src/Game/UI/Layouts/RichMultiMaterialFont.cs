@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A pair of rich text tags.</summary>
 public sealed record RichTextTagData(string richTextStartTag, string richTextEndTag)

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A scroll box that grows with its row or column between two bounds, and scrolls only beyond them.</summary>
 public sealed class ScrollMaintainer(ScrollView scrollRect, Node scrollParent, bool isSetY = false) : Component

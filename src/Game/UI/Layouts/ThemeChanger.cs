@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Switches a list cell between looks. A theme leaves alone whatever it doesn't name.</summary>
 public sealed class ThemeChanger(params ThemeChanger.TheameData[] theameDataList) : Component

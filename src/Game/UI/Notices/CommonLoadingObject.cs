@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The busy spinner. It covers the screen, and gives up after five seconds of game time.</summary>
 public sealed class CommonLoadingObject : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The shared yes-or-no question.</summary>
 public sealed class ConfimationPopupController : YesNoPopup<ConfimationPopupController>

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>One button slot of a question, with its fixed label.</summary>
 public sealed record ConfirmationBtn(Button btn, Label btnText);

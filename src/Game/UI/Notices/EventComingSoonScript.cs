@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A short notice on a control that is not available yet. It pops up, stays a moment and goes.</summary>
 public sealed class EventComingSoonScript : Component

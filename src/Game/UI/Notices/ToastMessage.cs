@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The toast's frame: fits itself to its text, and counts down its display time.</summary>
 public sealed class ToastMessage(Action close) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The one short notice that pops up over everything and closes by itself.</summary>
 public sealed class ToastMessageController : Component

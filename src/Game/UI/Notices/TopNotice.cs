@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// A notice with one OK button over every popup of the scene, which every scene holds: the notices of things the

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A question answered by yes or no: either answer closes it and runs its action.</summary>
 public abstract class YesNoPopup<TSelf> : Component

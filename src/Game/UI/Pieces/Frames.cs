@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The popup frame in each of the game's colours.</summary>
 public static class Frames

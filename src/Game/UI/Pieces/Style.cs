@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The label styles. All shrink to fit their box, down to the smallest size that still reads.</summary>
 public static class Style

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+
+namespace Brisketvale.Game.UI;
 
 public static partial class Ui
 {

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// The pieces that every screen is made of, measured in design pixels. A parameter named

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Targets for the animation events of a panel that an animator opens and closes.</summary>
 public sealed class AnimPopTurnOffEvent(Animator panelPop, AudioClipType closeSoundType) : Component

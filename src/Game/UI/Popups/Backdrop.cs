@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The dimmer behind a popup. It is in use for as long as it catches presses.</summary>
 public static class Backdrop

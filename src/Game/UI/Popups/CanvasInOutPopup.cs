@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A notice that stays active and switches its canvas instead.</summary>
 public sealed class CanvasInOutPopup : IN_OUT_Pop

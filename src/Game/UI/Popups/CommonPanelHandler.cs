@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>The always-alive canvas for what any scene may lay over itself: the tutorial's hand, reward details.</summary>
 public sealed class CommonPanelHandler : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// Shows one queued popup at a time: the newest, with the one it covered coming back when it closes.

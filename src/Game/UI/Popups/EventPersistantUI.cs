@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The canvas on which live events show what outlasts a scene. The first one wins.</summary>
 public sealed class EventPersistantUI : Component

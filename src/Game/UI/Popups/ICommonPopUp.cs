@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A popup that the shared queue can open and close.</summary>
 public interface ICommonPopUp

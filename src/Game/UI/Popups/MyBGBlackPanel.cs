@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A collider that shields the kitchen from presses while it is on.</summary>
 public sealed class MyBGBlackPanel : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The game-wide switch of interface input. It doesn't count: one enable undoes any number of disables.</summary>
 public static class MyInputController

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Pops elements in one after another, then reports that it is done.</summary>
 public sealed class ObjectsPopInUIAnimation : Component

@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.UI;
 
 public sealed partial class OpenPopupContainer
 {

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.UI;
 
 public sealed partial class OpenPopupContainer
 {

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>A scene's stack of open popups. While any is open, the map's own controls make way.</summary>
 public sealed partial class OpenPopupContainer : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>How a panel without the animated base joins the popup stack.</summary>
 public sealed class OtherPopup(Action? onBack = null) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Keeps a separately animated popup on the popup stack for as long as this node is shown.</summary>
 public sealed class PopOnOffHelper(IN_OUT_Pop? instance = null) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>The base of nearly every popup: springs open over a backdrop, in unscaled time. Build one with <see cref="Ui"/>.</summary>
 public partial class PopOpenCloseAnim : PopupOpenCloseManager, ICommonPopUp

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>A curve-driven way in and out, in real time, whose child popups leave last first.</summary>
 public sealed class PopUpInOutAnimation : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// Moves a panel onto the popup layer and back. A popup that outlives scenes must name its own

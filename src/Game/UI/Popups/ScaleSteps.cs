@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Springy scale sequences, written as (scale, seconds) steps.</summary>
 public static class ScaleSteps

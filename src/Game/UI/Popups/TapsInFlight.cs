@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Guidance;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// A tap that the player began just before something opened by itself was aimed at what lay there before, since a

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Sorts the device into a graphics tier, once.</summary>
 public sealed class DeviceGraphicsSetup(IHardwareFigures device) : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>Watches the graphics driver's memory against a budget, and cleans up when it is exceeded.</summary>
 public sealed partial class GraphicsManager(IHardwareFigures device) : MemoryWatch(gpuMemoryCheckInterval)

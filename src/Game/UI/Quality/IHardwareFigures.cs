@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>What the quality and memory rules judge a device by. Sizes are in MB.</summary>
 public interface IHardwareFigures

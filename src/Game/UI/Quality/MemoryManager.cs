@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>Watches the process's memory against the device's, and cleans up when it runs short.</summary>
 public sealed class MemoryManager(IHardwareFigures device) : MemoryWatch(memoryCheckInterval)

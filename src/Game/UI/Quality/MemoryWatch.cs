@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>What the two memory managers share: a periodic check, the system's warning, and reclaiming.</summary>
 public abstract class MemoryWatch(float checkInterval) : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>One of the player's four on-or-off choices, as a well with an icon, a name and a switch.</summary>
 public sealed class SettingSwitch(Func<bool> isOn, Action flip) : Component

@@ -1,4 +1,10 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.UI;
 
 public sealed partial class SettingsPanelController
 {

@@ -1,4 +1,9 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.UI;
 
 public sealed partial class SettingsPanelController
 {

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Outreach;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>The settings popup of the title and the map. It also starts the map's music.</summary>
 public sealed partial class SettingsPanelController : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Every sound the game can ask for. The tables in content/sounds give each its voice, by name.</summary>
 public enum AudioClipType

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>The sound types that one folder of the content gives a sound, played on one bus.</summary>
 public sealed class SoundDataSO(string folder, Bus bus)

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>
 /// Ties a sound type to its sound. A few of its voices may sound at once, and one more ends the oldest. An effect

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>The one sound service: every effect, the menus' music, and the two saved switches.</summary>
 public sealed class SoundManager : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.UI;
 
 /// <summary>Lets the events of an animation play sounds by their place in a list.</summary>
 public sealed class SoundPlayInAnimation(params AudioClipType[] audioClipTypes) : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.UI;
 
 /// <summary>A kitchen has no music: this only sees to it that the opening jingle is over once play is under way.</summary>
 public sealed class TruckBGMusic : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A probe's answer: whether it found a useful tap, where that goes, and its recipe step if the probe decides it.</summary>
 public sealed record GameplayHintCalculationData(

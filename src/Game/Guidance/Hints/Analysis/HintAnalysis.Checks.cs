@@ -1,6 +1,8 @@
-using static Brisketvale.Game.RecepieStepType;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Kitchen;
+using static Brisketvale.Game.Content.RecepieStepType;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 // The checks of one ordered dish, from nearly served to not begun. Each yields the taps that it finds.
 public sealed partial class HintAnalysis

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Works out the next useful tap from the waiting orders. The idle hint and the bot each have one.</summary>
 /// <param name="breakTie">Orders the candidates of equally impatient customers.</param>

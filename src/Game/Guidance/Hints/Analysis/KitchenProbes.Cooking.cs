@@ -1,7 +1,9 @@
-using static Brisketvale.Game.GameplayHintCalculationData;
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Kitchen;
+using static Brisketvale.Game.Guidance.GameplayHintCalculationData;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 // Starting ingredients, and taking them off their tools.
 public sealed partial class KitchenProbes

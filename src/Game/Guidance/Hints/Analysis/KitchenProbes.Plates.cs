@@ -1,7 +1,10 @@
-using static Brisketvale.Game.GameplayHintCalculationData;
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+using static Brisketvale.Game.Guidance.GameplayHintCalculationData;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 // Stacking on plates, and serving them.
 public sealed partial class KitchenProbes

@@ -1,8 +1,11 @@
-using static Brisketvale.Game.GameplayHintCalculationData;
-using static Brisketvale.Game.KitchenStates;
-using static Brisketvale.Game.RecepieStepType;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+using static Brisketvale.Game.Content.RecepieStepType;
+using static Brisketvale.Game.Guidance.GameplayHintCalculationData;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 // Finding the tap that adds a dish's missing topping.
 public sealed partial class KitchenProbes

@@ -1,6 +1,8 @@
-using static Brisketvale.Game.KitchenStates;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Kitchen;
+using static Brisketvale.Game.Kitchen.KitchenStates;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Asks a kitchen whether one tap takes a dish forward, and where that tap goes. It changes nothing.</summary>
 /// <param name="skipRule">Hears of recipe data that disagrees with the kitchen, and is passed over.</param>

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Looking steps up in a recipe.</summary>
 public static class RecipeSteps

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Walks a list when it starts, and nothing else. No screen holds it.</summary>
 public sealed class EnumeratorT : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>An always-alive object that does nothing; a second copy removes itself. No screen holds it.</summary>
 public sealed class FirebaseTestEventController : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The names of a tree of test documents, which nothing writes.</summary>
 public static class FirebaseTestEventsDocRoots

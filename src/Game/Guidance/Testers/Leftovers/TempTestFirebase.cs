@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Signs in with the test identities of the settings. No screen holds it.</summary>
 public sealed class TempTestFirebase : Component

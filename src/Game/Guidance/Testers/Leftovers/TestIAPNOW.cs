@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Counts down when it starts, a share in each frame, until it ends or the component goes. No screen holds it.</summary>
 public sealed class TestIAPNOW : Component

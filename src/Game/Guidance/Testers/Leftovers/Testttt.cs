@@ -1,7 +1,8 @@
 using System.Net;
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Looks the country up from the device's public address when it starts. No screen holds it.</summary>
 public sealed class Testttt : Component

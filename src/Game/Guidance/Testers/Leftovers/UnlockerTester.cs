@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Reads every level's orders against its truck's dishes and items when it starts, and reports nothing. No screen holds it.</summary>
 public sealed class UnlockerTester : Component

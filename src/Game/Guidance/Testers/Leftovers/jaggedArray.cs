@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Builds two arrays when it starts, and keeps neither. No screen holds it.</summary>
 public sealed class jaggedArray : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Something that must hold for a tutorial to start.</summary>
 public abstract class BaseTutorialCondition

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The player holds some of a booster, or none of it.</summary>
 public sealed class BoosterHintStartCondition(string boosterStorageKey, bool isGreaterThanZero = true)

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>One sub-level of one level is being played.</summary>
 public sealed class GameplayLevelCondition(int currentLevel, int subLevel) : BaseTutorialCondition

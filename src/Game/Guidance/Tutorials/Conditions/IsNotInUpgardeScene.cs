@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The upgrade screen is not showing.</summary>
 public sealed class IsNotInUpgardeScene : BaseTutorialCondition

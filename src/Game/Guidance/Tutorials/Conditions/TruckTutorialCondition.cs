@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>This sub-level, of any level, is being played.</summary>
 public sealed class TruckTutorialCondition(int sublevel = 1) : BaseTutorialCondition

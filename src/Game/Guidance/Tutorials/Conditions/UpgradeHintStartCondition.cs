@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>An item has never been upgraded, and the player is not past a level.</summary>
 public sealed class UpgradeHintStartCondition(string Upgrade_itemID, int TruckID, int LevelNo) : BaseTutorialCondition

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.Rewards;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Lets the player try each booster that is used during play, on the level that unlocks it.</summary>
 public static class BoosterTutorials

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Walks a new player through the first level: two orders with the chef's words, and two with the hand alone.</summary>
 public static class FirstLevelTutorial

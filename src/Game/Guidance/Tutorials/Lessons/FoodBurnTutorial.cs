@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>At the first burn, holds the level still until the player has thrown the food away.</summary>
 public sealed class FoodBurnTutorial : Component

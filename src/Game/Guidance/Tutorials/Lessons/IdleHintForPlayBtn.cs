@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Points a new player who lingers on the map at the play button.</summary>
 public sealed class IdleHintForPlayBtn(Tutorial tutorial) : Component

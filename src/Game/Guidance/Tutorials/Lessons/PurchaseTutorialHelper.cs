@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Shop;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>
 /// Serves the store's tutorial: it opens the booster tab, offers a booster for free and points the steps at that

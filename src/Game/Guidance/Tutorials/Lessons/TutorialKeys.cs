@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The save keys of the tutorials' play flags.</summary>
 public static class TutorialKeys

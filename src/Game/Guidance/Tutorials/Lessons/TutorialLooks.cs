@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The usual ways in which a step uses the overlay.</summary>
 public static class TutorialLooks

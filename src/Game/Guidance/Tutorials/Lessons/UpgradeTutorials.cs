@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Leads a new player to the upgrade screen, and through buying a bigger grill.</summary>
 public static class UpgradeTutorials

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A sheet of one colour with an oval cut out over each of some nodes, for as long as they show.</summary>
 public sealed class Spotlights(params Node[] lights) : Graphic

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The Skip button that tutorials and hints show in a lower corner.</summary>
 public static class TutorialSkip

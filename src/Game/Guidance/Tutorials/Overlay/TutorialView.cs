@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>The overlay that shows every tutorial step. It runs on real time, so it works while the game stands still.</summary>
 public sealed partial class TutorialView : Component

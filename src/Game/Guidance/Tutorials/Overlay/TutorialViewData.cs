@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>What the tutorial overlay shows for one step. Offsets and sizes are in interface pixels.</summary>
 public sealed record TutorialViewData

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Puts a finished dish on a cooking line's first plate.</summary>
 /// <param name="nonAutoItemScript">Finds the line, which is built after the scene.</param>

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A step that lifts one control above the overlay and waits for it to be pressed.</summary>
 public abstract class ButtonStep : TutorialStepWithView

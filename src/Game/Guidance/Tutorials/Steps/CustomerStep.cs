@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A step that brings customers, whose patience stands still until the tutorials are over.</summary>
 public abstract class CustomerStep : TutorialStep

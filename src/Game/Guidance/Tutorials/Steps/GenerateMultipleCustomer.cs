@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Brings the level's first few customers together.</summary>
 /// <param name="dropFiller">They come nearly out of patience.</param>

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Brings one customer with one of the level's orders, and waits until they stand at the counter.</summary>
 public sealed class GenerateSingleCustomer(int orderIndex) : CustomerStep

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Waits for a tap on a station.</summary>
 public sealed class ItemClicked : StationStep

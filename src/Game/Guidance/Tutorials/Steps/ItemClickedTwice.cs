@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Waits for the quick taps that throw a station's food away.</summary>
 public sealed class ItemClickedTwice : TutorialStepWithView

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Leaves an optional hint for when the tutorials are over.</summary>
 public sealed class NonCumpulsoryClick : TutorialStep

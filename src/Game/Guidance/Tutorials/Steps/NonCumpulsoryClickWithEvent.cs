@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Suggests a tap, and ends at the player's next one wherever it lands.</summary>
 public sealed class NonCumpulsoryClickWithEvent : TutorialStepWithView

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A step that ends with a tap on one station of the kitchen.</summary>
 public abstract class StationStep : TutorialStepWithView

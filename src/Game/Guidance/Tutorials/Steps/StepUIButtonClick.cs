@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Waits for a click on a button.</summary>
 public class StepUIButtonClick : ButtonStep

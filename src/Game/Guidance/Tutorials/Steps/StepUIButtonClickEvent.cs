@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Waits for a press on a control that reports through a <see cref="ButtonClickEvent"/>.</summary>
 public sealed class StepUIButtonClickEvent : ButtonStep

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Startup;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Waits for a click on one of the map's level buttons, counted from 1.</summary>
 public sealed class StepUILevelButtonClick(int levelIndex) : StepUIButtonClick

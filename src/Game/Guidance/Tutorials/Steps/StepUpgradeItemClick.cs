@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Recommends one card of the upgrade screen, and waits for a click on it.</summary>
 public sealed class StepUpgradeItemClick(string ItemID) : StepUIButtonClick

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Kitchen;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Lets the food on a station cook quickly and safely, then waits for a tap on it.</summary>
 public sealed class TimerItemClicked : StationStep

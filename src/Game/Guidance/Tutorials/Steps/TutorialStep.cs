@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.AdsAnalytics;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>One step of a tutorial.</summary>
 public abstract class TutorialStep : Component

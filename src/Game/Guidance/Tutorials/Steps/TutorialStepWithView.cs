@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Level;
+
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>A step that shows the overlay for as long as it runs.</summary>
 public abstract class TutorialStepWithView : TutorialStep

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Shows a message until the player taps anywhere.</summary>
 public class WaitForTapStep : TutorialStepWithView

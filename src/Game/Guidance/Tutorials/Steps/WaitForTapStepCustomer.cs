@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Lights the current customer's order until the player taps anywhere.</summary>
 public sealed class WaitForTapStepCustomer : WaitForTapStep

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Shows a node until the player taps anywhere.</summary>
 public sealed class WaitForTapStepEnableObject(Node objectToEnable) : WaitForTapStep

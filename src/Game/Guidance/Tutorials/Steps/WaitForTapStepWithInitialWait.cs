@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Guidance;
 
 /// <summary>Lets the player watch for a while, then shows a message until they tap anywhere.</summary>
 public sealed class WaitForTapStepWithInitialWait(float initialWaitTime) : WaitForTapStep

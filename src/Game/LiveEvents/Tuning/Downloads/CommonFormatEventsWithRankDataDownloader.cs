@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Reward tables by rank, of the competitions and the mystery box.</summary>
 public class CommonFormatEventsWithRankDataDownloader

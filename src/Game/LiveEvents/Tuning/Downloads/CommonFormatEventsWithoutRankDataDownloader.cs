@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Plain reward lists of single panels.</summary>
 public sealed class CommonFormatEventsWithoutRankDataDownloader

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>Reward tables of steps with their targets.</summary>
 public sealed class CommonFormatWithTargetDataDownloader

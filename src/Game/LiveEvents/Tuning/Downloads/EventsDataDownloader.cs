@@ -1,6 +1,10 @@
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// Holds one kind's tuning record and rebuilds it from the sheets of the shared download, or from their cache. The

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>A downloader whose sheets are one list of rows, rebuilt into its record after each sheet.</summary>
 public abstract class FlatDataDownloader<TRecord, TRow> : EventsDataDownloader

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
 /// A downloader whose sheets each hold one group (a track, wheel or hunt), named in the sheet's file name. A sheet's

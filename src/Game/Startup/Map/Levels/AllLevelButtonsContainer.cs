@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The level buttons that all trucks share.</summary>
 public sealed class AllLevelButtonsContainer : Component

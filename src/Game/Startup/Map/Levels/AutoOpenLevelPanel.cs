@@ -1,6 +1,7 @@
-using static Brisketvale.Game.MyLevelButtonNew;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Startup.MyLevelButtonNew;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The map's big play button, and the way other features open the level that holds the next key.</summary>
 public sealed class AutoOpenLevelPanel : Component, IBasePanelOpenConditionInterface

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Finds a level that is still worth playing, an extra shift or one with a key, and takes the map there.</summary>
 public sealed partial class FindLatestLevel : Component

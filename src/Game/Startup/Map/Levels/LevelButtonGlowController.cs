@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The turning rays behind the chosen level.</summary>
 public sealed class LevelButtonGlowController : Component

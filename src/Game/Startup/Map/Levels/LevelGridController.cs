@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Scales its node, the board of levels, to the room that the menus leave.</summary>
 public sealed class LevelGridController(Canvas canvas) : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Turns the pages of levels, and leads on to the neighbouring trucks at either end.</summary>
 public sealed partial class LevelNextPreviousController : Component

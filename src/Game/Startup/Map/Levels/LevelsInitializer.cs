@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Lays a truck's levels out on pages of ten.</summary>
 public sealed partial class LevelsInitializer : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>One level on the map: its number, its stars and the key still to be won.</summary>
 public sealed partial class MyLevelButtonNew : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The current truck's name, over its levels.</summary>
 public sealed class TruckNameSetter : Component

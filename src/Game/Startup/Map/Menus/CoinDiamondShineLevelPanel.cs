@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Lights the shines on a row of three diamonds.</summary>
 public sealed class CoinDiamondShineLevelPanel(Node[] diamondsShines, Node[] allShines) : Component

@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The menu button, which unfolds its buttons one after another.</summary>
 public sealed class LevelSceneMenuAnimation(Node[] blockTransforms) : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Switches side buttons between their available look, child 0, and their locked look, child 1.</summary>
 public sealed class LevelScenePanels : Component

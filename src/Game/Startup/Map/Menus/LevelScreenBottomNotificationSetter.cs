@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The dot on the menu button, shown while any button inside has news.</summary>
 public sealed class LevelScreenBottomNotificationSetter(Node notification) : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Gets time running on the map. It can also drive plain counters and a plain exit panel, which the map doesn't use.</summary>
 public sealed class LevelUIController : Component

@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The truck list: a tab for each truck, and the bonus level behind the last.</summary>
 public sealed partial class AllTruckTabInitializer : Component
@@ -28,7 +32,7 @@ public sealed partial class AllTruckTabInitializer : Component
 
     public void InitAllTruckTabs()
     {
-        TruckTabButtonInfos = [.. Enumerable.Range(1, DataLength).Select(Game.TruckTabButtonInfos.Of)];
+        TruckTabButtonInfos = [.. Enumerable.Range(1, DataLength).Select(Game.Startup.TruckTabButtonInfos.Of)];
         tabstate = TruckTabButtonInfos.ConvertAll(infos => infos.State);
         if (currentTruckSelected == -1 || tabstate.Contains(TruckTabButtonState.Active))
             currentTruckSelected = Journey.NewestTruck;

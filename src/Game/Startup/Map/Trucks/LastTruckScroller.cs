@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Slides the truck list to the newest truck.</summary>
 public sealed class LastTruckScroller : Component

@@ -1,4 +1,7 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 public sealed partial class MyTruckButton
 {

@@ -1,6 +1,9 @@
-using static Brisketvale.Game.AllTruckTabInitializer;
+using Brisketvale.Game.Content;
+using Brisketvale.Game.Economy;
+using Brisketvale.Game.UI;
+using static Brisketvale.Game.Startup.AllTruckTabInitializer;
 
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>One truck's tab in the truck list.</summary>
 public sealed partial class MyTruckButton : Component

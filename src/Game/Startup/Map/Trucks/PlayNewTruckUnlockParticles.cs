@@ -1,4 +1,8 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Outreach;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Bursts a new truck's tab open, and drives on to its levels.</summary>
 public sealed class PlayNewTruckUnlockParticles : Component

@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.Core;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>What a truck's tab shows.</summary>
 /// <param name="TruckStart">The level before the truck's first.</param>

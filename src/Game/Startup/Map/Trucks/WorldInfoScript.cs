@@ -1,4 +1,4 @@
-namespace Brisketvale.Game;
+namespace Brisketvale.Game.Startup;
 
 /// <summary>The objects that stand for one truck on a world map.</summary>
 public sealed record TruckImagesInfo(int truckId, Node houseImages, Node selectedImage, Node lockImage);

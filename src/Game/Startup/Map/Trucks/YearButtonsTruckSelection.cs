@@ -1,4 +1,6 @@
-namespace Brisketvale.Game;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Startup;
 
 /// <summary>Four buttons that jump along the truck list, of which the one in view is lit.</summary>
 public sealed class YearButtonsTruckSelection : Component
