@@ -1,12 +1,25 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The play-time panel, with two milestones reached of which one is claimed, and its how-to.</summary>
+/// <summary>The play-time panel, with two milestones reached of which one is claimed, one that last game's box paid, and its how-to.</summary>
 public sealed class PlayTimeShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [
             new("play-time", Saves.OnMap(12), game => Open(game).Wait(1.5)),
             new("play-time-hint", Saves.OnMap(12), game => Open(game).Tap("PlayTimeHint").Wait(1.5)),
+            // Last game's box paid the 15 minutes' milestone; this game has yet to reach the 5.
+            new(
+                "play-time-paid-before",
+                Saves.OnMap(12),
+                game =>
+                    game.SettleOnMap()
+                        .Run(() =>
+                        {
+                            StaticPlayTimeRewardsData.SetRewardCollected(1);
+                            PlayTimeRewardController.instance!.OpenPanel();
+                        })
+                        .Wait(1.5)
+            ),
         ];
 
     private static HeadlessGame Open(HeadlessGame game) =>

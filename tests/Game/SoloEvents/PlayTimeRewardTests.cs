@@ -107,6 +107,32 @@ public class PlayTimeRewardTests
         );
 
     [Fact]
+    public void A_later_milestone_that_last_games_box_paid_says_so_while_this_games_first_is_still_to_reach() =>
+        InGame(
+            // The last game played 20 minutes and claimed only the 5 minutes' milestone: its box pays the 15.
+            OnMap()
+                .With(() =>
+                {
+                    SPrefs.SetInt(StaticPlayTimeRewardsData.LastPlayTimeInMinKey, 20);
+                    StaticPlayTimeRewardsData.SetRewardCollected(0);
+                }),
+            game =>
+            {
+                game.AwaitMap()
+                    .CloseQueuedUntilSees(PlayTimeRewardController.Header)
+                    .Tap("Claim")
+                    .Wait(2)
+                    .SettleOnMap()
+                    .OpenFromFreeRewards("OpenPlayTime");
+                Assert.Equal([false, true], Enumerable.Range(0, 2).Select(StaticPlayTimeRewardsData.IsRewardCollected));
+                game.Sees(PlayTimeRewardCell.PaidBefore);
+                // Once this game reaches the milestone, it is plainly claimed.
+                GameTimeRecord.TimeSinceStart = PlayTimeRewardController.playTimeUnlockTime + 16 * 60;
+                game.Wait(16 * 60).DoesNotSee(PlayTimeRewardCell.PaidBefore);
+            }
+        );
+
+    [Fact]
     public void A_milestone_table_out_of_order_or_with_unequal_times_is_refused() =>
         InGame(
             Saves.Bare,

@@ -175,6 +175,38 @@ public class RushEventTests
         game.Click(() => Chain.treasureOfferCardHandlers[card].myOfferBtn.myBtn.Node);
 
     [Fact]
+    public void Treasure_cards_behind_the_first_look_locked_until_they_open_and_the_tabs_stand_beside_rows() =>
+        InGame(
+            LevelEventVerbs.OnMap.WithNewTreasureRun(),
+            game =>
+            {
+                string[] Faces() =>
+                    [
+                        .. Chain.treasureOfferCardHandlers.Select(card =>
+                            card.myOfferBtn.myBtn.Node.Get<Image>()!.Picture!.Name
+                        ),
+                    ];
+                game.SettleOnMap().OpenEvent(EndlessTreasureEventStartCheck.Key).Wait(1.2);
+                Assert.Equal(["ui/button-green", .. Enumerable.Repeat("ui/button-grey", 5)], Faces());
+                Assert.All(
+                    EndlessTreasureController.instance!.AllDatas.Index(),
+                    tab =>
+                        Assert.Equal(
+                            Chain.treasureOfferCardHandlers[2 * tab.Index].Node.WorldRect.Centre.Y,
+                            EndlessTreasureController
+                                .instance.Node.Subtree()
+                                .First(node => node.Name == $"{tab.Item.panel.ToString()}Tab")
+                                .WorldRect.Centre.Y,
+                            0.5f
+                        )
+                );
+                TapCard(game, 0);
+                game.Wait(0.5).Tap("Claim").Wait(4);
+                Assert.Equal(["ui/button-green", .. Enumerable.Repeat("ui/button-grey", 5)], Faces());
+            }
+        );
+
+    [Fact]
     public void Treasure_cards_are_taken_in_turn_and_the_chain_keeps_its_place() =>
         InGame(
             LevelEventVerbs.OnMap.WithNewTreasureRun(),

@@ -20,7 +20,8 @@ public sealed partial class EndlessTreasureController
     public static Node Create()
     {
         var panel = new EndlessTreasureController();
-        List<SceneObject> tabs = [];
+        // The tabs are taller than a card, so each stands beside every other card.
+        var tabs = new Node("Tabs").Sized(130, TreasurePanelController.ChainHeight);
         var chains = new Node("Chains").Sized(TreasurePanelController.CardWidth, TreasurePanelController.ChainHeight);
         foreach (var (side, icon, colour) in Tabs)
         {
@@ -33,12 +34,14 @@ public sealed partial class EndlessTreasureController
                     $"{side.ToString()}Tab",
                     glow,
                     RoundButton(icon, () => panel.SetCurrentPanel(side), 124, colour).Named($"{side.ToString()}Tab")
-                ).Sized(130)
+                )
+                    .Sized(130)
+                    .At(0, TreasurePanelController.RowY(2 * tabs.Children.Count))
             );
         }
         panel.blackBg = Backdrop.Create();
         panel.blackBg.CatchesPresses = true;
-        var content = Row(24, Column(40, tabs), chains);
+        var content = Row(24, tabs, chains);
         panel.scaleTransform = Frame(Title("Endless Treasure"), panel.CloseSaleOfferPanel, content);
         panel.saleOfferParent = new Node("Content", panel.scaleTransform).Hidden();
         panel.otherPopup = new OtherPopup(panel.CloseSaleOfferPanel);

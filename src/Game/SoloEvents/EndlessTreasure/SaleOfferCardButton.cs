@@ -5,7 +5,8 @@ namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
 /// The button of an Endless Treasure card. Free and ad cards share one template; each pack size has its own, whose
-/// label names the pack and never a price. A locked card's button carries a lock; an ad card's, the film icon.
+/// label names the pack and never a price. A locked card's button is grey under a lock, as locked pieces are drawn
+/// everywhere, and takes its colour when the card opens; an ad card's carries the film icon.
 /// </summary>
 public sealed class SaleOfferCardButton : Component
 {
@@ -17,6 +18,9 @@ public sealed class SaleOfferCardButton : Component
 
     private const float Width = 280;
     private const float Height = 92;
+
+    /// <summary>The face of a locked card's button.</summary>
+    public const string LockedColour = "grey";
 
     /// <summary>The labels of the pack sizes' templates.</summary>
     public static readonly IReadOnlyDictionary<SaleOfferInAppBundleName, string> PackLabels = new Dictionary<
@@ -43,6 +47,11 @@ public sealed class SaleOfferCardButton : Component
     public Animator AdIconAnimator { get; private set; } = null!;
     public List<RewardDataType> rewardList { get; private set; } = [];
 
+    /// <summary>The colour of the button's face once its card is open.</summary>
+    public string colour { get; private init; } = "";
+
+    private Image face => myBtn.Node.Get<Image>()!;
+
     /// <summary>The free and ad cards' template, with its label.</summary>
     public static SaleOfferCardButton Normal(SaleOfferCardHandler card, string label) =>
         Build(ButtonType.NormalButton, "green", Readout(Style.Button.OfSize(56), Width - 40, text: label), card);
@@ -59,6 +68,7 @@ public sealed class SaleOfferCardButton : Component
         {
             lockImage = Icon("icons/lock", 52);
             lockIconTransform.Add(lockImage.Node);
+            face.Picture = Art.Get($"ui/button-{LockedColour}");
         }
         if (card.myCardType == SaleOfferCardType.watchAd)
         {
@@ -72,6 +82,15 @@ public sealed class SaleOfferCardButton : Component
     }
 
     public void ButtonClick() => myCard.OfferButtonClick();
+
+    /// <summary>The lock comes off: the button takes its colour and bounces.</summary>
+    public void Unlock()
+    {
+        lockImage?.Node.Hide();
+        face.Picture = Art.Get($"ui/button-{colour}");
+        myBtn.Node.KillTweens(complete: true);
+        myBtn.Node.PunchScale(0.15f, 0.4f);
+    }
 
     /// <summary>The button shrinks away and the tick pops up; the chain plays it and waits.</summary>
     public Sequence PlayTickMarkAnim()
@@ -95,6 +114,7 @@ public sealed class SaleOfferCardButton : Component
         var button = new SaleOfferCardButton
         {
             myBtnType = type,
+            colour = colour,
             myBtnText = label,
             myBtn = WideButton(colour, null, Width, Height, label).Named("Take"),
             rightTickImage = tick,

@@ -161,7 +161,7 @@ public sealed partial class SaleOfferCardHandler : Component, IAdRewardProvider
     public Vector2 PlayUnlockOfferAnim()
     {
         myCardStatus = SaleOfferCardStatus.Unlocked;
-        myOfferBtn.lockImage?.Node.Hide();
+        myOfferBtn.Unlock();
         return myOfferBtn.lockIconTransform.Position;
     }
 

@@ -11,6 +11,9 @@ public sealed partial class TreasurePanelController
     private const float CardGap = 110;
     private const float FirstCardY = 232;
 
+    /// <summary>The height of the card in place <paramref name="index"/>, from the chain's middle.</summary>
+    public static float RowY(int index) => FirstCardY - index * CardGap;
+
     // Each chain in its own colour: its first card bright, the ones behind it paler.
     private static readonly IReadOnlyDictionary<SidePanels, (string Edge, string Body)[]> CardPaints = new Dictionary<
         SidePanels,
@@ -40,7 +43,7 @@ public sealed partial class TreasurePanelController
 
     public Animator headerAnimtor { get; private set; } = null!;
     public Vector2[] allInitialPosition { get; } =
-    [.. Enumerable.Range(0, EndlessTreasureChains.Shown).Select(i => new Vector2(0, FirstCardY - i * CardGap))];
+    [.. Enumerable.Range(0, EndlessTreasureChains.Shown).Select(i => new Vector2(0, RowY(i)))];
     public Picture[] cardsSprite { get; private init; } = [];
     public Color whiteFullOpacity { get; } = Color.Hex("#FFFFFF");
     public float delayBetweenCard { get; init; } = 0.05f;

@@ -11,6 +11,8 @@ public sealed class PlayTimeRewardCell : Component
     public const float Width = 226;
     public const float Height = 360;
 
+    public const string PaidBefore = "Paid last game";
+
     private static readonly Picture GiftSprite = Art.Get("icons/gift");
 
     public Image baseImage { get; init; } = null!;
@@ -19,6 +21,9 @@ public sealed class PlayTimeRewardCell : Component
     public Node claimButton { get; init; } = null!;
     public Image rewardImage { get; init; } = null!;
     public Label rewardText { get; init; } = null!;
+
+    /// <summary>Says that last game's box paid a milestone this game has not yet reached, which counts as claimed.</summary>
+    public Label paidBeforeText { get; init; } = null!;
     public Picture backSelectedSprite { get; init; } = Art.Get("ui/panel-inset-green");
     public Picture backDefaultSprite { get; init; } = Art.Get("ui/panel-inset");
     public Picture backLockedSprite { get; init; } = Art.Get("ui/panel-inset");
@@ -47,12 +52,14 @@ public sealed class PlayTimeRewardCell : Component
             rewardText = Readout(Style.Count, Width - 20, 50),
             claimButton = claim.Node,
             claimedObject = Icon("icons/tick", 96).Node,
+            paidBeforeText = Text(Style.Heading.OfSize(26), PaidBefore, Width - 20, 34),
         };
         reward.Clicked.Wired = cell.ShowRewardInfo;
         claim.Clicked.Wired = cell.OnClaimButton_Clicked;
         back.With(
             cell,
             cell.timeText.At(0, 140),
+            cell.paidBeforeText.At(0, 100),
             reward.Node.At(0, 40),
             cell.rewardText.At(0, -60),
             cell.claimButton.At(0, -130),
@@ -77,6 +84,7 @@ public sealed class PlayTimeRewardCell : Component
             lastStatus = status;
             Draw(status);
         }
+        paidBeforeText.Node.Active = status == RewardStatus.Claimed && !controller.IsReached(index);
         mileStoneRewards = controller.rewardFile.GetMilestoneRewardDataFromIndex(index);
         if (mileStoneRewards is [var only])
         {
