@@ -40,7 +40,7 @@ public sealed class PlayTimeRewardCell : Component
     {
         var back = Panel("ui/panel-inset", Width, Height);
         var picture = new Image { KeepsAspect = true }.Sized(130, 130);
-        var reward = Tappable(Icon("effects/glow", 150).With(picture), null).Named("Reward");
+        var reward = Tappable(Icon("effects/glow", 136).With(picture), null).Named("Reward");
         var claim = GreenButton("Claim", null, 210, 96).Named($"ClaimPlayTime{index}");
         var cell = new PlayTimeRewardCell
         {
@@ -52,15 +52,15 @@ public sealed class PlayTimeRewardCell : Component
             rewardText = Readout(Style.Count, Width - 20, 50),
             claimButton = claim.Node,
             claimedObject = Icon("icons/tick", 96).Node,
-            paidBeforeText = Text(Style.Heading.OfSize(26), PaidBefore, Width - 20, 34),
+            paidBeforeText = Text(Style.Heading.OfSize(22), PaidBefore, Width - 20, 28),
         };
         reward.Clicked.Wired = cell.ShowRewardInfo;
         claim.Clicked.Wired = cell.OnClaimButton_Clicked;
         back.With(
             cell,
-            cell.timeText.At(0, 140),
-            cell.paidBeforeText.At(0, 100),
-            reward.Node.At(0, 40),
+            cell.timeText.At(0, 146),
+            cell.paidBeforeText.At(0, 110),
+            reward.Node.At(0, 34),
             cell.rewardText.At(0, -60),
             cell.claimButton.At(0, -130),
             cell.claimedObject.At(0, -130)
