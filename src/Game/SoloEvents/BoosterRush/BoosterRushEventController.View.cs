@@ -52,7 +52,7 @@ public sealed partial class BoosterRushEventController
             );
         var runTime = Pill("icons/clock", 220, out var seconds);
         panel.BoosterRushTimeTextAr.Add(seconds);
-        var footer = Row(24, Text(Style.Small, "Free boosters run for", 420), runTime, panel.TesterButtons());
+        var footer = Row(48, Text(Style.Small, "Free boosters run for", 420), runTime, panel.TesterButtons());
         var content = Column(16, header, Well(Width, TrackHeight).With(panel.Track().At(TrackShift, 0)), footer);
         panel.mainPanel = Popup(
             null,
