@@ -9,7 +9,10 @@ public sealed class PurchaseConfirmation : Component
     // Above the scene's popups, so that the panel that sells is never in front of it.
     private const int AbovePopups = 30;
 
+    private const float ContentSize = 88;
+
     private PopOpenCloseAnim popup = null!;
+    private Node about = null!;
     private PurchaseRequest? shown;
 
     /// <summary>A purchase is shown, or its popup is still closing.</summary>
@@ -18,7 +21,12 @@ public sealed class PurchaseConfirmation : Component
     public static Node Create()
     {
         var confirmation = new PurchaseConfirmation();
-        var body = Notice("icons/cart", "No money is taken.");
+        // What is bought stands above the notice; a purchase that names nothing shows the notice alone.
+        var body = Column(
+            20,
+            new Node("About", new LineLayout(Axis.Vertical)).Into(out confirmation.about),
+            Notice("icons/cart", "No money is taken.")
+        );
         var layer = new Canvas(Layers.Popups, order: AbovePopups);
         var shade = Backdrop.Create();
         confirmation.popup = Popup(
@@ -40,9 +48,29 @@ public sealed class PurchaseConfirmation : Component
         if (shown is null && !popup.isOpenClose && Services.Purchases.Asking is { } asking)
         {
             shown = asking;
+            about.DestroyChildren();
+            if (asking.Description is { } description)
+                about.Add(About(description));
             popup.OpenPanel();
         }
     }
+
+    // The good's picture beside its name and, under the name, each of its contents with its amount.
+    private static Image About(PurchaseDescription description) =>
+        Well(940, 260)
+            .Named("PurchaseAbout")
+            .With(
+                Icon(description.Picture, 180).At(-330, 0),
+                Text(Style.Heading.OfSize(48), description.Name, 620, 70).At(120, 70),
+                Grid(6, 12, description.Contents.Select(Content)).At(120, -45)
+            );
+
+    private static Image Content(PurchaseContent content) =>
+        Panel("ui/panel-inset", ContentSize, ContentSize)
+            .With(
+                Icon(content.Picture, ContentSize * 0.8f),
+                Readout(Style.Count, ContentSize + 24, text: $"x{content.Amount}").At(0, -26)
+            );
 
     private void Buy() => Answer(request => request.Buy());
 
