@@ -37,6 +37,10 @@ public static class Purchase
     public static PurchaseDescription Describe(string title, string picture, IEnumerable<PackageItem> items) =>
         Describe(title, picture, items.Select(item => (item.GetRewardType(), item.amount)));
 
+    /// <summary>Names a good by its title text, its picture and the rewards it grants.</summary>
+    public static PurchaseDescription Describe(string title, string picture, IEnumerable<RewardDataType> rewards) =>
+        Describe(title, picture, rewards.Select(reward => (reward.rewardType, reward.Amount)));
+
     private static void Refused(ServiceException refusal)
     {
         DebugClass.DebugErrorMessage($"Purchase: {refusal.Message}");
