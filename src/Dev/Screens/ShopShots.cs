@@ -10,6 +10,17 @@ public sealed class ShopShots : IShots
                 Saves.OnMap(7),
                 game => game.SettleOnMap().Run(() => Purchase.Buy("pack", () => { })).Wait(2)
             ),
+            // A pack of the store is named on its confirmation, with its goods.
+            new(
+                "shop-purchase-pack",
+                Saves.OnMap(12),
+                game => game.SettleOnMap().OpenStore(0).Wait(2).Tap("Buy Starter").Wait(2)
+            ),
+            new(
+                "shop-purchase-pack-large",
+                Saves.OnMap(12),
+                game => game.SettleOnMap().OpenStore(0).Wait(2).Tap("Buy Banquet").Wait(2)
+            ),
             Store("packs", 0),
             Store("boosters", 1),
             Store("daily", 2),

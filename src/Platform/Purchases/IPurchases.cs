@@ -9,7 +9,13 @@ public interface IPurchases
     /// <summary>
     /// Asks for one <paramref name="product"/>. <paramref name="onSuccess"/> runs on the main thread on a later frame,
     /// once it is bought. A purchase that the player cancels calls nothing; one that the store cannot make calls
-    /// <paramref name="onFailure"/>, also on a later frame.
+    /// <paramref name="onFailure"/>, also on a later frame. <paramref name="description"/> names the good to the
+    /// player; without one, the confirmation names nothing.
     /// </summary>
-    void Buy(string product, Action onSuccess, Action<ServiceException>? onFailure = null);
+    void Buy(
+        string product,
+        Action onSuccess,
+        Action<ServiceException>? onFailure = null,
+        PurchaseDescription? description = null
+    );
 }

@@ -12,11 +12,16 @@ public sealed class LocalPurchases(ServiceLine line) : IPurchases
 
     public PurchaseRequest? Asking => waiting.TryPeek(out var request) ? request : null;
 
-    public void Buy(string product, Action onSuccess, Action<ServiceException>? onFailure = null)
+    public void Buy(
+        string product,
+        Action onSuccess,
+        Action<ServiceException>? onFailure = null,
+        PurchaseDescription? description = null
+    )
     {
         ArgumentException.ThrowIfNullOrEmpty(product);
         ArgumentNullException.ThrowIfNull(onSuccess);
-        waiting.Enqueue(new(this, product, onSuccess, onFailure));
+        waiting.Enqueue(new(this, product, onSuccess, onFailure, description));
     }
 
     internal void Settle(PurchaseRequest request, bool isBought)

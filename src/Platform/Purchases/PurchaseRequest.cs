@@ -12,14 +12,19 @@ public sealed class PurchaseRequest
         LocalPurchases store,
         string product,
         Action onSuccess,
-        Action<ServiceException>? onFailure
+        Action<ServiceException>? onFailure,
+        PurchaseDescription? description
     )
     {
         (this.store, Product, this.onSuccess, this.onFailure) = (store, product, onSuccess, onFailure);
+        Description = description;
         caller = SynchronizationContext.Current;
     }
 
     public string Product { get; }
+
+    /// <summary>What is bought, for the confirmation to name; null when the caller gave none.</summary>
+    public PurchaseDescription? Description { get; }
 
     /// <summary>Whether the player has answered.</summary>
     public bool IsAnswered { get; private set; }

@@ -5,6 +5,24 @@ public class StoreTests
     private static int Saved(string key) => MyDB.GetIntData(key);
 
     [Fact]
+    public void The_confirmation_of_a_pack_names_it_and_its_goods_with_their_amounts() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap().OpenStore().Wait(1);
+                var store = game.Texts;
+                game.Tap("Buy Starter").UntilSees("No money is taken.").Wait(0.5);
+                var confirmation = game.Texts.ToList();
+                foreach (var text in store)
+                    confirmation.Remove(text);
+                Assert.Contains("Starter", confirmation);
+                Assert.Contains("x100", confirmation);
+                Assert.Contains("x1000", confirmation);
+            }
+        );
+
+    [Fact]
     public void A_pack_bought_with_buy_adds_every_good_once_and_cancel_changes_nothing() =>
         InGame(
             Saves.OnMap(12).With(DBKeys.GameTotalDiamonds, 0).With(DBKeys.GameTotalCoins, 0),

@@ -60,7 +60,8 @@ public sealed class NoAdsPopupController : PopOpenCloseAnim, IBasePanelOpenCondi
             Title("No Ads"),
             noAds.ClosePopup,
             content,
-            GreenButton("Buy", () => Purchase.Buy(Product, noAds.PurchaseSucess)).Named("BuyNoAds")
+            GreenButton("Buy", () => Purchase.Buy(Product, noAds.PurchaseSucess, new("No Ads", "icons/no-ads", [])))
+                .Named("BuyNoAds")
         );
         noAds.panelRopePackButtonController = PanelRopePackButtonController.Create(
             LevelPanelButtonType.STARTER_PACK,

@@ -53,20 +53,29 @@ public sealed class OfferPanelScript : Component, IAdRewardProvider
         var cards = Grid(
             3,
             24,
-            Card(
+            offers.Offer(
                 "icons/diamond-pile",
                 "Offer Bunch",
-                Buy("BuyBunch1", offers.BuySuccessOfferBunch1, out offers.Bundle1Button)
+                "OfferBunch1",
+                "BuyBunch1",
+                offers.BuySuccessOfferBunch1,
+                out offers.Bundle1Button
             ),
-            Card(
+            offers.Offer(
                 "rewards/gift-box",
                 "Big Bunch",
-                Buy("BuyBunch2", offers.BuySuccessOfferBunch2, out offers.Bundle2Button)
+                "OfferBunch2",
+                "BuyBunch2",
+                offers.BuySuccessOfferBunch2,
+                out offers.Bundle2Button
             ),
-            Card(
+            offers.Offer(
                 "rewards/chest",
                 "Mega Offer",
-                Buy("BuyMega", offers.BuySuccessMegaOffer, out offers.MegaBundleButton)
+                "MegaOffer",
+                "BuyMega",
+                offers.BuySuccessMegaOffer,
+                out offers.MegaBundleButton
             ),
             Card("icons/diamond", "5", Ad("AdDiamonds", offers.WatchAdSuccessDiamonds, out offers.AdsButtonDiamonds)),
             Card("icons/coin", "100", Ad("AdCoins", () => offers.WatchAdSuccessCoins(null), out offers.AdsButtonCoin)),
@@ -178,8 +187,13 @@ public sealed class OfferPanelScript : Component, IAdRewardProvider
             .With(Icon(icon, 150).At(0, 70), Text(Style.Heading, caption, 260).At(0, -30), button.Node.At(0, -110))
             .Node;
 
-    private static Button Buy(string name, Action granted, out Button button) =>
-        button = GreenButton("Buy", () => Purchase.Buy(name, granted), 240, 100).Named(name);
+    // A card sold in the store, whose confirmation names it with the goods of its list.
+    private Node Offer(string icon, string caption, string list, string name, Action granted, out Button button)
+    {
+        var description = Purchase.Describe(caption, icon, grants[list]);
+        button = GreenButton("Buy", () => Purchase.Buy(name, granted, description), 240, 100).Named(name);
+        return Card(icon, caption, button);
+    }
 
     private static Button Ad(string name, Action watch, out Button button) =>
         button = WatchAdButton("orange", Text(Style.Button, "Free", 0), watch, 240, 100).Named(name);

@@ -9,7 +9,12 @@ public sealed class PurchaseConfirmation : Component
     // Above the scene's popups, so that the panel that sells is never in front of it.
     private const int AbovePopups = 30;
 
+    private const float ContentSize = 100;
+    private const float ContentGap = 28;
+    private const int ContentColumns = 5;
+
     private PopOpenCloseAnim popup = null!;
+    private Node about = null!;
     private PurchaseRequest? shown;
 
     /// <summary>A purchase is shown, or its popup is still closing.</summary>
@@ -18,7 +23,12 @@ public sealed class PurchaseConfirmation : Component
     public static Node Create()
     {
         var confirmation = new PurchaseConfirmation();
-        var body = Notice("icons/cart", "No money is taken.");
+        // What is bought stands above the notice; a purchase that names nothing shows the notice alone.
+        var body = Column(
+            20,
+            new Node("About", new LineLayout(Axis.Vertical)).Into(out confirmation.about),
+            Notice("icons/cart", "No money is taken.")
+        );
         var layer = new Canvas(Layers.Popups, order: AbovePopups);
         var shade = Backdrop.Create();
         confirmation.popup = Popup(
@@ -40,9 +50,36 @@ public sealed class PurchaseConfirmation : Component
         if (shown is null && !popup.isOpenClose && Services.Purchases.Asking is { } asking)
         {
             shown = asking;
+            about.DestroyChildren();
+            if (asking.Description is { } description)
+                about.Add(About(description));
             popup.OpenPanel();
         }
     }
+
+    // The good's picture beside its name and, under the name, each of its contents with its amount; a pack of many
+    // goods takes more rows, and the well grows to hold them.
+    private static Image About(PurchaseDescription description)
+    {
+        var rows = Math.Max(1, (description.Contents.Count + ContentColumns - 1) / ContentColumns);
+        var grid = rows * ContentSize + (rows - 1) * ContentGap;
+        var height = Math.Max(260, grid + 150);
+        return Well(940, height)
+            .Named("PurchaseAbout")
+            .With(
+                Icon(description.Picture, 180).At(-330, 0),
+                Text(Style.Heading.OfSize(48), description.Name, 620, 70).At(120, height / 2 - 60),
+                Grid(ContentColumns, ContentGap, description.Contents.Select(Content))
+                    .At(120, -45 + (height - 260) / 2 - (grid - ContentSize) / 2)
+            );
+    }
+
+    private static Image Content(PurchaseContent content) =>
+        Panel("ui/panel-inset", ContentSize, ContentSize)
+            .With(
+                Icon(content.Picture, ContentSize * 0.8f),
+                Readout(Style.Count, ContentSize + ContentGap, text: $"x{content.Amount}").At(0, -30)
+            );
 
     private void Buy() => Answer(request => request.Buy());
 

@@ -140,7 +140,14 @@ public sealed class SeasonPassIAPButton : Component
     public void SetUI() { }
 
     /// <summary>Through the store, which asks the player; its success grants the premium track.</summary>
-    private void Buy() => Purchase.Buy(PassID, panel.OnSeasonPassPurchaseSuccessfull);
+    private void Buy() =>
+        Purchase.Buy(
+            PassID,
+            panel.OnSeasonPassPurchaseSuccessfull,
+            panel.seasonPassPurchaseMiddleParts.FirstOrDefault() is { } middle
+                ? Purchase.Describe(middle.eventName, "icons/gift", middle.AtOnce)
+                : null
+        );
 }
 
 /// <summary>What the premium track of one pass holds.</summary>
@@ -150,10 +157,14 @@ public sealed class SeasonPassPurchaseMiddlePart : Component
 
     public string eventName => seasonPassData.GetPassName();
 
+    /// <summary>The rewards that the pass gives at once, when it is bought.</summary>
+    public IReadOnlyList<RewardDataType> AtOnce =>
+        seasonPassData.initialSeasonPassRewardTargetData.GetRewardData(SeasonPassState.PURCHASED)?.reward.giveRewards
+        ?? [];
+
     public Node Build()
     {
-        var start = seasonPassData.initialSeasonPassRewardTargetData.GetRewardData(SeasonPassState.PURCHASED);
-        var rewards = start?.reward.giveRewards ?? [];
+        var rewards = AtOnce;
         return Well(1000, 330)
             .Named("PremiumTrack")
             .With(

@@ -150,11 +150,15 @@ public sealed class CommonOfferPackPanelController : Component
 
     private Button BuyButton(StarterPackOptions id)
     {
-        var button = GreenButton("Buy", () => Purchase.Buy(id.ToString(), OnPurchaseComplete), 360)
+        var button = GreenButton("Buy", () => Purchase.Buy(id.ToString(), OnPurchaseComplete, Description()), 360)
             .Named($"Buy{id.ToString()}");
         allOfferButtons.Add(new OfferButtons(id, button));
         return button;
     }
+
+    // The pack on offer, named on the purchase's confirmation by its header and goods.
+    private PurchaseDescription? Description() =>
+        currentOpenPack is { } pack ? Purchase.Describe(pack.offerName, "rewards/gift-box", pack.giveRewards) : null;
 
     private sealed record OfferItem(Node parent, RewardTile tile)
     {

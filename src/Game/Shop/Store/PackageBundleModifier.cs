@@ -61,13 +61,15 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
     public void OnPurchaseButtonClicked()
     {
         SoundManager.Play(AudioClipType.tap_screen_selection);
+        var description = Purchase.Describe(card.Card, "icons/diamond-pile", itemScriptable ?? []);
         if (IsDiamondPack)
             Purchase.Buy(
                 card.Card,
-                () => list.OnDiamondPurchase(purchaseButton, itemScriptable?.FirstOrDefault()?.amount ?? 0)
+                () => list.OnDiamondPurchase(purchaseButton, itemScriptable?.FirstOrDefault()?.amount ?? 0),
+                description
             );
         else
-            Purchase.Buy(card.Card, () => list.OnPackPurchase(itemScriptable));
+            Purchase.Buy(card.Card, () => list.OnPackPurchase(itemScriptable), description);
     }
 
     // The candy line tells how many of the card's candies still fit.

@@ -151,7 +151,13 @@ public sealed partial class VIPOfferNewPopupController
     }
 
     private void Buy(VipOfferType type) =>
-        Purchase.Buy($"vip_{type.ToString()}".ToLowerInvariant(), OnVIPOfferPurchaseSuccessfull);
+        Purchase.Buy(
+            $"vip_{type.ToString()}".ToLowerInvariant(),
+            OnVIPOfferPurchaseSuccessfull,
+            Manager?.GetVIPOfferDataScriptable(type) is { } offer
+                ? Purchase.Describe(OfferName(type), "icons/diamond-pile", offer._onPurchaseRewards)
+                : null
+        );
 
     private void ShowLook(VipOfferType type)
     {

@@ -164,7 +164,7 @@ public sealed partial class VIPOfferNewPopupController : PopOpenCloseAnim, IBase
         base.OnDestroyed();
     }
 
-    private static string OfferName(VipOfferType type) => $"{type.ToString()} Offer";
+    internal static string OfferName(VipOfferType type) => $"{type.ToString()} Offer";
 
     private void LoadABTestingData()
     {

@@ -100,7 +100,18 @@ public sealed class VIPOfferUIPanel : Component
         panelHintObject.ScaleTo(1, BubbleSeconds).Eased(Ease.OutQuad).Unscaled();
     }
 
-    public void OnButtonClickPurchaseVIPOffer() => Purchase.Buy("vip_offer", OnVIPOfferPurchaseSuccessfull);
+    public void OnButtonClickPurchaseVIPOffer() =>
+        Purchase.Buy(
+            "vip_offer",
+            OnVIPOfferPurchaseSuccessfull,
+            VIPOfferManager.Instance?.VipOfferData is { } offer
+                ? Purchase.Describe(
+                    VIPOfferNewPopupController.OfferName(offer.offerType),
+                    "icons/coin-pile",
+                    offer._onPurchaseRewards
+                )
+                : null
+        );
 
     public void OnVIPOfferPurchaseSuccessfull()
     {

@@ -1,5 +1,6 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Shop;
 using Brisketvale.Game.UI;
 
@@ -93,9 +94,19 @@ public sealed class DiceEvent_SpoonPack : PopOpenCloseAnim, IBasePanelOpenCondit
         ClosePanel();
     }
 
-    private void BuyLeft() => Purchase.Buy(DiceSpoonPacks.Built.Left.Product, LeftPackBought);
+    private void BuyLeft() =>
+        Purchase.Buy(DiceSpoonPacks.Built.Left.Product, LeftPackBought, Description(leftReawrdData));
 
-    private void BuyRight() => Purchase.Buy(DiceSpoonPacks.Built.Right.Product, RightPackBought);
+    private void BuyRight() =>
+        Purchase.Buy(DiceSpoonPacks.Built.Right.Product, RightPackBought, Description(rightReawrdData));
+
+    // The spoons that the purchase grants, as many as Grant gives.
+    private PurchaseDescription Description(RewardDataScriptable pack) =>
+        Purchase.Describe(
+            "Spoons",
+            RewardSpriteController.GetRewardSprite(RewardType.Spoon)?.Name ?? "",
+            pack.giveRewards.Select(reward => new RewardDataType(reward.rewardType, reward.Amount * PurchaseQuantity))
+        );
 
     private void HandBackTurn()
     {

@@ -101,7 +101,11 @@ public sealed partial class SaleOfferCardHandler : Component, IAdRewardProvider
                 WatchAds();
                 break;
             case SaleOfferCardType.InAppPurchase:
-                Purchase.Buy(ProductOf(myBundle), TakeBought);
+                Purchase.Buy(
+                    ProductOf(myBundle),
+                    TakeBought,
+                    Purchase.Describe("Endless Treasure", myMainImage.Picture?.Name ?? "", cardReward)
+                );
                 break;
             default:
                 buttonSuccess?.Invoke();

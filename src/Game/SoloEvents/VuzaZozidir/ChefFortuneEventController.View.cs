@@ -155,5 +155,9 @@ public sealed partial class ChefFortuneEventController
     }
 
     private void BuyPass() =>
-        Purchase.Buy(ChefFortunePanelHandler.PassProducts[Track], () => OnPurchaseSuccess((int)Track));
+        Purchase.Buy(
+            ChefFortunePanelHandler.PassProducts[Track],
+            () => OnPurchaseSuccess((int)Track),
+            new(ChefFortunePanelHandler.Headers[Track], "rewards/chest", [])
+        );
 }
