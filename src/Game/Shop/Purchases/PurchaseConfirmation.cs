@@ -10,8 +10,8 @@ public sealed class PurchaseConfirmation : Component
     private const int AbovePopups = 30;
 
     private const float ContentSize = 100;
-    private const float ContentGap = 28;
-    private const int ContentColumns = 5;
+    private const float ContentGap = 40;
+    private const int ContentColumns = 4;
 
     private PopOpenCloseAnim popup = null!;
     private Node about = null!;
@@ -57,13 +57,13 @@ public sealed class PurchaseConfirmation : Component
         }
     }
 
-    // The good's picture beside its name and, under the name, each of its contents with its amount; a pack of many
-    // goods takes more rows, and the well grows to hold them.
+    // The good's picture beside its name and, under the name, each of its contents with its amount, which may spill
+    // past its tile but keeps clear of its neighbour's; a pack of many goods takes more rows, and the well grows.
     private static Image About(PurchaseDescription description)
     {
         var rows = Math.Max(1, (description.Contents.Count + ContentColumns - 1) / ContentColumns);
         var grid = rows * ContentSize + (rows - 1) * ContentGap;
-        var height = Math.Max(260, grid + 150);
+        var height = Math.Max(260, grid + 140);
         return Well(940, height)
             .Named("PurchaseAbout")
             .With(
@@ -78,7 +78,7 @@ public sealed class PurchaseConfirmation : Component
         Panel("ui/panel-inset", ContentSize, ContentSize)
             .With(
                 Icon(content.Picture, ContentSize * 0.8f),
-                Readout(Style.Count, ContentSize + ContentGap, text: $"x{content.Amount}").At(0, -30)
+                Readout(Style.Count, ContentSize + ContentGap - 16, text: $"x{content.Amount}").At(0, -30)
             );
 
     private void Buy() => Answer(request => request.Buy());
