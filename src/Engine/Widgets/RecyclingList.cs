@@ -36,7 +36,13 @@ public sealed class RecyclingList(Func<Node> rowTemplate, float rowHeight, float
     public float RowStep => rowHeight + spacing;
 
     /// <summary>A clipped view of the given size whose rows are stacked from the top.</summary>
-    public static RecyclingList Create(Func<Node> rowTemplate, float width, float height, float rowHeight, float spacing)
+    public static RecyclingList Create(
+        Func<Node> rowTemplate,
+        float width,
+        float height,
+        float rowHeight,
+        float spacing
+    )
     {
         var list = new RecyclingList(rowTemplate, rowHeight, spacing);
         var content = new Node("Rows").Sized(width, 0);

@@ -129,12 +129,13 @@ public abstract class LeaderBoardList<T> : Component, IRecyclingListSource, ILea
         _recyclableScrollRect.ReloadData();
     }
 
-    /// <summary>Empties the rows and takes away every row object that an earlier fill made.</summary>
-    protected void EmptyRows()
+    /// <summary>Empties the rows; a first fill also takes away every row object made before it.</summary>
+    protected void EmptyRows(bool destroy = false)
     {
         _contactList.Clear();
         _dataLength = 0;
-        _recyclableScrollRect.DestroyRows();
+        if (destroy)
+            _recyclableScrollRect.DestroyRows();
     }
 
     protected void Added(T row)

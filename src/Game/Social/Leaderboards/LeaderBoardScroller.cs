@@ -17,7 +17,8 @@ public sealed class LeaderBoardScroller : CommunityScroller
     public delegate void ScoreChangedDelegate(LeaderBoardType type);
 
     /// <summary>Asks every shown list to bring its member count and the player's team up to date.</summary>
-    public static event ScoreChangedDelegate? OnUpdate;
+    // Named as the lists' callers know it; it stands apart from the frame hook of the same name.
+    public static new event ScoreChangedDelegate? OnUpdate;
 
     private readonly List<string> _data = [];
     private InfiniteList<LBCellData> infiniteScroll = null!;
@@ -43,7 +44,13 @@ public sealed class LeaderBoardScroller : CommunityScroller
     public static Node Create(LeaderBoardType type, float width, float height)
     {
         var list = new LeaderBoardScroller { leaderBoardType = type };
-        list.infiniteScroll = InfiniteList<LBCellData>.Create(LBCommonCell.Create, width, height, RowLook.Height, RowLook.Gap);
+        list.infiniteScroll = InfiniteList<LBCellData>.Create(
+            LBCommonCell.Create,
+            width,
+            height,
+            RowLook.Height,
+            RowLook.Gap
+        );
         list.scrollBar = list.infiniteScroll.View.Scroll;
         var none = Text(Style.Body, "No Record Found!", width).Hidden();
         list.NoRecordFound = none.Node;

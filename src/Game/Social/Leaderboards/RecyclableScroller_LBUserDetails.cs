@@ -16,7 +16,13 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
     public static Node Create(bool isLocal, float width, float height)
     {
         var list = new RecyclableScroller_LBUserDetails { IsLocal = isLocal };
-        list._recyclableScrollRect = RecyclingList.Create(TopPlayers_LBUserDetail.Create, width, height, RowLook.Height, RowLook.Gap);
+        list._recyclableScrollRect = RecyclingList.Create(
+            TopPlayers_LBUserDetail.Create,
+            width,
+            height,
+            RowLook.Height,
+            RowLook.Gap
+        );
         return new Node(
             isLocal ? "LocalPlayers" : "GlobalPlayers",
             list,
@@ -24,7 +30,9 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
             Text(Style.Body, "No Record Found!", width).Into(out var none).Hidden(),
             Image.TapArea().Node.Named("Blocker").Stretched().Into(out var blocker).Hidden(),
             Spinner(120).Node.Named("Loading").Into(out var loading).Hidden()
-        ).Sized(width, height).Set(_ => (list.NoRecordFoundText, list.Blocker, list.Loading) = (none.Node, blocker, loading));
+        )
+            .Sized(width, height)
+            .Set(_ => (list.NoRecordFoundText, list.Blocker, list.Loading) = (none.Node, blocker, loading));
     }
 
     public override void SetCell(Node row, int index) =>
@@ -35,7 +43,7 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
     {
         if (!isActive || isInitilized)
             return;
-        EmptyRows();
+        EmptyRows(destroy: true);
         Rearrange();
         if (IsClosed)
         {

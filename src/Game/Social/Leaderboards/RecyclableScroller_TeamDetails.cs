@@ -22,7 +22,9 @@ public sealed class RecyclableScroller_TeamDetails : LeaderBoardList<TeamDetail>
         Func<Node> row = isJoinedTeam ? JoinTeam_LBTeamDetail.Create : TopTeam_LBTeamDetail.Create;
         list._recyclableScrollRect = RecyclingList.Create(row, width, height, RowLook.Height, RowLook.Gap);
         return new Node(
-            isJoinedTeam ? "JoinTeams" : isLocal ? "LocalTeams" : "GlobalTeams",
+            isJoinedTeam ? "JoinTeams"
+                : isLocal ? "LocalTeams"
+                : "GlobalTeams",
             list,
             list._recyclableScrollRect.Node,
             Text(Style.Body, "No Record Found!", width).Into(out var none).Hidden()
@@ -48,7 +50,7 @@ public sealed class RecyclableScroller_TeamDetails : LeaderBoardList<TeamDetail>
     {
         if (!isActive || isInitilized)
             return;
-        EmptyRows();
+        EmptyRows(destroy: true);
         if (IsClosed)
         {
             _dataLength = 0;

@@ -27,7 +27,9 @@ public sealed class TopTeam_LBTeamDetail : Component
         row.ThemeChangeAr = [theme];
         var words = Column(
                 4,
-                Readout(RowLook.NameStyle, RowLook.TextWidth - RowLook.PictureSize).Named("Name").Into(out row.Team_name),
+                Readout(RowLook.NameStyle, RowLook.TextWidth - RowLook.PictureSize)
+                    .Named("Name")
+                    .Into(out row.Team_name),
                 Readout(RowLook.SecondLineStyle, RowLook.TextWidth - RowLook.PictureSize)
                     .Named("Description")
                     .Into(out row.Team_dec)

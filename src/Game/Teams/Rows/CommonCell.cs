@@ -1,3 +1,4 @@
+using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.UI;
 
@@ -118,7 +119,7 @@ public abstract class CommonCell : Component, UpdateState
     }
 
     public static Gender GetGender(string text) =>
-        !string.IsNullOrEmpty(text) && Enum.TryParse<Gender>(text, out var gender) && Enum.IsDefined(gender)
+        !string.IsNullOrEmpty(text) && Enums.TryParse<Gender>(text, out var gender) && Enums.IsDefined(gender)
             ? gender
             : Gender.None;
 

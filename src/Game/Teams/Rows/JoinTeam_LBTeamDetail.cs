@@ -6,7 +6,8 @@ namespace Brisketvale.Game.Teams;
 [Placeholder]
 public sealed class JoinTeam_LBTeamDetail : Component
 {
-    public static Node Create() => new Node("JoinTeam", new JoinTeam_LBTeamDetail()).Sized(RowLook.Width, RowLook.Height);
+    public static Node Create() =>
+        new Node("JoinTeam", new JoinTeam_LBTeamDetail()).Sized(RowLook.Width, RowLook.Height);
 
     /// <summary>No team can be joined yet, so the row stays empty.</summary>
     public void SetData(TeamDetail? team, int index) => Node.Hide();

@@ -16,13 +16,15 @@ public sealed class PlayerCell : CommonCell
         var cell = new PlayerCell();
         var gender = new Image().Sized(44).Named("Gender");
         // Themes follow the gender's number: none, male, female.
-        cell.GenderObj = new ThemeChanger([.. Pictures.GenderList.Select(picture => new ThemeChanger.TheameData(picture))])
+        cell.GenderObj = new ThemeChanger([
+            .. Pictures.GenderList.Select(picture => new ThemeChanger.TheameData(picture)),
+        ])
         {
             ImageComponent = gender,
         };
         gender.Node.With(cell.GenderObj);
         var picture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
-        cell.profilePicture = picture.Require<ProfilePictureController>();
+        cell.profilePicture = picture;
         var marks = Row(
             8,
             Readout(RowLook.GoldenNameStyle, ContentWidth - 60).Named("GoldenName").Into(out cell.GoldenName).Hidden(),

@@ -36,11 +36,19 @@ public static class RowLook
         new Node(
             "Rank",
             new Image().Sized(96).Named("Medal").Into(out medal).Set(image => image.KeepsAspect = true),
-            new Node("Number", Readout(Style.Count, RankWidth).Into(out number)).Sized(RankWidth, 60).Into(out numberBlock)
+            new Node("Number", Readout(Style.Count, RankWidth).Into(out number))
+                .Sized(RankWidth, 60)
+                .Into(out numberBlock)
         ).Sized(RankWidth, Height);
 
     /// <summary>Shows the rank's medal when the list has one for it, else its number: ranks count from 1.</summary>
-    public static void ShowRank(int index, IReadOnlyList<Picture> medals, Image medal, Node numberBlock, params Label?[] numbers)
+    public static void ShowRank(
+        int index,
+        IReadOnlyList<Picture> medals,
+        Image medal,
+        Node numberBlock,
+        params Label?[] numbers
+    )
     {
         foreach (var label in numbers)
             label?.Text = $"{index + 1}";

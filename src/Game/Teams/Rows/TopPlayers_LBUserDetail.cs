@@ -26,9 +26,9 @@ public sealed class TopPlayers_LBUserDetail : Component
         var (rank, user, right) = (row.rankblock, row.userblock, row.rightBlock);
         var backing = RowLook.Backing(out var theme);
         var gender = new Image().Sized(44).Named("Gender");
-        row.GenderObj = new ThemeChanger(
-            [.. APIHandler.THIS.teamModuleScriptable.GenderList.Select(picture => new ThemeChanger.TheameData(picture))]
-        )
+        row.GenderObj = new ThemeChanger([
+            .. APIHandler.THIS.teamModuleScriptable.GenderList.Select(picture => new ThemeChanger.TheameData(picture)),
+        ])
         {
             ImageComponent = gender,
         };
@@ -37,8 +37,15 @@ public sealed class TopPlayers_LBUserDetail : Component
         var name = new Node(
             "Name",
             Readout(RowLook.NameStyle, RowLook.TextWidth - 60).Into(out user.DisplayName),
-            Readout(RowLook.GoldenNameStyle, RowLook.TextWidth - 60).Named("GoldenName").Into(out user.GoldenDisplayName).Hidden(),
-            new Image(Art.Get("icons/diamond")).Sized(40).Named("Vip").At(RowLook.TextWidth / 2 - 40, 0).Into(out var vip)
+            Readout(RowLook.GoldenNameStyle, RowLook.TextWidth - 60)
+                .Named("GoldenName")
+                .Into(out user.GoldenDisplayName)
+                .Hidden(),
+            new Image(Art.Get("icons/diamond"))
+                .Sized(40)
+                .Named("Vip")
+                .At(RowLook.TextWidth / 2 - 40, 0)
+                .Into(out var vip)
         ).Sized(RowLook.TextWidth - 60, 60);
         user.VipTag = vip.Node;
         var secondLine = Row(
@@ -52,7 +59,7 @@ public sealed class TopPlayers_LBUserDetail : Component
         user.TeamBlock = secondLine;
         var words = Column(4, Row(8, name, gender), secondLine).Sized(RowLook.TextWidth, RowLook.Height);
         var picture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
-        user.profilePictureController = picture.Require<ProfilePictureController>();
+        user.profilePictureController = picture;
         var rightSide = Column(
                 0,
                 Readout(Style.Count, RowLook.RightWidth).Named("Level").Into(out right.level),
@@ -104,7 +111,10 @@ public sealed class TopPlayers_LBUserDetail : Component
         SetGender(user.Gender);
         if (APIHandler.instance.Exists())
             ChangeTheme(
-                SignInState.IsLoggedIn && CurrentUser.User.ID is { Length: > 0 } own && !string.IsNullOrWhiteSpace(own) && own == user.ID
+                SignInState.IsLoggedIn
+                && CurrentUser.User.ID is { Length: > 0 } own
+                && !string.IsNullOrWhiteSpace(own)
+                && own == user.ID
                     ? 1
                     : 0
             );
@@ -149,7 +159,11 @@ public sealed class TopPlayers_LBUserDetail : Component
     {
         var none = string.IsNullOrEmpty(gender) || gender == "None";
         GenderObj.Node.Active = !none;
-        GenderObj.SetTheme(none ? 2 : gender == "Male" ? 0 : 1);
+        GenderObj.SetTheme(
+            none ? 2
+            : gender == "Male" ? 0
+            : 1
+        );
     }
 
     private void SetSecondLine(LBUserDetail user)
