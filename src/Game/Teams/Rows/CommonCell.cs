@@ -134,16 +134,25 @@ public abstract class CommonCell : Component, UpdateState
     {
         var backing = RowLook.Backing(out var theme);
         themeChangers.Add(theme);
-        var words = Column(
-                4,
-                Row(8, Readout(RowLook.NameStyle, ContentWidth - 60).Named("Name").Into(out Name), besideName),
-                Row(
-                    8,
-                    Icon((Picture?)null, 48).Named("TeamIcon").Into(out Team_icon),
-                    Readout(RowLook.SecondLineStyle, ContentWidth - 56).Named("Slogan").Into(out Slogan)
-                )
+        var words = RowLook.Slot(
+            Axis.Vertical,
+            ContentWidth,
+            RowLook.Height,
+            RowLook.Slot(
+                Axis.Horizontal,
+                ContentWidth,
+                64,
+                Readout(RowLook.NameStyle, ContentWidth - 100).Named("Name").Into(out Name),
+                besideName
+            ),
+            RowLook.Slot(
+                Axis.Horizontal,
+                ContentWidth,
+                48,
+                Icon((Picture?)null, 48).Named("TeamIcon").Into(out Team_icon),
+                Readout(RowLook.SecondLineStyle, ContentWidth - 56).Named("Slogan").Into(out Slogan)
             )
-            .Sized(ContentWidth, RowLook.Height);
+        );
         backing.Node.With(
             this,
             Row(

@@ -48,8 +48,11 @@ public sealed class TopPlayers_LBUserDetail : Component
                 .Into(out var vip)
         ).Sized(RowLook.TextWidth - 60, 60);
         user.VipTag = vip.Node;
-        var secondLine = Row(
-                8,
+        var secondLine = RowLook
+            .Slot(
+                Axis.Horizontal,
+                RowLook.TextWidth,
+                48,
                 Icon((Picture?)null, 48).Named("TeamIcon").Into(out user.Team_icon),
                 Icon((Picture?)null, 48).Named("LeaderIcon").Into(out user.Leader_icon),
                 Readout(RowLook.SecondLineStyle, RowLook.TextWidth - 60).Named("Leader").Into(out user.LeaderText),
@@ -57,7 +60,13 @@ public sealed class TopPlayers_LBUserDetail : Component
             )
             .Named("TeamBlock");
         user.TeamBlock = secondLine;
-        var words = Column(4, Row(8, name, gender), secondLine).Sized(RowLook.TextWidth, RowLook.Height);
+        var words = RowLook.Slot(
+            Axis.Vertical,
+            RowLook.TextWidth,
+            RowLook.Height,
+            RowLook.Slot(Axis.Horizontal, RowLook.TextWidth, 64, name, gender),
+            secondLine
+        );
         var picture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
         user.profilePictureController = picture;
         var rightSide = Column(
