@@ -56,6 +56,10 @@ public class LeaderboardListTests
                     Ranks(host).Take(4).Select(rank => (rank.Medal ? null : rank.Number, rank.Medal))
                 );
                 game.Sees("Cook 149").Sees("4");
+                // A player who has left the directory since the list was built is not shown.
+                AllUsers.Users.Remove(ids[^1]);
+                list.SetCell(0);
+                game.Frames(1).DoesNotSee("Cook 149").Sees("Cook 148");
 
                 list.LocalClick();
                 game.Wait(0.5);
