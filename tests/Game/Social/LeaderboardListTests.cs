@@ -78,7 +78,7 @@ public class LeaderboardListTests
         );
 
     [Fact]
-    public void The_player_s_own_row_moves_when_the_own_profile_changes() =>
+    public void The_player_list_fills_once_shown_online_and_the_own_row_moves_when_the_own_profile_changes() =>
         InGame(
             Saves.OnMap(12),
             game =>
@@ -93,9 +93,13 @@ public class LeaderboardListTests
                 SignInState.IsLoggedIn = true;
                 game.LoadDirectory();
                 AllTeamsListener.WaitTeamListenig(0, null);
-                var host = LeaderboardVerbs.Host(
-                    RecyclableScroller_LBUserDetails.Create(isLocal: false, Width, Height)
-                );
+                var list = RecyclableScroller_LBUserDetails.Create(isLocal: false, Width, Height);
+                game.Online(false);
+                var host = LeaderboardVerbs.Host(list);
+                game.Wait(0.5).DoesNotSee("Cook 0");
+                list.Hide();
+                game.Online(true);
+                list.Show();
                 game.Wait(0.5);
                 string?[] Shown() =>
                     [
