@@ -89,8 +89,12 @@ public class LeaderboardListTests
                         .Select(number => LeaderboardVerbs.Profile($"Cook {number}", 20 + number, "Elsewhere"))
                 );
                 var own = ids[0];
+                // The hub that a launch from the title makes; the rows mark the player's own only beside it.
+                APIHandler.Create().Spawn();
+                SPrefs.SetInt(SignInState.FormatKey, 1);
                 SPrefs.SetString(DBKeys.Login_UserID, own);
-                SignInState.IsLoggedIn = true;
+                SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), AccountVerbs.Email);
+                SignInState.UpdateFromKeys();
                 game.LoadDirectory();
                 AllTeamsListener.WaitTeamListenig(0, null);
                 var list = RecyclableScroller_LBUserDetails.Create(isLocal: false, Width, Height);
@@ -108,6 +112,12 @@ public class LeaderboardListTests
                             .Select(row => row.CurrentPrefabUser?.ID),
                     ];
                 Assert.Equal(own, Shown()[^1]);
+                Assert.Equal(
+                    [0, 0, 0, 0, 1],
+                    host.ShownBelow<TopPlayers_LBUserDetail>()
+                        .OrderBy(row => row.index)
+                        .Select(row => row.ThemeChangeAr[0].ThemeIndex)
+                );
 
                 var later = LeaderboardVerbs.Profile("Cook 0", 90, "Elsewhere");
                 later["LastUpdateTime"] = (long)later["LastUpdateTime"] + 60;

@@ -26,8 +26,12 @@ public sealed class TopPlayers_LBUserDetail : Component
         var (rank, user, right) = (row.rankblock, row.userblock, row.rightBlock);
         var backing = RowLook.Backing(out var theme);
         var gender = new Image().Sized(44).Named("Gender");
+        var pictures = APIHandler.THIS.teamModuleScriptable;
+        // This row's gender themes are male, female, then none.
         row.GenderObj = new ThemeChanger([
-            .. APIHandler.THIS.teamModuleScriptable.GenderList.Select(picture => new ThemeChanger.TheameData(picture)),
+            .. new[] { Gender.Male, Gender.Female, Gender.None }.Select(shown => new ThemeChanger.TheameData(
+                pictures.GetGenderSprite((int)shown)
+            )),
         ])
         {
             ImageComponent = gender,
@@ -121,7 +125,7 @@ public sealed class TopPlayers_LBUserDetail : Component
         if (APIHandler.instance.Exists())
             ChangeTheme(
                 SignInState.IsLoggedIn
-                && CurrentUser.User.ID is { Length: > 0 } own
+                && SPrefs.GetString(DBKeys.Login_UserID) is var own
                 && !string.IsNullOrWhiteSpace(own)
                 && own == user.ID
                     ? 1
