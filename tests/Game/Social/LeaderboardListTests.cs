@@ -166,4 +166,32 @@ public class LeaderboardListTests
                 game.Wait(0.1).Sees("Yes").Sees("<i>No</i>").Sees("31/50").Sees("4").DoesNotSee("Oui");
             }
         );
+
+    [Fact]
+    public void An_empty_list_says_so_follows_changes_twice_a_second_at_most_and_takes_one_scope_click_a_tenth() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var node = LeaderBoardScroller.Create(LeaderBoardType.WeeklyLeaderBoard, Width, Height);
+                LeaderboardVerbs.Host(node);
+                game.Wait(0.5).Sees("No Record Found!");
+                var list = node.Require<LeaderBoardScroller>();
+                List<LeaderBoardType> updates = [];
+                LeaderBoardScroller.OnUpdate += updates.Add;
+                GameDelegates.RaiseOnUpdateLeaderBoardUsers();
+                game.Wait(0.3);
+                GameDelegates.RaiseOnUpdateLeaderBoardTeams();
+                game.Wait(0.3);
+                GameDelegates.RaiseOnUpdateLeaderBoardUsers();
+                Assert.Equal([LeaderBoardType.WeeklyLeaderBoard, LeaderBoardType.WeeklyLeaderBoard], updates);
+
+                list.LocalClick();
+                list.GlobalClick();
+                Assert.False(list.IsGlobal);
+                game.Wait(0.2);
+                list.GlobalClick();
+                Assert.True(list.IsGlobal);
+            }
+        );
 }
