@@ -24,7 +24,7 @@ public sealed class LeaderboardShots : IShots
                     game.SettleOnMap();
                     game.Run(() =>
                     {
-                        game.StoreProfiles(
+                        var ids = game.StoreProfiles(
                             Cooks.Select(
                                 (cook, number) =>
                                 {
@@ -39,6 +39,8 @@ public sealed class LeaderboardShots : IShots
                             )
                         );
                         game.LoadDirectory();
+                        // The fourth is the player's own row.
+                        CurrentUser.User = AllUsers.Users[ids[3]];
                         var list = LeaderBoardScroller.Create(LeaderBoardType.TopPlayers, RowLook.Width, 700);
                         new Node(
                             "Shot",
