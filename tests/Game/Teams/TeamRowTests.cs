@@ -83,4 +83,33 @@ public class TeamRowTests
                 game.Wait(1).DoesNotSee("Teams");
             }
         );
+
+    [Fact]
+    public void A_player_row_s_tap_needs_the_network_and_asks_a_signed_out_player_to_sign_in() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap();
+                var row = TopPlayers_LBUserDetail.Create();
+                LeaderboardVerbs.Host(row);
+                row.Require<TopPlayers_LBUserDetail>()
+                    .SetData(
+                        new()
+                        {
+                            ID = "5",
+                            DisplayName = "Kim",
+                            ReachLevel = 30,
+                        },
+                        4,
+                        SelectPopup.LeaderBoardCommonPopup
+                    );
+                game.Online(false).Click("Kim").Wait(0.5).Sees("Please Check Your Internet Connection");
+                game.Wait(3)
+                    .Online(true)
+                    .Click("Kim")
+                    .Wait(1)
+                    .Sees("Sign in to keep your progress safe on every device!");
+            }
+        );
 }
