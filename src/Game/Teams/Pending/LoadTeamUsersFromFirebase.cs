@@ -1,5 +1,0 @@
-// Pending: owner builds this
-namespace Brisketvale.Game.Teams;
-
-/// <summary>Loads team members' profiles into the user directory.</summary>
-public sealed partial class LoadTeamUsersFromFirebase : Component { }
