@@ -27,8 +27,13 @@ public static class MyGameFriendListener
             .userGameFriendsData.gameFriends.Select(friend => friend.friendshipUniqueID)
             .Where(id => !string.IsNullOrWhiteSpace(id))
             .ToHashSet();
+        // A friendship whose entry left the record is over, whichever the player hears of first.
         foreach (var gone in gameFriendListeners.Keys.Where(id => !ids.Contains(id)).ToList())
+        {
             Stop(gone);
+            if (manager.GetGameFriendshipDataWithFriendShipId(gone) is { } held)
+                manager.RemoveFriendShipData(held.ToJson());
+        }
         foreach (var id in ids.Where(id => !gameFriendListeners.ContainsKey(id)))
             gameFriendListeners[id] = Follow(database, id);
     }
