@@ -211,6 +211,51 @@ public class FriendsTests
             }
         );
 
+    [Fact]
+    public void Players_are_grouped_by_their_truck_once_the_directory_has_loaded() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                CurrentUser.User = new() { ID = Ann };
+                var collector = DisplayUserDataCollector.Create().Spawn().Get<DisplayUserDataCollector>()!;
+                // Own, avatar 1, account photo chosen without one, a truck too far, and four who show.
+                foreach (
+                    var (id, truck, avatar, photo) in new[]
+                    {
+                        (Ann, 2, 3, ""),
+                        ("2", 2, 1, ""),
+                        ("3", 2, 0, ""),
+                        ("4", 99, 3, ""),
+                        ("5", 0, 3, ""),
+                        ("6", 2, 0, "https://example.com/6.png"),
+                        ("7", 2, 4, ""),
+                        ("8", 3, 2, ""),
+                    }
+                )
+                    AllUsers.AddOrUpdateUserToAllUser(
+                        new()
+                        {
+                            ID = id,
+                            ReachTruck = truck,
+                            AvtarPic = avatar,
+                            GoogleProfileUrl = photo,
+                        }
+                    );
+                game.Wait(0.1);
+                Assert.Null(collector.GetTruckUserByIndex(2));
+                AllUsers.isUsersLoaded = true;
+                GameDelegates.RaiseOnUpdateLeaderBoardUsers();
+                var second = collector.GetTruckUserByIndex(2)!;
+                Assert.Equal(
+                    ("6 7", "8", true),
+                    (Ids(second), Ids(collector.GetTruckUserByIndex(3)!), collector.GetTruckUserByIndex(1) is null)
+                );
+                UserDisplayer.SortUsersByFacebookFriends(second);
+                Assert.Equal(["6", "7"], second.Select(user => user.ID).Order());
+            }
+        );
+
     private static GameFriendsManager Manager => GameFriendsManager.Instance!;
 
     private static Save Player(string store, int seed) =>
@@ -260,6 +305,8 @@ public class FriendsTests
 
     private static string Friends(UserGameFriendsData record) =>
         string.Join(" ", record.gameFriends.Select(friend => $"{friend.userID}:{friend.friendshipUniqueID}"));
+
+    private static string Ids(IEnumerable<LBUserDetail> users) => string.Join(" ", users.Select(user => user.ID));
 
     private static string Loaded() =>
         string.Join(
