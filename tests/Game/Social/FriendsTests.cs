@@ -12,7 +12,7 @@ public class FriendsTests
     [Fact]
     public void Two_players_ask_accept_chat_and_part_and_each_side_hears_it()
     {
-        var store = Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
+        var store = NewStore();
         Play(
             Player(store, 1),
             ann =>
@@ -136,25 +136,11 @@ public class FriendsTests
     [Fact]
     public void Another_account_on_the_same_data_folder_sees_none_of_the_first_one_s_friends() =>
         InGame(
-            Player(Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db"), 1),
+            Player(NewStore(), 1),
             game =>
             {
                 Become(game, Ann);
-                game.Await(
-                    Services
-                        .Database.Collection(AccessRules.Friends)
-                        .Document(Ann)
-                        .SetAsync(
-                            new Dictionary<string, object>
-                            {
-                                ["UserGameFriendsData"] = new UserGameFriendsData
-                                {
-                                    gameFriendRequests = [new("7", Ann)],
-                                    gameFriends = [new("8", "f8")],
-                                }.ToJson(),
-                            }
-                        )
-                );
+                StoreFriends(game, new() { gameFriendRequests = [new("7", Ann)], gameFriends = [new("8", "f8")] });
                 game.Until(() => Manager.GetRequestToRespondCount() == 1);
 
                 SignInState.IsLoggedIn = false;
@@ -169,6 +155,30 @@ public class FriendsTests
                 Assert.Equal(
                     ("", "", true),
                     (Requests(Manager.userGameFriendsData), Friends(Manager.userGameFriendsData), Manager.isInitialized)
+                );
+            }
+        );
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_testers_commands_work_on_testers_devices_alone(bool isTester) =>
+        InGame(
+            isTester ? Player(NewStore(), 1).AsTester() : Player(NewStore(), 1),
+            game =>
+            {
+                Become(game, Ann);
+                StoreFriends(game, new() { gameFriendRequests = [new("7", Ann), new("8", Ann)] });
+                game.Until(() => Manager.GetRequestToRespondCount() == 2);
+                Manager.testRequestIndex = 1;
+                Manager.TestDeleteRequestAtIndex();
+                game.Wait(0.5);
+                Assert.Equal(isTester ? "7>1001" : "7>1001 8>1001", Requests(StoredFriends(game, Ann)));
+                Manager.TestDeleteOwnFriendsDocument();
+                game.Wait(0.5);
+                Assert.Equal(
+                    !isTester,
+                    game.Await(Services.Database.Collection(AccessRules.Friends).Document(Ann).GetAsync()).Exists
                 );
             }
         );
@@ -257,6 +267,18 @@ public class FriendsTests
         );
 
     private static GameFriendsManager Manager => GameFriendsManager.Instance!;
+
+    private static string NewStore() =>
+        Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
+
+    /// <summary>Writes the player's own friends record, as the player's client would.</summary>
+    private static void StoreFriends(HeadlessGame game, UserGameFriendsData record) =>
+        game.Await(
+            Services
+                .Database.Collection(AccessRules.Friends)
+                .Document(CurrentUser.User.ID)
+                .SetAsync(new Dictionary<string, object> { ["UserGameFriendsData"] = record.ToJson() })
+        );
 
     private static Save Player(string store, int seed) =>
         Saves.AtLevel(12).OnEmptyScene().OnSharedStore(store) with
