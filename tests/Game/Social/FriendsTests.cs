@@ -159,6 +159,42 @@ public class FriendsTests
             }
         );
 
+    [Fact]
+    public void A_chat_counts_what_each_player_has_not_seen_and_requests_are_told_apart_by_their_two_players() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var chat = GameFriendshipData.FromJson(
+                    """{"friendshipUniqueID":"f","friendIds":["1001","1002"],"gameFriendChatDatas":[],"lastSeenMessageTime":[]}"""
+                )!;
+                Assert.Equal([0L, 0L], chat.lastSeenMessageTime);
+                chat.OnGameFriendsShipDataChatVisited(Ann);
+                Assert.Equal([0L, 0L], chat.lastSeenMessageTime);
+                foreach (var time in new long[] { 5, 6, 7 })
+                    chat.gameFriendChatDatas.Add(new(Bob, MessageType.ChatType, $"{time}") { chatTime = time });
+                var counts = new List<int> { chat.GetNewMessagesCount(Ann) };
+                chat.OnSetLastSeenMessage(Ann, 6);
+                counts.Add(chat.GetNewMessagesCount(Ann));
+                chat.OnSetLastSeenMessage(Ann, 9);
+                chat.OnSetLastSeenMessage("3", 7);
+                counts.Add(chat.GetNewMessagesCount(Ann));
+                chat.lastSeenMessageTime[0] = 9;
+                counts.Add(chat.GetNewMessagesCount(Ann));
+                chat.OnGameFriendsShipDataChatVisited(Ann);
+                counts.Add(chat.GetNewMessagesCount(Ann));
+                Assert.Equal([3, 1, 1, 0, 0], counts);
+                Assert.Equal([7L, 0L], chat.lastSeenMessageTime);
+                Assert.Null(GameFriendshipData.FromJson("[1]"));
+                Assert.Null(UserGameFriendsData.FromJson("not a record"));
+
+                var asked = new GameFriendRequest(Ann, Bob);
+                Assert.True(asked.IsSame(new GameFriendRequest(Ann, Bob) { requestDateTime = 99 }));
+                Assert.False(asked.IsSame(new GameFriendRequest(Bob, Ann)));
+                Assert.Matches("^[0-9]{19}$", GameFriendsManager.GenerateUniqueFriendShipID());
+            }
+        );
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -212,6 +248,14 @@ public class FriendsTests
                 Assert.Equal(["2", "3", "4", "6", "7", "8"], HelperFunctions.GetNearerUsers(40, 10, ["9"])!.Order());
                 Assert.Equal(["3", "6"], HelperFunctions.GetNearerUsers(40, 10, ["2", "4", "7", "8"])!.Order());
                 Assert.Empty(HelperFunctions.GetNearerUsers(40, 0, [])!);
+                // Nor anyone asked, asking, or a friend already.
+                GameFriendsManager.Create().Spawn();
+                Manager.userGameFriendsData = new()
+                {
+                    gameFriendRequests = [new("2", Ann), new(Ann, "3")],
+                    gameFriends = [new("4", "f4")],
+                };
+                Assert.Equal(["6", "7", "8"], HelperFunctions.GetNearerUsers(40, 10, [])!.Order());
 
                 // Three of the eight profiles lie below level 40; on the next visit of the map, none.
                 game.OpenStartPanel(40).Sees("37.5%");

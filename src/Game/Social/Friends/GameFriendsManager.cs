@@ -36,15 +36,13 @@ public sealed partial class GameFriendsManager : Component
     private ListenerRegistration? gameFriendRequestsListner;
     private Action? actionToCallOnListenComplete;
 
+    private static GameFriendsManager? instance;
+
     // The player whose friends are held: another id, a sign-out or a deletion clears them.
     private string owner = "";
 
     /// <summary>Null until the object that holds it is made, and again once it is gone.</summary>
-    public static GameFriendsManager? Instance
-    {
-        get => field.OrNull();
-        private set;
-    }
+    public static GameFriendsManager? Instance => instance.OrNull();
 
     public bool isInitializing { get; private set; }
     public bool isInitialized { get; private set; }
@@ -156,19 +154,24 @@ public sealed partial class GameFriendsManager : Component
             Node.Destroy();
             return;
         }
-        Instance = this;
+        instance = this;
         Node.KeepAlive();
         GameDelegates.onUpdateLogInStatus += ClearIfAnotherPlayer;
         GameDelegates.deleteUserDataInvoke += ClearManagerData;
     }
 
-    protected override void OnDisabled() => RemoveAllFirebaseListerners();
+    // A copy that came second holds nothing: the friendships followed are the instance's.
+    protected override void OnDisabled()
+    {
+        if (instance == this)
+            RemoveAllFirebaseListerners();
+    }
 
     protected override void OnDestroyed()
     {
-        RemoveAllFirebaseListerners();
-        if (Instance != this)
+        if (instance != this)
             return;
+        RemoveAllFirebaseListerners();
         GameDelegates.onUpdateLogInStatus -= ClearIfAnotherPlayer;
         GameDelegates.deleteUserDataInvoke -= ClearManagerData;
     }
