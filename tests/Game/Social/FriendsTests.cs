@@ -151,11 +151,15 @@ public class FriendsTests
                 );
 
                 Become(game, Bob);
+                StoreFriends(game, new() { gameFriendRequests = [new("9", Bob)] });
                 game.Wait(1);
                 Assert.Equal(
-                    ("", "", true),
+                    ("9>1002", "", true),
                     (Requests(Manager.userGameFriendsData), Friends(Manager.userGameFriendsData), Manager.isInitialized)
                 );
+                // Deleting the account empties them too.
+                GameDelegates.RaiseOnDeleteUserDataInvoke();
+                Assert.Equal(("", false), (Requests(Manager.userGameFriendsData), Manager.isInitialized));
             }
         );
 
