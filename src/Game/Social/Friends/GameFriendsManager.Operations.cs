@@ -60,9 +60,10 @@ public sealed partial class GameFriendsManager
         var mine = new GameFriend(request.sentFromUser, id);
         SaveUserGameFriendsData(record =>
         {
+            var hadRequest = GameFriendsUtilities.DoesGameFriendRequestExist(record, request);
             GameFriendsUtilities.RemoveGameFriendRequest(record, request);
             if (GameFriendsUtilities.DoesGameFriendExist(record, mine))
-                return false;
+                return hadRequest;
             record.gameFriends.Add(mine);
             return true;
         });
