@@ -41,7 +41,7 @@ public sealed class ProfilePictureShots : IShots
                     Ui.Row(
                         Gap,
                         module.SideTabList.Select(tab =>
-                            Ui.Column(4, Ui.Icon(tab.icon, 96), Ui.Text(Style.Caption, tab.name, 220))
+                            Ui.Column(4, Ui.Icon(tab.icon, 96), Ui.Text(Style.Caption, tab.name, 250))
                         )
                     )
                 )
