@@ -128,10 +128,6 @@ public sealed class GameFriendshipData
         if (gameFriendChatDatas.Count > 0)
             OnSetLastSeenMessage(userId, gameFriendChatDatas[^1].chatTime);
     }
-
-    /// <summary>The other player of the friendship, or the empty text when the user is not one of its two.</summary>
-    public string FriendOf(string userId) =>
-        friendIds.Contains(userId) ? friendIds.FirstOrDefault(id => id != userId) ?? "" : "";
 }
 
 /// <summary>One message of a friend chat. Its type is a <see cref="MessageType"/>.</summary>

@@ -15,9 +15,6 @@ public static class MyGameFriendListener
 
     private static IDocumentDatabase? db => LoginServerReadWriteController.instance.OrNull()?.db;
 
-    /// <summary>The friendship ids followed now.</summary>
-    public static IReadOnlyCollection<string> Listened => gameFriendListeners.Keys;
-
     /// <summary>Follows each friendship of the friend entries not yet followed, and stops following the others.</summary>
     public static void StartListenerIfNot()
     {
