@@ -7,25 +7,33 @@ public class TeamMapTests
     [Fact]
     public void Below_level_eleven_the_community_button_is_locked_and_says_when_it_opens() =>
         InGame(
-            Saves.OnMap(10),
+            Saves.OnMap(10).With(DBKeys.TeamIconKey, 3),
             game =>
             {
                 game.SettleOnMap().Tap("Community").UntilSees("It will unlock at level 11", 1);
                 Assert.Null(PopupManager.THIS);
                 Assert.True(Scenes.Find("CommunityLocked")!.IsShown);
+                // Signed out, the player has no team.
+                Assert.Equal(0, SPrefs.GetInt(DBKeys.TeamIconKey));
             }
         );
 
     [Fact]
-    public void From_level_eleven_the_map_makes_the_team_canvas_and_the_button_opens() =>
+    public void From_level_eleven_the_map_makes_the_team_canvas_and_keeps_the_last_known_badge() =>
         InGame(
-            Saves.OnMap(11),
+            Saves
+                .OnMap(11)
+                .With(AccountVerbs.SignedInAs1001)
+                .With(DBKeys.TeamIconKey, 3)
+                .With(SignInState.UpdateFromKeys),
             game =>
             {
                 game.SettleOnMap();
                 Assert.NotNull(PopupManager.THIS);
                 Assert.True(Scenes.Find("Community")!.IsShown);
-                Assert.Equal(0, SPrefs.GetInt(DBKeys.TeamIconKey));
+                var badge = Scenes.Find("TeamBadge")!;
+                Assert.True(badge.IsShown);
+                Assert.Same(APIHandler.THIS.teamModuleScriptable.TeamIconList[3], badge.Require<Image>().Picture);
             }
         );
 
