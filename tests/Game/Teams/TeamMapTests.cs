@@ -10,7 +10,7 @@ public class TeamMapTests
             Saves.OnMap(10).With(DBKeys.TeamIconKey, 3),
             game =>
             {
-                game.SettleOnMap().Tap("Community").UntilSees("It will unlock at level 11", 1);
+                game.SettleOnMap().Tap("CommunityLocked").UntilSees("It will unlock at level 11", 1);
                 Assert.Null(PopupManager.THIS);
                 Assert.True(Scenes.Find("CommunityLocked")!.IsShown);
                 // Signed out, the player has no team.

@@ -18,9 +18,9 @@ public sealed partial class TeamChatGenerator
     /// <summary>The map's community button, grey and locked below the unlock level; it wears the team's badge.</summary>
     public static Node CreateButton()
     {
-        var open = MapButton("icons/globe", "Community", Click, "purple").Named("Community");
+        var open = MapButton("icons/globe", "Players", Click, "purple").Named("Community");
         var badge = Icon((Picture?)null, 64).Named("TeamBadge").At(46, 58).Node.Hidden();
-        var locked = MapButton("icons/lock", "Community", Click, "grey").Named("CommunityLocked");
+        var locked = MapButton("icons/lock", "Players", Click, "grey").Named("CommunityLocked");
         return new Node("CommunityButton", new Look(badge), open.Node.With(badge), locked.Node.Hidden()).Sized(
             152,
             156
