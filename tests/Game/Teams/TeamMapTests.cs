@@ -77,4 +77,22 @@ public class TeamMapTests
                 game.Run(popups.TeamIconClick).Wait(0.5).Sees("Please create or join a team!");
             }
         );
+
+    [Fact]
+    public void The_profile_editor_is_asked_for_once_the_hub_has_loaded_the_players() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap();
+                APIHandler.Create().Spawn();
+                game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
+                var (anchor, popups) = (TeamChatGenerator.instance!, PopupManager.THIS!);
+                anchor.EditProfileOn();
+                Assert.Equal(SelectPopup.None, popups.currentPopupOpen);
+                game.Until(() => anchor.IsLoadedOnce, 3);
+                Assert.True(APIHandler.THIS.IsLoadedUsersAndTeams);
+                Assert.Equal(SelectPopup.EditProfilePopup, popups.currentPopupOpen);
+            }
+        );
 }
