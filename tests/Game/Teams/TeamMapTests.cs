@@ -95,4 +95,28 @@ public class TeamMapTests
                 Assert.Equal(SelectPopup.EditProfilePopup, popups.currentPopupOpen);
             }
         );
+
+    [Fact]
+    public void The_mailbox_counters_show_lives_only_to_a_signed_in_player() =>
+        InGame(
+            Saves.Bare.With(DBKeys.InboxLivesKey, 2),
+            game =>
+            {
+                var (counter, dot) = (Ui.Readout(Style.Caption, 100), new Node("Dot"));
+                var anchor = new TeamChatGenerator(_ => null, () => { })
+                {
+                    InboxLivesCountTextAr = [counter],
+                    MailIndicator = dot,
+                };
+                new Node("Anchor", anchor, counter, dot).Spawn();
+                anchor.SetInboxLivesCount(3);
+                Assert.Equal(("-", false, false), (counter.Text, dot.Active, SPrefs.HasKey(DBKeys.InboxLivesKey)));
+                AccountVerbs.SignedInAs1001();
+                SignInState.UpdateFromKeys();
+                anchor.SetInboxLivesCount(3);
+                Assert.Equal(("3", true, 3), (counter.Text, dot.Active, SPrefs.GetInt(DBKeys.InboxLivesKey)));
+                anchor.SetInboxLivesCount(0);
+                Assert.False(dot.Active);
+            }
+        );
 }
