@@ -33,18 +33,9 @@ public sealed partial class SettingsPanelController : Component
 
     protected override void OnCreated() => instance ??= this;
 
-    protected override void OnEnabled()
-    {
-        GameDelegates.onSceneLoaderDeActivate += CallOnce;
-        // The profile block's id is written by code, in the language of the moment.
-        LanguageChanged += SetUniqueId;
-    }
+    protected override void OnEnabled() => GameDelegates.onSceneLoaderDeActivate += CallOnce;
 
-    protected override void OnDisabled()
-    {
-        GameDelegates.onSceneLoaderDeActivate -= CallOnce;
-        LanguageChanged -= SetUniqueId;
-    }
+    protected override void OnDisabled() => GameDelegates.onSceneLoaderDeActivate -= CallOnce;
 
     protected override void OnStart()
     {
