@@ -135,7 +135,6 @@ public class PopupManagerTests
             {
                 var view = new Noting();
                 var animated = Ui.Popup(view, "Team popup", null, new Node("Content").Sized(300, 200));
-                view.Popup = animated.MyPanel;
                 animated.Node.Spawn();
                 var (manager, _) = Manager();
                 manager.PopupList.Insert(0, new(SelectPopup.AboutUserPopup, view));
