@@ -114,4 +114,20 @@ public class TeamHubTests
                 Assert.False(overlay.Active);
             }
         );
+
+    [Fact]
+    public void A_second_hub_goes_and_the_first_still_hears_that_the_database_is_ready() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var hub = PlacedHub(game);
+                APIHandler.Create().Spawn();
+                game.Frames(2);
+                Assert.Same(hub, Assert.Single(Scenes.All<APIHandler>()));
+                AccountVerbs.SignedInAs1001();
+                GameDelegates.RaiseOnFirebaseInitialized(Task.CompletedTask);
+                Assert.True(SignInState.IsLoggedIn);
+            }
+        );
 }
