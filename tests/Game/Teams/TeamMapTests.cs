@@ -119,4 +119,21 @@ public class TeamMapTests
                 Assert.False(dot.Active);
             }
         );
+
+    [Fact]
+    public void The_team_overlay_of_the_map_stays_ten_seconds_and_fades_out() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap();
+                var overlay = Scenes.Nodes(includeHidden: true).First(node => node.Name == nameof(LoadingScreen));
+                overlay.Show();
+                var fade = overlay.Require<OpacityGroup>();
+                game.Wait(9.5);
+                Assert.Equal((true, 1f), (overlay.Active, fade.Alpha));
+                game.Wait(1.5);
+                Assert.Equal((false, 0.8f), (overlay.Active, fade.Alpha));
+            }
+        );
 }
