@@ -10,7 +10,7 @@ public class TeamMapTests
             Saves.OnMap(10).With(DBKeys.TeamIconKey, 3),
             game =>
             {
-                game.SettleOnMap().Tap("CommunityLocked").UntilSees("It will unlock at level 11", 1);
+                game.SettleOnMap().Tap("CommunityLocked").UntilSees("It will unlock at level-11", 1);
                 Assert.Null(PopupManager.THIS);
                 Assert.True(Scenes.Find("CommunityLocked")!.IsShown);
                 // Signed out, the player has no team.
@@ -70,11 +70,11 @@ public class TeamMapTests
                 TeamChatCanvas.Create().Spawn();
                 var popups = PopupManager.THIS!;
                 game.Online(false).Run(popups.MailBoxPanelOn).Wait(0.5).Sees("Please Check your Internet Connection");
-                game.Online(true).Wait(3).Run(popups.MailBoxPanelOn).Wait(0.5).Sees("Please log in first!").Wait(3);
+                game.Online(true).Wait(3).Run(popups.MailBoxPanelOn).Wait(0.5).Sees("Please Log-In first!").Wait(3);
                 AccountVerbs.SignedInAs1001();
                 SignInState.UpdateFromKeys();
                 game.Run(popups.MailBoxPanelOn).Wait(0.5).Sees("Please wait for some time...").Wait(3);
-                game.Run(popups.TeamIconClick).Wait(0.5).Sees("Please create or join a team!");
+                game.Run(popups.TeamIconClick).Wait(0.5).Sees("Please create or join the team!");
             }
         );
 
