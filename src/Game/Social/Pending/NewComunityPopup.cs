@@ -1,0 +1,11 @@
+// Pending: community builds this
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
+
+public sealed class NewComunityPopup : Component
+{
+    public static NewComunityPopup? instance => null;
+
+    public void OpenPopup() { }
+}

@@ -1,0 +1,34 @@
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Teams;
+
+/// <summary>The team module's canvas on the map: its popup manager with the popups it opens, and its screens.</summary>
+public static class TeamChatCanvas
+{
+    /// <summary>The popups that <see cref="PopupManager"/> opens, each under its value; one line adds one.</summary>
+    private static (SelectPopup Value, Func<Node> Create)[] Popups => [];
+
+    /// <summary>The screens that open by their own calls rather than by value.</summary>
+    private static Func<Node>[] Screens => [];
+
+    public static Node Create()
+    {
+        var manager = new PopupManager();
+        List<Node> parts = [];
+        foreach (var (value, create) in Popups)
+        {
+            var popup = create();
+            manager.PopupList.Add(new(value, popup.Require<PopupView>()));
+            parts.Add(popup);
+        }
+        foreach (var create in Screens)
+            parts.Add(create());
+        return new Node(
+            "TeamChat",
+            new Canvas(Layers.Popups),
+            manager,
+            new LoaderController(),
+            new ViewTeamButtonController()
+        ).With([.. parts]);
+    }
+}

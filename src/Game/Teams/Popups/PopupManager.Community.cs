@@ -1,0 +1,65 @@
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+
+namespace Brisketvale.Game.Teams;
+
+// The way into the community screen: the first opening in a scene waits behind the loading screen for the players
+// and teams, and a little longer, so that the lists are full when it opens.
+public sealed partial class PopupManager
+{
+    public const string LeaderboardFetching = "Please wait, Leaderboard data fetching...";
+
+    /// <summary>The least time the first opening spends behind the loading screen.</summary>
+    public const float FirstOpeningWait = 2.2f;
+
+    public void CommunityPopupClick()
+    {
+        if (APIHandler.instance is not { } hub)
+            return;
+        if (InternetConnection.IsInternetOff)
+        {
+            InternetConnection.OpenNoInternetConnectionPanel(null);
+            return;
+        }
+        if (PlaymateFriendsNotificationPopUp.instance is { popUpTargetUIObject.IsShown: true } notice)
+            notice.OnHidePopUp();
+        WaitForLeaderBoardCoroutine?.Stop();
+        WaitForLeaderBoardCoroutine = StartRoutine(WaitForLeaderBoardOn(hub));
+    }
+
+    private IEnumerator<Wait> WaitForLeaderBoardOn(APIHandler hub)
+    {
+        if (!IsLoadingOnce)
+            AdsMaster.instance.OrNull()?.OnAdLoadingScreen(LeaderboardFetching);
+        yield return Wait.For(hub.LoadUserAndTeamsIfNotLoaded(canShowLoading: false));
+        if (SignInState.IsLoggedIn)
+        {
+            var isReported = false;
+            APIHandler.CheckAndLoadCurrentUserIfNotLoaded(_ => isReported = true);
+            yield return Wait.Until(() => isReported);
+        }
+        var teamId = CurrentUser.User.TeamID;
+        if (
+            SignInState.IsLoggedIn
+            && !string.IsNullOrWhiteSpace(teamId)
+            && !string.IsNullOrWhiteSpace(CurrentTeam.Team.TeamID)
+            && AllTeams.Teams.ContainsKey(teamId)
+            && LoadTeamUsersFromFirebase.Instance is { } members
+        )
+        {
+            if (!IsLoadingOnce)
+                AdsMaster.instance.OrNull()?.OnAdLoadingScreen(LeaderboardFetching);
+            var isLoaded = false;
+            members.LoadUsersOfTeam(teamId, _ => isLoaded = true);
+            yield return Wait.Until(() => isLoaded);
+        }
+        if (!IsLoadingOnce)
+            yield return Wait.Seconds(FirstOpeningWait);
+        AdsMaster.instance.OrNull()?.OffAdLoadingScreen();
+        NewComunityPopup.instance?.OpenPopup();
+        WaitForLeaderBoardCoroutine = null;
+        IsLoadingOnce = true;
+    }
+}
