@@ -105,7 +105,10 @@ public sealed partial class ProfilePictureController : Component
             return;
         }
         if (userDetail is null || !CurrentUser.IsCurrentUserLoaded())
+        {
+            LoadData().Forget();
             return;
+        }
         if (userDetail.ID == SPrefs.GetString(DBKeys.Login_UserID) || userDetail.ID == StaticGameVariables.GuestID)
             OpenCard(CurrentUser.User);
         else
@@ -132,7 +135,29 @@ public sealed partial class ProfilePictureController : Component
             OpenCard(userDetail);
     }
 
-    private void OpenCard(LBUserDetail user) { }
+    private void OpenCard(LBUserDetail user)
+    {
+        if (NewAboutProfilePopup.instance is not { } card)
+            return;
+        (card.OpenCallback, card.CloseCallback) = (OpenCallback, CloseCallback);
+        card.OpenPopup(user);
+    }
+
+    /// <summary>Loads the users, the teams and the own profile behind the spinner, then opens the bound card.</summary>
+    private async Task LoadData()
+    {
+        LoaderController.THIS?.On();
+        await Delay.Seconds(0.5f);
+        await APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(canShowLoading: true);
+        var isAnswered = false;
+        APIHandler.CheckAndLoadCurrentUserIfNotLoaded(_ => isAnswered = true);
+        await TaskUtils.WaitUntil(() => isAnswered);
+        LoaderController.THIS?.On();
+        await Delay.Seconds(1);
+        LoaderController.THIS?.Off();
+        userDetail ??= CurrentUser.User;
+        OpenCardIfListed();
+    }
 
     private static string OwnPhoto(LBUserDetail own) =>
         StaticGameVariables.CheckIsLoggedInId(StaticGameVariables.SignInPlatform.Facebook) && own.IsSelectFBPhoto
