@@ -116,6 +116,7 @@ public sealed partial class NewAboutProfilePopup
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, Indent, 24),
                 Readout(Style.Count.Left(), StatWidth - Indent - 12, 56)
+                    .Named($"{heading} value")
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, Indent, -20)
                     .Into(out value)
@@ -140,6 +141,7 @@ public sealed partial class NewAboutProfilePopup
             .Node;
         viewsButton = RoundButton("icons/customer", ViewsClick, 112, "purple").Named("Views");
         viewsButton.Node.Add(Badge("green", out viewsCountText).Anchored(Anchor.TopRight, -6, -6));
+        viewsCountText.Node.Name = "Views count";
         viewsBubble = ViewersBubble().Anchored(Anchor.Top, -300, 150);
         viewsButton.Node.Add(viewsBubble.With(new IgnoreLayout()));
         var actions = Row(
@@ -159,17 +161,13 @@ public sealed partial class NewAboutProfilePopup
 
     private Node ViewersBubble()
     {
-        List<ProfilePictureController> pictures = [];
-        var slots = Enumerable
-            .Range(0, ViewerSlots)
-            .Select(slot =>
-            {
-                var picture = ProfilePictureController.Create(112, isTappable: false);
-                pictures.Add(picture);
-                return (SceneObject)
-                    Tappable(new Node($"Viewer {slot + 1}", picture).Sized(112), () => ViewClick(slot)).Node;
-            });
-        profilePictures = [.. pictures];
+        profilePictures =
+        [
+            .. Enumerable.Range(0, ViewerSlots).Select(_ => ProfilePictureController.Create(112, isTappable: false)),
+        ];
+        var slots = profilePictures.Select(
+            (picture, slot) => Tappable(new Node($"Viewer {slot + 1}", picture).Sized(112), () => ViewClick(slot)).Node
+        );
         return Bubble(Row(12, slots), ViewerSlots * 124 + 60, 160);
     }
 
