@@ -11,7 +11,7 @@ public sealed partial class NewAboutProfilePopup
 
     private const float Width = 1240;
     private const float PictureSize = 250;
-    private const float StatWidth = 296;
+    private const float StatWidth = 330;
     private static readonly TextStyle NameStyleNormal = Style.Title.OfSize(60).Left();
     private static readonly TextStyle NameStyleGolden = NameStyleNormal.Coloured(Palette.Gold);
 
@@ -43,6 +43,7 @@ public sealed partial class NewAboutProfilePopup
     private Node requestSentMark = null!;
     private Button chatButton = null!;
     private Button removeButton = null!;
+    private Node footer = null!;
     private Node viewsBubble = null!;
     private Node sinceBubble = null!;
     private Sequence? bubbleAnimation;
@@ -112,7 +113,7 @@ public sealed partial class NewAboutProfilePopup
             .Named(heading)
             .With(
                 Icon(icon, 72).Anchored(Anchor.Left, 52, 0),
-                Text(Style.Heading.OfSize(26).Left(), heading, StatWidth - Indent - 12, 40)
+                Text(Style.Heading.OfSize(24).Left(), heading, StatWidth - Indent - 8, 40)
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, Indent, 24),
                 Readout(Style.Count.Left(), StatWidth - Indent - 12, 56)
@@ -142,7 +143,8 @@ public sealed partial class NewAboutProfilePopup
         viewsButton = RoundButton("icons/customer", ViewsClick, 112, "purple").Named("Views");
         viewsButton.Node.Add(Badge("green", out viewsCountText).Anchored(Anchor.TopRight, -6, -6));
         viewsCountText.Node.Name = "Views count";
-        viewsBubble = ViewersBubble().Anchored(Anchor.Top, -300, 150);
+        // Beside the row of buttons, where it covers nothing on the own card.
+        viewsBubble = ViewersBubble().Pivoted(Anchor.Right).Anchored(Anchor.Left, -376, 0);
         viewsButton.Node.Add(viewsBubble.With(new IgnoreLayout()));
         var actions = Row(
             20,
@@ -154,7 +156,7 @@ public sealed partial class NewAboutProfilePopup
             RoundButton("icons/trash", RemoveFriendClick, 112, "red").Named("Remove friend").Into(out removeButton)
         );
         requestSentMark = actions.Children[3];
-        return new Node("Footer")
+        return footer = new Node("Footer")
             .Sized(Width, 140)
             .With(teamBlock.Anchored(Anchor.Left, 310, 0), actions.Anchored(Anchor.Right, -300, 0));
     }
@@ -170,6 +172,17 @@ public sealed partial class NewAboutProfilePopup
         );
         return Bubble(Row(12, slots), ViewerSlots * 124 + 60, 160);
     }
+
+    /// <summary>The footer shows only while something in it does: the team, or a button.</summary>
+    private void UpdateFooter() =>
+        footer.Active =
+            teamBlock.Active
+            || new[] { editButton, addButton, chatButton, removeButton }.Any(button => button.Node.Active)
+            || requestSentMark.Active;
+
+    /// <summary>As wide as the viewers it shows.</summary>
+    private void FitViewersBubble(int shown) =>
+        viewsBubble.SizeDelta = viewsBubble.SizeDelta with { X = shown * 124 + 48 };
 
     private static Node Bubble(SceneObject content, float width, float height) =>
         Panel("ui/panel-bubble", width, height).With(content).Scaled(0).Node;

@@ -110,6 +110,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         winStreakText.Text = user.MaxWinStreak < 5 ? Blank : $"{user.MaxWinStreak}";
         countryText.Text = Markup.Literal(user.Country);
         userIdText.Text = Tr("UserID") + " : " + Markup.Literal(user.ID);
+        loginDateText.Text = sinceText;
         sinceLineText.Text = Tr("Playing since") + " " + sinceText;
         genderIcon.Picture = Pictures.GetGenderSprite(
             user.Gender switch
@@ -121,6 +122,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         );
         zodiacIcon.Picture = Pictures.GetZodiacSprite(user.ZodiacSigns);
         DrawTeam(user.TeamID);
+        UpdateFooter();
     }
 
     /// <summary>Brings the card back after the editor, when it was left for it.</summary>
@@ -160,6 +162,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
                 RecordView(user);
             DrawPhoto(user);
             nameText.Style = NameStyle(user);
+            UpdateFooter();
         }
         catch (Exception failure)
         {
@@ -210,6 +213,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
             if (slot < ViewedUserList.Count)
                 profilePictures[slot].SetData(ViewedUserList[(slot + initalIndex) % ViewedUserList.Count]);
         }
+        FitViewersBubble(Math.Min(ViewedUserList.Count, profilePictures.Length));
         AnimateBubble(viewsBubble, switchesOn: true);
     }
 
