@@ -31,7 +31,7 @@ public sealed class NewProfilePicScript : Component
     {
         var photo = new Image { KeepsAspect = true }
             .Named("Photo")
-            .Sized(size);
+            .Stretched();
         var loader = Spinner(size * 0.4f).Hidden();
         var script = new NewProfilePicScript { imageToUpdate = photo, Loader = loader.Node };
         new Node("NewProfile", script, photo.Hidden(), loader).Sized(size);

@@ -35,9 +35,11 @@ public sealed partial class ProfilePictureController : Component
     /// <param name="isTappable">False where the picture stands inside a button of its own.</param>
     public static ProfilePictureController Create(float size = 160, bool isMine = false, bool isTappable = true)
     {
-        var avatar = Icon(Pictures.AvtarSpritePicList[0], size * AvatarShare).Named("Avatar");
-        var photo = NewProfilePicScript.Create(size * AvatarShare);
-        var frame = Icon(Pictures.AvtarFrameList[0], size).Named("Frame");
+        // The parts follow the picture's size, so that a row may size it as it needs.
+        var margin = size * (1 - AvatarShare) / 2;
+        var avatar = Icon(Pictures.AvtarSpritePicList[0], size).Named("Avatar").Stretched(margin);
+        var photo = NewProfilePicScript.Create(size * AvatarShare).Stretched(margin);
+        var frame = Icon(Pictures.AvtarFrameList[0], size).Named("Frame").Stretched();
         var picture = new ProfilePictureController
         {
             AvtarImgSprite = avatar,
