@@ -54,10 +54,10 @@ public sealed class ProfileCardShots : IShots
                     }
                 )
         );
+        // A game that starts on the map has no hub, which the title makes.
         if (APIHandler.instance is null)
             APIHandler.Create().Spawn();
-        if (PopupManager.THIS is null)
-            TeamChatCanvas.Create().Spawn();
+        game.Until(() => PopupManager.THIS is not null, 10);
         SignInState.UpdateFromKeys();
         var isLoaded = false;
         UserManager.CreateOrUpdateCurrentUserDetails(_ => isLoaded = true);

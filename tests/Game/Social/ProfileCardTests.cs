@@ -11,7 +11,7 @@ public class ProfileCardTests
     private static Dictionary<string, object?> Stored(HeadlessGame game, string id) =>
         game.Await(Profile(id).GetAsync()).ToDictionary();
 
-    /// <summary>Signed in to the store as the next player id, with the hub and the team canvas on the map.</summary>
+    /// <summary>Signed in, on the map, where the team canvas comes.</summary>
     private static Save SignedInOnMap(string id, string email, int seed) =>
         Saves.OnMap(12).With(() => SignedIn(id, email)) with
         {
@@ -30,12 +30,11 @@ public class ProfileCardTests
         game.SignInToStore(email);
         if (isNew)
             game.Link(id, email);
+        // A game that starts on the map has no hub, which the title makes.
         if (APIHandler.instance is null)
             APIHandler.Create().Spawn();
-        if (PopupManager.THIS is null)
-            TeamChatCanvas.Create().Spawn();
+        game.Until(() => PopupManager.THIS is not null, 10);
         SignInState.UpdateFromKeys();
-        game.Frames(1);
     }
 
     private static NewAboutProfilePopup OpenCard(HeadlessGame game, LBUserDetail user)
@@ -160,6 +159,31 @@ public class ProfileCardTests
                 picture.SetData(new() { ID = Bob });
                 picture.OnButtonClick();
                 game.UntilSees("Please log-In!", 2);
+            }
+        );
+
+    [Theory]
+    [InlineData("1234567", "12345*******")]
+    [InlineData("12345", "12345")]
+    public void The_team_module_s_card_masks_a_long_id_and_shows_no_team_that_is_not_loaded(string id, string shown) =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.Until(() => PopupManager.THIS is not null, 10);
+                var popups = PopupManager.THIS!;
+                popups.WhichPopupOn(SelectPopup.AboutUserPopup, true);
+                popups.SetDataAboutUserPopup(
+                    new()
+                    {
+                        ID = id,
+                        DisplayName = "<b>Bo</b>",
+                        ReachLevel = 12,
+                        TeamID = "77",
+                    }
+                );
+                game.Wait(1).Sees(shown).Sees("<b>Bo</b>").Sees("---");
+                Assert.False(AboutUserPopup.instance!.aboutTeamTab.Panel.Active);
             }
         );
 }
