@@ -16,6 +16,21 @@ public sealed class ProfileCardShots : IShots
                         .Run(() => NewAboutProfilePopup.instance!.ViewsClick())
                         .Wait(0.4)
             ),
+            new(
+                "profile-card-team-module",
+                SignedIn,
+                game =>
+                    game.ToMap()
+                        .Run(() => Card(game, "1002"))
+                        .Run(() => NewAboutProfilePopup.instance!.ClosePopup())
+                        .Wait(1)
+                        .Run(() =>
+                        {
+                            PopupManager.THIS!.WhichPopupOn(SelectPopup.AboutUserPopup, true);
+                            PopupManager.THIS.SetDataAboutUserPopup(AllUsers.GetUserDetail("1002")!);
+                        })
+                        .Wait(1)
+            ),
         ];
 
     private static Save SignedIn => Saves.OnMap(30).With(AccountVerbs.SignedInAs1001);

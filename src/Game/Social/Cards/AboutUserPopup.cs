@@ -164,12 +164,12 @@ public sealed class AboutUserPopup : PopupView
     private static Image Fact(string icon, string heading, out Label value)
     {
         const float FactWidth = 220;
-        return Well(FactWidth, 130)
+        return Well(FactWidth, 164)
             .Named(heading)
             .With(
-                Ui.Icon(icon, 56).Anchored(Anchor.Top, 0, -36),
-                Text(Style.Heading.OfSize(24), heading, FactWidth - 16, 34).Anchored(Anchor.Centre, 0, -8),
-                Readout(Style.Count, FactWidth - 16, 48).Anchored(Anchor.Bottom, 0, 30).Into(out value)
+                Ui.Icon(icon, 56).Anchored(Anchor.Top, 0, -38),
+                Text(Style.Heading.OfSize(24), heading, FactWidth - 16, 34).Anchored(Anchor.Centre, 0, 0),
+                Readout(Style.Count, FactWidth - 16, 48).Anchored(Anchor.Bottom, 0, 34).Into(out value)
             );
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class NewAboutProfilePopup
     private const float Width = 1240;
     private const float PictureSize = 250;
     private const float StatWidth = 330;
+    private const float EditWidth = 480;
+    private const float ActionGap = 20;
     private static readonly TextStyle NameStyleNormal = Style.Title.OfSize(60).Left();
     private static readonly TextStyle NameStyleGolden = NameStyleNormal.Coloured(Palette.Gold);
 
@@ -144,11 +146,11 @@ public sealed partial class NewAboutProfilePopup
         viewsButton.Node.Add(Badge("green", out viewsCountText).Anchored(Anchor.TopRight, -6, -6));
         viewsCountText.Node.Name = "Views count";
         // Beside the row of buttons, where it covers nothing on the own card.
-        viewsBubble = ViewersBubble().Pivoted(Anchor.Right).Anchored(Anchor.Left, -376, 0);
+        viewsBubble = ViewersBubble().Pivoted(Anchor.Right).Anchored(Anchor.Left, -EditWidth - ActionGap - 16, 0);
         viewsButton.Node.Add(viewsBubble.With(new IgnoreLayout()));
         var actions = Row(
-            20,
-            BlueButton("Edit profile", EditProfileClick, 340, 112).Into(out editButton),
+            ActionGap,
+            BlueButton("Edit profile", EditProfileClick, EditWidth, 112).Into(out editButton),
             viewsButton,
             RoundButton("icons/plus", AddFriendClick, 112).Named("Add friend").Into(out addButton),
             Icon("icons/tick", 96).Named("Request sent").Node,
