@@ -100,6 +100,46 @@ public class ProfilePictureTests
             }
         );
 
+    [Fact]
+    public void A_photo_address_is_the_chosen_account_s_for_avatar_0_only_and_the_own_one_answers_to_the_bots_id() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                CurrentUser.User = new() { ID = "1001", GoogleProfileUrl = "https://example.com/me.png" };
+                AllUsers.isUsersLoaded = true;
+                AllUsers.AddOrUpdateUserToAllUser(
+                    new()
+                    {
+                        ID = "1002",
+                        IsSelectFBPhoto = true,
+                        FBProfilePicUrl = "https://example.com/kim.png",
+                    }
+                );
+                AllUsers.AddOrUpdateUserToAllUser(
+                    new()
+                    {
+                        ID = "1003",
+                        AvtarPic = 3,
+                        GoogleProfileUrl = "https://x",
+                    }
+                );
+                Assert.Equal(
+                    [
+                        "https://example.com/me.png",
+                        "https://example.com/me.png",
+                        "https://example.com/kim.png",
+                        "",
+                        "",
+                        "",
+                    ],
+                    new[] { "1001", StaticGameVariables.GuestID, "1002", "1003", "1004", "" }.Select(
+                        ProfilePictureLinkProvider.GetProfilePictureLink
+                    )
+                );
+            }
+        );
+
     private static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
