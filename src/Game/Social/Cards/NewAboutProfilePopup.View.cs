@@ -131,7 +131,7 @@ public sealed partial class NewAboutProfilePopup
         teamBlock = Well(620, 140)
             .Named("Team")
             .With(
-                Icon((Picture?)null, 104).Anchored(Anchor.Left, 70, 0).Into(out teamIcon),
+                Tappable(Icon((Picture?)null, 104).Anchored(Anchor.Left, 70, 0).Into(out teamIcon), TeamIconClick).Node,
                 Readout(Style.Count.Left(), 460, 54)
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 140, 28)

@@ -266,6 +266,20 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         Toast("User ID copied");
     }
 
+    /// <summary>Pops the small view-team button over the badge of the shown player's team.</summary>
+    public void TeamIconClick()
+    {
+        try
+        {
+            if (user is { TeamID: var teamId } && AllTeams.Teams.GetValueOrDefault(teamId) is { } team)
+                ViewTeamButtonController.instance?.ViewTeamClick(team, teamIcon.Node);
+        }
+        catch (Exception failure)
+        {
+            DebugClass.DebugWarningMessage($"The team's button could not show: {failure.Message}");
+        }
+    }
+
     public void LoginDateClick() => AnimateBubble(sinceBubble, switchesOn: false);
 
     protected override void OnCreated()
