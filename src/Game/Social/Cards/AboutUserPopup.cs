@@ -107,13 +107,13 @@ public sealed class AboutUserPopup : PopupView
         fields.ID.Text = Markup.Literal(
             user.ID.Length > ShownIdLength ? user.ID[..ShownIdLength] + "*******" : user.ID
         );
-        fields.ReachLevel.Text = $"{user.ReachLevel}";
+        fields.ReachLevel.Text = Numbers.Count(user.ReachLevel);
         fields.Country.Text = Markup.Literal(user.Country);
         fields.AvtarPic.Picture = ProfilePictureController.Entry(Pictures.AvtarSpritePicList, user.AvtarPic);
         fields.AvtarFrame.Picture = ProfilePictureController.Entry(Pictures.AvtarFrameList, user.AvtarFrame);
         fields.DisplayName.Text = Markup.Literal(user.DisplayName);
-        fields.Help.Text = $"{user.Help}";
-        fields.RequestHeart?.Text = $"{user.Request}";
+        fields.Help.Text = Numbers.Count(user.Help);
+        fields.RequestHeart?.Text = Numbers.Count(user.Request);
         fields.TeamID.Text = string.IsNullOrEmpty(user.TeamID) ? Blank : Markup.Literal(user.TeamID);
         var tab = aboutTeamTab;
         tab.Panel.Hide();

@@ -101,13 +101,13 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
             return;
         var since = user.SinceLoginDate != 0 ? new DateTime(user.SinceLoginDate, DateTimeKind.Utc) : GameUtilities.Now;
         var sinceText = Clock.ToLocal(since).ToString("dd/MM/yy", System.Globalization.CultureInfo.InvariantCulture);
-        levelText.Text = user.ReachLevel < 1 ? Blank : $"{user.ReachLevel - 1}";
-        helpsMadeText.Text = $"{user.Help}";
-        helpsReceivedText.Text = $"{user.Request}";
-        trucksText.Text = user.ReachTruck < 2 ? Blank : $"{user.ReachTruck - 1}";
-        setsText.Text = user.SetCompleted < 1 ? Blank : $"{user.SetCompleted - 1}";
-        cardsText.Text = user.CardFound < 1 ? Blank : $"{user.CardFound}";
-        winStreakText.Text = user.MaxWinStreak < 5 ? Blank : $"{user.MaxWinStreak}";
+        levelText.Text = user.ReachLevel < 1 ? Blank : Numbers.Count(user.ReachLevel - 1);
+        helpsMadeText.Text = Numbers.Count(user.Help);
+        helpsReceivedText.Text = Numbers.Count(user.Request);
+        trucksText.Text = user.ReachTruck < 2 ? Blank : Numbers.Count(user.ReachTruck - 1);
+        setsText.Text = user.SetCompleted < 1 ? Blank : Numbers.Count(user.SetCompleted - 1);
+        cardsText.Text = user.CardFound < 1 ? Blank : Numbers.Count(user.CardFound);
+        winStreakText.Text = user.MaxWinStreak < 5 ? Blank : Numbers.Count(user.MaxWinStreak);
         countryText.Text = Markup.Literal(user.Country);
         userIdText.Text = Tr("UserID") + " : " + Markup.Literal(user.ID);
         loginDateText.Text = sinceText;
@@ -347,7 +347,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         var ids = ViewerIds(own.ViewedUsers, own.ID);
         if (ids.Count > 0)
         {
-            viewsCountText.Text = $"{ids.Count}";
+            viewsCountText.Text = Numbers.Count(ids.Count);
             FillViewers(ids);
             return;
         }
