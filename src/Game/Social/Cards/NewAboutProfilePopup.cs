@@ -149,13 +149,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
             if (isOwn)
                 user = CurrentUser.User;
             editButton.Node.Active = viewsButton.Node.Active = isOwn;
-            // No friends manager is running, so no friend action shows.
-            var showsFriends = !isOwn && GameFriendsManager.Instance?.isInitialized == true;
-            addButton.Node.Active =
-                requestSentMark.Active =
-                chatButton.Node.Active =
-                removeButton.Node.Active =
-                    showsFriends;
+            ShowFriendActions(isOwn ? null : GameFriendsManager.Instance, user.ID);
             if (isOwn)
                 UpdateProfileViewUI();
             else
@@ -231,7 +225,13 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
     {
         if (!CheckCommonConditions(user) || GameFriendsManager.Instance is not { } friends)
             return;
-        friends.SendFriendRequest(user!.ID);
+        var theirs = new GameFriendRequest(user!.ID, OwnId);
+        if (GameFriendsUtilities.DoesGameFriendRequestExist(friends.userGameFriendsData, theirs))
+        {
+            Toast("Request Already Exist! Please Respond To Request!");
+            return;
+        }
+        friends.SendFriendRequest(user.ID);
         addButton.Node.Hide();
         requestSentMark.Show();
         Toast("Request sent");
@@ -251,11 +251,32 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         );
     }
 
-    /// <summary>The friend chat is not there yet, so no friendship opens one: the card closes.</summary>
+    /// <summary>The friend chat is not there yet, so a friendship opens none: the card closes.</summary>
     public void ChatClick()
     {
         if (CheckCommonConditions(user))
             ClosePopup();
+    }
+
+    /// <summary>
+    /// The friend actions that fit the relation with the shown player: none on the own card or while the friends
+    /// manager has no data.
+    /// </summary>
+    private void ShowFriendActions(GameFriendsManager? friends, string id)
+    {
+        addButton.Node.Active = requestSentMark.Active = chatButton.Node.Active = removeButton.Node.Active = false;
+        if (friends is not { isInitialized: true })
+            return;
+        var isFacebookFriend = id != OwnId && facebookLoginScript.instance.OrNull()?.IsFbFriend(id) == true;
+        if (isFacebookFriend || friends.IsUserFriend(id))
+        {
+            chatButton.Node.Active = true;
+            removeButton.Node.Active = !isFacebookFriend;
+        }
+        else if (friends.IsAlreadyRequestSent(id))
+            requestSentMark.Active = true;
+        else
+            addButton.Node.Active = true;
     }
 
     public void OnCopyButtonCLick()
