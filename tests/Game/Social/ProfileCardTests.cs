@@ -90,7 +90,13 @@ public class ProfileCardTests
                 Assert.False(NewAboutProfilePopup.instance.isPopupOn);
                 game.Online(true).Wait(3);
 
-                var card = OpenCard(game, ann);
+                // B taps A in the top players' list.
+                var row = TopPlayers_LBUserDetail.Create().Spawn().Require<TopPlayers_LBUserDetail>();
+                row.SetData(ann, 0, SelectPopup.LeaderBoardCommonPopup);
+                row.OnClick();
+                row.Node.Destroy();
+                var card = NewAboutProfilePopup.instance;
+                game.Until(() => card.isPopupOn && card.user is not null, 10).Wait(1);
                 game.Sees("UserID : 1001").Sees("<b>Bo</b>");
                 Assert.Equal(
                     ["11", "1", "---"],
