@@ -113,10 +113,20 @@ public class ProfileCardTests
                     ["LastUpdateTime", "ViewedUsers"],
                     after.Keys.Where(key => !Equals(before[key], after[key])).Order()
                 );
+                // No friends manager runs, so no friend action shows.
+                Assert.Null(Scenes.Find("Add friend"));
                 card.ClosePopup();
                 game.Wait(1);
+
+                // Once a friends manager has the player's friends, the card offers a request, and then tells it sent.
+                GameFriendsManager.Create().Spawn();
+                GameFriendsManager.Instance!.InitializeGameFriendsManagerData();
+                game.Until(() => GameFriendsManager.Instance.isInitialized, 5);
                 OpenCard(game, ann);
                 Assert.Equal(after["LastUpdateTime"], Stored(game, Ann)["LastUpdateTime"]);
+                game.Tap("Add friend").UntilSees("Request sent", 2);
+                Assert.NotNull(Scenes.Find("Request sent"));
+                Assert.Null(Scenes.Find("Add friend"));
             }
         );
         InGame(
