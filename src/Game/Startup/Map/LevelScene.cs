@@ -9,6 +9,7 @@ using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Outreach;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Shop;
+using Brisketvale.Game.Social;
 using Brisketvale.Game.SoloEvents;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -52,6 +53,7 @@ public static class LevelScene
             TimeMismatchPopUpUI.Create(),
             NewAlertPopupController.Create(),
             SettingsPanelController.Create(),
+            NewAboutProfilePopup.Create(),
             EventCalenderPopupController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
