@@ -9,6 +9,7 @@ using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Outreach;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Shop;
+using Brisketvale.Game.Social;
 using Brisketvale.Game.SoloEvents;
 using Brisketvale.Game.UI;
 
@@ -51,6 +52,7 @@ public static class LevelScene
             TimeMismatchPopUpUI.Create(),
             NewAlertPopupController.Create(),
             SettingsPanelController.Create(),
+            OfflineEditProfilePopup.Create(),
             EventCalenderPopupController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
