@@ -8,4 +8,6 @@ public sealed class NewComunityPopup : Component
     public static NewComunityPopup? instance => null;
 
     public void OpenPopup() { }
+
+    public void UpdateAccordingToCurrentUser() { }
 }
