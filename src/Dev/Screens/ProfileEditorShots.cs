@@ -9,7 +9,9 @@ public sealed class ProfileEditorShots : IShots
                 "profile-editor",
                 Saves.AtLevel(45).With(AccountVerbs.SignedInAs1001).With(DBKeys.AvtarKey, 1),
                 game =>
-                    game.ToMap()
+                    game.ToTitle()
+                        .Wait(4)
+                        .ToMap()
                         .SettleOnMap()
                         .Run(() => PopupManager.THIS!.WhichPopupOn(SelectPopup.EditProfilePopup, true))
                         .UntilSees("Avatars")
@@ -18,12 +20,20 @@ public sealed class ProfileEditorShots : IShots
             new(
                 "profile-editor-offline",
                 Saves.AtLevel(9),
-                game => game.ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").Wait(1)
+                game => game.ToTitle().Wait(4).ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").Wait(1)
             ),
             new(
                 "profile-editor-signs",
                 Saves.AtLevel(9),
-                game => game.ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").Tap("Sign field").Wait(1)
+                game =>
+                    game.ToTitle()
+                        .Wait(4)
+                        .ToMap()
+                        .SettleOnMap()
+                        .Tap("SettingsButton")
+                        .Tap("Edit profile")
+                        .Tap("Sign field")
+                        .Wait(1)
             ),
         ];
 }

@@ -12,6 +12,9 @@ public sealed class ProfileDropdown : Component
     private const float Height = 96;
     private const float EntryHeight = 88;
 
+    // The open list reaches past the field, over the tiles beside it.
+    private const float ListShare = 1.6f;
+
     private readonly List<(Picture? Icon, string Sentence)> entries;
     private readonly Action<int> onValueChanged;
     private Image shownIcon = null!;
@@ -37,7 +40,7 @@ public sealed class ProfileDropdown : Component
     {
         var field = new ProfileDropdown(entries, onValueChanged);
         dropdown = field;
-        var entryWidth = (width * 1.5f - 16 * (columns - 1)) / columns;
+        var entryWidth = (width * ListShare - 12 * (columns - 1)) / columns;
         var buttons = entries.Select((entry, index) => field.Entry(entry, index, entryWidth));
         var rows = (entries.Count + columns - 1) / columns;
         var listHeight = rows * EntryHeight + (rows - 1) * 12 + 40;
@@ -54,7 +57,7 @@ public sealed class ProfileDropdown : Component
             name,
             field,
             Tappable(face, field.Toggle).Named($"{name} field"),
-            Panel("ui/panel-bubble", width * 1.5f + 40, listHeight)
+            Panel("ui/panel-bubble", width * ListShare + 40, listHeight)
                 .With(Grid(columns, 12, buttons))
                 .With(new IgnoreLayout())
                 .Pivoted(Anchor.BottomLeft)
@@ -83,10 +86,10 @@ public sealed class ProfileDropdown : Component
         Tappable(
                 Well(width, EntryHeight)
                     .With(
-                        Icon(entry.Icon, 64).Anchored(Anchor.Left, 44, 0),
-                        Text(Style.Small.OfSize(28).Left(), entry.Sentence, width - 96)
+                        Icon(entry.Icon, 60).Anchored(Anchor.Left, 40, 0),
+                        Text(Style.Small.OfSize(28).Left(), entry.Sentence, width - 88)
                             .Pivoted(Anchor.Left)
-                            .Anchored(Anchor.Left, 84, 0)
+                            .Anchored(Anchor.Left, 78, 0)
                     ),
                 () => Choose(index)
             )

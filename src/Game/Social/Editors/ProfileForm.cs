@@ -77,7 +77,7 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
             ProfileDropdown.Create(
                 "Sign",
                 SideWidth,
-                4,
+                3,
                 [
                     .. Enums
                         .Values<Zodiac>()
