@@ -14,6 +14,7 @@ public sealed class ProfileFillBench : IBench
     private const double Goal = 50;
     private const double FramePace = 1000.0 / 60;
     private const int HighestLevel = 45;
+    private const int WarmUp = 60;
     private static readonly int Players = BenchCommand.Scaled(10_000, 300);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
@@ -60,6 +61,15 @@ public sealed class ProfileFillBench : IBench
         }
     }
 
+    private static void Paced(HeadlessGame game)
+    {
+        var frame = Stopwatch.StartNew();
+        game.Frames(1);
+        var rest = FramePace - frame.Elapsed.TotalMilliseconds;
+        if (rest > 0)
+            Thread.Sleep(TimeSpan.FromMilliseconds(rest));
+    }
+
     private static IEnumerable<(string, string)> Measure(string store, Save save)
     {
         (string, string)[] figures = [];
@@ -71,22 +81,23 @@ public sealed class ProfileFillBench : IBench
     {
         game.SettleOnMap().Until(FirebaseDocumentPaths.IsFirebaseInitialized).Wait(1);
         var watch = new Stopwatch();
-        var frames = Frames.WhilePlaying(() =>
-        {
-            AllUsersListener.WaitUserListenig(0, _ => { });
-            watch.Start();
-            while (!AllUsers.isUsersLoaded)
+        var frames = Frames
+            .WhilePlaying(() =>
             {
-                if (watch.Elapsed > Patience)
-                    throw new BenchFault($"The users listener had not filled the directory after {Patience}.");
-                var frame = Stopwatch.StartNew();
-                game.Frames(1);
-                var rest = FramePace - frame.Elapsed.TotalMilliseconds;
-                if (rest > 0)
-                    Thread.Sleep(TimeSpan.FromMilliseconds(rest));
-            }
-            watch.Stop();
-        });
+                // The first frames that the bench draws fill its own caches; the game's come after.
+                for (var frame = 0; frame < WarmUp; frame++)
+                    Paced(game);
+                AllUsersListener.WaitUserListenig(0, _ => { });
+                watch.Start();
+                while (!AllUsers.isUsersLoaded)
+                {
+                    if (watch.Elapsed > Patience)
+                        throw new BenchFault($"The users listener had not filled the directory after {Patience}.");
+                    Paced(game);
+                }
+                watch.Stop();
+            })
+            .After(WarmUp);
         yield return (
             $"map frames while the users listener fills {Players:N0} profiles, {store}",
             $"longest {frames.Worst:F1} ms, {frames.Over(Goal)} of {frames.Count} over {Goal} ms, 99th percentile "

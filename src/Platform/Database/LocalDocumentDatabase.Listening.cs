@@ -13,7 +13,7 @@ public sealed partial class LocalDocumentDatabase
     /// How many stored documents the first reading of a query without a limit takes in one frame. Such a query may
     /// hold a whole collection, and read at once, ten thousand profiles would hold up a frame for seconds.
     /// </summary>
-    private const int ReadingPage = 100;
+    private const int ReadingPage = 50;
 
     private readonly List<Listener> listeners = [];
     private readonly HashSet<Reading> readings = [];

@@ -59,7 +59,8 @@ public sealed class ProfileDropdown : Component
             Tappable(face, field.Toggle).Named($"{name} field"),
             Panel("ui/panel-bubble", width * ListShare + 40, listHeight)
                 .With(Grid(columns, 12, buttons))
-                .With(new IgnoreLayout())
+                // Over the rest of the form, which is drawn after the field.
+                .With(new IgnoreLayout(), new SortOrder(1))
                 .Pivoted(Anchor.BottomLeft)
                 .Anchored(Anchor.TopLeft, -20, 8)
                 .Named($"{name} list")
