@@ -23,6 +23,19 @@ public sealed class ProfileEditorShots : IShots
                 game => game.ToTitle().Wait(4).ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").Wait(1)
             ),
             new(
+                "profile-editor-frames",
+                Saves.AtLevel(9),
+                game =>
+                    game.ToTitle()
+                        .Wait(4)
+                        .ToMap()
+                        .SettleOnMap()
+                        .Tap("SettingsButton")
+                        .Tap("Edit profile")
+                        .Tap("Frames")
+                        .Wait(1)
+            ),
+            new(
                 "profile-editor-signs",
                 Saves.AtLevel(9),
                 game =>
