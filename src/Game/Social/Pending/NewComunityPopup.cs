@@ -5,7 +5,7 @@ namespace Brisketvale.Game.Social;
 
 public sealed class NewComunityPopup : Component
 {
-    public static NewComunityPopup? instance => null;
+    public static NewComunityPopup? Instance => null;
 
     public void OpenPopup() { }
 
