@@ -69,6 +69,7 @@ public sealed class EditProfilePopup : PopupView, IProfileTiles
 
     public void SaveChangesClick()
     {
+        form.CloseLists();
         if (!Popup.Active)
             return;
         if (form.Refusal(isOnline: true) is { } refusal)

@@ -58,6 +58,7 @@ public sealed class OfflineEditProfilePopup : Component, IProfileTiles
 
     public void SaveChangesClick()
     {
+        form.CloseLists();
         if (form.Refusal(isOnline: false) is { } refusal)
         {
             ToastMessageController.THIS?.ShowToastMessage(refusal);

@@ -44,9 +44,7 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
     private ThemeChanger avatarTab = null!;
     private ThemeChanger frameTab = null!;
 
-    public ProfilePictureController Preview { get; private set; } = null!;
-
-    public string NameText => nameField.Text;
+    private ProfilePictureController preview = null!;
 
     public static string SavedName => SPrefs.GetString(DBKeys.Login_UserName);
 
@@ -59,7 +57,7 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
     {
         var side = Column(
             16,
-            ProfilePictureController.Create().Into(out var preview).Node.Sized(PreviewSize),
+            ProfilePictureController.Create().Into(out preview).Node.Sized(PreviewSize),
             Field("Name", "Your name", LongestName * 2, out nameField),
             Field("Slogan", "Your slogan", 60, out sloganField),
             ProfileDropdown.Create(
@@ -87,7 +85,6 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
                 out zodiacDropdown
             )
         );
-        Preview = preview;
         nameField.Submitted.Wired = OnNameSubmitted;
         sloganField.Submitted.Wired = OnSloganSubmitted;
         var areaWidth = TileColumns * SelectBlock.Side + (TileColumns - 1) * TileGap + 24;
@@ -257,8 +254,6 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
     public string? Refusal(bool isOnline)
     {
         (nameStr, slogan) = (nameField.Text, sloganField.Text);
-        genderDropdown.Close();
-        zodiacDropdown.Close();
         if (string.IsNullOrWhiteSpace(nameStr))
             return "Invalid Characters!";
         if (nameStr.Length is < ShortestName or > LongestName)
@@ -342,7 +337,7 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
     }
 
     private void ShowPreview() =>
-        Preview.SetData(
+        preview.SetData(
             new LBUserDetail
             {
                 ID = SPrefs.GetString(DBKeys.Login_UserID),

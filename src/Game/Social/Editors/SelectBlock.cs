@@ -106,10 +106,9 @@ public sealed class SelectBlock(IProfileTiles editor) : Component
 
     public void Select()
     {
-        (blockdata.isselected, selectionMark.Active) = (true, true);
         // The current choice never shows as locked.
         SetLocked(false);
-        selectionMark.Active = true;
+        (blockdata.isselected, selectionMark.Active) = (true, true);
         back.Picture = Art.Get("ui/panel-inset-green");
     }
 
