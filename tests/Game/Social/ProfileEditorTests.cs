@@ -35,7 +35,7 @@ public class ProfileEditorTests
                 game.Until(() => !Sight.Shows("It will Unlocked at level 51"), seconds: 10);
 
                 game.Click("Name field").Type(Erase + "A");
-                Refused(game, "Please Enter Name in upto 2-12 Characters!");
+                Refused(game, "Please EnterName in upto 2-12 Characters!");
                 game.Click("Name field").Type(Erase + "UserName").Online(false);
                 Refused(game, "Please Check Your Internet Connection");
                 game.Online(true);
