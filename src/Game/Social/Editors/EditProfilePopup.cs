@@ -43,7 +43,7 @@ public sealed class EditProfilePopup : PopupView, IProfileTiles
             "Edit profile",
             editor.CloseClick,
             editor.form.Create(),
-            GreenButton("Save", editor.SaveChangesClick, 320)
+            GreenButton("Save", editor.SaveChangesClick, 460)
         );
         (editor.popOpenCloseAnim, editor.Popup) = (popup, popup.MyPanel);
         return popup.Node;

@@ -30,7 +30,7 @@ public sealed class OfflineEditProfilePopup : Component, IProfileTiles
                 "Edit profile",
                 editor.CloseClick,
                 editor.form.Create(),
-                GreenButton("Save", editor.SaveChangesClick, 320)
+                GreenButton("Save", editor.SaveChangesClick, 460)
             )
             .Set(popup => popup.IsAutoClose = false)
             .Into(out editor.popOpenCloseAnim)
