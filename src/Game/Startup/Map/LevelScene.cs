@@ -9,6 +9,7 @@ using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Outreach;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Shop;
+using Brisketvale.Game.Social;
 using Brisketvale.Game.SoloEvents;
 using Brisketvale.Game.UI;
 
@@ -92,6 +93,7 @@ public static class LevelScene
             AndroidShortcutsManager.Create(),
             NotificationPopupController.Create(),
             DiscordPopController.Create(),
+            LeaderBoardNewPopupController.Create(),
             RateUsScript.Create(),
             AppRating.Create(),
             FeedbackPopupController.Create(),
@@ -142,6 +144,9 @@ public static class LevelScene
             InboxPanelController.CreateButton(),
             MainScreenSignInButtonScript.CreateMapBlock(),
         ];
+
+    /// <summary>The buttons in the lower left corner, after the truck list and the menu.</summary>
+    internal static SceneObject[] LeftCornerButtons() => [LeaderBoardNewPopupController.CreateButton()];
 
     /// <summary>The buttons in the lower right corner.</summary>
     internal static SceneObject[] CornerButtons() => [VIPOfferHomeButtonUI.Create()];

@@ -44,7 +44,11 @@ public sealed class MainUIHolder : Component
                     "LeftBottom",
                     Anchor.BottomLeft,
                     Margin,
-                    [BackToTruckScene.Create(), LevelSceneMenuAnimation.Create(LevelScene.MenuButtons())]
+                    [
+                        BackToTruckScene.Create(),
+                        LevelSceneMenuAnimation.Create(LevelScene.MenuButtons()),
+                        .. LevelScene.LeftCornerButtons(),
+                    ]
                 )
                 .Into(out ui.LeftBottom),
             Corner("RightBottom", Anchor.BottomRight, -Margin, LevelScene.CornerButtons()).Into(out ui.RightBottom),

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Social;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
@@ -9,7 +10,7 @@ public static class TeamChatCanvas
     private static (SelectPopup Value, Func<Node> Create)[] Popups => [];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>
-    private static Func<Node>[] Screens => [];
+    private static Func<Node>[] Screens => [NewComunityPopup.Create];
 
     public static Node Create()
     {

@@ -76,7 +76,7 @@ public sealed partial class TeamChatGenerator(Func<string, Node?> loadCanvas, Ac
         TimeCheck.Instance.CheckForTimeMismatchAndOpenPopUpIfMismatch(() =>
         {
             closeLevelPanel();
-            if (PopupManager.THIS is not { } popups || NewComunityPopup.instance is null)
+            if (PopupManager.THIS is not { } popups || NewComunityPopup.Instance is null)
                 Toast(UnlocksAtLevel11);
             else
                 popups.CommunityPopupClick();
@@ -97,7 +97,7 @@ public sealed partial class TeamChatGenerator(Func<string, Node?> loadCanvas, Ac
         TimeCheck.Instance.CheckForTimeMismatchAndOpenPopUpIfMismatch(() =>
         {
             if (MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked) > 10)
-                NewComunityPopup.instance?.OpenPopup();
+                NewComunityPopup.Instance?.OpenPopup();
             else if (LeaderBoardNewPopupController.instance is null)
                 Toast(UnlocksAtLevel11);
         });

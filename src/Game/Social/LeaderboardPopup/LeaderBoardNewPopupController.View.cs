@@ -1,0 +1,91 @@
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Social;
+
+public sealed partial class LeaderBoardNewPopupController
+{
+    private const float ListWidth = 1200;
+    private const float ListHeight = 600;
+    private const float TabWidth = 280;
+    private const float Gap = 16;
+
+    public static Node Create()
+    {
+        var leaderboard = new LeaderBoardNewPopupController { IsAutoClose = false };
+        var players = Board(
+            "Players",
+            RecyclableScroller_LBUserDetails.Create(isLocal: false, ListWidth, ListHeight).Node,
+            RecyclableScroller_LBUserDetails.Create(isLocal: true, ListWidth, ListHeight).Node
+        );
+        var teams = Board(
+            "Teams",
+            RecyclableScroller_TeamDetails.Create(isLocal: false, ListWidth, ListHeight).Node,
+            RecyclableScroller_TeamDetails.Create(isLocal: true, ListWidth, ListHeight).Node
+        );
+        leaderboard.Topbar1Btns = [players, teams];
+        leaderboard.Topbar2Btns =
+        [
+            Tab<ThemeChangerButton>("World", "blue", 96),
+            Tab<ThemeChangerButton>("Country", "blue", 96),
+        ];
+        foreach (var (i, board) in leaderboard.Topbar1Btns.Index())
+            board.button.Clicked.Wired = () => leaderboard.Topbar1BtnClick(i);
+        foreach (var (i, scope) in leaderboard.Topbar2Btns.Index())
+            scope.button.Clicked.Wired = () => leaderboard.Topbar2BtnClick(i);
+
+        // The boards on the left, the scopes on the right, over the lists.
+        var content = Column(
+            Gap,
+            Row(
+                ListWidth - 4 * TabWidth - 2 * Gap,
+                Row(Gap, leaderboard.Topbar1Btns.Select(tab => tab.button)),
+                Row(Gap, leaderboard.Topbar2Btns.Select(tab => tab.button))
+            ),
+            Well(ListWidth, ListHeight).Named("Boards").With(players.Panel, teams.Panel)
+        );
+        var link = IconButton(
+                "blue",
+                "icons/customer",
+                Text(Style.Button, "Community", 0),
+                leaderboard.DiscordLink,
+                440,
+                116
+            )
+            .Named("Community");
+        leaderboard.linkButton = link.Node;
+        var frame = Frame(Title("Leaderboard"), leaderboard.ClosePopup, content, link);
+        leaderboard.panelRopePackButtonController = PanelRopePackButtonController.Create(
+            LevelPanelButtonType.STARTER_PACK,
+            LevelPanelButtonType.COOK_PASS,
+            LevelPanelButtonType.VIP,
+            LevelPanelButtonType.CHEF_FORTUNE
+        );
+        frame.With(leaderboard.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.Right, 140));
+        SetGivenTopBarByIndex(leaderboard.Topbar1Btns, 0);
+        SetGivenTopBarByIndex(leaderboard.Topbar2Btns, 0);
+        return Popup(leaderboard, Lowered(frame), leaderboard.ClosePopup).Node;
+    }
+
+    /// <summary>The map's button that opens the popup.</summary>
+    public static Button CreateButton() =>
+        MapButton("icons/trophy", "Leaderboard", () => instance?.OpenPopup(), "orange").Named("LeaderboardButton");
+
+    /// <summary>A board's tab, its panel and its world and country blocks, the country one hidden.</summary>
+    private static LeaderBoardTopbar Board(string name, Node world, Node country)
+    {
+        var board = Tab<LeaderBoardTopbar>(name, "green", 96);
+        board.Panel = new Node($"{name}Board", world.Named("World"), country.Named("Country").Hidden())
+            .Sized(ListWidth, ListHeight)
+            .Hidden();
+        board.ToggleBlocks = [world, country];
+        return board;
+    }
+
+    private static T Tab<T>(string name, string colour, float height)
+        where T : ThemeChangerButton, new()
+    {
+        var (button, look) = ThemeChangerButton.WithName(name, colour, TabWidth, height, null);
+        return new T { button = button, themeChangers = [look] };
+    }
+}
