@@ -30,11 +30,12 @@ public sealed partial class NewComunityPopup
             community.TextTab(ScopeTabNames[0], "blue", -1, ScopeTabHeight, community.GlobalClick),
             community.TextTab(ScopeTabNames[1], "blue", -1, ScopeTabHeight, community.LocalClick),
         ];
+        var scopes = Row(Gap, community.tabs_GL.Select(tab => tab.button)).Pivoted(Anchor.Left).Anchored(Anchor.Left);
         var lists = Column(
                 Gap,
                 Row(Gap, community.tabs.Select(tab => tab.button)),
-                Row(Gap, community.tabs_GL.Select(tab => tab.button)),
-                scroller.Node
+                new Node("Scopes", scopes).Sized(AreaWidth, ScopeTabHeight),
+                Well(AreaWidth, ListHeight).With(scroller.Node)
             )
             .Named("Lists");
 
@@ -72,7 +73,9 @@ public sealed partial class NewComunityPopup
         var area = new Node("Area", lists, community.CreatePanel, community.JoinPanel)
             .With(community.ChatPanel, community.MyTeamPanel, globalChat, community.ConnectPanel)
             .Sized(AreaWidth, TopTabHeight + ScopeTabHeight + ListHeight + 2 * Gap);
-        var content = Row(24, Column(8, community.Sidetabs.Select(tab => tab.button)).Named("SideTabs"), area);
+        // The side tabs hang from the top, as some of them come and go with the player's team.
+        var sideTabs = Column(8, community.Sidetabs.Select(tab => tab.button)).Pivoted(Anchor.Top).Anchored(Anchor.Top);
+        var content = Row(24, new Node("SideTabs", sideTabs).Sized(SideTabWidth, area.Size.Y), area);
 
         // Opens on the world's top players.
         TopTabClass.Select(community.tabs, (int)LeaderBoardType.TopPlayers);
