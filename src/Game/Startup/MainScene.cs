@@ -1,4 +1,5 @@
 using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Startup;
@@ -15,7 +16,8 @@ public static class MainScene
             OpenPopupContainer.Create(),
             MainSceneObjects.Create(OncePerRun()),
             ObjectsLoaderMainScene.Create(),
-            ExitGameController.Create()
+            ExitGameController.Create(),
+            new Node(nameof(APIGenerator), new APIGenerator(null, APIHandler.Create()))
         );
 
     /// <summary>What the start-up switches on, in this order, on its first pass only.</summary>

@@ -3,6 +3,7 @@ using Brisketvale.Game.Level;
 using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Shop;
+using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Startup;
@@ -21,6 +22,7 @@ public static class PackageResources
             ["IAPCanvas/SideDiamondCanvas"] = SidePanelManager.Create,
             [SidePanelManager.StoreCanvas] = IAPCanvasManager.Create,
             [CheckhasStreak.HintPath] = CheckhasStreak.CreateHint,
+            [TeamChatGenerator.ResourcePath] = TeamChatCanvas.Create,
         }
             .Concat(EventPanels())
             .ToDictionary();

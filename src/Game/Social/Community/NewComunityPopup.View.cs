@@ -21,8 +21,8 @@ public sealed partial class NewComunityPopup
     public static Node Create()
     {
         var community = new NewComunityPopup { IsAutoClose = false };
-        var scroller = LeaderBoardScroller.Create(LeaderBoardType.TopPlayers, AreaWidth, ListHeight);
-        community.scrollers = [scroller];
+        var list = LeaderBoardScroller.Create(LeaderBoardType.TopPlayers, AreaWidth, ListHeight);
+        community.scrollers = [list.Require<LeaderBoardScroller>()];
 
         community.tabs = [.. TopTabNames.Select((name, kind) => community.TextTab(name, "green", kind, TopTabHeight))];
         community.tabs_GL =
@@ -35,7 +35,7 @@ public sealed partial class NewComunityPopup
                 Gap,
                 Row(Gap, community.tabs.Select(tab => tab.button)),
                 new Node("Scopes", scopes).Sized(AreaWidth, ScopeTabHeight),
-                Well(AreaWidth, ListHeight).With(scroller.Node)
+                Well(AreaWidth, ListHeight).With(list)
             )
             .Named("Lists");
 

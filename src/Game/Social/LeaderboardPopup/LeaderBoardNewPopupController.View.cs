@@ -15,13 +15,13 @@ public sealed partial class LeaderBoardNewPopupController
         var leaderboard = new LeaderBoardNewPopupController { IsAutoClose = false };
         var players = Board(
             "Players",
-            RecyclableScroller_LBUserDetails.Create(isLocal: false, ListWidth, ListHeight).Node,
-            RecyclableScroller_LBUserDetails.Create(isLocal: true, ListWidth, ListHeight).Node
+            RecyclableScroller_LBUserDetails.Create(isLocal: false, ListWidth, ListHeight),
+            RecyclableScroller_LBUserDetails.Create(isLocal: true, ListWidth, ListHeight)
         );
         var teams = Board(
             "Teams",
-            RecyclableScroller_TeamDetails.Create(isLocal: false, ListWidth, ListHeight).Node,
-            RecyclableScroller_TeamDetails.Create(isLocal: true, ListWidth, ListHeight).Node
+            RecyclableScroller_TeamDetails.Create(isLocal: false, isJoinedTeam: false, ListWidth, ListHeight),
+            RecyclableScroller_TeamDetails.Create(isLocal: true, isJoinedTeam: false, ListWidth, ListHeight)
         );
         leaderboard.Topbar1Btns = [players, teams];
         leaderboard.Topbar2Btns =

@@ -11,6 +11,7 @@ using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Shop;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Startup;
@@ -97,7 +98,8 @@ public static class LevelScene
             RateUsScript.Create(),
             AppRating.Create(),
             FeedbackPopupController.Create(),
-            FAQPanelController.Create()
+            FAQPanelController.Create(),
+            TeamChatGenerator.Create(path => PackageResources.Spawn(path), CloseLevelPanel)
         );
 
     /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>
@@ -105,7 +107,12 @@ public static class LevelScene
 
     /// <summary>The list of events down the left edge, which scrolls once it holds more than the edge.</summary>
     internal static SceneObject[] LeftButtons() =>
-        [SeasonPassButtonHolder.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
+        [
+            TeamChatGenerator.CreateButton(),
+            LeaderBoardNewPopupController.CreateButton(),
+            SeasonPassButtonHolder.Create(),
+            LeftSidePanelLevelScene.Create(EventSlots()),
+        ];
 
     /// <summary>The live events' start checks, in the order of the event list.</summary>
     internal static MyEventsInitializer[] EventStartChecks()
@@ -145,11 +152,14 @@ public static class LevelScene
             MainScreenSignInButtonScript.CreateMapBlock(),
         ];
 
-    /// <summary>The buttons in the lower left corner, after the truck list and the menu.</summary>
-    internal static SceneObject[] LeftCornerButtons() => [LeaderBoardNewPopupController.CreateButton()];
-
     /// <summary>The buttons in the lower right corner.</summary>
     internal static SceneObject[] CornerButtons() => [VIPOfferHomeButtonUI.Create()];
+
+    private static void CloseLevelPanel()
+    {
+        if (NewLevelPanel.instance is { PopAnimInstance.isPopupOn: true } panel)
+            panel.ClosePanel();
+    }
 
     private static Node StartAnimations(params BaseLevelSceneStartAnimation[] steps) =>
         new LevelSceneStartAnimationPlayerSystem(steps).Named("StartAnimations").With(steps).Node;

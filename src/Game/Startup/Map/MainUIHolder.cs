@@ -44,11 +44,7 @@ public sealed class MainUIHolder : Component
                     "LeftBottom",
                     Anchor.BottomLeft,
                     Margin,
-                    [
-                        BackToTruckScene.Create(),
-                        LevelSceneMenuAnimation.Create(LevelScene.MenuButtons()),
-                        .. LevelScene.LeftCornerButtons(),
-                    ]
+                    [BackToTruckScene.Create(), LevelSceneMenuAnimation.Create(LevelScene.MenuButtons())]
                 )
                 .Into(out ui.LeftBottom),
             Corner("RightBottom", Anchor.BottomRight, -Margin, LevelScene.CornerButtons()).Into(out ui.RightBottom),

@@ -142,7 +142,13 @@ public sealed partial class TeamChatGenerator(Func<string, Node?> loadCanvas, Ac
         PopupManager.THIS?.WhichPopupOn(SelectPopup.EditProfilePopup, true);
     }
 
-    private void ShowBadge(int badge) { }
+    // Entry 0 stands for no team, which the community button's own picture says already.
+    private void ShowBadge(int badge)
+    {
+        if (TeamsBadgeOnLevelScene is not { } image)
+            return;
+        image.Node.Active = badge > 0;
+    }
 
     private static void Toast(string message) => ToastMessageController.THIS?.ShowToastMessage(message);
 }

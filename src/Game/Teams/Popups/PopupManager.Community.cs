@@ -26,7 +26,9 @@ public sealed partial class PopupManager
         if (PlaymateFriendsNotificationPopUp.instance is { popUpTargetUIObject.IsShown: true } notice)
             notice.OnHidePopUp();
         WaitForLeaderBoardCoroutine?.Stop();
-        WaitForLeaderBoardCoroutine = StartRoutine(WaitForLeaderBoardOn(hub));
+        // A later opening may run to its end inside the start, and must not be kept as running.
+        var entry = StartRoutine(WaitForLeaderBoardOn(hub));
+        WaitForLeaderBoardCoroutine = entry.IsRunning ? entry : null;
     }
 
     private IEnumerator<Wait> WaitForLeaderBoardOn(APIHandler hub)

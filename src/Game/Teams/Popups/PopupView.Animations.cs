@@ -7,7 +7,9 @@ public partial class PopupView
 
     private OpacityGroup? BackgroundFade => Background?.Get<OpacityGroup>();
 
-    private bool IsFadingBeside => hasFadeAnim && popupAnim != SelectPopupAnimation.Fade;
+    // Beside the moves and the scale: a fade of its own, or no animation at all, has none beside it.
+    private bool IsFadingBeside =>
+        hasFadeAnim && popupAnim is not (SelectPopupAnimation.Fade or SelectPopupAnimation.None);
 
     private void ShowAnimation()
     {

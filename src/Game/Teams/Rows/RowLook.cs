@@ -1,0 +1,71 @@
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Teams;
+
+/// <summary>The pieces that every leaderboard row is made of, so that player and team rows line up.</summary>
+public static class RowLook
+{
+    public const float Width = 1180;
+    public const float Height = 136;
+    public const float Gap = 12;
+    public const float RankWidth = 120;
+    public const float PictureSize = 112;
+    public const float TextWidth = 620;
+    public const float RightWidth = 220;
+
+    /// <summary>The number that a cook-pass owner's name is drawn in.</summary>
+    public static readonly TextStyle GoldenNameStyle = Style.Count.OfSize(44).Left().Coloured(Palette.Gold);
+
+    public static readonly TextStyle NameStyle = Style.Body.OfSize(44).Left() with { Wraps = false };
+    public static readonly TextStyle SecondLineStyle = Style.Small.OfSize(30).Left() with { Wraps = false };
+
+    /// <summary>The row's backing, with the own-row look as theme 1.</summary>
+    public static Image Backing(out ThemeChanger theme)
+    {
+        var backing = Panel("ui/panel-inset", Width, Height).Named("Row");
+        theme = new ThemeChanger(new(Art.Get("ui/panel-inset")), new(Art.Get("ui/panel-inset-green")))
+        {
+            ImageComponent = backing,
+        };
+        backing.Node.With(theme);
+        return backing;
+    }
+
+    /// <summary>The medal of ranks 1 to 3, and the number block of the others.</summary>
+    public static Node RankBlock(out Image medal, out Node numberBlock, out Label number) =>
+        new Node(
+            "Rank",
+            new Image().Sized(96).Named("Medal").Into(out medal).Set(image => image.KeepsAspect = true),
+            new Node("Number", Readout(Style.Count, RankWidth).Into(out number))
+                .Sized(RankWidth, 60)
+                .Into(out numberBlock)
+        ).Sized(RankWidth, Height);
+
+    /// <summary>Shows the rank's medal when the list has one for it, else its number: ranks count from 1.</summary>
+    public static void ShowRank(
+        int index,
+        IReadOnlyList<Picture> medals,
+        Image medal,
+        Node numberBlock,
+        params Label?[] numbers
+    )
+    {
+        foreach (var label in numbers)
+            label?.Text = $"{index + 1}";
+        var hasMedal = index >= 0 && index < medals.Count;
+        medal.Node.Active = hasMedal;
+        numberBlock.Active = !hasMedal;
+        if (hasMedal)
+            medal.Picture = medals[index];
+    }
+
+    /// <summary>"{0}/{1}" members: the count held to 1..50, out of 30 until it passes 30, then of 50.</summary>
+    public static string MembersText(int members)
+    {
+        var shown = Math.Clamp(members, 1, 50);
+        return $"{shown}/{(shown <= 30 ? 30 : 50)}";
+    }
+
+    /// <summary>A player's or a team's own words, shown as typed: no tag in them is read.</summary>
+    public static string Literal(string? text) => Markup.Literal(text ?? "");
+}

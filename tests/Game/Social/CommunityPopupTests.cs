@@ -1,0 +1,110 @@
+namespace Brisketvale.Tests;
+
+public class CommunityPopupTests
+{
+    private const string Fetching = "Please wait, Leaderboard data fetching...";
+
+    // 150 players at levels 11 to 160; every third lives in another country than the player.
+    private static readonly int[] Levels = [.. Enumerable.Range(11, 150)];
+
+    private static string CountryOf(int level) => level % 3 == 0 ? "Elsewhere" : APIHandler.GetCurrentCountry();
+
+    private static List<string> StoreOthers(HeadlessGame game) =>
+        game.StoreProfiles(Levels, profile => profile.Country = CountryOf(profile.ReachLevel));
+
+    private static LeaderBoardScroller List => (LeaderBoardScroller)NewComunityPopup.Instance!.scrollers[0];
+
+    private static bool IsFetching => AdsMaster.instance.IsLoadingScreenActive;
+
+    [Fact]
+    public void The_first_opening_waits_behind_the_loading_screen_for_the_best_hundred_and_the_second_does_not() =>
+        InGame(
+            Saves.OnMap(40),
+            game =>
+            {
+                game.SettleOnMap().WithHub();
+                var ids = StoreOthers(game);
+                var today = GameUtilities.Now.Ticks;
+                var now = new DateTimeOffset(
+                    DateTime.SpecifyKind(GameUtilities.Now, DateTimeKind.Utc)
+                ).ToUnixTimeSeconds();
+                // Three low players who played today, and so come into the directory through the week's changes.
+                var daily = game.StoreProfiles(
+                    [1, 2, 3],
+                    profile =>
+                    {
+                        (profile.DailyLeaderBoardDate, profile.LastUpdateTime) = (today, now);
+                        profile.DailyLeaderBoardScore = profile.ReachLevel * 7 % 10;
+                    }
+                );
+
+                game.Tap("Community").Frames(1).Sees(Fetching);
+                var popup = NewComunityPopup.Instance!;
+                game.Until(() => popup.isPopupOn || !IsFetching, 10);
+                Assert.True(popup.isPopupOn);
+                game.Wait(1).Until(() => List.Ids.Count > 0, 2);
+                List<string> best =
+                [
+                    .. Levels
+                        .Index()
+                        .OrderByDescending(entry => entry.Item)
+                        .Take(100)
+                        .Select(entry => ids[entry.Index]),
+                ];
+                Assert.Equal(best, List.Ids);
+                game.Sees("Chef 160");
+
+                game.Click("Country").Wait(0.5);
+                Assert.Equal(
+                    [
+                        .. Levels
+                            .Index()
+                            .Where(entry => entry.Item % 3 != 0)
+                            .OrderByDescending(entry => entry.Item)
+                            .Take(100)
+                            .Select(entry => ids[entry.Index]),
+                    ],
+                    List.Ids
+                );
+                game.Click("Daily").Wait(0.5);
+                // Scores 7, 4 and 1.
+                Assert.Equal([daily[0], daily[1], daily[2]], List.Ids);
+
+                game.Click("Close").Wait(1);
+                Assert.False(popup.isPopupOn);
+                var fetched = false;
+                game.Tap("Community")
+                    .Until(
+                        () =>
+                        {
+                            fetched |= IsFetching;
+                            return popup.isPopupOn;
+                        },
+                        5
+                    );
+                Assert.False(fetched);
+            }
+        );
+
+    [Fact]
+    public void Without_the_players_and_teams_the_loading_screen_hides_and_the_popup_stays_closed() =>
+        InGame(
+            Saves.OnMap(40),
+            game =>
+            {
+                game.SettleOnMap().WithHub();
+                var popup = NewComunityPopup.Instance!;
+                // Offline the wait ends at once, before the players have ever been loaded.
+                game.Online(false);
+                popup.OpenPopup();
+                game.Frames(1).DoesNotSee(Fetching).Wait(1);
+                Assert.False(popup.isPopupOn);
+                Assert.False(NewComunityPopup.IsLoadingOnce);
+
+                game.Online(true).Wait(1.5);
+                popup.OpenPopup();
+                game.Frames(1).Sees(Fetching).Until(() => popup.isPopupOn, 5);
+                Assert.True(NewComunityPopup.IsLoadingOnce);
+            }
+        );
+}
