@@ -52,7 +52,7 @@ public sealed partial class LeaderBoardNewPopupController
                 440,
                 116
             )
-            .Named("Community");
+            .Named("CommunityLink");
         leaderboard.linkButton = link.Node;
         var frame = Frame(Title("Leaderboard"), leaderboard.ClosePopup, content, link);
         leaderboard.panelRopePackButtonController = PanelRopePackButtonController.Create(
