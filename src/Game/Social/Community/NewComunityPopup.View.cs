@@ -6,13 +6,16 @@ namespace Brisketvale.Game.Social;
 
 public sealed partial class NewComunityPopup
 {
-    private const float SideTabWidth = 300;
+    private const float SideTabWidth = 320;
     private const float SideTabHeight = 96;
     private const float AreaWidth = 1240;
     private const float TopTabHeight = 96;
     private const float ScopeTabHeight = 80;
     private const float ListHeight = 520;
     private const float Gap = 16;
+
+    // Between the list's rows and the edge of its well.
+    private const float Inset = 12;
 
     // By the kind of list they choose.
     private static readonly string[] TopTabNames = ["Daily", "Weekly", "Top Players", "Top Teams"];
@@ -21,7 +24,7 @@ public sealed partial class NewComunityPopup
     public static Node Create()
     {
         var community = new NewComunityPopup { IsAutoClose = false };
-        var list = LeaderBoardScroller.Create(LeaderBoardType.TopPlayers, AreaWidth, ListHeight);
+        var list = LeaderBoardScroller.Create(LeaderBoardType.TopPlayers, AreaWidth - 2 * Inset, ListHeight);
         community.scrollers = [list.Require<LeaderBoardScroller>()];
 
         community.tabs = [.. TopTabNames.Select((name, kind) => community.TextTab(name, "green", kind, TopTabHeight))];
@@ -35,7 +38,7 @@ public sealed partial class NewComunityPopup
                 Gap,
                 Row(Gap, community.tabs.Select(tab => tab.button)),
                 new Node("Scopes", scopes).Sized(AreaWidth, ScopeTabHeight),
-                Well(AreaWidth, ListHeight).With(list)
+                Well(AreaWidth, ListHeight + 2 * Inset).With(list)
             )
             .Named("Lists");
 
@@ -72,7 +75,7 @@ public sealed partial class NewComunityPopup
 
         var area = new Node("Area", lists, community.CreatePanel, community.JoinPanel)
             .With(community.ChatPanel, community.MyTeamPanel, globalChat, community.ConnectPanel)
-            .Sized(AreaWidth, TopTabHeight + ScopeTabHeight + ListHeight + 2 * Gap);
+            .Sized(AreaWidth, TopTabHeight + ScopeTabHeight + ListHeight + 2 * Inset + 2 * Gap);
         // The side tabs hang from the top, as some of them come and go with the player's team.
         var sideTabs = Column(8, community.Sidetabs.Select(tab => tab.button)).Pivoted(Anchor.Top).Anchored(Anchor.Top);
         var content = Row(24, new Node("SideTabs", sideTabs).Sized(SideTabWidth, area.Size.Y), area);
@@ -112,7 +115,8 @@ public sealed partial class NewComunityPopup
             SideTabHeight,
             () => SideTabClick(index),
             Icon(side.icon, 68).Anchored(Anchor.Left, 52, 4),
-            Text(Style.Button.OfSize(36), side.name, SideTabWidth - 116).Anchored(Anchor.Left, 190, 6)
+            Text(Style.Button.OfSize(34).Wrapping(), side.name, SideTabWidth - 112, SideTabHeight - 12)
+                .Anchored(Anchor.Left, 200, 6)
         );
         return new()
         {

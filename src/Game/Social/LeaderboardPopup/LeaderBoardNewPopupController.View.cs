@@ -1,4 +1,5 @@
 using Brisketvale.Game.Shop;
+using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Social;
@@ -6,9 +7,14 @@ namespace Brisketvale.Game.Social;
 public sealed partial class LeaderBoardNewPopupController
 {
     private const float ListWidth = 1200;
-    private const float ListHeight = 600;
+
+    // Four whole rows.
+    private const float ListHeight = 4 * RowLook.Height + 3 * RowLook.Gap;
     private const float TabWidth = 280;
     private const float Gap = 16;
+
+    // Between the lists' rows and the edge of their well.
+    private const float Inset = 12;
 
     public static Node Create()
     {
@@ -38,30 +44,33 @@ public sealed partial class LeaderBoardNewPopupController
         var content = Column(
             Gap,
             Row(
-                ListWidth - 4 * TabWidth - 2 * Gap,
+                ListWidth + 2 * Inset - 4 * TabWidth - 2 * Gap,
                 Row(Gap, leaderboard.Topbar1Btns.Select(tab => tab.button)),
                 Row(Gap, leaderboard.Topbar2Btns.Select(tab => tab.button))
             ),
-            Well(ListWidth, ListHeight).Named("Boards").With(players.Panel, teams.Panel)
+            Well(ListWidth + 2 * Inset, ListHeight + 2 * Inset).Named("Boards").With(players.Panel, teams.Panel)
         );
-        var link = IconButton(
-                "blue",
-                "icons/customer",
-                Text(Style.Button, "Community", 0),
-                leaderboard.DiscordLink,
-                440,
-                116
-            )
-            .Named("CommunityLink");
+        var frame = Frame(Title("Leaderboard"), leaderboard.ClosePopup, content);
+        // The way to the community's chat server hangs off the left edge, as the offer does off the right.
+        var link = Tappable(
+            new Node(
+                "CommunityLink",
+                Icon("ui/button-round-purple", 128).At(0, 14).With(Icon("icons/customer", 76).At(0, 4)),
+                Plaque(Text(Style.Caption, "Community", 176)).At(0, -54)
+            ).Sized(200, 156),
+            leaderboard.DiscordLink
+        );
         leaderboard.linkButton = link.Node;
-        var frame = Frame(Title("Leaderboard"), leaderboard.ClosePopup, content, link);
         leaderboard.panelRopePackButtonController = PanelRopePackButtonController.Create(
             LevelPanelButtonType.STARTER_PACK,
             LevelPanelButtonType.COOK_PASS,
             LevelPanelButtonType.VIP,
             LevelPanelButtonType.CHEF_FORTUNE
         );
-        frame.With(leaderboard.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.Right, 140));
+        frame.With(
+            link.With(new IgnoreLayout()).Anchored(Anchor.Left, -100),
+            leaderboard.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.Right, 140)
+        );
         SetGivenTopBarByIndex(leaderboard.Topbar1Btns, 0);
         SetGivenTopBarByIndex(leaderboard.Topbar2Btns, 0);
         return Popup(leaderboard, Lowered(frame), leaderboard.ClosePopup).Node;

@@ -50,7 +50,8 @@ public class ThemeChangerButton
             width,
             height,
             onClick,
-            Text(Style.Button.OfSize(height * 0.46f), name, width - 40).At(0, height / 15)
+            // A long name takes two lines rather than shrinking.
+            Text(Style.Button.OfSize(height * 0.42f).Wrapping(), name, width - 40, height * 0.84f).At(0, height / 15)
         );
         return (button.Named($"{name}Tab"), look);
     }
