@@ -71,6 +71,6 @@ public sealed class AccountShots : IShots
         var framed = module.AvtarSpritePicList.Select(
             (avatar, index) => Ui.Icon(avatar, 200).With(Ui.Icon(frames[index % frames.Count], 240))
         );
-        return Ui.Row(60, framed).Anchored(Anchor.Centre, 0, 0);
+        return Ui.Grid(5, 60, framed).Anchored(Anchor.Centre, 0, 0);
     }
 }

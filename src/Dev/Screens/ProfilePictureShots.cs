@@ -6,19 +6,14 @@ public sealed class ProfilePictureShots : IShots
     private const float Gap = 16;
 
     public IEnumerable<Shot> Shots =>
-        [
-            new(
-                "profile-pictures",
-                Saves.Fresh.OnScene(() => new Node("Backdrop", new Node("Sheet", new Canvas(), Sheet()))),
-                game => game.Wait(0.5)
-            ),
-        ];
+        [new("profile-pictures", Saves.Fresh.OnScene(() => new Node("Backdrop", Sheet())), game => game.Wait(0.5))];
 
     private static Node Sheet()
     {
         var module = APIHandler.THIS.teamModuleScriptable;
         return new Node(
-            "Pictures",
+            "Sheet",
+            new Canvas(),
             Image.Box(Palette.Cream).Stretched(),
             Ui.Column(
                     28,
@@ -46,7 +41,7 @@ public sealed class ProfilePictureShots : IShots
                     Ui.Row(
                         Gap,
                         module.SideTabList.Select(tab =>
-                            Ui.Column(4, Ui.Icon(tab.icon, 96), Ui.Text(Style.Caption, tab.name, 220))
+                            Ui.Column(4, Ui.Icon(tab.icon, 96), Ui.Text(Style.Caption, tab.name, 250))
                         )
                     )
                 )

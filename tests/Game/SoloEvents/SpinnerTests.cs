@@ -205,7 +205,7 @@ public class SpinnerTests
                 var name = CurrentUser.User.DisplayName;
                 Assert.Equal("1001", CurrentUser.User.ID);
                 Assert.NotEmpty(name);
-                CurrentUser.User.AvtarPic = 7;
+                CurrentUser.User.AvtarPic = 99;
                 game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(2).Sees("JACKPOT").DoesNotSee("Last winner");
                 while (!Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!.winner.IsShown)
                     game.WatchAd("LuckySpin").Wait(7.5).Tap("Claim").Wait(2);
@@ -224,7 +224,7 @@ public class SpinnerTests
                 game.Until(() => read.IsCompleted);
                 record = read.Result;
                 Assert.Equal(
-                    ("1001", name, 7),
+                    ("1001", name, 99),
                     (
                         (string)record.Fields!["UserId"]!,
                         (string)record.Fields["DisplayName"]!,

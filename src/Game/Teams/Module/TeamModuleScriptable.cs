@@ -12,7 +12,7 @@ public sealed class TeamModuleScriptable(Func<int, int, int>? draw = null)
 {
     public const string NameTextFile = "teams/names.txt";
     private const int ShortestName = 3;
-    private const int AvatarCount = 8;
+    private const int AvatarCount = 10;
     private const int FrameCount = 3;
     private const int TeamBadgeCount = 12;
     private const int MedalCount = 3;

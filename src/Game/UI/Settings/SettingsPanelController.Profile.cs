@@ -77,12 +77,14 @@ public sealed partial class SettingsPanelController
             GameDelegates.onUpdateLeaderBoardUsers += UpdateProfile;
             GameDelegates.onUserDataChaged += UpdateProfile;
             GameDelegates.onUserProfileChange += UpdateProfileSoon;
+            LanguageChanged += SetUniqueId;
         }
         else
         {
             GameDelegates.onUpdateLeaderBoardUsers -= UpdateProfile;
             GameDelegates.onUserDataChaged -= UpdateProfile;
             GameDelegates.onUserProfileChange -= UpdateProfileSoon;
+            LanguageChanged -= SetUniqueId;
         }
     }
 
