@@ -107,4 +107,33 @@ public class CommunityPopupTests
                 Assert.True(NewComunityPopup.IsLoadingOnce);
             }
         );
+
+    [Fact]
+    public void The_team_tabs_follow_the_sign_in_and_a_signed_out_player_is_asked_to_connect() =>
+        InGame(
+            Saves.OnMap(40).With(AccountVerbs.SignedInAs1001),
+            game =>
+            {
+                game.SettleOnMap().WithHub().Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10);
+                var popup = NewComunityPopup.Instance!;
+                game.Wait(1).Click("CreateTeam").Wait(0.5);
+                Assert.True(
+                    popup.CreatePanel!.IsShown && !popup.Sidetabs[(int)SelectSideType.TopPlayers].Selected[0].IsShown
+                );
+                // Without a team the team buttons say what is missing.
+                game.Run(popup.AboutMyTeamClick).Wait(0.5).Sees("Please Create Or Join the Team!").Wait(3);
+                game.Run(popup.RandomButtonClick).Wait(1).Sees("Required team not found!").Wait(3);
+
+                SignInState.IsLoggedIn = false;
+                popup.UpdateAccordingToCurrentUser();
+                game.Wait(0.5).Sees("Sign in to make a team or join one.");
+                Assert.False(popup.CreateTab!.IsShown || popup.Join!.IsShown || popup.CreatePanel.IsShown);
+                game.Click("TopTeams").Wait(0.5).DoesNotSee("Sign in to make a team or join one.");
+                Assert.Equal(LeaderBoardType.TopTeams, List.leaderBoardType);
+
+                // Back from the background without a connection, the popup is gone.
+                game.Online(false).Focus(false).Focus(true).Wait(1);
+                Assert.False(popup.isPopupOn || popup.IsOpen);
+            }
+        );
 }

@@ -49,7 +49,7 @@ public class LeaderboardPopupTests
         );
 
     [Fact]
-    public void Without_a_link_there_is_no_link_button_and_offline_the_map_s_button_says_so() =>
+    public void Without_a_link_there_is_no_link_button_and_offline_it_gives_way_to_the_notice() =>
         InGame(
             Saves.OnMap(40),
             game =>
@@ -57,8 +57,9 @@ public class LeaderboardPopupTests
                 game.SettleOnMap().WithHub();
                 Open(game);
                 Assert.Null(Scenes.Find("CommunityLink"));
-                game.Click("Close").Wait(1);
-                game.Online(false).Tap("LeaderboardButton").Wait(1).Sees("No Internet");
+                game.Online(false).Focus(false).Focus(true).Wait(1).Sees("No Internet");
+                Assert.False(Popup.isPopupOn || Popup.isActive);
+                game.Click("OK").Wait(1).Tap("LeaderboardButton").Wait(1).Sees("No Internet");
                 Assert.False(Popup.isPopupOn);
             }
         );
