@@ -78,7 +78,7 @@ public sealed partial class LeaderBoardNewPopupController
 
     /// <summary>The map's button that opens the popup.</summary>
     public static Button CreateButton() =>
-        MapButton("icons/trophy", "Leaderboard", () => instance?.OpenPopup(), "orange").Named("LeaderboardButton");
+        MapButton("icons/trophy", "Top 100", () => instance?.OpenPopup(), "orange").Named("LeaderboardButton");
 
     /// <summary>A board's tab, its panel and its world and country blocks, the country one hidden.</summary>
     private static LeaderBoardTopbar Board(string name, Node world, Node country)
