@@ -44,6 +44,11 @@ public sealed class MapShots : IShots
             new("map-finished", Saves.OnMap(31), game => game.SettleOnMap().Click("PreviousTruck").Wait(0.5)),
             new("map-start", Underway, game => game.AwaitMap()),
             new(
+                "map-start-passed",
+                Underway.With(() => SPrefs.SetFloat(UsersWonPercentage.WonUsers_Percentage, 37.5f)),
+                game => game.AwaitMap().Wait(1)
+            ),
+            new(
                 "map-start-hint",
                 Underway,
                 game => game.AwaitMap().Click(() => Scenes.Find<LevelFactTile>()!.Node).Wait(0.6)

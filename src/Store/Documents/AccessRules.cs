@@ -99,8 +99,8 @@ public static class AccessRules
             [StoreSeeds.CounterCollection, StoreSeeds.CounterDocument] => CounterRefusal(stored, result, isTransaction),
             [Registry, _] => RegistryRefusal(stored, result, caller),
             [_, _, Inbox, _] when documentPath.StartsWith($"{SocialRoot}/") && !caller.IsTester => ForTesters,
-            [Friends, var owner] when !ids.Contains(owner) => FriendsRefusal(stored, result, ids),
-            [Friendships, _] => FriendshipRefusal(stored, result, ids),
+            [Friends, var owner] when !ids.Contains(owner) => FriendsRefusal(owner, stored, result, ids),
+            [Friendships, var id] => FriendshipRefusal(id, stored, result, ids),
             [_, _, Profiles, var owner] when documentPath.StartsWith($"{SocialRoot}/") && !ids.Contains(owner) =>
                 OthersProfileRefusal(stored, result, ids, caller),
             _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
@@ -146,7 +146,12 @@ public static class AccessRules
         return JToken.DeepEquals(next, result) ? null : refusal;
     }
 
-    private static string? FriendsRefusal(JObject? stored, JObject? result, IReadOnlySet<string> ids)
+    /// <summary>
+    /// Another player's friends take from the writer only a request from the writer to them, the removal of a request
+    /// that names the writer, the removal of the entry naming the writer, and that entry itself only in the change that
+    /// removes their request to the writer, as an accepted request does.
+    /// </summary>
+    private static string? FriendsRefusal(string owner, JObject? stored, JObject? result, IReadOnlySet<string> ids)
     {
         const string refusal = "Another player's friends may change only by requests or friends that name you.";
         if (result is null || !JToken.DeepEquals(Without(stored, FriendsField), Without(result, FriendsField)))
@@ -156,14 +161,19 @@ public static class AccessRules
             || FriendsRecord(result) is not var (newRequests, newFriends)
         )
             return refusal;
-        var requestsNamingOthers = Changed(oldRequests, newRequests)
-            .Any(request =>
-                !ids.Contains((string?)request["sentFromUser"] ?? "")
-                && !ids.Contains((string?)request["sentToUser"] ?? "")
+        var (addedRequests, removedRequests) = Changed(oldRequests, newRequests);
+        var (addedFriends, removedFriends) = Changed(oldFriends, newFriends);
+        var isWriter = (JToken entry, string key) => ids.Contains((string?)entry[key] ?? "");
+        var isAccepted = (JToken friend) =>
+            removedRequests.Any(request =>
+                (string?)request["sentFromUser"] == owner && (string?)request["sentToUser"] == (string?)friend["userID"]
             );
-        var friendsNamingOthers = Changed(oldFriends, newFriends)
-            .Any(friend => !ids.Contains((string?)friend["userID"] ?? ""));
-        return requestsNamingOthers || friendsNamingOthers ? refusal : null;
+        var isAllowed =
+            addedRequests.All(request => isWriter(request, "sentFromUser") && (string?)request["sentToUser"] == owner)
+            && removedRequests.All(request => isWriter(request, "sentFromUser") || isWriter(request, "sentToUser"))
+            && removedFriends.All(friend => isWriter(friend, "userID"))
+            && addedFriends.All(friend => isWriter(friend, "userID") && isAccepted(friend));
+        return isAllowed ? null : refusal;
     }
 
     /// <summary>
@@ -191,7 +201,11 @@ public static class AccessRules
             : $"Another player's profile changes only in {string.Join(", ", OthersProfileKeys.Select(key => $"\"{key}\""))}.";
     }
 
-    private static string? FriendshipRefusal(JObject? stored, JObject? result, IReadOnlySet<string> ids)
+    /// <summary>
+    /// A friendship is read, written and deleted by its two players alone. It keeps its id and its players, takes new
+    /// messages only in the writer's name, and changes only the writer's seen time.
+    /// </summary>
+    private static string? FriendshipRefusal(string id, JObject? stored, JObject? result, IReadOnlySet<string> ids)
     {
         if (stored is not null && !Members(stored).Overlaps(ids))
             return NotAMember;
@@ -200,10 +214,32 @@ public static class AccessRules
         var members = Members(result);
         if (!members.Overlaps(ids))
             return NotAMember;
-        return stored is not null && !members.SetEquals(Members(stored))
-            ? "The players of a friendship stay who they are."
-            : null;
+        if (stored is not null && !members.SetEquals(Members(stored)))
+            return "The players of a friendship stay who they are.";
+        var (before, after) = (Record(stored?[FriendshipField]), Record(result[FriendshipField]));
+        if ((string?)after?["friendshipUniqueID"] != id)
+            return "A friendship keeps the id of its document.";
+        var (oldMessages, newMessages) = (
+            before?["gameFriendChatDatas"] as JArray ?? [],
+            after?["gameFriendChatDatas"] as JArray ?? []
+        );
+        var sent = oldMessages.Select(MessageKey).ToList();
+        foreach (var message in newMessages)
+            if (!sent.Remove(MessageKey(message)) && !ids.Contains((string?)message["chatUserID"] ?? ""))
+                return "A friend chat takes new messages only in your own name.";
+        var order = (after?["friendIds"] as JArray ?? []).Select(member => (string?)member ?? "").ToList();
+        for (var at = 0; at < order.Count; at++)
+            if (!ids.Contains(order[at]) && SeenTime(before, at) != SeenTime(after, at))
+                return "A friend chat's seen time changes only for its own player.";
+        return null;
     }
+
+    /// <summary>Who sent a message, when and of which kind: its text may change, as answers join a request.</summary>
+    private static string MessageKey(JToken message) =>
+        $"{(string?)message["chatUserID"]}|{message["chatTime"]}|{message["chatMessageType"]}";
+
+    private static string SeenTime(JObject? record, int at) =>
+        record?["lastSeenMessageTime"] is JArray times && at < times.Count ? $"{times[at]}" : "0";
 
     /// <summary>
     /// A registry entry is made by the store alone, as it hands out its id. It takes only the caller's own verified
@@ -318,8 +354,8 @@ public static class AccessRules
         }
     }
 
-    /// <summary>The entries that one list has and the other lacks, counting repeats.</summary>
-    private static List<JToken> Changed(JArray before, JArray after)
+    /// <summary>The entries that one list gained and those it lost, counting repeats.</summary>
+    private static (List<JToken> Added, List<JToken> Removed) Changed(JArray before, JArray after)
     {
         var added = after.ToList();
         var removed = new List<JToken>();
@@ -328,7 +364,7 @@ public static class AccessRules
                 added.RemoveAt(index);
             else
                 removed.Add(entry);
-        return [.. added, .. removed];
+        return (added, removed);
     }
 
     private static JObject Without(JObject? document, string field)

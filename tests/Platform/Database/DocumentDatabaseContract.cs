@@ -758,18 +758,45 @@ public abstract class DocumentDatabaseContract
     }
 
     [Fact]
-    public void Another_players_friends_document_takes_only_changes_that_name_the_writer()
+    public void Another_players_friends_document_takes_only_the_writer_s_own_requests_and_answers()
     {
         RegisterBoth();
 
+        // Ann asked Bob, and "3" asked Ann.
         var annFriends = First.Collection("UserGameFriendDataBase").Document("1001");
-        Answered(annFriends.SetAsync(Friends(requests: [("3", "1001")], friends: [("4", "f14")])));
+        Answered(annFriends.SetAsync(Friends(requests: [("3", "1001"), ("1001", "1002")], friends: [("4", "f14")])));
         var annSeenByBob = Second.Collection("UserGameFriendDataBase").Document("1001");
         Assert.True(Answer(annSeenByBob.GetAsync()).Exists);
 
+        var refused = new[]
+        {
+            // A request in Ann's name, or to someone else.
+            Friends(requests: [("3", "1001"), ("1001", "1002"), ("1001", "3")], friends: [("4", "f14")]),
+            Friends(requests: [("3", "1001"), ("1001", "1002"), ("1002", "3")], friends: [("4", "f14")]),
+            // Bob as Ann's friend while her request to him stays, or a request of others gone.
+            Friends(requests: [("3", "1001"), ("1001", "1002")], friends: [("4", "f14"), ("1002", "f12")]),
+            Friends(requests: [("1001", "1002")], friends: [("4", "f14")]),
+            Friends(requests: [("3", "1001"), ("1001", "1002")], friends: []),
+            // Her request answered, but by a friend who is not Bob.
+            Friends(requests: [("3", "1001")], friends: [("4", "f14"), ("3", "f12")]),
+        };
+        var before = Answer(annFriends.GetAsync()).Fields!.ToString();
+        foreach (var data in refused)
+            Refused(annSeenByBob.SetAsync(data, SetOptions.Merge));
+        Refused(annSeenByBob.UpdateAsync(new { Other = 1 }));
+        Refused(annSeenByBob.DeleteAsync());
+        Assert.Equal(before, Answer(annFriends.GetAsync()).Fields!.ToString());
+
+        // Bob asks, and accepts her request, which makes him her friend; then he withdraws his own.
         Answered(
             annSeenByBob.SetAsync(
-                Friends(requests: [("3", "1001"), ("1002", "1001")], friends: [("4", "f14")]),
+                Friends(requests: [("3", "1001"), ("1001", "1002"), ("1002", "1001")], friends: [("4", "f14")]),
+                SetOptions.Merge
+            )
+        );
+        Answered(
+            annSeenByBob.SetAsync(
+                Friends(requests: [("3", "1001"), ("1002", "1001")], friends: [("4", "f14"), ("1002", "f12")]),
                 SetOptions.Merge
             )
         );
@@ -779,18 +806,20 @@ public abstract class DocumentDatabaseContract
                 SetOptions.Merge
             )
         );
-        var accepted = Answer(annFriends.GetAsync()).Fields!.ToString();
-        var refused = new[]
-        {
-            Friends(requests: [], friends: [("4", "f14"), ("1002", "f12")]),
-            Friends(requests: [("3", "1001"), ("3", "4")], friends: [("4", "f14"), ("1002", "f12")]),
-            Friends(requests: [("3", "1001")], friends: [("1002", "f12")]),
-        };
-        foreach (var data in refused)
-            Refused(annSeenByBob.SetAsync(data, SetOptions.Merge));
-        Refused(annSeenByBob.UpdateAsync(new { Other = 1 }));
-        Refused(annSeenByBob.DeleteAsync());
-        Assert.Equal(accepted, Answer(annFriends.GetAsync()).Fields!.ToString());
+        // Once she is his friend, he may not come back as her friend by himself after leaving.
+        Answered(annSeenByBob.SetAsync(Friends(requests: [("3", "1001")], friends: [("4", "f14")]), SetOptions.Merge));
+        Refused(
+            annSeenByBob.SetAsync(
+                Friends(requests: [("3", "1001")], friends: [("4", "f14"), ("1002", "f12")]),
+                SetOptions.Merge
+            )
+        );
+        Assert.Equal(
+            Newtonsoft
+                .Json.Linq.JObject.FromObject(Friends(requests: [("3", "1001")], friends: [("4", "f14")]))
+                .ToString(),
+            Answer(annFriends.GetAsync()).Fields!.ToString()
+        );
 
         Answered(annFriends.SetAsync(Friends(requests: [], friends: [])));
         Answered(annFriends.DeleteAsync());
@@ -868,12 +897,36 @@ public abstract class DocumentDatabaseContract
         Refused(ours.SetAsync(Friendship("f13", "1001", "1002")));
         Assert.Contains("[\"1001\",\"3\"]", (string)Answer(ours.GetAsync()).ToDictionary()["UserGameFriendShipData"]!);
 
+        Refused(ours.SetAsync(Friendship("f14", "1001", "3")));
+        Refused(
+            First.Collection("UserGameFriendshipDataBase").Document("f15").SetAsync(Friendship("f14", "1001", "3"))
+        );
+
         var shared = Second.Collection("UserGameFriendshipDataBase").Document("f12");
         Answered(shared.SetAsync(Friendship("f12", "1001", "1002")));
+        // Each writes messages in their own name and their own seen time alone; a text may change, as answers join.
+        var annShared = First.Collection("UserGameFriendshipDataBase").Document("f12");
+        Answered(shared.SetAsync(Friendship("f12", "1001", "1002", messages: [("1002", 7, "hi")], seen: [0, 7])));
+        var chat = Answer(annShared.GetAsync()).Fields!.ToString();
+        foreach (
+            var data in new[]
+            {
+                Friendship("f12", "1001", "1002", messages: [("1002", 7, "hi"), ("1002", 8, "as Bob")], seen: [0, 7]),
+                Friendship("f12", "1001", "1002", messages: [("1002", 7, "hi")], seen: [0, 0]),
+            }
+        )
+            Refused(annShared.SetAsync(data));
+        Assert.Equal(chat, Answer(annShared.GetAsync()).Fields!.ToString());
+        Answered(
+            annShared.SetAsync(
+                Friendship("f12", "1001", "1002", messages: [("1002", 7, "hi, 1001"), ("1001", 7, "hey")], seen: [7, 7])
+            )
+        );
+        Answered(shared.SetAsync(Friendship("f12", "1001", "1002", seen: [7, 0])));
         var removed = new List<DocumentSnapshot>();
         First.Collection("UserGameFriendshipDataBase").Document("f12").Listen(removed.Add);
         Within(() => removed.Count == 1);
-        Answered(shared.SetAsync(Friendship("f12", "1001", "1002", read: 5)));
+        Answered(shared.SetAsync(Friendship("f12", "1001", "1002", seen: [7, 5])));
         Within(() => removed.Count == 2);
         Answered(shared.DeleteAsync());
         Within(() => removed.Count == 3);
@@ -1079,7 +1132,13 @@ public abstract class DocumentDatabaseContract
             ),
         };
 
-    private static Dictionary<string, object> Friendship(string id, string sender, string receiver, long read = 0) =>
+    private static Dictionary<string, object> Friendship(
+        string id,
+        string sender,
+        string receiver,
+        (string From, long Time, string Text)[]? messages = null,
+        long[]? seen = null
+    ) =>
         new()
         {
             ["UserGameFriendShipData"] = Newtonsoft.Json.JsonConvert.SerializeObject(
@@ -1088,8 +1147,14 @@ public abstract class DocumentDatabaseContract
                     friendshipUniqueID = id,
                     friendIds = new[] { sender, receiver },
                     friendshipStartDateTime = 1_700_000_000L,
-                    gameFriendChatDatas = Array.Empty<object>(),
-                    lastSeenMessageTime = new[] { read, 0 },
+                    gameFriendChatDatas = (messages ?? []).Select(message => new
+                    {
+                        chatUserID = message.From,
+                        chatTime = message.Time,
+                        chatMessageType = 2,
+                        chatMessage = message.Text,
+                    }),
+                    lastSeenMessageTime = seen ?? [0, 0],
                 }
             ),
         };

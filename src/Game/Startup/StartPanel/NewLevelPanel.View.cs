@@ -2,6 +2,7 @@ using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.Economy;
 using Brisketvale.Game.Level;
 using Brisketvale.Game.Shop;
+using Brisketvale.Game.Social;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Startup;
@@ -75,6 +76,7 @@ public sealed partial class NewLevelPanel
                 panel.panelRopePackButtonController.With(new IgnoreLayout()).Anchored(Anchor.TopLeft, -70, -110),
                 CongratsWatchAdPlayPanel.Create().With(new IgnoreLayout()),
                 UpgradeLevelPanelShortcut.Create(),
+                UsersWonPercentage.Create().With(new IgnoreLayout()).Anchored(Anchor.TopLeft, -110, -470),
                 panel.BoosterInfo()
             );
         panel.PanelImage = frame.Require<Image>();
