@@ -136,4 +136,41 @@ public class CommunityPopupTests
                 Assert.False(popup.isPopupOn || popup.IsOpen);
             }
         );
+
+    [Fact]
+    public void A_random_team_is_one_that_takes_the_player_and_every_third_pick_goes_down_the_fullest() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                TeamDetail Team(string id, int members, int level = 1, string type = "Public") =>
+                    new()
+                    {
+                        TeamID = id,
+                        Member = members,
+                        RequiredLevel = level,
+                        TeamType = type,
+                    };
+                OrderedDictionary<string, TeamDetail> teams = new()
+                {
+                    ["full"] = Team("full", 30),
+                    ["roomy"] = Team("roomy", 31),
+                    ["big"] = Team("big", 45),
+                    ["small"] = Team("small", 29),
+                    ["empty"] = Team("empty", 0),
+                    ["packed"] = Team("packed", 50),
+                    ["private"] = Team("private", 40, type: "Private"),
+                    ["far"] = Team("far", 44, level: 21),
+                    ["open"] = Team("open", 1, level: 20),
+                    [" "] = Team("blank", 20),
+                };
+                var candidates = NewComunityPopup.RandomCandidates(teams, level: 20);
+                Assert.Equal(["big", "roomy", "small", "open"], candidates.Select(team => team.TeamID));
+                Assert.Equal([0, 3, 3], new[] { 0, 3, 6 }.Select(picks => NewComunityPopup.RandomPick(picks, 4)));
+                Assert.All(
+                    Enumerable.Range(0, 40).Where(picks => picks % 3 != 0),
+                    picks => Assert.InRange(NewComunityPopup.RandomPick(picks, 4), 0, 3)
+                );
+            }
+        );
 }

@@ -140,14 +140,14 @@ public sealed partial class NewComunityPopup
             GoogleSignInDemo.instance.OrNull()?.SignInWithGoogle();
     }
 
-    /// <summary>The joinable teams, fullest first: in reach of the player's level, neither empty, full nor private.</summary>
-    public static List<TeamDetail> RandomCandidates()
-    {
-        var level = MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);
-        return
+    /// <summary>
+    /// The teams a random pick may open, fullest first: in reach of <paramref name="level"/>, neither empty, full nor
+    /// private.
+    /// </summary>
+    public static List<TeamDetail> RandomCandidates(IEnumerable<KeyValuePair<string, TeamDetail>> teams, int level) =>
         [
-            .. AllTeams
-                .Teams.Where(entry => !string.IsNullOrWhiteSpace(entry.Key) && entry.Value is not null)
+            .. teams
+                .Where(entry => !string.IsNullOrWhiteSpace(entry.Key) && entry.Value is not null)
                 .Select(entry => entry.Value)
                 .Where(candidate =>
                     candidate.RequiredLevel <= level
@@ -157,7 +157,10 @@ public sealed partial class NewComunityPopup
                 )
                 .OrderByDescending(candidate => candidate.Member),
         ];
-    }
+
+    /// <summary>Every third pick, from the first, takes the next fullest team in turn; the others take any.</summary>
+    public static int RandomPick(int picks, int count) =>
+        picks % RandomPicksInOrder == 0 ? Math.Min(picks, count - 1) : Dice.Range(0, count);
 
     /// <summary>A team takes 30 players, or 50 once it has more than 30.</summary>
     private static int Capacity(int members) =>
@@ -173,17 +176,13 @@ public sealed partial class NewComunityPopup
         if (LoadTeamUsersFromFirebase.Instance is not { } members)
             yield break;
         yield return Wait.For(members.LoadTeamsDataCoroutine(ids, null));
-        var candidates = RandomCandidates();
+        var candidates = RandomCandidates(AllTeams.Teams, MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked));
         if (candidates.Count == 0)
         {
             Toast("Required team not found!");
             yield break;
         }
-        var index =
-            RandomClick % RandomPicksInOrder == 0
-                ? Math.Min(RandomClick, candidates.Count - 1)
-                : Dice.Range(0, candidates.Count);
-        var chosen = candidates[index];
+        var chosen = candidates[RandomPick(RandomClick, candidates.Count)];
         RandomClick++;
         members.LoadUsersOfTeam(chosen.TeamID, _ => OpenTeamCard(chosen));
     }
