@@ -62,8 +62,7 @@ public sealed partial class NewComunityPopup
     /// <summary>Shows the first side tab chosen while a team is edited.</summary>
     public void UpdateSideButtonsForEditTeam()
     {
-        foreach (var (i, tab) in Sidetabs.Index())
-            tab.Look(i == 0);
+        TopTabClass.Select(Sidetabs, (int)SelectSideType.CreateTeam);
         if (!SignInState.IsLoggedIn)
         {
             ShowTeam(null);

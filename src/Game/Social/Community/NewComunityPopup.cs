@@ -86,7 +86,6 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
             return;
         IsInitilized = true;
         IsOpen = true;
-        IsAutoClose = false;
         OpenPanel();
         IsLoadingOnce = true;
     }
