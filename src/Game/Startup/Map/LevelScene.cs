@@ -108,7 +108,6 @@ public static class LevelScene
     /// <summary>The list of events down the left edge, which scrolls once it holds more than the edge.</summary>
     internal static SceneObject[] LeftButtons() =>
         [
-            TeamChatGenerator.CreateButton(),
             LeaderBoardNewPopupController.CreateButton(),
             SeasonPassButtonHolder.Create(),
             LeftSidePanelLevelScene.Create(EventSlots()),

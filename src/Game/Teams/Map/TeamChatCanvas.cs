@@ -30,6 +30,6 @@ public static class TeamChatCanvas
             manager,
             new LoaderController(),
             new ViewTeamButtonController()
-        ).With([.. parts]);
+        ).With([.. parts, LoadingScreen.Create()]);
     }
 }
