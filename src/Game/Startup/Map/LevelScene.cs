@@ -53,6 +53,7 @@ public static class LevelScene
             TimeMismatchPopUpUI.Create(),
             NewAlertPopupController.Create(),
             SettingsPanelController.Create(),
+            NewAboutProfilePopup.Create(),
             EventCalenderPopupController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
