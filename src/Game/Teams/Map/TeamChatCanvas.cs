@@ -14,7 +14,7 @@ public static class TeamChatCanvas
         ];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>
-    private static Func<Node>[] Screens => [];
+    private static Func<Node>[] Screens => [NewComunityPopup.Create];
 
     public static Node Create()
     {
