@@ -51,7 +51,8 @@ public class TeamMapTests
                 var opened = Time.Scaled;
                 game.Frames(1).Sees(Fetching).Until(() => popups.WaitForLeaderBoardCoroutine is null, 5);
                 Assert.True(Time.Scaled - opened >= PopupManager.FirstOpeningWait);
-                game.DoesNotSee(Fetching);
+                // The community popup's own first opening keeps the loading screen up a little longer.
+                game.Until(() => NewComunityPopup.Instance!.isPopupOn, 2).DoesNotSee(Fetching);
                 Assert.True(popups.IsLoadingOnce);
 
                 popups.CommunityPopupClick();

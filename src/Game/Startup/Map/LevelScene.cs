@@ -53,6 +53,7 @@ public static class LevelScene
             TimeMismatchPopUpUI.Create(),
             NewAlertPopupController.Create(),
             SettingsPanelController.Create(),
+            NewAboutProfilePopup.Create(),
             OfflineEditProfilePopup.Create(),
             EventCalenderPopupController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
@@ -95,6 +96,7 @@ public static class LevelScene
             AndroidShortcutsManager.Create(),
             NotificationPopupController.Create(),
             DiscordPopController.Create(),
+            LeaderBoardNewPopupController.Create(),
             RateUsScript.Create(),
             AppRating.Create(),
             FeedbackPopupController.Create(),
@@ -107,7 +109,11 @@ public static class LevelScene
 
     /// <summary>The list of events down the left edge, which scrolls once it holds more than the edge.</summary>
     internal static SceneObject[] LeftButtons() =>
-        [SeasonPassButtonHolder.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
+        [
+            LeaderBoardNewPopupController.CreateButton(),
+            SeasonPassButtonHolder.Create(),
+            LeftSidePanelLevelScene.Create(EventSlots()),
+        ];
 
     /// <summary>The live events' start checks, in the order of the event list.</summary>
     internal static MyEventsInitializer[] EventStartChecks()
