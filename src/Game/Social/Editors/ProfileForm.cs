@@ -57,7 +57,7 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
     {
         var side = Column(
             16,
-            ProfilePictureController.Create().Into(out preview).Node.Sized(PreviewSize),
+            ProfilePictureController.Create(PreviewSize, isMine: true, isTappable: false).Into(out preview),
             Field("Name", "Your name", LongestName * 2, out nameField),
             Field("Slogan", "Your slogan", 60, out sloganField),
             ProfileDropdown.Create(
