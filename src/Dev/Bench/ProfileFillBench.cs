@@ -79,30 +79,36 @@ public sealed class ProfileFillBench : IBench
 
     private static IEnumerable<(string, string)> Fill(HeadlessGame game, string store)
     {
-        game.SettleOnMap().Until(FirebaseDocumentPaths.IsFirebaseInitialized).Wait(1);
-        var watch = new Stopwatch();
+        game.SettleOnMap().WithHub().Wait(1);
+        var (watch, opened) = (new Stopwatch(), TimeSpan.Zero);
         var frames = Frames
             .WhilePlaying(() =>
             {
                 // The first frames that the bench draws fill its own caches; the game's come after.
                 for (var frame = 0; frame < WarmUp; frame++)
                     Paced(game);
-                AllUsersListener.WaitUserListenig(0, _ => { });
+                // The community button, whose first opening starts the users listener through the hub's queue.
+                TeamChatGenerator.instance!.LeaderBoardCommonClick();
                 watch.Start();
-                while (!AllUsers.isUsersLoaded)
+                while (AllUsers.Users.Count < Players || opened == TimeSpan.Zero)
                 {
                     if (watch.Elapsed > Patience)
-                        throw new BenchFault($"The users listener had not filled the directory after {Patience}.");
+                        throw new BenchFault($"The community had not opened, or the directory filled, after {Patience}.");
                     Paced(game);
+                    if (opened == TimeSpan.Zero && NewComunityPopup.Instance?.isPopupOn == true)
+                        opened = watch.Elapsed;
                 }
                 watch.Stop();
             })
             .After(WarmUp);
         yield return (
+            $"community popup's first opening until its lists show, {Players:N0} profiles stored, {store}",
+            $"{opened.TotalSeconds:F2} s"
+        );
+        yield return (
             $"map frames while the users listener fills {Players:N0} profiles, {store}",
             $"longest {frames.Worst:F1} ms, {frames.Over(Goal)} of {frames.Count} over {Goal} ms, 99th percentile "
-                + $"{frames.Percentile(0.99):F1} ms (logic and drawing); filled in {watch.Elapsed.TotalSeconds:F1} s, "
-                + $"{AllUsers.Users.Count:N0} profiles kept"
+                + $"{frames.Percentile(0.99):F1} ms (logic and drawing); filled in {watch.Elapsed.TotalSeconds:F1} s"
         );
     }
 }

@@ -46,6 +46,13 @@ public class ProfileEditorTests
                 Refused(game, "Please Select Your Sign!");
 
                 game.Click("Sign field").Click("Leo").Click("Avatar 3").Click("Save").UntilSees(Updated, 2).Wait(1);
+                var avatar = APIHandler.THIS.teamModuleScriptable.AvtarSpritePicList[3];
+                // The settings' picture of the player, which takes taps, as the editor's preview does not.
+                var shown = Scenes
+                    .All<ProfilePictureController>(includeHidden: true)
+                    .Where(picture => picture.isMine && picture.Node.Get<Button>() is not null)
+                    .Select(picture => picture.AvtarImgSprite!.Picture);
+                Assert.Equal([avatar], shown);
                 var profile = game.Await(FirebaseDocumentPaths.GetLBUserData("1001")!.GetAsync()).ToDictionary();
                 Assert.Equal(
                     ("Robin", 3L, "Male", 6L),

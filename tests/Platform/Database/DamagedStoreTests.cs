@@ -76,6 +76,9 @@ public sealed class DamagedStoreTests : IDisposable
             var players = PlayersOf(platform);
             var heard = new List<int>();
             players.Listen(snapshot => heard.Add(snapshot.Count));
+            // The listener's first reading takes a page of the collection a frame.
+            for (var frame = 0; heard.Count == 0 && frame < 100; frame++)
+                platform.BeginFrame();
             Assert.Equal(297, platform.Answer(players.GetAsync()).Count);
             Assert.False(platform.Answer(players.Document("1").GetAsync()).Exists);
             platform.BeginFrame();

@@ -65,6 +65,7 @@ public sealed class EditProfilePopup : PopupView, IProfileTiles
         isActive = false;
         form.CloseLists();
         base.CloseClick();
+        NewAboutProfilePopup.instance?.OnIfProfileActive();
     }
 
     public void SaveChangesClick()
@@ -160,6 +161,11 @@ public sealed class EditProfilePopup : PopupView, IProfileTiles
         ToastMessageController.THIS?.ShowToastMessage("Your Profile has been Updated!");
         UserManager.UpdatedUserIfRequire();
         SettingsPanelController.instance?.UpdateProfile();
+        if (NewAboutProfilePopup.instance is { } card)
+        {
+            card.SetUserDetail();
+            card.SetData();
+        }
         ProfileForm.AnnounceChange();
     }
 }

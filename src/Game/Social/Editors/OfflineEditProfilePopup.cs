@@ -107,6 +107,7 @@ public sealed class OfflineEditProfilePopup : Component, IProfileTiles
         if (SPrefs.HasKey(DBKeys.Device_UserID))
             UserManager.CreateOrUpdateCurrentUserDetails(SPrefs.GetString(DBKeys.Device_UserID), _ => { });
         SettingsPanelController.instance?.UpdateProfile();
+        NewAboutProfilePopup.instance?.SetData();
         ProfileForm.AnnounceChange();
     }
 }

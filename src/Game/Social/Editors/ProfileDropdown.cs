@@ -15,16 +15,19 @@ public sealed class ProfileDropdown : Component
     // The open list reaches past the field, over the tiles beside it.
     private const float ListShare = 1.6f;
 
-    private readonly List<(Picture? Icon, string Sentence)> entries;
+    private readonly IReadOnlyList<Entry> entries;
     private readonly Action<int> onValueChanged;
     private Image shownIcon = null!;
     private Label shownText = null!;
     private Node list = null!;
 
-    private ProfileDropdown(List<(Picture?, string)> entries, Action<int> onValueChanged) =>
+    private ProfileDropdown(IReadOnlyList<Entry> entries, Action<int> onValueChanged) =>
         (this.entries, this.onValueChanged) = (entries, onValueChanged);
 
     public int value { get; private set; }
+
+    /// <summary>One entry of the list: a class, not a tuple, so that the lists of entries need no code of their own.</summary>
+    public sealed record Entry(Picture? Icon, string Sentence);
 
     public bool IsOpen => list.Active;
 
@@ -33,7 +36,7 @@ public sealed class ProfileDropdown : Component
         string name,
         float width,
         int columns,
-        List<(Picture?, string)> entries,
+        IReadOnlyList<Entry> entries,
         Action<int> onValueChanged,
         out ProfileDropdown dropdown
     )
@@ -41,7 +44,7 @@ public sealed class ProfileDropdown : Component
         var field = new ProfileDropdown(entries, onValueChanged);
         dropdown = field;
         var entryWidth = (width * ListShare - 12 * (columns - 1)) / columns;
-        var buttons = entries.Select((entry, index) => field.Entry(entry, index, entryWidth));
+        var buttons = entries.Select((entry, index) => field.EntryButton(entry, index, entryWidth));
         var rows = (entries.Count + columns - 1) / columns;
         var listHeight = rows * EntryHeight + (rows - 1) * 12 + 40;
         var face = Well(width, Height)
@@ -83,7 +86,7 @@ public sealed class ProfileDropdown : Component
 
     public void Close() => list.Hide();
 
-    private Button Entry((Picture? Icon, string Sentence) entry, int index, float width) =>
+    private Button EntryButton(Entry entry, int index, float width) =>
         Tappable(
                 Well(width, EntryHeight)
                     .With(

@@ -57,18 +57,14 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
     {
         var side = Column(
             16,
-            ProfilePictureController.Create().Into(out preview).Node.Sized(PreviewSize),
+            ProfilePictureController.Create(PreviewSize, isMine: true, isTappable: false).Into(out preview),
             Field("Name", "Your name", LongestName * 2, out nameField),
             Field("Slogan", "Your slogan", 60, out sloganField),
             ProfileDropdown.Create(
                 "Gender",
                 SideWidth,
                 3,
-                [
-                    .. Enums
-                        .Values<Gender>()
-                        .Select(gender => ((Picture?)Pictures.GetGenderSprite((int)gender), GenderSentence(gender))),
-                ],
+                Entries(Pictures.GenderList, index => GenderSentence((Gender)index)),
                 OnGenderDropdownValueChanged,
                 out genderDropdown
             ),
@@ -76,11 +72,7 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
                 "Sign",
                 SideWidth,
                 3,
-                [
-                    .. Enums
-                        .Values<Zodiac>()
-                        .Select(sign => ((Picture?)Pictures.GetZodiacSprite((int)sign), ZodiacSentence(sign))),
-                ],
+                Entries(Pictures.ZodiacSignList, index => ZodiacSentence((Zodiac)index)),
                 OnZodiacDropdownValueChanged,
                 out zodiacDropdown
             )
@@ -302,6 +294,10 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
         genderDropdown.Close();
         zodiacDropdown.Close();
     }
+
+    /// <summary>The entries of a drop-down, one for each picture of its list, whose index is the entry's value.</summary>
+    private static List<ProfileDropdown.Entry> Entries(List<Picture> pictures, Func<int, string> sentence) =>
+        [.. pictures.Select((picture, index) => new ProfileDropdown.Entry(picture, sentence(index)))];
 
     private static string GenderSentence(Gender gender) => gender == Gender.None ? "Gender" : gender.ToString();
 
