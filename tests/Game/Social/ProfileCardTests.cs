@@ -27,7 +27,7 @@ public class ProfileCardTests
 
     private static void JoinStore(HeadlessGame game, string id, string email, bool isNew = true)
     {
-        game.SignInToStore(email);
+        game.SettleOnMap().SignInToStore(email);
         if (isNew)
             game.Link(id, email);
         // A game that starts on the map has no hub, which the title makes.
@@ -90,13 +90,12 @@ public class ProfileCardTests
                 Assert.False(NewAboutProfilePopup.instance.isPopupOn);
                 game.Online(true).Wait(3);
 
-                // B taps A in the top players' list.
-                var row = TopPlayers_LBUserDetail.Create().Spawn().Require<TopPlayers_LBUserDetail>();
-                row.SetData(ann, 0, SelectPopup.LeaderBoardCommonPopup);
-                row.OnClick();
-                row.Node.Destroy();
-                var card = NewAboutProfilePopup.instance;
+                // B taps A in the community's list of top players.
+                game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                game.Click(() => Scenes.All<PlayerCell>().Single(row => row.userDetail?.ID == Ann).Node);
+                var card = NewAboutProfilePopup.instance!;
                 game.Until(() => card.isPopupOn && card.user is not null, 10).Wait(1);
+                NewComunityPopup.Instance!.Node.Hide();
                 game.Sees("UserID : 1001").Sees("<b>Bo</b>");
                 Assert.Equal(
                     ["11", "1", "---"],

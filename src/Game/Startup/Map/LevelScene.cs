@@ -54,6 +54,7 @@ public static class LevelScene
             NewAlertPopupController.Create(),
             SettingsPanelController.Create(),
             NewAboutProfilePopup.Create(),
+            OfflineEditProfilePopup.Create(),
             EventCalenderPopupController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
