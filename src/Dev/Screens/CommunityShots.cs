@@ -25,7 +25,9 @@ public sealed class CommunityShots : IShots
         {
             // The store's first id is the signed-in player's own.
             game.LinkNew();
-            game.StoreProfiles(Enumerable.Range(30, 12));
+            game.StoreProfiles(
+                Enumerable.Range(30, 12).Select(level => LeaderboardVerbs.Profile($"Chef {level}", level, "India"))
+            );
         });
     }
 

@@ -10,7 +10,7 @@ public class CommunityPopupTests
     private static string CountryOf(int level) => level % 3 == 0 ? "Elsewhere" : APIHandler.GetCurrentCountry();
 
     private static List<string> StoreOthers(HeadlessGame game) =>
-        game.StoreProfiles(Levels, profile => profile.Country = CountryOf(profile.ReachLevel));
+        game.StoreProfiles(Levels.Select(level => LeaderboardVerbs.Profile($"Chef {level}", level, CountryOf(level))));
 
     private static LeaderBoardScroller List => (LeaderBoardScroller)NewComunityPopup.Instance!.scrollers[0];
 
@@ -24,24 +24,20 @@ public class CommunityPopupTests
             {
                 game.SettleOnMap().WithHub();
                 var ids = StoreOthers(game);
-                var today = GameUtilities.Now.Ticks;
-                var now = new DateTimeOffset(
-                    DateTime.SpecifyKind(GameUtilities.Now, DateTimeKind.Utc)
-                ).ToUnixTimeSeconds();
-                // Three low players who played today, and so come into the directory through the week's changes.
+                // Three low players who played today.
                 var daily = game.StoreProfiles(
-                    [1, 2, 3],
-                    profile =>
+                    new[] { 1, 2, 3 }.Select(level =>
                     {
-                        (profile.DailyLeaderBoardDate, profile.LastUpdateTime) = (today, now);
-                        profile.DailyLeaderBoardScore = profile.ReachLevel * 7 % 10;
-                    }
+                        var profile = LeaderboardVerbs.Profile($"Chef {level}", level, CountryOf(level));
+                        profile["DailyLeaderBoardDate"] = GameUtilities.Now.Ticks;
+                        profile["DailyLeaderBoardScore"] = level * 7 % 10;
+                        return profile;
+                    })
                 );
 
                 game.Tap("Community").Frames(1).Sees(Fetching);
                 var popup = NewComunityPopup.Instance!;
-                game.Until(() => popup.isPopupOn || !IsFetching, 10);
-                Assert.True(popup.isPopupOn);
+                game.Until(() => popup.isPopupOn, 10);
                 game.Wait(1).Until(() => List.Ids.Count > 0, 2);
                 List<string> best =
                 [

@@ -22,7 +22,9 @@ public class LeaderboardPopupTests
             game =>
             {
                 game.SettleOnMap().WithHub();
-                game.StoreProfiles(Enumerable.Range(11, 150));
+                game.StoreProfiles(
+                    Enumerable.Range(11, 150).Select(level => LeaderboardVerbs.Profile($"Chef {level}", level, "India"))
+                );
                 Open(game).Sees("Chef 160").DoesNotSee("No Record Found!");
                 Assert.True(IsShown(0, 0));
                 Assert.Equal(100, Scenes.Find<RecyclableScroller_LBUserDetails>()!.GetItemCount());

@@ -76,9 +76,11 @@ public sealed partial class LeaderBoardNewPopupController
         return Popup(leaderboard, Lowered(frame), leaderboard.ClosePopup).Node;
     }
 
-    /// <summary>The map's button that opens the popup.</summary>
+    /// <summary>The map's trophy, in the upper right corner beside the settings, as the community's globe is in the left.</summary>
     public static Button CreateButton() =>
-        MapButton("icons/trophy", "Top 100", () => instance?.OpenPopup(), "orange").Named("LeaderboardButton");
+        RoundButton("icons/trophy", () => instance?.OpenPopup(), colour: "orange")
+            .Named("LeaderboardButton")
+            .Anchored(Anchor.TopRight, -224, -72);
 
     /// <summary>A board's tab, its panel and its world and country blocks, the country one hidden.</summary>
     private static LeaderBoardTopbar Board(string name, Node world, Node country)

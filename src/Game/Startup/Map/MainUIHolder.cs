@@ -1,4 +1,5 @@
 using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
@@ -51,6 +52,7 @@ public sealed class MainUIHolder : Component
             Corner("RightBottom", Anchor.BottomRight, -Margin, LevelScene.CornerButtons()).Into(out ui.RightBottom),
             SettingsPanelController.CreateButton().Node,
             TeamChatGenerator.CreateButton(),
+            LeaderBoardNewPopupController.CreateButton().Node,
             AutoOpenLevelPanel.Create(),
         ];
         ui.SideMenus = [.. menus.Select(menu => menu.Add<OpacityGroup>())];
