@@ -101,7 +101,7 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
     {
         if (scrollers.ElementAtOrDefault(CurrentScrollIndex) is { } slot)
             slot.leaderBoardType = (LeaderBoardType)panel;
-        TopTabClass.Select(tabs, panel);
+        UpdateTopButtons(panel);
         GlobalClick();
         SearchButton?.Active = panel == (int)LeaderBoardType.TopTeams;
     }
@@ -197,7 +197,14 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
             else
                 slot.LocalClick();
         }
-        TopTabClass.Select(tabs_GL, scope);
+        UpdateGlobalLocalButtons(scope);
+    }
+
+    public void UpdateTopButtons(int index) => TopTabClass.Select(tabs, index);
+
+    public void UpdateGlobalLocalButtons(int index)
+    {
+        TopTabClass.Select(tabs_GL, index);
         UpdateAccordingToCurrentUser();
     }
 }
