@@ -1,6 +1,6 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The community's top-players list, in a frame of its own until the community popup holds it.</summary>
+/// <summary>The community's top-players list with every mark a row carries: medals, gold, genders, VIP, the own row.</summary>
 public sealed class LeaderboardShots : IShots
 {
     private static readonly (string Name, string Slogan, string Gender, bool CookPass, bool Vip)[] Cooks =
@@ -25,18 +25,22 @@ public sealed class LeaderboardShots : IShots
                     game.Run(() =>
                     {
                         var ids = game.StoreProfiles(
-                            Cooks.Select(
-                                (cook, number) =>
-                                {
-                                    var profile = LeaderboardVerbs.Profile(cook.Name, 420 - 37 * number, "Elsewhere");
-                                    profile["Slogan"] = cook.Slogan;
-                                    profile["Gender"] = cook.Gender;
-                                    profile["IsPurchasedCookPass"] = cook.CookPass;
-                                    profile["IsVIP"] = cook.Vip;
-                                    profile["AvtarPic"] = number % 4;
-                                    return profile;
-                                }
-                            )
+                            Enumerable.Range(0, Cooks.Length).Select(number => 420 - 37 * number),
+                            profile =>
+                            {
+                                var number = (420 - profile.ReachLevel) / 37;
+                                var cook = Cooks[number];
+                                (profile.DisplayName, profile.Slogan, profile.Gender) = (
+                                    cook.Name,
+                                    cook.Slogan,
+                                    cook.Gender
+                                );
+                                (profile.IsPurchasedCookPass, profile.IsVIP, profile.AvtarPic) = (
+                                    cook.CookPass,
+                                    cook.Vip,
+                                    number % 4
+                                );
+                            }
                         );
                         game.LoadDirectory();
                         // The fourth is the player's own row.

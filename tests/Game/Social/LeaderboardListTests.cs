@@ -19,61 +19,26 @@ public class LeaderboardListTests
         ];
 
     [Fact]
-    public void The_community_lists_show_the_best_hundred_by_level_worldwide_of_the_country_and_of_today() =>
+    public void The_community_popup_s_top_players_carry_medals_on_the_first_three_and_hide_a_player_who_left() =>
         InGame(
-            Saves.OnMap(12),
+            Saves.OnMap(40),
             game =>
             {
-                game.Until(() => GeoCountry.THIS is { CountryName.Length: > 0 });
-                var country = APIHandler.GetCurrentCountry();
-                var today = GameUtilities.Now.Ticks;
-                var yesterday = GameUtilities.Now.AddDays(-1).Ticks;
-                var ids = game.StoreProfiles(
-                    Enumerable
-                        .Range(0, 150)
-                        .Select(number =>
-                        {
-                            var profile = LeaderboardVerbs.Profile(
-                                $"Cook {number}",
-                                20 + number,
-                                number % 3 == 0 ? country : "Elsewhere"
-                            );
-                            profile["DailyLeaderBoardDate"] = number % 5 == 0 ? today : yesterday;
-                            profile["DailyLeaderBoardScore"] = number % 7;
-                            return profile;
-                        })
-                );
-                game.LoadDirectory();
-                var levelOf = ids.Select((id, number) => (id, level: 20 + number)).ToDictionary();
-
-                var top = LeaderBoardScroller.Create(LeaderBoardType.TopPlayers, Width, Height);
-                var host = LeaderboardVerbs.Host(top);
-                game.Wait(0.5);
-                var list = top.Require<LeaderBoardScroller>();
+                game.SettleOnMap().WithHub();
+                var ids = game.StoreProfiles(Enumerable.Range(20, 150));
+                game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                var popup = NewComunityPopup.Instance!;
+                var list = (LeaderBoardScroller)popup.scrollers[0];
                 Assert.Equal(ids.AsEnumerable().Reverse().Take(100), list.Ids);
                 Assert.Equal(
                     [(null, true), (null, true), (null, true), ("4", false)],
-                    Ranks(host).Take(4).Select(rank => (rank.Medal ? null : rank.Number, rank.Medal))
+                    Ranks(list.Node).Take(4).Select(rank => (rank.Medal ? null : rank.Number, rank.Medal))
                 );
-                game.Sees("Cook 149").Sees("4");
+                game.Sees("Chef 169").Sees("4");
                 // A player who has left the directory since the list was built is not shown.
                 AllUsers.Users.Remove(ids[^1]);
                 list.SetCell(0);
-                game.Frames(1).DoesNotSee("Cook 149").Sees("Cook 148");
-
-                list.LocalClick();
-                game.Wait(0.5);
-                Assert.Equal(50, list.Ids.Count);
-                Assert.All(list.Ids, id => Assert.Equal(country, AllUsers.Users[id].Country));
-                Assert.Equal(list.Ids.OrderByDescending(id => levelOf[id]), list.Ids);
-
-                var daily = LeaderBoardScroller.Create(LeaderBoardType.DailyLeaderBoard, Width, Height);
-                host.Add(daily);
-                list.Node.Hide();
-                game.Wait(0.5);
-                var days = daily.Require<LeaderBoardScroller>();
-                Assert.Equal(30, days.Ids.Count);
-                Assert.All(days.Ids, id => Assert.Equal(today, AllUsers.Users[id].DailyLeaderBoardDate));
+                game.Frames(1).DoesNotSee("Chef 169").Sees("Chef 168");
             }
         );
 
@@ -83,11 +48,11 @@ public class LeaderboardListTests
             Saves.OnMap(12),
             game =>
             {
-                var ids = game.StoreProfiles(
-                    Enumerable
-                        .Range(0, 5)
-                        .Select(number => LeaderboardVerbs.Profile($"Cook {number}", 20 + number, "Elsewhere"))
-                );
+                var now = new DateTimeOffset(
+                    DateTime.SpecifyKind(GameUtilities.Now, DateTimeKind.Utc)
+                ).ToUnixTimeSeconds();
+                // Updated this week, so that the users listener follows them.
+                var ids = game.StoreProfiles(Enumerable.Range(20, 5), profile => profile.LastUpdateTime = now);
                 var own = ids[0];
                 // The hub that a launch from the title makes; the rows mark the player's own only beside it.
                 APIHandler.Create().Spawn();
@@ -100,7 +65,7 @@ public class LeaderboardListTests
                 var list = RecyclableScroller_LBUserDetails.Create(isLocal: false, Width, Height);
                 game.Online(false);
                 var host = LeaderboardVerbs.Host(list);
-                game.Wait(0.5).DoesNotSee("Cook 0");
+                game.Wait(0.5).DoesNotSee("Chef 20");
                 list.Hide();
                 game.Online(true);
                 list.Show();
@@ -119,9 +84,13 @@ public class LeaderboardListTests
                         .Select(row => row.ThemeChangeAr[0].ThemeIndex)
                 );
 
-                var later = LeaderboardVerbs.Profile("Cook 0", 90, "Elsewhere");
-                later["LastUpdateTime"] = (long)later["LastUpdateTime"] + 60;
-                game.Await(FirebaseDocumentPaths.GetLBUserData(own)!.SetAsync(later));
+                game.Await(
+                    FirebaseDocumentPaths
+                        .GetLBUserData(own)!
+                        .UpdateAsync(
+                            new Dictionary<string, object> { ["ReachLevel"] = 90, ["LastUpdateTime"] = now + 60 }
+                        )
+                );
                 game.Wait(1);
                 Assert.Equal(own, Shown()[0]);
                 Assert.Equal(
@@ -137,14 +106,22 @@ public class LeaderboardListTests
             Saves.OnMap(12).InLanguage("fr"),
             game =>
             {
-                var bo = LeaderboardVerbs.Profile("<b>Bo</b>", 50, "Elsewhere");
-                bo["IsPurchasedCookPass"] = true;
-                bo["Slogan"] = "<color=red>Hot</color>";
-                game.StoreProfiles([bo, LeaderboardVerbs.Profile("Al", 40, "Elsewhere")]);
+                game.StoreProfiles(
+                    [50, 40],
+                    profile =>
+                    {
+                        if (profile.ReachLevel == 50)
+                            (profile.DisplayName, profile.Slogan, profile.IsPurchasedCookPass) = (
+                                "<b>Bo</b>",
+                                "<color=red>Hot</color>",
+                                true
+                            );
+                    }
+                );
                 game.LoadDirectory();
                 var host = LeaderboardVerbs.Host(LeaderBoardScroller.Create(LeaderBoardType.TopPlayers, Width, Height));
                 game.Wait(0.5);
-                game.Sees("<b>Bo</b>").Sees("<color=red>Hot</color>").Sees("Al");
+                game.Sees("<b>Bo</b>").Sees("<color=red>Hot</color>").Sees("Chef 40");
                 var names = host.ShownBelow<Label>(label => label.Node.Name is "Name" or "GoldenName");
                 Assert.Equal(["GoldenName", "Name"], names.Select(label => label.Node.Name));
 

@@ -23,7 +23,7 @@ public sealed class PlayerCell : CommonCell
             ImageComponent = gender,
         };
         gender.Node.With(cell.GenderObj);
-        var picture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
+        var picture = ProfilePictureController.Create(RowLook.PictureSize);
         cell.profilePicture = picture;
         var marks = Row(
             8,

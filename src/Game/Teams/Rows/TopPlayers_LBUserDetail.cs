@@ -71,7 +71,7 @@ public sealed class TopPlayers_LBUserDetail : Component
             RowLook.Slot(Axis.Horizontal, RowLook.TextWidth, 64, name, gender),
             secondLine
         );
-        var picture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
+        var picture = ProfilePictureController.Create(RowLook.PictureSize);
         user.profilePictureController = picture;
         var rightSide = Column(
                 0,
