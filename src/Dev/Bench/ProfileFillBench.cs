@@ -4,10 +4,11 @@ using Newtonsoft.Json;
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// The map while the users listener fills the directory from 10,000 stored profiles, every one updated this week, so
-/// that all of them come through it: each frame's logic and drawing, its longest, and how long the filling took. On the
-/// embedded store and through the server on PostgreSQL. The frames come at a phone's pace, 60 a second of real time,
-/// so that the store's answers arrive between them as they would in play.
+/// The community button's first press on the map, with 10,000 stored profiles, every one updated this week, so that
+/// all of them come through the users listener that the press starts: how long until the community popup shows its
+/// lists, and while the listener fills the directory each frame's logic and drawing, its longest, and how long the
+/// filling took. On the embedded store and through the server on PostgreSQL. The frames come at a phone's pace, 60 a
+/// second of real time, so that the store's answers arrive between them as they would in play.
 /// </summary>
 public sealed class ProfileFillBench : IBench
 {
