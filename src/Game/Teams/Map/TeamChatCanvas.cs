@@ -9,7 +9,8 @@ public static class TeamChatCanvas
     private static (SelectPopup Value, Func<Node> Create)[] Popups => [];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>
-    private static Func<Node>[] Screens => [];
+    private static Func<Node>[] Screens =>
+        [Social.FriendsRequestPopupController.Create, Social.PlaymateFriendsNotificationPopUp.Create];
 
     public static Node Create()
     {
