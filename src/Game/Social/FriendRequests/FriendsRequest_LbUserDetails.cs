@@ -72,7 +72,7 @@ public sealed class FriendsRequest_LbUserDetails : Component
         row.vipTag = vip.Node;
         var buttons = new Node(
             "Buttons",
-            Small("green", "Add", row.RequestClick).Into(out row.requestButton),
+            Small("green", "Add Friend", row.RequestClick).Into(out row.requestButton),
             Row(
                     8,
                     Small("green", "Accept", row.AcceptClick).Into(out row.acceptButton),

@@ -21,10 +21,13 @@ public sealed partial class TeamChatGenerator
         var open = MapButton("icons/globe", "Community", Click, "purple").Named("Community");
         var badge = Icon((Picture?)null, 64).Named("TeamBadge").At(46, 58).Node.Hidden();
         var locked = MapButton("icons/lock", "Community", Click, "grey").Named("CommunityLocked");
-        return new Node("CommunityButton", new Look(badge), open.Node.With(badge), locked.Node.Hidden()).Sized(
-            152,
-            156
-        );
+        var requests = Social.GameFriendRequestNotificationCounter.Create().At(-50, 56);
+        return new Node(
+            "CommunityButton",
+            new Look(badge),
+            open.Node.With(badge, requests),
+            locked.Node.Hidden()
+        ).Sized(152, 156);
     }
 
     private static void Click() => instance?.LeaderBoardCommonClick();
