@@ -42,7 +42,13 @@ public sealed class PlatformServices : IDisposable
             PushMessages = new();
             Bundles = new(Folder.PathOf("bundles"), Log);
             ContentHost = Own(
-                new ContentHost(options.HostDirectory, Bundles, Device, Settings.ContentHost.AllowPlainHttp)
+                new ContentHost(
+                    options.HostDirectory,
+                    Bundles,
+                    Device,
+                    Settings.ContentHost.AllowPlainHttp,
+                    options.Clock
+                )
             );
             var signInLine = NewLine("sign-in service");
             if (Settings.Database.ServerAddress is { } server)

@@ -59,6 +59,31 @@ public sealed class StrangerRightsTests(PostgresCluster postgres) : IClassFixtur
     }
 
     [Fact]
+    public async Task A_viewer_adds_only_their_own_id_to_another_players_viewers()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
+        Assert.Null((await ann.AskAsync(Viewers("7,9")))["error"]);
+        await RefusedAsync(
+            bob,
+            [
+                .. new[] { "9,1002", "7,9,1003", "7,9,1002,1003" }.Select(viewers =>
+                    (Viewers(viewers).ToString(), "ViewedUsers")
+                ),
+            ]
+        );
+        Assert.Null((await bob.AskAsync(Viewers("7,9,1002")))["error"]);
+        var profile = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Profiles}}/1001"}"""));
+        Assert.Equal("7,9,1002", (string?)profile["fields"]!["ViewedUsers"]);
+    }
+
+    private static JObject Viewers(string viewers) =>
+        Text(
+            $$$"""{"op":"commit","writes":[{"kind":"Update","path":"{{{Profiles}}}/1001","fields":{"ViewedUsers":"{{{viewers}}}","LastUpdateTime":9},"merge":true}]}"""
+        );
+
+    [Fact]
     public async Task Wrong_passwords_wait_longer_and_longer_per_account_and_per_address_and_a_huge_one_is_not_hashed()
     {
         var clock = new VirtualClock(DateTime.UtcNow, TimeSpan.Zero);

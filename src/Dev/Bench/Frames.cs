@@ -25,6 +25,14 @@ internal sealed class Frames
 
     public int Over(double milliseconds) => costs.Count(cost => cost.Milliseconds > milliseconds);
 
+    /// <summary>The frames after the first few, such as those that warmed the drawing up.</summary>
+    public Frames After(int count)
+    {
+        var later = new Frames();
+        later.costs.AddRange(costs.Skip(count));
+        return later;
+    }
+
     public int ThatAllocated => costs.Count(cost => cost.Bytes > 0);
 
     /// <summary>The current scene left alone: its size, then two stretches of frames, for their time and garbage.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
 
 namespace Brisketvale.Dev;
 
@@ -78,34 +77,23 @@ public sealed class LeaderboardBench : IBench
     private static PlatformServices Embedded(string folder, int players)
     {
         var file = Path.Join(folder, "documents.db");
+        StoredProfiles.IntoFile(
+            file,
+            Enumerable
+                .Range(0, players)
+                .Select(player =>
+                    (
+                        $"p{player}",
+                        $$"""{"DisplayName":"player {{player}}","ReachLevel":{{player * 7919L % 2000}},"TeamScore":0,"Country":"C{{player % 40}}","LastUpdateTime":0}"""
+                    )
+                )
+        );
         var gameFolder = Path.Join(folder, "embedded-game");
         Directory.CreateDirectory(gameFolder);
         File.WriteAllText(
             Path.Join(gameFolder, SettingsFile.Name),
             $$"""{ "database": { "path": {{Newtonsoft.Json.JsonConvert.ToString(file)}} } }"""
         );
-        var game = PlatformServices.Open(new(gameFolder, TimeProvider.System));
-        // The store makes its tables when first asked.
-        ServerGames.Until(new CollectionReference(game.Documents, "Bench").Document("none").GetAsync(), game);
-        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
-        connection.Open();
-        using var transaction = connection.BeginTransaction();
-        using var insert = connection.CreateCommand();
-        insert.CommandText = "INSERT INTO documents VALUES ($1, $2, $3)";
-        var (collection, id, fields) = (
-            insert.Parameters.Add("$1", SqliteType.Text),
-            insert.Parameters.Add("$2", SqliteType.Text),
-            insert.Parameters.Add("$3", SqliteType.Text)
-        );
-        collection.Value = BenchServer.Profiles;
-        for (var player = 0; player < players; player++)
-        {
-            id.Value = $"p{player}";
-            fields.Value =
-                $$"""{"DisplayName":"player {{player}}","ReachLevel":{{player * 7919L % 2000}},"TeamScore":0,"Country":"C{{player % 40}}","LastUpdateTime":0}""";
-            insert.ExecuteNonQuery();
-        }
-        transaction.Commit();
-        return game;
+        return PlatformServices.Open(new(gameFolder, TimeProvider.System));
     }
 }

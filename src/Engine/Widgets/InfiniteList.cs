@@ -30,7 +30,7 @@ public sealed class InfiniteList<T>(RecyclingList view) : Component, IRecyclingL
     public void InsertData(T item)
     {
         items.Add(item);
-        view.ReloadData();
+        view.Extend();
     }
 
     public void ClearData()
@@ -45,8 +45,8 @@ public sealed class InfiniteList<T>(RecyclingList view) : Component, IRecyclingL
     /// <summary>Scrolls so that the item's row is at the top, as near as the end allows.</summary>
     public void MoveTo(int index)
     {
+        // The view follows its scroll by itself.
         view.Scroll.Offset = Math.Clamp(index * view.RowStep, 0, view.Scroll.MaxOffset);
-        view.ReloadData();
     }
 
     public int GetItemCount() => items.Count;

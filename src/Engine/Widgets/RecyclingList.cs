@@ -53,14 +53,10 @@ public sealed class RecyclingList(Func<Node> rowTemplate, float rowHeight, float
     }
 
     /// <summary>Asks the source again for its count and fills every row in sight.</summary>
-    public void ReloadData()
-    {
-        count = DataSource?.GetItemCount() ?? 0;
-        content.SizeDelta = content.SizeDelta with { Y = Math.Max(0, count * RowStep - spacing) };
-        foreach (var index in Enumerable.Range(0, rows.Count))
-            rows[index] = (rows[index].Row, -1);
-        Place();
-    }
+    public void ReloadData() => Recount(refill: true);
+
+    /// <summary>Asks the source again for its count, for rows added at the end: the rows in sight keep theirs.</summary>
+    public void Extend() => Recount(refill: false);
 
     /// <summary>Fills the rows in sight again, for the same indices.</summary>
     public void RefreshVisible()
@@ -92,6 +88,16 @@ public sealed class RecyclingList(Func<Node> rowTemplate, float rowHeight, float
     }
 
     protected override void OnDisabled() => VisibilityChanged?.Invoke(false);
+
+    private void Recount(bool refill)
+    {
+        count = DataSource?.GetItemCount() ?? 0;
+        content.SizeDelta = content.SizeDelta with { Y = Math.Max(0, count * RowStep - spacing) };
+        if (refill)
+            foreach (var index in Enumerable.Range(0, rows.Count))
+                rows[index] = (rows[index].Row, -1);
+        Place();
+    }
 
     /// <summary>Gives each index in sight a row, refilling only those that held another.</summary>
     private void Place()

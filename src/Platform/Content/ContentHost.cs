@@ -15,9 +15,16 @@ public sealed partial class ContentHost : IContentHost, IDisposable
     private readonly BundleCache cache;
     private readonly IDevice device;
     private readonly bool allowsPlainHttp;
+    private readonly TimeProvider clock;
 
-    internal ContentHost(string folder, BundleCache cache, IDevice device, bool allowsPlainHttp) =>
-        (this.folder, this.cache, this.device, this.allowsPlainHttp) = (folder, cache, device, allowsPlainHttp);
+    internal ContentHost(string folder, BundleCache cache, IDevice device, bool allowsPlainHttp, TimeProvider clock) =>
+        (this.folder, this.cache, this.device, this.allowsPlainHttp, this.clock) = (
+            folder,
+            cache,
+            device,
+            allowsPlainHttp,
+            clock
+        );
 
     public ServiceState State { get; set; }
 
@@ -31,6 +38,9 @@ public sealed partial class ContentHost : IContentHost, IDisposable
     public ContentRequest GetText(string address) => Start(request => FetchText(request, address));
 
     public ContentRequest GetFile(string address) => Start(request => FetchFile(request, address));
+
+    public ContentRequest GetFromWeb(string address, long maxBytes, TimeSpan patience) =>
+        Start(request => FetchFromWeb(request, address, new(maxBytes, clock.GetTimestamp(), patience)));
 
     public ContentRequest GetBundle(string address, int? version, Func<Bundle, IEnumerable<string>>? check = null) =>
         Start(request => FetchBundle(request, address, version, check));
@@ -64,6 +74,15 @@ public sealed partial class ContentHost : IContentHost, IDisposable
     private IEnumerable<float> FetchFile(ContentRequest request, string address)
     {
         foreach (var progress in Fetch(request, address, HttpMethod.Get))
+            yield return progress;
+        request.Data = request.Body;
+    }
+
+    private IEnumerable<float> FetchFromWeb(ContentRequest request, string address, Limits limits)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+            throw new NotSupportedException($"{address} is refused: only a web address is fetched.");
+        foreach (var progress in Fetch(request, address, HttpMethod.Get, limits))
             yield return progress;
         request.Data = request.Body;
     }

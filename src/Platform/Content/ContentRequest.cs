@@ -61,7 +61,8 @@ public sealed class ContentRequest : IDisposable
             or OperationCanceledException
             or ServiceException
             or UriFormatException
-            or NotSupportedException => ContentResult.ConnectionError,
+            or NotSupportedException
+            or TimeoutException => ContentResult.ConnectionError,
             InvalidDataException or IOException or UnauthorizedAccessException => ContentResult.DataProcessingError,
             _ => null,
         };

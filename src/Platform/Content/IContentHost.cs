@@ -18,6 +18,13 @@ public interface IContentHost
     ContentRequest GetFile(string address);
 
     /// <summary>
+    /// Fetches a file whole from an address that someone outside the game wrote: over http or https only, whatever
+    /// the host allows for its own files, and failed once it holds more than <paramref name="maxBytes"/> or has taken
+    /// longer than <paramref name="patience"/>.
+    /// </summary>
+    ContentRequest GetFromWeb(string address, long maxBytes, TimeSpan patience);
+
+    /// <summary>
     /// Opens a bundle from the cache, and fetches it first if it is not there. A fetched bundle must match the
     /// SHA-256 that the host's catalogue gives it, and pass the check, before it is kept.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
 namespace Brisketvale.Platform;
@@ -8,7 +9,14 @@ public sealed partial class LocalDocumentDatabase
     /// <summary>How often the log of changes is read for the writes of other copies.</summary>
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(25);
 
+    /// <summary>
+    /// How many stored documents the first reading of a query without a limit takes in one frame. Such a query may
+    /// hold a whole collection, and read at once, ten thousand profiles would hold up a frame for seconds.
+    /// </summary>
+    private const int ReadingPage = 50;
+
     private readonly List<Listener> listeners = [];
+    private readonly HashSet<Reading> readings = [];
     private long seenChange;
     private long lastPoll;
     private bool isDeliveryAsked;
@@ -61,6 +69,11 @@ public sealed partial class LocalDocumentDatabase
             line.Post(() => Open(listener));
             return;
         }
+        if (listener is QueryListener { Query.Limit: null } unlimited)
+        {
+            StartReading(unlimited);
+            return;
+        }
         try
         {
             line.ThrowIfDown();
@@ -76,6 +89,87 @@ public sealed partial class LocalDocumentDatabase
                 listener,
                 failure as ServiceException ?? new($"The document database failed: {failure.Message}", failure)
             );
+        }
+    }
+
+    /// <summary>
+    /// Reads what an unlimited query listener hears first a page a frame, from a reading of the file as it stood when
+    /// the reading began, then takes in the changes written since and tells it all at once.
+    /// </summary>
+    private void StartReading(QueryListener listener)
+    {
+        try
+        {
+            line.ThrowIfDown();
+            // The device proves itself on the store's own connection first.
+            _ = Connection;
+            var reading = new Reading(file.Path, listener.Query);
+            readings.Add(reading);
+            ReadPage(listener, reading);
+        }
+        catch (Exception failure) when (failure is ServiceException || StorageFailure.Is(failure))
+        {
+            Fail(
+                listener,
+                failure as ServiceException ?? new($"The document database failed: {failure.Message}", failure)
+            );
+        }
+    }
+
+    private void ReadPage(QueryListener listener, Reading reading)
+    {
+        try
+        {
+            if (listener.Registration.IsStopped)
+            {
+                EndReading(reading);
+                return;
+            }
+            line.ThrowIfDown();
+            if (!reading.ReadPage(ReadingPage, Fields))
+            {
+                line.Post(() => ReadPage(listener, reading));
+                return;
+            }
+            EndReading(reading);
+            Refuse(QueryRefusal(listener.Query, reading.Found));
+            listener.FromChange = reading.LastChange;
+            listener.Take(reading.Found);
+            CatchUpSince(listener, reading.LastChange);
+            listener.Deliver(this);
+        }
+        catch (Exception failure) when (failure is ServiceException || StorageFailure.Is(failure))
+        {
+            EndReading(reading);
+            Fail(
+                listener,
+                failure as ServiceException ?? new($"The document database failed: {failure.Message}", failure)
+            );
+        }
+    }
+
+    private void EndReading(Reading reading)
+    {
+        readings.Remove(reading);
+        reading.Dispose();
+    }
+
+    /// <summary>Tells a listener the changes that the other listeners heard while its first reading went on.</summary>
+    private void CatchUpSince(Listener listener, long lastChange)
+    {
+        using var command = Connection.Command(
+            "SELECT id, fields FROM changes WHERE seq > $1 AND seq <= $2 AND collection = $3 ORDER BY seq",
+            lastChange,
+            seenChange,
+            listener.Collection.Path
+        );
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var id = reader.GetString(0);
+            var fields = reader.IsDBNull(1) ? null : Fields(listener.Collection.Path, id, reader.GetString(1));
+            if (fields is not null || reader.IsDBNull(1))
+                listener.Hear(this, id, fields);
         }
     }
 
@@ -135,7 +229,7 @@ public sealed partial class LocalDocumentDatabase
                     )
                         Hear(listener, () => listener.Hear(this, id, fields));
             }
-        if (!isDeliveryAsked && listeners.Any(listener => listener.HasNews))
+        if (!isDeliveryAsked && listeners.Any(listener => listener.IsOpen && listener.HasNews))
             AskDelivery();
     }
 
@@ -154,8 +248,9 @@ public sealed partial class LocalDocumentDatabase
             AskDelivery();
             return;
         }
+        // A listener whose first reading goes on has nothing to tell yet.
         foreach (var listener in listeners.ToList())
-            if (!listener.Registration.IsStopped && listener.HasNews)
+            if (!listener.Registration.IsStopped && listener.IsOpen && listener.HasNews)
                 listener.Deliver(this);
     }
 
@@ -225,7 +320,12 @@ public sealed partial class LocalDocumentDatabase
     {
         private readonly ListenedResult result = new(query);
 
+        public Query Query => query;
+
         public override bool HasNews => result.HasNews;
+
+        /// <summary>Takes in a first reading of the query's documents.</summary>
+        public void Take(List<DocumentSnapshot> documents) => result.Replace(documents);
 
         public override void Reset(LocalDocumentDatabase store) => result.Replace(store.Select(query));
 
@@ -241,5 +341,63 @@ public sealed partial class LocalDocumentDatabase
             Refuse(store.QueryRefusal(query, snapshot.Documents));
             onChange(snapshot);
         }
+    }
+}
+
+/// <summary>
+/// A query's documents read from the file a page at a time, on a connection of its own whose transaction holds the
+/// file as it stood when the reading began, with the last change written by then.
+/// </summary>
+internal sealed class Reading : IDisposable
+{
+    private readonly Query query;
+    private readonly SqliteConnection connection;
+    private readonly SqliteTransaction transaction;
+    private readonly SqliteCommand command;
+    private readonly SqliteDataReader reader;
+
+    public Reading(string path, Query query)
+    {
+        this.query = query;
+        connection = Sql.Open(path, SqliteOpenMode.ReadOnly);
+        try
+        {
+            transaction = connection.BeginTransaction(deferred: true);
+            LastChange = connection.Value("SELECT coalesce(max(seq), 0) FROM changes") is long last ? last : 0;
+            command = LocalDocumentDatabase.CandidatesCommand(connection, query);
+            reader = command.ExecuteReader();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public long LastChange { get; }
+
+    /// <summary>The documents read so far that the query holds.</summary>
+    public List<DocumentSnapshot> Found { get; } = [];
+
+    /// <summary>Reads up to a page of documents, and answers whether the reading is done.</summary>
+    public bool ReadPage(int page, Func<string, string, string, JObject?> parse)
+    {
+        for (var read = 0; read < page; read++)
+        {
+            if (!reader.Read())
+                return true;
+            var id = reader.GetString(0);
+            if (parse(query.Collection.Path, id, reader.GetString(1)) is { } fields && query.Matches(fields))
+                Found.Add(new DocumentSnapshot(query.Collection.Document(id), fields));
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        reader.Dispose();
+        command.Dispose();
+        transaction.Dispose();
+        connection.Dispose();
     }
 }

@@ -160,6 +160,9 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     public void Dispose()
     {
         listeners.Clear();
+        foreach (var reading in readings)
+            reading.Dispose();
+        readings.Clear();
         connection?.Dispose();
     }
 
@@ -298,20 +301,8 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     private List<DocumentSnapshot> Candidates(Query query)
     {
         var order = query.DescendingOrder.FirstOrDefault();
-        var arguments = new List<object> { query.Collection.Path };
-        var sql = new System.Text.StringBuilder("SELECT id, fields");
-        if (order is not null)
-            sql.Append($", {Rank(order)}, {Number(order)}");
-        sql.Append(" FROM documents WHERE collection = $1");
-        foreach (var filter in query.Filters.Where(IsIndexedFilter))
-        {
-            arguments.Add((string)filter.Value!);
-            sql.Append($" AND {Extract(filter.Field)} = ${arguments.Count}");
-        }
         var limit = order is null ? null : query.Limit;
-        if (limit is not null)
-            sql.Append($" ORDER BY {Rank(order!)} DESC, {Number(order!)} DESC");
-        using var command = Connection.Command(sql.ToString(), [.. arguments]);
+        using var command = CandidatesCommand(Connection, query);
         using var reader = command.ExecuteReader();
         var found = new List<DocumentSnapshot>();
         var matching = 0;
@@ -332,6 +323,28 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 edge = key;
         }
         return found;
+    }
+
+    /// <summary>
+    /// The statement that reads the candidates: their id and fields, and for a limited order its rank and number, in
+    /// that order.
+    /// </summary>
+    internal static SqliteCommand CandidatesCommand(SqliteConnection opened, Query query)
+    {
+        var order = query.DescendingOrder.FirstOrDefault();
+        var arguments = new List<object> { query.Collection.Path };
+        var sql = new System.Text.StringBuilder("SELECT id, fields");
+        if (order is not null)
+            sql.Append($", {Rank(order)}, {Number(order)}");
+        sql.Append(" FROM documents WHERE collection = $1");
+        foreach (var filter in query.Filters.Where(IsIndexedFilter))
+        {
+            arguments.Add((string)filter.Value!);
+            sql.Append($" AND {Extract(filter.Field)} = ${arguments.Count}");
+        }
+        if (order is not null && query.Limit is not null)
+            sql.Append($" ORDER BY {Rank(order)} DESC, {Number(order)} DESC");
+        return opened.Command(sql.ToString(), [.. arguments]);
     }
 
     private static bool IsIndexedFilter(QueryFilter filter) =>

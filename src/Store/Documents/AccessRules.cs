@@ -22,6 +22,7 @@ public static class AccessRules
     private const string EmailAccounts = "Google";
     private const string FriendsField = "UserGameFriendsData";
     private const string FriendshipField = "UserGameFriendShipData";
+    private const string ViewedUsersField = "ViewedUsers";
 
     /// <summary>What another player may change in a profile: lives asked for, team moves and views.</summary>
     private static readonly string[] OthersProfileKeys =
@@ -196,10 +197,35 @@ public static class AccessRules
             .Select(field => field.Name)
             .Union(result.Properties().Select(field => field.Name))
             .Where(key => !JToken.DeepEquals(stored[key], result[key]));
-        return changed.All(OthersProfileKeys.Contains)
+        if (!changed.All(OthersProfileKeys.Contains))
+            return $"Another player's profile changes only in {string.Join(", ", OthersProfileKeys.Select(key => $"\"{key}\""))}.";
+        return IsOwnViewAdded(stored[ViewedUsersField], result[ViewedUsersField], ids)
             ? null
-            : $"Another player's profile changes only in {string.Join(", ", OthersProfileKeys.Select(key => $"\"{key}\""))}.";
+            : $"Another player's \"{ViewedUsersField}\" keeps every id it lists and takes only your own.";
     }
+
+    /// <summary>
+    /// Whether a list of viewers, ids joined by commas, is the stored one or the stored one with one more entry, which
+    /// is one of the writer's ids.
+    /// </summary>
+    private static bool IsOwnViewAdded(JToken? stored, JToken? result, IReadOnlySet<string> ids)
+    {
+        if (JToken.DeepEquals(stored, result))
+            return true;
+        if (
+            result?.Type != JTokenType.String
+            || stored is not null && stored.Type is not (JTokenType.String or JTokenType.Null)
+        )
+            return false;
+        var added = Viewers(result).ToList();
+        foreach (var kept in Viewers(stored))
+            if (!added.Remove(kept))
+                return false;
+        return added is [var viewer] && ids.Contains(viewer);
+    }
+
+    private static IEnumerable<string> Viewers(JToken? list) =>
+        (Text(list) ?? "").Split([',', ' ', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>
     /// A friendship is read, written and deleted by its two players alone. It keeps its id and its players, takes new

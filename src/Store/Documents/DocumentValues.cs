@@ -12,16 +12,16 @@ public static class DocumentValues
         (IsNumber(first) && IsNumber(second)) || (first.Type == second.Type && first.Type is JTokenType.String);
 
     /// <summary>Numbers before text before the rest, each kind in its own order.</summary>
-    public static int Compare(JToken? first, JToken? second) =>
-        (first, second) switch
+    public static int Compare(JToken? first, JToken? second) => KeyOf(first).CompareTo(KeyOf(second));
+
+    /// <summary>What a value is compared by, read from it once, for comparing it often.</summary>
+    public static OrderKey KeyOf(JToken? value) =>
+        value?.Type switch
         {
-            ({ Type: JTokenType.Integer }, { Type: JTokenType.Integer }) => ((long)first).CompareTo((long)second),
-            _ when IsNumber(first) && IsNumber(second) => ((double)first!).CompareTo((double)second!),
-            ({ Type: JTokenType.String }, { Type: JTokenType.String }) => string.CompareOrdinal(
-                (string?)first,
-                (string?)second
-            ),
-            _ => Rank(first).CompareTo(Rank(second)),
+            JTokenType.Integer => new(0, (long)value, (double)value, null, IsInteger: true),
+            JTokenType.Float => new(0, 0, (double)value, null, IsInteger: false),
+            JTokenType.String => new(1, 0, 0, (string?)value, IsInteger: false),
+            _ => new(Rank(value), 0, 0, null, IsInteger: false),
         };
 
     /// <summary>Whether the value holds no NaN and no infinity, which JSON cannot write as numbers.</summary>
@@ -41,4 +41,20 @@ public static class DocumentValues
             null or JTokenType.Null => 4,
             _ => 3,
         };
+
+    /// <summary>
+    /// A value as it is compared: integers exactly, numbers of either kind by their value, text by its characters,
+    /// and the other kinds by kind alone.
+    /// </summary>
+    public readonly record struct OrderKey(int Rank, long Integer, double Number, string? Text, bool IsInteger)
+    {
+        public int CompareTo(OrderKey other) =>
+            (Rank, other.Rank) switch
+            {
+                (0, 0) when IsInteger && other.IsInteger => Integer.CompareTo(other.Integer),
+                (0, 0) => Number.CompareTo(other.Number),
+                (1, 1) => string.CompareOrdinal(Text, other.Text),
+                _ => Rank.CompareTo(other.Rank),
+            };
+    }
 }

@@ -41,9 +41,7 @@ public sealed class ListenedResult
     {
         if (ordered is not null)
             return [.. ordered];
-        var documents = held.Values.ToList();
-        documents.Sort(query.Compare);
-        return documents;
+        return query.Sorted(held.Values);
     }
 
     /// <summary>

@@ -60,11 +60,28 @@ public sealed record Query(CollectionReference Collection)
         return string.CompareOrdinal(first.Id, second.Id);
     }
 
+    /// <summary>
+    /// The documents in the query's order. Each one's ordered values are read once, not at every comparison, so that
+    /// ten thousand sort in a few milliseconds.
+    /// </summary>
+    public List<DocumentSnapshot> Sorted(IEnumerable<DocumentSnapshot> documents)
+    {
+        var sorted = documents.ToArray();
+        var keys = Array.ConvertAll(
+            sorted,
+            document => new SortKey(
+                [.. DescendingOrder.Select(field => DocumentValues.KeyOf(document.Fields![field]))],
+                document.Id
+            )
+        );
+        Array.Sort(keys, sorted, SortKey.Comparer);
+        return [.. sorted];
+    }
+
     /// <summary>The result among these documents of the collection.</summary>
     public List<DocumentSnapshot> Select(IEnumerable<DocumentSnapshot> documents)
     {
-        var result = documents.Where(document => document.Fields is { } fields && Matches(fields)).ToList();
-        result.Sort(Compare);
+        var result = Sorted(documents.Where(document => document.Fields is { } fields && Matches(fields)));
         if (Limit is { } limit && result.Count > limit)
             result.RemoveRange(limit, result.Count - limit);
         return result;
@@ -87,4 +104,18 @@ public sealed record Query(CollectionReference Collection)
                 && DocumentValues.Compare(stored, filter.Value) > 0,
             _ => stored is JArray list && list.Any(entry => DocumentValues.AreEqual(entry, filter.Value)),
         };
+
+    /// <summary>A document's place in the order: its ordered values, then its id.</summary>
+    private sealed record SortKey(DocumentValues.OrderKey[] Values, string Id)
+    {
+        public static IComparer<SortKey> Comparer { get; } = Comparer<SortKey>.Create(Compare);
+
+        private static int Compare(SortKey first, SortKey second)
+        {
+            for (var field = 0; field < first.Values.Length; field++)
+                if (second.Values[field].CompareTo(first.Values[field]) is not 0 and var order)
+                    return order;
+            return string.CompareOrdinal(first.Id, second.Id);
+        }
+    }
 }

@@ -19,8 +19,8 @@ public class EventSharedRulesTests
                 var wheel = new WeightedTable<string>("wheel.csv", [("coins", 0), ("gems", 3)]);
                 Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("gems", wheel.Draw()));
 
-                EventSaves.SetText("Board", "{}");
-                EventSaves.SetText("Board", "");
+                TextSaves.SetText("Board", "{}");
+                TextSaves.SetText("Board", "");
                 Assert.False(SPrefs.HasKey("Board"));
             }
         );

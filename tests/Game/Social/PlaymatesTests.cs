@@ -58,8 +58,9 @@ public class PlaymatesTests
                         Assert.Equal($"{Bob}:{id}", ann.Get(() => FriendsTests.Friends(Manager.userGameFriendsData)));
                         Assert.Equal("1001,1002", bob.Get(() => StoredFriendship(bob, id)));
                         Assert.False(bob.Get(() => MapCounter().holder.IsShown));
-                        ann.Run(() => ShowPlaymates());
-                        bob.Run(() => ShowPlaymates());
+                        ann.Run(() => FriendsRequestPopupController.instance!.ClosePopup());
+                        ShowPlaymates(ann);
+                        ShowPlaymates(bob);
                         Assert.Equal((Bob, Ann), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));
 
                         // A message marks the friend's row until the friend's client has seen it.
@@ -92,9 +93,10 @@ public class PlaymatesTests
             OnMap(FriendsTests.NewStore(), 1),
             game =>
             {
-                game.SettleOnMap();
-                ShowPlaymates();
+                WithHub(game);
+                ShowPlaymates(game);
                 Assert.Equal((true, false), (Playmates.connectPanel.IsShown, Playmates.panel.IsShown));
+                NewComunityPopup.Instance!.ClosePopup();
 
                 Enter(game, Ann);
                 LoadPlayers(game);
@@ -122,7 +124,7 @@ public class PlaymatesTests
                 SignInState.IsLoggedIn = false;
                 GameDelegates.RaiseOnUpdateLogInStatus();
                 Enter(game, Bob);
-                ShowPlaymates();
+                ShowPlaymates(game);
                 game.Wait(1);
                 Assert.Equal(
                     (false, false, false, 0),
@@ -146,10 +148,7 @@ public class PlaymatesTests
     /// <summary>Signs in with a profile and comes back to the map, where the notice takes the requests as seen.</summary>
     private static void Enter(HeadlessGame game, string id)
     {
-        game.SettleOnMap();
-        if (APIHandler.instance is null)
-            APIHandler.Create().Spawn();
-        game.Frames(2);
+        WithHub(game);
         // The name the game writes into the profile at each sync.
         SPrefs.SetString(DBKeys.Login_UserName, id == Ann ? "Ann" : "Bob");
         FriendsTests.Become(game, id);
@@ -157,6 +156,14 @@ public class PlaymatesTests
         SPrefs.SetInt(SignInState.FormatKey, 1);
         SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), $"{id}@example.com");
         game.ToMap();
+    }
+
+    private static void WithHub(HeadlessGame game)
+    {
+        game.SettleOnMap();
+        if (APIHandler.instance is null)
+            APIHandler.Create().Spawn();
+        game.Frames(2);
     }
 
     /// <summary>What the community popup's first opening does: the hub loads the players.</summary>
@@ -167,12 +174,11 @@ public class PlaymatesTests
         game.Await(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(false));
     }
 
-    /// <summary>The playmates tab, as the community popup's side tab shows it.</summary>
-    private static void ShowPlaymates()
+    /// <summary>Opens the community popup from the map and chooses its playmates tab.</summary>
+    private static void ShowPlaymates(HeadlessGame game)
     {
-        if (GamePlayMatesPopupController.Instance is null)
-            Scenes.Find("TeamChat")!.With(GamePlayMatesPopupController.Create());
-        Playmates.OnShowPopUp();
+        game.Tap("Community").Tap("Playmates", 10);
+        game.Until(() => Playmates.Node.IsShown);
     }
 
     private static string ShownRequestRows() =>

@@ -127,6 +127,28 @@ public class PopupManagerTests
             }
         );
 
+    [Fact]
+    public void A_popup_on_the_animated_base_opens_at_once_through_it_and_closes_through_it() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var view = new Noting();
+                var animated = Ui.Popup(view, "Team popup", null, new Node("Content").Sized(300, 200));
+                animated.Node.Spawn();
+                var (manager, _) = Manager();
+                manager.PopupList.Insert(0, new(SelectPopup.AboutUserPopup, view));
+                manager.WhichPopupOn(SelectPopup.AboutUserPopup, true);
+                game.Wait(1).Sees("Team popup");
+                Assert.True(view.isPopupOn && animated.isPopupOn);
+                manager.WhichPopupOff(SelectPopup.AboutUserPopup);
+                game.Wait(1).DoesNotSee("Team popup");
+                Assert.False(view.isPopupOn || view.Popup.Active);
+                manager.WhichPopupOn(SelectPopup.AboutUserPopup, false);
+                game.Wait(1).Sees("Team popup");
+            }
+        );
+
     private static (PopupManager, (Noting, Noting, Noting)) Unpack((PopupManager Manager, Noting[] Popups) built) =>
         (built.Manager, (built.Popups[0], built.Popups[1], built.Popups[2]));
 }

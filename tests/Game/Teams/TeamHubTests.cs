@@ -87,4 +87,47 @@ public class TeamHubTests
                 Assert.True(game.Await(FirebaseDocumentPaths.GetLBUserData("1001")!.GetAsync()).Exists);
             }
         );
+
+    [Fact]
+    public void The_view_button_pops_once_for_a_team_and_the_overlay_stays_off_the_title() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var row = new Node("Row").Spawn();
+                var template = new Node("ViewTeam", new ViewTeamButton());
+                var views = new ViewTeamButtonController(template);
+                new Node("Views", views).Spawn();
+                var team = new TeamDetail { TeamID = "77" };
+                views.ViewTeamClick(team, row);
+                game.Wait(0.3);
+                views.ViewTeamClick(new TeamDetail { TeamID = "77" }, row);
+                Assert.Single(row.Children);
+                Assert.Equal(Vector2.One, row.Children[0].Scale);
+                game.Wait(1);
+                Assert.Empty(row.Children);
+                views.ViewTeamClick(team, row);
+                Assert.Single(row.Children);
+
+                var overlay = LoadingScreen.Create().Spawn();
+                overlay.Show();
+                Assert.False(overlay.Active);
+            }
+        );
+
+    [Fact]
+    public void A_second_hub_goes_and_the_first_still_hears_that_the_database_is_ready() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var hub = PlacedHub(game);
+                APIHandler.Create().Spawn();
+                game.Frames(2);
+                Assert.Same(hub, Assert.Single(Scenes.All<APIHandler>()));
+                AccountVerbs.SignedInAs1001();
+                GameDelegates.RaiseOnFirebaseInitialized(Task.CompletedTask);
+                Assert.True(SignInState.IsLoggedIn);
+            }
+        );
 }

@@ -866,7 +866,7 @@ public abstract class DocumentDatabaseContract
                 {
                     TeamID = "",
                     IsUserRemovedBytheLeader = "1000001:Grill",
-                    ViewedUsers = "[\"2\"]",
+                    ViewedUsers = "1002",
                 }
             )
         );
@@ -879,6 +879,24 @@ public abstract class DocumentDatabaseContract
 
         Answered(annProfile.SetAsync(new { ID = "1001", DisplayName = "Ann B" }));
         Answered(annProfile.DeleteAsync());
+    }
+
+    [Fact]
+    public void Another_player_adds_only_their_own_id_to_the_viewers_of_a_profile_and_drops_none()
+    {
+        RegisterBoth();
+        var annProfile = Profile(First, "1001");
+        var annSeenByBob = Profile(Second, "1001");
+        Answered(annProfile.SetAsync(new { ID = "1001", ViewedUsers = "7,9" }));
+        foreach (var viewers in new[] { "9,1002", "7,9,1003", "7,9,1002,1003", "7,9,1002,1002", "" })
+            Refused(annSeenByBob.UpdateAsync(new { ViewedUsers = viewers, LastUpdateTime = 5L }));
+        Refused(annSeenByBob.UpdateAsync(new Dictionary<string, object?> { ["ViewedUsers"] = null }));
+        Assert.Equal("7,9", Answer(annProfile.GetAsync()).ToDictionary()["ViewedUsers"]);
+
+        Answered(annSeenByBob.UpdateAsync(new { ViewedUsers = "7,9,1002", LastUpdateTime = 6L }));
+        Assert.Equal("7,9,1002", Answer(annProfile.GetAsync()).ToDictionary()["ViewedUsers"]);
+        // Its own player may empty it.
+        Answered(annProfile.UpdateAsync(new { ViewedUsers = "" }));
     }
 
     [Fact]

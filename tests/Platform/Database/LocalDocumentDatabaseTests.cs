@@ -51,6 +51,36 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         );
     }
 
+    [Fact]
+    public void A_listener_without_a_limit_reads_a_large_collection_a_page_a_frame_and_hears_what_was_written_meanwhile()
+    {
+        var profiles = First.Collection("Profiles");
+        var batch = new WriteBatch(First);
+        for (var player = 0; player < 1000; player++)
+            batch.Set(
+                profiles.Document($"p{player}"),
+                new { LastUpdateTime = 10L + player, Name = $"player {player}" }
+            );
+        Answer(batch.CommitAsync().ContinueWith(_ => true));
+        List<QuerySnapshot> heard = [];
+        profiles.WhereGreaterThan("LastUpdateTime", 0L).Listen(heard.Add);
+        Frame();
+        Answered(Second.Collection("Profiles").Document("p3").SetAsync(new { LastUpdateTime = 5000L, Name = "Kim" }));
+        Answered(Second.Collection("Profiles").Document("p7").DeleteAsync());
+        // A page of the reading a frame: a frame that read all thousand at once would have told them by now.
+        Assert.Empty(heard);
+        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        while (heard.Count == 0 || heard[^1].Documents.Count != 999)
+        {
+            Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(10), "The listener did not hear the collection.");
+            Frame();
+            Thread.Sleep(1);
+        }
+        var kim = heard[^1].Documents.Single(document => document.Id == "p3").ToDictionary();
+        Assert.Equal(("Kim", 5000L), ((string?)kim["Name"], (long)kim["LastUpdateTime"]!));
+        Assert.DoesNotContain(heard[^1].Documents, document => document.Id == "p7");
+    }
+
     private static TimeSpan Time(Action run)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -51,6 +51,8 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
             .Documents.Collection("Players")
             .Document(ann.Subject)
             .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("Level")));
+        // The listener's first answer, that there is no such document yet, comes before the write that follows.
+        Until(() => heard.Count > 0, other);
 
         Answered(game, game.Documents.AuthenticateAsync(created));
         var profile = game.Documents.Collection("Players").Document(ann.Subject);

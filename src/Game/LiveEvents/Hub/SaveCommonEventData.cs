@@ -17,7 +17,7 @@ public sealed class SaveCommonEventData : Component
     public static void SaveData<T>(string key, T value)
     {
         if (!string.IsNullOrWhiteSpace(key))
-            EventSaves.SetText(key, JsonConvert.SerializeObject(value));
+            TextSaves.SetText(key, JsonConvert.SerializeObject(value));
     }
 
     /// <summary>The saved data, or the type's default; data of an older shape is dropped.</summary>

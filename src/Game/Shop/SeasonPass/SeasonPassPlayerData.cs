@@ -40,14 +40,14 @@ public sealed class SeasonPassPlayerData
 
     public void SaveCurrentSeasonPassID(string passId)
     {
-        EventSaves.SetText(DBKeys.seasonPassActiveID + passId, currentActiveSeasonPassID);
+        TextSaves.SetText(DBKeys.seasonPassActiveID + passId, currentActiveSeasonPassID);
         SaveData();
     }
 
     /// <summary>An empty list deletes its key, or the old claims would come back at the next start-up.</summary>
     public void SaveRewardsPlayerData(string passId)
     {
-        EventSaves.SetText(
+        TextSaves.SetText(
             DBKeys.seasonPassCollectedRewardsIDs + passId,
             string.Join(CollectedRewardsIDsSeperator, collectedRewardsIDs)
         );
@@ -56,7 +56,7 @@ public sealed class SeasonPassPlayerData
 
     public void SavePurchasedSeasonPassPlayerData(string passId)
     {
-        EventSaves.SetText(
+        TextSaves.SetText(
             DBKeys.seasonPassPurchaseIDs + passId,
             string.Join(PurchasedPassIDsSeperator, purchasedSeasonPassIDs)
         );
@@ -65,5 +65,5 @@ public sealed class SeasonPassPlayerData
     }
 
     public void SaveData() =>
-        EventSaves.SetText(DBKeys.SeasonPassDataKey, Newtonsoft.Json.JsonConvert.SerializeObject(this));
+        TextSaves.SetText(DBKeys.SeasonPassDataKey, Newtonsoft.Json.JsonConvert.SerializeObject(this));
 }

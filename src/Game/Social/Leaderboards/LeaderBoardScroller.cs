@@ -130,7 +130,7 @@ public sealed class LeaderBoardScroller : CommunityScroller
         {
             infiniteScroll.RefreshAll();
             OnUpdate?.Invoke(leaderBoardType);
-            NewComunityPopup.instance?.UpdateAccordingToCurrentUser();
+            NewComunityPopup.Instance?.UpdateAccordingToCurrentUser();
         }
         catch (Exception failure)
         {

@@ -28,11 +28,11 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
             list,
             list._recyclableScrollRect.Node,
             Text(Style.Body, "No Record Found!", width).Into(out var none).Hidden(),
-            Image.TapArea().Node.Named("Blocker").Stretched().Into(out var blocker).Hidden(),
-            Spinner(120).Node.Named("Loading").Into(out var loading).Hidden()
+            Image.TapArea().Named("Blocker").Stretched().Into(out var blocker).Hidden(),
+            Spinner(120).Named("Loading").Into(out var loading).Hidden()
         )
             .Sized(width, height)
-            .Set(_ => (list.NoRecordFoundText, list.Blocker, list.Loading) = (none.Node, blocker, loading));
+            .Set(_ => (list.NoRecordFoundText, list.Blocker, list.Loading) = (none.Node, blocker.Node, loading.Node));
     }
 
     public override void SetCell(Node row, int index) =>

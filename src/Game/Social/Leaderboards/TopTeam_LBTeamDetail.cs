@@ -25,16 +25,15 @@ public sealed class TopTeam_LBTeamDetail : Component
         var row = new TopTeam_LBTeamDetail();
         var backing = RowLook.Backing(out var theme);
         row.ThemeChangeAr = [theme];
-        var words = Column(
-                4,
-                Readout(RowLook.NameStyle, RowLook.TextWidth - RowLook.PictureSize)
-                    .Named("Name")
-                    .Into(out row.Team_name),
-                Readout(RowLook.SecondLineStyle, RowLook.TextWidth - RowLook.PictureSize)
-                    .Named("Description")
-                    .Into(out row.Team_dec)
-            )
-            .Sized(RowLook.TextWidth - RowLook.PictureSize, RowLook.Height);
+        var words = RowLook.Slot(
+            Axis.Vertical,
+            RowLook.TextWidth - RowLook.PictureSize,
+            RowLook.Height,
+            Readout(RowLook.NameStyle, RowLook.TextWidth - RowLook.PictureSize).Named("Name").Into(out row.Team_name),
+            Readout(RowLook.SecondLineStyle, RowLook.TextWidth - RowLook.PictureSize)
+                .Named("Description")
+                .Into(out row.Team_dec)
+        );
         backing.Node.With(
             row,
             Row(

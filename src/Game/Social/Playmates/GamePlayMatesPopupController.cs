@@ -112,6 +112,27 @@ public sealed class GamePlayMatesPopupController : Component
             )
             .Named(title);
 
+    /// <summary>The community popup's side tab that shows this panel, with the count of requests to answer.</summary>
+    public static TopTabClass SideTab(Node panel, Action onClick, float width, float height)
+    {
+        var (button, look) = ThemeChangerButton.Face(
+            "orange",
+            width,
+            height,
+            onClick,
+            Icon("icons/heart", 68).Anchored(Anchor.Left, 52, 4),
+            Text(Style.Button.OfSize(34).Wrapping(), "Playmates", width - 112, height - 12)
+                .Anchored(Anchor.Left, 200, 6),
+            GameFriendRequestNotificationCounter.Create().Anchored(Anchor.TopRight, -8, -8)
+        );
+        return new()
+        {
+            button = button.Named("Playmates"),
+            themeChangers = [look],
+            Selected = [panel],
+        };
+    }
+
     public void OnShowPopUp()
     {
         isFriendsSuggested = false;
@@ -139,9 +160,18 @@ public sealed class GamePlayMatesPopupController : Component
             Instance = this;
     }
 
-    protected override void OnEnabled() => GameFriendsManager.onGameFriendsDataChanged += OnFriendsChanged;
+    // The tab's panel shows and hides it.
+    protected override void OnEnabled()
+    {
+        GameFriendsManager.onGameFriendsDataChanged += OnFriendsChanged;
+        OnShowPopUp();
+    }
 
-    protected override void OnDisabled() => GameFriendsManager.onGameFriendsDataChanged -= OnFriendsChanged;
+    protected override void OnDisabled()
+    {
+        GameFriendsManager.onGameFriendsDataChanged -= OnFriendsChanged;
+        OnHidePopUp();
+    }
 
     private void OnFriendsChanged()
     {

@@ -97,12 +97,7 @@ public sealed partial class DiceEventPlayScript
         ).Hidden();
         board.moveAmountText = flying;
         frame.Add(board.moveParent.With(new IgnoreLayout()));
-        board.profilePictureController = ProfilePictureController.Create();
-        return board.PanelNode(
-            board.profilePictureController,
-            board.eventPanelPopAnimation.Node,
-            DiceEvent_SpoonPack.Create()
-        );
+        return board.PanelNode(board.eventPanelPopAnimation.Node, DiceEvent_SpoonPack.Create());
     }
 
     /// <summary>Lays the saved board out: each unclaimed cell shows its reward, and the token stands on its cell.</summary>
@@ -230,6 +225,9 @@ public sealed partial class DiceEventPlayScript
         );
         board.Add(WideButton("green", RollButtonClick, 360, 128, price).Named("Roll").At(190, -110).Node);
         playerAnchor = Icon("dice/token", 116).Named("Token").Pivoted(new(0.5f, 0.2f)).Node;
+        // The player's own picture rides on the token.
+        profilePictureController = ProfilePictureController.Create(56, isTappable: false).At(46, 14);
+        playerAnchor.Add(profilePictureController.Node);
         board.Add(playerAnchor);
         return board;
     }

@@ -102,7 +102,7 @@ public sealed partial class DishHarvestStartCheck : MyEventsInitializer
     }
 
     /// <summary>Forgets the run's end, so that the next visit starts its week without clearing it.</summary>
-    public static void RemoveDate() => EventSaves.SetText(DBKeys.lastHarvestEndDate, "");
+    public static void RemoveDate() => TextSaves.SetText(DBKeys.lastHarvestEndDate, "");
 
     protected override void OnCreated()
     {

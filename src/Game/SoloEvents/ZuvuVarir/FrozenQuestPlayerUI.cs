@@ -34,7 +34,7 @@ public sealed class FrozenQuestPlayerUI : Component
         {
             playerProfile = face,
             isSelf = isSelf,
-            newProfile = isSelf ? ProfilePictureController.Create() : null,
+            newProfile = isSelf ? ProfilePictureController.Create(104) : null,
             bottomPos = feet,
             scaleParents = [body],
             playerUIAnimator = new Animator(

@@ -9,6 +9,7 @@ using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Outreach;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Shop;
+using Brisketvale.Game.Social;
 using Brisketvale.Game.SoloEvents;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -52,6 +53,8 @@ public static class LevelScene
             TimeMismatchPopUpUI.Create(),
             NewAlertPopupController.Create(),
             SettingsPanelController.Create(),
+            NewAboutProfilePopup.Create(),
+            OfflineEditProfilePopup.Create(),
             EventCalenderPopupController.Create(),
             MultiLangPanelController.Create(reloadsOnOk: true),
             LS_BackgroundScript.Create(),
@@ -93,6 +96,7 @@ public static class LevelScene
             AndroidShortcutsManager.Create(),
             NotificationPopupController.Create(),
             DiscordPopController.Create(),
+            LeaderBoardNewPopupController.Create(),
             RateUsScript.Create(),
             AppRating.Create(),
             FeedbackPopupController.Create(),
@@ -107,7 +111,7 @@ public static class LevelScene
     /// <summary>The list of events down the left edge, which scrolls once it holds more than the edge.</summary>
     internal static SceneObject[] LeftButtons() =>
         [
-            TeamChatGenerator.CreateButton(),
+            LeaderBoardNewPopupController.CreateButton(),
             SeasonPassButtonHolder.Create(),
             LeftSidePanelLevelScene.Create(EventSlots()),
         ];

@@ -1,4 +1,5 @@
 using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Startup;
@@ -49,6 +50,7 @@ public sealed class MainUIHolder : Component
                 .Into(out ui.LeftBottom),
             Corner("RightBottom", Anchor.BottomRight, -Margin, LevelScene.CornerButtons()).Into(out ui.RightBottom),
             SettingsPanelController.CreateButton().Node,
+            TeamChatGenerator.CreateButton(),
             AutoOpenLevelPanel.Create(),
         ];
         ui.SideMenus = [.. menus.Select(menu => menu.Add<OpacityGroup>())];

@@ -1,4 +1,5 @@
 using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Social;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Startup;
@@ -24,7 +25,8 @@ public sealed partial class mainScene
             "MainScreen",
             screen,
             new MainScenePanelGenerate(
-                settings: SettingsPanelController.Create,
+                settings: () =>
+                    new Node("Settings", SettingsPanelController.Create(), OfflineEditProfilePopup.Create()),
                 community: null,
                 rating: null,
                 language: () => MultiLangPanelController.Create(reloadsOnOk: false).Node

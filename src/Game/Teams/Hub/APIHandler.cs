@@ -98,7 +98,12 @@ public sealed partial class APIHandler : Component
         GameDelegates.onFirebaseInitialized += UpdateSignState;
     }
 
-    protected override void OnDestroyed() => GameDelegates.onFirebaseInitialized -= UpdateSignState;
+    // A second copy, which destroys itself, must not take the first one's subscription with it.
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(hub, this))
+            GameDelegates.onFirebaseInitialized -= UpdateSignState;
+    }
 
     protected override void OnQuit()
     {

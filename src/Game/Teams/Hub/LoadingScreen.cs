@@ -1,4 +1,5 @@
 using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
 
@@ -18,6 +19,18 @@ public sealed class LoadingScreen : Component
         get => field.OrNull();
         private set;
     }
+
+    /// <summary>The overlay, hidden: the map's objects show it.</summary>
+    public static Node Create() =>
+        new Node(
+            nameof(LoadingScreen),
+            new Image { Color = Palette.Dimmer.WithAlpha(0.78f), CatchesPresses = true },
+            new OpacityGroup(),
+            new LoadingScreen()
+        )
+            .With(Icon("icons/spinner", 200))
+            .Stretched()
+            .Hidden();
 
     protected override void OnCreated() => THIS = this;
 

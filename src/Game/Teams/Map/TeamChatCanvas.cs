@@ -1,3 +1,4 @@
+using Brisketvale.Game.Social;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
@@ -6,11 +7,16 @@ namespace Brisketvale.Game.Teams;
 public static class TeamChatCanvas
 {
     /// <summary>The popups that <see cref="PopupManager"/> opens, each under its value; one line adds one.</summary>
-    private static (SelectPopup Value, Func<Node> Create)[] Popups => [];
+    private static (SelectPopup Value, Func<Node> Create)[] Popups =>
+        [(SelectPopup.EditProfilePopup, EditProfilePopup.Create), (SelectPopup.AboutUserPopup, AboutUserPopup.Create)];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>
     private static Func<Node>[] Screens =>
-        [Social.FriendsRequestPopupController.Create, Social.PlaymateFriendsNotificationPopUp.Create];
+        [
+            NewComunityPopup.Create,
+            Social.FriendsRequestPopupController.Create,
+            Social.PlaymateFriendsNotificationPopUp.Create,
+        ];
 
     public static Node Create()
     {
@@ -30,6 +36,6 @@ public static class TeamChatCanvas
             manager,
             new LoaderController(),
             new ViewTeamButtonController()
-        ).With([.. parts]);
+        ).With([.. parts, LoadingScreen.Create()]);
     }
 }

@@ -15,19 +15,19 @@ public sealed partial class TeamChatGenerator
             new TeamChatGenerator(loadCanvas, closeLevelPanel) { UnlockedLevelNumber = MapUnlockLevel }
         );
 
-    /// <summary>The map's community button, grey and locked below the unlock level; it wears the team's badge.</summary>
+    /// <summary>
+    /// The map's community button, in the corner across from the settings, grey and locked below the unlock level; it
+    /// wears the team's badge.
+    /// </summary>
     public static Node CreateButton()
     {
-        var open = MapButton("icons/globe", "Community", Click, "purple").Named("Community");
-        var badge = Icon((Picture?)null, 64).Named("TeamBadge").At(46, 58).Node.Hidden();
-        var locked = MapButton("icons/lock", "Community", Click, "grey").Named("CommunityLocked");
-        var requests = Social.GameFriendRequestNotificationCounter.Create().At(-50, 56);
-        return new Node(
-            "CommunityButton",
-            new Look(badge),
-            open.Node.With(badge, requests),
-            locked.Node.Hidden()
-        ).Sized(152, 156);
+        var open = RoundButton("icons/globe", Click, colour: "purple").Named("Community");
+        var badge = Icon((Picture?)null, 56).Named("TeamBadge").At(40, -36).Node.Hidden();
+        var locked = RoundButton("icons/lock", Click, colour: "grey").Named("CommunityLocked");
+        var requests = Social.GameFriendRequestNotificationCounter.Create().At(-40, -36);
+        return new Node("CommunityButton", new Look(badge), open.Node.With(badge, requests), locked.Node.Hidden())
+            .Sized(112, 112)
+            .Anchored(Anchor.TopLeft, 92, -72);
     }
 
     private static void Click() => instance?.LeaderBoardCommonClick();

@@ -76,7 +76,7 @@ public sealed partial class TeamChatGenerator(Func<string, Node?> loadCanvas, Ac
         TimeCheck.Instance.CheckForTimeMismatchAndOpenPopUpIfMismatch(() =>
         {
             closeLevelPanel();
-            if (PopupManager.THIS is not { } popups || NewComunityPopup.instance is null)
+            if (PopupManager.THIS is not { } popups || NewComunityPopup.Instance is null)
                 Toast(UnlocksAtLevel11);
             else
                 popups.CommunityPopupClick();
@@ -97,7 +97,7 @@ public sealed partial class TeamChatGenerator(Func<string, Node?> loadCanvas, Ac
         TimeCheck.Instance.CheckForTimeMismatchAndOpenPopUpIfMismatch(() =>
         {
             if (MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked) > 10)
-                NewComunityPopup.instance?.OpenPopup();
+                NewComunityPopup.Instance?.OpenPopup();
             else if (LeaderBoardNewPopupController.instance is null)
                 Toast(UnlocksAtLevel11);
         });
@@ -142,12 +142,15 @@ public sealed partial class TeamChatGenerator(Func<string, Node?> loadCanvas, Ac
         PopupManager.THIS?.WhichPopupOn(SelectPopup.EditProfilePopup, true);
     }
 
-    // Entry 0 stands for no team, which the community button's own picture says already.
+    // Entry 0 stands for no team, which the community button's own picture says already; a saved number beyond the
+    // badges shows none.
     private void ShowBadge(int badge)
     {
         if (TeamsBadgeOnLevelScene is not { } image)
             return;
-        image.Node.Active = badge > 0;
+        var picture = badge > 0 ? APIHandler.THIS.teamModuleScriptable.TeamIconList.ElementAtOrDefault(badge) : null;
+        image.Picture = picture;
+        image.Node.Active = picture is not null;
     }
 
     private static void Toast(string message) => ToastMessageController.THIS?.ShowToastMessage(message);

@@ -1,4 +1,5 @@
 using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
 
 namespace Brisketvale.Game.Teams;
 
@@ -33,4 +34,17 @@ public sealed partial class LoadTeamUsersFromFirebase : Component
     public void AddTeamMembersToAllUser(TeamDetail team) { }
 
     protected override void OnCreated() => Instance ??= this;
+
+    // A change of the player's own team brings its new members.
+    protected override void OnEnabled()
+    {
+        LeaderBoardTeamDelegates.onAddTeam += AddTeamMembersToAllUser;
+        LeaderBoardTeamDelegates.onUpdateTeam += AddTeamMembersToAllUser;
+    }
+
+    protected override void OnDisabled()
+    {
+        LeaderBoardTeamDelegates.onAddTeam -= AddTeamMembersToAllUser;
+        LeaderBoardTeamDelegates.onUpdateTeam -= AddTeamMembersToAllUser;
+    }
 }

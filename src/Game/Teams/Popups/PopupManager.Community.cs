@@ -60,7 +60,7 @@ public sealed partial class PopupManager
         if (!IsLoadingOnce)
             yield return Wait.Seconds(FirstOpeningWait);
         AdsMaster.instance.OrNull()?.OffAdLoadingScreen();
-        NewComunityPopup.instance?.OpenPopup();
+        NewComunityPopup.Instance?.OpenPopup();
         WaitForLeaderBoardCoroutine = null;
         IsLoadingOnce = true;
     }

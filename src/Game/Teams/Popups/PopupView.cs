@@ -4,7 +4,10 @@ namespace Brisketvale.Game.Teams;
 
 /// <summary>
 /// The base of the team module's dialogs: a panel over a dim background, opened and closed with one of the kinds of
-/// <see cref="SelectPopupAnimation"/>, or by the animated popup base when the same node carries one.
+/// <see cref="SelectPopupAnimation"/>, or by the animated popup base when the same node carries one (as a popup built
+/// with <see cref="Ui.Popup(Component?, string, Action?, SceneObject, SceneObject[])"/> does), whose panel is then
+/// <see cref="Popup"/> unless another is set. Without that base it needs its <see cref="Background"/>, which it hides
+/// with the panel.
 /// </summary>
 public partial class PopupView : Component
 {
@@ -62,7 +65,11 @@ public partial class PopupView : Component
     {
         IsInitilized = true;
         isPopupOn = false;
-        popOpenCloseAnim?.MyPanel.Hide();
+        popOpenCloseAnim ??= Node.Get<PopOpenCloseAnim>();
+        if (popOpenCloseAnim is not { } animated)
+            return;
+        Popup ??= animated.MyPanel;
+        animated.MyPanel.Hide();
     }
 
     public virtual void Show()

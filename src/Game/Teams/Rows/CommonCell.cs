@@ -26,6 +26,7 @@ public abstract class CommonCell : Component, UpdateState
     protected Image highestRankBlock = null!;
     protected Node rankParent = null!;
     protected Node rankBlock = null!;
+    private Node secondLine = null!;
     protected Label Name = null!;
     protected Label Slogan = null!;
     protected Label rankText = null!;
@@ -87,6 +88,7 @@ public abstract class CommonCell : Component, UpdateState
             Team_icon.Node.Active = Slogan.Node.Active = shownHere;
             SetText(Slogan, cellType == LeaderBoardType.MyTeamMembers ? Tr("Leader") : RowLook.Literal(team.TeamName));
         }
+        ShowSecondLine();
         isInitlized = true;
     }
 
@@ -106,6 +108,7 @@ public abstract class CommonCell : Component, UpdateState
             ScoreText.Text = $"{team.TeamScore}";
         }
         SetTheme(CurrentTeam.IsInitialized() && CurrentTeam.Team.TeamID == team.TeamID);
+        ShowSecondLine();
         isInitlized = true;
     }
 
@@ -134,16 +137,27 @@ public abstract class CommonCell : Component, UpdateState
     {
         var backing = RowLook.Backing(out var theme);
         themeChangers.Add(theme);
-        var words = Column(
-                4,
-                Row(8, Readout(RowLook.NameStyle, ContentWidth - 60).Named("Name").Into(out Name), besideName),
-                Row(
-                    8,
+        var words = RowLook.Slot(
+            Axis.Vertical,
+            ContentWidth,
+            RowLook.Height,
+            RowLook.Slot(
+                Axis.Horizontal,
+                ContentWidth,
+                64,
+                Readout(RowLook.NameStyle, ContentWidth - 100).Named("Name").Into(out Name),
+                besideName
+            ),
+            RowLook
+                .Slot(
+                    Axis.Horizontal,
+                    ContentWidth,
+                    48,
                     Icon((Picture?)null, 48).Named("TeamIcon").Into(out Team_icon),
                     Readout(RowLook.SecondLineStyle, ContentWidth - 56).Named("Slogan").Into(out Slogan)
                 )
-            )
-            .Sized(ContentWidth, RowLook.Height);
+                .Into(out secondLine)
+        );
         backing.Node.With(
             this,
             Row(
@@ -157,6 +171,9 @@ public abstract class CommonCell : Component, UpdateState
         );
         return backing.Node;
     }
+
+    /// <summary>A cell with nothing under its name shows the name alone, in the middle.</summary>
+    private void ShowSecondLine() => secondLine.Active = Slogan.Node.Active || Team_icon.Node.Active;
 
     private void ShowRank() => RowLook.ShowRank(index, Pictures.RankSpriteList, highestRankBlock, rankParent, rankText);
 

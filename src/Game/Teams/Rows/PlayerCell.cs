@@ -27,7 +27,7 @@ public sealed class PlayerCell : CommonCell
         cell.profilePicture = picture;
         var marks = Row(
             8,
-            Readout(RowLook.GoldenNameStyle, ContentWidth - 60).Named("GoldenName").Into(out cell.GoldenName).Hidden(),
+            Readout(RowLook.GoldenNameStyle, ContentWidth - 100).Named("GoldenName").Into(out cell.GoldenName).Hidden(),
             gender,
             new Image(Art.Get("icons/diamond")).Sized(40).Named("Vip").Into(out var vip)
         );

@@ -13,7 +13,7 @@ public static class RowLook
     public const float TextWidth = 620;
     public const float RightWidth = 220;
 
-    /// <summary>The number that a cook-pass owner's name is drawn in.</summary>
+    /// <summary>How a cook-pass owner's name is drawn.</summary>
     public static readonly TextStyle GoldenNameStyle = Style.Count.OfSize(44).Left().Coloured(Palette.Gold);
 
     public static readonly TextStyle NameStyle = Style.Body.OfSize(44).Left() with { Wraps = false };
@@ -40,6 +40,15 @@ public static class RowLook
                 .Sized(RankWidth, 60)
                 .Into(out numberBlock)
         ).Sized(RankWidth, Height);
+
+    /// <summary>A box of a fixed size whose items line up from its left, so that every row's texts start alike.</summary>
+    public static Node Slot(Axis axis, float width, float height, params IEnumerable<SceneObject?> items) =>
+        new Node(
+            "Slot",
+            new LineLayout(axis, axis == Axis.Vertical ? 4 : 8) { FitsContent = false, Alignment = Anchor.Left }
+        )
+            .Sized(width, height)
+            .With(items);
 
     /// <summary>Shows the rank's medal when the list has one for it, else its number: ranks count from 1.</summary>
     public static void ShowRank(

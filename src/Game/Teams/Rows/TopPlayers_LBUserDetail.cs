@@ -26,8 +26,12 @@ public sealed class TopPlayers_LBUserDetail : Component
         var (rank, user, right) = (row.rankblock, row.userblock, row.rightBlock);
         var backing = RowLook.Backing(out var theme);
         var gender = new Image().Sized(44).Named("Gender");
+        var pictures = APIHandler.THIS.teamModuleScriptable;
+        // This row's gender themes are male, female, then none.
         row.GenderObj = new ThemeChanger([
-            .. APIHandler.THIS.teamModuleScriptable.GenderList.Select(picture => new ThemeChanger.TheameData(picture)),
+            .. new[] { Gender.Male, Gender.Female, Gender.None }.Select(shown => new ThemeChanger.TheameData(
+                pictures.GetGenderSprite((int)shown)
+            )),
         ])
         {
             ImageComponent = gender,
@@ -48,8 +52,11 @@ public sealed class TopPlayers_LBUserDetail : Component
                 .Into(out var vip)
         ).Sized(RowLook.TextWidth - 60, 60);
         user.VipTag = vip.Node;
-        var secondLine = Row(
-                8,
+        var secondLine = RowLook
+            .Slot(
+                Axis.Horizontal,
+                RowLook.TextWidth,
+                48,
                 Icon((Picture?)null, 48).Named("TeamIcon").Into(out user.Team_icon),
                 Icon((Picture?)null, 48).Named("LeaderIcon").Into(out user.Leader_icon),
                 Readout(RowLook.SecondLineStyle, RowLook.TextWidth - 60).Named("Leader").Into(out user.LeaderText),
@@ -57,7 +64,13 @@ public sealed class TopPlayers_LBUserDetail : Component
             )
             .Named("TeamBlock");
         user.TeamBlock = secondLine;
-        var words = Column(4, Row(8, name, gender), secondLine).Sized(RowLook.TextWidth, RowLook.Height);
+        var words = RowLook.Slot(
+            Axis.Vertical,
+            RowLook.TextWidth,
+            RowLook.Height,
+            RowLook.Slot(Axis.Horizontal, RowLook.TextWidth, 64, name, gender),
+            secondLine
+        );
         var picture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
         user.profilePictureController = picture;
         var rightSide = Column(
@@ -112,7 +125,7 @@ public sealed class TopPlayers_LBUserDetail : Component
         if (APIHandler.instance.Exists())
             ChangeTheme(
                 SignInState.IsLoggedIn
-                && CurrentUser.User.ID is { Length: > 0 } own
+                && SPrefs.GetString(DBKeys.Login_UserID) is var own
                 && !string.IsNullOrWhiteSpace(own)
                 && own == user.ID
                     ? 1

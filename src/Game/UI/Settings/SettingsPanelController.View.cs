@@ -91,7 +91,7 @@ public sealed partial class SettingsPanelController
         const float Width = CardWidth - 60;
         var profile = Column(
             8,
-            ProfilePictureController.Create().Into(out profilePictureController),
+            ProfilePictureController.Create(isMine: true).Into(out profilePictureController),
             Readout(Style.Count, Width).Into(out EditName),
             Row(
                 8,

@@ -1,0 +1,150 @@
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Social;
+
+public sealed partial class NewComunityPopup
+{
+    private const float SideTabWidth = 320;
+    private const float SideTabHeight = 96;
+    private const float AreaWidth = 1240;
+    private const float TopTabHeight = 96;
+    private const float ScopeTabHeight = 80;
+    private const float ListHeight = 520;
+    private const float Gap = 16;
+    private const float AreaHeight = TopTabHeight + ScopeTabHeight + ListHeight + 2 * Inset + 2 * Gap;
+
+    // Between the list's rows and the edge of its well.
+    private const float Inset = 12;
+
+    // By the kind of list they choose.
+    private static readonly string[] TopTabNames = ["Daily", "Weekly", "Top Players", "Top Teams"];
+    private static readonly string[] ScopeTabNames = ["World", "Country"];
+
+    public static Node Create()
+    {
+        var community = new NewComunityPopup { IsAutoClose = false };
+        var list = LeaderBoardScroller.Create(LeaderBoardType.TopPlayers, AreaWidth - 2 * Inset, ListHeight);
+        community.scrollers = [list.Require<LeaderBoardScroller>()];
+
+        community.tabs = [.. TopTabNames.Select((name, kind) => community.TextTab(name, "green", kind, TopTabHeight))];
+        community.tabs_GL =
+        [
+            community.TextTab(ScopeTabNames[0], "blue", -1, ScopeTabHeight, community.GlobalClick),
+            community.TextTab(ScopeTabNames[1], "blue", -1, ScopeTabHeight, community.LocalClick),
+        ];
+        var scopes = Row(Gap, community.tabs_GL.Select(tab => tab.button)).Pivoted(Anchor.Left).Anchored(Anchor.Left);
+        var lists = Column(
+                Gap,
+                Row(Gap, community.tabs.Select(tab => tab.button)),
+                new Node("Scopes", scopes).Sized(AreaWidth, ScopeTabHeight),
+                Well(AreaWidth, ListHeight + 2 * Inset).With(list)
+            )
+            .Named("Lists");
+
+        community.ConnectPanel = Column(
+                40,
+                Text(Style.Body.Wrapping(), "Sign in to make a team or join one.", AreaWidth - 200, 160),
+                GreenButton("Sign In", community.SignInWithGoogleClick)
+            )
+            .Named(nameof(ConnectPanel))
+            .Hidden();
+        // The team and chat panels are filled by the team features; until then they are empty.
+        community.CreatePanel = EmptyPanel(nameof(CreatePanel));
+        community.JoinPanel = EmptyPanel(nameof(JoinPanel));
+        community.ChatPanel = EmptyPanel(nameof(ChatPanel));
+        community.MyTeamPanel = EmptyPanel(nameof(MyTeamPanel));
+        var globalChat = EmptyPanel("GlobalChatPanel");
+        Node[] panels =
+        [
+            community.CreatePanel,
+            community.JoinPanel,
+            lists,
+            lists,
+            community.ChatPanel,
+            community.MyTeamPanel,
+            globalChat,
+        ];
+        var playmatesTab = panels.Length;
+        var playmates = GamePlayMatesPopupController.Create(AreaHeight).Hidden();
+        community.Sidetabs =
+        [
+            .. Enums.Values<SelectSideType>().Select(type => community.SideTab(type, panels)),
+            GamePlayMatesPopupController.SideTab(
+                playmates,
+                () => community.UpdateSideButtons(playmatesTab),
+                SideTabWidth,
+                SideTabHeight
+            ),
+        ];
+        (community.CreateTab, community.Join, community.Chat, community.MyTeam) = (
+            community.Sidetabs[(int)SelectSideType.CreateTeam].button.Node,
+            community.Sidetabs[(int)SelectSideType.Teams].button.Node,
+            community.Sidetabs[(int)SelectSideType.Chat].button.Node,
+            community.Sidetabs[(int)SelectSideType.MyTeam].button.Node
+        );
+
+        var area = new Node("Area", lists, community.CreatePanel, community.JoinPanel)
+            .With(community.ChatPanel, community.MyTeamPanel, globalChat, community.ConnectPanel, playmates)
+            .Sized(AreaWidth, AreaHeight);
+        // The side tabs hang from the top, as some of them come and go with the player's team.
+        var sideTabs = Column(8, community.Sidetabs.Select(tab => tab.button)).Pivoted(Anchor.Top).Anchored(Anchor.Top);
+        var content = Row(24, new Node("SideTabs", sideTabs).Sized(SideTabWidth, area.Size.Y), area);
+
+        // Opens on the world's top players.
+        TopTabClass.Select(community.tabs, (int)LeaderBoardType.TopPlayers);
+        TopTabClass.Select(community.tabs_GL, 0);
+        TopTabClass.Select(community.Sidetabs, (int)SelectSideType.TopPlayers);
+        community.UpdateAccordingToCurrentUser();
+
+        var frame = Frame(Title("Community"), community.ClosePopup, content);
+        return Popup(community, Lowered(frame), community.ClosePopup).Node;
+    }
+
+    private static Node EmptyPanel(string name) => new Node(name).Sized(AreaWidth, ListHeight).Hidden();
+
+    private TopTabClass TextTab(string name, string colour, int kind, float height, Action? onClick = null)
+    {
+        var width = (AreaWidth - 3 * Gap) / 4;
+        var (button, look) = ThemeChangerButton.WithName(
+            name,
+            colour,
+            width,
+            height,
+            onClick ?? (() => TopTabClick(kind))
+        );
+        return new() { button = button, themeChangers = [look] };
+    }
+
+    private TopTabClass SideTab(SelectSideType type, Node[] panels)
+    {
+        var side = APIHandler.THIS.teamModuleScriptable.GetSideTabClass(type);
+        var index = (int)type;
+        var (button, look) = ThemeChangerButton.Face(
+            "orange",
+            SideTabWidth,
+            SideTabHeight,
+            () => SideTabClick(index),
+            Icon(side.icon, 68).Anchored(Anchor.Left, 52, 4),
+            Text(Style.Button.OfSize(34).Wrapping(), side.name, SideTabWidth - 112, SideTabHeight - 12)
+                .Anchored(Anchor.Left, 200, 6)
+        );
+        return new()
+        {
+            button = button.Named(type.ToString()),
+            themeChangers = [look],
+            Selected = [panels[index]],
+        };
+    }
+
+    // The two list tabs show the list of their name.
+    private void SideTabClick(int index)
+    {
+        UpdateSideButtons(index);
+        if (index == (int)SelectSideType.TopTeams)
+            TopTabClick((int)LeaderBoardType.TopTeams);
+        else if (index == (int)SelectSideType.TopPlayers)
+            TopTabClick((int)LeaderBoardType.TopPlayers);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Brisketvale.Tests;
+
+public class ProfileEditorTests
+{
+    private const string Updated = "Your Profile has been Updated!";
+    private static readonly string Erase = new('\b', 12);
+
+    private static bool[] Locks(string kind, int first, int last) =>
+        [
+            .. Enumerable
+                .Range(first, last - first + 1)
+                .Select(index => Scenes.Find($"{kind} {index}")!.Get<SelectBlock>()!.blockdata.islocked),
+        ];
+
+    /// <summary>Saves, and waits until the toast has told it and gone, so that the next one shows.</summary>
+    private static void Refused(HeadlessGame game, string toast)
+    {
+        game.Click("Save").UntilSees(toast, 2);
+        game.Until(() => !Sight.Shows(toast), seconds: 10);
+    }
+
+    [Fact]
+    public void The_online_editor_opens_avatars_by_level_refuses_in_order_and_keeps_a_name_typed_without_enter() =>
+        InGame(
+            Saves.AtLevel(45),
+            game =>
+            {
+                game.ToTitle().Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew: true);
+                game.UntilSees("USER ID: 1001", 15).Wait(4);
+                SPrefs.SetString(DBKeys.Login_UserName, "UserName");
+                SPrefs.SetInt(DBKeys.AvtarKey, 1);
+                game.ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").UntilSees("Avatars", 10).Wait(1);
+                Assert.Equal([false, false, false, false, true, true, true], Locks("Avatar", 1, 7));
+                game.Click("Avatar 5").UntilSees("It will Unlocked at level 51", 1);
+                game.Until(() => !Sight.Shows("It will Unlocked at level 51"), seconds: 10);
+
+                game.Click("Name field").Type(Erase + "A");
+                Refused(game, "Please EnterName in upto 2-12 Characters!");
+                game.Click("Name field").Type(Erase + "UserName").Online(false);
+                Refused(game, "Please Check Your Internet Connection");
+                game.Online(true);
+                Refused(game, "Please Update Your Name First!");
+                game.Click("Name field").Type(Erase + "Robin");
+                Refused(game, "Please Select Your Gender!");
+                game.Click("Gender field").Click("Male");
+                Refused(game, "Please Select Your Sign!");
+
+                game.Click("Sign field").Click("Leo").Click("Avatar 3").Click("Save").UntilSees(Updated, 2).Wait(1);
+                var profile = game.Await(FirebaseDocumentPaths.GetLBUserData("1001")!.GetAsync()).ToDictionary();
+                Assert.Equal(
+                    ("Robin", 3L, "Male", 6L),
+                    (
+                        (string?)profile["DisplayName"],
+                        (long)profile["AvtarPic"]!,
+                        (string?)profile["Gender"],
+                        (long)profile["ZodiacSigns"]!
+                    )
+                );
+            }
+        );
+
+    [Fact]
+    public void The_offline_editor_opens_one_avatar_less_and_an_emptied_slogan_clears_its_key() =>
+        InGame(
+            Saves
+                .AtLevel(9)
+                .With(() => SPrefs.SetString(DBKeys.Login_UserName, "Robin"))
+                .With(() => SPrefs.SetString(DBKeys.SloganKey, "Old motto")),
+            game =>
+            {
+                game.ToTitle()
+                    .Wait(4)
+                    .ToMap()
+                    .SettleOnMap()
+                    .Tap("SettingsButton")
+                    .Tap("Edit profile")
+                    .UntilSees("Avatars", 2)
+                    .Wait(1);
+                Assert.Equal([false, false, true, true], Locks("Avatar", 0, 3));
+                game.Click("Avatar 2").UntilSees("It will Unlocked at level 21", 1);
+                game.Until(() => !Sight.Shows("It will Unlocked at level 21"), seconds: 10);
+                game.Click("Slogan field")
+                    .Type(Erase)
+                    .Click("Gender field")
+                    .Click("Female")
+                    .Click("Sign field")
+                    .Click("Taurus");
+                game.Click("Save").UntilSees(Updated, 2);
+                Assert.Equal(
+                    (false, "Female", 11),
+                    (
+                        SPrefs.HasKey(DBKeys.SloganKey),
+                        SPrefs.GetString(DBKeys.Gender),
+                        SPrefs.GetInt(DBKeys.ZodiacSigns)
+                    )
+                );
+            }
+        );
+}
