@@ -110,6 +110,10 @@ public class PlaymatesTests
 
                 // Search refusals, with no row made before.
                 var popup = FriendsRequestPopupController.instance!;
+                // A search before any list was shown makes the rows it needs.
+                popup.searchField.Text = "Cy";
+                game.Await(popup.FindClick("Cy"));
+                Assert.Equal(["7"], popup.UserList.Where(row => row.Node.Active).Select(row => row.GetUserID()));
                 popup.OpenPopup();
                 game.Wait(0.5);
                 popup.searchField.Text = "zzqq";

@@ -9,7 +9,7 @@ namespace Brisketvale.Game.Social;
 public sealed partial class FriendsRequestPopupController
 {
     [GeneratedRegex(@"\p{Cs}")]
-    private static partial Regex Surrogates();
+    internal static partial Regex Surrogates();
 
     public async Task FindClick(string text)
     {
@@ -70,7 +70,7 @@ public sealed partial class FriendsRequestPopupController
     }
 
     /// <summary>A name that holds the text as typed, ignoring case; a number or a shorter name never does.</summary>
-    private static bool Matches(string candidate, string text) =>
+    internal static bool Matches(string candidate, string text) =>
         candidate.Length >= text.Length
         && !double.TryParse(candidate, out _)
         && candidate.Contains(text, StringComparison.OrdinalIgnoreCase);

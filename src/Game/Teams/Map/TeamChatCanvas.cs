@@ -16,6 +16,8 @@ public static class TeamChatCanvas
             NewComunityPopup.Create,
             Social.FriendsRequestPopupController.Create,
             Social.PlaymateFriendsNotificationPopUp.Create,
+            Social.FriendsInviteToTeamPopUpController.Create,
+            Social.TeammateInvitePopUp.Create,
         ];
 
     public static Node Create()
