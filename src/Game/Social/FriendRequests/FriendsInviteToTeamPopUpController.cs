@@ -50,10 +50,12 @@ public sealed class FriendsInviteToTeamPopUpController : Component
             ),
             new Node(
                 "List",
-                ScrollView.Create(owner.content).Sized(FriendsRequest_LbUserDetails.Width, 1100),
+                ScrollView
+                    .Create(owner.content)
+                    .Sized(FriendsRequest_LbUserDetails.Width, FriendsRequestPopupController.ListHeight),
                 Spinner(120).Named("Loader").Into(out var loader),
                 Text(Style.Body, "No Record Found", 600).Named("NoRecordFound").Into(out var none)
-            ).Sized(FriendsRequest_LbUserDetails.Width, 1100)
+            ).Sized(FriendsRequest_LbUserDetails.Width, FriendsRequestPopupController.ListHeight)
         );
         owner.Loader = loader.Node.Hidden();
         owner.NoRecordFound = none.Node.Hidden();

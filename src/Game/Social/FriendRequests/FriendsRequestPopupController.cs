@@ -12,6 +12,9 @@ public sealed partial class FriendsRequestPopupController : Component
 {
     public const int MostRows = 20;
 
+    // As tall as fits under the search field inside the popup.
+    public const float ListHeight = 560;
+
     public static FriendsRequestPopupController? instance
     {
         get => field.OrNull();
@@ -49,7 +52,7 @@ public sealed partial class FriendsRequestPopupController : Component
             CharacterLimit = 40,
         };
         owner.content = Column(12).Named("Rows");
-        var view = ScrollView.Create(owner.content).Sized(FriendsRequest_LbUserDetails.Width, 1100);
+        var view = ScrollView.Create(owner.content).Sized(FriendsRequest_LbUserDetails.Width, ListHeight);
         var body = Column(
             20,
             Row(
@@ -62,7 +65,7 @@ public sealed partial class FriendsRequestPopupController : Component
                 view,
                 Spinner(120).Named("Loader").Into(out var loader),
                 Text(Style.Body, "No Record Found", 600).Named("NoRecordFound").Into(out var none)
-            ).Sized(FriendsRequest_LbUserDetails.Width, 1100)
+            ).Sized(FriendsRequest_LbUserDetails.Width, ListHeight)
         );
         owner.Loader = loader.Node.Hidden();
         owner.NoRecordFound = none.Node.Hidden();

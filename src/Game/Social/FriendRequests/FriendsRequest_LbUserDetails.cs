@@ -57,18 +57,18 @@ public sealed class FriendsRequest_LbUserDetails : Component
                 4,
                 Row(
                     8,
-                    Readout(RowLook.NameStyle, 420).Named("Name").Into(out row.nameText),
-                    Readout(RowLook.GoldenNameStyle, 420).Named("GoldenName").Into(out row.goldenNameText).Hidden(),
+                    Readout(RowLook.NameStyle, 330).Named("Name").Into(out row.nameText),
+                    Readout(RowLook.GoldenNameStyle, 330).Named("GoldenName").Into(out row.goldenNameText).Hidden(),
                     gender,
                     Icon("icons/diamond", 40).Named("Vip").Into(out var vip)
                 ),
                 Row(
                     8,
                     Icon((Picture?)null, 44).Named("TeamIcon").Into(out row.teamIcon),
-                    Readout(RowLook.SecondLineStyle, 420).Named("Slogan").Into(out row.sloganText)
+                    Readout(RowLook.SecondLineStyle, 380).Named("Slogan").Into(out row.sloganText)
                 )
             )
-            .Sized(560, Height);
+            .Sized(440, Height);
         row.vipTag = vip.Node;
         var buttons = new Node(
             "Buttons",
@@ -83,15 +83,15 @@ public sealed class FriendsRequest_LbUserDetails : Component
             Small("blue", "Invite", row.InviteClick).Into(out row.inviteButton),
             Small("grey", "Invited", null).Into(out row.invitedButton),
             Small("orange", "Chat", () => row.BtnClick((int)FriendRequestType.Chat)).Into(out var chat)
-        ).Sized(300, Height);
+        ).Sized(400, Height);
         row.chatButton = chat;
         row.requestSentButton.Interactable = row.invitedButton.Interactable = false;
         var level = Column(
                 0,
-                Text(Style.Small, "Level", 120),
-                Readout(Style.Count, 120).Named("Level").Into(out row.levelText)
+                Text(Style.Small, "Level", 110),
+                Readout(Style.Count, 110).Named("Level").Into(out row.levelText)
             )
-            .Sized(120, Height);
+            .Sized(110, Height);
         backing.Node.With(
             row,
             Row(RowLook.Gap, row.profilePicture.With(online), Tappable(words, row.AboutClick).Node, level, buttons)
