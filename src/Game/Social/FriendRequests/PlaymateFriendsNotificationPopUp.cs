@@ -62,8 +62,8 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
                     ),
                     Row(
                         16,
-                        GreenButton("Accept", notice.OnButtonClick_Accept, 220, 96),
-                        RedButton("Reject", notice.OnButtonClick_Reject, 220, 96),
+                        GreenButton("Accept", notice.OnButtonClick_Accept, 270, 96),
+                        RedButton("Reject", notice.OnButtonClick_Reject, 270, 96),
                         BlueButton("Requests", notice.OnButtonClick_OnRequestPopupOpen, 260, 96)
                     )
                 )

@@ -79,8 +79,8 @@ public sealed class GamePlayMatesPopupController : Component
                 20,
                 Row(
                     20,
-                    Text(Style.Heading.Left(), "Playmates", 640),
-                    GreenButton("Add Mates", owner.OnButtonClick_AddMates, 340, 100)
+                    Text(Style.Heading.Left(), "Playmates", 560),
+                    GreenButton("Add Mates", owner.OnButtonClick_AddMates, 440, 100)
                 ),
                 new Node("Body", scroll, owner.noPlaymatesMessage).Sized(FriendRow.Width, height - 420),
                 InviteFBPanel.Create()
@@ -123,7 +123,7 @@ public sealed class GamePlayMatesPopupController : Component
             Icon("icons/heart", 68).Anchored(Anchor.Left, 52, 4),
             Text(Style.Button.OfSize(34).Wrapping(), "Playmates", width - 112, height - 12)
                 .Anchored(Anchor.Left, 200, 6),
-            GameFriendRequestNotificationCounter.Create().Anchored(Anchor.TopRight, -8, -8)
+            GameFriendRequestNotificationCounter.Create().Anchored(Anchor.Left, 30, 30)
         );
         return new()
         {

@@ -31,8 +31,8 @@ public sealed class InviteFBPanel : Component
                 panel,
                 Row(
                     20,
-                    GreenButton("Invite", panel.InviteFriendsClick, 300, 110),
-                    BlueButton("Add Mates", panel.AddMatesClick, 320, 110),
+                    GreenButton("Invite", panel.InviteFriendsClick, 260, 110),
+                    BlueButton("Add Mates", panel.AddMatesClick, 420, 110),
                     RoundButton("icons/gift", panel.GiftBoxHintClick, 110).Named("GiftHint"),
                     signIn
                 )
