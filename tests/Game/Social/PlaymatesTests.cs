@@ -143,6 +143,23 @@ public class PlaymatesTests
         );
     }
 
+    [Fact]
+    public void The_platform_friends_tab_lists_the_player_alone_and_no_suggestion_before_the_players_load() =>
+        InGame(
+            OnMap(FriendsTests.NewStore(), 1),
+            game =>
+            {
+                WithHub(game);
+                SignInState.IsLoggedIn = true;
+                var tab = FBFriendsTabController.Create().Spawn().Require<FBFriendsTabController>();
+                tab.InitializeTab();
+                Assert.Equal(
+                    ("1/100", true, false, "0/5"),
+                    (tab.countText.Text, tab.list.Active, tab.suggestionsBlock.Active, tab.suggestionsCountText.Text)
+                );
+            }
+        );
+
     private static GameFriendsManager Manager => GameFriendsManager.Instance!;
 
     private static GamePlayMatesPopupController Playmates => GamePlayMatesPopupController.Instance!;
