@@ -7,6 +7,7 @@ using Brisketvale.Game.Guidance;
 using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Outreach;
 using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Social;
 using Brisketvale.Game.SoloEvents;
 using Brisketvale.Game.UI;
 
@@ -62,6 +63,7 @@ public static class Managers
             Manager<facebookLoginScript>(),
             Manager<facebookFriendsScript>(),
             Manager<LoginServerReadWriteController>(),
+            GameFriendsManager.Create(),
             Manager<LocalNotificationManager>(),
             Manager<PushMessageHook>(),
             SystemNotices.Create(),

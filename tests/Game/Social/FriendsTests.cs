@@ -316,11 +316,11 @@ public class FriendsTests
 
     private static GameFriendsManager Manager => GameFriendsManager.Instance!;
 
-    private static string NewStore() =>
+    internal static string NewStore() =>
         Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
 
     /// <summary>Writes the player's own friends record, as the player's client would.</summary>
-    private static void StoreFriends(HeadlessGame game, UserGameFriendsData record) =>
+    internal static void StoreFriends(HeadlessGame game, UserGameFriendsData record) =>
         game.Await(
             Services
                 .Database.Collection(AccessRules.Friends)
@@ -328,14 +328,14 @@ public class FriendsTests
                 .SetAsync(new Dictionary<string, object> { ["UserGameFriendsData"] = record.ToJson() })
         );
 
-    private static Save Player(string store, int seed) =>
+    internal static Save Player(string store, int seed) =>
         Saves.AtLevel(12).OnEmptyScene().OnSharedStore(store) with
         {
             Seed = seed,
         };
 
     /// <summary>Signs the store's caller in as the player of this id, with a profile, and starts the friends manager.</summary>
-    private static void Become(HeadlessGame game, string id)
+    internal static void Become(HeadlessGame game, string id)
     {
         game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
         var email = $"{id}@example.com";
@@ -352,7 +352,7 @@ public class FriendsTests
     }
 
     /// <summary>Lets both games run, long enough for each to hear what the other wrote.</summary>
-    private static void Pass(HeadlessGame first, HeadlessGame second)
+    internal static void Pass(HeadlessGame first, HeadlessGame second)
     {
         for (var round = 0; round < 8; round++)
         {
@@ -362,7 +362,7 @@ public class FriendsTests
         }
     }
 
-    private static UserGameFriendsData StoredFriends(HeadlessGame game, string id) =>
+    internal static UserGameFriendsData StoredFriends(HeadlessGame game, string id) =>
         UserGameFriendsData.FromJson(
             (string?)
                 game.Await(Services.Database.Collection(AccessRules.Friends).Document(id).GetAsync()).Fields?[
@@ -370,10 +370,10 @@ public class FriendsTests
                 ]
         ) ?? new();
 
-    private static string Requests(UserGameFriendsData record) =>
+    internal static string Requests(UserGameFriendsData record) =>
         string.Join(" ", record.gameFriendRequests.Select(request => $"{request.sentFromUser}>{request.sentToUser}"));
 
-    private static string Friends(UserGameFriendsData record) =>
+    internal static string Friends(UserGameFriendsData record) =>
         string.Join(" ", record.gameFriends.Select(friend => $"{friend.userID}:{friend.friendshipUniqueID}"));
 
     private static string Ids(IEnumerable<LBUserDetail> users) => string.Join(" ", users.Select(user => user.ID));

@@ -13,6 +13,7 @@ public sealed partial class NewComunityPopup
     private const float ScopeTabHeight = 80;
     private const float ListHeight = 520;
     private const float Gap = 16;
+    private const float AreaHeight = TopTabHeight + ScopeTabHeight + ListHeight + 2 * Inset + 2 * Gap;
 
     // Between the list's rows and the edge of its well.
     private const float Inset = 12;
@@ -65,7 +66,18 @@ public sealed partial class NewComunityPopup
             community.MyTeamPanel,
             globalChat,
         ];
-        community.Sidetabs = [.. Enums.Values<SelectSideType>().Select(type => community.SideTab(type, panels))];
+        var playmatesTab = panels.Length;
+        var playmates = GamePlayMatesPopupController.Create(AreaHeight).Hidden();
+        community.Sidetabs =
+        [
+            .. Enums.Values<SelectSideType>().Select(type => community.SideTab(type, panels)),
+            GamePlayMatesPopupController.SideTab(
+                playmates,
+                () => community.UpdateSideButtons(playmatesTab),
+                SideTabWidth,
+                SideTabHeight
+            ),
+        ];
         (community.CreateTab, community.Join, community.Chat, community.MyTeam) = (
             community.Sidetabs[(int)SelectSideType.CreateTeam].button.Node,
             community.Sidetabs[(int)SelectSideType.Teams].button.Node,
@@ -74,8 +86,8 @@ public sealed partial class NewComunityPopup
         );
 
         var area = new Node("Area", lists, community.CreatePanel, community.JoinPanel)
-            .With(community.ChatPanel, community.MyTeamPanel, globalChat, community.ConnectPanel)
-            .Sized(AreaWidth, TopTabHeight + ScopeTabHeight + ListHeight + 2 * Inset + 2 * Gap);
+            .With(community.ChatPanel, community.MyTeamPanel, globalChat, community.ConnectPanel, playmates)
+            .Sized(AreaWidth, AreaHeight);
         // The side tabs hang from the top, as some of them come and go with the player's team.
         var sideTabs = Column(8, community.Sidetabs.Select(tab => tab.button)).Pivoted(Anchor.Top).Anchored(Anchor.Top);
         var content = Row(24, new Node("SideTabs", sideTabs).Sized(SideTabWidth, area.Size.Y), area);

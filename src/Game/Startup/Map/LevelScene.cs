@@ -101,7 +101,8 @@ public static class LevelScene
             AppRating.Create(),
             FeedbackPopupController.Create(),
             FAQPanelController.Create(),
-            TeamChatGenerator.Create(path => PackageResources.Spawn(path), CloseLevelPanel)
+            TeamChatGenerator.Create(path => PackageResources.Spawn(path), CloseLevelPanel),
+            Social.LeaderboardPerformanceSetup.Create()
         );
 
     /// <summary>The counters along the top edge, after the lives, coins and diamonds.</summary>

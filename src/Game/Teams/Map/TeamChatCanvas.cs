@@ -11,7 +11,14 @@ public static class TeamChatCanvas
         [(SelectPopup.EditProfilePopup, EditProfilePopup.Create), (SelectPopup.AboutUserPopup, AboutUserPopup.Create)];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>
-    private static Func<Node>[] Screens => [NewComunityPopup.Create];
+    private static Func<Node>[] Screens =>
+        [
+            NewComunityPopup.Create,
+            Social.FriendsRequestPopupController.Create,
+            Social.PlaymateFriendsNotificationPopUp.Create,
+            Social.FriendsInviteToTeamPopUpController.Create,
+            Social.TeammateInvitePopUp.Create,
+        ];
 
     public static Node Create()
     {

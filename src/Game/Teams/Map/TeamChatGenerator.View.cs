@@ -24,7 +24,8 @@ public sealed partial class TeamChatGenerator
         var open = RoundButton("icons/globe", Click, colour: "purple").Named("Community");
         var badge = Icon((Picture?)null, 56).Named("TeamBadge").At(40, -36).Node.Hidden();
         var locked = RoundButton("icons/lock", Click, colour: "grey").Named("CommunityLocked");
-        return new Node("CommunityButton", new Look(badge), open.Node.With(badge), locked.Node.Hidden())
+        var requests = Social.GameFriendRequestNotificationCounter.Create().At(-40, -36);
+        return new Node("CommunityButton", new Look(badge), open.Node.With(badge, requests), locked.Node.Hidden())
             .Sized(112, 112)
             .Anchored(Anchor.TopLeft, 92, -72);
     }

@@ -1,0 +1,124 @@
+using System.Text.RegularExpressions;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
+
+namespace Brisketvale.Game.Social;
+
+// Finding players: those loaded whose name holds the text, then the store's by id or by name. Rows are made as
+// needed, up to the most rows, so that a first search finds players before any list was shown.
+public sealed partial class FriendsRequestPopupController
+{
+    [GeneratedRegex(@"\p{Cs}")]
+    internal static partial Regex Surrogates();
+
+    public async Task FindClick(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        if (InternetConnection.IsInternetOff)
+        {
+            Toast("Please Check your Internet Connection");
+            return;
+        }
+        if (Surrogates().IsMatch(searchField.Text))
+        {
+            Toast("Invalid Characters!");
+            searchField.Text = Surrogates().Replace(searchField.Text, "");
+            ResetUsers();
+            return;
+        }
+        if (string.IsNullOrWhiteSpace(searchField.Text))
+        {
+            Toast(searchField.Text.Length == 0 ? "Please Enter Message!" : "Invalid Characters!");
+            ResetUsers();
+            return;
+        }
+        var own = SPrefs.GetString(DBKeys.Login_UserID);
+        var filled = 0;
+        foreach (var user in AllUsers.Users.Values)
+        {
+            if (filled >= MostRows)
+                break;
+            if (user.ID != own && (Matches(user.ID, text) || Matches(user.DisplayName, text)))
+                FillFound(filled++, user);
+        }
+        HideFrom(filled);
+        RequestAllusersIds.RemoveRange(filled, RequestAllusersIds.Count - filled);
+        var exact = UserList.Any(row => row.GetUserID() == text);
+        if (filled == 0 || !exact)
+        {
+            var found = long.TryParse(text, out _)
+                ? await UserManager.GetUserFromServerByID(text) is { } one
+                    ? [one]
+                    : []
+                : await UserManager.GetUsersFromServerByName(text) ?? [];
+            if (!this.Exists())
+                return;
+            var shownIds = RequestAllusersIds.Take(filled).Select(entry => entry.ID).ToHashSet();
+            foreach (var user in found.DistinctBy(user => user.ID))
+            {
+                if (filled >= MostRows)
+                    break;
+                if (user.ID != own && shownIds.Add(user.ID))
+                    FillFound(filled++, user);
+            }
+            HideFrom(filled);
+        }
+        if (filled == 0)
+            Toast("Try Entering User ID Or Exact User Name");
+        NoRecordFound.Active = filled == 0;
+    }
+
+    /// <summary>A name that holds the text as typed, ignoring case; a number or a shorter name never does.</summary>
+    internal static bool Matches(string candidate, string text) =>
+        candidate.Length >= text.Length
+        && !double.TryParse(candidate, out _)
+        && candidate.Contains(text, StringComparison.OrdinalIgnoreCase);
+
+    private void FillFound(int row, LBUserDetail user)
+    {
+        if (row >= UserList.Count)
+            MakeRow();
+        var shown = UserList[row];
+        shown.Node.Show();
+        var type = RelationOf(user.ID);
+        shown.SetData(user, row, type);
+        if (row < RequestAllusersIds.Count)
+            RequestAllusersIds[row] = new(user.ID, type);
+        else
+            RequestAllusersIds.Add(new(user.ID, type));
+    }
+
+    private static FriendRequestType RelationOf(string id) =>
+        GameFriendsManager.Instance is not { } manager ? FriendRequestType.Add
+        : manager.IsUserFriend(id) ? FriendRequestType.Chat
+        : manager.IsAlreadyRequestSent(id) ? FriendRequestType.RequestSent
+        : manager.IsUserRequested(id) ? FriendRequestType.AskToAdd
+        : FriendRequestType.Add;
+
+    /// <summary>After a refused search, the rows of the last fill come back as they were.</summary>
+    private void ResetUsers()
+    {
+        if (RequestAllusersIds.Count == 0)
+            return;
+        var manager = GameFriendsManager.Instance;
+        for (var row = 0; row < UserList.Count; row++)
+        {
+            if (row >= RequestAllusersIds.Count)
+            {
+                UserList[row].Node.Hide();
+                continue;
+            }
+            var entry = RequestAllusersIds[row];
+            var isFriend = manager?.IsUserFriend(entry.ID) == true;
+            if (isFriend || manager?.IsAlreadyRequestSent(entry.ID) == true)
+                entry.requestType = FriendRequestType.RequestSent;
+            if (entry.requestType is not (FriendRequestType.Accept or FriendRequestType.Reject) && !isFriend)
+            {
+                UserList[row].Node.Show();
+                UserList[row].SetData(AllUsers.GetUserDetail(entry.ID), row, entry.requestType);
+            }
+        }
+        NoRecordFound.Show();
+    }
+}

@@ -1,0 +1,210 @@
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Chat;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Shop;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Social;
+
+/// <summary>
+/// What every friend row shows: picture, name, level, slogan, rank, online and gender marks, VIP tag, team badge and
+/// the count of new messages, with the private chat and the profile card. The kinds differ in the details.
+/// </summary>
+public abstract class FriendRow : Component
+{
+    public const float Width = 1100;
+    public const float Height = 136;
+
+    public LBUserDetail? userDetail { get; protected set; }
+    public int index { get; protected set; }
+
+    public ProfilePictureController profilePicture = null!;
+    public Label nameText = null!;
+    public Label goldenNameText = null!;
+    public Label levelText = null!;
+    public Label sloganText = null!;
+    public Image rankMedal = null!;
+    public Node rankNumberBlock = null!;
+    public Label rankText = null!;
+    public Node onlineMark = null!;
+    public ThemeChanger genderMark = null!;
+    public Node vipTag = null!;
+    public Image teamBadge = null!;
+    public Node newMessagesMark = null!;
+    public Label newMessagesText = null!;
+    public Button chatButton = null!;
+
+    private Routine? chatWait;
+
+    protected static GameFriendsManager? Manager => GameFriendsManager.Instance;
+
+    /// <summary>The row with this kind as its component.</summary>
+    protected static Node Build(FriendRow row)
+    {
+        var backing = Panel("ui/panel-inset", Width, Height).Named(row.GetType().Name);
+        var gender = new Image().Sized(44).Named("Gender");
+        row.genderMark = new ThemeChanger([
+            .. APIHandler.THIS.teamModuleScriptable.GenderList.Select(picture => new ThemeChanger.TheameData(picture)),
+        ])
+        {
+            ImageComponent = gender,
+        };
+        gender.Node.With(row.genderMark);
+        row.profilePicture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
+        row.onlineMark = Icon("ui/badge-green", 30).Named("Online").Anchored(Anchor.BottomRight, 8, 8).Node;
+        var words = Column(
+                4,
+                Row(
+                    8,
+                    Readout(RowLook.NameStyle, 400).Named("Name").Into(out row.nameText),
+                    Readout(RowLook.GoldenNameStyle, 400).Named("GoldenName").Into(out row.goldenNameText).Hidden(),
+                    gender,
+                    Icon("icons/diamond", 40).Named("Vip").Into(out var vip)
+                ),
+                Row(
+                    8,
+                    Icon((Picture?)null, 44).Named("TeamBadge").Into(out row.teamBadge),
+                    Readout(RowLook.SecondLineStyle, 400).Named("Slogan").Into(out row.sloganText)
+                )
+            )
+            .Sized(480, Height);
+        row.vipTag = vip.Node;
+        var messages = Badge("red", out row.newMessagesText).Named("NewMessages").Anchored(Anchor.TopRight, 8, 8);
+        row.newMessagesMark = messages.Node.Hidden();
+        row.chatButton = RoundButton("icons/mail", row.OnButtonClick_ChatWithUser, 100).Named("Chat");
+        backing.Node.With(
+            row,
+            Row(
+                RowLook.Gap,
+                RowLook.RankBlock(out row.rankMedal, out row.rankNumberBlock, out row.rankText),
+                row.profilePicture.With(row.onlineMark, messages),
+                Tappable(words, row.AboutUserClick).Node,
+                Column(
+                        0,
+                        Text(Style.Small, "Level", 120),
+                        Readout(Style.Count, 120).Named("Level").Into(out row.levelText)
+                    )
+                    .Sized(120, Height),
+                row.chatButton
+            )
+        );
+        return backing.Node;
+    }
+
+    public void IsOnline(bool flag) => onlineMark.Active = flag;
+
+    /// <summary>Shows the new-messages mark with the count when it is above 0.</summary>
+    public void SetMsgCount(int count)
+    {
+        newMessagesMark.Active = count > 0;
+        newMessagesText.Text = $"{count}";
+    }
+
+    public abstract void AboutUserClick();
+
+    public virtual void OnButtonClick_ChatWithUser()
+    {
+        if (userDetail is not { } user || Manager is not { } manager)
+            return;
+        if (manager.GetGameFriendshipDataWithUser(user.ID) is { } friendship)
+            GameFriendChatPopUpController.Instance?.OnOpenPopUp(friendship);
+        else if (CreatesMissingFriendship && chatWait is not { IsRunning: true })
+            chatWait = StartRoutine(WaitForFriendship(manager, user.ID));
+    }
+
+    /// <summary>Without a friendship record, the chat button makes one and waits for it.</summary>
+    protected virtual bool CreatesMissingFriendship => true;
+
+    /// <summary>The golden name for cook-pass owners.</summary>
+    protected virtual bool ShowsGoldenName => true;
+
+    protected void Fill(LBUserDetail user, int position)
+    {
+        (userDetail, index) = (user, position);
+        var golden = ShowsGoldenName && user.IsPurchasedCookPass;
+        nameText.Text = goldenNameText.Text = RowLook.Literal(user.DisplayName);
+        goldenNameText.Node.Active = golden;
+        nameText.Node.Active = !golden;
+        profilePicture.SetData(user);
+        levelText.Text = $"{user.ReachLevel}";
+        sloganText.Text = RowLook.Literal(user.Slogan);
+        ShowRank(position);
+        IsOnline(AllUsers.IsUserOnline(user.ID));
+        ShowGender(user.Gender);
+        vipTag.Active = user.IsVIP;
+        ShowTeam(user);
+        ShowNewMessages();
+        chatButton.Node.Active = GameFriendChatPopUpController.Instance is not null && ShowsChat(user);
+    }
+
+    protected virtual bool ShowsChat(LBUserDetail user) => true;
+
+    protected virtual void ShowRank(int position) =>
+        RowLook.ShowRank(
+            position,
+            APIHandler.THIS.teamModuleScriptable.RankSpriteList,
+            rankMedal,
+            rankNumberBlock,
+            rankText
+        );
+
+    protected virtual void ShowGender(string gender)
+    {
+        var shown = FriendsRequest_LbUserDetails.GenderOf(gender);
+        genderMark.SetTheme((int)shown);
+        genderMark.Node.Active = shown == Gender.None;
+    }
+
+    protected virtual void ShowTeam(LBUserDetail user)
+    {
+        var team = string.IsNullOrEmpty(user.TeamID) ? null : AllTeams.Teams.GetValueOrDefault(user.TeamID);
+        teamBadge.Node.Active = team is not null;
+        if (team is not null)
+            teamBadge.Picture = APIHandler.THIS.teamModuleScriptable.TeamIconList.ElementAtOrDefault(team.TeamIcon);
+    }
+
+    protected void OpenTeamCard(LBUserDetail user)
+    {
+        if (PopupManager.THIS is not { } popups)
+            return;
+        popups.WhichPopupOn(SelectPopup.AboutUserPopup, false);
+        popups.SetDataAboutUserPopup(user);
+    }
+
+    protected virtual void OnVipChanged() { }
+
+    protected override void OnEnabled()
+    {
+        GameFriendsManager.onGameFriendshipDataChanged += ShowNewMessages;
+        VIPOfferManager.onVIPOfferStateChanged += OnVipChanged;
+    }
+
+    protected override void OnDisabled()
+    {
+        GameFriendsManager.onGameFriendshipDataChanged -= ShowNewMessages;
+        VIPOfferManager.onVIPOfferStateChanged -= OnVipChanged;
+        chatWait?.Stop();
+        chatWait = null;
+    }
+
+    protected static void Toast(string message) => ToastMessageController.THIS?.ShowToastMessage(message);
+
+    private void ShowNewMessages()
+    {
+        var own = GameFriendsManager.UserID;
+        var friendship = userDetail is { } user ? Manager?.GetGameFriendshipDataWithUser(user.ID) : null;
+        SetMsgCount(friendship?.GetNewMessagesCount(own) ?? 0);
+    }
+
+    private IEnumerator<Wait> WaitForFriendship(GameFriendsManager manager, string id)
+    {
+        LoaderController.THIS?.On();
+        manager.AddNewGameFriend(id);
+        while (manager.GetGameFriendshipDataWithUser(id) is null)
+            yield return Wait.Seconds(1);
+        LoaderController.THIS?.Off();
+        chatWait = null;
+        OnButtonClick_ChatWithUser();
+    }
+}

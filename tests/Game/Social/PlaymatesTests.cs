@@ -1,0 +1,245 @@
+namespace Brisketvale.Tests;
+
+/// <summary>Players befriend each other through the friends screens: the search, the notice and the playmates tab.</summary>
+public class PlaymatesTests
+{
+    private const string Ann = "1001";
+    private const string Bob = "1002";
+
+    [Fact]
+    public void A_player_found_by_id_is_asked_and_accepts_on_the_notice_and_each_tab_lists_the_other()
+    {
+        var store = FriendsTests.NewStore();
+        Play(
+            OnMap(store, 1),
+            ann =>
+                Play(
+                    OnMap(store, 2),
+                    bob =>
+                    {
+                        ann.Run(() => Enter(ann, Ann));
+                        bob.Run(() => Enter(bob, Bob));
+                        foreach (var game in new[] { ann, bob })
+                            game.Run(() => LoadPlayers(game));
+
+                        // A nearby player is suggested; a search by id asks the store, in a row made for it.
+                        ann.Run(() => FriendsRequestPopupController.instance!.OpenPopup());
+                        ann.UntilSees("Bob");
+                        ann.Run(() => FriendsRequestPopupController.instance!.searchField.Text = Bob);
+                        ann.Run(() => FriendsRequestPopupController.instance!.UserList.ForEach(row => row.Node.Hide()));
+                        ann.Tap("Find").Until(() => ShownRequestRows() == Bob);
+                        ann.Tap("Add Friend").UntilSees("Request sent");
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal(
+                            "1001>1002",
+                            bob.Get(() => FriendsTests.Requests(FriendsTests.StoredFriends(bob, Bob)))
+                        );
+
+                        // The notice, its mail and the map's count; then the answer.
+                        bob.UntilSees("Ann");
+                        Assert.Equal(
+                            (1, "1", true),
+                            bob.Get(() =>
+                                (
+                                    InboxHandler.instance!.inboxMessages.Count(message =>
+                                        message.messageText.Contains(
+                                            "<noparse>Ann</noparse> Sent you a Friend Request!"
+                                        )
+                                    ),
+                                    MapCounter().countText.Text,
+                                    MapCounter().holder.IsShown
+                                )
+                            )
+                        );
+                        bob.Tap("Accept").UntilSees("Friend Request Accepted!");
+                        FriendsTests.Pass(ann, bob);
+                        var id = bob.Get(() => Manager.userGameFriendsData.gameFriends.Single().friendshipUniqueID);
+                        Assert.Equal(19, id.Length);
+                        Assert.Equal($"{Bob}:{id}", ann.Get(() => FriendsTests.Friends(Manager.userGameFriendsData)));
+                        Assert.Equal("1001,1002", bob.Get(() => StoredFriendship(bob, id)));
+                        Assert.False(bob.Get(() => MapCounter().holder.IsShown));
+                        ann.Run(() => FriendsRequestPopupController.instance!.ClosePopup());
+                        ShowPlaymates(ann);
+                        ShowPlaymates(bob);
+                        Assert.Equal((Bob, Ann), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));
+
+                        // A message marks the friend's row until the friend's client has seen it.
+                        ann.Run(() =>
+                            Manager.SendChatToGameFriend(new GameFriendChatData(Ann, MessageType.ChatType, "hi"), id)
+                        );
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal("1", bob.Get(NewMessagesMark));
+                        bob.Run(() =>
+                        {
+                            Manager.GetGameFriendshipDataWithUser(Ann)!.OnGameFriendsShipDataChatVisited(Bob);
+                            Manager.UpdateGameFriendshipDataWithGameFriendshipId(id);
+                        });
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal("", bob.Get(NewMessagesMark));
+
+                        // Parting: the other's tab drops the row within a second.
+                        bob.Run(() => Manager.RemoveFriend(Ann));
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal(("", ""), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));
+                    }
+                )
+        );
+    }
+
+    [Fact]
+    public void Signed_out_offline_or_as_another_account_the_screens_show_and_store_nothing_of_the_first()
+    {
+        InGame(
+            OnMap(FriendsTests.NewStore(), 1),
+            game =>
+            {
+                WithHub(game);
+                ShowPlaymates(game);
+                Assert.Equal((true, false), (Playmates.connectPanel.IsShown, Playmates.panel.IsShown));
+                NewComunityPopup.Instance!.ClosePopup();
+
+                Enter(game, Ann);
+                LoadPlayers(game);
+                AllUsers.AddOrUpdateUserToAllUser(new() { ID = "7", DisplayName = "Cy" });
+                FriendsTests.StoreFriends(game, new() { gameFriendRequests = [new("7", Ann)] });
+                game.UntilSees("Cy");
+                // Offline the answer is refused before anything is stored.
+                game.Online(false).Tap("Accept").UntilSees("Please Check Your Internet Connection");
+                game.Online(true).Wait(4);
+                Assert.Equal(("7>1001", ""), (Stored(game).Requests, Stored(game).Friends));
+
+                // Search refusals, with no row made before.
+                var popup = FriendsRequestPopupController.instance!;
+                // A search before any list was shown makes the rows it needs.
+                popup.searchField.Text = "Cy";
+                game.Await(popup.FindClick("Cy"));
+                Assert.Equal(["7"], popup.UserList.Where(row => row.Node.Active).Select(row => row.GetUserID()));
+                popup.OpenPopup();
+                game.Wait(0.5);
+                popup.searchField.Text = "zzqq";
+                game.Tap("Find").UntilSees("Try Entering User ID Or Exact User Name");
+                game.Wait(3);
+                popup.searchField.Text = "a\U0001F600";
+                game.Tap("Find").UntilSees("Invalid Characters!");
+                Assert.Equal("a", popup.searchField.Text);
+                popup.ClosePopup();
+
+                // Another account on the same data folder: nothing of the first shows, here or in the lists.
+                SignInState.IsLoggedIn = false;
+                GameDelegates.RaiseOnUpdateLogInStatus();
+                Enter(game, Bob);
+                ShowPlaymates(game);
+                game.Wait(1);
+                Assert.Equal(
+                    (false, false, false, 0),
+                    (
+                        Playmates.requestsArea.IsShown,
+                        PlaymateFriendsNotificationPopUp.HasPendingRequest(),
+                        PlaymateFriendsNotificationPopUp.instance!.popUpTargetUIObject.IsShown,
+                        Manager.GetRequestToRespondCount()
+                    )
+                );
+            }
+        );
+    }
+
+    [Fact]
+    public void The_platform_friends_tab_lists_the_player_alone_and_no_suggestion_before_the_players_load() =>
+        InGame(
+            OnMap(FriendsTests.NewStore(), 1),
+            game =>
+            {
+                WithHub(game);
+                SignInState.IsLoggedIn = true;
+                var tab = FBFriendsTabController.Create().Spawn().Require<FBFriendsTabController>();
+                tab.InitializeTab();
+                Assert.Equal(
+                    ("1/100", true, false, "0/5"),
+                    (tab.countText.Text, tab.list.Active, tab.suggestionsBlock.Active, tab.suggestionsCountText.Text)
+                );
+            }
+        );
+
+    private static GameFriendsManager Manager => GameFriendsManager.Instance!;
+
+    private static GamePlayMatesPopupController Playmates => GamePlayMatesPopupController.Instance!;
+
+    private static Save OnMap(string store, int seed) => Saves.OnMap(12).OnSharedStore(store) with { Seed = seed };
+
+    /// <summary>Signs in with a profile and comes back to the map, where the notice takes the requests as seen.</summary>
+    private static void Enter(HeadlessGame game, string id)
+    {
+        WithHub(game);
+        // The name the game writes into the profile at each sync.
+        SPrefs.SetString(DBKeys.Login_UserName, id == Ann ? "Ann" : "Bob");
+        FriendsTests.Become(game, id);
+        // The keys of a signed-in player, which the map's visit reads again.
+        SPrefs.SetInt(SignInState.FormatKey, 1);
+        SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), $"{id}@example.com");
+        game.ToMap();
+    }
+
+    private static void WithHub(HeadlessGame game)
+    {
+        game.SettleOnMap();
+        if (APIHandler.instance is null)
+            APIHandler.Create().Spawn();
+        game.Frames(2);
+    }
+
+    /// <summary>What the community popup's first opening does: the hub loads the players.</summary>
+    private static void LoadPlayers(HeadlessGame game)
+    {
+        game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
+        AllUsers.isUsersLoaded = false;
+        game.Await(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(false));
+    }
+
+    /// <summary>Opens the community popup from the map and chooses its playmates tab.</summary>
+    private static void ShowPlaymates(HeadlessGame game)
+    {
+        game.Tap("Community").Tap("Playmates", 10);
+        game.Until(() => Playmates.Node.IsShown);
+    }
+
+    private static string ShownRequestRows() =>
+        string.Join(
+            " ",
+            FriendsRequestPopupController
+                .instance!.UserList.Where(row => row.Node.IsShown)
+                .Select(row => row.GetUserID())
+        );
+
+    private static string ListedPlaymates() =>
+        string.Join(
+            " ",
+            Playmates.generatedplayMateFriendUIs.Where(row => row.Node.Active).Select(row => row.userDetail!.ID)
+        );
+
+    private static string NewMessagesMark() =>
+        Playmates.generatedplayMateFriendUIs.Single(row => row.Node.Active) is { newMessagesMark.IsShown: true } row
+            ? row.newMessagesText.Text
+            : "";
+
+    private static GameFriendRequestNotificationCounter MapCounter() =>
+        Scenes.Find("CommunityButton")!.Below<GameFriendRequestNotificationCounter>(includeHidden: true)!;
+
+    private static (string Requests, string Friends) Stored(HeadlessGame game)
+    {
+        var record = FriendsTests.StoredFriends(game, Ann);
+        return (FriendsTests.Requests(record), FriendsTests.Friends(record));
+    }
+
+    private static string StoredFriendship(HeadlessGame game, string id) =>
+        string.Join(
+            ",",
+            GameFriendshipData
+                .FromJson(
+                    (string?)
+                        game.Await(
+                            Services.Database.Collection(AccessRules.Friendships).Document(id).GetAsync()
+                        ).Fields?["UserGameFriendShipData"]
+                )!
+                .friendIds
+        );
+}
