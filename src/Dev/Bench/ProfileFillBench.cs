@@ -94,7 +94,9 @@ public sealed class ProfileFillBench : IBench
                 while (AllUsers.Users.Count < Players || opened == TimeSpan.Zero)
                 {
                     if (watch.Elapsed > Patience)
-                        throw new BenchFault($"The community had not opened, or the directory filled, after {Patience}.");
+                        throw new BenchFault(
+                            $"The community had not opened, or the directory filled, after {Patience}."
+                        );
                     Paced(game);
                     if (opened == TimeSpan.Zero && NewComunityPopup.Instance?.isPopupOn == true)
                         opened = watch.Elapsed;

@@ -81,7 +81,7 @@ public sealed partial class FriendsRequestPopupController
             MakeRow();
         var shown = UserList[row];
         shown.Node.Show();
-        var type = RelationOf(user.ID);
+        var type = GetFriendRequestType(user.ID);
         shown.SetData(user, row, type);
         if (row < RequestAllusersIds.Count)
             RequestAllusersIds[row] = new(user.ID, type);
@@ -89,7 +89,7 @@ public sealed partial class FriendsRequestPopupController
             RequestAllusersIds.Add(new(user.ID, type));
     }
 
-    private static FriendRequestType RelationOf(string id) =>
+    private static FriendRequestType GetFriendRequestType(string id) =>
         GameFriendsManager.Instance is not { } manager ? FriendRequestType.Add
         : manager.IsUserFriend(id) ? FriendRequestType.Chat
         : manager.IsAlreadyRequestSent(id) ? FriendRequestType.RequestSent
