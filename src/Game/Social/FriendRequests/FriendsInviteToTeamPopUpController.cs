@@ -177,14 +177,7 @@ public sealed class FriendsInviteToTeamPopUpController : Component
 
     private IEnumerator<Wait> Fill()
     {
-        if (GameFriendsManager.Instance is { isInitialized: false } manager)
-        {
-            Loader.Show();
-            yield return Wait.Seconds(0.3f);
-            manager.InitializeGameFriendsManagerData();
-            yield return Wait.Until(() => manager.isInitialized || !manager.Exists());
-        }
-        Loader.Hide();
+        yield return Wait.For(GameFriendsManager.UntilInitialized(Loader));
         HideFrom(0);
         RequestAllusersIds.Clear();
         var candidates = GetCurrentExistedAddedUsers();

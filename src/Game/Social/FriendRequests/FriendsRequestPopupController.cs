@@ -149,14 +149,7 @@ public sealed partial class FriendsRequestPopupController : Component
 
     private IEnumerator<Wait> Fill()
     {
-        if (GameFriendsManager.Instance is { isInitialized: false } manager)
-        {
-            Loader.Show();
-            yield return Wait.Seconds(0.3f);
-            manager.InitializeGameFriendsManagerData();
-            yield return Wait.Until(() => manager.isInitialized || !manager.Exists());
-        }
-        Loader.Hide();
+        yield return Wait.For(GameFriendsManager.UntilInitialized(Loader));
         UpdateUsers();
         fill = null;
     }

@@ -95,6 +95,22 @@ public sealed partial class GameFriendsManager : Component
         }
     }
 
+    /// <summary>
+    /// Starts the manager when it has not started, behind a screen's spinner, and waits until it has; the friends
+    /// screens fill their lists after it.
+    /// </summary>
+    public static IEnumerator<Wait> UntilInitialized(Node spinner)
+    {
+        if (Instance is { isInitialized: false } manager)
+        {
+            spinner.Show();
+            yield return Wait.Seconds(0.3f);
+            manager.InitializeGameFriendsManagerData();
+            yield return Wait.Until(() => manager.isInitialized || !manager.Exists());
+        }
+        spinner.Hide();
+    }
+
     /// <summary>Back to not initialised: an empty record, no friendships, no listeners.</summary>
     public void ClearManagerData()
     {
