@@ -37,7 +37,7 @@ public sealed class EnergyAlreadyFullPop : Component
             Title("Lives"),
             full.CloseAlreadyEnergyFullPanel,
             content,
-            BlueButton("Send lives", full.OnSendLifeClick).Into(out full.sendLife),
+            BlueButton("Send lives", full.OnSendLifeClick, 480).Into(out full.sendLife),
             GreenButton("Play", full.StartClick)
         );
         full.panelRopePackButtonController = PanelRopePackButtonController.Create(
