@@ -72,7 +72,9 @@ public static class AllTeamsListener
         waiting = AfterUserAndTeamDataUpdated;
         try
         {
-            allteamlistener = teams.OrderByDescending(TeamDetail.Keys.TeamScore).Listen(OnSnapshot, OnFailure);
+            allteamlistener = teams
+                .OrderByDescending(TeamDetail.Keys.TeamScore)
+                .Listen(AfterListenerGetSnapShot, OnFailure);
         }
         catch (Exception failure) when (failure is ServiceException or InvalidOperationException)
         {
@@ -145,8 +147,12 @@ public static class AllTeamsListener
         TeamsListening(callback);
     }
 
-    // A snapshot is the store's own word, so it is applied offline too: one dropped would be lost to the cache.
-    private static void OnSnapshot(QuerySnapshot snapshot)
+    /// <summary>
+    /// Takes a snapshot of the teams: applies its first changes at once and the rest over the next frames, and tells
+    /// the waiting callback. A snapshot is the store's own word, so it is applied offline too: one dropped would be
+    /// lost to the cache.
+    /// </summary>
+    public static void AfterListenerGetSnapShot(QuerySnapshot snapshot)
     {
         try
         {
