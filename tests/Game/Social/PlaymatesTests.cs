@@ -111,6 +111,13 @@ public class PlaymatesTests
                 game.Online(false).Tap("Accept").UntilSees("Please Check Your Internet Connection");
                 game.Online(true).Wait(4);
                 Assert.Equal(("7>1001", ""), (Stored(game).Requests, Stored(game).Friends));
+                // The news feed's entry of friend requests stays lit while one waits.
+                Assert.True(
+                    NewsFeedEventBtnState
+                        .Started()
+                        .Single(state => state.EventName == "FriendNotifications")
+                        .IsEventUnlocked
+                );
 
                 // Search refusals, with no row made before.
                 var popup = FriendsRequestPopupController.instance!;
