@@ -140,9 +140,8 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             using var transaction = Connection.BeginTransaction();
             var stored = ReadAllowed(document);
             var decision = step(new DocumentSnapshot(document, (JObject?)stored?.DeepClone()));
-            if (decision.Changes is { } changes)
+            if (decision.WriteOf(document) is { } write)
             {
-                var write = DocumentWrite.Set(document, changes, SetOptions.Merge);
                 var result = DocumentWrites.Apply(stored, write, clock.GetUtcNow() + ServerClockOffset);
                 Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path), caller, true));
                 if (AccessRules.IssuedEntry(write, caller) is { } issued)
