@@ -7,7 +7,7 @@ namespace Brisketvale.Tests;
 /// What every document store promises the game. A store's test class makes two clients of one empty store and drives
 /// their frames; each case runs on a store of its own.
 /// </summary>
-public abstract class DocumentDatabaseContract
+public abstract partial class DocumentDatabaseContract
 {
     private const long BeyondDouble = 9_007_199_254_740_993;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
