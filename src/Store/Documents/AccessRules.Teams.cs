@@ -128,8 +128,8 @@ public static partial class AccessRules
         var path = documentPath.Split('/');
         if (path is [_, _, Profiles, var owner])
             return ProfileTeamRefusal(owner, stored, result, ids, facts);
-        if (caller.Identity is null || ids.Count == 0)
-            return "Only a signed-in player with a player id may write a team or its chat.";
+        if (ids.Count == 0)
+            return "Only a player with a player id may write a team or its chat.";
         return path switch
         {
             [_, _, Teams or TeamChats, _] when result is null => facts.ProfilesNamingTeam.Except(ids).Any()
