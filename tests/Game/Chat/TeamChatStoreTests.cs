@@ -83,6 +83,7 @@ public class TeamChatStoreTests
                 bob.Run(() =>
                 {
                     Post(Bob, MessageType.ChatType, "hello");
+                    bob.Wait(1.1);
                     MessageSendHalper.SendJoinRequest(CurrentUser.User, new() { TeamID = Team }, null);
                 });
                 FriendsTests.Pass(ann, bob);
@@ -119,6 +120,7 @@ public class TeamChatStoreTests
                 bob.Run(() =>
                 {
                     Post(Bob, MessageType.ChatType, "old");
+                    bob.Wait(1.1);
                     MessageSendHalper.SendJoinRequest(CurrentUser.User, new() { TeamID = Team }, null);
                 });
                 FriendsTests.Pass(ann, bob);
@@ -151,6 +153,7 @@ public class TeamChatStoreTests
                 bob.Run(() =>
                 {
                     Post(Bob, MessageType.RequestingHeartType, "0/5/");
+                    bob.Wait(1.1);
                     Post(Bob, MessageType.ChatType, "oops");
                     bob.Until(() => Stored(bob, Bob).Count == 2);
                 });
