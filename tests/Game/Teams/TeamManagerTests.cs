@@ -48,6 +48,15 @@ public class TeamManagerTests
                 Assert.All(pies, pie => Assert.Same(pie, AllTeams.Teams[pie.TeamID]));
                 Assert.Equal([pies[0]], game.Await(TeamManager.GetTeamsFromServerByTeamName("Pie")).Teams);
 
+                // An id that names no document, as a stranger's profile may hold, is no team.
+                foreach (var id in new[] { "a/b", "..", "" })
+                {
+                    Assert.Equal((false, null), game.Await(TeamManager.GetTeamFromServerByTeamID(id)));
+                    Assert.False(game.Await(TeamManager.AddNewTeamToServer(Founded(id, Ann, "Bad"))));
+                    Assert.False(game.Await(TeamManager.UpdateTeamToServer(Founded(id, Ann, "Bad"))));
+                    Assert.Equal((false, null), game.Await(TeamManager.ChangeTeamOnServer(id, _ => true)));
+                }
+
                 game.Online(false);
                 Assert.Equal((false, null), game.Await(TeamManager.GetTeamFromServerByTeamID("5000002")));
                 Assert.False(game.Await(TeamManager.UpdateTeamToServer(team!)));
