@@ -41,9 +41,7 @@ public static partial class TeamManager
 
     /// <summary>The cached team, once players and teams are loaded; none before, or for a blank id.</summary>
     public static TeamDetail? GetTeamDetails(string TeamId) =>
-        APIHandler.instance is { IsLoadedUsersAndTeams: true }
-        && AllTeams.IsInitialized()
-        && !string.IsNullOrWhiteSpace(TeamId)
+        APIHandler.THIS.IsLoadedUsersAndTeams && AllTeams.IsInitialized() && !string.IsNullOrWhiteSpace(TeamId)
             ? AllTeams.Teams.GetValueOrDefault(TeamId)
             : null;
 
