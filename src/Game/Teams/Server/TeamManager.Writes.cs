@@ -31,8 +31,8 @@ public static partial class TeamManager
 
     /// <summary>
     /// Changes the stored team in one transaction, so that what others wrote meanwhile stays: the change is given the
-    /// record as the store holds it, and the record is written back, stamped, when the change says so. The change may
-    /// run more than once and on another thread, so it touches nothing but the record. Answers whether the record was
+    /// record as the store holds it, and the record is written back, stamped, when the change says so. The change runs
+    /// again when another write came between, so it touches nothing but the record. Answers whether the record was
     /// written, and the record as read and changed; none when the team's document is missing or could not be read.
     /// </summary>
     public static async Task<(bool IsWritten, TeamDetail? Team)> ChangeTeamOnServer(
