@@ -115,7 +115,7 @@ public class TeamsListenerTests
         );
 
     [Fact]
-    public void A_start_that_found_the_device_offline_lets_a_later_one_listen_and_a_snapshot_taken_offline_is_applied() =>
+    public void A_start_that_found_the_device_offline_or_the_store_failing_lets_a_later_one_listen_and_a_snapshot_taken_offline_is_applied() =>
         InGame(
             OnMapScene(NewStore(), 1),
             game =>
@@ -127,7 +127,14 @@ public class TeamsListenerTests
                 game.Online(false).Wait(1.5).Online(true);
                 Assert.Equal([true], answers);
                 Assert.False(AllTeams.isTeamsLoaded);
-                // Nothing was registered, so the next load listens.
+                // Nothing was registered, so the next load listens; so too after a listener that failed.
+                var line = ((LocalDocumentDatabase)Services.Database).Line;
+                line.State = ServiceState.Failing;
+                AllTeamsListener.WaitTeamListenig(0, answers.Add);
+                game.Wait(0.5);
+                line.State = ServiceState.Working;
+                Assert.Equal([true, true], answers);
+                Assert.False(AllTeams.isTeamsLoaded);
                 Listen(game);
                 Assert.True(AllTeams.Teams.ContainsKey(Cake));
 
