@@ -21,6 +21,13 @@ public class TeamsListenerTests
         LeaderBoardTeamDelegates.onRemoveTeam += team => heard.Add($"removed {team.TeamID}:{team.Member}");
     }
 
+    private static bool Delete(HeadlessGame game)
+    {
+        var deleted = false;
+        game.Await(Delay.For(Wait.For(TeamManager.DeleteTeamFromServer(Cake, isGone => deleted = isGone))));
+        return deleted;
+    }
+
     [Fact]
     public void A_team_one_player_founds_reaches_the_other_whose_own_team_follows_it_until_it_is_removed()
     {
@@ -32,7 +39,11 @@ public class TeamsListenerTests
                     OnMapScene(store, 2),
                     bob =>
                     {
-                        ann.Run(() => SignIn(ann, Ann, "Ann"));
+                        ann.Run(() =>
+                        {
+                            SignIn(ann, Ann, "Ann");
+                            Listen(ann);
+                        });
                         bob.Run(() =>
                         {
                             SignIn(bob, Bob, "Bob");
@@ -68,15 +79,23 @@ public class TeamsListenerTests
                         Pass(ann, bob);
                         Assert.Equal((1, 1), bob.Get(() => (heard.Count, AllTeams.Teams[Cake].Member)));
 
-                        ann.Run(() =>
-                        {
-                            var deleted = (bool?)null;
-                            ann.Await(
-                                Delay.For(Wait.For(TeamManager.DeleteTeamFromServer(Cake, isGone => deleted = isGone)))
-                            );
-                            Assert.True(deleted);
-                            Assert.False(AllTeams.Teams.ContainsKey(Cake));
-                        });
+                        // While Bob's stored profile names the team, the store keeps it, and so does Ann's cache.
+                        bob.Run(() =>
+                            bob.Await(
+                                FirebaseDocumentPaths
+                                    .GetLBUserData(Bob)!
+                                    .UpdateAsync(new Dictionary<string, object> { ["TeamID"] = Cake })
+                            )
+                        );
+                        Assert.Equal((false, true), ann.Get(() => (Delete(ann), AllTeams.Teams.ContainsKey(Cake))));
+                        bob.Run(() =>
+                            bob.Await(
+                                FirebaseDocumentPaths
+                                    .GetLBUserData(Bob)!
+                                    .UpdateAsync(new Dictionary<string, object> { ["TeamID"] = "" })
+                            )
+                        );
+                        Assert.Equal((true, false), ann.Get(() => (Delete(ann), AllTeams.Teams.ContainsKey(Cake))));
                         Pass(ann, bob);
                         Assert.Equal(
                             ("added 5000001:1; removed 5000001:0", false, ""),
