@@ -112,30 +112,36 @@ public class TeamChatStoreTests
             }
         );
 
-    [Fact]
-    public void A_removal_keeps_what_was_posted_after_the_chat_was_read() =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_removal_keeps_what_was_posted_after_the_chat_was_read(bool isClearChat) =>
         TwoPlayers(
             (ann, bob) =>
             {
                 bob.Run(() =>
                 {
-                    Post(Bob, MessageType.ChatType, "old");
+                    Post(Bob, isClearChat ? MessageType.ChatType : MessageType.RequestingHeartType, "old");
                     bob.Wait(1.1);
                     MessageSendHalper.SendJoinRequest(CurrentUser.User, new() { TeamID = Team }, null);
                 });
                 FriendsTests.Pass(ann, bob);
 
-                // Ann's clear-chat has read the chat when Bob writes again.
+                // Ann's removal has read Bob's messages when Bob writes again.
                 ann.Run(() =>
                 {
-                    Team_Chat_Operations.DeleteAllChatTypeMessages(Team, isDone => answers.Add($"{isDone}"));
+                    void Answer(bool isDone) => answers.Add($"{isDone}");
+                    if (isClearChat)
+                        Team_Chat_Operations.DeleteAllChatTypeMessages(Team, Answer);
+                    else
+                        Team_Chat_Operations.DeleteRequestingHeartMessages(Team, Bob, Answer);
                     ann.Frames(1);
                 });
                 bob.Run(() =>
                 {
                     bob.Wait(2);
                     Post(Bob, MessageType.ChatType, "new");
-                    bob.Until(() => Stored(bob, Bob).Count == 3);
+                    bob.Until(() => Stored(bob, Bob).Contains("ChatType:new"));
                 });
                 ann.Run(() => ann.Until(() => answers.Count == 1));
                 Assert.Equal(
@@ -249,7 +255,7 @@ public class TeamChatStoreTests
         );
     }
 
-    /// <summary>Signs the store's caller in as this player, whose profile names the team.</summary>
+    /// <summary>Signs the store's caller in as this player, whose profile names the team, which Ann leads.</summary>
     private static void Become(HeadlessGame game, string id, string name)
     {
         game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
@@ -258,6 +264,20 @@ public class TeamChatStoreTests
         game.Link(id, email);
         SPrefs.SetString(DBKeys.Login_UserID, id);
         SignInState.IsLoggedIn = true;
+        // Ann founds the team, a public one that Bob's profile may then name.
+        if (id == Ann)
+            game.Await(
+                FirebaseDocumentPaths
+                    .GetLBTeamData(Team)!
+                    .SetAsync(
+                        new TeamDetail
+                        {
+                            TeamID = Team,
+                            Leader = Ann,
+                            TeamUserIDs = Ann,
+                        }.ToDictionary()
+                    )
+            );
         CurrentUser.User = new()
         {
             ID = id,
