@@ -229,6 +229,38 @@ public class TeamChatStoreTests
             }
         );
 
+    [Fact]
+    public void A_team_s_chat_goes_with_the_team_and_the_testers_upkeep_deletes_every_chat() =>
+        InGame(
+            FriendsTests.Player(FriendsTests.NewStore(), 1),
+            game =>
+            {
+                Become(game, Ann, "Ann");
+                var chat = new Node("Chat", new ChatHandler()).Spawn().Get<ChatHandler>()!;
+                Post(Ann, MessageType.ChatType, "bye");
+                foreach (var team in new[] { Team, "78" })
+                    game.Await(FirebaseDocumentPaths.GetLBTeamChatHistoryRoot(team)!.SetAsync(new { Name = team }));
+
+                chat.DeleteChat(Team);
+                game.Wait(0.5);
+                // The player's profile names no team, and the chat's root is gone, while the member documents stay.
+                Assert.Equal(
+                    ("", false),
+                    (
+                        Profile(game, Ann).TeamID,
+                        game.Await(FirebaseDocumentPaths.GetLBTeamChatHistoryRoot(Team)!.GetAsync()).Exists
+                    )
+                );
+                Assert.Equal(["ChatType:bye"], Stored(game, Ann));
+
+                chat.StartRoutine(Team_Chat_Operations.WaitForDeleteAllChatHistory(isDone => answers.Add($"{isDone}")));
+                Assert.True(APIHandler.isUpdateTeams);
+                game.Until(() => answers.Count == 1);
+                Assert.Equal((false, "True"), (APIHandler.isUpdateTeams, answers[0]));
+                Assert.Empty(game.Await(FirebaseDocumentPaths.GetLBTeamChatPath!.GetAsync()).Documents);
+            }
+        );
+
     /// <summary>Ann and Bob, signed in on one store, both of the team's chat, and known to each other.</summary>
     private static void TwoPlayers(Action<HeadlessGame, HeadlessGame> script)
     {
