@@ -62,15 +62,18 @@ public class TeamChatStoreTests
                     History(game).Select(message => message.Message)
                 );
 
-                // The joined notice that could not be stored answers false, and so does one with no chat to go by.
+                // The joined notice that could not be stored answers false, and so does one sent offline or with no chat to go by.
                 Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 MessageSendHalper.SendJoinedMessage(ann, Team, isSent => answers.Add($"{isSent}"));
                 game.Until(() => answers.Count == 3);
                 Phone.Platform.Database!.Line.State = ServiceState.Working;
+                Phone.App.Platform.Device.IsOnline = false;
+                MessageSendHalper.SendJoinedMessage(ann, Team, isSent => answers.Add($"{isSent}"));
+                Phone.App.Platform.Device.IsOnline = true;
                 ChatHandler.Instance!.Node.Destroy();
                 game.Frames(1);
                 MessageSendHalper.SendJoinedMessage(ann, Team, isSent => answers.Add($"{isSent}"));
-                Assert.Equal(["True", "True", "False", "False"], answers);
+                Assert.Equal(["True", "True", "False", "False", "False"], answers);
                 Assert.Equal(8, Stored(game, Ann).Count);
             }
         );
