@@ -205,12 +205,7 @@ public static partial class AccessRules
             return "Only its own player may make or delete a profile.";
         if (caller.Identity is null || ids.Count == 0)
             return "Only a signed-in player with a player id may change another player's profile.";
-        var changed = stored
-            .Properties()
-            .Select(field => field.Name)
-            .Union(result.Properties().Select(field => field.Name))
-            .Where(key => !JToken.DeepEquals(stored[key], result[key]));
-        if (!changed.All(OthersProfileKeys.Contains))
+        if (!ChangedKeys(stored, result).All(OthersProfileKeys.Contains))
             return $"Another player's profile changes only in {string.Join(", ", OthersProfileKeys.Select(key => $"\"{key}\""))}.";
         return IsOwnViewAdded(stored[ViewedUsersField], result[ViewedUsersField], ids)
             ? null
