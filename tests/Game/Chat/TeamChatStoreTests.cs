@@ -260,20 +260,6 @@ public class TeamChatStoreTests
             Assert.True(game.Await(TeamManager.AddNewTeamToServer(TeamPlayers.Founded(Team, Ann, "Cooks"))));
         SPrefs.SetString(DBKeys.Login_UserID, id);
         SignInState.IsLoggedIn = true;
-        // The store lets a profile name only a team that takes it: the first player founds it, public.
-        var team = FirebaseDocumentPaths.GetLBTeamData(Team)!;
-        if (!game.Await(team.GetAsync()).Exists)
-            game.Await(
-                team.SetAsync(
-                    new TeamDetail
-                    {
-                        TeamID = Team,
-                        Leader = id,
-                        TeamUserIDs = id,
-                        Member = 1,
-                    }.ToDictionary()
-                )
-            );
         CurrentUser.User = new()
         {
             ID = id,
