@@ -130,6 +130,18 @@ public class CreateTeamTests
                         );
                         Assert.Equal(7, ann.Get(() => CurrentTeam.Team.TeamIcon));
 
+                        // Turning it public first clears its join requests: when that fails, nothing changes.
+                        Edit(ann)
+                            .Click("Team type")
+                            .Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
+                        ann.Click("Save Team").UntilSees("Server Error, Please Modify After sometimes!").Wait(3);
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
+                        Assert.Equal(
+                            ("Private", true),
+                            ann.Get(() => (CurrentTeam.Team.TeamType, CreateTeamPanel.THIS!.ChangeBtn.Interactable))
+                        );
+                        Assert.Equal(stored, ann.StoredTeam(teamId));
+
                         // A member's save writes nothing and says nothing.
                         bob.LoadPlayersAndTeams().Until(() => AllTeams.Teams.ContainsKey(teamId), 5);
                         Edit(bob).Click("Team name field").Type("s").Click("Save Team").Wait(2);

@@ -84,6 +84,23 @@ public class TeamSearchTests
                 game.Run(() => Row("2000001").JoinClick()).UntilSees("It's your Team!").Wait(3);
                 game.Run(() => AllTeams.Teams.Remove("2000003"));
                 game.Run(() => Row("2000003").JoinClick()).UntilSees("Team Is Deleted And All User of Team Left!");
+
+                // The random pick beside the search opens a public team that takes the player.
+                game.Wait(3).Click("Random Team").Until(() => NewComunityPopup.Instance!.RandomClick == 1, 5);
+            }
+        );
+
+    [Fact]
+    public void The_search_popup_lists_the_teams_whose_name_or_id_holds_the_text_but_the_own() =>
+        InGame(
+            TeamFormVerbs.Player(20, 0),
+            game =>
+            {
+                game.EnterAs(Ann, "Ann").Run(CacheTeams).Run(() => CurrentUser.User.TeamID = "2000002");
+                game.Run(() => PopupManager.THIS!.WhichPopupOn(SelectPopup.FindTeamPopup, false));
+                game.Until(() => FindTeamPopup.THIS!.isPopupOn).Wait(1);
+                game.Click("Find team field").Type("PIZZ\n").Wait(1);
+                Assert.Equal(["2000001", "2000005"], game.Get(() => FindTeamPopup.THIS!.boardScroller.Ids.ToList()));
             }
         );
 
