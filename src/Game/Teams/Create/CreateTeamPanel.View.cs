@@ -71,8 +71,14 @@ public sealed partial class CreateTeamPanel
                     RoundButton("icons/arrow-left", form.DicreaseRequiredLevel, FieldHeight)
                         .Named("Lower level")
                         .Into(out form.DecreaseRequiredLvl),
-                    Well(200, FieldHeight)
-                        .With(Readout(Style.Count, 180).Named("Required level").Into(out form.RequiredLevelText)),
+                    Well(220, FieldHeight)
+                        .With(
+                            Row(
+                                8,
+                                Icon("icons/star", 56),
+                                Readout(Style.Count, 120).Named("Required level").Into(out form.RequiredLevelText)
+                            )
+                        ),
                     RoundButton("icons/arrow-right", form.IncreaseRequiredLevel, FieldHeight)
                         .Named("Higher level")
                         .Into(out form.IncreaseRequiredLvl)

@@ -54,7 +54,11 @@ public sealed class JoinTeam_LBTeamDetail : Component
                 RowLook.Gap,
                 Icon((Picture?)null, RowLook.PictureSize).Named("Badge").Into(out team.Team_badge),
                 words,
-                Readout(Style.Count, MembersWidth).Named("Members").Into(out right.Members),
+                Row(
+                    4,
+                    Icon("icons/customer", 52),
+                    Readout(Style.Count, MembersWidth - 56).Named("Members").Into(out right.Members)
+                ),
                 GreenButton("Join", row.JoinClick, JoinWidth, 104).Named("Join").Into(out right.JoinBtn)
             )
         );
