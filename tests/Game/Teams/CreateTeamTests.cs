@@ -55,6 +55,33 @@ public class CreateTeamTests
         );
 
     [Fact]
+    public void The_required_level_steps_from_ten_to_the_players_level_and_the_type_toggles() =>
+        InGame(
+            TeamFormVerbs.Player(12, 50),
+            game =>
+            {
+                game.EnterAs(Ann, "Ann").OpenCreateForm();
+                (int, bool, bool) Level() =>
+                    game.Get(() =>
+                    {
+                        var form = CreateTeamPanel.THIS!;
+                        return (
+                            form.modifyRequiredLevel,
+                            form.DecreaseRequiredLvl.Interactable,
+                            form.IncreaseRequiredLvl.Interactable
+                        );
+                    });
+                Assert.Equal((10, false, true), Level());
+                game.Click("Higher level", times: 4).Wait(0.3);
+                Assert.Equal((12, true, true), Level());
+                game.Click("Lower level", times: 4).Wait(0.3);
+                Assert.Equal((10, false, true), Level());
+
+                game.Click("Team type").Wait(0.3).Sees("Private").Click("Team type").Wait(0.3).Sees("Public");
+            }
+        );
+
+    [Fact]
     public void A_team_the_store_does_not_take_costs_nothing_and_leaves_the_player_without_one() =>
         InGame(
             TeamFormVerbs.Player(12, 50),
