@@ -142,24 +142,45 @@ public sealed partial class AboutJoinTeamPopup
     {
         APIHandler.IsUserLeaveTeam = true;
         var own = CurrentUser.User;
-        var team = Copy(AllTeams.Teams.GetValueOrDefault(shown.TeamID) ?? shown);
-        team.Member++;
-        team.TeamScore += own.ReachLevel;
-        team.TeamUserIDs = team.TeamUserIDs.Length == 0 ? own.ID : $"{team.TeamUserIDs},{own.ID}";
         var profile = Copy(own);
-        (profile.TeamID, profile.IsUserRemovedBytheLeader) = (team.TeamID, "");
+        (profile.TeamID, profile.IsUserRemovedBytheLeader) = (shown.TeamID, "");
         SetBusy(true);
-        var isJoined =
-            await Notice(profile, team.TeamID)
-            && await UserManager.UpdateUserToServerAsync(profile)
-            && await WriteJoinedTeam(team);
+        var team =
+            await Notice(profile, shown.TeamID) && await UserManager.UpdateUserToServerAsync(profile)
+                ? await AddToTeam(shown.TeamID, own)
+                : null;
         SetBusy(false);
-        if (!isJoined)
+        if (team is null)
         {
             Toast("The team could not be joined. Please try again!");
             return;
         }
         Joined(own, team);
+    }
+
+    /// <summary>
+    /// Adds the player to the stored team, counting the player's level into its score, in one transaction so that a
+    /// join made meanwhile on another device is kept. A team that will not take the player gives the profile back.
+    /// </summary>
+    private static async Task<TeamDetail?> AddToTeam(string teamId, LBUserDetail own)
+    {
+        var (id, level) = (own.ID, own.ReachLevel);
+        var (isWritten, team) = await TeamManager.ChangeTeamOnServer(
+            teamId,
+            stored =>
+            {
+                if (LoadTeamUsersFromFirebase.SplitIds(stored.TeamUserIDs).Contains(id))
+                    return true;
+                stored.Member++;
+                stored.TeamScore += level;
+                stored.TeamUserIDs = stored.TeamUserIDs.Length == 0 ? id : $"{stored.TeamUserIDs},{id}";
+                return true;
+            }
+        );
+        if (isWritten)
+            return team;
+        await UserManager.UpdateUserToServerAsync(Copy(own));
+        return null;
     }
 
     /// <summary>Whether the joined notice was written; a notice that was never posted answers no.</summary>
@@ -221,8 +242,6 @@ public sealed partial class AboutJoinTeamPopup
             }
         );
     }
-
-    private static Task<bool> WriteJoinedTeam(TeamDetail team) => Task.FromResult(false);
 
     private static void ChatHandlerPending(string teamId, Action<bool, bool> done) => done(false, false);
 

@@ -301,5 +301,5 @@ public sealed partial class AboutJoinTeamPopup : PopupView
 
     private static LBUserDetail Copy(LBUserDetail user) => new(user.ToDictionary(), user.ID);
 
-    private static void WriteTeam(TeamDetail team) => TeamManager.instance?.UpdateTeamToServer(team);
+    private static void WriteTeam(TeamDetail team) => TeamManager.UpdateTeamToServer(Copy(team)).Forget();
 }
