@@ -27,6 +27,13 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
     }
 
     public GameFriendRequest? popUpGameFriendRequest;
+
+    // The news feed's entry of friend requests, lit while one waits.
+    private readonly NewsFeedEventBtnState newsFeedButton = new()
+    {
+        EventName = "FriendNotifications",
+        IsSameClickEvent = true,
+    };
     public Node popUpTargetUIObject = null!;
     public ThemeChanger genderTheme = null!;
     public Label nameText = null!;
@@ -70,7 +77,7 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
             )
             .Anchored(Anchor.Top, 0, -260);
         notice.popUpTargetUIObject = panel.Node.Hidden();
-        return new Node(nameof(PlaymateFriendsNotificationPopUp), notice, panel).Stretched();
+        return new Node(nameof(PlaymateFriendsNotificationPopUp), notice, notice.newsFeedButton, panel).Stretched();
     }
 
     /// <summary>The request badge of the news feed: lit while a request from another player waits.</summary>
@@ -118,6 +125,8 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
     {
         instance = this;
         ForgetIfAnotherPlayer();
+        newsFeedButton.checkIsActiveEvent = HasPendingRequest;
+        newsFeedButton.BindClicks(OnButtonClick_OnRequestPopupOpen);
         if (gameFriendRequests is not null)
             Detect();
         else if (GameFriendsManager.Instance is { isInitialized: true } manager)
