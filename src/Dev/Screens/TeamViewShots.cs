@@ -7,11 +7,7 @@ public sealed class TeamViewShots : IShots
 
     public IEnumerable<Shot> Shots =>
         [
-            new(
-                "team-view",
-                Player,
-                game => game.Run(() => OpenTeam(game, ownTeam: false))
-            ),
+            new("team-view", Player, game => game.Run(() => OpenTeam(game, ownTeam: false))),
             new("team-view-own", Player, game => game.Run(() => OpenTeam(game, ownTeam: true))),
         ];
 

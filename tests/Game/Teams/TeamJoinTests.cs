@@ -44,11 +44,17 @@ public class TeamJoinTests
                 var team = StoredTeam(game);
                 Assert.Equal(("1001,1002", 2L, 55L), (team["TeamUserIDs"], team["Member"], team["TeamScore"]));
                 Assert.Equal(TeamId, StoredProfile(game, Bob)["TeamID"]);
+                var notices = game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Bob)!.GetAsync()).ToDictionary();
+                Assert.Equal(
+                    $"JoinedTeamType:{CurrentUser.User.DisplayName} has joined the Team",
+                    Assert.Single(notices.Values)
+                );
                 game.Wait(3).OpenTeamView(TeamId).Sees("2/30");
             }
         );
+        // The leader, on another device, sees the new member too.
         InGame(
-            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 3).OnSharedStore(store),
             game => game.InTeams(Ann, AnnEmail, isNew: false).OpenTeamView(TeamId).Sees("2/30")
         );
     }
@@ -60,7 +66,14 @@ public class TeamJoinTests
             game =>
             {
                 game.InTeams(Ann, AnnEmail, isNew: true);
-                TeamCard.Open(new TeamDetail { TeamID = "404", TeamName = "Gone", TeamUserIDs = "7" });
+                TeamCard.Open(
+                    new TeamDetail
+                    {
+                        TeamID = "404",
+                        TeamName = "Gone",
+                        TeamUserIDs = "7",
+                    }
+                );
                 game.UntilSees("Team has been deleted by Leader!", 3).Wait(1);
                 Assert.False(AboutJoinTeamPopup.instance!.Popup.IsShown);
             }

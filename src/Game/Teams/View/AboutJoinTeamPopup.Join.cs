@@ -228,14 +228,15 @@ public sealed partial class AboutJoinTeamPopup
             JoinBtn.Interactable = true;
             return;
         }
+        // A private team shows the player's request, once its chat says whether there is one.
         var filling = fillings;
-        ChatHandlerPending(
+        ChatHandler.Instance?.GetChatHistory(
             team.TeamID,
-            (isRead, isRequested) =>
+            (isRead, messages) =>
             {
                 if (!isRead || filling != fillings)
                     return;
-                if (isRequested)
+                if (messages?.Any(IsOwnRequest) == true)
                     ShowRequested(true);
                 else
                     JoinBtn.Interactable = true;
@@ -243,7 +244,8 @@ public sealed partial class AboutJoinTeamPopup
         );
     }
 
-    private static void ChatHandlerPending(string teamId, Action<bool, bool> done) => done(false, false);
+    private static bool IsOwnRequest(MessageTypesClass message) =>
+        message.UserID == OwnId && message.Messagetype == nameof(MessageType.RequestToJoinTeamType);
 
     private void ShowRequested(bool isRequested)
     {
