@@ -14,6 +14,7 @@ public static class TeamChatCanvas
             (SelectPopup.AboutUserPopup, AboutUserPopup.Create),
             (SelectPopup.TeamBadgePopup, TeamBadgePopup.Create),
             (SelectPopup.FindTeamPopup, FindTeamPopup.Create),
+            (SelectPopup.AboutJoinTeamPopup, AboutJoinTeamPopup.Create),
         ];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>
