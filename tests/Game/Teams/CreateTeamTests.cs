@@ -51,6 +51,10 @@ public class CreateTeamTests
                     )
                 );
                 game.Until(() => StoredProfileTeam(game, Ann) == teamId, 5);
+
+                // The team's view counts its founder alone.
+                game.Wait(3).Run(() => NewComunityPopup.Instance!.AboutMyTeamClick());
+                game.Until(() => AboutJoinTeamPopup.instance?.teamDetail?.TeamID == teamId, 5).UntilSees("1/30");
             }
         );
 

@@ -80,6 +80,11 @@ public class TeamSearchTests
             {
                 game.EnterAs(Ann, "Ann").Run(CacheTeams).OpenJoinTab().Wait(0.5);
                 JoinTeam_LBTeamDetail Row(string id) => Search.userList.First(row => row.teamDetail?.TeamID == id);
+                // Another team's row opens its view.
+                game.Run(() => Row("2000004").JoinClick());
+                game.Until(() => AboutJoinTeamPopup.instance?.teamDetail?.TeamID == "2000004", 5);
+                game.Run(() => AboutJoinTeamPopup.instance!.CloseClick()).Wait(4);
+
                 game.Run(() => CurrentUser.User.TeamID = "2000001");
                 game.Run(() => Row("2000001").JoinClick()).UntilSees("It's your Team!").Wait(3);
                 game.Run(() => AllTeams.Teams.Remove("2000003"));
