@@ -102,11 +102,17 @@ public class PlaymatesTests
                 LoadPlayers(game);
                 AllUsers.AddOrUpdateUserToAllUser(new() { ID = "7", DisplayName = "Cy" });
                 FriendsTests.StoreFriends(game, new() { gameFriendRequests = [new("7", Ann)] });
-                game.UntilSees("Cy");
+                game.UntilSees("Cy").Wait(0.3);
+                // The notice leaves the map's counters and levels free to tap.
+                Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("FriendRequestNotice"));
                 // Offline the answer is refused before anything is stored.
                 game.Online(false).Tap("Accept").UntilSees("Please Check Your Internet Connection");
                 game.Online(true).Wait(4);
                 Assert.Equal(("7>1001", ""), (Stored(game).Requests, Stored(game).Friends));
+                // The tab's count of the requests keeps within its tab.
+                ShowPlaymates(game);
+                Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("RequestCount"));
+                NewComunityPopup.Instance!.ClosePopup();
 
                 // Search refusals, with no row made before.
                 var popup = FriendsRequestPopupController.instance!;
