@@ -75,14 +75,7 @@ public class ProfileEditorTests
                 .With(() => SPrefs.SetString(DBKeys.SloganKey, "Old motto")),
             game =>
             {
-                game.ToTitle()
-                    .Wait(4)
-                    .ToMap()
-                    .SettleOnMap()
-                    .Tap("SettingsButton")
-                    .Tap("Edit profile")
-                    .UntilSees("Avatars", 2)
-                    .Wait(1);
+                game.OpenProfileEditor().UntilSees("Avatars", 2).Wait(1);
                 Assert.Equal([false, false, true, true], Locks("Avatar", 0, 3));
                 game.Click("Avatar 2").UntilSees("It will Unlocked at level 21", 1);
                 game.Until(() => !Sight.Shows("It will Unlocked at level 21"), seconds: 10);
