@@ -166,6 +166,25 @@ public class PlaymatesTests
             }
         );
 
+    [Fact]
+    public void The_team_mate_prompt_counts_down_the_global_invitation_s_rest_and_then_offers_it_again() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Manager.gameFriendsManagerData.teammateRequestRestTimeInMinutes = 30;
+                SPrefs.SetString(TeammateInvitePopUp.TimerKey, $"{GameUtilities.Now.AddMinutes(-10).Ticks}");
+                var prompt = TeammateInvitePopUp.Create().Spawn().Require<TeammateInvitePopUp>();
+                prompt.SetRequestTimerUI();
+                Assert.Equal(
+                    (false, true, "20min 0s"),
+                    (prompt.globalInviteButton.Active, prompt.countdownButton.Active, prompt.countdownText.Text)
+                );
+                game.Wait(20 * 60 + 2);
+                Assert.Equal((true, false), (prompt.globalInviteButton.Active, prompt.countdownButton.Active));
+            }
+        );
+
     private static GameFriendsManager Manager => GameFriendsManager.Instance!;
 
     private static GamePlayMatesPopupController Playmates => GamePlayMatesPopupController.Instance!;
