@@ -5,6 +5,18 @@ using NpgsqlTypes;
 
 namespace Brisketvale.Server;
 
+/// <summary>
+/// Judges one write of a commit against the document as the batch leaves it (null: missing or deleted); it may read
+/// what the access rules ask for, in the commit's own transaction. It throws a <see cref="ServiceException"/> to
+/// refuse the write.
+/// </summary>
+public delegate Task WriteCheck(
+    DocumentWrite write,
+    JObject? stored,
+    JObject? result,
+    Func<RuleReads, Task<RuleFacts>> read
+);
+
 /// <summary>A document as stored: its fields and the version that its last write gave it.</summary>
 public sealed record StoredDocument(string Id, JObject Fields, long Version);
 
@@ -137,7 +149,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     public async Task<long> CommitAsync(
         IReadOnlyList<DocumentWrite> writes,
         (string Path, long Version)? expected,
-        Action<DocumentWrite, JObject?, JObject?> check,
+        WriteCheck check,
         DateTimeOffset now
     )
     {
@@ -157,7 +169,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     private async Task<long> TryCommitAsync(
         IReadOnlyList<DocumentWrite> writes,
         (string Path, long Version)? expected,
-        Action<DocumentWrite, JObject?, JObject?> check,
+        WriteCheck check,
         DateTimeOffset now
     )
     {
@@ -200,7 +212,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         {
             var before = held[write.Document.Path].Fields;
             var after = DocumentWrites.Apply(before, write, now);
-            check(write, before, after);
+            await check(write, before, after, reads => FactsAsync(connection, transaction, reads, held));
             held[write.Document.Path] = (after, version);
         }
         await using (var storing = new NpgsqlBatch(connection, transaction))
@@ -214,6 +226,63 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         }
         await transaction.CommitAsync();
         return version;
+    }
+
+    /// <summary>
+    /// What the rules read besides the document they judge: the batch's documents as it leaves them, the others as
+    /// stored, and the profiles that name a team; one round trip.
+    /// </summary>
+    private static async Task<RuleFacts> FactsAsync(
+        NpgsqlConnection connection,
+        NpgsqlTransaction transaction,
+        RuleReads reads,
+        Dictionary<string, (JObject? Fields, long Version)> held
+    )
+    {
+        var documents = reads.Documents.ToDictionary(path => path, path => held.GetValueOrDefault(path).Fields);
+        var wanted = reads.Documents.Where(path => !held.ContainsKey(path)).Select(DatabaseWire.Document).ToList();
+        await using var reading = new NpgsqlBatch(connection, transaction);
+        reading.BatchCommands.Add(
+            new(
+                """
+                SELECT collection, id, fields FROM documents
+                JOIN unnest($1::text[], $2::text[]) AS wanted (path, name) ON collection = path AND id = name
+                """
+            )
+            {
+                Parameters =
+                {
+                    new() { Value = wanted.Select(document => document.Parent.Path).ToArray() },
+                    new() { Value = wanted.Select(document => document.Id).ToArray() },
+                },
+            }
+        );
+        var naming = reads.TeamNamed is { } team ? AccessRules.ProfilesNaming(team) : null;
+        if (naming is { Filters: [var filter] })
+            reading.BatchCommands.Add(
+                new("SELECT id FROM documents WHERE collection = $1 AND body @> $2")
+                {
+                    Parameters =
+                    {
+                        new() { Value = naming.Collection.Path },
+                        new()
+                        {
+                            Value = DocumentQueries.Searchable(
+                                new JObject { [filter.Field] = filter.Value.DeepClone() }
+                            ),
+                            NpgsqlDbType = NpgsqlDbType.Jsonb,
+                        },
+                    },
+                }
+            );
+        var profiles = new HashSet<string>();
+        await using var reader = await reading.ExecuteReaderAsync();
+        while (await reader.ReadAsync())
+            documents[$"{reader.GetString(0)}/{reader.GetString(1)}"] = DocumentJson.Parse(reader.GetString(2));
+        if (naming is not null && await reader.NextResultAsync())
+            while (await reader.ReadAsync())
+                profiles.Add(reader.GetString(0));
+        return new(documents, profiles);
     }
 
     private static NpgsqlBatchCommand Store(DocumentReference document, JObject? fields, long version, bool wasMissing)

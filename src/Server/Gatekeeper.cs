@@ -97,7 +97,7 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
     /// The commit's writes as the store makes them: a transaction that draws the next player id also makes that id's
     /// registry entry, for the drawing device. A transaction is one write, to the document whose version it read.
     /// </summary>
-    public static (List<DocumentWrite> Writes, Action<DocumentWrite, JObject?, JObject?> Check) Ruled(
+    public static (List<DocumentWrite> Writes, WriteCheck Check) Ruled(
         List<DocumentWrite> writes,
         string? expectedPath,
         IReadOnlySet<string> ids,
@@ -108,11 +108,21 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
         var issued = isTransaction ? AccessRules.IssuedEntry(writes[0], caller) : null;
         return (
             issued is null ? writes : [.. writes, issued],
-            (write, stored, result) =>
+            async (write, stored, result, read) =>
             {
+                var path = write.Document.Path;
+                var reads = AccessRules.ReadsOf(path, stored, result, ids, caller);
                 var refusal = ReferenceEquals(write, issued)
                     ? AccessRules.IssuedEntryRefusal(stored)
-                    : AccessRules.WriteRefusal(write.Document.Path, stored, result, ids, caller, isTransaction);
+                    : AccessRules.WriteRefusal(
+                        path,
+                        stored,
+                        result,
+                        ids,
+                        caller,
+                        isTransaction,
+                        reads.IsEmpty ? RuleFacts.None : await read(reads)
+                    );
                 if (refusal is not null)
                     throw new ServiceException(refusal);
             }
@@ -146,7 +156,7 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
                     await table.CommitAsync(
                         [DocumentWrite.Set(document, mended)],
                         (document.Path, stored.Version),
-                        (_, _, _) => { },
+                        (_, _, _, _) => Task.CompletedTask,
                         clock.GetUtcNow()
                     );
                 }

@@ -12,6 +12,7 @@ public sealed class StrangerRightsTests(PostgresCluster postgres) : IClassFixtur
 {
     private const string Counter = "UniqueIDRoot/UniqueIDDoc";
     private const string Profiles = "FBLeaderBoardNew/LeaderBoard/LBDataNewTST";
+    private const string Teams = "FBLeaderBoardNew/LeaderBoard/LBTeam";
 
     [Fact]
     public async Task A_stranger_neither_moves_the_id_counter_nor_claims_an_id_it_did_not_draw()
@@ -77,6 +78,45 @@ public sealed class StrangerRightsTests(PostgresCluster postgres) : IClassFixtur
         var profile = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Profiles}}/1001"}"""));
         Assert.Equal("7,9,1002", (string?)profile["fields"]!["ViewedUsers"]);
     }
+
+    [Fact]
+    public async Task A_member_on_the_wire_neither_takes_over_the_leaders_team_nor_uploads_test_players()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
+        Assert.Null(
+            (
+                await ann.AskAsync(
+                    TeamWrite("Set", """{"Leader":"1001","TeamName":"Grill","TeamUserIDs":"1001","CoLeader":""}""")
+                )
+            )["error"]
+        );
+        var founded = (await ann.AskAsync(Text($$"""{"op":"get","path":"{{Teams}}/1000001"}""")))["fields"]!.ToString();
+        await RefusedAsync(
+            bob,
+            (TeamWrite("Update", """{"TeamName":"Ours now"}""").ToString(), "leader"),
+            (TeamWrite("Update", """{"Leader":"1002","TeamUserIDs":"1001,1002"}""").ToString(), "leader"),
+            (
+                TeamWrite("Set", """{"Leader":"1002","TeamName":"Grill","TeamUserIDs":"1002","CoLeader":""}""")
+                    .ToString(),
+                "leader"
+            ),
+            (
+                $$"""{"op":"commit","writes":[{"kind":"Set","path":"{{Profiles}}/5000001","fields":{"ID":"5000001","TeamID":""},"merge":false}]}""",
+                "profile"
+            )
+        );
+        var team = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Teams}}/1000001"}"""));
+        Assert.Equal(founded, team["fields"]!.ToString());
+        var uploaded = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Profiles}}/5000001"}"""));
+        Assert.False((bool)uploaded["exists"]!);
+    }
+
+    private static JObject TeamWrite(string kind, string fields) =>
+        Text(
+            $$"""{"op":"commit","writes":[{"kind":"{{kind}}","path":"{{Teams}}/1000001","fields":{{fields}},"merge":true}]}"""
+        );
 
     private static JObject Viewers(string viewers) =>
         Text(

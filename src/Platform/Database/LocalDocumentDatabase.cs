@@ -33,6 +33,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         ([], "LastUpdateTime"),
         (["DisplayName"], null),
         (["TeamName"], null),
+        (["TeamID"], null),
         (["Device"], null),
     ];
 
@@ -118,7 +119,9 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 var key = write.Document.Path;
                 var stored = results.TryGetValue(key, out var earlier) ? earlier.After : Read(write.Document);
                 var result = DocumentWrites.Apply(stored, write, now);
-                Refuse(AccessRules.WriteRefusal(key, stored, result, IdsFor(key), caller, isTransaction: false));
+                var ids = IdsFor(key);
+                var facts = Facts(AccessRules.ReadsOf(key, stored, result, ids, caller), results);
+                Refuse(AccessRules.WriteRefusal(key, stored, result, ids, caller, isTransaction: false, facts));
                 results[key] = (
                     write.Document,
                     results.TryGetValue(key, out earlier) ? earlier.Before : stored,
@@ -140,11 +143,12 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             using var transaction = Connection.BeginTransaction();
             var stored = ReadAllowed(document);
             var decision = step(new DocumentSnapshot(document, (JObject?)stored?.DeepClone()));
-            if (decision.Changes is { } changes)
+            if (decision.WriteOf(document) is { } write)
             {
-                var write = DocumentWrite.Set(document, changes, SetOptions.Merge);
                 var result = DocumentWrites.Apply(stored, write, clock.GetUtcNow() + ServerClockOffset);
-                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, IdsFor(document.Path), caller, true));
+                var ids = IdsFor(document.Path);
+                var facts = Facts(AccessRules.ReadsOf(document.Path, stored, result, ids, caller), null);
+                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, ids, caller, true, facts));
                 if (AccessRules.IssuedEntry(write, caller) is { } issued)
                 {
                     var taken = Read(issued.Document);
@@ -388,6 +392,30 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         AccessRules.IsRuled(documentPath)
             ? AccessRules.IdsOf(caller, ReadCollection(new(this, AccessRules.Registry)))
             : new HashSet<string>();
+
+    /// <summary>What the rules read besides the document they judge, as the batch's earlier writes leave it.</summary>
+    private RuleFacts Facts(
+        RuleReads reads,
+        Dictionary<string, (DocumentReference Document, JObject? Before, JObject? After)>? batch
+    )
+    {
+        if (reads.IsEmpty)
+            return RuleFacts.None;
+        var documents = reads.Documents.ToDictionary(
+            path => path,
+            path =>
+                batch?.GetValueOrDefault(path) is { Document: not null } held
+                    ? held.After
+                    : Read(DatabaseWire.Document(path))
+        );
+        var naming = new HashSet<string>();
+        if (reads.TeamNamed is { } team)
+        {
+            var query = AccessRules.ProfilesNaming(team);
+            naming.UnionWith(query.Select(Candidates(query)).Select(profile => profile.Id));
+        }
+        return new(documents, naming);
+    }
 
     private JObject? Read(DocumentReference document) =>
         Connection.Value(

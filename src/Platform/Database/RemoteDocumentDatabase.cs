@@ -94,10 +94,10 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
                 answer => (Snapshot(document, answer), answer["version"]?.Value<long>() ?? 0)
             );
             var decision = step(snapshot);
-            if (decision.Changes is not { } changes)
+            if (decision.WriteOf(document) is not { } write)
                 return decision.Result;
             var expected = new JObject { ["path"] = document.Path, ["version"] = version };
-            if (await Commit([DocumentWrite.Set(document, changes, SetOptions.Merge)], expected))
+            if (await Commit([write], expected))
                 return decision.Result;
         }
         throw new ServiceException(

@@ -8,7 +8,7 @@ namespace Brisketvale.Store;
 /// store hands out player ids from its counter, one at a time, and makes each new id's registry entry itself, naming
 /// the device that drew it. The tester and operator tools are for testers alone.
 /// </summary>
-public static class AccessRules
+public static partial class AccessRules
 {
     public const string Registry = "UniqueIDPlatformRootNewTST";
     public const string SaveRoot = "SaveUserDataRoot";
@@ -38,6 +38,8 @@ public static class AccessRules
     public static bool IsRuled(string path) =>
         path.Split('/')[0] is SaveRoot or Friends or Friendships
         || path.StartsWith($"{SocialRoot}/{Profiles}/")
+        || path.StartsWith($"{SocialRoot}/{Teams}/")
+        || path.StartsWith($"{SocialRoot}/{TeamChats}/")
         || path == JackpotRecord;
 
     /// <summary>The player ids that the caller speaks for, from the documents of <see cref="Registry"/>.</summary>
@@ -84,7 +86,8 @@ public static class AccessRules
 
     /// <summary>
     /// Why the caller may not turn the stored document into the result (null: deleted), or null. A transaction is a
-    /// commit of one write to the document whose version it read.
+    /// commit of one write to the document whose version it read. The facts are what the store found for
+    /// <see cref="ReadsOf"/>.
     /// </summary>
     public static string? WriteRefusal(
         string documentPath,
@@ -92,7 +95,8 @@ public static class AccessRules
         JObject? result,
         IReadOnlySet<string> ids,
         DatabaseCaller caller,
-        bool isTransaction
+        bool isTransaction,
+        RuleFacts facts
     ) =>
         documentPath.Split('/') switch
         {
@@ -102,8 +106,17 @@ public static class AccessRules
             [_, _, Inbox, _] when documentPath.StartsWith($"{SocialRoot}/") && !caller.IsTester => ForTesters,
             [Friends, var owner] when !ids.Contains(owner) => FriendsRefusal(owner, stored, result, ids),
             [Friendships, var id] => FriendshipRefusal(id, stored, result, ids),
-            [_, _, Profiles, var owner] when documentPath.StartsWith($"{SocialRoot}/") && !ids.Contains(owner) =>
-                OthersProfileRefusal(stored, result, ids, caller),
+            [_, _, Profiles, var owner] when IsSocial(documentPath) && !ids.Contains(owner) && !caller.IsTester =>
+                OthersProfileRefusal(stored, result, ids, caller)
+                    ?? TeamsRefusal(documentPath, stored, result, ids, caller, facts),
+            [_, _, Profiles, _] or [_, _, Teams or TeamChats, ..] when IsSocial(documentPath) => TeamsRefusal(
+                documentPath,
+                stored,
+                result,
+                ids,
+                caller,
+                facts
+            ),
             _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
                 "The jackpot record may name only its writer as the winner.",
             _ => null,

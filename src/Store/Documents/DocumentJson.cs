@@ -8,6 +8,7 @@ public sealed class DocumentJson : JsonConverter
 {
     internal const string TimestampMember = "$timestamp";
     internal const string UnionMember = "$arrayUnion";
+    internal const string DeleteMember = "$delete";
 
     public static JsonSerializer Serializer { get; } =
         new() { Converters = { new DocumentJson() }, ObjectCreationHandling = ObjectCreationHandling.Replace };
@@ -46,16 +47,27 @@ public sealed class DocumentJson : JsonConverter
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         (
-            value is FieldValue { Union: { } union }
-                ? new JObject { [UnionMember] = union }
-                : new JObject { [TimestampMember] = (value as Timestamp?)?.UtcTicks }
+            value switch
+            {
+                FieldValue { Union: { } union } => new JObject { [UnionMember] = union },
+                _ when ReferenceEquals(value, FieldValue.Delete) => new JObject { [DeleteMember] = true },
+                _ => new JObject { [TimestampMember] = (value as Timestamp?)?.UtcTicks },
+            }
         ).WriteTo(writer);
 
     /// <summary>A map of fields, as opposed to a value written as an object.</summary>
     internal static JObject? AsMap(JToken? token) =>
-        token is JObject map && !map.ContainsKey(TimestampMember) && !map.ContainsKey(UnionMember) ? map : null;
+        token is JObject map
+        && !map.ContainsKey(TimestampMember)
+        && !map.ContainsKey(UnionMember)
+        && !map.ContainsKey(DeleteMember)
+            ? map
+            : null;
 
     internal static bool IsUnion(JToken? token) => token is JObject map && map.ContainsKey(UnionMember);
+
+    internal static bool IsDelete(JToken? token) =>
+        token is JObject { Count: 1 } map && map[DeleteMember] is { Type: JTokenType.Boolean } flag && (bool)flag;
 
     private static object? ToPlain(JToken token) =>
         token switch

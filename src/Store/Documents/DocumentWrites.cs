@@ -17,7 +17,15 @@ public static class DocumentWrites
         if (write.Kind == DocumentWriteKind.Delete)
             return null;
         var changes = (JObject)write.Fields!.DeepClone();
-        CheckFields(changes, write.Document.Path);
+        var isMerge = write is { Kind: DocumentWriteKind.Set, Options: SetOptions.Merge };
+        // An update deletes only the fields it names; a merge, in nested maps too; a whole document, none.
+        CheckFields(
+            changes,
+            write.Document.Path,
+            deletableLevels: isMerge ? int.MaxValue
+                : write.Kind == DocumentWriteKind.Update ? 1
+                : 0
+        );
         FillServerTimestamps(changes, now);
         JObject result;
         if (write.Kind == DocumentWriteKind.Update)
@@ -26,10 +34,13 @@ public static class DocumentWrites
                 (JObject?)stored?.DeepClone()
                 ?? throw new ServiceException($"There is no document {write.Document.Path} to update.");
             foreach (var (name, value) in Resolve(changes, stored))
-                result[name] = value;
+                if (DocumentJson.IsDelete(value))
+                    result.Remove(name);
+                else
+                    result[name] = value;
         }
-        else if (write.Options == SetOptions.Merge && stored is not null)
-            result = Merge((JObject)stored.DeepClone(), Resolve(changes, stored));
+        else if (isMerge)
+            result = Merge((JObject?)stored?.DeepClone() ?? [], Resolve(changes, stored));
         else
             result = Resolve(changes, null);
         if (Encoding.UTF8.GetByteCount(result.ToString(Formatting.None)) > LargestDocument)
@@ -59,7 +70,8 @@ public static class DocumentWrites
         && Encoding.UTF8.GetByteCount(name) <= DocumentPath.LongestName
         && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or ' ');
 
-    private static void CheckFields(JObject map, string path)
+    /// <param name="deletableLevels">How many levels of nested maps, from this one, may hold a field delete.</param>
+    private static void CheckFields(JObject map, string path, int deletableLevels)
     {
         foreach (var (name, field) in map)
         {
@@ -68,17 +80,24 @@ public static class DocumentWrites
                     $"\"{DocumentPath.Shortened(name)}\" cannot name a field of {path}: "
                         + "a name is letters, digits, spaces, '_' and '-', and at most 1,500 bytes."
                 );
-            Check(field!, path);
+            Check(field!, path, deletableLevels);
         }
     }
 
-    private static void Check(JToken value, string path)
+    private static void Check(JToken value, string path, int deletableLevels)
     {
         switch (value)
         {
+            case JObject map when DocumentJson.IsDelete(map):
+                if (deletableLevels < 1)
+                    throw new ServiceException(
+                        $"A field delete of {path} belongs in an update's or a merge's fields, "
+                            + "never in a whole document or a list."
+                    );
+                break;
             case JObject map when DocumentJson.IsUnion(map):
                 foreach (var entry in map[DocumentJson.UnionMember]!)
-                    Check(entry, path);
+                    Check(entry, path, 0);
                 break;
             case JObject map when DocumentJson.AsMap(map) is null:
                 if (
@@ -88,7 +107,7 @@ public static class DocumentWrites
                     throw new ServiceException($"A value of {path} holds a reserved name among its fields.");
                 break;
             case JObject map:
-                CheckFields(map, path);
+                CheckFields(map, path, deletableLevels - 1);
                 break;
             case JArray list:
                 foreach (var entry in list)
@@ -97,7 +116,7 @@ public static class DocumentWrites
                             $"A list of {path} holds an array union, which only a field may be."
                         );
                     else
-                        Check(entry, path);
+                        Check(entry, path, 0);
                 break;
             case JValue number when !DocumentValues.IsFinite(number):
                 throw NotFinite(path);
@@ -144,10 +163,15 @@ public static class DocumentWrites
     private static JObject Merge(JObject stored, JObject changes)
     {
         foreach (var (name, value) in changes)
-            if (DocumentJson.AsMap(stored[name]) is { } storedMap && DocumentJson.AsMap(value) is { } changedMap)
+            if (DocumentJson.IsDelete(value))
+                stored.Remove(name);
+            else if (DocumentJson.AsMap(value) is not { } changedMap)
+                stored[name] = value;
+            else if (DocumentJson.AsMap(stored[name]) is { } storedMap)
                 Merge(storedMap, changedMap);
             else
-                stored[name] = value;
+                // A new map takes no field deletes with it.
+                stored[name] = Merge([], changedMap);
         return stored;
     }
 }

@@ -10,6 +10,12 @@ public sealed class FieldValue
     /// <summary>Becomes the <see cref="Timestamp"/> of the write, by the server's clock.</summary>
     public static FieldValue ServerTimestamp { get; } = new(null);
 
+    /// <summary>
+    /// Removes the field it names, in an update or a merge (nested maps too), and in a transaction's merged changes;
+    /// a whole-document write refuses it.
+    /// </summary>
+    public static FieldValue Delete { get; } = new(null);
+
     internal JArray? Union { get; }
 
     /// <summary>Adds to the stored list each of these values that it lacks, keeping what it holds.</summary>

@@ -32,8 +32,9 @@ public interface IDocumentDatabase
     Task CommitAsync(IReadOnlyList<DocumentWrite> writes);
 
     /// <summary>
-    /// Reads the document, runs the step on it and merges what the step returns, all as one change; the step runs
-    /// again when another write came between. A step that throws fails the transaction and writes nothing.
+    /// Reads the document, runs the step on it and makes the write the step returns (a merge, a replacement or the
+    /// document's deletion), all as one change; the step runs again when another write came between. A step that
+    /// throws fails the transaction and writes nothing.
     /// </summary>
     Task<T> RunTransactionAsync<T>(DocumentReference document, Func<DocumentSnapshot, TransactionStep<T>> step);
 

@@ -62,6 +62,8 @@ public class LeaderboardListTests
                 SignInState.UpdateFromKeys();
                 game.LoadDirectory();
                 AllTeamsListener.WaitTeamListenig(0, null);
+                // The teams listener starts on the next frame, and only online.
+                game.Until(() => AllTeams.isTeamsLoaded);
                 var list = RecyclableScroller_LBUserDetails.Create(isLocal: false, Width, Height);
                 game.Online(false);
                 var host = LeaderboardVerbs.Host(list);

@@ -77,8 +77,12 @@ public class PlaymatesTests
                         FriendsTests.Pass(ann, bob);
                         Assert.Equal("", bob.Get(NewMessagesMark));
 
-                        // Parting: the other's tab drops the row within a second.
-                        bob.Run(() => Manager.RemoveFriend(Ann));
+                        // Parting, on the friend's card, which offers no chat while the chat has no screen; the
+                        // other's tab drops the row within a second.
+                        bob.Click(() => Playmates.generatedplayMateFriendUIs[0].profilePicture.Node)
+                            .UntilSees("UserID : 1001");
+                        Assert.False(bob.Get(() => Draws("Chat")));
+                        bob.Tap("Remove friend").UntilSees("Ann has been removed");
                         FriendsTests.Pass(ann, bob);
                         Assert.Equal(("", ""), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));
                     }
@@ -109,6 +113,13 @@ public class PlaymatesTests
                 game.Online(false).Tap("Accept").UntilSees("Please Check Your Internet Connection");
                 game.Online(true).Wait(4);
                 Assert.Equal(("7>1001", ""), (Stored(game).Requests, Stored(game).Friends));
+                // The news feed's entry of friend requests stays lit while one waits.
+                Assert.True(
+                    NewsFeedEventBtnState
+                        .Started()
+                        .Single(state => state.EventName == "FriendNotifications")
+                        .IsEventUnlocked
+                );
                 // The tab's count of the requests keeps within its tab.
                 ShowPlaymates(game);
                 Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("RequestCount"));
@@ -186,6 +197,10 @@ public class PlaymatesTests
         );
 
     private static GameFriendsManager Manager => GameFriendsManager.Instance!;
+
+    /// <summary>Something drawn lies in a node of this name.</summary>
+    private static bool Draws(string name) =>
+        Stage.Current.Visible().ToArray().Any(item => $"/{item.Surface.Node.Path}/".Contains($"/{name}/"));
 
     private static GamePlayMatesPopupController Playmates => GamePlayMatesPopupController.Instance!;
 

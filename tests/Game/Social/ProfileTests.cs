@@ -109,6 +109,20 @@ public class ProfileTests
                 foreach (var (id, level, updated) in new[] { ("1001", 150, 0L), ("1002", 99, now), ("1003", 150, now) })
                 {
                     game.Link(id);
+                    // A profile names only a team that takes it: a public one.
+                    if (id == "1001")
+                        game.Await(
+                            FirebaseDocumentPaths
+                                .GetLBTeamData("7")!
+                                .SetAsync(
+                                    new
+                                    {
+                                        Leader = id,
+                                        TeamUserIDs = id,
+                                        TeamType = "Public",
+                                    }
+                                )
+                        );
                     game.Await(
                         Profile(id)
                             .SetAsync(

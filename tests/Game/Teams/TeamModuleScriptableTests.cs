@@ -21,6 +21,7 @@ public class TeamModuleScriptableTests
                 Assert.True(module.AvtarSpritePicList.Count >= 6);
                 Assert.True(module.AvtarFrameList.Count >= 3);
                 Assert.True(module.TeamIconList.Count >= 13);
+                Assert.True(module.EmojiList.Count >= 12);
                 Assert.Equal(
                     [3, Enums.Values<Zodiac>().Length, Enums.Values<Gender>().Length],
                     [module.RankSpriteList.Count, module.ZodiacSignList.Count, module.GenderList.Count]
@@ -34,6 +35,7 @@ public class TeamModuleScriptableTests
                     .. module.AvtarSpritePicList,
                     .. module.AvtarFrameList,
                     .. module.TeamIconList,
+                    .. module.EmojiList,
                     .. module.RankSpriteList,
                     .. module.ZodiacSignList,
                     .. module.GenderList,

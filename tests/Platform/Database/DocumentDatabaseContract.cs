@@ -7,7 +7,7 @@ namespace Brisketvale.Tests;
 /// What every document store promises the game. A store's test class makes two clients of one empty store and drives
 /// their frames; each case runs on a store of its own.
 /// </summary>
-public abstract class DocumentDatabaseContract
+public abstract partial class DocumentDatabaseContract
 {
     private const long BeyondDouble = 9_007_199_254_740_993;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -262,6 +262,69 @@ public abstract class DocumentDatabaseContract
                 "UniqueIDDocName"
             ]
         );
+    }
+
+    [Fact]
+    public void A_transaction_merges_replaces_or_deletes_and_a_field_delete_removes_one_field()
+    {
+        var document = First.Collection("Chats").Document("t1").Collection("Messages").Document("ann");
+        var theirs = Second.Collection("Chats").Document("t1").Collection("Messages").Document("ann");
+        Answered(
+            document.SetAsync(
+                new
+                {
+                    Hi = "hi",
+                    There = "there",
+                    Gift = new { From = "bob", Count = 2 },
+                }
+            )
+        );
+        Dictionary<string, object?> Read() => Answer(theirs.GetAsync()).ToDictionary();
+
+        var removeOne = new Dictionary<string, object>
+        {
+            ["Hi"] = FieldValue.Delete,
+            ["Gift"] = new Dictionary<string, object> { ["From"] = FieldValue.Delete },
+            ["Missing"] = FieldValue.Delete,
+        };
+        Assert.True(Answer(theirs.RunTransactionAsync(read => new TransactionStep<bool>(read.Exists, removeOne))));
+        Assert.Equal(["There", "Gift"], Read().Keys);
+        Assert.Equal(new Dictionary<string, object?> { ["Count"] = 2L }, Read()["Gift"]);
+        Answered(document.UpdateAsync(new { There = FieldValue.Delete, Gift = new { Count = 3 } }));
+        Answered(document.SetAsync(new { Hi = "again", Gift = FieldValue.Delete }, SetOptions.Merge));
+        Assert.Equal(new Dictionary<string, object?> { ["Hi"] = "again" }, Read());
+
+        // A field delete has no place in a whole document, nor in a list, nor inside an updated map.
+        var misplaced = new Func<Task>[]
+        {
+            () => document.SetAsync(new { Hi = FieldValue.Delete }),
+            () => document.SetAsync(new { Hi = new[] { FieldValue.Delete } }, SetOptions.Merge),
+            () => document.UpdateAsync(new { Gift = new { From = FieldValue.Delete } }),
+            () => theirs.RunTransactionAsync(_ => TransactionStep<int>.Replace(0, new { Hi = FieldValue.Delete })),
+        };
+        foreach (var request in misplaced)
+            Assert.Contains("field delete", Refused(request()).Message);
+        Assert.Equal(new Dictionary<string, object?> { ["Hi"] = "again" }, Read());
+
+        Assert.Equal(
+            "replaced",
+            Answer(theirs.RunTransactionAsync(read => TransactionStep<string>.Replace("replaced", new { Only = 1 })))
+        );
+        Assert.Equal(new Dictionary<string, object?> { ["Only"] = 1L }, Read());
+        var heard = new List<DocumentSnapshot>();
+        document.Listen(heard.Add);
+        Within(() => heard.Count == 1);
+        Assert.Equal(
+            1,
+            Answer(theirs.RunTransactionAsync(read => TransactionStep<int>.Delete(read.ToDictionary().Count)))
+        );
+        Assert.False(Answer(document.GetAsync()).Exists);
+        Within(() => heard.Count == 2);
+        Assert.False(heard[^1].Exists);
+        // Deleting what is gone writes nothing; a replacement makes a missing document.
+        Answered(theirs.RunTransactionAsync(_ => TransactionStep<int>.Delete(0)));
+        Answered(theirs.RunTransactionAsync(_ => TransactionStep<int>.Replace(0, new { Made = true })));
+        Assert.Equal(new Dictionary<string, object?> { ["Made"] = true }, Read());
     }
 
     [Fact]
@@ -736,6 +799,10 @@ public abstract class DocumentDatabaseContract
             annSeenByGuest
                 .Document("GlobalData")
                 .RunTransactionAsync(_ => new TransactionStep<int>(1, new { Coins = 0 }))
+        );
+        Refused(annSeenByGuest.Document("GlobalData").RunTransactionAsync(_ => TransactionStep<int>.Delete(1)));
+        Refused(
+            annSeenByGuest.Document("GlobalData").RunTransactionAsync(_ => TransactionStep<int>.Replace(1, new { }))
         );
         var errors = new List<ServiceException>();
         annSeenByGuest

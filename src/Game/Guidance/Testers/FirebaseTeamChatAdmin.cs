@@ -36,7 +36,7 @@ public sealed class FirebaseTeamChatAdmin : Component
             Join(team, user);
         }
         team.Leader = user.ID;
-        TeamManager.instance?.UpdateTeamToServer(team);
+        TeamManager.UpdateTeamToServer(team).Forget();
     }
 
     public void AddUserInTeam_OnlyAdmin()
@@ -44,7 +44,7 @@ public sealed class FirebaseTeamChatAdmin : Component
         if (IsLoaded && HasIds && Team is { } team && !IsMember && Members <= OpenTeam && User is { } user)
         {
             Join(team, user);
-            TeamManager.instance?.UpdateTeamToServer(team);
+            TeamManager.UpdateTeamToServer(team).Forget();
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class FirebaseTeamChatAdmin : Component
         team.Member = Members - 1;
         user.TeamID = "";
         UserManager.UpdateUserToServer(user);
-        TeamManager.instance?.UpdateTeamToServer(team);
+        TeamManager.UpdateTeamToServer(team).Forget();
     }
 
     private void Join(TeamDetail team, LBUserDetail user)

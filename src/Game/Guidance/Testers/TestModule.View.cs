@@ -9,7 +9,7 @@ public sealed partial class TestModule
     private const float Corner = 56;
     private const float FieldWidth = 300;
     private const float RowHeight = 84;
-    private const float ButtonWidth = 340;
+    private const float ButtonWidth = 260;
     private const float ButtonHeight = 84;
 
     private static readonly Vector2[] Corners =
@@ -49,9 +49,9 @@ public sealed partial class TestModule
                     Field("Level", out panel.InputFieldSaveLevels, Rune.IsDigit),
                     Field("Country", out panel.InputFieldCountry, null)
                 ),
-                // Four wide and low, so that the whole panel fits on the screen.
+                // Five wide and low, so that the whole panel fits on the screen.
                 Grid(
-                    4,
+                    5,
                     16,
                     Tool("green", "Auto play", panel.StartAutoPlay),
                     Tool("orange", "Stop", panel.StopAutoPlay),
@@ -70,7 +70,10 @@ public sealed partial class TestModule
                     Tool("blue", "Offer panel", panel.OpenOfferPanel),
                     Tool("blue", "Summary", panel.OpenRewardSummary),
                     Tool("blue", "Cart", panel.PlayPurchaseCart),
-                    Tool("blue", "Zuvu Varir", FrozenQuestTester.Open)
+                    Tool("blue", "Zuvu Varir", FrozenQuestTester.Open),
+                    Tool("green", "Test players", panel.WriteTestPlayers),
+                    Tool("orange", "Broken teams", panel.DeleteBrokenTeams),
+                    Tool("orange", "Delete teams", panel.DeleteEveryTeam)
                 )
             )
             .Named("Tools");
@@ -129,7 +132,7 @@ public sealed partial class TestModule
                 onClick,
                 ButtonWidth,
                 ButtonHeight,
-                Readout(Style.Caption.OfSize(36), ButtonWidth - 40, text: caption).Into(out face)
+                Readout(Style.Caption.OfSize(30), ButtonWidth - 32, text: caption).Into(out face)
             )
             .Named(caption);
 }

@@ -1,4 +1,5 @@
 using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Chat;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -254,8 +255,11 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
     /// <summary>The friend chat is not there yet, so a friendship opens none: the card closes.</summary>
     public void ChatClick()
     {
-        if (CheckCommonConditions(user))
-            ClosePopup();
+        if (!CheckCommonConditions(user))
+            return;
+        if (GameFriendsManager.Instance?.GetGameFriendshipDataWithUser(user!.ID) is { } friendship)
+            GameFriendChatPopUpController.Instance?.OnOpenPopUp(friendship);
+        ClosePopup();
     }
 
     /// <summary>
@@ -270,7 +274,8 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         var isFacebookFriend = id != OwnId && facebookLoginScript.instance.OrNull()?.IsFbFriend(id) == true;
         if (isFacebookFriend || friends.IsUserFriend(id))
         {
-            chatButton.Node.Active = true;
+            // The friend chat's screen may be absent, and then the button would lead nowhere.
+            chatButton.Node.Active = GameFriendChatPopUpController.Instance is not null;
             removeButton.Node.Active = !isFacebookFriend;
         }
         else if (friends.IsAlreadyRequestSent(id))

@@ -29,6 +29,13 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
     }
 
     public GameFriendRequest? popUpGameFriendRequest;
+
+    // The news feed's entry of friend requests, lit while one waits.
+    private readonly NewsFeedEventBtnState newsFeedButton = new()
+    {
+        EventName = "FriendNotifications",
+        IsSameClickEvent = true,
+    };
     public Node popUpTargetUIObject = null!;
     public ThemeChanger genderTheme = null!;
     public Label nameText = null!;
@@ -73,7 +80,7 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
             // Below the counters and left of the level panel, over the street, so that it hides nothing to tap.
             .Anchored(Anchor.TopLeft, 184 + Width / 2, -114 - Height / 2);
         notice.popUpTargetUIObject = panel.Node.Hidden();
-        return new Node(nameof(PlaymateFriendsNotificationPopUp), notice, panel).Stretched();
+        return new Node(nameof(PlaymateFriendsNotificationPopUp), notice, notice.newsFeedButton, panel).Stretched();
     }
 
     /// <summary>The request badge of the news feed: lit while a request from another player waits.</summary>
@@ -121,6 +128,8 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
     {
         instance = this;
         ForgetIfAnotherPlayer();
+        newsFeedButton.checkIsActiveEvent = HasPendingRequest;
+        newsFeedButton.BindClicks(OnButtonClick_OnRequestPopupOpen);
         if (gameFriendRequests is not null)
             Detect();
         else if (GameFriendsManager.Instance is { isInitialized: true } manager)

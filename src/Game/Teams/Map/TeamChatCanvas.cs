@@ -1,3 +1,4 @@
+using Brisketvale.Game.Chat;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.UI;
 
@@ -37,7 +38,8 @@ public static class TeamChatCanvas
             new Canvas(Layers.Popups),
             manager,
             new LoaderController(),
-            new ViewTeamButtonController()
+            new ViewTeamButtonController(),
+            new ChatHandler()
         ).With([.. parts, LoadingScreen.Create()]);
     }
 }

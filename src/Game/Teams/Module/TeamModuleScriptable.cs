@@ -8,7 +8,7 @@ namespace Brisketvale.Game.Teams;
 /// <param name="draw">
 /// Draws a number from a start up to, but without, an end, for the ids and names: the game's dice unless given.
 /// </param>
-public sealed class TeamModuleScriptable(Func<int, int, int>? draw = null)
+public sealed partial class TeamModuleScriptable(Func<int, int, int>? draw = null)
 {
     public const string NameTextFile = "teams/names.txt";
     private const int ShortestName = 3;
@@ -35,6 +35,28 @@ public sealed class TeamModuleScriptable(Func<int, int, int>? draw = null)
 
     /// <summary>Indexed by a team's badge number; the first, an empty shield, also stands for no team.</summary>
     public List<Picture> TeamIconList { get; } = Numbered("teams/badge-", 0, TeamBadgeCount + 1);
+
+    /// <summary>
+    /// The stickers, by the number that a chat message stores: a new one goes at the end, and none is ever moved.
+    /// </summary>
+    public List<Picture> EmojiList { get; } =
+    [
+        .. new[]
+        {
+            "thumbs-up",
+            "heart",
+            "laugh",
+            "wink",
+            "wow",
+            "sad",
+            "cool",
+            "burger",
+            "fire",
+            "star",
+            "chef-hat",
+            "party",
+        }.Select(name => Art.Get($"stickers/{name}")),
+    ];
 
     /// <summary>The medal of rank k + 1 at k.</summary>
     public List<Picture> RankSpriteList { get; } = Numbered("teams/medal-", 1, MedalCount);
