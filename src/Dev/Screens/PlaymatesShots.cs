@@ -20,6 +20,16 @@ public sealed class PlaymatesShots : IShots
                 game => game.ToMap().Run(() => Enter(game, asked: true)).UntilSees("Kim Grill").Wait(1)
             ),
             new(
+                "friend-request-notice-wide",
+                FriendsVerbs.SignedInOnMap,
+                game =>
+                    game.Run(() => Stage.Current.ScreenSize = new(2424, 1080))
+                        .ToMap()
+                        .Run(() => Enter(game, asked: true))
+                        .UntilSees("Kim Grill")
+                        .Wait(1)
+            ),
+            new(
                 "playmates-tab",
                 FriendsVerbs.SignedInOnMap,
                 game => game.ToMap().Run(() => Enter(game, asked: true)).Tap("Community").Tap("Playmates", 10).Wait(1.5)
