@@ -1,7 +1,5 @@
 using Brisketvale.Game.Accounts;
-using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
-using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Social;
 

@@ -1,6 +1,4 @@
-using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Chat;
-using Brisketvale.Game.Core;
 using Brisketvale.Game.Shop;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
