@@ -83,7 +83,12 @@ public class LeaderboardLoaderTests
             {
                 List<string> lines = [];
                 Log.Written += (_, message, _) => lines.Add(message);
-                var setup = new LeaderboardPerformanceSetup { autoSetupOnAwake = false, targetFrameRate = 30 };
+                var setup = new LeaderboardPerformanceSetup
+                {
+                    autoSetupOnAwake = false,
+                    targetFrameRate = 30,
+                    asyncLoaderTemplate = () => new("Loader from its template", new AsyncLeaderboardLoader()),
+                };
                 new Node("Setup", setup).Spawn();
                 setup.SetupPerformanceOptimizations();
                 setup.ResetPerformanceSettings();
@@ -100,7 +105,7 @@ public class LeaderboardLoaderTests
                     ],
                     lines.Where(line => line.Contains("erformance") || line.Contains("frames per second"))
                 );
-                Assert.NotNull(AsyncLeaderboardLoader.Instance);
+                Assert.Equal("Loader from its template", AsyncLeaderboardLoader.Instance?.Node.Name);
             }
         );
 }

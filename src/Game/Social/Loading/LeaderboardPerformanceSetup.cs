@@ -11,6 +11,9 @@ public sealed class LeaderboardPerformanceSetup : Component
     public int targetFrameRate = 60;
     public bool enableFrameRateMonitoring = true;
 
+    /// <summary>Makes the loader, when set, in place of <see cref="CreateAsyncLoader"/>.</summary>
+    public Func<Node>? asyncLoaderTemplate;
+
     // The leaderboard's lists already recycle their rows as they scroll, so nothing reads these.
     public bool enableUIPooling = true;
     public int maxItemsPerFrame = 5;
@@ -23,7 +26,12 @@ public sealed class LeaderboardPerformanceSetup : Component
         DebugClass.DebugNormalMessage("Setting up leaderboard performance optimizations...");
         TargetFrameRate.Ask(targetFrameRate);
         if (enableAsyncLoading && AsyncLeaderboardLoader.Instance is null)
-            CreateAsyncLoader();
+        {
+            if (asyncLoaderTemplate is { } template)
+                template().Spawn();
+            else
+                CreateAsyncLoader();
+        }
         if (enableFrameRateMonitoring && FrameRateMonitor.Instance is null)
             FrameRateMonitor.Create().Spawn();
         DebugClass.DebugNormalMessage("Leaderboard performance optimizations setup complete!");
