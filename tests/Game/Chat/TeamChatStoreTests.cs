@@ -249,13 +249,15 @@ public class TeamChatStoreTests
         );
     }
 
-    /// <summary>Signs the store's caller in as this player, whose profile names the team.</summary>
+    /// <summary>Signs the store's caller in as this player, whose profile names the team, which Ann founds.</summary>
     private static void Become(HeadlessGame game, string id, string name)
     {
         game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
         var email = $"{id}@example.com";
         game.SignInToStore(email);
         game.Link(id, email);
+        if (id == Ann)
+            Assert.True(game.Await(TeamManager.AddNewTeamToServer(TeamPlayers.Founded(Team, Ann, "Cooks"))));
         SPrefs.SetString(DBKeys.Login_UserID, id);
         SignInState.IsLoggedIn = true;
         CurrentUser.User = new()

@@ -3,7 +3,7 @@ namespace Brisketvale.Tests;
 public class NamedProfilesLoadTests
 {
     [Fact]
-    public void Missing_profiles_are_read_once_a_blank_name_is_made_up_and_offline_nothing_is_read() =>
+    public void Missing_profiles_are_read_once_a_blank_name_is_made_up_a_failed_read_answers_no_and_offline_nothing_is_read() =>
         InGame(
             Saves.Bare,
             game =>
@@ -44,6 +44,13 @@ public class NamedProfilesLoadTests
                         AllUsers.Users.ContainsKey("9")
                     )
                 );
+
+                // A read that fails is no answer about that player: the load says that not everyone was read.
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                LoadTeamUsersFromFirebase.LoadUsersData(["1001", "7"], ok => answers.Add($"failed {ok}"));
+                game.Wait(0.5);
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                Assert.Equal("failed False", answers[^1]);
 
                 game.Online(false);
                 LoadTeamUsersFromFirebase.LoadUsersData(["5"], ok => answers.Add($"offline {ok}"));

@@ -74,10 +74,14 @@ public static partial class UserManager
     }
 
     /// <summary>Stamps the profile and writes it: the own one whole, another player's under the changed keys alone.</summary>
-    public static void UpdateUserToServer(LBUserDetail user, params string[] changedKeys)
+    public static void UpdateUserToServer(LBUserDetail user, params string[] changedKeys) =>
+        UpdateUserToServerAsync(user, changedKeys).Forget();
+
+    /// <summary>Writes the profile as <see cref="UpdateUserToServer"/> does, and answers whether the store took it.</summary>
+    public static async Task<bool> UpdateUserToServerAsync(LBUserDetail user, params string[] changedKeys)
     {
         if (InternetConnection.IsInternetOff || APIHandler.IsCommingSoon)
-            return;
+            return false;
         if (
             user is null
             || string.IsNullOrWhiteSpace(user.ID)
@@ -85,7 +89,7 @@ public static partial class UserManager
         )
         {
             APIHandler.isUpdateUsers = false;
-            return;
+            return false;
         }
         user.LastUpdateTime = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
         var map = user.ToDictionary();
@@ -96,7 +100,7 @@ public static partial class UserManager
                 .ToDictionary(key => key, key => map.GetValueOrDefault(key));
         var write = document.UpdateAsync(map);
         APIHandler.isUpdateUsers = false;
-        AfterUpdate(write).Forget();
+        return await AfterUpdate(write);
     }
 
     /// <summary>Writes the whole profile as a new document, in place of any that is there.</summary>
@@ -325,7 +329,7 @@ public static partial class UserManager
         APIHandler.isUpdateUsers = false;
     }
 
-    private static async Task AfterUpdate(Task write)
+    private static async Task<bool> AfterUpdate(Task write)
     {
         try
         {
@@ -334,10 +338,11 @@ public static partial class UserManager
         catch (ServiceException failure)
         {
             DebugClass.DebugErrorMessage($"A profile could not be written: {failure.Message}");
-            return;
+            return false;
         }
         DBKeys.updateCount++;
         if (string.IsNullOrEmpty(CurrentTeam.Team.TeamID) && AllTeams.Teams.ContainsKey(CurrentUser.User.TeamID))
             CurrentTeam.UpdateTeam();
+        return true;
     }
 }

@@ -9,7 +9,13 @@ public static class TeamChatCanvas
 {
     /// <summary>The popups that <see cref="PopupManager"/> opens, each under its value; one line adds one.</summary>
     private static (SelectPopup Value, Func<Node> Create)[] Popups =>
-        [(SelectPopup.EditProfilePopup, EditProfilePopup.Create), (SelectPopup.AboutUserPopup, AboutUserPopup.Create)];
+        [
+            (SelectPopup.EditProfilePopup, EditProfilePopup.Create),
+            (SelectPopup.AboutUserPopup, AboutUserPopup.Create),
+            (SelectPopup.TeamBadgePopup, TeamBadgePopup.Create),
+            (SelectPopup.FindTeamPopup, FindTeamPopup.Create),
+            (SelectPopup.AboutJoinTeamPopup, AboutJoinTeamPopup.Create),
+        ];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>
     private static Func<Node>[] Screens =>

@@ -7,8 +7,9 @@ public sealed partial class LoadTeamUsersFromFirebase
 {
     /// <summary>
     /// Reads into the user directory the profile of every id that is not empty and not there yet, all at once. Answers
-    /// true once each id is parsed (a missing or unreadable profile is left out), and false when the load cannot start:
-    /// offline, or while the team features are closed.
+    /// once each id is parsed (a missing or unreadable profile is left out): true when every one was read, found or
+    /// missing, and false when a read failed or could not be made, or when the load cannot start: offline, or while the
+    /// team features are closed.
     /// </summary>
     public static void LoadUsersData(List<string> userIds, Action<bool>? actionToCallOnOperationCompleted)
     {
@@ -28,7 +29,10 @@ public sealed partial class LoadTeamUsersFromFirebase
                 if (string.IsNullOrEmpty(id) || AllUsers.Users.ContainsKey(id))
                     load.Parsed++;
                 else if (FirebaseDocumentPaths.GetLBUserData(id) is not { } document)
+                {
+                    load.IsFailed = true;
                     load.Parsed++;
+                }
                 else
                 {
                     isReading = true;
@@ -61,6 +65,7 @@ public sealed partial class LoadTeamUsersFromFirebase
         }
         catch (ServiceException failure)
         {
+            load.IsFailed = true;
             DebugClass.DebugErrorMessage($"A player's profile could not be read: {failure.Message}");
         }
         if (++load.Parsed == load.Count)
@@ -72,6 +77,9 @@ public sealed partial class LoadTeamUsersFromFirebase
         public readonly int Count = count;
         public int Parsed;
 
-        public void Complete() => completion?.Invoke(true);
+        /// <summary>A profile was neither found nor known to be missing.</summary>
+        public bool IsFailed;
+
+        public void Complete() => completion?.Invoke(!IsFailed);
     }
 }

@@ -1,0 +1,43 @@
+namespace Brisketvale.Dev;
+
+/// <summary>The team view: another team, which the player may join, and the player's own team, which it leads.</summary>
+public sealed class TeamViewShots : IShots
+{
+    private const string TeamId = "73105";
+
+    public IEnumerable<Shot> Shots =>
+        [
+            new("team-view", Player, game => game.Run(() => OpenTeam(game, ownTeam: false))),
+            new("team-view-own", Player, game => game.Run(() => OpenTeam(game, ownTeam: true))),
+        ];
+
+    private static Save Player => TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 30, seed: 1);
+
+    /// <summary>Inside the game: a team of three, led by another player or, for the own team, by the player.</summary>
+    private static void OpenTeam(HeadlessGame game, bool ownTeam)
+    {
+        game.InTeams("1001", AccountVerbs.Email, isNew: true);
+        var team = game.FoundTeam(TeamId, "Smoky Sizzlers", requiredLevel: 20);
+        (string Id, string Name, int Level)[] mates = [("1002", "Kim Grill", 240), ("1003", "<i>Sal</i> Sa", 88)];
+        foreach (var (id, name, level) in mates)
+        {
+            game.Link(id);
+            game.WriteProfile(id, name, level, TeamId);
+        }
+        if (!ownTeam)
+        {
+            // The player hands the team to a mate and leaves it, so that it is another's team to join.
+            team.Leader = "1002";
+            team.TeamUserIDs = "1002,1003";
+            game.Await(TeamManager.UpdateTeamToServer(team));
+            CurrentUser.User.TeamID = "";
+            game.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User));
+        }
+        else
+        {
+            team.TeamUserIDs = "1001,1002,1003";
+            game.Await(TeamManager.UpdateTeamToServer(team));
+        }
+        game.Wait(1).OpenTeamView(TeamId);
+    }
+}

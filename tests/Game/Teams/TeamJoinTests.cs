@@ -1,0 +1,142 @@
+namespace Brisketvale.Tests;
+
+/// <summary>Viewing and joining a team, between data folders on one store.</summary>
+public class TeamJoinTests
+{
+    private const string Ann = "1001";
+    private const string Bob = "1002";
+    private const string AnnEmail = "ann@example.com";
+    private const string BobEmail = "bob@example.com";
+    private const string TeamId = "73105";
+
+    private static string NewStore() =>
+        Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
+
+    private static Dictionary<string, object?> StoredTeam(HeadlessGame game) =>
+        game.Await(FirebaseDocumentPaths.GetLBTeamData(TeamId)!.GetAsync()).ToDictionary();
+
+    private static Dictionary<string, object?> StoredProfile(HeadlessGame game, string id) =>
+        game.Await(FirebaseDocumentPaths.GetLBUserData(id)!.GetAsync()).ToDictionary();
+
+    [Fact]
+    public void A_second_player_joins_a_public_team_and_both_views_count_two()
+    {
+        var store = NewStore();
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: true);
+                game.FoundTeam(TeamId, "Smoky Sizzlers");
+            }
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: true).OpenTeamView(TeamId);
+                game.Sees("Smoky Sizzlers").Sees("1/30");
+                game.Click("Join").UntilSees("You Joined the Team", 5).Wait(1);
+                Assert.Equal(
+                    (TeamId, TeamId, TeamId),
+                    (CurrentUser.User.TeamID, CurrentTeam.Team.TeamID, SPrefs.GetString("CurrentUser_TeamID"))
+                );
+                var team = StoredTeam(game);
+                Assert.Equal(("1001,1002", 2L, 55L), (team["TeamUserIDs"], team["Member"], team["TeamScore"]));
+                Assert.Equal(TeamId, StoredProfile(game, Bob)["TeamID"]);
+                var notices = game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Bob)!.GetAsync()).ToDictionary();
+                Assert.Equal(
+                    $"JoinedTeamType:{CurrentUser.User.DisplayName} has joined the Team",
+                    Assert.Single(notices.Values)
+                );
+                game.Wait(3).OpenTeamView(TeamId).Sees("2/30");
+            }
+        );
+        // The leader, on another device, sees the new member too.
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 3).OnSharedStore(store),
+            game => game.InTeams(Ann, AnnEmail, isNew: false).OpenTeamView(TeamId).Sees("2/30")
+        );
+    }
+
+    [Fact]
+    public void A_team_that_is_not_cached_is_said_to_be_deleted_and_its_view_closes() =>
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: true);
+                TeamCard.Open(
+                    new TeamDetail
+                    {
+                        TeamID = "404",
+                        TeamName = "Gone",
+                        TeamUserIDs = "7",
+                    }
+                );
+                game.UntilSees("Team has been deleted by Leader!", 3).Wait(1);
+                Assert.False(AboutJoinTeamPopup.instance!.Popup.IsShown);
+            }
+        );
+
+    [Fact]
+    public void A_view_repairs_a_team_whose_leader_left_only_once_every_member_was_read_and_writes_it_once()
+    {
+        var store = NewStore();
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: true);
+                var team = game.FoundTeam(TeamId, "Smoky Sizzlers");
+                foreach (var (id, level) in new[] { ("1002", 40), ("1003", 50) })
+                {
+                    game.Link(id);
+                    game.WriteProfile(id, $"Cook {id}", level, TeamId);
+                }
+                // The leader leaves the team's list and its profile, but stays named as leader.
+                (team.TeamUserIDs, team.Member, team.TeamScore) = ("1002,1003", 2, 90);
+                Assert.True(game.Await(TeamManager.UpdateTeamToServer(team)));
+                CurrentUser.User.TeamID = "";
+                Assert.True(game.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User)));
+            }
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap("1004", BobEmail, level: 30, seed: 2).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams("1004", BobEmail, isNew: true);
+                List<string> leaders = [];
+                var listener = FirebaseDocumentPaths
+                    .GetLBTeamData(TeamId)!
+                    .Listen(snapshot => leaders.Add($"{snapshot.ToDictionary()["Leader"]}"));
+                game.Until(() => leaders.Count == 1);
+                var before = StoredTeam(game);
+
+                // One member's profile is not held, and its read fails: the view shows the team as stored.
+                AllUsers.Users.Remove("1002");
+                var database = Phone.Platform.Database!.Line;
+                database.State = ServiceState.Stalled;
+                TeamCard.Open(AllTeams.Teams[TeamId]);
+                database.State = ServiceState.Failing;
+                game.Until(() => AboutJoinTeamPopup.instance?.teamDetail is not null, 5);
+                database.State = ServiceState.Working;
+                game.Wait(3).Sees("Smoky Sizzlers").Sees("2/30");
+                Assert.Equal(before, StoredTeam(game));
+                Assert.Equal(["1001"], leaders);
+                AboutJoinTeamPopup.instance!.CloseClick();
+                game.Wait(1);
+
+                // Once both are read, one of them leads, in a single write.
+                game.OpenTeamView(TeamId).Wait(3);
+                Assert.Equal(2, leaders.Count);
+                Assert.Contains(leaders[1], new[] { "1002", "1003" });
+                Assert.Equal(
+                    (leaders[1], "1002,1003", 2L),
+                    ((string)StoredTeam(game)["Leader"]!, StoredTeam(game)["TeamUserIDs"], StoredTeam(game)["Member"])
+                );
+                listener.Stop();
+            }
+        );
+    }
+}
