@@ -21,14 +21,7 @@ public static class FriendsVerbs
             profile["LastUpdateTime"] = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
             game.Await(FirebaseDocumentPaths.GetLBUserData("1002")!.SetAsync(profile));
             // A game that starts on the map has no hub, which the title makes.
-            if (APIHandler.instance is null)
-                APIHandler.Create().Spawn();
-            game.Until(() => PopupManager.THIS is not null, 10);
-            SignInState.UpdateFromKeys();
-            var isLoaded = false;
-            UserManager.CreateOrUpdateCurrentUserDetails(_ => isLoaded = true);
-            game.Until(() => isLoaded);
-            game.Await(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(canShowLoading: false));
+            game.LoadHub();
         }
 
         /// <summary>From the title to the map, and from its settings into the profile editor (the offline one unless signed in).</summary>
