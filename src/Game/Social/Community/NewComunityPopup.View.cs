@@ -1,3 +1,4 @@
+using Brisketvale.Game.Chat;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -56,7 +57,8 @@ public sealed partial class NewComunityPopup
         var search = FindTeamScroller.Create(AreaWidth, AreaHeight - RandomTeamHeight - Gap);
         var random = OrangeButton("Random Team", community.RandomButtonClick, 480, RandomTeamHeight);
         community.JoinPanel = TeamPanel(nameof(JoinPanel), Column(Gap, search, random), ListJoinableTeams);
-        community.ChatPanel = EmptyPanel(nameof(ChatPanel));
+        community.ChatPanel = EmptyPanel(nameof(ChatPanel))
+            .With(new ObjectEnableEvent(() => CurrentTeam_ChatManager.Instance?.ChatPanelActive()));
         community.MyTeamPanel = EmptyPanel(nameof(MyTeamPanel));
         var globalChat = EmptyPanel("GlobalChatPanel");
         Node[] panels =

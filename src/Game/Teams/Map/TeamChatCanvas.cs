@@ -45,7 +45,8 @@ public static class TeamChatCanvas
             manager,
             new LoaderController(),
             new ViewTeamButtonController(),
-            new ChatHandler()
+            new ChatHandler(),
+            new CurrentTeam_ChatManager()
         ).With([.. parts, LoadingScreen.Create()]);
     }
 }
