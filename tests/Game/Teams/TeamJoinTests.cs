@@ -36,6 +36,25 @@ public class TeamJoinTests
             {
                 game.InTeams(Bob, BobEmail, isNew: true).OpenTeamView(TeamId);
                 game.Sees("Smoky Sizzlers").Sees("1/30");
+
+                // The store refuses the joined notice: nothing of the join is kept, on the device or the store.
+                var database = Phone.Platform.Database!.Line;
+                database.State = ServiceState.Failing;
+                game.Click("Join").UntilSees("The team could not be joined. Please try again!", 5);
+                database.State = ServiceState.Working;
+                Assert.Equal(
+                    ("", "", "", 1),
+                    (
+                        CurrentUser.User.TeamID,
+                        CurrentTeam.Team.TeamID,
+                        SPrefs.GetString("CurrentUser_TeamID"),
+                        AllTeams.Teams[TeamId].Member
+                    )
+                );
+                Assert.Equal(("1001", 1L), (StoredTeam(game)["TeamUserIDs"], StoredTeam(game)["Member"]));
+                Assert.Equal("", StoredProfile(game, Bob)["TeamID"]);
+                game.Wait(4);
+
                 game.Click("Join").UntilSees("You Joined the Team", 5).Wait(1);
                 Assert.Equal(
                     (TeamId, TeamId, TeamId),
@@ -136,6 +155,53 @@ public class TeamJoinTests
                     ((string)StoredTeam(game)["Leader"]!, StoredTeam(game)["TeamUserIDs"], StoredTeam(game)["Member"])
                 );
                 listener.Stop();
+            }
+        );
+    }
+
+    [Fact]
+    public void A_player_below_the_required_level_is_refused_and_asks_a_private_team_whose_view_keeps_the_request()
+    {
+        const string Cara = "1002";
+        const string CaraEmail = "cara@example.com";
+        var store = NewStore();
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
+            game => game.InTeams(Ann, AnnEmail, isNew: true).FoundTeam(TeamId, "Smoky Sizzlers", requiredLevel: 40)
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Cara, CaraEmail, level: 25, seed: 2).OnSharedStore(store),
+            game =>
+                game.InTeams(Cara, CaraEmail, isNew: true)
+                    .OpenTeamView(TeamId)
+                    .Click("Join")
+                    .UntilSees("Your level is not enough for this team!", 3)
+        );
+        // The leader lowers the level and makes the team private.
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 3).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: false);
+                var team = AllTeams.Teams[TeamId];
+                (team.RequiredLevel, team.TeamType) = (20, "Private");
+                Assert.True(game.Await(TeamManager.UpdateTeamToServer(team)));
+            }
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Cara, CaraEmail, level: 25, seed: 4).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Cara, CaraEmail, isNew: false).OpenTeamView(TeamId).Sees("Private");
+                game.Click("Join").Until(() => AboutJoinTeamPopup.instance!.RequestingBtn.Node.IsShown, 5);
+                game.Sees("Request Sent").DoesNotSee("Join");
+                var request = Assert.Single(
+                    game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Cara)!.GetAsync()).ToDictionary().Values
+                );
+                Assert.Equal($"RequestToJoinTeamType:{CurrentUser.User.DisplayName} wants to join the Team", request);
+                Assert.Equal("", CurrentUser.User.TeamID);
+                AboutJoinTeamPopup.instance!.CloseClick();
+                game.Wait(1).OpenTeamView(TeamId).Sees("Request Sent").DoesNotSee("Join");
             }
         );
     }
