@@ -205,4 +205,53 @@ public class TeamJoinTests
             }
         );
     }
+
+    [Fact]
+    public void The_tester_s_teams_take_a_player_into_the_team_of_twelve_and_not_into_the_full_one()
+    {
+        const string Tester = "tess@example.com";
+        var store = NewStore();
+        // The tester's account is made first, so that the store's settings can name it.
+        var subjectFile = Path.Join(Path.GetDirectoryName(store)!, "tester");
+        InGame(
+            Saves.Bare.OnSharedStore(store) with
+            {
+                Seed = 5,
+            },
+            game =>
+            {
+                game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
+                var token = game.Await(Services.SignIn.CreateAccountAsync(Tester, "a long enough password", "Tess"));
+                File.WriteAllText(subjectFile, game.Await(Phone.Platform.LocalSignIn!.VerifyAsync(token)).Subject);
+            }
+        );
+        var path = Newtonsoft.Json.JsonConvert.ToString(store);
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, Tester, level: 30, seed: 1).AsTester() with
+            {
+                Settings =
+                    $$"""{ "database": { "path": {{path}}, "testers": ["{{File.ReadAllText(subjectFile)}}"] } }""",
+            },
+            game =>
+            {
+                game.InTeams(Ann, Tester, isNew: true);
+                Assert.True(game.Await(TeamTesterTools.WriteTestPlayers()));
+            }
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 99, seed: 2).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: true);
+                var twelve = AllTeams.Teams.Values.Single(team => team.Member == 12).TeamID;
+                var thirty = AllTeams.Teams.Values.Single(team => team.Member == 30).TeamID;
+                game.OpenTeamView(twelve).Sees("12/30");
+                game.Click("Join").UntilSees("You Joined the Team", 5).Wait(4);
+                game.OpenTeamView(twelve).Sees("13/30");
+                AboutJoinTeamPopup.instance!.CloseClick();
+                game.Wait(1).OpenTeamView(thirty).Sees("30/30").Click("Join").UntilSees("Team is full!", 3);
+                Assert.Equal(twelve, CurrentUser.User.TeamID);
+            }
+        );
+    }
 }
