@@ -158,9 +158,13 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             {
                 return await TryCommitAsync(writes, expected, check, now);
             }
-            // Two first writes of one document collide on its key; the later one tries again and finds it.
+            // Two first writes of one document collide on its key; the later one tries again and finds it. Two
+            // commits that each hold what the other's rules read wait for each other, until one is undone.
             catch (PostgresException failure)
-                when (failure.SqlState is PostgresErrorCodes.UniqueViolation or PostgresErrorCodes.SerializationFailure
+                when (failure.SqlState
+                        is PostgresErrorCodes.UniqueViolation
+                            or PostgresErrorCodes.SerializationFailure
+                            or PostgresErrorCodes.DeadlockDetected
                     && attempt < 10
                 ) { }
     }
@@ -230,7 +234,8 @@ public sealed class DocumentTable(NpgsqlDataSource database)
 
     /// <summary>
     /// What the rules read besides the document they judge: the batch's documents as it leaves them, the others as
-    /// stored, and the profiles that name a team; one round trip.
+    /// stored, and the profiles that name a team; one round trip. The documents found stay as they are until the
+    /// commit, so that no write between changes what the rules judged (one that was missing may still be made).
     /// </summary>
     private static async Task<RuleFacts> FactsAsync(
         NpgsqlConnection connection,
@@ -247,6 +252,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 """
                 SELECT collection, id, fields FROM documents
                 JOIN unnest($1::text[], $2::text[]) AS wanted (path, name) ON collection = path AND id = name
+                FOR SHARE OF documents
                 """
             )
             {
@@ -260,7 +266,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         var naming = reads.TeamNamed is { } team ? AccessRules.ProfilesNaming(team) : null;
         if (naming is { Filters: [var filter] })
             reading.BatchCommands.Add(
-                new("SELECT id FROM documents WHERE collection = $1 AND body @> $2")
+                new("SELECT id FROM documents WHERE collection = $1 AND body @> $2 FOR SHARE")
                 {
                     Parameters =
                     {

@@ -46,9 +46,13 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
     }
 
     /// <summary>The player ids that the caller speaks for, read only where a rule needs them.</summary>
-    public async Task<IReadOnlySet<string>> IdsAsync(DatabaseCaller caller, IEnumerable<string> paths)
+    public async Task<IReadOnlySet<string>> IdsAsync(
+        DatabaseCaller caller,
+        IEnumerable<string> paths,
+        bool isWrite = false
+    )
     {
-        if (!paths.Any(AccessRules.IsRuled))
+        if (!paths.Any(path => AccessRules.IsRuled(path, isWrite)))
             return new HashSet<string>();
         // The registry's entries that could name the caller; the rules themselves decide which do.
         await using var command = database.CreateCommand(

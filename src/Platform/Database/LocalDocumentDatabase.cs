@@ -119,7 +119,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 var key = write.Document.Path;
                 var stored = results.TryGetValue(key, out var earlier) ? earlier.After : Read(write.Document);
                 var result = DocumentWrites.Apply(stored, write, now);
-                var ids = IdsFor(key);
+                var ids = IdsFor(key, isWrite: true);
                 var facts = Facts(AccessRules.ReadsOf(key, stored, result, ids, caller), results);
                 Refuse(AccessRules.WriteRefusal(key, stored, result, ids, caller, isTransaction: false, facts));
                 results[key] = (
@@ -146,7 +146,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             if (decision.WriteOf(document) is { } write)
             {
                 var result = DocumentWrites.Apply(stored, write, clock.GetUtcNow() + ServerClockOffset);
-                var ids = IdsFor(document.Path);
+                var ids = IdsFor(document.Path, isWrite: true);
                 var facts = Facts(AccessRules.ReadsOf(document.Path, stored, result, ids, caller), null);
                 Refuse(AccessRules.WriteRefusal(document.Path, stored, result, ids, caller, true, facts));
                 if (AccessRules.IssuedEntry(write, caller) is { } issued)
@@ -388,8 +388,8 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     private string? QueryRefusal(Query query, IEnumerable<DocumentSnapshot> result) =>
         AccessRules.QueryRefusal(query, result, IdsFor(query.Collection.Path), caller);
 
-    private IReadOnlySet<string> IdsFor(string documentPath) =>
-        AccessRules.IsRuled(documentPath)
+    private IReadOnlySet<string> IdsFor(string documentPath, bool isWrite = false) =>
+        AccessRules.IsRuled(documentPath, isWrite)
             ? AccessRules.IdsOf(caller, ReadCollection(new(this, AccessRules.Registry)))
             : new HashSet<string>();
 

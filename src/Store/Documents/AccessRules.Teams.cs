@@ -83,7 +83,7 @@ public static partial class AccessRules
             {
                 [_, _, Teams, var team] when result is null => new([], team),
                 [_, _, Teams, _] => Reads([
-                    .. Changed(MembersOf(stored), MembersOf(result)).Select(ProfilePath),
+                    .. Moved(stored, result).Select(ProfilePath),
                     ProfilePath(Field(stored, LeaderField)),
                     ProfilePath(Field(result, LeaderField)),
                 ]),
@@ -178,9 +178,9 @@ public static partial class AccessRules
         var isCoLeader = coLeader != "" && ids.Contains(coLeader);
         var isNamed = (string id) => TeamOf(facts.Document(ProfilePath(id))) == team;
         var (before, after) = (MembersOf(stored), MembersOf(result));
+        var newLeader = Field(result, LeaderField);
         foreach (var key in ChangedKeys(stored, result).Except(OpenTeamKeys))
         {
-            var newLeader = Field(result, LeaderField);
             var isAllowed = key switch
             {
                 MembersField => true,
@@ -314,8 +314,13 @@ public static partial class AccessRules
     private static HashSet<string> MembersOf(JObject? team) =>
         [.. Field(team, MembersField).Split([',', ' '], StringSplitOptions.RemoveEmptyEntries)];
 
-    private static IEnumerable<string> Changed(HashSet<string> before, HashSet<string> after) =>
-        before.Except(after).Concat(after.Except(before));
+    /// <summary>The ids that joined or left a team's members.</summary>
+    private static HashSet<string> Moved(JObject? before, JObject? after)
+    {
+        var moved = MembersOf(before);
+        moved.SymmetricExceptWith(MembersOf(after));
+        return moved;
+    }
 
     private static IEnumerable<string> ChangedKeys(JObject stored, JObject result) =>
         stored

@@ -34,13 +34,12 @@ public static partial class AccessRules
         "LastUpdateTime",
     ];
 
-    /// <summary>Whether the rules for this path need the caller's player ids.</summary>
-    public static bool IsRuled(string path) =>
+    /// <summary>Whether the rules for this path need the caller's player ids to read it, or to write it.</summary>
+    public static bool IsRuled(string path, bool isWrite = false) =>
         path.Split('/')[0] is SaveRoot or Friends or Friendships
         || path.StartsWith($"{SocialRoot}/{Profiles}/")
-        || path.StartsWith($"{SocialRoot}/{Teams}/")
-        || path.StartsWith($"{SocialRoot}/{TeamChats}/")
-        || path == JackpotRecord;
+        || path == JackpotRecord
+        || isWrite && (path.StartsWith($"{SocialRoot}/{Teams}/") || path.StartsWith($"{SocialRoot}/{TeamChats}/"));
 
     /// <summary>The player ids that the caller speaks for, from the documents of <see cref="Registry"/>.</summary>
     public static IReadOnlySet<string> IdsOf(DatabaseCaller caller, IEnumerable<DocumentSnapshot> registry) =>
@@ -205,12 +204,7 @@ public static partial class AccessRules
             return "Only its own player may make or delete a profile.";
         if (caller.Identity is null || ids.Count == 0)
             return "Only a signed-in player with a player id may change another player's profile.";
-        var changed = stored
-            .Properties()
-            .Select(field => field.Name)
-            .Union(result.Properties().Select(field => field.Name))
-            .Where(key => !JToken.DeepEquals(stored[key], result[key]));
-        if (!changed.All(OthersProfileKeys.Contains))
+        if (!ChangedKeys(stored, result).All(OthersProfileKeys.Contains))
             return $"Another player's profile changes only in {string.Join(", ", OthersProfileKeys.Select(key => $"\"{key}\""))}.";
         return IsOwnViewAdded(stored[ViewedUsersField], result[ViewedUsersField], ids)
             ? null

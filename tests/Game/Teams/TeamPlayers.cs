@@ -13,11 +13,14 @@ internal static class TeamPlayers
             Seed = seed,
         };
 
-    /// <summary>Signs the store's caller in as the player of this id, with a profile of that name in the store.</summary>
-    public static void SignIn(HeadlessGame game, string id, string name)
+    /// <summary>
+    /// Signs the store's caller in as the player of this id, with a profile of that name in the store, to the account
+    /// of <paramref name="email"/> or of one made for the id.
+    /// </summary>
+    public static void SignIn(HeadlessGame game, string id, string name, string? email = null)
     {
         game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
-        var email = $"{id}@example.com";
+        email ??= $"{id}@example.com";
         game.SignInToStore(email);
         game.Link(id, email);
         SPrefs.SetString(DBKeys.Login_UserID, id);
@@ -46,6 +49,34 @@ internal static class TeamPlayers
             TeamScore = score,
             TeamUserIDs = leader,
         };
+
+    /// <summary>
+    /// A tester at level 12 on a scene named as the map, on a device of the testers, whose store's settings name the
+    /// account of <paramref name="email"/> as a tester's: made first, in a game of its own.
+    /// </summary>
+    public static Save TesterOnMapScene(string store, string email, int seed)
+    {
+        var subject = "";
+        // A device of its own: the store knows each device by its data folder's secret.
+        Play(
+            Saves.Bare.OnSharedStore(store) with
+            {
+                Seed = seed + 1000,
+            },
+            game =>
+                subject = game.Get(() =>
+                {
+                    game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
+                    var token = game.Await(Services.SignIn.CreateAccountAsync(email, "a long enough password", "Tess"));
+                    return game.Await(Services.SignIn.VerifyAsync(token)).Subject;
+                })
+        );
+        var path = store.Replace("\\", "/");
+        return OnMapScene(store, seed).AsTester() with
+        {
+            Settings = $$"""{ "database": { "path": "{{path}}", "testers": ["{{subject}}"] } }""",
+        };
+    }
 
     /// <summary>Lets both games run, long enough for each to hear what the other wrote.</summary>
     public static void Pass(HeadlessGame first, HeadlessGame second) => FriendsTests.Pass(first, second);

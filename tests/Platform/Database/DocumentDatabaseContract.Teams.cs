@@ -73,12 +73,15 @@ public abstract partial class DocumentDatabaseContract
         var (team, bySecond) = (Team(First, TeamId), Team(Second, TeamId));
         Answered(team.SetAsync(NewTeam(ann)));
         Answered(Profile(First, ann).UpdateAsync(new { TeamID = TeamId }));
-        foreach (var (id, email) in new[] { (bob, "bob@example.org"), (cy, "cy@example.org") })
-        {
-            SignIn(Second, email);
-            Answered(Profile(Second, id).UpdateAsync(new { TeamID = TeamId }));
-        }
-        Answered(bySecond.UpdateAsync(new { TeamUserIDs = $"{ann},{bob},{cy}", Member = 3 }));
+        SignIn(Second, "bob@example.org");
+        Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
+        Answered(bySecond.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}", Member = 2 }));
+        // A batch is judged as it goes: its profile names the team before its team lists him.
+        SignIn(Second, "cy@example.org");
+        var join = new WriteBatch(Second)
+            .Update(Profile(Second, cy), new { TeamID = TeamId })
+            .Update(bySecond, new { TeamUserIDs = $"{ann},{bob},{cy}", Member = 3 });
+        Answered(join.CommitAsync());
         Answered(team.UpdateAsync(new { CoLeader = bob }));
 
         // Cy, a member, counts for everyone, but strikes off only himself; the co-leader strikes off any but the leader.

@@ -13,6 +13,7 @@ public sealed partial class NewComunityPopup
     private const float ScopeTabHeight = 80;
     private const float ListHeight = 520;
     private const float Gap = 16;
+    private const float RandomTeamHeight = 112;
     private const float AreaHeight = TopTabHeight + ScopeTabHeight + ListHeight + 2 * Inset + 2 * Gap;
 
     // Between the list's rows and the edge of its well.
@@ -50,9 +51,11 @@ public sealed partial class NewComunityPopup
             )
             .Named(nameof(ConnectPanel))
             .Hidden();
-        // The team and chat panels are filled by the team features; until then they are empty.
-        community.CreatePanel = EmptyPanel(nameof(CreatePanel));
-        community.JoinPanel = EmptyPanel(nameof(JoinPanel));
+        // The team panels tell their forms each time they come up; the chat panels are filled by the chat.
+        community.CreatePanel = TeamPanel(nameof(CreatePanel), CreateTeamPanel.Create(), ShowCreateForm);
+        var search = FindTeamScroller.Create(AreaWidth, AreaHeight - RandomTeamHeight - Gap);
+        var random = OrangeButton("Random Team", community.RandomButtonClick, 480, RandomTeamHeight);
+        community.JoinPanel = TeamPanel(nameof(JoinPanel), Column(Gap, search, random), ListJoinableTeams);
         community.ChatPanel = EmptyPanel(nameof(ChatPanel));
         community.MyTeamPanel = EmptyPanel(nameof(MyTeamPanel));
         var globalChat = EmptyPanel("GlobalChatPanel");
@@ -103,6 +106,13 @@ public sealed partial class NewComunityPopup
     }
 
     private static Node EmptyPanel(string name) => new Node(name).Sized(AreaWidth, ListHeight).Hidden();
+
+    private static Node TeamPanel(string name, Node form, Action onShown) =>
+        new Node(name, new ObjectEnableEvent(onShown), form).Sized(AreaWidth, AreaHeight).Hidden();
+
+    private static void ShowCreateForm() => CreateTeamPanel.THIS?.Show();
+
+    private static void ListJoinableTeams() => FindTeamScroller.THIS?.OnActive(true);
 
     private TopTabClass TextTab(string name, string colour, int kind, float height, Action? onClick = null)
     {

@@ -97,7 +97,7 @@ public static class AllTeams
     /// <summary>The player's loaded team mates as the team lists them, the player left out; none before loading.</summary>
     public static List<string>? GetCurrentTeamMembersIds()
     {
-        if (APIHandler.instance is not { IsLoadedUsersAndTeams: true })
+        if (!APIHandler.THIS.IsLoadedUsersAndTeams)
             return null;
         var team = CurrentTeam.Team;
         var own = SPrefs.GetString(DBKeys.Login_UserID);

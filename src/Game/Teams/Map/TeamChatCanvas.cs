@@ -12,6 +12,8 @@ public static class TeamChatCanvas
         [
             (SelectPopup.EditProfilePopup, EditProfilePopup.Create),
             (SelectPopup.AboutUserPopup, AboutUserPopup.Create),
+            (SelectPopup.TeamBadgePopup, TeamBadgePopup.Create),
+            (SelectPopup.FindTeamPopup, FindTeamPopup.Create),
             (SelectPopup.AboutJoinTeamPopup, AboutJoinTeamPopup.Create),
         ];
 

@@ -19,7 +19,7 @@ public sealed partial class TeamModuleScriptable
     /// <summary>The sizes of the first made-up teams, as the tester panel asks: a full team, and two that have room.</summary>
     public static IReadOnlyList<int> TesterTeamSizes { get; } = [APIHandler.MaxPlayersCountForTeam_New, 12, 10];
 
-    private static bool IsLoaded => APIHandler.instance is { IsLoadedUsersAndTeams: true };
+    private static bool IsLoaded => APIHandler.THIS.IsLoadedUsersAndTeams;
 
     /// <summary>Makes the made-up players and their teams, with the tester panel's team sizes.</summary>
     public void TestUsersGenerator() => GenerateDummyUsers(TestPlayerCount);

@@ -12,7 +12,7 @@ public static partial class TeamManager
     /// </summary>
     public static async Task<bool> UpdateTeamToServer(TeamDetail addteam)
     {
-        if (IsClosed || FirebaseDocumentPaths.GetLBTeamData(addteam.TeamID) is not { } document)
+        if (IsClosed || TeamDocument(addteam.TeamID) is not { } document)
             return false;
         addteam.LastUpdateTime = UnixNow();
         return await Written(document.UpdateAsync(addteam.ToDictionary()), "A team could not be updated");
@@ -21,7 +21,7 @@ public static partial class TeamManager
     /// <summary>Writes the whole record as the team's document, in place of any there; answers whether it was written.</summary>
     public static async Task<bool> AddNewTeamToServer(TeamDetail addteam)
     {
-        if (IsClosed || FirebaseDocumentPaths.GetLBTeamData(addteam.TeamID) is not { } document)
+        if (IsClosed || TeamDocument(addteam.TeamID) is not { } document)
             return false;
         if (!await Written(document.SetAsync(addteam.ToDictionary()), "A team could not be created"))
             return false;
@@ -31,8 +31,8 @@ public static partial class TeamManager
 
     /// <summary>
     /// Changes the stored team in one transaction, so that what others wrote meanwhile stays: the change is given the
-    /// record as the store holds it, and the record is written back, stamped, when the change says so. The change may
-    /// run more than once and on another thread, so it touches nothing but the record. Answers whether the record was
+    /// record as the store holds it, and the record is written back, stamped, when the change says so. The change runs
+    /// again when another write came between, so it touches nothing but the record. Answers whether the record was
     /// written, and the record as read and changed; none when the team's document is missing or could not be read.
     /// </summary>
     public static async Task<(bool IsWritten, TeamDetail? Team)> ChangeTeamOnServer(
@@ -40,11 +40,7 @@ public static partial class TeamManager
         Func<TeamDetail, bool> change
     )
     {
-        if (
-            IsClosed
-            || string.IsNullOrWhiteSpace(teamId)
-            || FirebaseDocumentPaths.GetLBTeamData(teamId) is not { } document
-        )
+        if (IsClosed || string.IsNullOrWhiteSpace(teamId) || TeamDocument(teamId) is not { } document)
             return (false, null);
         var now = UnixNow();
         try
@@ -90,9 +86,11 @@ public static partial class TeamManager
         {
             DebugClass.DebugErrorMessage($"A team's chat could not be deleted: {failure.Message}");
         }
-        if (FirebaseDocumentPaths.GetLBTeamData(teamid) is not { } document)
+        if (TeamDocument(teamid) is not { } document)
         {
-            DebugClass.DebugErrorMessage("A team could not be deleted: the database has not started.");
+            DebugClass.DebugErrorMessage(
+                "A team could not be deleted: the database has not started, or no team has that id."
+            );
             deleted?.Invoke(false);
             yield break;
         }

@@ -41,9 +41,7 @@ public static partial class TeamManager
 
     /// <summary>The cached team, once players and teams are loaded; none before, or for a blank id.</summary>
     public static TeamDetail? GetTeamDetails(string TeamId) =>
-        APIHandler.instance is { IsLoadedUsersAndTeams: true }
-        && AllTeams.IsInitialized()
-        && !string.IsNullOrWhiteSpace(TeamId)
+        APIHandler.THIS.IsLoadedUsersAndTeams && AllTeams.IsInitialized() && !string.IsNullOrWhiteSpace(TeamId)
             ? AllTeams.Teams.GetValueOrDefault(TeamId)
             : null;
 
@@ -71,7 +69,7 @@ public static partial class TeamManager
         }
         if (FetchedTeam_Dict.GetValueOrDefault(TeamID) is { } fetched)
             return (true, fetched);
-        if (FirebaseDocumentPaths.GetLBTeamData(TeamID) is not { } document)
+        if (TeamDocument(TeamID) is not { } document)
             return (false, null);
         var stored = await document.GetAsync();
         DBKeys.readCount++;
@@ -110,6 +108,22 @@ public static partial class TeamManager
         }
         List<TeamDetail> named = [.. found.Select(stored => Keep(stored))];
         return named.Count > 0 ? (true, named) : (false, null);
+    }
+
+    /// <summary>
+    /// The team's document; none before the database has started, or for an id that names no document, as another
+    /// player's profile may hold.
+    /// </summary>
+    private static DocumentReference? TeamDocument(string teamId)
+    {
+        try
+        {
+            return FirebaseDocumentPaths.GetLBTeamData(teamId);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Keeps a team read from the server under its document's id, in the teams read and in the cache.</summary>
