@@ -34,8 +34,19 @@ public class TeamJoinTests
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game =>
             {
-                game.InTeams(Bob, BobEmail, isNew: true).OpenTeamView(TeamId);
-                game.Sees("Smoky Sizzlers").Sees("1/30");
+                // B finds the team by a part of its name, and opens it from its row.
+                game.InTeams(Bob, BobEmail, isNew: true).OpenJoinTab();
+                game.Click("Team search field").Type("Sizzl").Click("Search").Wait(1);
+                Assert.Equal([TeamId], FindTeamScroller.THIS!.contactList.Select(team => team.TeamID));
+                game.Click(() =>
+                    FindTeamScroller
+                        .THIS!.userList.Single(row => row.teamDetail?.TeamID == TeamId)
+                        .rightBlock.JoinBtn.Node
+                );
+                var view = AboutJoinTeamPopup.instance!;
+                game.Until(() => view.teamDetail?.TeamID == TeamId, 10).Wait(1);
+                Assert.Equal("1/30", view.aboutTeam.members.Text);
+                game.Sees("Smoky Sizzlers");
 
                 // The store refuses the joined notice: nothing of the join is kept, on the device or the store.
                 var database = Phone.Platform.Database!.Line;
@@ -166,7 +177,7 @@ public class TeamJoinTests
         const string CaraEmail = "cara@example.com";
         var store = NewStore();
         InGame(
-            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 45, seed: 1).OnSharedStore(store),
             game => game.InTeams(Ann, AnnEmail, isNew: true).FoundTeam(TeamId, "Smoky Sizzlers", requiredLevel: 40)
         );
         InGame(
@@ -177,12 +188,21 @@ public class TeamJoinTests
                     .Click("Join")
                     .UntilSees("Your level is not enough for this team!", 3)
         );
-        // The leader lowers the level and makes the team private.
+        // The leader's own view offers the edit, which opens the community's form on the team; the leader lowers the
+        // level and makes the team private.
         InGame(
-            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 3).OnSharedStore(store),
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 45, seed: 3).OnSharedStore(store),
             game =>
             {
-                game.InTeams(Ann, AnnEmail, isNew: false);
+                game.InTeams(Ann, AnnEmail, isNew: false)
+                    .Tap("Community")
+                    .Until(() => NewComunityPopup.Instance!.isPopupOn, 10)
+                    .Wait(1)
+                    .OpenTeamView(TeamId)
+                    .DoesNotSee("Leave")
+                    .Click("Edit")
+                    .UntilSees("Edit your team", 3);
+                Assert.False(AboutJoinTeamPopup.instance!.isPopupOn);
                 var team = AllTeams.Teams[TeamId];
                 (team.RequiredLevel, team.TeamType) = (20, "Private");
                 Assert.True(game.Await(TeamManager.UpdateTeamToServer(team)));

@@ -10,7 +10,6 @@ namespace Brisketvale.Game.Teams;
 // profile, and makes them the device's only once the notice, the profile and the team are all written, in that order.
 public sealed partial class AboutJoinTeamPopup
 {
-    private const string PrivateType = "Private";
     private const int ChatSideButton = 1;
 
     private bool CanLeave => PopupManager.THIS?.GetPopup(SelectPopup.LeaveTeamPopup) is not null;
@@ -18,8 +17,6 @@ public sealed partial class AboutJoinTeamPopup
     private bool CanClearChat =>
         PopupManager.THIS?.GetPopup(SelectPopup.ClearChatPopup) is not null
         || CurrentTeam_ChatManager.Instance is not null;
-
-    private static bool CanEdit => true;
 
     public void AboutJoinClick()
     {
