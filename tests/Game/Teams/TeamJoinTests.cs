@@ -178,7 +178,7 @@ public class TeamJoinTests
         var store = NewStore();
         InGame(
             TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 45, seed: 1).OnSharedStore(store),
-            game => game.InTeams(Ann, AnnEmail, isNew: true).FoundTeam(TeamId, "Smoky Sizzlers", requiredLevel: 40)
+            game => game.InTeams(Ann, AnnEmail, isNew: true).FoundTeam(TeamId, "Sizzlers", requiredLevel: 40)
         );
         InGame(
             TeamVerbs.SignedInOnMap(Cara, CaraEmail, level: 25, seed: 2).OnSharedStore(store),
@@ -201,11 +201,14 @@ public class TeamJoinTests
                     .OpenTeamView(TeamId)
                     .DoesNotSee("Leave")
                     .Click("Edit")
-                    .UntilSees("Edit your team", 3);
+                    .UntilSees("Edit your team", 3)
+                    .Wait(1)
+                    .Click("Team type");
                 Assert.False(AboutJoinTeamPopup.instance!.isPopupOn);
-                var team = AllTeams.Teams[TeamId];
-                (team.RequiredLevel, team.TeamType) = (20, "Private");
-                Assert.True(game.Await(TeamManager.UpdateTeamToServer(team)));
+                for (var click = 0; click < 20; click++)
+                    game.Click("Lower level");
+                game.Click("Save Changes").UntilSees("Team has been Modified Successfully", 5);
+                Assert.Equal((20, "Private"), (AllTeams.Teams[TeamId].RequiredLevel, AllTeams.Teams[TeamId].TeamType));
             }
         );
         InGame(
