@@ -17,36 +17,8 @@ public sealed class ProfileEditorShots : IShots
                         .UntilSees("Avatars")
                         .Wait(1)
             ),
-            new(
-                "profile-editor-offline",
-                Saves.AtLevel(9),
-                game => game.ToTitle().Wait(4).ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").Wait(1)
-            ),
-            new(
-                "profile-editor-frames",
-                Saves.AtLevel(9),
-                game =>
-                    game.ToTitle()
-                        .Wait(4)
-                        .ToMap()
-                        .SettleOnMap()
-                        .Tap("SettingsButton")
-                        .Tap("Edit profile")
-                        .Tap("Frames")
-                        .Wait(1)
-            ),
-            new(
-                "profile-editor-signs",
-                Saves.AtLevel(9),
-                game =>
-                    game.ToTitle()
-                        .Wait(4)
-                        .ToMap()
-                        .SettleOnMap()
-                        .Tap("SettingsButton")
-                        .Tap("Edit profile")
-                        .Tap("Sign field")
-                        .Wait(1)
-            ),
+            new("profile-editor-offline", Saves.AtLevel(9), game => game.OpenProfileEditor().Wait(1)),
+            new("profile-editor-frames", Saves.AtLevel(9), game => game.OpenProfileEditor().Tap("Frames").Wait(1)),
+            new("profile-editor-signs", Saves.AtLevel(9), game => game.OpenProfileEditor().Tap("Sign field").Wait(1)),
         ];
 }

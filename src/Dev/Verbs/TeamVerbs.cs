@@ -28,15 +28,7 @@ public static class TeamVerbs
             game.SettleOnMap().SignInToStore(email);
             if (isNew)
                 game.Link(id, email);
-            if (APIHandler.instance is null)
-                APIHandler.Create().Spawn();
-            game.Until(() => PopupManager.THIS is not null, 10);
-            SignInState.UpdateFromKeys();
-            var isLoaded = false;
-            UserManager.CreateOrUpdateCurrentUserDetails(_ => isLoaded = true);
-            game.Until(() => isLoaded, 10);
-            game.Await(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(canShowLoading: false));
-            return game.Until(() => AllTeams.isTeamsLoaded, 10);
+            return game.LoadHub().Until(() => AllTeams.isTeamsLoaded, 10);
         }
 
         /// <summary>Founds a team led by the player and names it in the player's profile, as the founding does.</summary>

@@ -62,15 +62,18 @@ public class TeamChatStoreTests
                     History(game).Select(message => message.Message)
                 );
 
-                // The joined notice that could not be stored answers false, and so does one with no chat to go by.
+                // The joined notice that could not be stored answers false, and so does one sent offline or with no chat to go by.
                 Phone.Platform.Database!.Line.State = ServiceState.Failing;
                 MessageSendHalper.SendJoinedMessage(ann, Team, isSent => answers.Add($"{isSent}"));
                 game.Until(() => answers.Count == 3);
                 Phone.Platform.Database!.Line.State = ServiceState.Working;
+                Phone.App.Platform.Device.IsOnline = false;
+                MessageSendHalper.SendJoinedMessage(ann, Team, isSent => answers.Add($"{isSent}"));
+                Phone.App.Platform.Device.IsOnline = true;
                 ChatHandler.Instance!.Node.Destroy();
                 game.Frames(1);
                 MessageSendHalper.SendJoinedMessage(ann, Team, isSent => answers.Add($"{isSent}"));
-                Assert.Equal(["True", "True", "False", "False"], answers);
+                Assert.Equal(["True", "True", "False", "False", "False"], answers);
                 Assert.Equal(8, Stored(game, Ann).Count);
             }
         );
@@ -112,30 +115,36 @@ public class TeamChatStoreTests
             }
         );
 
-    [Fact]
-    public void A_removal_keeps_what_was_posted_after_the_chat_was_read() =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_removal_keeps_what_was_posted_after_the_chat_was_read(bool isClearChat) =>
         TwoPlayers(
             (ann, bob) =>
             {
                 bob.Run(() =>
                 {
-                    Post(Bob, MessageType.ChatType, "old");
+                    Post(Bob, isClearChat ? MessageType.ChatType : MessageType.RequestingHeartType, "old");
                     bob.Wait(1.1);
                     MessageSendHalper.SendJoinRequest(CurrentUser.User, new() { TeamID = Team }, null);
                 });
                 FriendsTests.Pass(ann, bob);
 
-                // Ann's clear-chat has read the chat when Bob writes again.
+                // Ann's removal has read Bob's messages when Bob writes again.
                 ann.Run(() =>
                 {
-                    Team_Chat_Operations.DeleteAllChatTypeMessages(Team, isDone => answers.Add($"{isDone}"));
+                    void Answer(bool isDone) => answers.Add($"{isDone}");
+                    if (isClearChat)
+                        Team_Chat_Operations.DeleteAllChatTypeMessages(Team, Answer);
+                    else
+                        Team_Chat_Operations.DeleteRequestingHeartMessages(Team, Bob, Answer);
                     ann.Frames(1);
                 });
                 bob.Run(() =>
                 {
                     bob.Wait(2);
                     Post(Bob, MessageType.ChatType, "new");
-                    bob.Until(() => Stored(bob, Bob).Count == 3);
+                    bob.Until(() => Stored(bob, Bob).Contains("ChatType:new"));
                 });
                 ann.Run(() => ann.Until(() => answers.Count == 1));
                 Assert.Equal(
@@ -220,6 +229,38 @@ public class TeamChatStoreTests
                     Assert.False(Document(bob, Bob).Exists);
                     Assert.Equal(["True", "False", "True", "False", "True"], answers);
                 });
+            }
+        );
+
+    [Fact]
+    public void A_team_s_chat_goes_with_the_team_and_the_testers_upkeep_deletes_every_chat() =>
+        InGame(
+            FriendsTests.Player(FriendsTests.NewStore(), 1),
+            game =>
+            {
+                Become(game, Ann, "Ann");
+                var chat = new Node("Chat", new ChatHandler()).Spawn().Get<ChatHandler>()!;
+                Post(Ann, MessageType.ChatType, "bye");
+                foreach (var team in new[] { Team, "78" })
+                    game.Await(FirebaseDocumentPaths.GetLBTeamChatHistoryRoot(team)!.SetAsync(new { Name = team }));
+
+                chat.DeleteChat(Team);
+                game.Wait(0.5);
+                // The player's profile names no team, and the chat's root is gone, while the member documents stay.
+                Assert.Equal(
+                    ("", false),
+                    (
+                        Profile(game, Ann).TeamID,
+                        game.Await(FirebaseDocumentPaths.GetLBTeamChatHistoryRoot(Team)!.GetAsync()).Exists
+                    )
+                );
+                Assert.Equal(["ChatType:bye"], Stored(game, Ann));
+
+                chat.StartRoutine(Team_Chat_Operations.WaitForDeleteAllChatHistory(isDone => answers.Add($"{isDone}")));
+                Assert.True(APIHandler.isUpdateTeams);
+                game.Until(() => answers.Count == 1);
+                Assert.Equal((false, "True"), (APIHandler.isUpdateTeams, answers[0]));
+                Assert.Empty(game.Await(FirebaseDocumentPaths.GetLBTeamChatPath!.GetAsync()).Documents);
             }
         );
 

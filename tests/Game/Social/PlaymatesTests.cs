@@ -106,7 +106,9 @@ public class PlaymatesTests
                 LoadPlayers(game);
                 AllUsers.AddOrUpdateUserToAllUser(new() { ID = "7", DisplayName = "Cy" });
                 FriendsTests.StoreFriends(game, new() { gameFriendRequests = [new("7", Ann)] });
-                game.UntilSees("Cy");
+                game.UntilSees("Cy").Wait(0.3);
+                // The notice leaves the map's counters and levels free to tap.
+                Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("FriendRequestNotice"));
                 // Offline the answer is refused before anything is stored.
                 game.Online(false).Tap("Accept").UntilSees("Please Check Your Internet Connection");
                 game.Online(true).Wait(4);
@@ -118,6 +120,10 @@ public class PlaymatesTests
                         .Single(state => state.EventName == "FriendNotifications")
                         .IsEventUnlocked
                 );
+                // The tab's count of the requests keeps within its tab.
+                ShowPlaymates(game);
+                Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("RequestCount"));
+                NewComunityPopup.Instance!.ClosePopup();
 
                 // Search refusals, with no row made before.
                 var popup = FriendsRequestPopupController.instance!;
@@ -168,6 +174,25 @@ public class PlaymatesTests
                     ("1/100", true, false, "0/5"),
                     (tab.countText.Text, tab.list.Active, tab.suggestionsBlock.Active, tab.suggestionsCountText.Text)
                 );
+            }
+        );
+
+    [Fact]
+    public void The_team_mate_prompt_counts_down_the_global_invitation_s_rest_and_then_offers_it_again() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Manager.gameFriendsManagerData.teammateRequestRestTimeInMinutes = 30;
+                SPrefs.SetString(TeammateInvitePopUp.TimerKey, $"{GameUtilities.Now.AddMinutes(-10).Ticks}");
+                var prompt = TeammateInvitePopUp.Create().Spawn().Require<TeammateInvitePopUp>();
+                prompt.SetRequestTimerUI();
+                Assert.Equal(
+                    (false, true, "20min 0s"),
+                    (prompt.globalInviteButton.Active, prompt.countdownButton.Active, prompt.countdownText.Text)
+                );
+                game.Wait(20 * 60 + 2);
+                Assert.Equal((true, false), (prompt.globalInviteButton.Active, prompt.countdownButton.Active));
             }
         );
 

@@ -31,10 +31,7 @@ public class ProfileCardTests
         if (isNew)
             game.Link(id, email);
         // A game that starts on the map has no hub, which the title makes.
-        if (APIHandler.instance is null)
-            APIHandler.Create().Spawn();
-        game.Until(() => PopupManager.THIS is not null, 10);
-        SignInState.UpdateFromKeys();
+        game.StartHub();
     }
 
     private static NewAboutProfilePopup OpenCard(HeadlessGame game, LBUserDetail user)

@@ -75,17 +75,17 @@ public class ProfileEditorTests
                 .With(() => SPrefs.SetString(DBKeys.SloganKey, "Old motto")),
             game =>
             {
-                game.ToTitle()
-                    .Wait(4)
-                    .ToMap()
-                    .SettleOnMap()
-                    .Tap("SettingsButton")
-                    .Tap("Edit profile")
-                    .UntilSees("Avatars", 2)
-                    .Wait(1);
+                game.OpenProfileEditor().UntilSees("Avatars", 2).Wait(1);
                 Assert.Equal([false, false, true, true], Locks("Avatar", 0, 3));
                 game.Click("Avatar 2").UntilSees("It will Unlocked at level 21", 1);
                 game.Until(() => !Sight.Shows("It will Unlocked at level 21"), seconds: 10);
+                // The open list lies over the form, whose controls wait until a tap beside the list closes it.
+                var save = Sight.PointOf("Save");
+                game.Click("Sign field").Wait(0.3);
+                Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("Sign list"));
+                game.ClickAt(save).Wait(0.3);
+                Assert.Null(Scenes.Find("Sign list"));
+                Assert.False(Sight.Shows(Updated) || Sight.Shows("Please Select Your Gender!"));
                 game.Click("Slogan field")
                     .Type(Erase)
                     .Click("Gender field")

@@ -21,6 +21,13 @@ public class TeamsListenerTests
         LeaderBoardTeamDelegates.onRemoveTeam += team => heard.Add($"removed {team.TeamID}:{team.Member}");
     }
 
+    private static bool Delete(HeadlessGame game)
+    {
+        var deleted = false;
+        game.Await(Delay.For(Wait.For(TeamManager.DeleteTeamFromServer(Cake, isGone => deleted = isGone))));
+        return deleted;
+    }
+
     [Fact]
     public void A_team_one_player_founds_reaches_the_other_whose_own_team_follows_it_until_it_is_removed()
     {
@@ -32,7 +39,11 @@ public class TeamsListenerTests
                     OnMapScene(store, 2),
                     bob =>
                     {
-                        ann.Run(() => SignIn(ann, Ann, "Ann"));
+                        ann.Run(() =>
+                        {
+                            SignIn(ann, Ann, "Ann");
+                            Listen(ann);
+                        });
                         bob.Run(() =>
                         {
                             SignIn(bob, Bob, "Bob");
@@ -68,15 +79,23 @@ public class TeamsListenerTests
                         Pass(ann, bob);
                         Assert.Equal((1, 1), bob.Get(() => (heard.Count, AllTeams.Teams[Cake].Member)));
 
-                        ann.Run(() =>
-                        {
-                            var deleted = (bool?)null;
-                            ann.Await(
-                                Delay.For(Wait.For(TeamManager.DeleteTeamFromServer(Cake, isGone => deleted = isGone)))
-                            );
-                            Assert.True(deleted);
-                            Assert.False(AllTeams.Teams.ContainsKey(Cake));
-                        });
+                        // While Bob's stored profile names the team, the store keeps it, and so does Ann's cache.
+                        bob.Run(() =>
+                            bob.Await(
+                                FirebaseDocumentPaths
+                                    .GetLBUserData(Bob)!
+                                    .UpdateAsync(new Dictionary<string, object> { ["TeamID"] = Cake })
+                            )
+                        );
+                        Assert.Equal((false, true), ann.Get(() => (Delete(ann), AllTeams.Teams.ContainsKey(Cake))));
+                        bob.Run(() =>
+                            bob.Await(
+                                FirebaseDocumentPaths
+                                    .GetLBUserData(Bob)!
+                                    .UpdateAsync(new Dictionary<string, object> { ["TeamID"] = "" })
+                            )
+                        );
+                        Assert.Equal((true, false), ann.Get(() => (Delete(ann), AllTeams.Teams.ContainsKey(Cake))));
                         Pass(ann, bob);
                         Assert.Equal(
                             ("added 5000001:1; removed 5000001:0", false, ""),
@@ -115,7 +134,7 @@ public class TeamsListenerTests
         );
 
     [Fact]
-    public void A_start_that_found_the_device_offline_lets_a_later_one_listen_and_a_snapshot_taken_offline_is_applied() =>
+    public void A_start_that_found_the_device_offline_or_the_store_failing_lets_a_later_one_listen_and_a_snapshot_taken_offline_is_applied() =>
         InGame(
             OnMapScene(NewStore(), 1),
             game =>
@@ -127,7 +146,14 @@ public class TeamsListenerTests
                 game.Online(false).Wait(1.5).Online(true);
                 Assert.Equal([true], answers);
                 Assert.False(AllTeams.isTeamsLoaded);
-                // Nothing was registered, so the next load listens.
+                // Nothing was registered, so the next load listens; so too after a listener that failed.
+                var line = ((LocalDocumentDatabase)Services.Database).Line;
+                line.State = ServiceState.Failing;
+                AllTeamsListener.WaitTeamListenig(0, answers.Add);
+                game.Wait(0.5);
+                line.State = ServiceState.Working;
+                Assert.Equal([true, true], answers);
+                Assert.False(AllTeams.isTeamsLoaded);
                 Listen(game);
                 Assert.True(AllTeams.Teams.ContainsKey(Cake));
 

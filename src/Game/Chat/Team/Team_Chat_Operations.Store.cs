@@ -104,7 +104,10 @@ public static partial class Team_Chat_Operations
         }
     }
 
-    /// <summary>Removes the matching fields of one member document, and deletes it when asked to and none is left.</summary>
+    /// <summary>
+    /// Removes the matching fields of one member document as it stands, in one transaction, and deletes the document
+    /// when asked to and nothing else is left in it.
+    /// </summary>
     private static async Task<Removal> RemoveMessages(
         DocumentReference document,
         Func<string, object?, bool> isRemoved,
@@ -113,25 +116,23 @@ public static partial class Team_Chat_Operations
     {
         try
         {
-            var stored = await document.GetAsync();
+            var (removal, isDeleted) = await document.RunTransactionAsync(stored =>
+            {
+                var fields = stored.ToDictionary();
+                var removed = fields.Where(field => isRemoved(field.Key, field.Value)).Select(field => field.Key);
+                Dictionary<string, object> changes = removed.ToDictionary(name => name, _ => (object)FieldValue.Delete);
+                if (changes.Count == 0)
+                    return new TransactionStep<(Removal, bool)>((Removal.Untouched, false));
+                return deletesEmptied && changes.Count == fields.Count
+                    ? TransactionStep<(Removal, bool)>.Delete((Removal.Removed, true))
+                    : new((Removal.Removed, false), changes);
+            });
             DBKeys.readCount++;
-            if (!stored.Exists)
-                return Removal.Untouched;
-            var fields = stored.ToDictionary();
-            var kept = fields.Where(field => !isRemoved(field.Key, field.Value)).ToDictionary();
-            if (kept.Count == fields.Count)
-                return Removal.Untouched;
-            if (deletesEmptied && kept.Count == 0)
-            {
-                await document.DeleteAsync();
+            if (isDeleted)
                 DBKeys.deleteCount++;
-            }
-            else
-            {
-                await document.SetAsync(kept);
+            else if (removal == Removal.Removed)
                 DBKeys.updateCount++;
-            }
-            return Removal.Removed;
+            return removal;
         }
         catch (ServiceException failure)
         {

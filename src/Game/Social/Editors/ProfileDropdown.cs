@@ -15,11 +15,15 @@ public sealed class ProfileDropdown : Component
     // The open list reaches past the field, over the tiles beside it.
     private const float ListShare = 1.6f;
 
+    // Wider and taller than any screen, in interface pixels, wherever the field stands.
+    private const float Everywhere = 8000;
+
     private readonly IReadOnlyList<Entry> entries;
     private readonly Action<int> onValueChanged;
     private Image shownIcon = null!;
     private Label shownText = null!;
     private Node list = null!;
+    private Node blocker = null!;
 
     private ProfileDropdown(IReadOnlyList<Entry> entries, Action<int> onValueChanged) =>
         (this.entries, this.onValueChanged) = (entries, onValueChanged);
@@ -60,6 +64,14 @@ public sealed class ProfileDropdown : Component
             name,
             field,
             Tappable(face, field.Toggle).Named($"{name} field"),
+            // Under the open list and over the rest of the screen: a tap beside the list closes it.
+            Image
+                .TapArea()
+                .Sized(Everywhere)
+                .With(new IgnoreLayout(), new SortOrder(1), new Dismisser(field.Close))
+                .Named($"{name} blocker")
+                .Node.Hidden()
+                .Into(out field.blocker),
             Panel("ui/panel-bubble", width * ListShare + 40, listHeight)
                 .With(Grid(columns, 12, buttons))
                 // Over the rest of the form, which is drawn after the field.
@@ -84,7 +96,11 @@ public sealed class ProfileDropdown : Component
         shownText.Text = Tr(sentence);
     }
 
-    public void Close() => list.Hide();
+    public void Close()
+    {
+        list.Hide();
+        blocker.Hide();
+    }
 
     private Button EntryButton(Entry entry, int index, float width) =>
         Tappable(
@@ -102,9 +118,10 @@ public sealed class ProfileDropdown : Component
     private void Toggle()
     {
         if (list.Active)
-            list.Hide();
+            Close();
         else
         {
+            blocker.Show();
             list.Show();
             list.Scaled(0.6f).ScaleTo(1, 0.16f).Unscaled();
         }
@@ -112,8 +129,13 @@ public sealed class ProfileDropdown : Component
 
     private void Choose(int index)
     {
-        list.Hide();
+        Close();
         SetValueWithoutNotify(index);
         onValueChanged(index);
+    }
+
+    private sealed class Dismisser(Action close) : Component, IPressHandler
+    {
+        public void OnClick() => close();
     }
 }

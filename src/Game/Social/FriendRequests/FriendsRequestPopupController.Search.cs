@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
 
@@ -8,9 +7,6 @@ namespace Brisketvale.Game.Social;
 // needed, up to the most rows, so that a first search finds players before any list was shown.
 public sealed partial class FriendsRequestPopupController
 {
-    [GeneratedRegex(@"\p{Cs}")]
-    internal static partial Regex Surrogates();
-
     public async Task FindClick(string text)
     {
         if (string.IsNullOrWhiteSpace(text))
@@ -20,19 +16,8 @@ public sealed partial class FriendsRequestPopupController
             Toast("Please Check your Internet Connection");
             return;
         }
-        if (Surrogates().IsMatch(searchField.Text))
-        {
-            Toast("Invalid Characters!");
-            searchField.Text = Surrogates().Replace(searchField.Text, "");
-            ResetUsers();
+        if (IsRefused())
             return;
-        }
-        if (string.IsNullOrWhiteSpace(searchField.Text))
-        {
-            Toast(searchField.Text.Length == 0 ? "Please Enter Message!" : "Invalid Characters!");
-            ResetUsers();
-            return;
-        }
         var own = SPrefs.GetString(DBKeys.Login_UserID);
         var filled = 0;
         foreach (var user in AllUsers.Users.Values)
@@ -69,12 +54,6 @@ public sealed partial class FriendsRequestPopupController
         NoRecordFound.Active = filled == 0;
     }
 
-    /// <summary>A name that holds the text as typed, ignoring case; a number or a shorter name never does.</summary>
-    internal static bool Matches(string candidate, string text) =>
-        candidate.Length >= text.Length
-        && !double.TryParse(candidate, out _)
-        && candidate.Contains(text, StringComparison.OrdinalIgnoreCase);
-
     private void FillFound(int row, LBUserDetail user)
     {
         if (row >= UserList.Count)
@@ -97,7 +76,7 @@ public sealed partial class FriendsRequestPopupController
         : FriendRequestType.Add;
 
     /// <summary>After a refused search, the rows of the last fill come back as they were.</summary>
-    private void ResetUsers()
+    protected override void ResetUsers()
     {
         if (RequestAllusersIds.Count == 0)
             return;

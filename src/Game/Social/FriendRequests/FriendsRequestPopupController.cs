@@ -1,6 +1,5 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
-using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Social;
 
@@ -8,30 +7,15 @@ namespace Brisketvale.Game.Social;
 /// Lists the friend requests the player has received, then players near the player's level, and finds players by
 /// name or id. Its object is on the map from level 11, its panel hidden, so its start starts the friends manager.
 /// </summary>
-public sealed partial class FriendsRequestPopupController : Component
+public sealed partial class FriendsRequestPopupController : FriendsListPopup
 {
     public const int MostRows = 20;
-
-    // As tall as fits under the search field inside the popup.
-    public const float ListHeight = 560;
 
     public static FriendsRequestPopupController? instance
     {
         get => field.OrNull();
         private set;
     }
-
-    public List<FriendsRequest_LbUserDetails> UserList = [];
-    public List<RequestUser> RequestAllusersIds = [];
-    public bool IsRegisterd;
-
-    public PopOpenCloseAnim popup = null!;
-    public Node content = null!;
-    public TextField searchField = null!;
-    public Node Loader = null!;
-    public Node NoRecordFound = null!;
-
-    private Routine? fill;
 
     /// <summary>One filled row: whom it shows, and as what.</summary>
     public sealed class RequestUser(string id, FriendRequestType type)
@@ -40,54 +24,11 @@ public sealed partial class FriendsRequestPopupController : Component
         public FriendRequestType requestType = type;
     }
 
-    public static Node Create()
-    {
-        var owner = new FriendsRequestPopupController();
-        var text = Readout(Style.Small.Left(), 560, 80);
-        owner.searchField = new TextField(
-            text,
-            Text(Style.Small.Left().Coloured(Palette.Toffee), "Enter User ID Or Name", 560, 80)
-        )
-        {
-            CharacterLimit = 40,
-        };
-        owner.content = Column(12).Named("Rows");
-        var view = ScrollView.Create(owner.content).Sized(FriendsRequest_LbUserDetails.Width, ListHeight);
-        var body = Column(
-            20,
-            Row(
-                16,
-                Well(600, 96).With(owner.searchField, text, owner.searchField.Placeholder).Named("Search field"),
-                BlueButton("Find", () => owner.FindClick(owner.searchField.Text).Forget(), 260, 96)
-            ),
-            new Node(
-                "List",
-                view,
-                Spinner(120).Named("Loader").Into(out var loader),
-                Text(Style.Body, "No Record Found", 600).Named("NoRecordFound").Into(out var none)
-            ).Sized(FriendsRequest_LbUserDetails.Width, ListHeight)
-        );
-        owner.Loader = loader.Node.Hidden();
-        owner.NoRecordFound = none.Node.Hidden();
-        owner.popup = Popup(owner, "Add Mates", owner.ClosePopup, body);
-        return owner.popup.Node;
-    }
+    public static Node Create() => Build(new FriendsRequestPopupController(), "Add Mates");
 
-    public void OpenPopup()
+    public override void OpenPopup()
     {
-        Subscribe();
-        popup.OpenPanel();
-        RestartFill();
-        searchField.Text = "";
-    }
-
-    public void ClosePopup()
-    {
-        Unsubscribe();
-        popup.ClosePanel();
-        fill?.Stop();
-        fill = null;
-        RequestAllusersIds.Clear();
+        base.OpenPopup();
         searchField.Text = "";
     }
 
@@ -102,56 +43,27 @@ public sealed partial class FriendsRequestPopupController : Component
 
     protected override void OnStart()
     {
-        UserList.Clear();
-        RequestAllusersIds.Clear();
-        searchField.Submitted.Wired = () => FindClick(searchField.Text).Forget();
+        base.OnStart();
         if (GameFriendsManager.Instance is { isInitializing: false, isInitialized: false } manager)
             manager.InitializeGameFriendsManagerData();
     }
 
-    protected override void OnDestroyed() => Unsubscribe();
+    protected override void Search() => FindClick(searchField.Text).Forget();
 
-    private void Subscribe()
-    {
-        if (IsRegisterd)
-            return;
-        IsRegisterd = true;
-        GameDelegates.onUpdateLeaderBoardUsers += OnUsersUpdated;
-        GameFriendsManager.onGameFriendsDataChanged += OnFriendsChanged;
-    }
+    protected override void Refill() => UpdateUsers();
 
-    private void Unsubscribe()
+    protected override void Listen(bool on)
     {
-        if (!IsRegisterd)
-            return;
-        IsRegisterd = false;
-        GameDelegates.onUpdateLeaderBoardUsers -= OnUsersUpdated;
-        GameFriendsManager.onGameFriendsDataChanged -= OnFriendsChanged;
+        if (on)
+            GameDelegates.onUpdateLeaderBoardUsers += OnUsersUpdated;
+        else
+            GameDelegates.onUpdateLeaderBoardUsers -= OnUsersUpdated;
     }
 
     private static void OnUsersUpdated()
     {
         if (GameFriendsManager.Instance is { isInitialized: false } manager)
             manager.InitializeGameFriendsManagerData();
-    }
-
-    private void OnFriendsChanged()
-    {
-        if (popup.MyPanel.Active)
-            RestartFill();
-    }
-
-    private void RestartFill()
-    {
-        fill?.Stop();
-        fill = StartRoutine(Fill());
-    }
-
-    private IEnumerator<Wait> Fill()
-    {
-        yield return Wait.For(GameFriendsManager.UntilInitialized(Loader));
-        UpdateUsers();
-        fill = null;
     }
 
     /// <summary>The requests received, newest first, then players near the player's level up to the most rows.</summary>
@@ -189,19 +101,4 @@ public sealed partial class FriendsRequestPopupController : Component
         shown.SetData(AllUsers.GetUserDetail(id), row, type);
         RequestAllusersIds.Add(new(id, type));
     }
-
-    private void MakeRow()
-    {
-        var row = FriendsRequest_LbUserDetails.Create();
-        content.With(row.Hidden());
-        UserList.Add(row.Require<FriendsRequest_LbUserDetails>());
-    }
-
-    private void HideFrom(int row)
-    {
-        foreach (var shown in UserList.Skip(row))
-            shown.Node.Hide();
-    }
-
-    private static void Toast(string message) => ToastMessageController.THIS?.ShowToastMessage(message);
 }

@@ -17,13 +17,8 @@ public sealed class FriendsRequest_LbUserDetails : Component
     public FriendRequestType requestType { get; private set; }
 
     public ProfilePictureController profilePicture = null!;
-    public Label nameText = null!;
-    public Label goldenNameText = null!;
-    public Label sloganText = null!;
-    public ThemeChanger? genderMark;
+    public PlayerWords words = null!;
     public Node? onlineMark;
-    public Node? vipTag;
-    public Image teamIcon = null!;
     public Label levelText = null!;
     public Button requestButton = null!;
     public Button acceptButton = null!;
@@ -41,35 +36,10 @@ public sealed class FriendsRequest_LbUserDetails : Component
     {
         var row = new FriendsRequest_LbUserDetails();
         var backing = Panel("ui/panel-inset", Width, Height).Named(nameof(FriendsRequest_LbUserDetails));
-        var pictures = APIHandler.THIS.teamModuleScriptable;
-        var gender = new Image().Sized(44).Named("Gender");
-        row.genderMark = new ThemeChanger([
-            .. pictures.GenderList.Select(picture => new ThemeChanger.TheameData(picture)),
-        ])
-        {
-            ImageComponent = gender,
-        };
-        gender.Node.With(row.genderMark);
         row.profilePicture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
         var online = Icon("ui/badge-green", 30).Named("Online").Anchored(Anchor.BottomRight, 8, 8);
         row.onlineMark = online.Node;
-        var words = Column(
-                4,
-                Row(
-                    8,
-                    Readout(RowLook.NameStyle, 330).Named("Name").Into(out row.nameText),
-                    Readout(RowLook.GoldenNameStyle, 330).Named("GoldenName").Into(out row.goldenNameText).Hidden(),
-                    gender,
-                    Icon("icons/diamond", 40).Named("Vip").Into(out var vip)
-                ),
-                Row(
-                    8,
-                    Icon((Picture?)null, 44).Named("TeamIcon").Into(out row.teamIcon),
-                    Readout(RowLook.SecondLineStyle, 380).Named("Slogan").Into(out row.sloganText)
-                )
-            )
-            .Sized(440, Height);
-        row.vipTag = vip.Node;
+        var words = PlayerWords.Create(out row.words, 330, 380, 440, Height);
         var buttons = new Node(
             "Buttons",
             Small("green", "Add Friend", row.RequestClick).Into(out row.requestButton),
@@ -125,40 +95,16 @@ public sealed class FriendsRequest_LbUserDetails : Component
         if (user is null)
             return;
         userDetail = user;
-        nameText.Text = RowLook.Literal(user.DisplayName);
-        if (goldenNameText is { } golden)
-        {
-            golden.Text = RowLook.Literal(user.DisplayName);
-            golden.Node.Active = user.IsPurchasedCookPass;
-            nameText.Node.Active = !user.IsPurchasedCookPass;
-        }
+        words.ShowWords(user, user.IsPurchasedCookPass);
         levelText.Text = $"{user.ReachLevel}";
         profilePicture.SetData(user);
-        sloganText.Text = RowLook.Literal(user.Slogan);
-        if (teamIcon is { } icon)
-        {
-            var team = string.IsNullOrEmpty(user.TeamID) ? null : AllTeams.Teams.GetValueOrDefault(user.TeamID);
-            icon.Node.Active = team is not null;
-            if (team is not null)
-                icon.Picture = APIHandler.THIS.teamModuleScriptable.TeamIconList.ElementAtOrDefault(team.TeamIcon);
-        }
+        words.ShowTeam(user);
         Index = index;
         IsOnline(AllUsers.IsUserOnline(user.ID));
-        if (genderMark is { } mark)
-        {
-            var gender = GenderOf(user.Gender);
-            mark.SetTheme((int)gender);
-            mark.Node.Active = gender == Gender.None;
-        }
+        words.ShowGender(user.Gender);
         SetRequestBtns(type);
-        vipTag?.Active = user.IsVIP;
+        words.vipTag.Active = user.IsVIP;
     }
-
-    /// <summary>Empty text, or text that names no value, is no gender.</summary>
-    public static Gender GenderOf(string? text) =>
-        Enums.TryParse<Gender>(text, out var gender) && Enums.IsDefined(gender) && !int.TryParse(text, out _)
-            ? gender
-            : Gender.None;
 
     public void SetRequestBtns(FriendRequestType type)
     {
@@ -254,11 +200,7 @@ public sealed class FriendsRequest_LbUserDetails : Component
 
     private IEnumerator<Wait> WaitForFriendship(GameFriendsManager manager, string id)
     {
-        LoaderController.THIS?.On();
-        manager.AddNewGameFriend(id);
-        while (manager.GetGameFriendshipDataWithUser(id) is null)
-            yield return Wait.Seconds(1);
-        LoaderController.THIS?.Off();
+        yield return Wait.For(manager.UntilFriendshipMade(id));
         chatWait = null;
         OnButtonClick_ChatWithUser();
     }

@@ -14,6 +14,8 @@ namespace Brisketvale.Game.Social;
 public sealed class PlaymateFriendsNotificationPopUp : Component
 {
     public const float ScaleSeconds = 0.2f;
+    public const float Width = 740;
+    public const float Height = 330;
 
     public static List<GameFriendRequest>? gameFriendRequests;
 
@@ -53,7 +55,7 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
         };
         gender.Node.With(notice.genderTheme);
         notice.profilePicture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
-        var panel = Panel("ui/panel-bubble", 900, 330)
+        var panel = Panel("ui/panel-bubble", Width, Height)
             .Named("FriendRequestNotice")
             .With(
                 Column(
@@ -63,19 +65,20 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
                         Tappable(notice.profilePicture, notice.OnButtonClick_TapOnUserProfile).Node,
                         Column(
                             4,
-                            Row(8, Readout(RowLook.NameStyle, 460).Named("Name").Into(out notice.nameText), gender),
-                            Text(Style.Small.Left(), "Sent you a Friend Request!", 520)
+                            Row(8, Readout(RowLook.NameStyle, 400).Named("Name").Into(out notice.nameText), gender),
+                            Text(Style.Small.Left().Wrapping(), "Sent you a Friend Request!", 456, 84)
                         )
                     ),
                     Row(
-                        16,
-                        GreenButton("Accept", notice.OnButtonClick_Accept, 270, 96),
-                        RedButton("Reject", notice.OnButtonClick_Reject, 270, 96),
-                        BlueButton("Requests", notice.OnButtonClick_OnRequestPopupOpen, 260, 96)
+                        10,
+                        GreenButton("Accept", notice.OnButtonClick_Accept, 224, 80),
+                        RedButton("Reject", notice.OnButtonClick_Reject, 224, 80),
+                        BlueButton("Requests", notice.OnButtonClick_OnRequestPopupOpen, 224, 80)
                     )
                 )
             )
-            .Anchored(Anchor.Top, 0, -260);
+            // Below the counters and left of the level panel, over the street, so that it hides nothing to tap.
+            .Anchored(Anchor.TopLeft, 184 + Width / 2, -114 - Height / 2);
         notice.popUpTargetUIObject = panel.Node.Hidden();
         return new Node(nameof(PlaymateFriendsNotificationPopUp), notice, notice.newsFeedButton, panel).Stretched();
     }

@@ -88,8 +88,10 @@ public sealed class TeammateInvitePopUp : Component
 
     public void OnHidePopUp() => prompt.ScaleTo(0, ScaleSeconds).Eased(Ease.OutQuad).OnComplete(prompt.Hide);
 
-    /// <summary>Draws the cooldown of the global-chat invitation.</summary>
-    public void SetUI()
+    public void SetUI() => SetRequestTimerUI();
+
+    /// <summary>Draws the cooldown of the global-chat invitation, and counts down to its end.</summary>
+    public void SetRequestTimerUI()
     {
         countdown?.Dispose();
         countdown = null;
@@ -111,7 +113,7 @@ public sealed class TeammateInvitePopUp : Component
             {
                 countdown = new BaseTimer(this, left);
                 countdown.RegisterTimerCall(text => countdownText.Text = text);
-                countdown.RegisterTimerOverCall(SetUI);
+                countdown.RegisterTimerOverCall(SetRequestTimerUI);
                 countdownText.Text = countdown.GetRemainingTimeString();
             }
         }

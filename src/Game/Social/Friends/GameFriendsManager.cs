@@ -111,6 +111,16 @@ public sealed partial class GameFriendsManager : Component
         spinner.Hide();
     }
 
+    /// <summary>Makes a friend's missing friendship, behind the game's spinner, and waits until it is held.</summary>
+    public IEnumerator<Wait> UntilFriendshipMade(string friendUserID)
+    {
+        LoaderController.THIS?.On();
+        AddNewGameFriend(friendUserID);
+        while (GetGameFriendshipDataWithUser(friendUserID) is null)
+            yield return Wait.Seconds(1);
+        LoaderController.THIS?.Off();
+    }
+
     /// <summary>Back to not initialised: an empty record, no friendships, no listeners.</summary>
     public void ClearManagerData()
     {

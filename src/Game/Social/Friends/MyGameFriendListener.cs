@@ -11,7 +11,8 @@ namespace Brisketvale.Game.Social;
 /// </summary>
 public static class MyGameFriendListener
 {
-    private static readonly Dictionary<string, Followed> gameFriendListeners = [];
+    /// <summary>The registrations of the listener: one for each friendship followed, by its id.</summary>
+    private static readonly Dictionary<string, Followed> gameFriendListener = [];
 
     private static IDocumentDatabase? db => LoginServerReadWriteController.instance.OrNull()?.db;
 
@@ -25,14 +26,14 @@ public static class MyGameFriendListener
             .Where(id => !string.IsNullOrWhiteSpace(id))
             .ToHashSet();
         // A friendship whose entry left the record is over, whichever the player hears of first.
-        foreach (var gone in gameFriendListeners.Keys.Where(id => !ids.Contains(id)).ToList())
+        foreach (var gone in gameFriendListener.Keys.Where(id => !ids.Contains(id)).ToList())
         {
             Stop(gone);
             if (manager.GetGameFriendshipDataWithFriendShipId(gone) is { } held)
                 manager.RemoveFriendShipData(held.ToJson());
         }
-        foreach (var id in ids.Where(id => !gameFriendListeners.ContainsKey(id)))
-            gameFriendListeners[id] = Follow(database, id);
+        foreach (var id in ids.Where(id => !gameFriendListener.ContainsKey(id)))
+            gameFriendListener[id] = Follow(database, id);
     }
 
     /// <summary>Follows the friendships anew, from their present state.</summary>
@@ -78,14 +79,14 @@ public static class MyGameFriendListener
 
     public static void RemoveFirebaseListerners()
     {
-        foreach (var id in gameFriendListeners.Keys.ToList())
+        foreach (var id in gameFriendListener.Keys.ToList())
             Stop(id);
     }
 
     private static void Stop(string id)
     {
-        gameFriendListeners[id].Registration.Stop();
-        gameFriendListeners.Remove(id);
+        gameFriendListener[id].Registration.Stop();
+        gameFriendListener.Remove(id);
     }
 
     private static Followed Follow(IDocumentDatabase database, string id)

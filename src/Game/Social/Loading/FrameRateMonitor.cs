@@ -9,7 +9,10 @@ public enum PerformanceState
     Critical = 2,
 }
 
-/// <summary>Measures the frames per second once a second and tells good from warning and critical; it shows nothing.</summary>
+/// <summary>
+/// Measures the frames per second once a second and tells good from warning and critical. It has no display of its
+/// own: a rate text and an indicator, when given, show the rate and the state's colour.
+/// </summary>
 public sealed class FrameRateMonitor : Component
 {
     private static FrameRateMonitor instance = null!;
@@ -18,8 +21,15 @@ public sealed class FrameRateMonitor : Component
 
     public bool enableMonitoring = true;
     public float updateInterval = 1;
+    public float targetFrameRate = 60;
     public float warningThreshold = 45;
     public float criticalThreshold = 30;
+
+    public Label? fpsDisplay;
+    public Image? performanceIndicator;
+    public Color goodPerformanceColor = new(0, 1, 0);
+    public Color warningPerformanceColor = new(1, 235 / 255f, 4 / 255f);
+    public Color criticalPerformanceColor = new(1, 0, 0);
 
     public float currentFPS { get; private set; }
     public PerformanceState currentState { get; private set; } = PerformanceState.Good;
@@ -45,7 +55,11 @@ public sealed class FrameRateMonitor : Component
 
     public void LogPerformanceReport() =>
         DebugClass.DebugNormalMessage(
-            $"Performance Report:\nCurrent FPS: {currentFPS:F1}\nPerformance State: {currentState}\nLeaderboard Open: {isLeaderboardOpen}"
+            "Performance Report:\n"
+                + $"Current FPS: {currentFPS:F1}\n"
+                + $"Target FPS: {targetFrameRate}\n"
+                + $"Performance State: {currentState}\n"
+                + $"Leaderboard Open: {isLeaderboardOpen}"
         );
 
     public static PerformanceState StateOf(float fps, float warning, float critical) =>
@@ -55,7 +69,11 @@ public sealed class FrameRateMonitor : Component
 
     protected override void OnCreated() => Singleton.KeepAlive(ref instance, this);
 
-    protected override void OnStart() => timeLastUpdate = Time.Real;
+    protected override void OnStart()
+    {
+        timeLastUpdate = Time.Real;
+        TargetFrameRate.Ask(targetFrameRate);
+    }
 
     protected override void OnUpdate()
     {
@@ -77,6 +95,18 @@ public sealed class FrameRateMonitor : Component
                     $"Performance Warning: FPS dropped to {currentFPS:F1} while leaderboard is open"
                 );
         }
+        UpdateDisplay();
         OnFPSChanged?.Invoke(currentFPS);
+    }
+
+    private void UpdateDisplay()
+    {
+        fpsDisplay?.Text = $"FPS: {currentFPS:F1}";
+        performanceIndicator?.Color = currentState switch
+        {
+            PerformanceState.Good => goodPerformanceColor,
+            PerformanceState.Warning => warningPerformanceColor,
+            _ => criticalPerformanceColor,
+        };
     }
 }

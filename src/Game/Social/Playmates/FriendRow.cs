@@ -1,6 +1,4 @@
-using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Chat;
-using Brisketvale.Game.Core;
 using Brisketvale.Game.Shop;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -20,17 +18,12 @@ public abstract class FriendRow : Component
     public int index { get; protected set; }
 
     public ProfilePictureController profilePicture = null!;
-    public Label nameText = null!;
-    public Label goldenNameText = null!;
+    public PlayerWords words = null!;
     public Label levelText = null!;
-    public Label sloganText = null!;
     public Image rankMedal = null!;
     public Node rankNumberBlock = null!;
     public Label rankText = null!;
     public Node onlineMark = null!;
-    public ThemeChanger genderMark = null!;
-    public Node vipTag = null!;
-    public Image teamBadge = null!;
     public Node newMessagesMark = null!;
     public Label newMessagesText = null!;
     public Button chatButton = null!;
@@ -43,33 +36,9 @@ public abstract class FriendRow : Component
     protected static Node Build(FriendRow row)
     {
         var backing = Panel("ui/panel-inset", Width, Height).Named(row.GetType().Name);
-        var gender = new Image().Sized(44).Named("Gender");
-        row.genderMark = new ThemeChanger([
-            .. APIHandler.THIS.teamModuleScriptable.GenderList.Select(picture => new ThemeChanger.TheameData(picture)),
-        ])
-        {
-            ImageComponent = gender,
-        };
-        gender.Node.With(row.genderMark);
         row.profilePicture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
         row.onlineMark = Icon("ui/badge-green", 30).Named("Online").Anchored(Anchor.BottomRight, 8, 8).Node;
-        var words = Column(
-                4,
-                Row(
-                    8,
-                    Readout(RowLook.NameStyle, 400).Named("Name").Into(out row.nameText),
-                    Readout(RowLook.GoldenNameStyle, 400).Named("GoldenName").Into(out row.goldenNameText).Hidden(),
-                    gender,
-                    Icon("icons/diamond", 40).Named("Vip").Into(out var vip)
-                ),
-                Row(
-                    8,
-                    Icon((Picture?)null, 44).Named("TeamBadge").Into(out row.teamBadge),
-                    Readout(RowLook.SecondLineStyle, 400).Named("Slogan").Into(out row.sloganText)
-                )
-            )
-            .Sized(480, Height);
-        row.vipTag = vip.Node;
+        var words = PlayerWords.Create(out row.words, 400, 400, 480, Height);
         var messages = Badge("red", out row.newMessagesText).Named("NewMessages").Anchored(Anchor.TopRight, 8, 8);
         row.newMessagesMark = messages.Node.Hidden();
         row.chatButton = RoundButton("icons/mail", row.OnButtonClick_ChatWithUser, 100).Named("Chat");
@@ -122,17 +91,13 @@ public abstract class FriendRow : Component
     protected void Fill(LBUserDetail user, int position)
     {
         (userDetail, index) = (user, position);
-        var golden = ShowsGoldenName && user.IsPurchasedCookPass;
-        nameText.Text = goldenNameText.Text = RowLook.Literal(user.DisplayName);
-        goldenNameText.Node.Active = golden;
-        nameText.Node.Active = !golden;
+        words.ShowWords(user, ShowsGoldenName && user.IsPurchasedCookPass);
         profilePicture.SetData(user);
         levelText.Text = $"{user.ReachLevel}";
-        sloganText.Text = RowLook.Literal(user.Slogan);
         ShowRank(position);
         IsOnline(AllUsers.IsUserOnline(user.ID));
         ShowGender(user.Gender);
-        vipTag.Active = user.IsVIP;
+        words.vipTag.Active = user.IsVIP;
         ShowTeam(user);
         ShowNewMessages();
         chatButton.Node.Active = GameFriendChatPopUpController.Instance is not null && ShowsChat(user);
@@ -149,20 +114,9 @@ public abstract class FriendRow : Component
             rankText
         );
 
-    protected virtual void ShowGender(string gender)
-    {
-        var shown = FriendsRequest_LbUserDetails.GenderOf(gender);
-        genderMark.SetTheme((int)shown);
-        genderMark.Node.Active = shown == Gender.None;
-    }
+    protected virtual void ShowGender(string gender) => words.ShowGender(gender);
 
-    protected virtual void ShowTeam(LBUserDetail user)
-    {
-        var team = string.IsNullOrEmpty(user.TeamID) ? null : AllTeams.Teams.GetValueOrDefault(user.TeamID);
-        teamBadge.Node.Active = team is not null;
-        if (team is not null)
-            teamBadge.Picture = APIHandler.THIS.teamModuleScriptable.TeamIconList.ElementAtOrDefault(team.TeamIcon);
-    }
+    protected virtual void ShowTeam(LBUserDetail user) => words.ShowTeam(user);
 
     protected void OpenTeamCard(LBUserDetail user)
     {
@@ -199,11 +153,7 @@ public abstract class FriendRow : Component
 
     private IEnumerator<Wait> WaitForFriendship(GameFriendsManager manager, string id)
     {
-        LoaderController.THIS?.On();
-        manager.AddNewGameFriend(id);
-        while (manager.GetGameFriendshipDataWithUser(id) is null)
-            yield return Wait.Seconds(1);
-        LoaderController.THIS?.Off();
+        yield return Wait.For(manager.UntilFriendshipMade(id));
         chatWait = null;
         OnButtonClick_ChatWithUser();
     }

@@ -70,11 +70,11 @@ public sealed class FriendsPlayerDetails : FriendRow
 
     protected override void ShowGender(string gender)
     {
-        genderMark.SetTheme(gender == "Male" ? (int)Gender.Male : (int)Gender.Female);
-        genderMark.Node.Show();
+        words.genderMark.SetTheme(gender == "Male" ? (int)Gender.Male : (int)Gender.Female);
+        words.genderMark.Node.Show();
     }
 
-    protected override void ShowTeam(LBUserDetail user) => teamBadge.Node.Hide();
+    protected override void ShowTeam(LBUserDetail user) => words.teamBadge.Node.Hide();
 
-    protected override void OnVipChanged() => vipTag.Active = userDetail?.IsVIP == true;
+    protected override void OnVipChanged() => words.vipTag.Active = userDetail?.IsVIP == true;
 }

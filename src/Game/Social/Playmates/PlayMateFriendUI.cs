@@ -24,5 +24,5 @@ public sealed class PlayMateFriendUI : FriendRow, IListRow<PlayMateFriendScrollD
 
     protected override bool ShowsGoldenName => false;
 
-    protected override void OnVipChanged() => vipTag.Active = userDetail?.IsVIP == true;
+    protected override void OnVipChanged() => words.vipTag.Active = userDetail?.IsVIP == true;
 }

@@ -170,12 +170,13 @@ public static class AllTeamsListener
         }
     }
 
-    // A listener that failed has stopped: the load queue goes on, and a later request listens again.
+    // A listener that failed has stopped: the load queue goes on, and its next run listens again.
     private static void OnFailure(ServiceException failure)
     {
         DebugClass.DebugErrorMessage($"The teams could not be listened to: {failure.Message}");
         allteamlistener = null;
         teamlistening = false;
+        AllTeams.isTeamsLoaded = false;
         Answer();
     }
 

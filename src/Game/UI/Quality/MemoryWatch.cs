@@ -21,7 +21,7 @@ public abstract class MemoryWatch(float checkInterval) : Component
     }
 
     /// <summary>Drops the baked pictures, which are baked again when next drawn, and collects garbage.</summary>
-    protected static void Reclaim(int rounds)
+    public static void Reclaim(int rounds)
     {
         Art.FreeBaked();
         for (var round = 0; round < rounds; round++)
