@@ -277,4 +277,49 @@ public class TeamJoinTests
             }
         );
     }
+
+    [Fact]
+    public void Members_beyond_fifty_leave_the_team_only_from_its_leader_s_view() =>
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: true);
+                var team = game.FoundTeam(TeamId, "Sizzlers");
+                // The last of 51 members, by level, has a profile in the store; the others are only held.
+                game.Link(Bob);
+                game.WriteProfile(Bob, "Last", 11, TeamId);
+                AllUsers.AddOrUpdateUserToAllUser(game.Await(UserManager.GetUserFromServerByID(Bob))!);
+                for (var member = 0; member < 49; member++)
+                    AllUsers.AddOrUpdateUserToAllUser(
+                        new()
+                        {
+                            ID = $"{5000 + member}",
+                            DisplayName = $"Cook {member}",
+                            ReachLevel = 20 + member,
+                            TeamID = TeamId,
+                        }
+                    );
+                var members = AllTeams.GetTeamMembers(TeamId);
+                Assert.Equal((51, Bob), (members.Count, members[^1].ID));
+                (team.TeamUserIDs, team.Member, team.Leader) = (
+                    string.Join(",", members.Select(m => m.ID)),
+                    51,
+                    "5000"
+                );
+
+                // A member who neither leads nor co-leads sees the whole team.
+                game.OpenTeamView(TeamId).Sees("50/50");
+                Assert.Equal(51, AboutJoinTeamPopup.instance!.members.Count);
+                AboutJoinTeamPopup.instance.CloseClick();
+                game.Wait(1);
+
+                team.Leader = Ann;
+                game.OpenTeamView(TeamId).Wait(1).Sees("50/50");
+                Assert.Equal(50, AboutJoinTeamPopup.instance.members.Count);
+                Assert.DoesNotContain(AboutJoinTeamPopup.instance.members, member => member.ID == Bob);
+                var removed = StoredProfile(game, Bob);
+                Assert.Equal(("", $"{TeamId}:Sizzlers"), (removed["TeamID"], removed["IsUserRemovedBytheLeader"]));
+            }
+        );
 }
