@@ -66,51 +66,45 @@ public class TeamManagerTests
     [Fact]
     public void Two_players_who_change_a_team_at_once_both_stay_and_a_team_that_is_gone_is_not_made_again()
     {
-        var store = NewStore();
-        Play(
-            OnMapScene(store, 1),
-            ann =>
-                Play(
-                    OnMapScene(store, 2),
-                    bob =>
-                    {
-                        ann.Run(() =>
-                        {
-                            SignIn(ann, Ann, "Ann");
-                            Assert.True(Written(ann, Founded(Cake, Ann, "Cake")));
-                        });
-                        bob.Run(() => SignIn(bob, Bob, "Bob"));
-                        // Each counts a helper in, as both devices would at the same moment.
-                        foreach (var game in new[] { ann, bob })
-                            game.Run(() =>
-                                help = TeamManager.ChangeTeamOnServer(
-                                    Cake,
-                                    team =>
-                                    {
-                                        team.Help++;
-                                        return true;
-                                    }
-                                )
-                            );
-                        Pass(ann, bob);
-                        Assert.All([ann, bob], game => Assert.True(game.Get(() => help!.Result.IsWritten)));
-                        ann.Run(() =>
-                        {
-                            Assert.Equal(2L, Stored(ann, Cake)!["Help"]);
-                            Assert.True((long)Stored(ann, Cake)!["LastUpdateTime"]! > 0);
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                ann.Run(() =>
+                {
+                    SignIn(ann, Ann, "Ann");
+                    Assert.True(Written(ann, Founded(Cake, Ann, "Cake")));
+                });
+                bob.Run(() => SignIn(bob, Bob, "Bob"));
+                // Each counts a helper in, as both devices would at the same moment.
+                foreach (var game in new[] { ann, bob })
+                    game.Run(() =>
+                        help = TeamManager.ChangeTeamOnServer(
+                            Cake,
+                            team =>
+                            {
+                                team.Help++;
+                                return true;
+                            }
+                        )
+                    );
+                Pass(ann, bob);
+                Assert.All([ann, bob], game => Assert.True(game.Get(() => help!.Result.IsWritten)));
+                ann.Run(() =>
+                {
+                    Assert.Equal(2L, Stored(ann, Cake)!["Help"]);
+                    Assert.True((long)Stored(ann, Cake)!["LastUpdateTime"]! > 0);
 
-                            // A change that declines writes nothing.
-                            var declined = ann.Await(TeamManager.ChangeTeamOnServer(Cake, _ => false));
-                            Assert.Equal((false, 2), (declined.IsWritten, declined.Team!.Help));
+                    // A change that declines writes nothing.
+                    var declined = ann.Await(TeamManager.ChangeTeamOnServer(Cake, _ => false));
+                    Assert.Equal((false, 2), (declined.IsWritten, declined.Team!.Help));
 
-                            var team = AllTeams.Teams.GetValueOrDefault(Cake) ?? Founded(Cake, Ann, "Cake");
-                            ann.Await(FirebaseDocumentPaths.GetLBTeamData(Cake)!.DeleteAsync());
-                            Assert.False(ann.Await(TeamManager.UpdateTeamToServer(team)));
-                            Assert.Equal((false, null), ann.Await(TeamManager.ChangeTeamOnServer(Cake, _ => true)));
-                            Assert.Null(Stored(ann, Cake));
-                        });
-                    }
-                )
+                    var team = AllTeams.Teams.GetValueOrDefault(Cake) ?? Founded(Cake, Ann, "Cake");
+                    ann.Await(FirebaseDocumentPaths.GetLBTeamData(Cake)!.DeleteAsync());
+                    Assert.False(ann.Await(TeamManager.UpdateTeamToServer(team)));
+                    Assert.Equal((false, null), ann.Await(TeamManager.ChangeTeamOnServer(Cake, _ => true)));
+                    Assert.Null(Stored(ann, Cake));
+                });
+            }
         );
     }
 

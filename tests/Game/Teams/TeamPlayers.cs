@@ -78,6 +78,13 @@ internal static class TeamPlayers
         };
     }
 
+    /// <summary>Ann and Bob, each on a map scene of a data folder of their own, on one new store.</summary>
+    public static void AnnAndBob(Action<HeadlessGame, HeadlessGame> script)
+    {
+        var store = NewStore();
+        Play(OnMapScene(store, 1), ann => Play(OnMapScene(store, 2), bob => script(ann, bob)));
+    }
+
     /// <summary>Lets both games run, long enough for each to hear what the other wrote.</summary>
     public static void Pass(HeadlessGame first, HeadlessGame second) => FriendsTests.Pass(first, second);
 

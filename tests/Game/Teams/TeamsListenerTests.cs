@@ -31,78 +31,70 @@ public class TeamsListenerTests
     [Fact]
     public void A_team_one_player_founds_reaches_the_other_whose_own_team_follows_it_until_it_is_removed()
     {
-        var store = NewStore();
-        Play(
-            OnMapScene(store, 1),
-            ann =>
-                Play(
-                    OnMapScene(store, 2),
-                    bob =>
-                    {
-                        ann.Run(() =>
-                        {
-                            SignIn(ann, Ann, "Ann");
-                            Listen(ann);
-                        });
-                        bob.Run(() =>
-                        {
-                            SignIn(bob, Bob, "Bob");
-                            // Bob is joining the team, which his device already names.
-                            CurrentUser.User.TeamID = Cake;
-                            Hear();
-                            Listen(bob);
-                        });
-                        Assert.True(
-                            ann.Get(() => ann.Await(TeamManager.AddNewTeamToServer(Founded(Cake, Ann, "Cake"))))
-                        );
-                        Pass(ann, bob);
-                        Assert.Equal(
-                            ("added 5000001:1", "Cake", Cake),
-                            bob.Get(() => (Heard, AllTeams.Teams[Cake].TeamName, CurrentTeam.Team.TeamID))
-                        );
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                ann.Run(() =>
+                {
+                    SignIn(ann, Ann, "Ann");
+                    Listen(ann);
+                });
+                bob.Run(() =>
+                {
+                    SignIn(bob, Bob, "Bob");
+                    // Bob is joining the team, which his device already names.
+                    CurrentUser.User.TeamID = Cake;
+                    Hear();
+                    Listen(bob);
+                });
+                Assert.True(ann.Get(() => ann.Await(TeamManager.AddNewTeamToServer(Founded(Cake, Ann, "Cake")))));
+                Pass(ann, bob);
+                Assert.Equal(
+                    ("added 5000001:1", "Cake", Cake),
+                    bob.Get(() => (Heard, AllTeams.Teams[Cake].TeamName, CurrentTeam.Team.TeamID))
+                );
 
-                        // A team whose count fell to nothing keeps its last record in the cache.
-                        ann.Run(() =>
-                            Assert.True(
-                                ann.Await(
-                                    TeamManager.ChangeTeamOnServer(
-                                        Cake,
-                                        team =>
-                                        {
-                                            team.Member = 0;
-                                            return true;
-                                        }
-                                    )
-                                ).IsWritten
+                // A team whose count fell to nothing keeps its last record in the cache.
+                ann.Run(() =>
+                    Assert.True(
+                        ann.Await(
+                            TeamManager.ChangeTeamOnServer(
+                                Cake,
+                                team =>
+                                {
+                                    team.Member = 0;
+                                    return true;
+                                }
                             )
-                        );
-                        Pass(ann, bob);
-                        Assert.Equal((1, 1), bob.Get(() => (heard.Count, AllTeams.Teams[Cake].Member)));
+                        ).IsWritten
+                    )
+                );
+                Pass(ann, bob);
+                Assert.Equal((1, 1), bob.Get(() => (heard.Count, AllTeams.Teams[Cake].Member)));
 
-                        // While Bob's stored profile names the team, the store keeps it, and so does Ann's cache.
-                        bob.Run(() =>
-                            bob.Await(
-                                FirebaseDocumentPaths
-                                    .GetLBUserData(Bob)!
-                                    .UpdateAsync(new Dictionary<string, object> { ["TeamID"] = Cake })
-                            )
-                        );
-                        Assert.Equal((false, true), ann.Get(() => (Delete(ann), AllTeams.Teams.ContainsKey(Cake))));
-                        bob.Run(() =>
-                            bob.Await(
-                                FirebaseDocumentPaths
-                                    .GetLBUserData(Bob)!
-                                    .UpdateAsync(new Dictionary<string, object> { ["TeamID"] = "" })
-                            )
-                        );
-                        Assert.Equal((true, false), ann.Get(() => (Delete(ann), AllTeams.Teams.ContainsKey(Cake))));
-                        Pass(ann, bob);
-                        Assert.Equal(
-                            ("added 5000001:1; removed 5000001:0", false, ""),
-                            bob.Get(() => (Heard, AllTeams.Teams.ContainsKey(Cake), CurrentTeam.Team.TeamID))
-                        );
-                    }
-                )
+                // While Bob's stored profile names the team, the store keeps it, and so does Ann's cache.
+                bob.Run(() =>
+                    bob.Await(
+                        FirebaseDocumentPaths
+                            .GetLBUserData(Bob)!
+                            .UpdateAsync(new Dictionary<string, object> { ["TeamID"] = Cake })
+                    )
+                );
+                Assert.Equal((false, true), ann.Get(() => (Delete(ann), AllTeams.Teams.ContainsKey(Cake))));
+                bob.Run(() =>
+                    bob.Await(
+                        FirebaseDocumentPaths
+                            .GetLBUserData(Bob)!
+                            .UpdateAsync(new Dictionary<string, object> { ["TeamID"] = "" })
+                    )
+                );
+                Assert.Equal((true, false), ann.Get(() => (Delete(ann), AllTeams.Teams.ContainsKey(Cake))));
+                Pass(ann, bob);
+                Assert.Equal(
+                    ("added 5000001:1; removed 5000001:0", false, ""),
+                    bob.Get(() => (Heard, AllTeams.Teams.ContainsKey(Cake), CurrentTeam.Team.TeamID))
+                );
+            }
         );
     }
 
