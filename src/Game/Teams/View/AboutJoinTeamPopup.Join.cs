@@ -6,8 +6,8 @@ using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
 
-// Joining or asking to join another team, and the own team's buttons. A join changes copies of the team and of the
-// profile, and makes them the device's only once the notice, the profile and the team are all written, in that order.
+// Joining or asking to join another team, and the own team's buttons. A join writes the notice, then a copy of the
+// profile, then adds the player to the stored team; the device takes the join on only once all three are written.
 public sealed partial class AboutJoinTeamPopup
 {
     private const int ChatSideButton = 1;
