@@ -30,6 +30,11 @@ public class TeamChatManagerTests
                 game.Click("Join").UntilSees("You Joined the Team", 5).Wait(1);
                 game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
                 var chat = CurrentTeam_ChatManager.Instance!;
+                // The chat panel, once it comes up, readies the chat.
+                Assert.Null(chat.MyTeamChatHistory);
+                game.Run(() => NewComunityPopup.Instance!.UpdateSideButtons((int)SelectSideType.Chat)).Wait(0.3);
+                Assert.True(NewComunityPopup.Instance!.ChatPanel!.IsShown);
+                Assert.NotNull(chat.MyTeamChatHistory);
                 var bob = CurrentUser.User.DisplayName;
                 chat.ListenMyTeamChat(Alpha);
                 game.Until(() => chat.CurrentGeneratedChat == 2, 5);
