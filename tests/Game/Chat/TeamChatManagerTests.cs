@@ -57,6 +57,13 @@ public class TeamChatManagerTests
                 // Asking for the same team again keeps the chat as it is.
                 chat.ListenMyTeamChat(Xray);
                 Assert.Equal(2, chat.CurrentGeneratedChat);
+
+                // A removal once the player's known profile names no team clears the chat and leaves the team tabs.
+                AllUsers.GetUserDetail(Bob)!.TeamID = "";
+                game.Await(FirebaseDocumentPaths.GetChatUserDoc(Xray, Bob)!.DeleteAsync());
+                game.Until(() => chat.CurrentGeneratedChat == 0, 5);
+                Assert.Empty(TeamChatHistory.CurrentTeamChatHistoryData);
+                Assert.False(NewComunityPopup.Instance.ChatPanel.IsShown);
             }
         );
     }

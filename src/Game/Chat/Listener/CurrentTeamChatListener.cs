@@ -58,6 +58,12 @@ public static class CurrentTeamChatListener
         Action<MessageTypesClass, DocumentChangeType, string> callback
     )
     {
+        // A game that is closing hears no more.
+        if (Stage.Current.IsQuitRequested)
+        {
+            StopListner();
+            return;
+        }
         try
         {
             foreach (var change in snapshot.Changes)
