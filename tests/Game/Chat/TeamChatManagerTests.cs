@@ -66,6 +66,24 @@ public class TeamChatManagerTests
                 Assert.False(NewComunityPopup.Instance.ChatPanel.IsShown);
             }
         );
+        // The leader clears the chat: the conversation goes, and the chat is listened to anew.
+        InGame(
+            TeamVerbs.SignedInOnMap(Cy, $"{Cy}@example.com", level: 20, seed: 4).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Cy, $"{Cy}@example.com", isNew: false);
+                game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                var chat = CurrentTeam_ChatManager.Instance!;
+                chat.ListenMyTeamChat(Xray);
+                game.Until(() => chat.CurrentGeneratedChat == 1, 5);
+                chat.DeleteChatTypeAllMessages();
+                game.UntilSees("Chat history has been deleted", 5).Wait(1);
+                Assert.Equal((0, Xray), (chat.CurrentGeneratedChat, chat.previousTeamChatID));
+                Assert.True(CurrentTeamChatListener.IsTeamChatListnerActive());
+                Assert.True(NewComunityPopup.Instance!.MyTeamPanel!.IsShown);
+                Assert.Empty(game.Await(FirebaseDocumentPaths.GetChatUserDoc(Xray, Cy)!.GetAsync()).ToDictionary());
+            }
+        );
     }
 
     [Fact]

@@ -14,9 +14,6 @@ public sealed class CurrentTeam_ChatManager : Component
 {
     public delegate void OnTeamsPanelEvent();
 
-    private const int ConnectSideButton = 0;
-    private const int ChatSideButton = 1;
-
     public static CurrentTeam_ChatManager? Instance { get; private set; }
 
     public List<MessageTypesClass>? MyTeamChatHistory;
@@ -233,7 +230,7 @@ public sealed class CurrentTeam_ChatManager : Component
                 Toast("Chat history has been deleted");
                 previousTeamChatID = "";
                 ListenMyTeamChat(CurrentUser.User.TeamID);
-                NewComunityPopup.Instance?.UpdateSideButtons(ChatSideButton);
+                NewComunityPopup.Instance?.UpdateSideButtons((int)SelectSideType.Teams);
             }
         );
     }
@@ -248,7 +245,7 @@ public sealed class CurrentTeam_ChatManager : Component
         NewComunityPopup.Instance?.HideMsg();
         if (CreateTeamPanel.THIS is not null)
             CreateTeamPanel.isModifiedTeam = false;
-        NewComunityPopup.Instance?.UpdateSideButtons(ConnectSideButton);
+        NewComunityPopup.Instance?.UpdateSideButtons((int)SelectSideType.CreateTeam);
         if (TeamChatHistory.IsInitialized())
             TeamChatHistory.ClearTeamChatHistory();
     }
