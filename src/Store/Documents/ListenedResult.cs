@@ -12,11 +12,8 @@ public sealed class ListenedResult
     private readonly Query query;
     private readonly Dictionary<string, DocumentSnapshot> held = [];
 
-    /// <summary>
-    /// The held documents in the query's order, kept as they come, so that a snapshot of ten thousand is not sorted
-    /// anew in the frame that tells it; a limited query also finds its edge here.
-    /// </summary>
-    private readonly SortedSet<DocumentSnapshot> ordered;
+    /// <summary>The held documents in the query's order, kept only for a limited query, whose edge it needs.</summary>
+    private readonly SortedSet<DocumentSnapshot>? ordered;
 
     /// <summary>The changes not yet told, in the order they came, each found by its document's id.</summary>
     private readonly LinkedList<DocumentChange> news = [];
@@ -26,7 +23,8 @@ public sealed class ListenedResult
     public ListenedResult(Query query)
     {
         this.query = query;
-        ordered = new(Comparer<DocumentSnapshot>.Create(query.Compare));
+        if (query.Limit is not null)
+            ordered = new(Comparer<DocumentSnapshot>.Create(query.Compare));
     }
 
     public Query Query => query;
@@ -39,7 +37,12 @@ public sealed class ListenedResult
     public int Count => held.Count;
 
     /// <summary>The held documents in the query's order.</summary>
-    public List<DocumentSnapshot> Documents() => [.. ordered];
+    public List<DocumentSnapshot> Documents()
+    {
+        if (ordered is not null)
+            return [.. ordered];
+        return query.Sorted(held.Values);
+    }
 
     /// <summary>
     /// Takes in a document of the collection as it is now (no fields: deleted). Returns false when the change can
@@ -49,14 +52,14 @@ public sealed class ListenedResult
     public bool Take(DocumentSnapshot document)
     {
         var isIn = document.Fields is { } fields && query.Matches(fields);
-        var wasFull = held.Count >= query.Limit;
+        var wasFull = ordered is not null && held.Count >= query.Limit;
         if (!isIn)
         {
             var wasIn = held.ContainsKey(document.Id);
             Remove(document.Id);
             return !(wasIn && wasFull);
         }
-        if (!wasFull)
+        if (ordered is null || !wasFull)
         {
             Put(document);
             return true;
@@ -96,9 +99,9 @@ public sealed class ListenedResult
         if (wasIn && JToken.DeepEquals(last!.Fields, document.Fields))
             return;
         if (wasIn)
-            ordered.Remove(last!);
+            ordered?.Remove(last!);
         held[document.Id] = document;
-        ordered.Add(document);
+        ordered?.Add(document);
         Tell(wasIn ? DocumentChangeType.Modified : DocumentChangeType.Added, document);
     }
 
@@ -107,7 +110,7 @@ public sealed class ListenedResult
     {
         if (!held.Remove(id, out var last))
             return;
-        ordered.Remove(last);
+        ordered?.Remove(last);
         Tell(DocumentChangeType.Removed, last);
     }
 
