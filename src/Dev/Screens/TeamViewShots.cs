@@ -17,7 +17,7 @@ public sealed class TeamViewShots : IShots
     private static void OpenTeam(HeadlessGame game, bool ownTeam)
     {
         game.InTeams("1001", AccountVerbs.Email, isNew: true);
-        var team = game.FoundTeam(TeamId, "Smoky Sizzlers", requiredLevel: 20);
+        var team = game.FoundTeam(TeamId, "Smoky Grill", requiredLevel: 20);
         (string Id, string Name, int Level)[] mates = [("1002", "Kim Grill", 240), ("1003", "<i>Sal</i> Sa", 88)];
         foreach (var (id, name, level) in mates)
         {

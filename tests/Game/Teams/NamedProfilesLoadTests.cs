@@ -57,4 +57,35 @@ public class NamedProfilesLoadTests
                 Assert.Equal("offline False", answers[^1]);
             }
         );
+
+    [Fact]
+    public void A_team_s_members_are_its_list_s_pieces_and_several_teams_answer_before_their_reads_end() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                game.Run(() => APIHandler.Create().Spawn());
+                game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
+                game.Link("1001");
+                game.Await(
+                    FirebaseDocumentPaths
+                        .GetLBUserData("1001")!
+                        .SetAsync(new LBUserDetail { ID = "1001" }.ToDictionary())
+                );
+                AllTeams.AddOrUpdateTeamToAllTeam(new() { TeamID = "7", TeamUserIDs = "1001, 9" });
+                Assert.Equal(["1001", "", "9"], LoadTeamUsersFromFirebase.MemberIds("7"));
+                var loader = LoadTeamUsersFromFirebase.Instance!;
+                List<string> answers = [];
+
+                var teams = loader.StartRoutine(loader.LoadTeamsDataCoroutine(["7"], ok => answers.Add($"teams {ok}")));
+                Assert.Equal(["teams True"], answers);
+                Assert.False(AllUsers.Users.ContainsKey("1001"));
+                game.Until(() => !teams.IsRunning, 2);
+                Assert.True(AllUsers.Users.ContainsKey("1001") && LoadTeamUsersFromFirebase.IsUsersOfTeamsDataLoaded);
+
+                // A team the cache lacks answers at once that it could not be read.
+                loader.LoadUsersOfTeam("404", ok => answers.Add($"gone {ok}"));
+                Assert.Equal("gone False", answers[^1]);
+            }
+        );
 }

@@ -34,8 +34,38 @@ public class TeamJoinTests
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game =>
             {
-                game.InTeams(Bob, BobEmail, isNew: true).OpenTeamView(TeamId);
-                game.Sees("Smoky Sizzlers").Sees("1/30");
+                // B finds the team by a part of its name, and opens it from its row.
+                game.InTeams(Bob, BobEmail, isNew: true).OpenJoinTab();
+                game.Click("Team search field").Type("Sizzl").Click("Search").Wait(1);
+                Assert.Equal([TeamId], FindTeamScroller.THIS!.contactList.Select(team => team.TeamID));
+                game.Click(() =>
+                    FindTeamScroller
+                        .THIS!.userList.Single(row => row.teamDetail?.TeamID == TeamId)
+                        .rightBlock.JoinBtn.Node
+                );
+                var view = AboutJoinTeamPopup.instance!;
+                game.Until(() => view.teamDetail?.TeamID == TeamId, 10).Wait(1);
+                Assert.Equal("1/30", view.aboutTeam.members.Text);
+                game.Sees("Smoky Sizzlers");
+
+                // The store refuses the joined notice: nothing of the join is kept, on the device or the store.
+                var database = Phone.Platform.Database!.Line;
+                database.State = ServiceState.Failing;
+                game.Click("Join").UntilSees("The team could not be joined. Please try again!", 5);
+                database.State = ServiceState.Working;
+                Assert.Equal(
+                    ("", "", "", 1),
+                    (
+                        CurrentUser.User.TeamID,
+                        CurrentTeam.Team.TeamID,
+                        SPrefs.GetString("CurrentUser_TeamID"),
+                        AllTeams.Teams[TeamId].Member
+                    )
+                );
+                Assert.Equal(("1001", 1L), (StoredTeam(game)["TeamUserIDs"], StoredTeam(game)["Member"]));
+                Assert.Equal("", StoredProfile(game, Bob)["TeamID"]);
+                game.Wait(4);
+
                 game.Click("Join").UntilSees("You Joined the Team", 5).Wait(1);
                 Assert.Equal(
                     (TeamId, TeamId, TeamId),
@@ -139,4 +169,157 @@ public class TeamJoinTests
             }
         );
     }
+
+    [Fact]
+    public void A_player_below_the_required_level_is_refused_and_asks_a_private_team_whose_view_keeps_the_request()
+    {
+        const string Cara = "1002";
+        const string CaraEmail = "cara@example.com";
+        var store = NewStore();
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 45, seed: 1).OnSharedStore(store),
+            game => game.InTeams(Ann, AnnEmail, isNew: true).FoundTeam(TeamId, "Sizzlers", requiredLevel: 40)
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Cara, CaraEmail, level: 25, seed: 2).OnSharedStore(store),
+            game =>
+                game.InTeams(Cara, CaraEmail, isNew: true)
+                    .OpenTeamView(TeamId)
+                    .Click("Join")
+                    .UntilSees("Your level is not enough for this team!", 3)
+        );
+        // The leader's own view offers the edit, which opens the community's form on the team; the leader lowers the
+        // level and makes the team private.
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 45, seed: 3).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: false)
+                    .Tap("Community")
+                    .Until(() => NewComunityPopup.Instance!.isPopupOn, 10)
+                    .Wait(1)
+                    .OpenTeamView(TeamId)
+                    .DoesNotSee("Leave")
+                    .Click("Edit")
+                    .UntilSees("Edit your team", 3)
+                    .Wait(1)
+                    .Click("Team type");
+                Assert.False(AboutJoinTeamPopup.instance!.isPopupOn);
+                for (var click = 0; click < 20; click++)
+                    game.Click("Lower level");
+                game.Click("Save Changes").UntilSees("Team has been Modified Successfully", 5);
+                Assert.Equal((20, "Private"), (AllTeams.Teams[TeamId].RequiredLevel, AllTeams.Teams[TeamId].TeamType));
+            }
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Cara, CaraEmail, level: 25, seed: 4).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Cara, CaraEmail, isNew: false).OpenTeamView(TeamId).Sees("Private");
+                game.Click("Join").Until(() => AboutJoinTeamPopup.instance!.RequestingBtn.Node.IsShown, 5);
+                game.Sees("Request Sent").DoesNotSee("Join");
+                var request = Assert.Single(
+                    game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Cara)!.GetAsync()).ToDictionary().Values
+                );
+                Assert.Equal($"RequestToJoinTeamType:{CurrentUser.User.DisplayName} wants to join the Team", request);
+                Assert.Equal("", CurrentUser.User.TeamID);
+                AboutJoinTeamPopup.instance!.CloseClick();
+                game.Wait(1).OpenTeamView(TeamId).Sees("Request Sent").DoesNotSee("Join");
+            }
+        );
+    }
+
+    [Fact]
+    public void The_tester_s_teams_take_a_player_into_the_team_of_twelve_and_not_into_the_full_one()
+    {
+        const string Tester = "tess@example.com";
+        var store = NewStore();
+        // The tester's account is made first, so that the store's settings can name it.
+        var subjectFile = Path.Join(Path.GetDirectoryName(store)!, "tester");
+        InGame(
+            Saves.Bare.OnSharedStore(store) with
+            {
+                Seed = 5,
+            },
+            game =>
+            {
+                game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
+                var token = game.Await(Services.SignIn.CreateAccountAsync(Tester, "a long enough password", "Tess"));
+                File.WriteAllText(subjectFile, game.Await(Phone.Platform.LocalSignIn!.VerifyAsync(token)).Subject);
+            }
+        );
+        var path = Newtonsoft.Json.JsonConvert.ToString(store);
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, Tester, level: 30, seed: 1).AsTester() with
+            {
+                Settings =
+                    $$"""{ "database": { "path": {{path}}, "testers": ["{{File.ReadAllText(subjectFile)}}"] } }""",
+            },
+            game =>
+            {
+                game.InTeams(Ann, Tester, isNew: true);
+                Assert.True(game.Await(TeamTesterTools.WriteTestPlayers()));
+            }
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 99, seed: 2).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: true);
+                var twelve = AllTeams.Teams.Values.Single(team => team.Member == 12).TeamID;
+                var thirty = AllTeams.Teams.Values.Single(team => team.Member == 30).TeamID;
+                game.OpenTeamView(twelve).Sees("12/30");
+                game.Click("Join").UntilSees("You Joined the Team", 5).Wait(4);
+                game.OpenTeamView(twelve).Sees("13/30");
+                AboutJoinTeamPopup.instance!.CloseClick();
+                game.Wait(1).OpenTeamView(thirty).Sees("30/30").Click("Join").UntilSees("Team is full!", 3);
+                Assert.Equal(twelve, CurrentUser.User.TeamID);
+            }
+        );
+    }
+
+    [Fact]
+    public void Members_beyond_fifty_leave_the_team_only_from_its_leader_s_view() =>
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: true);
+                var team = game.FoundTeam(TeamId, "Sizzlers");
+                // The last of 51 members, by level, has a profile in the store; the others are only held.
+                game.Link(Bob);
+                game.WriteProfile(Bob, "Last", 11, TeamId);
+                AllUsers.AddOrUpdateUserToAllUser(game.Await(UserManager.GetUserFromServerByID(Bob))!);
+                for (var member = 0; member < 49; member++)
+                    AllUsers.AddOrUpdateUserToAllUser(
+                        new()
+                        {
+                            ID = $"{5000 + member}",
+                            DisplayName = $"Cook {member}",
+                            ReachLevel = 20 + member,
+                            TeamID = TeamId,
+                        }
+                    );
+                var members = AllTeams.GetTeamMembers(TeamId);
+                Assert.Equal((51, Bob), (members.Count, members[^1].ID));
+                (team.TeamUserIDs, team.Member, team.Leader) = (
+                    string.Join(",", members.Select(m => m.ID)),
+                    51,
+                    "5000"
+                );
+
+                // A member who neither leads nor co-leads sees the whole team.
+                game.OpenTeamView(TeamId).Sees("50/50");
+                Assert.Equal(51, AboutJoinTeamPopup.instance!.members.Count);
+                AboutJoinTeamPopup.instance.CloseClick();
+                game.Wait(1);
+
+                team.Leader = Ann;
+                game.OpenTeamView(TeamId).Wait(1).Sees("50/50");
+                Assert.Equal(50, AboutJoinTeamPopup.instance.members.Count);
+                Assert.DoesNotContain(AboutJoinTeamPopup.instance.members, member => member.ID == Bob);
+                var removed = StoredProfile(game, Bob);
+                Assert.Equal(("", $"{TeamId}:Sizzlers"), (removed["TeamID"], removed["IsUserRemovedBytheLeader"]));
+            }
+        );
 }

@@ -58,7 +58,7 @@ public sealed partial class TopPlayers_LBUserDetail : Component
                 RowLook.TextWidth,
                 48,
                 Icon((Picture?)null, 48).Named("TeamIcon").Into(out user.Team_icon),
-                Icon((Picture?)null, 48).Named("LeaderIcon").Into(out user.Leader_icon),
+                Icon("icons/trophy", 44).Named("LeaderIcon").Into(out user.Leader_icon),
                 Readout(RowLook.SecondLineStyle, RowLook.TextWidth - 60).Named("Leader").Into(out user.LeaderText),
                 Readout(RowLook.SecondLineStyle, RowLook.TextWidth - 60).Named("Slogan").Into(out user.Slogan)
             )

@@ -6,11 +6,10 @@ using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
 
-// Joining or asking to join another team, and the own team's buttons. A join changes copies of the team and of the
-// profile, and makes them the device's only once the notice, the profile and the team are all written, in that order.
+// Joining or asking to join another team, and the own team's buttons. A join writes the notice, then a copy of the
+// profile, then adds the player to the stored team; the device takes the join on only once all three are written.
 public sealed partial class AboutJoinTeamPopup
 {
-    private const string PrivateType = "Private";
     private const int ChatSideButton = 1;
 
     private bool CanLeave => PopupManager.THIS?.GetPopup(SelectPopup.LeaveTeamPopup) is not null;
@@ -18,8 +17,6 @@ public sealed partial class AboutJoinTeamPopup
     private bool CanClearChat =>
         PopupManager.THIS?.GetPopup(SelectPopup.ClearChatPopup) is not null
         || CurrentTeam_ChatManager.Instance is not null;
-
-    private static bool CanEdit => true;
 
     public void AboutJoinClick()
     {

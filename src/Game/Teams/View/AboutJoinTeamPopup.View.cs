@@ -8,7 +8,7 @@ public sealed partial class AboutJoinTeamPopup
 {
     private const float Width = RowLook.Width;
     private const float FactWidth = 224;
-    private const float ListHeight = 2 * RowLook.Height + RowLook.Gap + RowLook.Height / 2;
+    private const float ListHeight = 2 * RowLook.Height + RowLook.Gap;
 
     public static Node Create()
     {
@@ -16,12 +16,12 @@ public sealed partial class AboutJoinTeamPopup
         var about = view.aboutTeam;
         var header = Row(
             32,
-            Ui.Icon((Picture?)null, 184).Named("Badge").Into(out about.teamIcon),
+            Ui.Icon((Picture?)null, 150).Named("Badge").Into(out about.teamIcon),
             Column(
-                4,
-                Readout(Style.Title.OfSize(56).Left(), Width - 216, 76).Named("Name").Into(out about.teamName),
-                Readout(Style.Small.Left(), Width - 216, 44).Named("Id").Into(out about.teamID),
-                Readout(Style.Body.OfSize(32).Left().Wrapping(), Width - 216, 84)
+                2,
+                Readout(Style.Title.OfSize(56).Left(), Width - 192, 72).Named("Name").Into(out about.teamName),
+                Readout(Style.Small.Left(), Width - 192, 40).Named("Id").Into(out about.teamID),
+                Readout(Style.Body.OfSize(30).Left().Wrapping(), Width - 192, 64)
                     .Named("Description")
                     .Into(out about.teamSlogan)
             )
@@ -40,7 +40,7 @@ public sealed partial class AboutJoinTeamPopup
         var busy = Ui.Spinner(96).Named("Busy");
         (view.Loader, view.LoaderAnimator) = (busy.Node, busy.Node.Require<Animator>());
         var content = Column(
-            20,
+            16,
             header,
             facts,
             list.Node.Named("Members list"),
@@ -49,9 +49,9 @@ public sealed partial class AboutJoinTeamPopup
         view.JoinBtn = GreenButton("Join", view.AboutJoinClick, 420).Named("Join");
         view.RequestingBtn = BlueButton("Request Sent", null, 420).Named("Request sent");
         view.RequestingBtn.Interactable = false;
-        view.EditBtn = BlueButton("Edit", view.ChangeClick, 300).Named("Edit");
-        view.LeaveBtn = RedButton("Leave", view.LeaveClick, 300).Named("Leave");
-        view.ClearChatBtn = OrangeButton("Clear Chat", view.ClearChatHistoryClick, 340).Named("Clear chat");
+        view.EditBtn = BlueButton("Edit", view.ChangeClick, 420).Named("Edit");
+        view.LeaveBtn = RedButton("Leave", view.LeaveClick, 360).Named("Leave");
+        view.ClearChatBtn = OrangeButton("Clear Chat", view.ClearChatHistoryClick, 400).Named("Clear chat");
         view.BtnBlocks =
         [
             Row(32, view.JoinBtn, view.RequestingBtn).Named("Other team"),
@@ -59,7 +59,7 @@ public sealed partial class AboutJoinTeamPopup
         ];
         var popup = Ui.Popup(
             view,
-            Frame(Title("Team"), view.CloseClick, content, view.BtnBlocks[0], view.BtnBlocks[1]),
+            Lowered(Frame(Title("Team"), view.CloseClick, content, view.BtnBlocks[0], view.BtnBlocks[1])),
             view.CloseClick
         );
         view.Popup = popup.MyPanel;
@@ -67,11 +67,11 @@ public sealed partial class AboutJoinTeamPopup
     }
 
     private static Image Fact(Image icon, string heading, out Label value) =>
-        Well(FactWidth, 156)
+        Well(FactWidth, 132)
             .Named(heading)
             .With(
-                icon.Anchored(Anchor.Top, 0, -34),
-                Text(Style.Heading.OfSize(26), heading, FactWidth - 16, 34).Anchored(Anchor.Centre, 0, -4),
-                Readout(Style.Count, FactWidth - 16, 48).Anchored(Anchor.Bottom, 0, 32).Into(out value)
+                icon.Anchored(Anchor.Top, 0, -28),
+                Text(Style.Heading.OfSize(26), heading, FactWidth - 16, 34).Anchored(Anchor.Centre, 0, -2),
+                Readout(Style.Count, FactWidth - 16, 48).Anchored(Anchor.Bottom, 0, 26).Into(out value)
             );
 }

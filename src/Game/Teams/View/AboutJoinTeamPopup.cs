@@ -261,7 +261,7 @@ public sealed partial class AboutJoinTeamPopup : PopupView
         var (about, pictures) = (aboutTeam, APIHandler.THIS.teamModuleScriptable.TeamIconList);
         about.teamIcon.Picture = pictures.ElementAtOrDefault(team.TeamIcon) ?? pictures[0];
         about.teamName.Text = RowLook.Literal(team.TeamName);
-        about.teamType.Text = Tr(IsPrivate(team) ? "Private" : "Public");
+        about.teamType.Text = Tr(IsPrivate(team) ? CreateTeamPanel.TeamType_Private : CreateTeamPanel.TeamType_Public);
         typeIcon.Picture = Art.Get(IsPrivate(team) ? "icons/lock" : "icons/globe");
         about.teamScore.Text = Numbers.Count(team.TeamScore);
         about.requiredLevel.Text = Numbers.Count(team.RequiredLevel);
@@ -276,7 +276,7 @@ public sealed partial class AboutJoinTeamPopup : PopupView
         BtnBlocks[0].Active = !IsViewTeam;
         BtnBlocks[1].Active = IsViewTeam;
         var isLeader = OwnId.Length > 0 && OwnId == team.Leader;
-        EditBtn.Node.Active = isLeader && CanEdit;
+        EditBtn.Node.Active = isLeader;
         ClearChatBtn.Node.Active = isLeader && CanClearChat;
         LeaveBtn.Node.Active = CanLeave;
     }
@@ -295,7 +295,7 @@ public sealed partial class AboutJoinTeamPopup : PopupView
         CallAfter(animationduration, CloseClick);
     }
 
-    private static bool IsPrivate(TeamDetail team) => team.TeamType == PrivateType;
+    private static bool IsPrivate(TeamDetail team) => team.TeamType == CreateTeamPanel.TeamType_Private;
 
     private static TeamDetail Copy(TeamDetail team) => new(team.ToDictionary(), team.TeamID);
 
