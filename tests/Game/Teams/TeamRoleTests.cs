@@ -33,8 +33,27 @@ public class TeamRoleTests
             )
         );
 
+    /// <summary>Scrolls the member list to the row, the leader's at the top and the others' at the bottom, and taps it.</summary>
+    private static void TapRow(HeadlessGame game, string id)
+    {
+        var list = game.Get(() => Sight.PointOf(AboutJoinTeamPopup.instance!.RecyclableScrollView.Node));
+        game.Wheel(list, id == Ann ? 10 : -10).Wait(0.5).Click(() => RowOf(id).Node).Wait(0.3);
+    }
+
     private static bool IsStripOpen =>
         Scenes.All<TopPlayers_LBUserDetail>(includeHidden: true).Any(row => row.KickBlockObject.IsShown);
+
+    /// <summary>Whether the own-team popup, opened as the team badge does, offers the edit and the clearing of the chat.</summary>
+    private static bool OwnTeamEdit(HeadlessGame game)
+    {
+        game.Run(() => PopupManager.THIS!.OffAllPopups()).Wait(1);
+        game.Run(() => PopupManager.THIS!.TeamIconClick());
+        var popup = game.Until(() => AboutLeaveTeamPopup.instance?.Popup.IsShown == true, 5)
+            .Wait(1.5)
+            .Get(() => AboutLeaveTeamPopup.instance!);
+        game.Sees("Leave");
+        return popup.EditBtn.Node.IsShown && popup.ClearChatHistoryBtn!.Node.IsShown;
+    }
 
     /// <summary>Ann's team, which Bob and Cy have joined, each on a device of their own.</summary>
     private static string TeamOfThree()
@@ -66,7 +85,7 @@ public class TeamRoleTests
             game =>
             {
                 game.InTeams(Ann, Email(Ann), isNew: false).OpenTeamView(TeamId);
-                game.Click(() => RowOf(Bob).Node).Wait(0.3);
+                TapRow(game, Bob);
                 Assert.True(RowOf(Bob).PromoteBtn.Node.Active && !RowOf(Bob).DemoteBtn.Node.Active);
                 game.Click("Promote").UntilSees("User has been promoted by you", 3).Wait(1);
                 Assert.Equal(Bob, StoredTeam(game)["CoLeader"]);
@@ -78,9 +97,9 @@ public class TeamRoleTests
             game =>
             {
                 game.InTeams(Bob, Email(Bob), isNew: false).OpenTeamView(TeamId);
-                game.Click(() => RowOf(Ann).Node).Wait(0.3);
+                TapRow(game, Ann);
                 Assert.False(IsStripOpen);
-                game.Click(() => RowOf(Cy).Node).Wait(0.3);
+                TapRow(game, Cy);
                 var row = RowOf(Cy);
                 Assert.Equal(
                     (true, false, false),
@@ -93,10 +112,11 @@ public class TeamRoleTests
             game =>
             {
                 game.InTeams(Ann, Email(Ann), isNew: false).OpenTeamView(TeamId);
-                game.Click(() => RowOf(Bob).Node).Wait(0.3);
+                TapRow(game, Bob);
                 Assert.True(RowOf(Bob).DemoteBtn.Node.Active && !RowOf(Bob).PromoteBtn.Node.Active);
                 game.Click("Demote").UntilSees("User has been demoted", 3).Wait(1);
                 Assert.Equal("", StoredTeam(game)["CoLeader"]);
+                Assert.True(OwnTeamEdit(game));
             }
         );
         InGame(
@@ -104,8 +124,9 @@ public class TeamRoleTests
             game =>
             {
                 game.InTeams(Cy, Email(Cy), isNew: false).OpenTeamView(TeamId);
-                game.Click(() => RowOf(Bob).Node).Wait(0.3);
+                TapRow(game, Bob);
                 Assert.False(IsStripOpen);
+                Assert.False(OwnTeamEdit(game));
             }
         );
     }
@@ -154,7 +175,7 @@ public class TeamRoleTests
             game =>
             {
                 game.InTeams(Ann, Email(Ann), isNew: false).OpenTeamView(TeamId);
-                game.Click(() => RowOf(Cy).Node).Wait(0.3);
+                TapRow(game, Cy);
                 game.Click("Kick").UntilSees("User has been removed", 3).Wait(1);
                 var profile = StoredProfile(game, Cy);
                 Assert.Equal(("", $"{TeamId}:{TeamName}"), (profile["TeamID"], profile["IsUserRemovedBytheLeader"]));
