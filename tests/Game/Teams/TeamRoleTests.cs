@@ -44,7 +44,7 @@ public class TeamRoleTests
         Scenes.All<TopPlayers_LBUserDetail>(includeHidden: true).Any(row => row.KickBlockObject.IsShown);
 
     /// <summary>Whether the own-team popup, opened as the team badge does, offers the edit and the clearing of the chat.</summary>
-    private static bool OwnTeamEdit(HeadlessGame game)
+    private static (bool Edit, bool ClearChat) OwnTeamEdit(HeadlessGame game)
     {
         game.Run(() => PopupManager.THIS!.OffAllPopups()).Wait(1);
         game.Run(() => PopupManager.THIS!.TeamIconClick());
@@ -52,7 +52,7 @@ public class TeamRoleTests
             .Wait(1.5)
             .Get(() => AboutLeaveTeamPopup.instance!);
         game.Sees("Leave");
-        return popup.EditBtn.Node.IsShown && popup.ClearChatHistoryBtn!.Node.IsShown;
+        return (popup.EditBtn.Node.IsShown, popup.ClearChatHistoryBtn!.Node.IsShown);
     }
 
     /// <summary>Ann's team, which Bob and Cy have joined, each on a device of their own.</summary>
@@ -116,7 +116,7 @@ public class TeamRoleTests
                 Assert.True(RowOf(Bob).DemoteBtn.Node.Active && !RowOf(Bob).PromoteBtn.Node.Active);
                 game.Click("Demote").UntilSees("User has been demoted", 3).Wait(1);
                 Assert.Equal("", StoredTeam(game)["CoLeader"]);
-                Assert.True(OwnTeamEdit(game));
+                Assert.Equal((true, true), OwnTeamEdit(game));
             }
         );
         InGame(
@@ -126,7 +126,7 @@ public class TeamRoleTests
                 game.InTeams(Cy, Email(Cy), isNew: false).OpenTeamView(TeamId);
                 TapRow(game, Bob);
                 Assert.False(IsStripOpen);
-                Assert.False(OwnTeamEdit(game));
+                Assert.Equal((false, false), OwnTeamEdit(game));
             }
         );
     }
