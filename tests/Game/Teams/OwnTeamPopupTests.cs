@@ -34,6 +34,14 @@ public class OwnTeamPopupTests
                         "A team takes up to 30 members. A team that already holds more than 30 takes up to 50.",
                         3
                     );
+                game.Tap("OK", 3)
+                    .Until(
+                        () =>
+                            !Sight.Shows(
+                                "A team takes up to 30 members. A team that already holds more than 30 takes up to 50."
+                            ),
+                        3
+                    );
             }
         );
 }
