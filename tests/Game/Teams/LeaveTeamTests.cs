@@ -91,6 +91,47 @@ public class LeaveTeamTests
         );
     }
 
+    [Fact]
+    public void The_last_member_deletes_the_team_only_when_no_other_profile_names_it()
+    {
+        var store = FriendsTests.NewStore();
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: true);
+                game.FoundTeam(TeamId, "Smoky Sizzlers");
+            }
+        );
+        // Bob's profile names the team though its list does not name Bob, so Ann's device never loads him.
+        InGame(
+            TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: true);
+                CurrentUser.User.TeamID = TeamId;
+                Assert.True(game.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User)));
+            }
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 3).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: false);
+                PopupManager.THIS!.LeaveTeam(null);
+                game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
+                Assert.Equal(("", 1L), (Stored(game, TeamId)["TeamUserIDs"], Stored(game, TeamId)["Member"]));
+
+                // Alone in a team of her own, she takes it with her.
+                game.FoundTeam(OtherTeamId, "Grill Gang");
+                PopupManager.THIS!.LeaveTeam(null);
+                game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
+                Assert.False(game.Await(FirebaseDocumentPaths.GetLBTeamData(OtherTeamId)!.GetAsync()).Exists);
+                Assert.False(AllTeams.Teams.ContainsKey(OtherTeamId));
+            }
+        );
+    }
+
     public static TheoryData<string, string, string, string, string> Handovers =>
         new()
         {
