@@ -40,9 +40,13 @@ public class LeaveTeamTests
             {
                 game.InTeams(Bob, BobEmail, isNew: true);
                 JoinFromView(game, TeamId);
+                game.Run(() => NewComunityPopup.Instance!.OpenPopup());
+                game.Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
                 PopupManager.THIS!.LeaveTeam(null);
                 game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
                 Assert.Equal(("", ""), (CurrentTeam.Team.TeamID, SPrefs.GetString("CurrentUser_TeamID")));
+                // The community screen offers to found a team.
+                Assert.True(NewComunityPopup.Instance!.CreatePanel!.Active);
                 var team = Stored(game, TeamId);
                 Assert.Equal((Ann, 1L, 30L), (team["TeamUserIDs"], team["Member"], team["TeamScore"]));
                 var notices = game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Bob)!.GetAsync()).ToDictionary();

@@ -13,7 +13,7 @@ namespace Brisketvale.Game.Teams;
 public static class LeaveCurrentTeam
 {
     private const float Step = 0.1f;
-    private const int CreateSideButton = 0;
+    private const int CreateSideButton = (int)SelectSideType.CreateTeam;
     private const int ChatSideButton = 1;
 
     public static IEnumerator<Wait> LeaveTeam_JoinNewIfProvided(string CurrentTeamId, TeamDetail? newTeam)
