@@ -94,7 +94,8 @@ public sealed partial class LocalDocumentDatabase
 
     /// <summary>
     /// Reads what an unlimited query listener hears first a page a frame, from a reading of the file as it stood when
-    /// the reading began, then takes in the changes written since and tells it all at once.
+    /// the reading began, each page taken into the listener's result as it is read, then takes in the changes written
+    /// since and tells it all at once.
     /// </summary>
     private void StartReading(QueryListener listener)
     {
@@ -126,15 +127,17 @@ public sealed partial class LocalDocumentDatabase
                 return;
             }
             line.ThrowIfDown();
-            if (!reading.ReadPage(ReadingPage, Fields))
+            var isDone = reading.ReadPage(ReadingPage, Fields);
+            listener.Take(reading.Found);
+            reading.Found.Clear();
+            if (!isDone)
             {
                 line.Post(() => ReadPage(listener, reading));
                 return;
             }
             EndReading(reading);
-            Refuse(QueryRefusal(listener.Query, reading.Found));
+            // The telling refuses the result, as it stands then, if the rules keep it from the caller.
             listener.FromChange = reading.LastChange;
-            listener.Take(reading.Found);
             CatchUpSince(listener, reading.LastChange);
             listener.Deliver(this);
         }
@@ -324,8 +327,12 @@ public sealed partial class LocalDocumentDatabase
 
         public override bool HasNews => result.HasNews;
 
-        /// <summary>Takes in a first reading of the query's documents.</summary>
-        public void Take(List<DocumentSnapshot> documents) => result.Replace(documents);
+        /// <summary>Takes in a page of the first reading of the query's documents.</summary>
+        public void Take(List<DocumentSnapshot> documents)
+        {
+            foreach (var document in documents)
+                result.Put(document);
+        }
 
         public override void Reset(LocalDocumentDatabase store) => result.Replace(store.Select(query));
 
@@ -376,7 +383,7 @@ internal sealed class Reading : IDisposable
 
     public long LastChange { get; }
 
-    /// <summary>The documents read so far that the query holds.</summary>
+    /// <summary>The documents of the pages read since the caller last cleared it that the query holds.</summary>
     public List<DocumentSnapshot> Found { get; } = [];
 
     /// <summary>Reads up to a page of documents, and answers whether the reading is done.</summary>

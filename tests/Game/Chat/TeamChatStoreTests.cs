@@ -3,9 +3,9 @@ namespace Brisketvale.Tests;
 /// <summary>The team chat in the store: two players, each on a data folder of their own, in one team's chat.</summary>
 public class TeamChatStoreTests
 {
-    private const string Ann = "1001";
-    private const string Bob = "1002";
-    private const string Team = "77";
+    internal const string Ann = "1001";
+    internal const string Bob = "1002";
+    internal const string Team = "77";
 
     // Answers of the game's callbacks, kept inside each game, whose statics are its own.
     private static readonly List<string> answers = [];
@@ -265,7 +265,7 @@ public class TeamChatStoreTests
         );
 
     /// <summary>Ann and Bob, signed in on one store, both of the team's chat, and known to each other.</summary>
-    private static void TwoPlayers(Action<HeadlessGame, HeadlessGame> script)
+    internal static void TwoPlayers(Action<HeadlessGame, HeadlessGame> script)
     {
         var store = FriendsTests.NewStore();
         Play(
@@ -311,7 +311,7 @@ public class TeamChatStoreTests
         AllUsers.AddOrUpdateUserToAllUser(CurrentUser.User);
     }
 
-    private static void Post(string author, MessageType kind, string text) =>
+    internal static void Post(string author, MessageType kind, string text) =>
         Team_Chat_Operations.PostMessage(
             new(Team, author, "", MessageTypesClass.NowInSeconds(), kind, text),
             isSent => Assert.True(isSent)

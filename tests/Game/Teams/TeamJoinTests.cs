@@ -199,7 +199,7 @@ public class TeamJoinTests
                     .Until(() => NewComunityPopup.Instance!.isPopupOn, 10)
                     .Wait(1)
                     .OpenTeamView(TeamId)
-                    .DoesNotSee("Leave")
+                    .Sees("Leave")
                     .Click("Edit")
                     .UntilSees("Edit your team", 3)
                     .Wait(1)

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Chat;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -56,7 +57,8 @@ public sealed partial class NewComunityPopup
         var search = FindTeamScroller.Create(AreaWidth, AreaHeight - RandomTeamHeight - Gap);
         var random = OrangeButton("Random Team", community.RandomButtonClick, 480, RandomTeamHeight);
         community.JoinPanel = TeamPanel(nameof(JoinPanel), Column(Gap, search, random), ListJoinableTeams);
-        community.ChatPanel = EmptyPanel(nameof(ChatPanel));
+        community.ChatPanel = EmptyPanel(nameof(ChatPanel))
+            .With(new ObjectEnableEvent(() => CurrentTeam_ChatManager.Instance?.ChatPanelActive()));
         community.MyTeamPanel = EmptyPanel(nameof(MyTeamPanel));
         var globalChat = EmptyPanel("GlobalChatPanel");
         Node[] panels =
@@ -101,8 +103,22 @@ public sealed partial class NewComunityPopup
         TopTabClass.Select(community.Sidetabs, (int)SelectSideType.TopPlayers);
         community.UpdateAccordingToCurrentUser();
 
-        var frame = Frame(Title("Community"), community.ClosePopup, content);
+        var frame = Frame(Title("Community"), community.ClosePopup, content).With(TeamHeader(community));
         return Popup(community, Lowered(frame), community.ClosePopup).Node;
+    }
+
+    /// <summary>The player's team badge and name, which open the own team, and the button that tells how teams work.</summary>
+    private static Node TeamHeader(NewComunityPopup community)
+    {
+        static void OwnTeam() => PopupManager.THIS.OrNull()?.TeamIconClick();
+        var badge = Icon((Picture?)null, 96).Named("TeamBadge");
+        var name = Readout(Style.Heading.OfSize(34).Left(), 300, 60).Named("TeamName");
+        (community.TeamIcon, community.TeamName) = (badge, name);
+        var info = Tappable(Icon("icons/info", 72), () => PopupManager.THIS.OrNull()?.i_BtnClick()).Named("Info");
+        return Row(12, Tappable(badge, OwnTeam), Tappable(name, OwnTeam), info)
+            .Named("TeamHeader")
+            .Pivoted(Anchor.TopLeft)
+            .Anchored(Anchor.TopLeft, 70, -20);
     }
 
     private static Node EmptyPanel(string name) => new Node(name).Sized(AreaWidth, ListHeight).Hidden();

@@ -15,6 +15,10 @@ public static class TeamChatCanvas
             (SelectPopup.TeamBadgePopup, TeamBadgePopup.Create),
             (SelectPopup.FindTeamPopup, FindTeamPopup.Create),
             (SelectPopup.AboutJoinTeamPopup, AboutJoinTeamPopup.Create),
+            (SelectPopup.AboutLeaveTeamPopup, AboutLeaveTeamPopup.Create),
+            (SelectPopup.LeaveTeamPopup, LeaveTeamPopup.Create),
+            (SelectPopup.ChangeTeamPopup, ChangeTeamPopup.Create),
+            (SelectPopup.InfoPopup, InfoPopup.Create),
         ];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>
@@ -45,7 +49,8 @@ public static class TeamChatCanvas
             manager,
             new LoaderController(),
             new ViewTeamButtonController(),
-            new ChatHandler()
+            new ChatHandler(),
+            new CurrentTeam_ChatManager()
         ).With([.. parts, LoadingScreen.Create()]);
     }
 }

@@ -6,7 +6,7 @@ using Brisketvale.Game.UI;
 namespace Brisketvale.Game.Teams;
 
 /// <summary>A player's row: in the leaderboard, and in a team's member list.</summary>
-public sealed class TopPlayers_LBUserDetail : Component
+public sealed partial class TopPlayers_LBUserDetail : Component
 {
     public LBUserDetail? CurrentPrefabUser { get; private set; }
     public int index { get; private set; }
@@ -89,6 +89,7 @@ public sealed class TopPlayers_LBUserDetail : Component
                 rightSide
             )
         );
+        backing.Node.With(row.MemberStrip());
         Tappable(backing, row.OnClick);
         return backing.Node;
     }
@@ -136,6 +137,8 @@ public sealed class TopPlayers_LBUserDetail : Component
         if (teamdetails is not null && !InMemberList)
             userblock.Team_icon.Picture = pictures.TeamIconList.ElementAtOrDefault(teamdetails.TeamIcon);
         SetSecondLine(user);
+        if (InMemberList)
+            ResetStrip();
         userblock.TeamBlock.Active = !string.IsNullOrWhiteSpace(user.Slogan) || teamdetails is not null;
     }
 
@@ -166,6 +169,8 @@ public sealed class TopPlayers_LBUserDetail : Component
         }
         if (!InMemberList)
             NewAboutProfilePopup.instance?.OpenPopup(user);
+        else if (user.ID != OwnId)
+            OpenStrip(user);
     }
 
     private void SetGender(string gender)

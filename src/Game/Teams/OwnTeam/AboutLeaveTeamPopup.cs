@@ -1,0 +1,216 @@
+using Brisketvale.Game.Chat;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Teams;
+
+/// <summary>
+/// The player's own team: its badge, words and figures, with the buttons to leave it and, for its leader, to edit it
+/// and clear its chat.
+/// </summary>
+public sealed class AboutLeaveTeamPopup : PopupView
+{
+    private const float Width = 1000;
+    private const float FactWidth = 200;
+
+    public static AboutLeaveTeamPopup? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public Label? Members_count_text { get; private set; }
+    public AboutTeamTabClass teamTab { get; } = new();
+    public FieldAboutTeamData fieldAboutTeamData { get; } = new();
+    public TeamDetail? teamdetail { get; private set; }
+    public Button? ClearChatHistoryBtn { get; private set; }
+    public Button EditBtn { get; private set; } = null!;
+    public LBUserDetail? updateduser { get; private set; }
+    public TeamDetail? updatedteam { get; private set; }
+
+    public sealed class AboutTeamTabClass
+    {
+        public Label nametextbox = null!;
+        public Image img = null!;
+        public Label team_description = null!;
+        public Node Parent = null!;
+    }
+
+    public sealed class FieldAboutTeamData
+    {
+        public Label TeamID = null!;
+        public Label TeamType = null!;
+        public Label RequiredLevel = null!;
+        public Label TeamScore = null!;
+        public Label Help = null!;
+    }
+
+    public static Node Create()
+    {
+        var view = new AboutLeaveTeamPopup();
+        var (tab, fields) = (view.teamTab, view.fieldAboutTeamData);
+        var header = Row(
+            32,
+            Ui.Icon((Picture?)null, 184).Named("Badge").Into(out tab.img),
+            Column(
+                4,
+                Readout(Style.Title.OfSize(56).Left(), Width - 216, 76).Named("Name").Into(out tab.nametextbox),
+                Readout(Style.Small.Left(), Width - 216, 44).Named("Id").Into(out fields.TeamID),
+                Readout(Style.Body.OfSize(32).Left().Wrapping(), Width - 216, 84)
+                    .Named("Description")
+                    .Into(out tab.team_description)
+            )
+        );
+        tab.Parent = header;
+        var facts = Row(
+            12,
+            Fact("icons/globe", "Type", out fields.TeamType),
+            Fact("icons/trophy", "Score", out fields.TeamScore),
+            Fact("icons/star", "Required Level", out fields.RequiredLevel),
+            Fact("icons/heart", "Helps", out fields.Help),
+            Fact("icons/customer", "Members", out var members)
+        );
+        view.Members_count_text = members;
+        view.EditBtn = BlueButton("Edit", view.ChangeClick, 260).Named("Edit");
+        view.ClearChatHistoryBtn = OrangeButton("Clear Chat", view.ClearChatHistoryClick, 380).Named("Clear chat");
+        var buttons = Row(
+            28,
+            view.EditBtn,
+            RedButton("Leave", view.LeaveClick, 260).Named("Leave"),
+            view.ClearChatHistoryBtn
+        );
+        var popup = Ui.Popup(
+            view,
+            Frame(Title("My Team"), view.CloseClick, Column(28, header, facts), buttons),
+            view.CloseClick
+        );
+        view.Popup = popup.MyPanel;
+        return popup.Node;
+    }
+
+    private static Image Fact(string icon, string heading, out Label value) =>
+        Well(FactWidth, 156)
+            .Named(heading)
+            .With(
+                Ui.Icon(icon, 52).Anchored(Anchor.Top, 0, -34),
+                Text(Style.Heading.OfSize(22), heading, FactWidth - 12, 34).Anchored(Anchor.Centre, 0, -4),
+                Readout(Style.Count, FactWidth - 12, 48).Anchored(Anchor.Bottom, 0, 32).Into(out value)
+            );
+
+    protected override void OnCreated() => instance = this;
+
+    public override void Show()
+    {
+        popOpenCloseAnim ??= Node.Get<PopOpenCloseAnim>();
+        popOpenCloseAnim?.OpenAction = () =>
+        {
+            GameUtilities.ShowBannerAD(Node);
+            UpdatedTeamDetails();
+        };
+        base.Show();
+    }
+
+    /// <summary>Fills the popup; the edit and clear-chat buttons are the leader's alone.</summary>
+    public void SetData(TeamDetail teamDetail)
+    {
+        teamdetail = teamDetail;
+        var fields = fieldAboutTeamData;
+        fields.TeamID.Text = RowLook.Literal(teamDetail.TeamID);
+        fields.TeamScore.Text = $"{teamDetail.TeamScore}";
+        fields.TeamType.Text = Tr(teamDetail.TeamType);
+        fields.Help.Text = $"{teamDetail.Help}";
+        fields.RequiredLevel.Text = $"{teamDetail.RequiredLevel}";
+        teamTab.nametextbox.Text = RowLook.Literal(teamDetail.TeamName);
+        teamTab.team_description.Text = RowLook.Literal(teamDetail.TeamDESC);
+        teamTab.img.Picture = APIHandler.THIS.teamModuleScriptable.TeamIconList.ElementAtOrDefault(teamDetail.TeamIcon);
+        Members_count_text?.Text = RowLook.MembersText(teamDetail.Member);
+        var isLeader = !string.IsNullOrEmpty(teamDetail.Leader) && CurrentUser.User.ID == teamDetail.Leader;
+        EditBtn.Node.Active = isLeader;
+        ClearChatHistoryBtn?.Node.Active = isLeader;
+    }
+
+    /// <summary>Shows the player's team as the caches hold it; a player left teamless goes back to the first tab.</summary>
+    public void UpdatedTeamDetails()
+    {
+        if (AllUsers.GetUserDetail(CurrentUser.User.ID) is not { } own)
+            return;
+        updateduser = own;
+        updatedteam = TeamManager.GetTeamDetails(own.TeamID);
+        if (updatedteam is not null)
+            SetData(updatedteam);
+        else
+            ToFirstTab();
+    }
+
+    public override void UpdatePopup()
+    {
+        base.UpdatePopup();
+        if (!APIHandler.instance.Exists() || !Node.Active || !CurrentUser.IsInitialize())
+            return;
+        if (AllUsers.GetUserDetail(CurrentUser.User.ID) is not { ID.Length: > 0 } own)
+            return;
+        updateduser = own;
+        updatedteam = TeamManager.GetTeamDetails(own.TeamID);
+        if (updatedteam is { TeamID.Length: > 0 })
+            SetData(updatedteam);
+        else
+            ToFirstTab();
+    }
+
+    public void LeaveClick()
+    {
+        if (IsOffline())
+            return;
+        PopupManager.THIS?.WhichPopupOn(SelectPopup.LeaveTeamPopup, false);
+    }
+
+    /// <summary>The leader's edit: the team form opens on the own team.</summary>
+    public void ChangeClick()
+    {
+        if (IsOffline() || CreateTeamPanel.THIS is null)
+            return;
+        CreateTeamPanel.isModifiedTeam = true;
+        CloseClick();
+        NewComunityPopup.Instance?.UpdateSideButtons(0);
+    }
+
+    public void ClearChatHistoryClick()
+    {
+        if (IsOffline())
+            return;
+        if (string.IsNullOrWhiteSpace(CurrentUser.User.TeamID))
+        {
+            Toast("Please Check your team!");
+            return;
+        }
+        if (PopupManager.THIS?.GetPopup(SelectPopup.ClearChatPopup) is not null)
+        {
+            CloseClick();
+            PopupManager.THIS.WhichPopupOn(SelectPopup.ClearChatPopup, false);
+        }
+        else if (CurrentTeam.I_Am_TeamLeader())
+        {
+            CurrentTeam_ChatManager.Instance?.DeleteChatTypeAllMessages();
+            CloseClick();
+        }
+    }
+
+    private static void ToFirstTab()
+    {
+        if (CreateTeamPanel.THIS is not null)
+            CreateTeamPanel.isModifiedTeam = false;
+        NewComunityPopup.Instance?.UpdateSideButtons(0);
+    }
+
+    /// <summary>Offline, the toast says so and nothing changes.</summary>
+    internal static bool IsOffline()
+    {
+        if (!InternetConnection.IsInternetOff)
+            return false;
+        Toast("Please Check Your Internet Connection");
+        return true;
+    }
+
+    private static void Toast(string sentence) => ToastMessageController.THIS?.ShowToastMessage(sentence);
+}

@@ -1,0 +1,39 @@
+namespace Brisketvale.Tests;
+
+/// <summary>The community screen's ways to teams: its team header, its information button and the top-teams rows.</summary>
+public class OwnTeamPopupTests
+{
+    private const string Ann = "1001";
+    private const string Email = "1001@example.com";
+    private const string TeamId = "73105";
+
+    private static Node TeamRow() =>
+        Scenes.All<TeamCell>().First(cell => cell.Node.IsShown && cell.teamDetail?.TeamID == TeamId).Node;
+
+    [Fact]
+    public void The_header_says_to_find_a_team_and_the_top_teams_rows_open_a_team_or_say_it_is_gone() =>
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, Email, level: 30, seed: 1),
+            game =>
+            {
+                game.InTeams(Ann, Email, isNew: true);
+                game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                game.Click(() => Scenes.Find("TeamBadge")!).UntilSees("Please create or join the team!", 3).Wait(3);
+
+                game.FoundTeam(TeamId, "Smoky Sizzlers");
+                game.Wait(1).Click("TopTeams").Wait(1).Click(TeamRow);
+                game.Until(() => AboutJoinTeamPopup.instance?.Popup.IsShown == true, 10).Wait(1.5);
+                Assert.Equal(TeamId, AboutJoinTeamPopup.instance!.teamDetail?.TeamID);
+                game.Run(() => AboutJoinTeamPopup.instance!.CloseClick()).Wait(1);
+
+                // The team is deleted behind the list's back: its row says so.
+                game.Run(() => AllTeams.Teams.Remove(TeamId));
+                game.Click(TeamRow).UntilSees("Team Is Deleted And All User of Team Left!", 3);
+                game.Click(() => Scenes.Find("Info")!)
+                    .UntilSees(
+                        "A team takes up to 30 members. A team that already holds more than 30 takes up to 50.",
+                        3
+                    );
+            }
+        );
+}
