@@ -82,7 +82,8 @@ public class LeaveTeamTests
             {
                 game.InTeams(ThirdBob, BobEmail, isNew: true);
                 JoinFromView(game, TeamId);
-                PopupManager.THIS!.LeaveTeam(AllTeams.Teams[OtherTeamId]);
+                game.Wait(4).OpenTeamView(OtherTeamId).Click("Join").UntilSees("Change Team", 5);
+                game.Wait(1).Sees("Smoky Sizzlers").Sees("Grill Gang").Click("Yes");
                 game.Until(() => CurrentUser.User.TeamID == OtherTeamId, 10).Wait(1);
                 Assert.Equal(OtherTeamId, CurrentTeam.Team.TeamID);
                 Assert.Equal((Ann, 1L), (Stored(game, TeamId)["TeamUserIDs"], Stored(game, TeamId)["Member"]));
