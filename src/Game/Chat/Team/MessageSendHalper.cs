@@ -17,8 +17,9 @@ public static class MessageSendHalper
     public static void SendJoinedMessage(LBUserDetail msgUser, string teamID, Action<bool>? sendCallBack) =>
         Send(msgUser, teamID, MessageType.JoinedTeamType, " has joined the Team", sendCallBack);
 
-    public static void SendLeftTeamMessage(LBUserDetail msgUser, string teamId) =>
-        Send(msgUser, teamId, MessageType.LeaveType, " has left this Team");
+    /// <summary>Calls back whether the notice was stored, when asked.</summary>
+    public static void SendLeftTeamMessage(LBUserDetail msgUser, string teamId, Action<bool>? sendCallBack = null) =>
+        Send(msgUser, teamId, MessageType.LeaveType, " has left this Team", sendCallBack);
 
     public static void SendCreateTeamMessage(LBUserDetail msgUser, string teamId) =>
         Send(msgUser, teamId, MessageType.StartNewTeamType, " has started a new Team");
