@@ -173,6 +173,10 @@ public static class LeaveCurrentTeam
         CurrentTeam.UpdateTeamWithGivenTeamDetails(team);
         SPrefs.SetString(UserManager.CurrentUser_TeamID, team.TeamID);
         SPrefs.Save();
+        if (CurrentTeam_ChatManager.Instance is { } chat)
+            chat.ListenMyTeamChat(team.TeamID);
+        else
+            DebugClass.DebugWarningMessage("The new team's chat is not followed: no chat manager.");
         PopupManager.THIS?.OffAllPopups();
         NewComunityPopup.Instance?.UpdateSideButtons(ChatSideButton);
     }
@@ -184,6 +188,7 @@ public static class LeaveCurrentTeam
         SPrefs.Save();
         Take(profile);
         CreateTeamPanel.isModifiedTeam = false;
+        CurrentTeam_ChatManager.Instance?.FlusOldChatPanel();
         PopupManager.THIS?.OffAllPopups();
         NewComunityPopup.Instance?.UpdateSideButtons(CreateSideButton);
     }
@@ -220,6 +225,7 @@ public static class LeaveCurrentTeam
         APIHandler.isUpdateUsers = false;
         AboutJoinTeamPopup.instance?.IsViewTeam = false;
         LoaderController.THIS?.Off();
+        CurrentTeam_ChatManager.RaiseOnTeamsPanelChatModified();
     }
 
     /// <summary>Waits for an answer by callback, at most about a second; a late answer is ignored.</summary>
