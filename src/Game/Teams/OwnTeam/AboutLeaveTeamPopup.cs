@@ -11,7 +11,7 @@ namespace Brisketvale.Game.Teams;
 /// </summary>
 public sealed class AboutLeaveTeamPopup : PopupView
 {
-    private const float Width = 1000;
+    private const float Width = 1240;
     private const float FactWidth = 200;
 
     public static AboutLeaveTeamPopup? instance
@@ -72,12 +72,12 @@ public sealed class AboutLeaveTeamPopup : PopupView
             Fact("icons/customer", "Members", out var members)
         );
         view.Members_count_text = members;
-        view.EditBtn = BlueButton("Edit", view.ChangeClick, 260).Named("Edit");
-        view.ClearChatHistoryBtn = OrangeButton("Clear Chat", view.ClearChatHistoryClick, 380).Named("Clear chat");
+        view.EditBtn = BlueButton("Edit", view.ChangeClick, 380).Named("Edit");
+        view.ClearChatHistoryBtn = OrangeButton("Clear Chat", view.ClearChatHistoryClick, 440).Named("Clear chat");
         var buttons = Row(
-            28,
+            20,
             view.EditBtn,
-            RedButton("Leave", view.LeaveClick, 260).Named("Leave"),
+            RedButton("Leave", view.LeaveClick, 360).Named("Leave"),
             view.ClearChatHistoryBtn
         );
         var popup = Ui.Popup(
