@@ -35,6 +35,8 @@ public class TeamChatManagerTests
                 game.Run(() => NewComunityPopup.Instance!.UpdateSideButtons((int)SelectSideType.Chat)).Wait(0.3);
                 Assert.True(NewComunityPopup.Instance!.ChatPanel!.IsShown);
                 Assert.NotNull(chat.MyTeamChatHistory);
+                // The founding form comes into being at the first look at its tab, which shows a member the chat.
+                game.Run(() => NewComunityPopup.Instance!.UpdateSideButtons((int)SelectSideType.CreateTeam));
                 var bob = CurrentUser.User.DisplayName;
                 chat.ListenMyTeamChat(Alpha);
                 game.Until(() => chat.CurrentGeneratedChat == 2, 5);
@@ -58,12 +60,15 @@ public class TeamChatManagerTests
                 chat.ListenMyTeamChat(Xray);
                 Assert.Equal(2, chat.CurrentGeneratedChat);
 
-                // A removal once the player's known profile names no team clears the chat and leaves the team tabs.
+                // A removal once the player's known profile names no team clears the chat and leaves the team tabs;
+                // as the player did not leave in this run (a profile load starts it so), the form is told why.
+                APIHandler.IsUserLeaveTeam = false;
                 AllUsers.GetUserDetail(Bob)!.TeamID = "";
                 game.Await(FirebaseDocumentPaths.GetChatUserDoc(Xray, Bob)!.DeleteAsync());
                 game.Until(() => chat.CurrentGeneratedChat == 0, 5);
                 Assert.Empty(TeamChatHistory.CurrentTeamChatHistoryData);
                 Assert.False(NewComunityPopup.Instance.ChatPanel.IsShown);
+                Assert.True(CreateTeamPanel.THIS!.isAllMebersLeft);
             }
         );
         // The leader clears the chat: the conversation goes, and the chat is listened to anew.

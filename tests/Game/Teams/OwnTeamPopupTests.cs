@@ -44,4 +44,19 @@ public class OwnTeamPopupTests
                     );
             }
         );
+
+    [Fact]
+    public void The_connection_notice_readies_itself_only_when_shown_and_closes_by_its_OK() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var notice = game.Get(() => InternetConnetionPopup.Create().Spawn().Require<InternetConnetionPopup>());
+                game.Frames(2).DoesNotSee("Please Check Your Internet Connection!");
+                Assert.False(notice.IsInitilized);
+                game.Run(notice.Show).Wait(1).Sees("Please Check Your Internet Connection!");
+                game.Click("OK").Wait(1).DoesNotSee("Please Check Your Internet Connection!");
+                Assert.Equal((true, false), (notice.IsInitilized, notice.isPopupOn));
+            }
+        );
 }

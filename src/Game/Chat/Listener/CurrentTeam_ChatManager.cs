@@ -242,6 +242,8 @@ public sealed class CurrentTeam_ChatManager : Component
 
     private static void ClearTeamState()
     {
+        if (!APIHandler.IsUserLeaveTeam && CreateTeamPanel.THIS is { } form)
+            form.isAllMebersLeft = true;
         NewComunityPopup.Instance?.HideMsg();
         if (CreateTeamPanel.THIS is not null)
             CreateTeamPanel.isModifiedTeam = false;

@@ -87,7 +87,7 @@ public sealed partial class NewComunityPopup
             return;
         }
         randomSearch?.Stop();
-        randomSearch = StartRoutine(RandomTeam());
+        randomSearch = StartRoutine(RandomTeam(() => RandomClick, () => RandomClick++));
     }
 
     public void AboutMyTeamClick()
@@ -167,7 +167,11 @@ public sealed partial class NewComunityPopup
             ? APIHandler.MaxPlayersCountForTeam_New
             : APIHandler.MaxPlayersCountForTeam;
 
-    private IEnumerator<Wait> RandomTeam()
+    /// <summary>
+    /// Loads the top teams' members, then opens the pick that <paramref name="picks"/> (the picks so far) leads to,
+    /// telling <paramref name="onPicked"/> as its loading starts.
+    /// </summary>
+    public static IEnumerator<Wait> RandomTeam(Func<int> picks, Action onPicked)
     {
         yield return Wait.For(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded(true));
         List<string> ids = [.. AllTeams.GetTopGlobalTeam()];
@@ -181,12 +185,13 @@ public sealed partial class NewComunityPopup
             Toast("Required team not found!");
             yield break;
         }
-        var chosen = candidates[RandomPick(RandomClick, candidates.Count)];
-        RandomClick++;
+        var chosen = candidates[RandomPick(picks(), candidates.Count)];
+        onPicked();
         members.LoadUsersOfTeam(chosen.TeamID, _ => OpenTeamCard(chosen));
     }
 
-    private static void OpenTeamCard(TeamDetail shown)
+    /// <summary>Opens the team view on a team whose members have been loaded.</summary>
+    public static void OpenTeamCard(TeamDetail shown)
     {
         PopupManager.THIS.OrNull()?.WhichPopupOn(SelectPopup.AboutJoinTeamPopup, false);
         AboutJoinTeamPopup.instance?.SetData(shown);

@@ -42,6 +42,9 @@ public sealed partial class CreateTeamPanel : Component
     /// </summary>
     public static bool isModifiedTeam { get; set; }
 
+    /// <summary>The player's team went away while the player did not leave it.</summary>
+    public bool isAllMebersLeft;
+
     /// <summary>The type shown: "Public" or "Private", as the team record holds it.</summary>
     private string shownTeamType = TeamType_Public;
 

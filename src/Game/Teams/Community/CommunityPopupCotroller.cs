@@ -1,0 +1,297 @@
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Teams;
+
+/// <summary>
+/// The team side of a community screen: the player's team badge and name (or "Create Team"), how many team mates are
+/// online, and the buttons to view the own team, join one at random, read how teams work, and switch the side tabs
+/// between founding a team and its chat. While open it follows the player's profile and team.
+/// </summary>
+public sealed class CommunityPopupCotroller : PopupView
+{
+    public const string CREATE_TEAM = "Create Team";
+    public const string OnlineUsers = "Online : {0}/{1}";
+
+    private const float Width = 1260;
+
+    public static CommunityPopupCotroller? THIS
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public Label[] TeamNameAr = [];
+    public Label? OnlineUsersText;
+    public Image[] TeamIconAr = [];
+    public Node ChatBtn = null!;
+    public Node CreateBtn = null!;
+    public bool isEventAdded;
+    public bool isActive;
+    public Node Loading = null!;
+    public bool isLoading = true;
+    public ScrollView? ChatScrollView;
+
+    /// <summary>Random picks that found a team.</summary>
+    public int RandomClick;
+
+    public Routine? coroutine;
+
+    public static Node Create()
+    {
+        var view = new CommunityPopupCotroller();
+        var badge = Ui.Icon((Picture?)null, 120).Named("TeamBadge");
+        var name = Readout(Style.Heading.OfSize(40).Left(), 520, 64).Named("TeamName");
+        (view.TeamIconAr, view.TeamNameAr) = ([badge], [name]);
+        view.OnlineUsersText = Readout(Style.Body.OfSize(32).Left(), 360, 52).Named("Online");
+        var info = Tappable(Ui.Icon("icons/info", 72), view.InfoClick).Named("Info");
+        var header = Row(
+            20,
+            Tappable(badge, view.TeamIconClick),
+            Column(4, Tappable(name, view.TeamIconClick), view.OnlineUsersText),
+            info
+        );
+        var messages = ScrollView.Create(Column(8).Named("Messages")).Named("Chat list");
+        view.ChatScrollView = messages.Node.Require<ScrollView>();
+        var tabs = CommunityTabController.Create(messages.Node);
+        var spinner = Ui.Spinner(96).Named("Loading").Hidden();
+        view.Loading = spinner.Node;
+        view.ChatBtn = OrangeButton("Chat", view.ChatButtonClick, 300).Named("ChatButton").Node;
+        view.CreateBtn = OrangeButton(CREATE_TEAM, view.CreateButtonClick, 360).Named("CreateButton").Node;
+        var buttons = Row(
+            20,
+            BlueButton("My Team", view.ViewTeamClick, 320).Named("ViewTeam"),
+            GreenButton("Random Team", view.RandomButtonClick, 380).Named("RandomTeam"),
+            view.ChatBtn,
+            view.CreateBtn
+        );
+        var content = new Node("Content", Column(20, header, tabs), spinner.With(new IgnoreLayout())).Sized(Width, 680);
+        var popup = Ui.Popup(view, Frame(Title("Community"), view.CloseClick, content, buttons), view.CloseClick);
+        view.Popup = popup.MyPanel;
+        return popup.Node;
+    }
+
+    public override void Show()
+    {
+        isActive = true;
+        popOpenCloseAnim ??= Node.Get<PopOpenCloseAnim>();
+        popOpenCloseAnim?.OpenAction = () =>
+        {
+            UpdateTeamIcon();
+            GameUtilities.HideBannerAD(Node);
+        };
+        base.Show();
+        if (!isEventAdded)
+        {
+            LeaderBoardUserDelegates.onUpdateUser += OnUserUpdate;
+            LeaderBoardTeamDelegates.onUpdateTeam += UpdateTeamIcon;
+            LeaderBoardTeamDelegates.onAddTeam += UpdateTeamIcon;
+            LeaderBoardTeamDelegates.onRemoveTeam += UpdateTeamIcon;
+            isEventAdded = true;
+        }
+        if (LeaderBoardNewPopupController.instance is { isActive: true } leaderboard)
+            leaderboard.ClosePopup();
+    }
+
+    public override void CloseClick()
+    {
+        isActive = false;
+        popOpenCloseAnim ??= Node.Get<PopOpenCloseAnim>();
+        popOpenCloseAnim?.CloseAction = UpdateTeamIcon;
+        base.CloseClick();
+        RemoveEvents();
+        SettingsPanelController.instance?.UpdateProfile();
+        CreateTeamPanel.THIS?.ClearFillData();
+        if (SideDiamondCoinPanel.instance is { } side)
+        {
+            side.CloseSideStorage();
+            side.CloseSideBoosterStoragePanel();
+        }
+    }
+
+    /// <summary>The header as the caches have it: the member's team, or "Create Team".</summary>
+    public void UpdateTeamIcon()
+    {
+        if (THIS is null || !CurrentUser.IsCurrentUserLoaded())
+            return;
+        CommunityTabController.RefreshFromCaches();
+        var tab = CommunityTabController.instance?.CurrentOpenSideTab;
+        if (TeamManager.IsJoinedTheTeam)
+        {
+            ShowTeam(CurrentTeam.Team);
+            if (tab is -1 or CommunityTabController.NoTeamTab)
+                ChatButtonClick();
+        }
+        else
+        {
+            ShowTeam(null);
+            if (tab is -1 or CommunityTabController.MemberTab)
+                CreateButtonClick();
+        }
+        SetOnlineUsersCount();
+    }
+
+    /// <summary>A change of the player's team shows on the header; changes of other teams do not.</summary>
+    public void UpdateTeamIcon(TeamDetail team)
+    {
+        if (team is null || THIS is null || string.IsNullOrEmpty(team.TeamID))
+            return;
+        CommunityTabController.RefreshFromCaches();
+        if (!CurrentUser.IsCurrentUserLoaded() || !TeamManager.IsJoinedTheTeam)
+        {
+            ShowTeam(null);
+            CreateBtn.Show();
+            ChatBtn.Hide();
+            return;
+        }
+        var own = CurrentTeam.Team;
+        if (string.IsNullOrEmpty(own.TeamID) || own.TeamID != team.TeamID)
+            return;
+        ShowTeam(own);
+        if (CommunityTabController.instance?.CurrentOpenSideTab is -1 or CommunityTabController.NoTeamTab)
+            ChatButtonClick();
+    }
+
+    /// <summary>The team mates online, the player counted at least, out of the team's members.</summary>
+    public void SetOnlineUsersCount()
+    {
+        if (OnlineUsersText is not { } text)
+            return;
+        var team = CurrentTeam.Team;
+        if (string.IsNullOrWhiteSpace(team.TeamID))
+        {
+            text.Text = "";
+            return;
+        }
+        var online = TeamManager.GetOnlineTeamMembersCount;
+        text.Text = Tr(OnlineUsers, online < 1 ? 1 : Math.Min(online, team.Member), team.Member);
+    }
+
+    public void TeamIconClick() => PopupManager.THIS.OrNull()?.TeamIconClick();
+
+    public void InfoClick() => PopupManager.THIS.OrNull()?.WhichPopupOn(SelectPopup.InfoPopup, false);
+
+    /// <summary>Opens the team view on the player's team once its members are read.</summary>
+    public void ViewTeamClick()
+    {
+        AboutJoinTeamPopup.instance?.IsViewTeam = true;
+        if (LoadTeamUsersFromFirebase.Instance is not { } members)
+            return;
+        CommonLoadingObject.Instance?.SetLoading(true);
+        var team = CurrentTeam.Team;
+        members.LoadUsersOfTeam(team.TeamID, _ => NewComunityPopup.OpenTeamCard(team));
+    }
+
+    public void ChatButtonClick() => NewComunityPopup.Instance?.UpdateSideButtons((int)SelectSideType.Chat);
+
+    public void CreateButtonClick() => NewComunityPopup.Instance?.UpdateSideButtons((int)SelectSideType.CreateTeam);
+
+    /// <summary>Opens a joinable team: the fullest first, then two at random, then the fourth fullest, and so on.</summary>
+    public void RandomButtonClick()
+    {
+        if (InternetConnection.IsInternetOff)
+        {
+            ToastMessageController.THIS.OrNull()?.ShowToastMessage("Please Check Your Internet Connection!");
+            return;
+        }
+        if (!SignInState.IsLoggedIn)
+        {
+            LoginPopupController.instance?.OpenPopup();
+            return;
+        }
+        coroutine?.Stop();
+        coroutine = StartRoutine(NewComunityPopup.RandomTeam(() => RandomClick, () => RandomClick++));
+    }
+
+    /// <summary>The busy spinner for <paramref name="timer"/> seconds at least, and as long as a loading runs.</summary>
+    public void LoadingActivate(float timer)
+    {
+        if (!IsInitilized || NewComunityPopup.CheckLoadingActive)
+            return;
+        isLoading = true;
+        Loading.Hide();
+        CommonLoadingObject.Instance?.SetLoading(true);
+        CallAfter(timer, LoadingDeActivate);
+        CheckLoadingTimeOver();
+    }
+
+    public void CheckLoadingDeActivate(float timer)
+    {
+        if (!IsInitilized || !NewComunityPopup.CheckLoadingActive)
+            return;
+        isLoading = true;
+        CallAfter(timer, LoadingDeActivate);
+    }
+
+    public void HideMsg()
+    {
+        if (ChatScrollView is { } messages)
+            foreach (var row in messages.Content.Children)
+                row.Hide();
+    }
+
+    protected override void OnCreated() => THIS = this;
+
+    protected override void OnDestroyed() => RemoveEvents();
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus || !isActive || !InternetConnection.IsInternetOff)
+            return;
+        InternetConnection.OpenNoInternetConnectionPanel(null);
+        CloseClick();
+    }
+
+    private void CheckLoadingTimeOver()
+    {
+        if (!IsInitilized)
+            return;
+        if (isLoading)
+            CallAfter(3, CheckLoadingTimeOver);
+        else
+            LoadingDeActivate();
+    }
+
+    private void LoadingDeActivate()
+    {
+        if (!IsInitilized)
+            return;
+        isLoading = false;
+        if (NewComunityPopup.CheckLoadingActive)
+            CommonLoadingObject.Instance?.SetLoading(false);
+    }
+
+    private void OnUserUpdate(LBUserDetail user)
+    {
+        if (
+            THIS is not null
+            && CurrentUser.IsCurrentUserLoaded()
+            && user.ID == CurrentUser.User.ID
+            && TeamManager.IsJoinedTheTeam
+        )
+            UpdateTeamIcon(CurrentTeam.Team);
+    }
+
+    private void RemoveEvents()
+    {
+        if (!isEventAdded)
+            return;
+        LeaderBoardUserDelegates.onUpdateUser -= OnUserUpdate;
+        LeaderBoardTeamDelegates.onUpdateTeam -= UpdateTeamIcon;
+        LeaderBoardTeamDelegates.onAddTeam -= UpdateTeamIcon;
+        LeaderBoardTeamDelegates.onRemoveTeam -= UpdateTeamIcon;
+        isEventAdded = false;
+    }
+
+    private void ShowTeam(TeamDetail? team)
+    {
+        var badges = APIHandler.THIS.teamModuleScriptable.TeamIconList;
+        foreach (var icon in TeamIconAr)
+            icon.Picture = badges.ElementAtOrDefault(team?.TeamIcon ?? 0) ?? badges.FirstOrDefault();
+        foreach (var name in TeamNameAr)
+            name.Text = team is null ? Tr(CREATE_TEAM) : RowLook.Literal(team.TeamName);
+    }
+}
