@@ -25,15 +25,7 @@ public class LeaveTeamTests
     [Fact]
     public void A_member_who_leaves_is_teamless_and_the_team_keeps_only_the_others()
     {
-        var store = FriendsTests.NewStore();
-        InGame(
-            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
-            game =>
-            {
-                game.InTeams(Ann, AnnEmail, isNew: true);
-                game.FoundTeam(TeamId, "Smoky Sizzlers");
-            }
-        );
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game =>
@@ -99,15 +91,7 @@ public class LeaveTeamTests
     [Fact]
     public void The_last_member_deletes_the_team_only_when_no_other_profile_names_it()
     {
-        var store = FriendsTests.NewStore();
-        InGame(
-            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
-            game =>
-            {
-                game.InTeams(Ann, AnnEmail, isNew: true);
-                game.FoundTeam(TeamId, "Smoky Sizzlers");
-            }
-        );
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
         // Bob's profile names the team though its list does not name Bob, so Ann's device never loads him.
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),

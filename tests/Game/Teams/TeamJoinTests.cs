@@ -21,15 +21,7 @@ public class TeamJoinTests
     [Fact]
     public void A_second_player_joins_a_public_team_and_both_views_count_two()
     {
-        var store = NewStore();
-        InGame(
-            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1).OnSharedStore(store),
-            game =>
-            {
-                game.InTeams(Ann, AnnEmail, isNew: true);
-                game.FoundTeam(TeamId, "Smoky Sizzlers");
-            }
-        );
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game =>

@@ -89,4 +89,15 @@ internal static class TeamPlayers
     public static void Pass(HeadlessGame first, HeadlessGame second) => FriendsTests.Pass(first, second);
 
     public static string NewStore() => FriendsTests.NewStore();
+
+    /// <summary>A new store on which <paramref name="leader"/>, at level 30 on the map, has founded a team.</summary>
+    public static string StoreWithTeam(string leader, string email, string teamId, string name)
+    {
+        var store = NewStore();
+        InGame(
+            TeamVerbs.SignedInOnMap(leader, email, level: 30, seed: 1).OnSharedStore(store),
+            game => game.InTeams(leader, email, isNew: true).FoundTeam(teamId, name)
+        );
+        return store;
+    }
 }

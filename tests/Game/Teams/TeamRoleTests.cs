@@ -11,8 +11,27 @@ public class TeamRoleTests
 
     private static string Email(string id) => $"{id}@example.com";
 
-    private static Save Device(string id, int level, int seed, string store) =>
-        TeamVerbs.SignedInOnMap(id, Email(id), level, seed).OnSharedStore(store);
+    private static Save Device(string id, int seed, string store) =>
+        TeamVerbs.SignedInOnMap(id, Email(id), Level(id), seed).OnSharedStore(store);
+
+    /// <summary>On the player's own device, with the team view open on the team.</summary>
+    private static void InTeamView(string id, int seed, string store, Action<HeadlessGame> script) =>
+        InGame(
+            Device(id, seed, store),
+            game =>
+            {
+                game.InTeams(id, Email(id), isNew: false).OpenTeamView(TeamId);
+                script(game);
+            }
+        );
+
+    private static int Level(string id) =>
+        id switch
+        {
+            Ann => 30,
+            Bob => 25,
+            _ => 20,
+        };
 
     private static Dictionary<string, object?> StoredTeam(HeadlessGame game) =>
         game.Await(FirebaseDocumentPaths.GetLBTeamData(TeamId)!.GetAsync()).ToDictionary();
@@ -58,14 +77,10 @@ public class TeamRoleTests
     /// <summary>Ann's team, which Bob and Cy have joined, each on a device of their own.</summary>
     private static string TeamOfThree()
     {
-        var store = TeamPlayers.NewStore();
-        InGame(
-            Device(Ann, 30, 1, store),
-            game => game.InTeams(Ann, Email(Ann), isNew: true).FoundTeam(TeamId, TeamName)
-        );
-        foreach (var (id, level, seed) in new[] { (Bob, 25, 2), (Cy, 20, 3) })
+        var store = TeamPlayers.StoreWithTeam(Ann, Email(Ann), TeamId, TeamName);
+        foreach (var (id, seed) in new[] { (Bob, 2), (Cy, 3) })
             InGame(
-                Device(id, level, seed, store),
+                Device(id, seed, store),
                 game =>
                     game.InTeams(id, Email(id), isNew: true)
                         .OpenTeamView(TeamId)
@@ -80,11 +95,12 @@ public class TeamRoleTests
     public void The_leader_promotes_and_demotes_and_the_co_leader_may_only_kick()
     {
         var store = TeamOfThree();
-        InGame(
-            Device(Ann, 30, 4, store),
+        InTeamView(
+            Ann,
+            4,
+            store,
             game =>
             {
-                game.InTeams(Ann, Email(Ann), isNew: false).OpenTeamView(TeamId);
                 TapRow(game, Bob);
                 Assert.True(RowOf(Bob).PromoteBtn.Node.Active && !RowOf(Bob).DemoteBtn.Node.Active);
                 game.Click("Promote").UntilSees("User has been promoted by you", 3).Wait(1);
@@ -92,11 +108,12 @@ public class TeamRoleTests
                 game.OpenTeamView(TeamId).Sees("Co-Leader");
             }
         );
-        InGame(
-            Device(Bob, 25, 5, store),
+        InTeamView(
+            Bob,
+            5,
+            store,
             game =>
             {
-                game.InTeams(Bob, Email(Bob), isNew: false).OpenTeamView(TeamId);
                 TapRow(game, Ann);
                 Assert.False(IsStripOpen);
                 TapRow(game, Cy);
@@ -107,11 +124,12 @@ public class TeamRoleTests
                 );
             }
         );
-        InGame(
-            Device(Ann, 30, 6, store),
+        InTeamView(
+            Ann,
+            6,
+            store,
             game =>
             {
-                game.InTeams(Ann, Email(Ann), isNew: false).OpenTeamView(TeamId);
                 TapRow(game, Bob);
                 Assert.True(RowOf(Bob).DemoteBtn.Node.Active && !RowOf(Bob).PromoteBtn.Node.Active);
                 game.Click("Demote").UntilSees("User has been demoted", 3).Wait(1);
@@ -119,11 +137,12 @@ public class TeamRoleTests
                 Assert.Equal((true, true), OwnTeamEdit(game));
             }
         );
-        InGame(
-            Device(Cy, 20, 7, store),
+        InTeamView(
+            Cy,
+            7,
+            store,
             game =>
             {
-                game.InTeams(Cy, Email(Cy), isNew: false).OpenTeamView(TeamId);
                 TapRow(game, Bob);
                 Assert.False(IsStripOpen);
                 Assert.Equal((false, false), OwnTeamEdit(game));
@@ -136,7 +155,7 @@ public class TeamRoleTests
     {
         var store = TeamOfThree();
         InGame(
-            Device(Bob, 25, 4, store),
+            Device(Bob, 4, store),
             game =>
             {
                 game.InTeams(Bob, Email(Bob), isNew: false);
@@ -170,11 +189,12 @@ public class TeamRoleTests
                 Assert.Equal($"{Ann},{Bob},{Cy}", StoredTeam(game)["TeamUserIDs"]);
             }
         );
-        InGame(
-            Device(Ann, 30, 5, store),
+        InTeamView(
+            Ann,
+            5,
+            store,
             game =>
             {
-                game.InTeams(Ann, Email(Ann), isNew: false).OpenTeamView(TeamId);
                 TapRow(game, Cy);
                 game.Click("Kick").UntilSees("User has been removed", 3).Wait(1);
                 var profile = StoredProfile(game, Cy);

@@ -83,18 +83,7 @@ public static class CurrentTeamChatListener
         Action<MessageTypesClass, DocumentChangeType, string> callback
     )
     {
-        switch (change.Type)
-        {
-            case DocumentChangeType.Added:
-                DBKeys.readCount++;
-                break;
-            case DocumentChangeType.Modified:
-                DBKeys.updateCount++;
-                break;
-            default:
-                DBKeys.deleteCount++;
-                break;
-        }
+        DBKeys.CountChange(change.Type);
         var authorId = change.Document.Id;
         if (AllUsers.GetUserDetail(authorId) is not { } author)
             return;

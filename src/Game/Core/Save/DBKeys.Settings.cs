@@ -29,6 +29,23 @@ public static partial class DBKeys
     public static int updateCount { get; set; }
     public static int deleteCount { get; set; }
 
+    /// <summary>Counts a listener's change as what it stands for: an added document read, a changed one, a removed one.</summary>
+    public static void CountChange(DocumentChangeType type)
+    {
+        switch (type)
+        {
+            case DocumentChangeType.Added:
+                readCount++;
+                break;
+            case DocumentChangeType.Modified:
+                updateCount++;
+                break;
+            default:
+                deleteCount++;
+                break;
+        }
+    }
+
     public static bool IsAutoNextLevelComplete => SPrefs.GetInt(LastHighestLevelUnlocked) <= levelToAutoNext;
 
     /// <summary>False while this version still wants the truck downloaded afresh.</summary>

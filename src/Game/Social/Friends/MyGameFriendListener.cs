@@ -48,18 +48,7 @@ public static class MyGameFriendListener
     {
         foreach (var change in snapshot)
         {
-            switch (change.Type)
-            {
-                case DocumentChangeType.Added:
-                    DBKeys.readCount++;
-                    break;
-                case DocumentChangeType.Modified:
-                    DBKeys.updateCount++;
-                    break;
-                default:
-                    DBKeys.deleteCount++;
-                    break;
-            }
+            DBKeys.CountChange(change.Type);
             if (
                 GameFriendsManager.Instance is not { } manager
                 || !GameFriendsUtilities.DoesGameFriendExistWithFriendShipId(

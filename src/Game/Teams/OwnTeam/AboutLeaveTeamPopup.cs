@@ -50,26 +50,24 @@ public sealed class AboutLeaveTeamPopup : PopupView
     {
         var view = new AboutLeaveTeamPopup();
         var (tab, fields) = (view.teamTab, view.fieldAboutTeamData);
-        var header = Row(
-            32,
-            Ui.Icon((Picture?)null, 184).Named("Badge").Into(out tab.img),
-            Column(
-                4,
-                Readout(Style.Title.OfSize(56).Left(), Width - 216, 76).Named("Name").Into(out tab.nametextbox),
-                Readout(Style.Small.Left(), Width - 216, 44).Named("Id").Into(out fields.TeamID),
-                Readout(Style.Body.OfSize(32).Left().Wrapping(), Width - 216, 84)
-                    .Named("Description")
-                    .Into(out tab.team_description)
-            )
+        var header = TeamSheet.Header(
+            new(Badge: 184, Words: Width - 216, Gap: 4, Name: 76, Id: 44, DescriptionSize: 32, Description: 84),
+            out tab.img,
+            out tab.nametextbox,
+            out fields.TeamID,
+            out tab.team_description
         );
         tab.Parent = header;
-        var facts = Row(
+        TeamSheet.FactSizes well = new(FactWidth, 156, Inset: 12, HeadingSize: 22, 34, HeadingRise: 4, ValueRise: 32);
+        var facts = TeamSheet.Facts(
+            well,
             12,
-            Fact("icons/globe", "Type", out fields.TeamType),
-            Fact("icons/trophy", "Score", out fields.TeamScore),
-            Fact("icons/star", "Required Level", out fields.RequiredLevel),
-            Fact("icons/heart", "Helps", out fields.Help),
-            Fact("icons/customer", "Members", out var members)
+            out _,
+            out fields.TeamType,
+            out fields.TeamScore,
+            out fields.RequiredLevel,
+            out fields.Help,
+            out var members
         );
         view.Members_count_text = members;
         view.EditBtn = BlueButton("Edit", view.ChangeClick, 380).Named("Edit");
@@ -88,15 +86,6 @@ public sealed class AboutLeaveTeamPopup : PopupView
         view.Popup = popup.MyPanel;
         return popup.Node;
     }
-
-    private static Image Fact(string icon, string heading, out Label value) =>
-        Well(FactWidth, 156)
-            .Named(heading)
-            .With(
-                Ui.Icon(icon, 52).Anchored(Anchor.Top, 0, -34),
-                Text(Style.Heading.OfSize(22), heading, FactWidth - 12, 34).Anchored(Anchor.Centre, 0, -4),
-                Readout(Style.Count, FactWidth - 12, 48).Anchored(Anchor.Bottom, 0, 32).Into(out value)
-            );
 
     protected override void OnCreated() => instance = this;
 
@@ -175,7 +164,13 @@ public sealed class AboutLeaveTeamPopup : PopupView
         NewComunityPopup.Instance?.UpdateSideButtons(0);
     }
 
-    public void ClearChatHistoryClick()
+    public void ClearChatHistoryClick() => ClearChat(this, CurrentTeam.I_Am_TeamLeader());
+
+    /// <summary>
+    /// Clears the team chat from a team popup: through its confirmation where there is one, else at once for the
+    /// leader.
+    /// </summary>
+    internal static void ClearChat(PopupView from, bool isLeader)
     {
         if (IsOffline())
             return;
@@ -186,13 +181,13 @@ public sealed class AboutLeaveTeamPopup : PopupView
         }
         if (PopupManager.THIS?.GetPopup(SelectPopup.ClearChatPopup) is not null)
         {
-            CloseClick();
+            from.CloseClick();
             PopupManager.THIS.WhichPopupOn(SelectPopup.ClearChatPopup, false);
         }
-        else if (CurrentTeam.I_Am_TeamLeader())
+        else if (isLeader)
         {
             CurrentTeam_ChatManager.Instance?.DeleteChatTypeAllMessages();
-            CloseClick();
+            from.CloseClick();
         }
     }
 

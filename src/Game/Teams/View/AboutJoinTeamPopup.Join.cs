@@ -57,26 +57,8 @@ public sealed partial class AboutJoinTeamPopup
         NewComunityPopup.Instance?.UpdateSideButtonsForEditTeam();
     }
 
-    public void ClearChatHistoryClick()
-    {
-        if (IsOffline())
-            return;
-        if (string.IsNullOrWhiteSpace(CurrentUser.User.TeamID))
-        {
-            Toast("Please Check your team!");
-            return;
-        }
-        if (PopupManager.THIS?.GetPopup(SelectPopup.ClearChatPopup) is not null)
-        {
-            CloseClick();
-            PopupManager.THIS.WhichPopupOn(SelectPopup.ClearChatPopup, false);
-        }
-        else if (teamDetail?.Leader is { Length: > 0 } leader && leader == OwnId)
-        {
-            CurrentTeam_ChatManager.Instance?.DeleteChatTypeAllMessages();
-            CloseClick();
-        }
-    }
+    public void ClearChatHistoryClick() =>
+        AboutLeaveTeamPopup.ClearChat(this, teamDetail?.Leader is { Length: > 0 } leader && leader == OwnId);
 
     /// <summary>The first rule that refuses the join says so.</summary>
     private bool IsJoinable(TeamDetail team)

@@ -14,26 +14,7 @@ public sealed partial class AboutJoinTeamPopup
     {
         var view = new AboutJoinTeamPopup();
         var about = view.aboutTeam;
-        var header = Row(
-            32,
-            Ui.Icon((Picture?)null, 150).Named("Badge").Into(out about.teamIcon),
-            Column(
-                2,
-                Readout(Style.Title.OfSize(56).Left(), Width - 192, 72).Named("Name").Into(out about.teamName),
-                Readout(Style.Small.Left(), Width - 192, 40).Named("Id").Into(out about.teamID),
-                Readout(Style.Body.OfSize(30).Left().Wrapping(), Width - 192, 64)
-                    .Named("Description")
-                    .Into(out about.teamSlogan)
-            )
-        );
-        var facts = Row(
-            15,
-            Fact(Ui.Icon("icons/globe", 52).Into(out view.typeIcon), "Type", out about.teamType),
-            Fact(Ui.Icon("icons/trophy", 52), "Score", out about.teamScore),
-            Fact(Ui.Icon("icons/star", 52), "Required Level", out about.requiredLevel),
-            Fact(Ui.Icon("icons/heart", 52), "Helps", out about.helps),
-            Fact(Ui.Icon("icons/customer", 52), "Members", out about.members)
-        );
+        var (header, facts) = Sheet(about);
         var list = RecyclableAboutJoinTeamMembers.Create(Width, ListHeight);
         list.Enabled = false;
         view.RecyclableScrollView = list;
@@ -66,12 +47,27 @@ public sealed partial class AboutJoinTeamPopup
         return popup.Node;
     }
 
-    private static Image Fact(Image icon, string heading, out Label value) =>
-        Well(FactWidth, 132)
-            .Named(heading)
-            .With(
-                icon.Anchored(Anchor.Top, 0, -28),
-                Text(Style.Heading.OfSize(26), heading, FactWidth - 16, 34).Anchored(Anchor.Centre, 0, -2),
-                Readout(Style.Count, FactWidth - 16, 48).Anchored(Anchor.Bottom, 0, 26).Into(out value)
-            );
+    /// <summary>The team's badge and words over its figures, as the team view and the community's team panel show them.</summary>
+    public static (Node Header, Node Facts) Sheet(AboutTeam about)
+    {
+        var header = TeamSheet.Header(
+            new(Badge: 150, Words: Width - 192, Gap: 2, Name: 72, Id: 40, DescriptionSize: 30, Description: 64),
+            out about.teamIcon,
+            out about.teamName,
+            out about.teamID,
+            out about.teamSlogan
+        );
+        TeamSheet.FactSizes well = new(FactWidth, 132, Inset: 16, HeadingSize: 26, 28, HeadingRise: 2, ValueRise: 26);
+        var facts = TeamSheet.Facts(
+            well,
+            15,
+            out about.typeIcon,
+            out about.teamType,
+            out about.teamScore,
+            out about.requiredLevel,
+            out about.helps,
+            out about.members
+        );
+        return (header, facts);
+    }
 }

@@ -63,7 +63,6 @@ public sealed partial class AboutJoinTeamPopup : PopupView
 
     private Routine? updateSeq;
     private Routine? listFill;
-    private Image typeIcon = null!;
 
     /// <summary>Counts the fillings asked for, so that a load that answers late does not overwrite a newer one.</summary>
     private int fillings;
@@ -80,6 +79,24 @@ public sealed partial class AboutJoinTeamPopup : PopupView
         public Label helps = null!;
         public Label members = null!;
         public Label teamSlogan = null!;
+
+        /// <summary>The type's icon: a globe for a public team, a lock for a private one.</summary>
+        public Image typeIcon = null!;
+
+        public void Show(TeamDetail team)
+        {
+            var pictures = APIHandler.THIS.teamModuleScriptable.TeamIconList;
+            teamIcon.Picture = pictures.ElementAtOrDefault(team.TeamIcon) ?? pictures[0];
+            teamName.Text = RowLook.Literal(team.TeamName);
+            teamType.Text = Tr(IsPrivate(team) ? CreateTeamPanel.TeamType_Private : CreateTeamPanel.TeamType_Public);
+            typeIcon.Picture = Art.Get(IsPrivate(team) ? "icons/lock" : "icons/globe");
+            teamScore.Text = Numbers.Count(team.TeamScore);
+            requiredLevel.Text = Numbers.Count(team.RequiredLevel);
+            helps.Text = Numbers.Count(team.Help);
+            teamID.Text = Tr("Team ID: {0}", RowLook.Literal(team.TeamID));
+            teamSlogan.Text = RowLook.Literal(team.TeamDESC);
+            members.Text = RowLook.MembersText(team.Member);
+        }
     }
 
     private static string OwnId => CurrentUser.User.ID;
@@ -187,7 +204,7 @@ public sealed partial class AboutJoinTeamPopup : PopupView
             RepairLeader(team);
         if (isEveryMemberRead && team.Member != members.Count)
             (team.Member, IsNeedUpdate) = (members.Count, true);
-        ShowTexts(team);
+        aboutTeam.Show(team);
         IdsList = LoadTeamUsersFromFirebase.SplitIds(team.TeamUserIDs);
         if (isEveryMemberRead)
             RepairCounts(team);
@@ -255,21 +272,6 @@ public sealed partial class AboutJoinTeamPopup : PopupView
 
     private bool IsOwnTeamLeaderOrCoLeader(TeamDetail team) =>
         IsViewTeam && OwnId.Length > 0 && (team.Leader == OwnId || team.CoLeader == OwnId);
-
-    private void ShowTexts(TeamDetail team)
-    {
-        var (about, pictures) = (aboutTeam, APIHandler.THIS.teamModuleScriptable.TeamIconList);
-        about.teamIcon.Picture = pictures.ElementAtOrDefault(team.TeamIcon) ?? pictures[0];
-        about.teamName.Text = RowLook.Literal(team.TeamName);
-        about.teamType.Text = Tr(IsPrivate(team) ? CreateTeamPanel.TeamType_Private : CreateTeamPanel.TeamType_Public);
-        typeIcon.Picture = Art.Get(IsPrivate(team) ? "icons/lock" : "icons/globe");
-        about.teamScore.Text = Numbers.Count(team.TeamScore);
-        about.requiredLevel.Text = Numbers.Count(team.RequiredLevel);
-        about.helps.Text = Numbers.Count(team.Help);
-        about.teamID.Text = Tr("Team ID: {0}", RowLook.Literal(team.TeamID));
-        about.teamSlogan.Text = RowLook.Literal(team.TeamDESC);
-        about.members.Text = RowLook.MembersText(team.Member);
-    }
 
     private void ShowBlocks(TeamDetail team)
     {
