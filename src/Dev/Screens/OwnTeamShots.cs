@@ -1,6 +1,9 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The player's own team as its leader sees it, the change to another team, and how teams work.</summary>
+/// <summary>
+/// The player's own team as its leader sees it, in its popup and on the community's tab, the change to another team,
+/// and how teams work.
+/// </summary>
 public sealed class OwnTeamShots : IShots
 {
     private const string TeamId = "73105";
@@ -11,6 +14,7 @@ public sealed class OwnTeamShots : IShots
             new("team-own", Player, game => game.Run(() => OwnTeam(game))),
             new("team-change", Player, game => game.Run(() => ChangeTeam(game))),
             new("team-info", Player, game => game.Run(() => Info(game))),
+            new("community-my-team", Player, game => game.Run(() => MyTeamTab(game))),
         ];
 
     private static Save Player => TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 30, seed: 1);
@@ -55,5 +59,23 @@ public sealed class OwnTeamShots : IShots
         game.InTeams("1001", AccountVerbs.Email, isNew: true);
         PopupManager.THIS!.i_BtnClick();
         game.Wait(1.5);
+    }
+
+    /// <summary>The community's tab of the own team, with two team mates.</summary>
+    private static void MyTeamTab(HeadlessGame game)
+    {
+        InTeam(game);
+        var team = AllTeams.Teams[TeamId];
+        (string Id, string Name, int Level)[] mates = [("1002", "Kim Grill", 240), ("1003", "Sal Sa", 88)];
+        foreach (var (id, name, level) in mates)
+        {
+            game.Link(id);
+            game.WriteProfile(id, name, level, TeamId);
+        }
+        (team.TeamUserIDs, team.Member) = ("1001,1002,1003", 3);
+        game.Await(TeamManager.UpdateTeamToServer(team));
+        game.ToMap().SettleOnMap().LoadPlayersAndTeams();
+        game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+        game.Click("MyTeam").Wait(1.5);
     }
 }

@@ -59,4 +59,33 @@ public class OwnTeamPopupTests
                 Assert.Equal((true, false), (notice.IsInitilized, notice.isPopupOn));
             }
         );
+
+    [Fact]
+    public void The_my_team_tab_shows_the_own_team_with_its_members_and_invites_team_mates() =>
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, Email, level: 30, seed: 1),
+            game =>
+            {
+                game.InTeams(Ann, Email, isNew: true);
+                var team = game.FoundTeam(TeamId, "Smoky Sizzlers");
+                game.Link("1002");
+                game.WriteProfile("1002", "Kim Grill", 240, TeamId);
+                team.TeamUserIDs = $"{Ann},1002";
+                team.Member = 2;
+                game.Await(TeamManager.UpdateTeamToServer(team));
+                // The map's community screen is made anew for a member of a team.
+                game.ToMap().SettleOnMap().LoadPlayersAndTeams();
+                game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                game.Click("MyTeam").Wait(1.5).Sees("Smoky Sizzlers").Sees("2/30").Sees("Kim Grill");
+                Assert.Equal(2, OwnTeamPanel.instance!.members.GetItemCount());
+
+                // The team's change shows while the tab is up.
+                team.TeamName = "Grill Gang";
+                game.Await(TeamManager.UpdateTeamToServer(team));
+                game.UntilSees("Grill Gang", 5);
+
+                // The leader chooses how to invite.
+                game.Click("Invite").Wait(0.5).Sees("Invite Playmates");
+            }
+        );
 }

@@ -46,6 +46,11 @@ public class TeamCommunityPopupTests
                     })
                     .Frames(2);
                 game.Run(() => Popup.Show()).Wait(1).Sees("Create Team");
+                // The spinner holds for the time asked, and goes once the loading is over.
+                game.Run(() => Popup.LoadingActivate(1));
+                Assert.True(LoadingPeriod.IsSpinnerOn && Popup.isLoading);
+                game.Wait(1.2);
+                Assert.False(LoadingPeriod.IsSpinnerOn || Popup.isLoading);
                 Assert.Equal(("", true), (Popup.OnlineUsersText!.Text, Popup.isEventAdded));
 
                 // The first pick opens the fullest team that is neither full, private nor out of reach.

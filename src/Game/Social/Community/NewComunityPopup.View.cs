@@ -59,7 +59,7 @@ public sealed partial class NewComunityPopup
         community.JoinPanel = TeamPanel(nameof(JoinPanel), Column(Gap, search, random), ListJoinableTeams);
         community.ChatPanel = EmptyPanel(nameof(ChatPanel))
             .With(new ObjectEnableEvent(() => CurrentTeam_ChatManager.Instance?.ChatPanelActive()));
-        community.MyTeamPanel = EmptyPanel(nameof(MyTeamPanel));
+        community.MyTeamPanel = OwnTeamPanel.Create(AreaWidth, AreaHeight).Named(nameof(MyTeamPanel)).Hidden();
         var globalChat = EmptyPanel("GlobalChatPanel");
         Node[] panels =
         [

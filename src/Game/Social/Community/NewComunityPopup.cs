@@ -48,9 +48,10 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
     public ScrollView? ChatScrollView;
 
     private float NextCheck;
-    private bool isLoading = true;
 
-    public static bool CheckLoadingActive => CommonLoadingObject.Instance?.IsLoadingActivate == true;
+    public static bool CheckLoadingActive => LoadingPeriod.IsSpinnerOn;
+
+    private LoadingPeriod Loading => field ??= new(this, () => IsInitilized);
 
     /// <summary>Waits for the players and teams, behind the loading screen the first time, then opens.</summary>
     public void OpenPopup() => Opening().Forget();
@@ -135,42 +136,13 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
     }
 
     /// <summary>Shows the busy spinner for <paramref name="timer"/> seconds at least, and as long as the chat is busy.</summary>
-    public void LoadingActivate(float timer)
-    {
-        if (!IsInitilized || CheckLoadingActive)
-            return;
-        isLoading = true;
-        CommonLoadingObject.Instance?.SetLoading(true);
-        CallAfter(timer, LoadingDeActivate);
-        CheckLoadingTimeOver();
-    }
+    public void LoadingActivate(float timer) => Loading.Activate(timer);
 
-    public void CheckLoadingTimeOver()
-    {
-        if (!IsInitilized)
-            return;
-        if (isLoading)
-            CallAfter(3, CheckLoadingTimeOver);
-        else
-            LoadingDeActivate();
-    }
+    public void CheckLoadingTimeOver() => Loading.CheckTimeOver();
 
-    public void CheckLoadingDeActivate(float timer)
-    {
-        if (!IsInitilized || !CheckLoadingActive)
-            return;
-        isLoading = true;
-        CallAfter(timer, LoadingDeActivate);
-    }
+    public void CheckLoadingDeActivate(float timer) => Loading.CheckDeActivate(timer);
 
-    public void LoadingDeActivate()
-    {
-        if (!IsInitilized)
-            return;
-        isLoading = false;
-        if (CheckLoadingActive)
-            CommonLoadingObject.Instance?.SetLoading(false);
-    }
+    public void LoadingDeActivate() => Loading.DeActivate();
 
     protected override void OnCreated()
     {

@@ -32,13 +32,15 @@ public sealed class CommunityPopupCotroller : PopupView
     public bool isEventAdded;
     public bool isActive;
     public Node Loading = null!;
-    public bool isLoading = true;
+    public bool isLoading => Period.isLoading;
     public ScrollView? ChatScrollView;
 
     /// <summary>Random picks that found a team.</summary>
     public int RandomClick;
 
     public Routine? coroutine;
+
+    private LoadingPeriod Period => field ??= new(this, () => IsInitilized);
 
     public static Node Create()
     {
@@ -209,22 +211,11 @@ public sealed class CommunityPopupCotroller : PopupView
     /// <summary>The busy spinner for <paramref name="timer"/> seconds at least, and as long as a loading runs.</summary>
     public void LoadingActivate(float timer)
     {
-        if (!IsInitilized || NewComunityPopup.CheckLoadingActive)
-            return;
-        isLoading = true;
-        Loading.Hide();
-        CommonLoadingObject.Instance?.SetLoading(true);
-        CallAfter(timer, LoadingDeActivate);
-        CheckLoadingTimeOver();
+        if (Period.Activate(timer))
+            Loading.Hide();
     }
 
-    public void CheckLoadingDeActivate(float timer)
-    {
-        if (!IsInitilized || !NewComunityPopup.CheckLoadingActive)
-            return;
-        isLoading = true;
-        CallAfter(timer, LoadingDeActivate);
-    }
+    public void CheckLoadingDeActivate(float timer) => Period.CheckDeActivate(timer);
 
     public void HideMsg()
     {
@@ -243,25 +234,6 @@ public sealed class CommunityPopupCotroller : PopupView
             return;
         InternetConnection.OpenNoInternetConnectionPanel(null);
         CloseClick();
-    }
-
-    private void CheckLoadingTimeOver()
-    {
-        if (!IsInitilized)
-            return;
-        if (isLoading)
-            CallAfter(3, CheckLoadingTimeOver);
-        else
-            LoadingDeActivate();
-    }
-
-    private void LoadingDeActivate()
-    {
-        if (!IsInitilized)
-            return;
-        isLoading = false;
-        if (NewComunityPopup.CheckLoadingActive)
-            CommonLoadingObject.Instance?.SetLoading(false);
     }
 
     private void OnUserUpdate(LBUserDetail user)
