@@ -34,15 +34,62 @@ public class LeaveTeamTests
                 JoinFromView(game, TeamId);
                 game.Run(() => NewComunityPopup.Instance!.OpenPopup());
                 game.Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
-                PopupManager.THIS!.LeaveTeam(null);
+                // From the team badge, through the own team and the confirmation.
+                game.Click(() => Scenes.Find("TeamBadge")!).UntilSees("Leave", 5).Wait(1.5).Click("Leave");
+                game.UntilSees("Are you sure you want to leave the team?", 5).Wait(1).Click("Yes");
                 game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
                 Assert.Equal(("", ""), (CurrentTeam.Team.TeamID, SPrefs.GetString("CurrentUser_TeamID")));
-                // The community screen offers to found a team.
-                Assert.True(NewComunityPopup.Instance!.CreatePanel!.Active);
+                // The community screen offers to found a team, on its founding tab.
+                var community = NewComunityPopup.Instance!;
+                Assert.True(community.CreatePanel!.Active);
+                Assert.False(community.Sidetabs[(int)SelectSideType.CreateTeam].button.Interactable);
                 var team = Stored(game, TeamId);
                 Assert.Equal((Ann, 1L, 30L), (team["TeamUserIDs"], team["Member"], team["TeamScore"]));
                 var notices = game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Bob)!.GetAsync()).ToDictionary();
                 Assert.Contains($"LeaveType:{CurrentUser.User.DisplayName} has left this Team", notices.Values);
+            }
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 3).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: false).OpenTeamView(TeamId);
+                Assert.Equal("1/30", AboutJoinTeamPopup.instance!.aboutTeam.members.Text);
+            }
+        );
+    }
+
+    [Fact]
+    public void A_last_loaded_member_deletes_nothing_while_another_members_profile_could_not_be_read()
+    {
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
+        InGame(
+            TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
+            game => JoinFromView(game.InTeams(Bob, BobEmail, isNew: true), TeamId)
+        );
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 3).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Ann, AnnEmail, isNew: false);
+                // Bob is not loaded, and the store holds his read back until it refuses it; then it answers again.
+                var line = Phone.Platform.Database!.Line;
+                AllUsers.Users.Remove(Bob);
+                line.State = ServiceState.Stalled;
+                PopupManager.THIS!.LeaveTeam(null);
+                game.Frames(10);
+                line.State = ServiceState.Failing;
+                game.Frames(1);
+                line.State = ServiceState.Working;
+                game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
+                var team = Stored(game, TeamId);
+                Assert.Equal((Bob, 1L), (team["TeamUserIDs"], team["Member"]));
+                // The team's chat stays as well, with Bob's joined notice.
+                var bobs = game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Bob)!.GetAsync()).ToDictionary();
+                Assert.Contains(
+                    bobs.Values,
+                    value => $"{value}".StartsWith("JoinedTeamType:", StringComparison.Ordinal)
+                );
             }
         );
     }

@@ -99,6 +99,15 @@ public abstract partial class DocumentDatabaseContract
             "leaves a team's list",
             Refused(bySecond.UpdateAsync(new { TeamUserIDs = $"{ann},{cy}" })).Message
         );
+        // Nor may he kick: the kicked profile's half of a kick is refused too, and the profile keeps its team.
+        var kicked = Stored(Profile(Second, bob));
+        Assert.Contains(
+            "leader or co-leader removes them",
+            Refused(
+                Profile(Second, bob).UpdateAsync(new { TeamID = "", IsUserRemovedBytheLeader = $"{TeamId}:Grill" })
+            ).Message
+        );
+        Assert.Equal(kicked, Stored(Profile(Second, bob)));
         SignIn(Second, "bob@example.org");
         Refused(bySecond.UpdateAsync(new { TeamUserIDs = $"{bob},{cy}" }));
         Answered(bySecond.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}" }));
