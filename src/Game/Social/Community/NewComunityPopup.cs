@@ -49,6 +49,9 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
 
     private float NextCheck;
 
+    /// <summary>A loading period runs; true when the screen is made.</summary>
+    public bool isLoading => Loading.isLoading;
+
     public static bool CheckLoadingActive => LoadingPeriod.IsSpinnerOn;
 
     private LoadingPeriod Loading => field ??= new(this, () => IsInitilized);
