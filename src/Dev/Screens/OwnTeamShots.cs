@@ -1,8 +1,8 @@
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// The player's own team as its leader sees it, in its popup and on the community's tab, the change to another team,
-/// and how teams work.
+/// The player's own team as its leader sees it, in its popup, on the community's tab and in the team module's own
+/// community popup, the change to another team, and how teams work.
 /// </summary>
 public sealed class OwnTeamShots : IShots
 {
@@ -15,6 +15,7 @@ public sealed class OwnTeamShots : IShots
             new("team-change", Player, game => game.Run(() => ChangeTeam(game))),
             new("team-info", Player, game => game.Run(() => Info(game))),
             new("community-my-team", Player, game => game.Run(() => MyTeamTab(game))),
+            new("team-community", Player, game => game.Run(() => TeamCommunity(game))),
         ];
 
     private static Save Player => TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 30, seed: 1);
@@ -77,5 +78,15 @@ public sealed class OwnTeamShots : IShots
         game.ToMap().SettleOnMap().LoadPlayersAndTeams();
         game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
         game.Click("MyTeam").Wait(1.5);
+    }
+
+    /// <summary>The team module's own community popup, which no screen opens yet, on the player's team.</summary>
+    private static void TeamCommunity(HeadlessGame game)
+    {
+        InTeam(game);
+        CommunityPopupCotroller.Create().Spawn(Scenes.Find("TeamChat"));
+        game.Frames(2);
+        CommunityPopupCotroller.THIS!.Show();
+        game.Wait(1.5);
     }
 }

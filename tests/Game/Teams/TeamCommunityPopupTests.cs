@@ -99,9 +99,7 @@ public class TeamCommunityPopupTests
                     .Frames(2);
                 game.Run(() => Popup.Show()).Wait(1);
                 var tabs = CommunityTabController.instance!;
-                Assert.Equal(-1, tabs.CurrentOpenSideTab);
-                game.Run(tabs.UpdateOnActive).Wait(0.5);
-                // Without a team: the founding tab, with its sub-tabs, and no member's tab.
+                // Coming up without a team, the tabs open the founding tab, with its sub-tabs, and hide the member's.
                 Assert.Equal(0, tabs.CurrentOpenSideTab);
                 Assert.True(tabs.SideTabs[0].Panel!.IsShown && tabs.SideTabs[0].HasChildTopbar!.IsShown);
                 Assert.False(tabs.SideTabs[3].button.Node.IsShown);

@@ -17,6 +17,7 @@ public sealed class CommunityPopupCotroller : PopupView
     public const string OnlineUsers = "Online : {0}/{1}";
 
     private const float Width = 1260;
+    private const float ButtonHeight = 104;
 
     public static CommunityPopupCotroller? THIS
     {
@@ -46,29 +47,31 @@ public sealed class CommunityPopupCotroller : PopupView
     {
         var view = new CommunityPopupCotroller();
         var badge = Ui.Icon((Picture?)null, 120).Named("TeamBadge");
-        var name = Readout(Style.Heading.OfSize(40).Left(), 520, 64).Named("TeamName");
+        var name = Readout(Style.Heading.OfSize(40).Left(), 300, 64).Named("TeamName");
         (view.TeamIconAr, view.TeamNameAr) = ([badge], [name]);
-        view.OnlineUsersText = Readout(Style.Body.OfSize(32).Left(), 360, 52).Named("Online");
+        view.OnlineUsersText = Readout(Style.Body.OfSize(32).Left(), 300, 52).Named("Online");
         var info = Tappable(Ui.Icon("icons/info", 72), view.InfoClick).Named("Info");
+        view.ChatBtn = OrangeButton("Chat", view.ChatButtonClick, 220, ButtonHeight).Named("ChatButton").Node;
+        view.CreateBtn = OrangeButton(CREATE_TEAM, view.CreateButtonClick, 460, ButtonHeight)
+            .Named("CreateButton")
+            .Node;
         var header = Row(
-            20,
+            16,
             Tappable(badge, view.TeamIconClick),
             Column(4, Tappable(name, view.TeamIconClick), view.OnlineUsersText),
-            info
+            info,
+            view.ChatBtn,
+            view.CreateBtn
         );
         var messages = ScrollView.Create(Column(8).Named("Messages")).Named("Chat list");
         view.ChatScrollView = messages.Node.Require<ScrollView>();
         var tabs = CommunityTabController.Create(messages.Node);
         var spinner = Ui.Spinner(96).Named("Loading").Hidden();
         view.Loading = spinner.Node;
-        view.ChatBtn = OrangeButton("Chat", view.ChatButtonClick, 300).Named("ChatButton").Node;
-        view.CreateBtn = OrangeButton(CREATE_TEAM, view.CreateButtonClick, 360).Named("CreateButton").Node;
         var buttons = Row(
-            20,
-            BlueButton("My Team", view.ViewTeamClick, 320).Named("ViewTeam"),
-            GreenButton("Random Team", view.RandomButtonClick, 380).Named("RandomTeam"),
-            view.ChatBtn,
-            view.CreateBtn
+            24,
+            BlueButton("My Team", view.ViewTeamClick, 360, ButtonHeight).Named("ViewTeam"),
+            GreenButton("Random Team", view.RandomButtonClick, 480, ButtonHeight).Named("RandomTeam")
         );
         var content = new Node("Content", Column(20, header, tabs), spinner.With(new IgnoreLayout())).Sized(Width, 680);
         var popup = Ui.Popup(view, Frame(Title("Community"), view.CloseClick, content, buttons), view.CloseClick);

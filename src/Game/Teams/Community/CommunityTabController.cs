@@ -87,7 +87,9 @@ public sealed class CommunityTabController : Component
             .With(tabs.ConnectFBBlock)
             .Sized(AreaWidth, AreaHeight);
         var column = Column(8, tabs.SideTabs.Select(tab => tab.button)).Pivoted(Anchor.Top).Anchored(Anchor.Top);
-        return Row(24, new Node("SideTabs", column).Sized(TabWidth, AreaHeight), panels).Named("Tabs").With(tabs);
+        return Row(24, new Node("SideTabs", column).Sized(TabWidth, AreaHeight), panels)
+            .Named("Tabs")
+            .With(tabs, new ObjectEnableEvent(tabs.UpdateOnActive));
     }
 
     private static Node Panel() => new Node("Panel").Sized(AreaWidth, AreaHeight);
