@@ -74,6 +74,9 @@ public class TeamCommunityPopupTests
                 Assert.Equal(RowLook.Literal("Twenty-Nine"), Header);
                 game.Run(() => Popup.UpdateTeamIcon(AllTeams.Teams["2000002"]));
                 Assert.Equal(RowLook.Literal("Renamed"), Header);
+                game.Click("ViewTeam").Until(() => AboutJoinTeamPopup.instance?.teamDetail?.TeamID == "2000002", 10);
+                Assert.True(AboutJoinTeamPopup.instance!.IsViewTeam);
+                game.Run(() => AboutJoinTeamPopup.instance!.CloseClick()).Wait(1);
 
                 // Closed, it no longer follows the team.
                 game.Run(() => Popup.CloseClick()).Wait(1);

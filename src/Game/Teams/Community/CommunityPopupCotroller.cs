@@ -120,11 +120,12 @@ public sealed class CommunityPopupCotroller : PopupView
     /// <summary>The header as the caches have it: the member's team, or "Create Team".</summary>
     public void UpdateTeamIcon()
     {
-        if (THIS is null || !CurrentUser.IsCurrentUserLoaded())
-            return;
-        CommunityTabController.RefreshFromCaches();
+        // A profile still loading shows as no team.
+        var isLoaded = THIS is not null && CurrentUser.IsCurrentUserLoaded();
+        if (isLoaded)
+            CommunityTabController.RefreshFromCaches();
         var tab = CommunityTabController.instance?.CurrentOpenSideTab;
-        if (TeamManager.IsJoinedTheTeam)
+        if (isLoaded && TeamManager.IsJoinedTheTeam)
         {
             ShowTeam(CurrentTeam.Team);
             if (tab is -1 or CommunityTabController.NoTeamTab)
@@ -186,8 +187,7 @@ public sealed class CommunityPopupCotroller : PopupView
         if (LoadTeamUsersFromFirebase.Instance is not { } members)
             return;
         CommonLoadingObject.Instance?.SetLoading(true);
-        var team = CurrentTeam.Team;
-        members.LoadUsersOfTeam(team.TeamID, _ => NewComunityPopup.OpenTeamCard(team));
+        members.LoadUsersOfTeam(CurrentTeam.Team.TeamID, _ => NewComunityPopup.OpenTeamCard(CurrentTeam.Team));
     }
 
     public void ChatButtonClick() => NewComunityPopup.Instance?.UpdateSideButtons((int)SelectSideType.Chat);
