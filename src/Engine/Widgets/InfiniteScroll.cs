@@ -130,6 +130,9 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
                     Fill(FreeSlot(), index);
                 else
                     Position(slots.First(slot => slot.Index == index).Row, index);
+            // Rows let go of by a forced refresh that no index in sight took.
+            foreach (var slot in slots.Where(slot => slot.Index < 0 && slot.Row.Exists()))
+                slot.Row.Hide();
         }
         finally
         {
@@ -144,11 +147,11 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
         var from = Math.Max(0, scroll.Offset);
         var to = from + (isVertical ? scroll.Node.Size.Y : scroll.Node.Size.X);
         var at = starts.BinarySearch(from);
-        var first = Math.Max(0, at < 0 ? ~at - 1 : at);
+        var first = Math.Clamp(at < 0 ? ~at - 1 : at, 0, dataList.Count - 1);
         var last = first;
         while (last + 1 < dataList.Count && starts[last + 1] < to)
             last++;
-        return (Math.Min(first, dataList.Count - 1), last);
+        return (first, last);
     }
 
     private void Fill(int slot, int index)
