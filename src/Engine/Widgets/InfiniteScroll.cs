@@ -48,13 +48,7 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
     }
 
     /// <summary>Appends a row of the default size.</summary>
-    public virtual void InsertData(InfiniteScrollData data)
-    {
-        dataList.Add(data);
-        itemsSize.Add(Math.Max(defaultItemSize, minItemSize));
-        ResizeContent();
-        UpdateVisible(force: false);
-    }
+    public virtual void InsertData(InfiniteScrollData data) => Append(data, Math.Max(defaultItemSize, minItemSize));
 
     /// <summary>A row's item tells the list that its size has changed: the list takes the item's new size.</summary>
     public virtual void OnItemSizeChanged(InfiniteScrollItem item)
@@ -94,6 +88,15 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
             for (var i = 0; i < slots.Count; i++)
                 slots[i] = slots[i] with { Index = -1 };
         Place();
+    }
+
+    /// <summary>Appends a row of a size known beforehand.</summary>
+    protected void Append(InfiniteScrollData data, float size)
+    {
+        dataList.Add(data);
+        itemsSize.Add(size);
+        ResizeContent();
+        UpdateVisible(force: false);
     }
 
     /// <summary>The size of a row's node along the list's axis.</summary>
