@@ -125,6 +125,36 @@ public class TeamChatListTests
         );
 
     [Fact]
+    public void A_request_given_its_fifth_help_while_shown_leaves_the_chat_and_the_store() =>
+        TeamChatStoreTests.TwoPlayers(
+            (ann, bob) =>
+            {
+                ann.Run(() => OpenList(isPrivate: false));
+                bob.Run(() =>
+                {
+                    Post(Bob, Second, MessageType.RequestingHeartType, Request(4));
+                    Post(Bob, Second + 1, MessageType.ChatType, "Lives, anyone?");
+                });
+                FriendsTests.Pass(ann, bob);
+                ann.Run(() => ann.Until(() => Rows().Count == 2, 5).Wait(0.5).Sees("4/5"));
+                bob.Run(() =>
+                    Team_Chat_Operations.ModifiedMessage(
+                        Team,
+                        new(Team, Bob, "Bob", Second, MessageType.RequestingHeartType, Request(5))
+                    )
+                );
+                FriendsTests.Pass(ann, bob);
+                ann.Run(() =>
+                {
+                    ann.Until(() => Rows().Count == 1, 5).Wait(0.5);
+                    ann.Sees("Lives, anyone?").DoesNotSee("5/5");
+                    var stored = ann.Await(FirebaseDocumentPaths.GetChatUserDoc(Team, Bob)!.GetAsync()).ToDictionary();
+                    Assert.Equal([MessageTypesClass.FieldOf(Second + 1)], stored.Keys);
+                });
+            }
+        );
+
+    [Fact]
     public void Two_players_texts_of_one_second_keep_their_own_rows_and_a_change_reaches_only_its_author_s() =>
         TeamChatStoreTests.TwoPlayers(
             (ann, bob) =>
@@ -257,6 +287,7 @@ public class TeamChatListTests
             Leader = Ann,
             TeamType = isPrivate ? nameof(SelectTeamType.Private) : nameof(SelectTeamType.Public),
         };
+        AllTeams.AddOrUpdateTeamToAllTeam(CurrentTeam.Team);
         var chat = new Node("Chat", new CurrentTeam_ChatManager()).Spawn().Require<CurrentTeam_ChatManager>();
         TeamChatMessageUIHandler.Create(Width, Height).Spawn(Canvas());
         CurrentTeamChatListener.StartListener(Team, chat.OnCurrentTeamChatMsgUpdate, null);
