@@ -129,14 +129,22 @@ public class TeamChatListTests
         TeamChatStoreTests.TwoPlayers(
             (ann, bob) =>
             {
-                ann.Run(() => OpenList(isPrivate: false));
+                ann.Run(() =>
+                {
+                    OpenList(isPrivate: false);
+                    // The community screen is up, so the cell also takes its message out of the chat it holds.
+                    NewComunityPopup.Create().Spawn(Canvas());
+                    ann.Frames(2);
+                    Assert.NotNull(NewComunityPopup.Instance);
+                    Post(Ann, Second, MessageType.ChatType, "Ann's own");
+                });
                 bob.Run(() =>
                 {
                     Post(Bob, Second, MessageType.RequestingHeartType, Request(4));
                     Post(Bob, Second + 1, MessageType.ChatType, "Lives, anyone?");
                 });
                 FriendsTests.Pass(ann, bob);
-                ann.Run(() => ann.Until(() => Rows().Count == 2, 5).Wait(0.5).Sees("4/5"));
+                ann.Run(() => ann.Until(() => Rows().Count == 3, 5).Wait(0.5).Sees("4/5"));
                 bob.Run(() =>
                     Team_Chat_Operations.ModifiedMessage(
                         Team,
@@ -146,8 +154,9 @@ public class TeamChatListTests
                 FriendsTests.Pass(ann, bob);
                 ann.Run(() =>
                 {
-                    ann.Until(() => Rows().Count == 1, 5).Wait(0.5);
-                    ann.Sees("Lives, anyone?").DoesNotSee("5/5");
+                    ann.Until(() => Rows().Count == 2, 5).Wait(0.5);
+                    ann.Sees("Lives, anyone?").Sees("Ann's own").DoesNotSee("5/5");
+                    Assert.Equal(2, CurrentTeam_ChatManager.Instance!.CurrentGeneratedChat);
                     var stored = ann.Await(FirebaseDocumentPaths.GetChatUserDoc(Team, Bob)!.GetAsync()).ToDictionary();
                     Assert.Equal([MessageTypesClass.FieldOf(Second + 1)], stored.Keys);
                 });
