@@ -29,6 +29,9 @@ public sealed class LifeSendGetManager : PopupView
         private set;
     }
 
+    // The player whose lives the rows are.
+    private string rowsOf = "";
+
     private static string LoginId => SPrefs.GetString(DBKeys.Login_UserID);
 
     public static Node Create()
@@ -70,6 +73,14 @@ public sealed class LifeSendGetManager : PopupView
     {
         if (LoginId.Length == 0)
             return;
+        // Another player signed in on this device: the rows were the last one's.
+        if (rowsOf != LoginId)
+        {
+            foreach (var row in LivesDocDictionary.Values)
+                row.Node.Destroy();
+            LivesDocDictionary.Clear();
+            rowsOf = LoginId;
+        }
         if (LifeReqSendGetFunctionality.IsLivesDataNull())
             LifeReqSendGetFunctionality.InitializeLivesData();
         LifeDocListener.ListenLivesMails(LoginId);
@@ -132,7 +143,11 @@ public sealed class LifeSendGetManager : PopupView
         if (!IsInitilized)
             Initilized();
         CallAfter(FirstFill, UpdateLives);
+        // Once the player's profile is read the store knows the player, and the mailbox may be listened to.
+        GameDelegates.onUserDataChaged += UpdateLives;
     }
+
+    protected override void OnDestroyed() => GameDelegates.onUserDataChaged -= UpdateLives;
 
     private void AddRow(long time, string userId, string userName, HeartHelpSourceChat source)
     {
