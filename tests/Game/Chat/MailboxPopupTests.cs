@@ -67,9 +67,9 @@ public class MailboxPopupTests
                 ann.Run(() =>
                 {
                     ann.Until(() => Counter == "1", 5);
-                    Open(ann).Click("Accept");
+                    Open(ann).Click("Accept").Frames(1);
                 });
-                // Bob's second life lands while Ann's first is being taken.
+                // Bob's second life lands once Ann's taking of the first has read the mailbox.
                 Give(bob, 1_767_000_001);
                 ann.Run(() =>
                 {
