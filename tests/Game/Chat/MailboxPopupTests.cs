@@ -20,11 +20,16 @@ public class MailboxPopupTests
                 ann.Run(() =>
                 {
                     ann.Until(() => Counter == "1", 5);
-                    Open(ann).Sees("Bob the Brave").DoesNotSee(Empty);
+                    Assert.True(TeamChatGenerator.instance!.MailIndicator!.Active);
+                    // The lives panel's mail button leads there too.
+                    ann.Tap("Lives").Tap("InboxLives").Until(() => LifeSendGetManager.THIS?.isPopupOn == true, 5);
+                    ann.Wait(1).Sees("Bob the Brave").DoesNotSee(Empty);
                     ann.Click("Accept").Until(() => !Stored(ann).Any(), 5);
                     // The empty text shows while the accepted row still fades.
                     ann.Wait(0.1).Sees("Congratulations, You have got 1 more life").Sees(Empty);
                     Assert.Equal((4, "0"), (MyDB.GetIntData(DBKeys.LifeStorage), Counter));
+                    Assert.False(TeamChatGenerator.instance.MailIndicator.Active);
+                    Assert.False(HeartRefillTimer.instance!.InboxLivesBtn.Interactable);
                     Assert.False(ann.Await(LifeReqSendGetFunctionality.Mailbox(Ann)!.GetAsync()).Exists);
                     ann.Wait(1).DoesNotSee("Bob the Brave");
                 });

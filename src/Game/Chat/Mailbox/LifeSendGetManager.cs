@@ -136,7 +136,11 @@ public sealed class LifeSendGetManager : PopupView
 
     public void DeleteCurrentUserLivesDoc() { }
 
-    protected override void OnCreated() => THIS = this;
+    protected override void OnCreated()
+    {
+        THIS = this;
+        HeartRefillTimer.OpenLivesMailbox = OpenFromLivesPanel;
+    }
 
     protected override void OnStart()
     {
@@ -147,7 +151,15 @@ public sealed class LifeSendGetManager : PopupView
         GameDelegates.onUserDataChaged += UpdateLives;
     }
 
-    protected override void OnDestroyed() => GameDelegates.onUserDataChaged -= UpdateLives;
+    protected override void OnDestroyed()
+    {
+        GameDelegates.onUserDataChaged -= UpdateLives;
+        if (HeartRefillTimer.OpenLivesMailbox == OpenFromLivesPanel)
+            HeartRefillTimer.OpenLivesMailbox = null;
+    }
+
+    // The map's way in, with its refusals.
+    private static void OpenFromLivesPanel() => TeamChatGenerator.instance?.MailBoxPanelOn();
 
     private void AddRow(long time, string userId, string userName, HeartHelpSourceChat source)
     {

@@ -38,10 +38,10 @@ public sealed class LivesData : Component
         var row = new LivesData();
         var words = Column(
             4,
-            Readout(Style.Body.Left(), 420, 56).Named("Sender").Into(out row.userNameText),
-            Readout(Style.Small.Left().Coloured(Palette.Toffee), 420, 44).Named("Date").Into(out row.DateTimeText)
+            Readout(Style.Body.Left(), 400, 56).Named("Sender").Into(out row.userNameText),
+            Readout(Style.Small.Left().Coloured(Palette.Toffee), 400, 44).Named("Date").Into(out row.DateTimeText)
         );
-        var accept = GreenButton("Accept", row.AccecptClick, 240, 96).Named("Accept").Into(out row.AcceptBtn);
+        var accept = GreenButton("Accept", row.AccecptClick, 280, 96).Named("Accept").Into(out row.AcceptBtn);
         return Panel("ui/panel-inset", Width, Height)
             .Named(nameof(LivesData))
             .With(row, Row(24, Icon("icons/heart", 96), words, accept))

@@ -20,7 +20,7 @@ public sealed partial class HeartRefillTimer
     private Label panelClock = null!;
     private Button adButton = null!;
 
-    /// <summary>Opens the lives that team mates sent; shown only where the team module sets it.</summary>
+    /// <summary>Opens the lives that team mates sent; the panel offers it only while the mailbox sets it.</summary>
     public static Action? OpenLivesMailbox { get; set; }
 
     /// <summary>The panel's way to the lives mailbox, live while lives wait there.</summary>

@@ -1,6 +1,5 @@
 using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
-using Brisketvale.Game.Economy;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.UI;
 
@@ -103,21 +102,11 @@ public sealed partial class TeamChatGenerator(Func<string, Node?> loadCanvas, Ac
                 Toast(UnlocksAtLevel11);
         });
 
-    protected override void OnCreated()
-    {
-        instance = this;
-        HeartRefillTimer.OpenLivesMailbox = MailBoxPanelOn;
-    }
+    protected override void OnCreated() => instance = this;
 
     protected override void OnStart() => StartRoutine(Generate());
 
     protected override void OnDisabled() => AllUsersListener.onLBPopupActiveCallback -= SetTeamIconOnLevelScene;
-
-    protected override void OnDestroyed()
-    {
-        if (HeartRefillTimer.OpenLivesMailbox == MailBoxPanelOn)
-            HeartRefillTimer.OpenLivesMailbox = null;
-    }
 
     private IEnumerator<Wait> Generate()
     {
