@@ -6,7 +6,7 @@ namespace Brisketvale.Game.Teams;
 public sealed partial class TeamChatGenerator
 {
     /// <summary>
-    /// The map's way to the lives mailbox, hung under the lives counter: the lives waiting there under it, and a dot
+    /// The map's way to the lives mailbox, at the top of the left column: the lives waiting there under it, and a dot
     /// while any do. It hands its counter and dot to the map's anchor.
     /// </summary>
     public static Node CreateMailButton()
@@ -22,7 +22,7 @@ public sealed partial class TeamChatGenerator
             ).Sized(152, 156),
             () => instance?.MailBoxPanelOn()
         );
-        return button.Node.With(new MailboxLook(count, dot)).Anchored(Anchor.TopLeft, 330, -190);
+        return button.Node.With(new MailboxLook(count, dot));
     }
 
     private sealed class MailboxLook(Label count, Node dot) : Component
