@@ -121,17 +121,7 @@ public sealed class LivesData : Component
     private void GiveLife()
     {
         Toast("Congratulations, You have got 1 more life");
-        if (HeartRefillTimer.instance is { } lives)
-        {
-            var (count, most) = (lives.GetLife(), StaticGameVariables.currentMaxHeartStorage);
-            if (count + 1 < most)
-                lives.SetLifeAmount(count + 1);
-            else if (count < most)
-            {
-                lives.SetLife(count + 1);
-                lives.TopupLife();
-            }
-        }
+        AddLife();
         switch (heartHelpSourceChat)
         {
             case HeartHelpSourceChat.TEAM_CHAT:
@@ -140,6 +130,25 @@ public sealed class LivesData : Component
             case HeartHelpSourceChat.PLAYMATE_PRIVATE_CHAT:
                 GameFriendsManager.Instance?.OnDeleteHeartHelpRequest(UserId, msgTime);
                 break;
+        }
+    }
+
+    /// <summary>One life more, up to the most the player may hold: a full heart stops its refill.</summary>
+    private static void AddLife()
+    {
+        var most = StaticGameVariables.currentMaxHeartStorage;
+        var count = HeartRefillTimer.instance?.GetLife() ?? MyDB.GetIntData(DBKeys.LifeStorage);
+        if (count >= most)
+            return;
+        if (HeartRefillTimer.instance is not { } lives)
+            // The entry has left the mailbox: its life is kept even where no lives counter shows it.
+            MyDB.SETDATA(DBKeys.LifeStorage, count + 1);
+        else if (count + 1 < most)
+            lives.SetLifeAmount(count + 1);
+        else
+        {
+            lives.SetLife(count + 1);
+            lives.TopupLife();
         }
     }
 
