@@ -28,6 +28,11 @@ public abstract partial class DocumentDatabaseContract
         };
         foreach (var request in refused)
             Refused(request());
+        var (heard, refusals) = (new List<DocumentSnapshot>(), new List<ServiceException>());
+        var listener = annSeenByBob.Listen(heard.Add, refusals.Add);
+        Within(() => refusals.Count == 1);
+        listener.Stop();
+        Assert.Empty(heard);
         Answered(Second.AuthenticateAsync(null));
         Assert.Contains("signed-in", Refused(annSeenByBob.SetAsync(Life(12, $"{bob}:Bob"), SetOptions.Merge)).Message);
         Assert.Equal(given, Stored(mailbox));
