@@ -57,6 +57,8 @@ public sealed class SequentialHintController(string HintName, params HintClass[]
         }
         if (HintObjects[0].obj.IsShown)
             ActivateHintIndex(0, HintObjects.Length);
+        else
+            OpenPopupContainer.instance!.IsOpenAnyOtherPopup = false;
     }
 
     private void Finish()
