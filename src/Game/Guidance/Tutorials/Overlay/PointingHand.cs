@@ -18,8 +18,8 @@ public static class PointingHand
 
     private const float GloveMargin = 0.15f;
 
-    // How far inside its target's edge the fingertip rests, in the screen's pixels.
-    private const float EdgeInset = 14;
+    // How far inside its target's edge the fingertip rests, as a share of its way to the glove's middle: some 14 px.
+    private const float TipInside = 0.2f;
 
     // From below and to the right, then mirrored, then from above.
     private static readonly Vector2[] Turns = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
@@ -91,7 +91,7 @@ public static class PointingHand
             return aim;
         var exit = Math.Min(Exit(aim.X, target.X, target.Max.X, way.X), Exit(aim.Y, target.Y, target.Max.Y, way.Y));
         // Just inside, so that a tap where the finger points still lands on the target.
-        var inside = Math.Max(exit - EdgeInset * Screen.View.Height / Screen.Size.Y / way.Length(), exit / 2);
+        var inside = Math.Max(exit - TipInside, exit / 2);
         return aim + way * Math.Max(inside, 0);
     }
 
