@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Brisketvale.Tests.KitchenRig;
 
 namespace Brisketvale.Tests;
@@ -49,6 +50,61 @@ public class TruckThirtyOneTests
                 Assert.True(first.Food(1)!.IsShown && first.Food(3)!.IsShown && !first.Food(2)!.IsShown);
             }
         );
+
+    /// <summary>
+    /// Whatever a platter holds, its food spans most of it, as one food fills another truck's plate, and none of it
+    /// hangs over the rim: in front, every bit of food lies on the platter, and nothing reaches past its blue ring.
+    /// </summary>
+    [Fact]
+    public void Every_platter_dish_fills_the_platter_and_stays_within_its_rim() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var kitchen = KitchenDefinition.Load(31);
+                var platter = Mask(kitchen.PlatesOf(kitchen.Group("MeatPlate")).PlateAt(0));
+                var (left, right, top, bottom) = Box(platter);
+                var (ringLeft, ringRight) = (left + 13, right - 13);
+                var faults = new List<string>();
+                foreach (var dish in kitchen.Dishes.Where(dish => dish.Group == "MeatPlate"))
+                {
+                    var food = Mask(string.Join('+', KitchenMenu.ArtOf(kitchen, dish).Split('+')[1..]));
+                    var (foodLeft, foodRight, _, _) = Box(food);
+                    var overhang = food.Index()
+                        .Count(pixel =>
+                            pixel.Item && pixel.Index / Side >= (top + bottom) / 2 && !platter[pixel.Index]
+                        );
+                    if ((foodRight - foodLeft) / (float)(right - left) < 0.7f)
+                        faults.Add($"dish {dish.Code} spans {foodLeft}-{foodRight} of {left}-{right}");
+                    if (foodLeft < ringLeft || foodRight > ringRight || overhang > 0)
+                        faults.Add($"dish {dish.Code} reaches {foodLeft}-{foodRight}, {overhang} pixels off in front");
+                }
+                Assert.Empty(faults);
+            }
+        );
+
+    private const int Side = 200;
+
+    /// <summary>Where a picture drawn at its own size is mostly opaque, row by row.</summary>
+    private static bool[] Mask(string art)
+    {
+        using var bitmap = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var painter = new Painter();
+        painter.Begin(canvas, new(Side), new(0, 0, Side, Side));
+        painter.DrawPicture(Art.Get(art), new(0, 0, Side, Side), Matrix3x2.Identity, Color.White);
+        painter.End();
+        return [.. bitmap.Pixels.Select(pixel => pixel.Alpha > 128)];
+    }
+
+    private static (int Left, int Right, int Top, int Bottom) Box(bool[] mask)
+    {
+        var shown = mask.Index()
+            .Where(pixel => pixel.Item)
+            .Select(pixel => (X: pixel.Index % Side, Y: pixel.Index / Side));
+        return (shown.Min(at => at.X), shown.Max(at => at.X), shown.Min(at => at.Y), shown.Max(at => at.Y));
+    }
 
     [Fact]
     public void A_cooked_chorizo_goes_onto_the_first_empty_plate_alone_and_takes_fries_and_eggplant() =>

@@ -88,6 +88,36 @@ public class LevelMapTests
             }
         );
 
+    /// <summary>
+    /// A key shows on the pip of the sub-level that holds it, so that a player sees which win brings it: the pips
+    /// share the bottom row of the button's picture (19 to 125 of its 144 across) in thirds.
+    /// </summary>
+    [Fact]
+    public void A_key_shows_on_the_pip_of_its_sub_level() =>
+        InGame(
+            Saves.OnMap(10).WithStars(3, 0).WithStars(5, 1).WithStars(7, 0),
+            game =>
+            {
+                game.SettleOnMap();
+                var keys = Buttons.Where(button => button.ShowsKey).ToList();
+                Assert.NotEmpty(keys);
+                foreach (var button in keys)
+                {
+                    var face = button.GetButtonObject().WorldRect;
+                    var marker = button
+                        .Node.AllBelow<Image>()
+                        .First(image => image.Picture?.Name == "map/key-marker")
+                        .Node.WorldRect.Centre;
+                    var across = (marker.X - face.X) / face.Width * 144;
+                    Assert.Equal(
+                        (button.LevelID, button.KeyHolderPosID),
+                        (button.LevelID, (int)Math.Floor((across - 19) / (106 / 3f)))
+                    );
+                    Assert.InRange(face.Y + face.Height - marker.Y, face.Height * 0.75f, face.Height);
+                }
+            }
+        );
+
     [Fact]
     public void Finding_a_job_on_another_truck_leaves_the_current_level_alone() =>
         InGame(

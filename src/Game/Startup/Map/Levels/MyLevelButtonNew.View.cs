@@ -8,6 +8,14 @@ public sealed partial class MyLevelButtonNew
     private const float Width = 158;
     private const float Height = 167;
 
+    // The pips of the three sub-levels, as the button's picture draws them (144 by 152, centres at 41, 72 and 103
+    // across and 129 down), and a key that fits between its neighbours.
+    private const float KeySize = 40;
+    private static readonly Vector2[] KeyPlaces =
+    [
+        .. new[] { 41f, 72, 103 }.Select(x => new Vector2((x - 72) / 144 * Width, (76 - 129) / 152f * Height)),
+    ];
+
     private static readonly Picture LockedFace = Art.Get("map/level");
     private static readonly Picture CurrentFace = Face("#FFD24D", "#FFA51F", "#DB6B12");
     private static readonly Picture HardFace = Face("#FF8566", "#F0483A", "#B92A2E");
@@ -40,10 +48,10 @@ public sealed partial class MyLevelButtonNew
             .With(
                 Readout(Number, 120).At(0, 6).Into(out level.LevelText),
                 Icon("icons/lock", 68).At(0, 18).Into(out level.padlock),
-                // The corners, clear of the number and of the neighbours: the key on the upper right, as everywhere on
-                // the map, and the chilli opposite it.
+                // The chilli in a corner, clear of the number and of the neighbours; the key on the pip of the
+                // sub-level that holds it, which is still open while the key shows.
                 Icon("icons/hard", 48).At(-62, 70).Into(out level.HardLevelChilli),
-                Icon("map/key-marker", 48).With(Icon("icons/key", 40)).At(62, 70).Into(out level.KeyHolder)
+                Icon("map/key-marker", KeySize).With(Icon("icons/key", KeySize * 0.84f)).Into(out level.KeyHolder)
             );
         return level
             .Named("Level")
@@ -80,5 +88,7 @@ public sealed partial class MyLevelButtonNew
         foreach (var (i, star) in Stars.Index())
             star.Node.Active = i < LevelIndex;
         KeyHolder.Node.Active = ShowsKey;
+        if (ShowsKey)
+            KeyHolder.Node.AnchoredPosition = KeyPlaces[KeyHolderPosID];
     }
 }
