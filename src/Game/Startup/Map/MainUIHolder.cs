@@ -52,6 +52,7 @@ public sealed class MainUIHolder : Component
             Corner("RightBottom", Anchor.BottomRight, -Margin, LevelScene.CornerButtons()).Into(out ui.RightBottom),
             SettingsPanelController.CreateButton().Node,
             TeamChatGenerator.CreateButton(),
+            TeamChatGenerator.CreateMailButton(),
             LeaderBoardNewPopupController.CreateButton().Node,
             AutoOpenLevelPanel.Create(),
         ];

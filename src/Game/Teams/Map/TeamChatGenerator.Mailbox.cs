@@ -6,23 +6,15 @@ namespace Brisketvale.Game.Teams;
 public sealed partial class TeamChatGenerator
 {
     /// <summary>
-    /// The map's way to the lives mailbox, at the top of the left column: the lives waiting there under it, and a dot
-    /// while any do. It hands its counter and dot to the map's anchor.
+    /// The map's way to the lives mailbox, between the community button and the lives counter: a badge on it counts
+    /// the lives waiting there while any do. It hands its counter and badge to the map's anchor.
     /// </summary>
     public static Node CreateMailButton()
     {
-        var count = Readout(Style.Caption, 124).Named("InboxLivesCount");
-        var dot = Icon("ui/badge-red", 40).Named("MailIndicator").At(48, 60).Node.Hidden();
-        var button = Tappable(
-            new Node(
-                "LivesMailbox",
-                Icon("ui/button-round-red", 128).At(0, 14).With(Icon("icons/mail", 76).At(0, 4)),
-                Plaque(count).At(0, -54),
-                dot
-            ).Sized(152, 156),
-            () => instance?.MailBoxPanelOn()
-        );
-        return button.Node.With(new MailboxLook(count, dot));
+        var dot = Badge("red", out var count).Named("MailIndicator").At(30, 30).Node.Hidden();
+        count.Node.Named("InboxLivesCount");
+        var button = RoundButton("icons/mail", () => instance?.MailBoxPanelOn(), 84, "red").Named("LivesMailbox");
+        return button.Node.With(dot, new MailboxLook(count, dot)).Anchored(Anchor.TopLeft, 196, -64);
     }
 
     private sealed class MailboxLook(Label count, Node dot) : Component
