@@ -111,11 +111,13 @@ public sealed partial class NewComunityPopup
     private static Node TeamHeader(NewComunityPopup community)
     {
         static void OwnTeam() => PopupManager.THIS.OrNull()?.TeamIconClick();
-        var badge = Icon((Picture?)null, 96).Named("TeamBadge");
-        var name = Readout(Style.Heading.OfSize(34).Left(), 300, 60).Named("TeamName");
+        var badge = Icon((Picture?)null, 72).Named("TeamBadge");
+        var name = Readout(Style.Heading.OfSize(30).Left(), 230, 56).Named("TeamName");
         (community.TeamIcon, community.TeamName) = (badge, name);
-        var info = Tappable(Icon("icons/info", 72), () => PopupManager.THIS.OrNull()?.i_BtnClick()).Named("Info");
+        var info = Tappable(Icon("icons/info", 60), () => PopupManager.THIS.OrNull()?.i_BtnClick()).Named("Info");
+        // Beside the title ribbon, out of the frame's column.
         return Row(12, Tappable(badge, OwnTeam), Tappable(name, OwnTeam), info)
+            .With(new IgnoreLayout())
             .Named("TeamHeader")
             .Pivoted(Anchor.TopLeft)
             .Anchored(Anchor.TopLeft, 70, -20);
