@@ -340,8 +340,8 @@ public static partial class AccessRules
         Text(message) is { } text && text.IndexOf(':') is >= 0 and var colon ? text[(colon + 1)..] : "";
 
     /// <summary>
-    /// A life request's total and the answers it holds, by who answered; null when its text cannot be read. The text
-    /// is the count, the total and the answers, between slashes, each answer "{id:ticks}," (the count is not read).
+    /// A life request's total and the answers it holds, by their keys; null when its text cannot be read. The text is
+    /// the count, the total and the answers, between slashes, each answer "{n_id:ticks}," (the count is not read).
     /// </summary>
     private static (string Total, Dictionary<string, string> Answers)? LifeRequestOf(JToken message)
     {
@@ -363,6 +363,10 @@ public static partial class AccessRules
         return (pieces[1], answers);
     }
 
+    /// <summary>Who gave an answer to a life request: its key is the answer's number, "_" and the id ("n_id").</summary>
+    private static string AnswererOf(string answer) =>
+        answer.IndexOf('_') is >= 0 and var mark ? answer[(mark + 1)..] : answer;
+
     private static bool IsFull(JToken message) =>
         LifeRequestOf(message) is var (total, answers)
         && int.TryParse(total, out var wanted)
@@ -381,8 +385,8 @@ public static partial class AccessRules
                 && LifeRequestOf(changed) is var (newTotal, newAnswers)
                 && oldTotal == newTotal
                 && oldAnswers.All(answer => newAnswers.GetValueOrDefault(answer.Key) == answer.Value)
-                && newAnswers.Keys.Except(oldAnswers.Keys).ToList() is [var answerer]
-                && ids.Contains(answerer);
+                && newAnswers.Keys.Except(oldAnswers.Keys).ToList() is [var answer]
+                && ids.Contains(AnswererOf(answer));
         if (Kind(old) != Gift || Body(old).Split('/') is not [var reward, var amount, var oldClaims])
             return false;
         var claimed = oldClaims.Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
