@@ -57,7 +57,9 @@ public sealed partial class NewComunityPopup
         var search = FindTeamScroller.Create(AreaWidth, AreaHeight - RandomTeamHeight - Gap);
         var random = OrangeButton("Random Team", community.RandomButtonClick, 480, RandomTeamHeight);
         community.JoinPanel = TeamPanel(nameof(JoinPanel), Column(Gap, search, random), ListJoinableTeams);
-        community.ChatPanel = EmptyPanel(nameof(ChatPanel))
+        community.ChatPanel = new Node(nameof(ChatPanel), TeamChatPage.Create(AreaWidth, AreaHeight))
+            .Sized(AreaWidth, AreaHeight)
+            .Hidden()
             .With(new ObjectEnableEvent(() => CurrentTeam_ChatManager.Instance?.ChatPanelActive()));
         community.MyTeamPanel = EmptyPanel(nameof(MyTeamPanel));
         var globalChat = EmptyPanel("GlobalChatPanel");

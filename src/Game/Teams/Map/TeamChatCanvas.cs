@@ -20,6 +20,7 @@ public static class TeamChatCanvas
             (SelectPopup.ChangeTeamPopup, ChangeTeamPopup.Create),
             (SelectPopup.InfoPopup, InfoPopup.Create),
             (SelectPopup.ChooseStickerPopup, ChooseStickerPopup.Create),
+            (SelectPopup.ClearChatPopup, ClearChatPopup.Create),
         ];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>

@@ -1,0 +1,32 @@
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Chat;
+
+// The bar: the field, its send button, the sticker button, and the ask button or the countdown that stands in for it.
+public sealed partial class ChatTeamPanel
+{
+    public const float Height = 112;
+    private const float Gap = 16;
+    private const float SendWidth = 200;
+    private const float AskWidth = 270;
+
+    /// <param name="width">The bar's whole width.</param>
+    public static Node Create(float width)
+    {
+        var panel = new ChatTeamPanel();
+        var fieldWidth = width - SendWidth - Height - AskWidth - 3 * Gap;
+        var text = Readout(Style.Small.Left(), fieldWidth - 48, Height - 16);
+        var hint = Text(Style.Small.Left().Coloured(Palette.Toffee), "Type a message", fieldWidth - 48, Height - 16);
+        panel.ChatMessage_inp = new TextField(text, hint) { CharacterLimit = MaxMessageLength };
+        var field = Well(fieldWidth, Height).Named("Message field").With(panel.ChatMessage_inp, text, hint);
+        panel.ChatBtn = GreenButton("Send", panel.SendBtnClick, SendWidth, Height).Named("Send message");
+        panel.StickerBtn = RoundButton("stickers/laugh", panel.StickerBtnClick, Height, "orange").Named("Sticker");
+        var ask = Row(8, Icon("icons/heart", 64), Text(Style.Button.OfSize(36), "Ask Lives", AskWidth - 100));
+        panel.AskHeartBtn = WideButton("blue", panel.AskHeartBtnClick, AskWidth, Height, ask).Named("Ask Lives");
+        panel.WaitAskHeartBtn = Pill("icons/clock", AskWidth, out panel.AskHeartTimertext)
+            .Node.Named("Ask wait")
+            .Hidden();
+        var asking = new Node("Asking", panel.AskHeartBtn, panel.WaitAskHeartBtn).Sized(AskWidth, Height);
+        return Row(Gap, field, panel.ChatBtn, panel.StickerBtn, asking).Named(nameof(ChatTeamPanel)).With(panel);
+    }
+}
