@@ -300,7 +300,8 @@ public partial class MainMessage
                 count == HeartsOfFullRequest ? ("Full", false)
                 : hasHelpedToday ? ("Sent", false)
                 : ("Help", true);
-            side.Btn.Node.Require<Label>().Text = Tr(sentence);
+            if (side.Btn.Node.Below<Label>(includeHidden: true) is { } label)
+                label.Text = Tr(sentence);
             side.Btn.Interactable = isOpen;
         }
         ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Chat;
@@ -71,7 +72,7 @@ public sealed partial class ChatTeamPanel
             ToFirstTab();
             return;
         }
-        if (WaitingLives() >= FullMailbox)
+        if (LifeReqSendGetFunctionality.GetLivesDocDataCount >= FullMailbox)
         {
             Toast("Your MailBox been Already Full!");
             return;
@@ -141,7 +142,4 @@ public sealed partial class ChatTeamPanel
         AskHeartBtn.Interactable = !isWaiting;
         SetAskHeartBtn();
     }
-
-    /// <summary>The lives waiting in the player's own mailbox.</summary>
-    private static int WaitingLives() => 0;
 }

@@ -39,7 +39,7 @@ public static class TeamChatAnswers
         await RaiseRequests(requesterId);
         if (isCounted && CurrentTeam.IsInitialized())
             CurrentTeam.Team.Help++;
-        GiveLife(requesterId, helper.ID);
+        await LifeReqSendGetFunctionality.AddLifeRequestAsync(requesterId, helper.ID);
         return await AddHelp(teamId, requesterId, messageTime, helper.ID);
     }
 
@@ -71,22 +71,23 @@ public static class TeamChatAnswers
     }
 
     /// <summary>
-    /// Adds the claimer's id to the stored gift; false when the gift is not stored, or lists the claimer already.
+    /// Adds the claimer's id to the stored gift: true once it is added, false when the gift is not stored or lists the
+    /// claimer already, null when the store could not be asked or refused.
     /// </summary>
-    public static async Task<bool> AddClaim(string teamId, string authorId, long messageTime, string claimerId)
+    public static async Task<bool?> AddClaim(string teamId, string authorId, long messageTime, string claimerId)
     {
         var field = MessageTypesClass.FieldOf(messageTime);
-        return await Transaction(
+        return await Transaction<bool?>(
             ChatDocument(teamId, authorId),
             stored =>
             {
                 if (Body(stored, field, MessageType.CookPassType) is not { } gift)
-                    return new TransactionStep<bool>(false);
+                    return new TransactionStep<bool?>(false);
                 var (reward, amount, claimers) = ChatHandler.GetCookPassClaimMsg(gift);
                 if (claimers.Contains(claimerId))
-                    return new TransactionStep<bool>(false);
+                    return new TransactionStep<bool?>(false);
                 var text = ChatHandler.SetCookPassClaimUsersMsg(reward, amount, [.. claimers, claimerId]);
-                return new TransactionStep<bool>(true, Entry(field, MessageType.CookPassType, text));
+                return new TransactionStep<bool?>(true, Entry(field, MessageType.CookPassType, text));
             },
             "A gift's claim could not be added"
         );
@@ -150,9 +151,6 @@ public static class TeamChatAnswers
             "A team mate's count of lives received could not be raised"
         );
     }
-
-    /// <summary>Puts one life from the helper into the asker's mailbox.</summary>
-    private static void GiveLife(string requesterId, string helperId) { }
 
     private static DocumentReference? ChatDocument(string teamId, string userId)
     {

@@ -11,12 +11,18 @@ public static class TeamChatPage
 {
     private const float Gap = 16;
 
-    public static Node Create(float width, float height)
+    // Between the messages and the edge of their well.
+    private const float Inset = 12;
+
+    /// <param name="messages">The scroll view of the messages' rows.</param>
+    public static Node Create(float width, float height, out ScrollView? messages)
     {
         var inbox = RoundButton("icons/mail", OpenInbox, ChatTeamPanel.Height, "green").Named("Inbox");
         var bar = ChatTeamPanel.Create(width - ChatTeamPanel.Height - Gap);
-        var messages = new Node("Messages").Sized(width, height - ChatTeamPanel.Height - Gap);
-        return Column(Gap, messages, Row(Gap, inbox, bar))
+        var listHeight = height - ChatTeamPanel.Height - Gap;
+        var list = TeamChatMessageUIHandler.Create(width - 2 * Inset, listHeight - 2 * Inset);
+        messages = list.Require<TeamChatMessageUIHandler>().uiScrollRect;
+        return Column(Gap, Well(width, listHeight).With(list), Row(Gap, inbox, bar))
             .Named("TeamChat")
             .With(new ObjectEnableEvent(() => inbox.Node.Active = HasInbox));
     }

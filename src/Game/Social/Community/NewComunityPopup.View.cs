@@ -57,7 +57,8 @@ public sealed partial class NewComunityPopup
         var search = FindTeamScroller.Create(AreaWidth, AreaHeight - RandomTeamHeight - Gap);
         var random = OrangeButton("Random Team", community.RandomButtonClick, 480, RandomTeamHeight);
         community.JoinPanel = TeamPanel(nameof(JoinPanel), Column(Gap, search, random), ListJoinableTeams);
-        community.ChatPanel = new Node(nameof(ChatPanel), TeamChatPage.Create(AreaWidth, AreaHeight))
+        var teamChat = TeamChatPage.Create(AreaWidth, AreaHeight, out community.ChatScrollView);
+        community.ChatPanel = new Node(nameof(ChatPanel), teamChat)
             .Sized(AreaWidth, AreaHeight)
             .Hidden()
             .With(new ObjectEnableEvent(() => CurrentTeam_ChatManager.Instance?.ChatPanelActive()));
