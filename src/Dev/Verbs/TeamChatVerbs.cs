@@ -9,7 +9,7 @@ public static class TeamChatVerbs
     /// </summary>
     public static HeadlessGame OpenTeamChat(this HeadlessGame game)
     {
-        if (NewComunityPopup.Instance?.isPopupOn != true)
+        if (!game.Get(() => NewComunityPopup.Instance?.MyPanel.IsShown == true))
             game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
         game.Run(() => NewComunityPopup.Instance!.UpdateAccordingToCurrentUser());
         return game.Click("Chat")

@@ -43,4 +43,105 @@ public class MainMessageActionsTests
                 );
             }
         );
+
+    [Fact]
+    public void A_gift_pays_once_the_clear_keeps_requests_and_gifts_and_the_leaders_yes_lists_the_requester() =>
+        AnnBobAndCy(
+            cyJoins: false,
+            (ann, bob, cy) =>
+            {
+                ann.Run(() =>
+                {
+                    ChatHandler.SendCookPassMessage(RewardType.Coin, 100);
+                    ann.Await(TeamManager.ChangeTeamOnServer(TeamId, team => (team.TeamType = "Private") != ""));
+                });
+                bob.OpenTeamChat().Click("Message field").Type("hi\n").Wait(1).Click("Ask Lives").Wait(1);
+                cy.Run(() => MessageSendHalper.SendJoinRequest(CurrentUser.User, AllTeams.Teams[TeamId], null));
+                ann.OpenTeamChat();
+                Pass(ann, bob, cy);
+                var gift = Assert.Single(Stored(ann, Ann));
+                Assert.StartsWith("CookPassType:Coin/100/1001", gift);
+
+                // Only the leader of the private team sees the request, below the other messages.
+                Assert.Equal(
+                    (Cy, "RequestToJoinTeamType"),
+                    ann.Get(() => LastShown() is { } last ? (last.UserID, last.Messagetype) : default)
+                );
+                bob.Sees("hi").DoesNotSee("wants to joined the Team");
+
+                // A claim pays its coins once, and changes no other message of its second.
+                var coins = bob.Get(() => Coins);
+                var giftTime = bob.Get(() => TeamChatHistory.CurrentTeamChatHistoryData.First(IsGift).Messagetime);
+                bob.Run(() =>
+                    TeamChatHistory.CurrentTeamChatHistoryData.Add(
+                        new(TeamId, Bob, "Bob", giftTime, MessageType.ChatType, "same second")
+                    )
+                );
+                bob.Click("Claim").Wait(1);
+                Pass(ann, bob);
+                bob.Run(() => TeamChatMessageUIHandler.Instance!.uiScrollRect.Offset = 0).Wait(0.5).Sees("Claimed");
+                Assert.Equal(coins + 100, bob.Get(() => Coins));
+                Assert.Equal(["CookPassType:Coin/100/1001,1002"], Stored(ann, Ann));
+                Assert.Contains(
+                    "same second",
+                    bob.Get(() =>
+                        TeamChatHistory.CurrentTeamChatHistoryData.Select(message => message.Message).ToList()
+                    )
+                );
+                bob.Run(() => Cell(IsGift).ClaimCookPassClick()).UntilSees("Already Claimed").Wait(1);
+                Assert.Equal(coins + 100, bob.Get(() => Coins));
+
+                // A member who is not the leader clears nothing.
+                var bobs = Stored(bob, Bob);
+                bob.Run(() => PopupManager.THIS!.WhichPopupOn(SelectPopup.ClearChatPopup, false)).Wait(1);
+                bob.Click("Yes").Wait(1);
+                Assert.True(bob.Get(() => ClearChatPopup.THIS!.isPopupOn));
+                Assert.Equal(bobs, Stored(bob, Bob));
+
+                // At 30 members the leader's yes says so, and writes nothing.
+                ann.Run(() =>
+                {
+                    foreach (var member in Enumerable.Range(0, 28))
+                        AllUsers.Users[$"{6000 + member}"] = new() { ID = $"{6000 + member}", TeamID = TeamId };
+                });
+                ann.Click("Yes").UntilSees("Team is full!").Wait(3);
+                Assert.Equal("", Document(ann, () => FirebaseDocumentPaths.GetLBUserData(Cy))!["TeamID"]);
+                ann.Run(() =>
+                {
+                    foreach (var member in Enumerable.Range(0, 28))
+                        AllUsers.Users.Remove($"{6000 + member}");
+                });
+
+                // The leader's clear takes the conversation and keeps the request for lives, the gift and the request to join.
+                ann.Run(() => PopupManager.THIS!.TeamIconClick()).Wait(1.5).Click("Clear chat").Wait(1).Click("Yes");
+                ann.UntilSees("Chat history has been deleted").Wait(2);
+                Assert.Equal(["RequestingHeartType:0/5/"], Stored(ann, Bob));
+                Assert.Equal(["CookPassType:Coin/100/1001,1002"], Stored(ann, Ann));
+                Assert.StartsWith("RequestToJoinTeamType:", Assert.Single(Stored(ann, Cy)));
+
+                // The yes writes Cy's profile, then lists Cy in the team, and tells of the join.
+                ann.OpenTeamChat().Click("Yes").Wait(2);
+                Pass(ann, cy);
+                Assert.Equal(TeamId, Document(ann, () => FirebaseDocumentPaths.GetLBUserData(Cy))!["TeamID"]);
+                var team = ann.StoredTeam(TeamId)!;
+                Assert.Equal(["1001", "1002", "1003"], $"{team["TeamUserIDs"]}".Split(','));
+                Assert.Equal(3L, Convert.ToInt64(team["Member"]));
+                Assert.StartsWith("JoinedTeamType:", Assert.Single(Stored(ann, Cy)));
+            }
+        );
+
+    private static bool IsGift(MessageTypesClass message) => message.Messagetype == nameof(MessageType.CookPassType);
+
+    private static MessageTypesClass? LastShown() =>
+        TeamChatMessageUIHandler
+            .Instance!.infiniteScroll.dataList.OfType<ChatInifiniteScrollData>()
+            .LastOrDefault()
+            ?.messageType;
+
+    private static MainMessage Cell(Func<MessageTypesClass, bool> shows) =>
+        TeamChatMessageUIHandler
+            .Instance!.infiniteScroll.ShownItems.OfType<MainMessage>()
+            .First(cell =>
+                cell.GetScrollData() is ChatInifiniteScrollData { messageType: { } message } && shows(message)
+            );
 }
