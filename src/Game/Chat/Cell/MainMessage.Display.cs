@@ -389,5 +389,6 @@ public partial class MainMessage
         (shine ? golden : plain).Text = name;
         golden.Node.Active = shine;
         plain.Node.Active = !shine;
+        FitPlate(shine ? golden : plain);
     }
 }
