@@ -29,16 +29,45 @@ public class ChatTeamPanelTests
                 ann.Click("Sticker").Wait(1).Tap("Sticker 3").Click("Select sticker").Wait(1);
                 Assert.Equal([.. before, "ChatType:Hi there", "EmojiType:3"], Stored(ann, Ann));
 
+                // Each shows on its sender's right under "You", and live on the team mate's left under the sender's name.
                 Pass(ann, bob);
+                var name = ann.Get(() => Markup.Literal(CurrentUser.User.DisplayName));
+                static bool IsText(MessageTypesClass message) => message.Message == "Hi there";
+                static bool IsSticker(MessageTypesClass message) => message.Messagetype == "EmojiType";
                 Assert.Equal(
-                    ["Hi there", "3"],
-                    bob.Get(() =>
-                        CurrentTeam_ChatManager
-                            .Instance!.GetChatMessageData()
-                            .Where(message => message.UserID == Ann && message.Messagetype != "JoinedTeamType")
-                            .Select(message => message.Message)
-                            .ToList()
+                    (true, "You", true, "You"),
+                    ann.Get(() =>
+                        (
+                            Cell(IsText).isrightSide,
+                            Cell(IsText).chatTypeBlock.RightSide.playernameTextbox.Text,
+                            Cell(IsSticker).isrightSide,
+                            Cell(IsSticker).emojiTypeBlock.RightSide.playernameTextbox.Text
+                        )
                     )
+                );
+                Assert.Equal(
+                    (false, name, Markup.Literal("Hi there"), false, name),
+                    bob.Get(() =>
+                        (
+                            Cell(IsText).isrightSide,
+                            Cell(IsText).chatTypeBlock.LeftSide.playernameTextbox.Text,
+                            Cell(IsText).chatTypeBlock.LeftSide.textbox.Text,
+                            Cell(IsSticker).isrightSide,
+                            Cell(IsSticker).emojiTypeBlock.LeftSide.playernameTextbox.Text
+                        )
+                    )
+                );
+
+                // A minute and a half on, the row tells so once the list shows it again.
+                var sent = ann.Get(() => DateTime.UnixEpoch.AddSeconds(Cell(IsText).messageTime));
+                ann.Until(() => GameUtilities.Now - sent >= TimeSpan.FromSeconds(90), 100);
+                Assert.Equal(
+                    "1m 30s ago",
+                    ann.Get(() =>
+                    {
+                        Cell(IsText).SetCurrentData();
+                        return Cell(IsText).chatTypeBlock.RightSide.timeTextbox.Text;
+                    })
                 );
             }
         );

@@ -137,11 +137,4 @@ public class MainMessageActionsTests
             .Instance!.infiniteScroll.dataList.OfType<ChatInifiniteScrollData>()
             .LastOrDefault()
             ?.messageType;
-
-    private static MainMessage Cell(Func<MessageTypesClass, bool> shows) =>
-        TeamChatMessageUIHandler
-            .Instance!.infiniteScroll.ShownItems.OfType<MainMessage>()
-            .First(cell =>
-                cell.GetScrollData() is ChatInifiniteScrollData { messageType: { } message } && shows(message)
-            );
 }

@@ -79,6 +79,14 @@ internal static class TeamMates
                 .ToList();
         });
 
+    /// <summary>Inside a game: the shown row of the first message that <paramref name="shows"/> picks.</summary>
+    public static MainMessage Cell(Func<MessageTypesClass, bool> shows) =>
+        TeamChatMessageUIHandler
+            .Instance!.infiniteScroll.ShownItems.OfType<MainMessage>()
+            .First(cell =>
+                cell.GetScrollData() is ChatInifiniteScrollData { messageType: { } message } && shows(message)
+            );
+
     /// <summary>A stored document's fields, or none when it is missing.</summary>
     public static Dictionary<string, object?>? Document(HeadlessGame game, Func<DocumentReference?> path) =>
         game.Get(() =>
