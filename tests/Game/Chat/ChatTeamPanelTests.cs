@@ -14,7 +14,9 @@ public class ChatTeamPanelTests
                 bob.OpenTeamChat();
                 var before = Stored(ann, Ann);
 
-                ann.Click("Send message").UntilSees("Please Enter Message!").Wait(3);
+                // A press on the field runs the chat's checks.
+                ann.Online(false).Click("Message field").UntilSees("Please Check Your Internet Connection").Wait(3);
+                ann.Online(true).Click("Send message").UntilSees("Please Enter Message!").Wait(3);
                 ann.Click("Message field").Type("   ").Click("Send message").UntilSees("Invalid Characters!").Wait(3);
                 // Emoji are taken out of the field, and the rest waits there.
                 ann.Run(() => ChatTeamPanel.THIS!.ChatMessage_inp.Text = "Hi 😀");

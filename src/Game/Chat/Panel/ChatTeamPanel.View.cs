@@ -18,7 +18,9 @@ public sealed partial class ChatTeamPanel
         var text = Readout(Style.Small.Left(), fieldWidth - 48, Height - 16);
         var hint = Text(Style.Small.Left().Coloured(Palette.Toffee), "Type a message", fieldWidth - 48, Height - 16);
         panel.ChatMessage_inp = new TextField(text, hint) { CharacterLimit = MaxMessageLength };
-        var field = Well(fieldWidth, Height).Named("Message field").With(panel.ChatMessage_inp, text, hint);
+        var field = Well(fieldWidth, Height)
+            .Named("Message field")
+            .With(panel.ChatMessage_inp, new FieldPress(panel.OpenTouchKeyBoard), text, hint);
         panel.ChatBtn = GreenButton("Send", panel.SendBtnClick, SendWidth, Height).Named("Send message");
         panel.StickerBtn = RoundButton("stickers/laugh", panel.StickerBtnClick, Height, "orange").Named("Sticker");
         var ask = Row(8, Icon("icons/heart", 64), Text(Style.Button.OfSize(36), "Ask Lives", AskWidth - 100));
@@ -28,5 +30,11 @@ public sealed partial class ChatTeamPanel
             .Hidden();
         var asking = new Node("Asking", panel.AskHeartBtn, panel.WaitAskHeartBtn).Sized(AskWidth, Height);
         return Row(Gap, field, panel.ChatBtn, panel.StickerBtn, asking).Named(nameof(ChatTeamPanel)).With(panel);
+    }
+
+    /// <summary>Hears a press on the field, which the field itself takes to give it the keyboard.</summary>
+    private sealed class FieldPress(Action onClick) : Component, IPressHandler
+    {
+        void IPressHandler.OnClick() => onClick();
     }
 }

@@ -139,8 +139,12 @@ public sealed partial class ChatTeamPanel : Component
             ChatMessage_inp.Text = "";
     }
 
-    /// <summary>The game has no keyboard of its own on the desktop: typing needs only the chat's checks.</summary>
-    public void OpenTouchKeyBoard() => ChatBtnClick();
+    /// <summary>The desktop's keyboard needs no opening: a press on the field only runs the chat's checks.</summary>
+    public void OpenTouchKeyBoard()
+    {
+        if (isInitilized)
+            ChatBtnClick();
+    }
 
     /// <summary>Takes the keyboard from the field; the community screen does so as it closes.</summary>
     public void CloseChatKeyboard() => ChatMessage_inp.Unfocus();
