@@ -93,6 +93,12 @@ public class ChatTeamPanelTests
                 game.Click("Ask Lives").Wait(2).Sees("Ask Lives");
                 Assert.Equal((true, false), (panel.isHeartBtnOn, SPrefs.HasKey(ChatTeamPanel.AskHeartTimerKey)));
                 CurrentUser.User.TeamID = TeamId;
+                // A mailbox of 11 lives takes no more.
+                LifeReqSendGetFunctionality.InitializeLivesData();
+                foreach (var life in Enumerable.Range(1, ChatTeamPanel.FullMailbox))
+                    LifeReqSendGetFunctionality.LivesData!.Add(life, "1002:Bob");
+                game.Click("Ask Lives").UntilSees("Your Mailbox is Already Full!").Wait(3);
+                LifeReqSendGetFunctionality.LivesData!.Remove(1);
 
                 game.Click("Ask Lives").Until(() => SPrefs.HasKey(ChatTeamPanel.AskHeartTimerKey), 5).Wait(1);
                 Assert.Equal(["RequestingHeartType:0/5/"], Stored(game, Ann));

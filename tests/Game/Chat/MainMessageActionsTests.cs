@@ -22,6 +22,14 @@ public class MainMessageActionsTests
                 bob.Sees("0/5");
                 var (coins, lives) = bob.Get(() => (Coins, Lives));
 
+                // Without a life of one's own there is no helping, and no pay.
+                bob.Run(() => SPrefs.SetInt(DBKeys.LifeStorage, 0))
+                    .Click("Help")
+                    .UntilSees("Your Life is Empty!")
+                    .Wait(3);
+                Assert.Equal(coins, bob.Get(() => Coins));
+                bob.Run(() => SPrefs.SetInt(DBKeys.LifeStorage, lives));
+
                 bob.Click("Help");
                 cy.Click("Help").Run(() => NewComunityPopup.Instance!.UpdateSideButtons((int)SelectSideType.MyTeam));
                 bob.UntilSees("Congratulations, You have got 50 Coins!");
@@ -137,4 +145,36 @@ public class MainMessageActionsTests
             .Instance!.infiniteScroll.dataList.OfType<ChatInifiniteScrollData>()
             .LastOrDefault()
             ?.messageType;
+
+    [Fact]
+    public void An_advertised_team_opens_its_view_and_one_gone_or_without_members_does_not() =>
+        InGame(
+            Player(Ann, 1).OnSharedStore(FriendsTests.NewStore()),
+            game =>
+            {
+                game.InTeams(Ann, Email(Ann), isNew: true).FoundTeam(TeamId, "Pizza Pals");
+                game.OpenTeamChat();
+                // The team chat lists no invitations; the global and friend chats show them in this cell.
+                game.Click("Message field")
+                    .Type("hello\n")
+                    .Wait(1.5)
+                    .Until(() => !NewComunityPopup.CheckLoadingActive, 10);
+                static bool IsHello(MessageTypesClass message) => message.Message == "hello";
+                var cell = Cell(IsHello);
+                cell.SetMessage(CurrentUser.User, MessageType.RequestInviteToJoinTeam, cell.messageTime, TeamId, false);
+                game.Click("View").Until(() => AboutJoinTeamPopup.instance?.Popup.IsShown == true, 10).Wait(1);
+                Assert.Equal(TeamId, AboutJoinTeamPopup.instance!.teamDetail?.TeamID);
+                PopupManager.THIS!.OffAllPopups();
+                game.Wait(1);
+
+                var team = AllTeams.Teams[TeamId];
+                team.TeamUserIDs = "";
+                cell.OnButtonClick_ViewTeam();
+                game.Wait(2);
+                Assert.False(AboutJoinTeamPopup.instance.Popup.IsShown);
+                AllTeams.Teams.Remove(TeamId);
+                cell.OnButtonClick_ViewTeam();
+                game.UntilSees("Team has been removed!");
+            }
+        );
 }
