@@ -1,6 +1,6 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The team chat's screens: the community's chat page with a conversation, and the sticker picker.</summary>
+/// <summary>The team chat's screens: the community's chat page with a conversation, the clear's question and the sticker picker.</summary>
 public sealed class TeamChatShots : IShots
 {
     private const string TeamId = "2000001";
@@ -8,6 +8,18 @@ public sealed class TeamChatShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("team-chat", Player, game => game.Run(() => Conversation(game))),
+            new(
+                "team-chat-clear",
+                Player,
+                game =>
+                    game.Run(() =>
+                    {
+                        game.InTeams("1001", AccountVerbs.Email, isNew: true);
+                        game.FoundTeam(TeamId, "Pizza Pals");
+                        PopupManager.THIS!.WhichPopupOn(SelectPopup.ClearChatPopup, false);
+                        game.Wait(1.5);
+                    })
+            ),
             new(
                 "team-chat-stickers",
                 Saves.OnMap(30),

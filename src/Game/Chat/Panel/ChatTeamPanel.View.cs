@@ -7,8 +7,8 @@ public sealed partial class ChatTeamPanel
 {
     public const float Height = 112;
     private const float Gap = 16;
-    private const float SendWidth = 200;
-    private const float AskWidth = 270;
+    private const float SendWidth = 220;
+    private const float AskWidth = 290;
 
     /// <param name="width">The bar's whole width.</param>
     public static Node Create(float width)
@@ -21,9 +21,11 @@ public sealed partial class ChatTeamPanel
         var field = Well(fieldWidth, Height)
             .Named("Message field")
             .With(panel.ChatMessage_inp, new FieldPress(panel.OpenTouchKeyBoard), text, hint);
-        panel.ChatBtn = GreenButton("Send", panel.SendBtnClick, SendWidth, Height).Named("Send message");
+        var send = Text(Style.Button.OfSize(44), "Send", SendWidth - 40);
+        panel.ChatBtn = WideButton("green", panel.SendBtnClick, SendWidth, Height, send).Named("Send message");
         panel.StickerBtn = RoundButton("stickers/laugh", panel.StickerBtnClick, Height, "orange").Named("Sticker");
-        var ask = Row(8, Icon("icons/heart", 64), Text(Style.Button.OfSize(36), "Ask Lives", AskWidth - 100));
+        var words = Text(Style.Button.OfSize(34).Wrapping(), "Ask Lives", AskWidth - 100, Height - 20);
+        var ask = Row(8, Icon("icons/heart", 64), words);
         panel.AskHeartBtn = WideButton("blue", panel.AskHeartBtnClick, AskWidth, Height, ask).Named("Ask Lives");
         panel.WaitAskHeartBtn = Pill("icons/clock", AskWidth, out panel.AskHeartTimertext)
             .Node.Named("Ask wait")
