@@ -104,6 +104,9 @@ public class ChatTeamPanelTests
                 Assert.Equal(["RequestingHeartType:0/5/"], Stored(game, Ann));
                 Assert.Equal(" 03:59:59 ", panel.AskHeartTimertext.Text);
                 game.DoesNotSee("Ask Lives");
+
+                // The mail button beside the bar opens the lives mailbox.
+                game.Click("Inbox").Until(() => LifeSendGetManager.THIS?.isPopupOn == true, 5);
             },
             game =>
             {
