@@ -27,9 +27,9 @@ public class ChooseStickerPopupTests
                 Assert.Equal(4, Picker.SelectedIndex);
 
                 // Offline the sticker waits, and the picker stays open.
-                game.Online(false).Click("Send").UntilSees("Please Check Your Internet Connection").Wait(3);
+                game.Online(false).Click("Select sticker").UntilSees("Please Check Your Internet Connection").Wait(3);
                 Assert.Equal((true, 0), (Picker.isPopupOn, chosen.Count));
-                game.Online(true).Click("Send").Wait(1);
+                game.Online(true).Click("Select sticker").Wait(1);
                 Assert.False(Picker.isPopupOn);
                 Assert.Equal([4], chosen);
 
@@ -38,7 +38,7 @@ public class ChooseStickerPopupTests
                 Assert.Equal(built, Picker.EmojiList);
                 Assert.Equal([4], Marked);
                 Assert.Equal(built.Count, Picker.Content.Children.Count);
-                game.Click("Send").Wait(1);
+                game.Click("Select sticker").Wait(1);
                 Assert.Equal([4], chosen);
             }
         );

@@ -208,6 +208,8 @@ public abstract partial class DocumentDatabaseContract
         var refused = new Dictionary<string, object>[]
         {
             Message(1, $"RequestingHeartType:1/1/{{{cy}:9}},"),
+            Message(1, $"RequestingHeartType:1/1/{{1_{cy}:9}},"),
+            Message(1, $"RequestingHeartType:1/1/{{{bob}_1:9}},"),
             Message(1, $"RequestingHeartType:1/3/{{{bob}:9}},"),
             Message(1, $"RequestingHeartType:2/1/{{{bob}:9}},{{{cy}:9}},"),
             Message(1, $"ChatType:{bob} was here"),
@@ -220,7 +222,8 @@ public abstract partial class DocumentDatabaseContract
         Refused(annSeenByBob.UpdateAsync(new Dictionary<string, object> { ["1"] = FieldValue.Delete }));
         Refused(annSeenByBob.DeleteAsync());
         Assert.Equal(annChat, Stored(Chat(First, TeamId, ann)));
-        Answered(annSeenByBob.SetAsync(Message(1, $"RequestingHeartType:1/1/{{{bob}:9}},"), SetOptions.Merge));
+        // An answer is keyed by its number and the answerer's id, as the game writes it.
+        Answered(annSeenByBob.SetAsync(Message(1, $"RequestingHeartType:1/1/{{1_{bob}:9}},"), SetOptions.Merge));
         Answered(
             annSeenByBob.RunTransactionAsync(read => new TransactionStep<bool>(
                 read.Exists,

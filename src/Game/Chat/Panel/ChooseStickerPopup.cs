@@ -46,7 +46,7 @@ public sealed class ChooseStickerPopup : PopupView
         var height = RowsShown * Emoji.Side + (RowsShown - 1) * Gap + 24;
         picker.scrollView = ScrollView.Create(picker.Content).Named("Stickers").Stretched(12);
         var well = Well(width + 24, height + 24).With(picker.scrollView);
-        picker.SelectBtn = GreenButton("Send", picker.OnSelectEmojiClick, 400);
+        picker.SelectBtn = GreenButton("Send", picker.OnSelectEmojiClick, 400).Named("Select sticker");
         var popup = Popup(
             picker,
             Frame(Title("Stickers"), picker.CloseClick, well, picker.SelectBtn),

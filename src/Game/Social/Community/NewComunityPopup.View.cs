@@ -57,7 +57,10 @@ public sealed partial class NewComunityPopup
         var search = FindTeamScroller.Create(AreaWidth, AreaHeight - RandomTeamHeight - Gap);
         var random = OrangeButton("Random Team", community.RandomButtonClick, 480, RandomTeamHeight);
         community.JoinPanel = TeamPanel(nameof(JoinPanel), Column(Gap, search, random), ListJoinableTeams);
-        community.ChatPanel = EmptyPanel(nameof(ChatPanel))
+        var teamChat = TeamChatPage.Create(AreaWidth, AreaHeight, out community.ChatScrollView);
+        community.ChatPanel = new Node(nameof(ChatPanel), teamChat)
+            .Sized(AreaWidth, AreaHeight)
+            .Hidden()
             .With(new ObjectEnableEvent(() => CurrentTeam_ChatManager.Instance?.ChatPanelActive()));
         community.MyTeamPanel = OwnTeamPanel.Create(AreaWidth, AreaHeight).Named(nameof(MyTeamPanel)).Hidden();
         var globalChat = EmptyPanel("GlobalChatPanel");

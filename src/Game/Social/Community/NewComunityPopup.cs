@@ -1,5 +1,6 @@
 using Brisketvale.Game.Accounts;
 using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Chat;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -97,6 +98,7 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
     public void ClosePopup()
     {
         IsOpen = false;
+        ChatTeamPanel.THIS?.CloseChatKeyboard();
         ClosePanel();
     }
 

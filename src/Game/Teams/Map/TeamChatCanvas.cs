@@ -21,6 +21,7 @@ public static class TeamChatCanvas
             (SelectPopup.InfoPopup, InfoPopup.Create),
             (SelectPopup.InboxPopup, LifeSendGetManager.Create),
             (SelectPopup.ChooseStickerPopup, ChooseStickerPopup.Create),
+            (SelectPopup.ClearChatPopup, ClearChatPopup.Create),
         ];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>

@@ -68,6 +68,28 @@ public static partial class TeamManager
     }
 
     /// <summary>
+    /// Lists the member in the stored team and counts their level into its score, unless it lists them already; in
+    /// one transaction, so that a join made meanwhile is kept. Answers as <see cref="ChangeTeamOnServer"/> does.
+    /// </summary>
+    public static Task<(bool IsWritten, TeamDetail? Team)> AddMemberToServer(string teamId, LBUserDetail member)
+    {
+        var (id, level) = (member.ID, member.ReachLevel);
+        return ChangeTeamOnServer(
+            teamId,
+            stored =>
+            {
+                var listed = LoadTeamUsersFromFirebase.SplitIds(stored.TeamUserIDs);
+                if (listed.Contains(id))
+                    return true;
+                stored.Member++;
+                stored.TeamScore += level;
+                stored.TeamUserIDs = string.Join(",", listed.Append(id).Where(piece => piece.Length > 0));
+                return true;
+            }
+        );
+    }
+
+    /// <summary>
     /// Deletes the team's chat and, once the store has deleted the team's document, drops it from the cache; then
     /// tells <paramref name="deleted"/> whether it is gone. Run it as a routine.
     /// </summary>

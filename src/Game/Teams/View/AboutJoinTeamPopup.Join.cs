@@ -143,19 +143,7 @@ public sealed partial class AboutJoinTeamPopup
     /// </summary>
     private static async Task<TeamDetail?> AddToTeam(string teamId, LBUserDetail own)
     {
-        var (id, level) = (own.ID, own.ReachLevel);
-        var (isWritten, team) = await TeamManager.ChangeTeamOnServer(
-            teamId,
-            stored =>
-            {
-                if (LoadTeamUsersFromFirebase.SplitIds(stored.TeamUserIDs).Contains(id))
-                    return true;
-                stored.Member++;
-                stored.TeamScore += level;
-                stored.TeamUserIDs = stored.TeamUserIDs.Length == 0 ? id : $"{stored.TeamUserIDs},{id}";
-                return true;
-            }
-        );
+        var (isWritten, team) = await TeamManager.AddMemberToServer(teamId, own);
         if (isWritten)
             return team;
         await UserManager.UpdateUserToServerAsync(Copy(own));
