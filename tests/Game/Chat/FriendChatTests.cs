@@ -1,0 +1,119 @@
+namespace Brisketvale.Tests;
+
+/// <summary>Two friends, each on a data folder of their own on one store, talk in their private chat.</summary>
+public class FriendChatTests
+{
+    private const string Ann = "1001";
+    private const string Bob = "1002";
+
+    [Fact]
+    public void Friends_write_and_ask_for_a_life_and_an_ask_that_was_not_stored_starts_no_wait()
+    {
+        var store = FriendsTests.NewStore();
+        Play(
+            OnMap(store, 1),
+            ann =>
+                Play(
+                    OnMap(store, 2),
+                    bob =>
+                    {
+                        var id = Befriend(ann, bob);
+                        OpenChat(ann);
+                        ann.Sees("Bob").Sees("No messages yet. Say hello!");
+
+                        // An empty field and one of spaces are refused, and nothing is stored.
+                        ann.Tap("Write a message").Wait(0.5).Click("Send").UntilSees("Please Enter Message!").Wait(3);
+                        ann.Click("Message field").Type("   \n").UntilSees("Invalid Characters!").Wait(3);
+                        ann.Click("Message field").Type("  hi Bob \n").Wait(0.5);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal("1001 2 hi Bob", bob.Get(() => Stored(bob, id)));
+
+                        // Offline the ask is refused, and the button stays, with no wait saved.
+                        ann.Online(false).Tap("Ask for a Life").UntilSees("Please Check Your Internet Connection!");
+                        ann.Online(true).Wait(1);
+                        Assert.Equal(
+                            (true, false, ""),
+                            ann.Get(() =>
+                                (
+                                    Chat.requestLifeParent.IsShown,
+                                    Chat.requestLifeTimerParent.IsShown,
+                                    SPrefs.GetString(GameFriendChatPopUpController.AskTimeKey)
+                                )
+                            )
+                        );
+                        ann.Tap("Ask for a Life").Wait(0.5);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal("1001 2 hi Bob|1001 3 0/1/", bob.Get(() => Stored(bob, id)));
+                        Assert.Equal(
+                            (false, true),
+                            ann.Get(() => (Chat.requestLifeParent.IsShown, Chat.requestLifeTimerParent.IsShown))
+                        );
+                    }
+                )
+        );
+    }
+
+    private static GameFriendChatPopUpController Chat => GameFriendChatPopUpController.Instance!;
+
+    private static GameFriendsManager Manager => GameFriendsManager.Instance!;
+
+    private static Save OnMap(string store, int seed) => Saves.OnMap(12).OnSharedStore(store) with { Seed = seed };
+
+    /// <summary>Both sign in, Ann asks and Bob accepts through the friends manager; the friendship's id.</summary>
+    private static string Befriend(HeadlessGame ann, HeadlessGame bob)
+    {
+        ann.Run(() => Enter(ann, Ann));
+        bob.Run(() => Enter(bob, Bob));
+        foreach (var game in new[] { ann, bob })
+            game.Run(() => LoadPlayers(game));
+        ann.Run(() => Manager.SendFriendRequest(Bob));
+        FriendsTests.Pass(ann, bob);
+        bob.Run(() => Manager.AcceptGameFriendRequest(Ann));
+        FriendsTests.Pass(ann, bob);
+        return bob.Get(() => Manager.userGameFriendsData.gameFriends.Single().friendshipUniqueID);
+    }
+
+    /// <summary>Opens the friend's chat from the playmates tab of the community popup.</summary>
+    private static void OpenChat(HeadlessGame game)
+    {
+        game.Tap("Community").Tap("Playmates", 10);
+        game.Until(() => GamePlayMatesPopupController.Instance!.Node.IsShown);
+        game.Tap("Chat").Until(() => Chat.isPopupOn).Wait(1);
+    }
+
+    private static void Enter(HeadlessGame game, string id)
+    {
+        game.SettleOnMap();
+        if (APIHandler.instance is null)
+            APIHandler.Create().Spawn();
+        game.Frames(2);
+        SPrefs.SetString(DBKeys.Login_UserName, id == Ann ? "Ann" : "Bob");
+        FriendsTests.Become(game, id);
+        SPrefs.SetInt(SignInState.FormatKey, 1);
+        SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), $"{id}@example.com");
+        game.ToMap();
+    }
+
+    private static void LoadPlayers(HeadlessGame game)
+    {
+        game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
+        AllUsers.isUsersLoaded = false;
+        game.Await(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(false));
+    }
+
+    /// <summary>The stored messages of the friendship: sender, type and text of each.</summary>
+    private static string Stored(HeadlessGame game, string id) =>
+        string.Join(
+            "|",
+            GameFriendshipData
+                .FromJson(
+                    (string?)
+                        game.Await(
+                            Services.Database.Collection(AccessRules.Friendships).Document(id).GetAsync()
+                        ).Fields?["UserGameFriendShipData"]
+                )!
+                .gameFriendChatDatas.Select(message =>
+                    $"{message.chatUserID} {message.chatMessageType} {message.chatMessage}"
+                )
+        );
+}
