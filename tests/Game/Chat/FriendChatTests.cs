@@ -53,6 +53,47 @@ public class FriendChatTests
         );
     }
 
+    [Fact]
+    public void The_ask_waits_out_its_rest_across_a_restart_and_an_old_ask_leaves_the_button_at_once() =>
+        Play(
+            Saves.OnMap(12),
+            game =>
+            {
+                var rest = game.Get(() =>
+                {
+                    game.SettleOnMap();
+                    var minutes = Manager.gameFriendsManagerData.heartRequestRestTimeInMinutes;
+                    Asked(TimeSpan.FromMinutes(minutes + 1));
+                    Assert.Equal((true, false), Shows());
+                    Asked(TimeSpan.FromMinutes(10));
+                    Assert.Equal((false, true), Shows());
+                    return TimeSpan.FromMinutes(minutes - 10);
+                });
+                game.Restart(after: rest / 2);
+                game.Run(() =>
+                {
+                    game.SettleOnMap();
+                    Chat.SetRequestTimerUI();
+                    Assert.Equal((false, true), Shows());
+                    game.Wait(rest.TotalSeconds / 2 - 30);
+                    Assert.Equal((false, true), Shows());
+                    game.Wait(40);
+                    Assert.Equal((true, false), Shows());
+                });
+            }
+        );
+
+    private static void Asked(TimeSpan ago)
+    {
+        SPrefs.SetString(
+            GameFriendChatPopUpController.AskTimeKey,
+            $"{(GameFriendChatPopUpController.Now - ago).Ticks}"
+        );
+        Chat.SetRequestTimerUI();
+    }
+
+    private static (bool, bool) Shows() => (Chat.requestLifeParent.Active, Chat.requestLifeTimerParent.Active);
+
     private static GameFriendChatPopUpController Chat => GameFriendChatPopUpController.Instance!;
 
     private static GameFriendsManager Manager => GameFriendsManager.Instance!;
