@@ -48,6 +48,23 @@ public class FriendChatTests
                             (false, true),
                             ann.Get(() => (Chat.requestLifeParent.IsShown, Chat.requestLifeTimerParent.IsShown))
                         );
+                        Assert.Equal("0/1", ann.Get(() => Request(isRight: true)));
+
+                        // Bob helps, for no coins: the request is full, his button says so, and Ann's mailbox holds his life.
+                        OpenChat(bob);
+                        bob.Sees("Ann").Sees("hi Bob");
+                        Assert.Equal("0/1", bob.Get(() => Request(isRight: false)));
+                        var coins = bob.Get(() => MyDB.GetRewardData(RewardType.Coin));
+                        bob.Tap("Help").Wait(1);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal(("1/1", "Full"), bob.Get(() => (Request(isRight: false), HelpButton())));
+                        Assert.Equal("1/1", ann.Get(() => Request(isRight: true)));
+                        Assert.Matches(
+                            @"^\d+=1002:Bob$",
+                            Assert.Single(ann.Get(() => LivesMailboxTests.Stored(ann, Ann)))
+                        );
+                        Assert.Equal(coins, bob.Get(() => MyDB.GetRewardData(RewardType.Coin)));
+                        Assert.Matches(@"^1001 3 1/1/\{1_1002:\d+\},$", bob.Get(() => Stored(bob, id)).Split('|')[^1]);
                     }
                 )
         );
@@ -93,6 +110,19 @@ public class FriendChatTests
     }
 
     private static (bool, bool) Shows() => (Chat.requestLifeParent.Active, Chat.requestLifeTimerParent.Active);
+
+    /// <summary>The shown life request's count, on the player's side or the friend's.</summary>
+    private static string Request(bool isRight) => LifeRequest(isRight).textbox.Text;
+
+    private static string HelpButton() => LifeRequest(isRight: false).Btn.Node.Below<Label>(includeHidden: true)!.Text;
+
+    private static MainMessage.RequestingHeartTypeBlock LifeRequest(bool isRight)
+    {
+        var cell = Chat
+            .scrollView.ShownItems.OfType<PlaymatePrivateMessage>()
+            .Single(cell => cell.Node.IsShown && cell.selectType == MessageType.RequestingHeartType);
+        return isRight ? cell.HeartTypeBlock.RightSide : cell.HeartTypeBlock.LeftSide;
+    }
 
     private static GameFriendChatPopUpController Chat => GameFriendChatPopUpController.Instance!;
 

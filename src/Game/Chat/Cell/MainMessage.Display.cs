@@ -300,7 +300,7 @@ public partial class MainMessage
                 count == HeartsOfFullRequest ? ("Full", false)
                 : hasHelpedToday ? ("Sent", false)
                 : ("Help", true);
-            side.Btn.Node.Require<Label>().Text = Tr(sentence);
+            side.Btn.Node.Below<Label>(includeHidden: true)!.Text = Tr(sentence);
             side.Btn.Interactable = isOpen;
         }
         ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Chat;
@@ -57,7 +58,9 @@ public sealed partial class GameFriendChatPopUpController
     {
         if (!PassesChecks())
             return;
-        OpenStickerPicker();
+        PopupManager.THIS?.WhichPopupOn(SelectPopup.ChooseStickerPopup, false);
+        // Opening the picker forgets its receiver, so it is set after.
+        ChooseStickerPopup.THIS?.SetActionForEmojiSelect(SelectedEmojiSticker);
     }
 
     public void SelectedEmojiSticker(int index)
@@ -128,8 +131,6 @@ public sealed partial class GameFriendChatPopUpController
 
     /// <summary>On the desktop the field opens through the write button's checks.</summary>
     public void OpenTouchKeyBoard() => OnButtonClick_SendMessage();
-
-    private void OpenStickerPicker() { }
 
     private void CloseWritingBar() => ShowWritingBar(false);
 

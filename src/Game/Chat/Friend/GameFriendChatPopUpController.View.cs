@@ -17,11 +17,7 @@ public sealed partial class GameFriendChatPopUpController
             "Conversation",
             list,
             Spinner(120).Named("Loader").Into(out var loader),
-            Text(Style.Body, "No messages yet. Say hello!", 900).Named("NoRecordFound").Into(out var none),
-            RoundButton("icons/arrow-down", chat.GoToBottom, 96)
-                .Node.Named("ToBottom")
-                .Anchored(Anchor.BottomRight, -24, 24)
-                .Into(out chat.bottomButtonParent)
+            Text(Style.Body, "No messages yet. Say hello!", 900).Named("NoRecordFound").Into(out var none)
         ).Sized(ListWidth, ListHeight);
         chat.Loader = loader.Node;
         chat.NoRecordFound = none.Node;

@@ -76,7 +76,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
         bottombar2.Hide();
         bottombar1.Require<OpacityGroup>().Alpha = bottombar2.Require<OpacityGroup>().Alpha = 1;
         bottomButtonParent.Hide();
-        setChatHeight.Active = false;
+        setChatHeight.Enabled = false;
     }
 
     /// <summary>Builds the rows of the open conversation, then scrolls to its end and marks it read.</summary>
@@ -94,7 +94,8 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
             NoRecordFound.Show();
             yield break;
         }
-        setChatHeight.Active = true;
+        setChatHeight.Enabled = true;
+        setChatHeight.GotoBottom();
         friendship.OnGameFriendsShipDataChatVisited(CurrentUser.User.ID);
         GameFriendsManager.Instance?.RaiseOnGameFriendshipDataChaged();
     }
