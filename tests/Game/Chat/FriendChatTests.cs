@@ -22,7 +22,7 @@ public class FriendChatTests
                         ann.Sees("Bob").Sees("No messages yet. Say hello!");
 
                         // An empty field and one of spaces are refused, and nothing is stored.
-                        ann.Tap("Write a message").Wait(0.5).Click("Send").UntilSees("Please Enter Message!").Wait(3);
+                        ann.Tap("Write").Wait(0.5).Click("Send").UntilSees("Please Enter Message!").Wait(3);
                         ann.Click("Message field").Type("   \n").UntilSees("Invalid Characters!").Wait(3);
                         ann.Click("Message field").Type("  hi Bob \n").Wait(0.5);
                         FriendsTests.Pass(ann, bob);

@@ -5,8 +5,9 @@ namespace Brisketvale.Game.Chat;
 public sealed partial class GameFriendChatPopUpController
 {
     public const float ListWidth = 1240;
-    public const float ListHeight = 560;
+    public const float ListHeight = 600;
     private const float BarHeight = 132;
+    private const float AskWidth = 600;
 
     /// <summary>The popup, closed: the friend's name, the conversation, and the two bottom bars on one spot.</summary>
     public static Node Create()
@@ -33,16 +34,16 @@ public sealed partial class GameFriendChatPopUpController
         };
         chat.bottombar1 = Row(
                 24,
-                BlueButton("Write a message", chat.OpenTouchKeyBoard, 460, BarHeight),
+                BlueButton("Write", chat.OpenTouchKeyBoard, 460, BarHeight),
                 RoundButton("icons/face-happy", chat.OnButtonClick_Sticker, BarHeight, "orange").Named("Sticker"),
                 new Node(
                     "Ask",
                     IconButton(
                         "green",
                         "icons/heart",
-                        Text(Style.Button, "Ask for a Life", 300),
+                        Text(Style.Button, "Ask for a Life", 0),
                         chat.OnButtonClick_RequestLifeFromGameFriend,
-                        440,
+                        AskWidth,
                         BarHeight
                     )
                         .Node.Named("RequestLife")
@@ -50,7 +51,7 @@ public sealed partial class GameFriendChatPopUpController
                     Pill("icons/clock", 300, out chat.requestLifeTimerText)
                         .Node.Named("RequestLifeTimer")
                         .Into(out chat.requestLifeTimerParent)
-                ).Sized(440, BarHeight)
+                ).Sized(AskWidth, BarHeight)
             )
             .Named("IdleBar")
             .With(new OpacityGroup());
@@ -65,7 +66,11 @@ public sealed partial class GameFriendChatPopUpController
             .Hidden();
         var bars = new Node("Bars", chat.bottombar1, chat.bottombar2).Sized(ListWidth, BarHeight);
 
-        var frame = Frame(Title().Into(out chat.titleText), chat.OnButtonClick_Close, Column(24, conversation, bars));
+        var frame = Frame(
+            Title().Into(out chat.titleText),
+            chat.OnButtonClick_Close,
+            Column(24, Well(ListWidth + 24, ListHeight + 24).With(conversation), bars)
+        );
         Popup(chat, Lowered(frame), chat.OnButtonClick_Close);
         return chat.Node;
     }
