@@ -27,6 +27,10 @@ public class FriendChatTests
                         ann.Click("Message field").Type("  hi Bob \n").Wait(0.5);
                         FriendsTests.Pass(ann, bob);
                         Assert.Equal("1001 2 hi Bob", bob.Get(() => Stored(bob, id)));
+                        // A sticker, from the picker over the chat, which comes back once it has gone.
+                        ann.Click("IdleBar/Stickers").Tap("Sticker 4").Click("Send").Until(() => Chat.isPopupOn);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal("1001 2 hi Bob|1001 4 4", bob.Get(() => Stored(bob, id)));
 
                         // Offline the ask is refused, and the button stays, with no wait saved.
                         ann.Online(false).Tap("Ask for a Life").UntilSees("Please Check Your Internet Connection!");
@@ -43,7 +47,7 @@ public class FriendChatTests
                         );
                         ann.Tap("Ask for a Life").Wait(0.5);
                         FriendsTests.Pass(ann, bob);
-                        Assert.Equal("1001 2 hi Bob|1001 3 0/1/", bob.Get(() => Stored(bob, id)));
+                        Assert.Equal("1001 2 hi Bob|1001 4 4|1001 3 0/1/", bob.Get(() => Stored(bob, id)));
                         Assert.Equal(
                             (false, true),
                             ann.Get(() => (Chat.requestLifeParent.IsShown, Chat.requestLifeTimerParent.IsShown))

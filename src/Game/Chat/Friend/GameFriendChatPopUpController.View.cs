@@ -35,7 +35,7 @@ public sealed partial class GameFriendChatPopUpController
         chat.bottombar1 = Row(
                 24,
                 BlueButton("Write", chat.OpenTouchKeyBoard, 460, BarHeight),
-                RoundButton("icons/face-happy", chat.OnButtonClick_Sticker, BarHeight, "orange").Named("Sticker"),
+                RoundButton("icons/face-happy", chat.OnButtonClick_Sticker, BarHeight, "orange").Named("Stickers"),
                 new Node(
                     "Ask",
                     IconButton(
