@@ -12,7 +12,7 @@ public sealed partial class GameFriendChatPopUpController
     /// <summary>The popup, closed: the friend's name, the conversation, and the two bottom bars on one spot.</summary>
     public static Node Create()
     {
-        var chat = new GameFriendChatPopUpController { IsAutoClose = true };
+        var chat = new GameFriendChatPopUpController();
         var list = CreateList(chat);
         var conversation = new Node(
             "Conversation",
