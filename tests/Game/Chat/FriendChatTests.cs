@@ -35,16 +35,12 @@ public class FriendChatTests
                         // Offline the ask is refused, and the button stays, with no wait saved.
                         ann.Online(false).Tap("Ask for a Life").UntilSees("Please Check Your Internet Connection!");
                         ann.Online(true).Wait(1);
-                        Assert.Equal(
-                            (true, false, ""),
-                            ann.Get(() =>
-                                (
-                                    Chat.requestLifeParent.IsShown,
-                                    Chat.requestLifeTimerParent.IsShown,
-                                    SPrefs.GetString(GameFriendChatPopUpController.AskTimeKey)
-                                )
-                            )
-                        );
+                        Assert.Equal((true, false, ""), ann.Get(AskState));
+                        // Nor does an ask that the store refuses start the wait.
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
+                        ann.Tap("Ask for a Life").Wait(1);
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
+                        Assert.Equal((true, false, ""), ann.Get(AskState));
                         ann.Tap("Ask for a Life").Wait(0.5);
                         FriendsTests.Pass(ann, bob);
                         Assert.Equal("1001 2 hi Bob|1001 4 4|1001 3 0/1/", bob.Get(() => Stored(bob, id)));
@@ -127,6 +123,13 @@ public class FriendChatTests
             .Single(cell => cell.Node.IsShown && cell.selectType == MessageType.RequestingHeartType);
         return isRight ? cell.HeartTypeBlock.RightSide : cell.HeartTypeBlock.LeftSide;
     }
+
+    private static (bool, bool, string) AskState() =>
+        (
+            Chat.requestLifeParent.IsShown,
+            Chat.requestLifeTimerParent.IsShown,
+            SPrefs.GetString(GameFriendChatPopUpController.AskTimeKey)
+        );
 
     private static GameFriendChatPopUpController Chat => GameFriendChatPopUpController.Instance!;
 
