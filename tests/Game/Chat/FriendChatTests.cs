@@ -51,7 +51,16 @@ public class FriendChatTests
                         Assert.Equal("0/1", ann.Get(() => Request(isRight: true)));
 
                         // Bob helps, for no coins: the request is full, his button says so, and Ann's mailbox holds his life.
-                        OpenChat(bob);
+                        // Bob comes in through Ann's card.
+                        bob.Tap("Community").Tap("Playmates", 10);
+                        bob.Until(() => GamePlayMatesPopupController.Instance!.Node.IsShown);
+                        bob.Click(() =>
+                                GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
+                            )
+                            .UntilSees("UserID : 1001")
+                            .Tap("Chat")
+                            .Until(() => Chat.isPopupOn)
+                            .Wait(1);
                         bob.Sees("Ann").Sees("hi Bob");
                         Assert.Equal("0/1", bob.Get(() => Request(isRight: false)));
                         var coins = bob.Get(() => MyDB.GetRewardData(RewardType.Coin));
@@ -65,6 +74,10 @@ public class FriendChatTests
                         );
                         Assert.Equal(coins, bob.Get(() => MyDB.GetRewardData(RewardType.Coin)));
                         Assert.Matches(@"^1001 3 1/1/\{1_1002:\d+\},$", bob.Get(() => Stored(bob, id)).Split('|')[^1]);
+
+                        // Closed, the chat gives the community popup back.
+                        ann.Escape().Until(() => !Chat.isPopupOn).Wait(1);
+                        Assert.True(ann.Get(() => GamePlayMatesPopupController.Instance!.Node.IsShown));
                     }
                 )
         );
