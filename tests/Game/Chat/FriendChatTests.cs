@@ -41,7 +41,11 @@ public class FriendChatTests
                         ann.Tap("Ask for a Life").Wait(1);
                         ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
                         Assert.Equal((true, false, ""), ann.Get(AskState));
-                        ann.Tap("Ask for a Life").Wait(0.5);
+                        // A second press while the store has not yet answered asks no second time.
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Stalled);
+                        ann.Tap("Ask for a Life").Wait(0.5).Click("Ask for a Life").Wait(0.5);
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
+                        ann.Wait(0.5);
                         FriendsTests.Pass(ann, bob);
                         Assert.Equal("1001 2 hi Bob|1001 4 4|1001 3 0/1/", bob.Get(() => Stored(bob, id)));
                         Assert.Equal(

@@ -85,16 +85,20 @@ public sealed partial class GameFriendChatPopUpController
             return;
         }
         var asked = Now.Ticks;
+        // One ask at a time: a second press while the store answers would ask twice.
+        var button = requestLifeParent.Require<Button>();
+        button.Interactable = false;
         Send(
             MessageType.RequestingHeartType,
             ChatHandler.SetHeartCountIntoStringFormat(0, 1, null),
             isSent =>
             {
-                if (!isSent)
+                if (isSent)
+                    SPrefs.SetString(AskTimeKey, asked.ToString(CultureInfo.InvariantCulture));
+                if (!this.Exists())
                     return;
-                SPrefs.SetString(AskTimeKey, asked.ToString(CultureInfo.InvariantCulture));
-                if (this.Exists())
-                    SetRequestTimerUI();
+                button.Interactable = true;
+                SetRequestTimerUI();
             }
         );
     }
@@ -140,11 +144,15 @@ public sealed partial class GameFriendChatPopUpController
         OnSend_ChatMessage();
     }
 
+    /// <summary>Sends a message of the player's to the open conversation; the callback hears whether it was stored.</summary>
     private void Send(MessageType type, string text, Action<bool>? isSent = null)
     {
-        if (openFriendship is not { } friendship)
+        if (openFriendship is not { } friendship || GameFriendsManager.Instance is not { } friends)
+        {
+            isSent?.Invoke(false);
             return;
-        GameFriendsManager.Instance?.SendChatToGameFriend(
+        }
+        friends.SendChatToGameFriend(
             new GameFriendChatData(CurrentUser.User.ID, type, text),
             friendship.friendshipUniqueID,
             isSent
