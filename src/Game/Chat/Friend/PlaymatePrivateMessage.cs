@@ -15,18 +15,20 @@ public sealed class PlaymatePrivateMessage : MainMessage
 {
     private const float HelpWaitSeconds = 0.01f;
 
-    /// <summary>The kinds that a friend chat shows: texts, life requests, stickers and invitations to a team.</summary>
-    public List<MessageType> RequiredMessages =
-    [
-        MessageType.ChatType,
-        MessageType.RequestingHeartType,
-        MessageType.EmojiType,
-        MessageType.RequestInviteToJoinTeam,
-    ];
+    /// <summary>The kinds of message that the cell shows, as the friends manager's data set them.</summary>
+    public List<MessageType> RequiredMessages = [];
 
     /// <summary>A friend chat's cell of the given width, which sets its own height.</summary>
     public static new Node Create(float width) =>
-        Build(new PlaymatePrivateMessage { isDefaultSizeSetter = true, msgDefaultSize = Heights(width) }, width);
+        Build(
+            new PlaymatePrivateMessage
+            {
+                isDefaultSizeSetter = true,
+                msgDefaultSize = Heights(width),
+                RequiredMessages = (GameFriendsManager.Instance?.gameFriendsManagerData ?? new()).RequiredMessages,
+            },
+            width
+        );
 
     public override void UpdateData(InfiniteScrollData data)
     {
