@@ -77,11 +77,11 @@ public class PlaymatesTests
                         FriendsTests.Pass(ann, bob);
                         Assert.Equal("", bob.Get(NewMessagesMark));
 
-                        // Parting, on the friend's card, which offers no chat while the chat has no screen; the
-                        // other's tab drops the row within a second.
+                        // Parting, on the friend's card, which also offers the chat; the other's tab drops the row
+                        // within a second.
                         bob.Click(() => Playmates.generatedplayMateFriendUIs[0].profilePicture.Node)
                             .UntilSees("UserID : 1001");
-                        Assert.False(bob.Get(() => Draws("Chat")));
+                        Assert.True(bob.Get(() => Draws("Chat")));
                         bob.Tap("Remove friend").UntilSees("Ann has been removed");
                         FriendsTests.Pass(ann, bob);
                         Assert.Equal(("", ""), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));

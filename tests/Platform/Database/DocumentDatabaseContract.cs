@@ -981,7 +981,12 @@ public abstract partial class DocumentDatabaseContract
         Refused(theirs.DeleteAsync());
         Refused(Second.Collection("UserGameFriendshipDataBase").GetAsync());
         Refused(ours.SetAsync(Friendship("f13", "1001", "1002")));
+        // A stranger's message to their chat, even in the stranger's own name, merged or in a transaction.
+        var intruding = Friendship("f13", "1001", "3", messages: [("1002", 9, "let me in")]);
+        Refused(theirs.SetAsync(intruding, SetOptions.Merge));
+        Refused(theirs.RunTransactionAsync(_ => new TransactionStep<bool>(true, intruding)));
         Assert.Contains("[\"1001\",\"3\"]", (string)Answer(ours.GetAsync()).ToDictionary()["UserGameFriendShipData"]!);
+        Assert.DoesNotContain("let me in", (string)Answer(ours.GetAsync()).ToDictionary()["UserGameFriendShipData"]!);
 
         Refused(ours.SetAsync(Friendship("f14", "1001", "3")));
         Refused(

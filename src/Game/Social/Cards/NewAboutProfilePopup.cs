@@ -252,7 +252,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         );
     }
 
-    /// <summary>The friend chat is not there yet, so a friendship opens none: the card closes.</summary>
+    /// <summary>Opens the chat of the friendship, and the card closes.</summary>
     public void ChatClick()
     {
         if (!CheckCommonConditions(user))

@@ -151,12 +151,23 @@ public sealed partial class GameFriendsManager
         Raise(friendshipDataRemoved);
     }
 
-    /// <summary>Appends a message to the friend chat with that id; the friendship listener brings it back.</summary>
-    public void SendChatToGameFriend(GameFriendChatData gameFriendChatData, string sendToGameFriendShipID)
+    /// <summary>
+    /// Appends a message to the friend chat with that id; the friendship listener brings it back. The callback hears
+    /// whether the store took it.
+    /// </summary>
+    public void SendChatToGameFriend(
+        GameFriendChatData gameFriendChatData,
+        string sendToGameFriendShipID,
+        Action<bool>? isSent = null
+    )
     {
         var message = gameFriendChatData;
         var player = UserID;
-        ChangeFriendship(
+        Send().Forget();
+
+        async Task Send()
+        {
+            var isStored = await ChangeFriendship(
                 sendToGameFriendShipID,
                 friendship =>
                 {
@@ -165,8 +176,9 @@ public sealed partial class GameFriendsManager
                     friendship.OnSetLastSeenMessage(player, message.chatTime);
                     return true;
                 }
-            )
-            .Forget();
+            );
+            isSent?.Invoke(isStored);
+        }
     }
 
     /// <summary>

@@ -71,25 +71,26 @@ public sealed partial class GameFriendsManager
         }
     }
 
-    /// <summary>Applies a change to a stored friendship record; a missing or unreadable one is left as it is.</summary>
-    private static Task ChangeFriendship(string friendshipId, Func<GameFriendshipData, bool> change)
+    /// <summary>
+    /// Applies a change to a stored friendship record; a missing or unreadable one is left as it is. True once the
+    /// store has taken the change.
+    /// </summary>
+    private static async Task<bool> ChangeFriendship(string friendshipId, Func<GameFriendshipData, bool> change)
     {
         if (db is not { } database || string.IsNullOrWhiteSpace(friendshipId))
-            return Task.CompletedTask;
+            return false;
         var document = database.Collection(DataStructure.UserGameFriendshipDataBase).Document(friendshipId);
-        return Report(
-            document.RunTransactionAsync(snapshot =>
-            {
-                var stored = GameFriendshipData.FromJson(Field(snapshot, DataStructure.DocumentGameFriendShipData));
-                return stored is not null && change(stored)
-                    ? new TransactionStep<bool>(
-                        true,
-                        new Dictionary<string, object> { [DataStructure.DocumentGameFriendShipData] = stored.ToJson() }
-                    )
-                    : new(false);
-            }),
-            "The friend chat could not be stored"
-        );
+        var transaction = document.RunTransactionAsync(snapshot =>
+        {
+            var stored = GameFriendshipData.FromJson(Field(snapshot, DataStructure.DocumentGameFriendShipData));
+            return stored is not null && change(stored)
+                ? new TransactionStep<bool>(
+                    true,
+                    new Dictionary<string, object> { [DataStructure.DocumentGameFriendShipData] = stored.ToJson() }
+                )
+                : new(false);
+        });
+        return await Report(transaction, "The friend chat could not be stored") && transaction.Result;
     }
 
     private static Dictionary<string, object> FriendsFields(string record) =>

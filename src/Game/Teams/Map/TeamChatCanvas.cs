@@ -32,6 +32,7 @@ public static class TeamChatCanvas
             Social.PlaymateFriendsNotificationPopUp.Create,
             Social.FriendsInviteToTeamPopUpController.Create,
             Social.TeammateInvitePopUp.Create,
+            GameFriendChatPopUpController.Create,
         ];
 
     public static Node Create()

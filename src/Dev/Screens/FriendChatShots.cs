@@ -1,0 +1,82 @@
+namespace Brisketvale.Dev;
+
+/// <summary>The private chat of two friends, with a text, a sticker and the friend's ask for a life.</summary>
+public sealed class FriendChatShots : IShots
+{
+    private const string Friendship = "26123012000000123";
+
+    public IEnumerable<Shot> Shots =>
+        [
+            new(
+                "friend-chat",
+                FriendsVerbs.SignedInOnMap,
+                game =>
+                    game.ToMap()
+                        .Run(() => Enter(game))
+                        .Run(() =>
+                            GameFriendChatPopUpController.Instance!.OnOpenPopUp(
+                                GameFriendsManager.Instance!.GetGameFriendshipDataWithFriendShipId(Friendship)!
+                            )
+                        )
+                        .Wait(2.5)
+            ),
+        ];
+
+    /// <summary>Inside the game: 1001 and 1002 are friends who have talked a little, and 1002 has asked for a life.</summary>
+    private static void Enter(HeadlessGame game)
+    {
+        game.BesidePlayer1002(
+            new()
+            {
+                ["ID"] = "1002",
+                ["DisplayName"] = "Kim Grill",
+                ["ReachLevel"] = 34,
+                ["AvtarPic"] = 2,
+            }
+        );
+        var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
+        GameFriendChatData Said(string from, MessageType type, string text, long ago) =>
+            new(from, type, text) { chatTime = now - ago };
+        var friendship = new GameFriendshipData
+        {
+            friendshipUniqueID = Friendship,
+            friendIds = ["1002", "1001"],
+            gameFriendChatDatas =
+            [
+                Said("1002", MessageType.ChatType, "Hey! Your brisket looked amazing today.", 2 * 3600),
+                Said("1001", MessageType.EmojiType, "3", 3000),
+                Said(
+                    "1002",
+                    MessageType.RequestingHeartType,
+                    ChatHandler.SetHeartCountIntoStringFormat(0, 1, null),
+                    40
+                ),
+            ],
+            lastSeenMessageTime = [0, 0],
+        };
+        foreach (var (owner, friend) in new[] { ("1001", "1002"), ("1002", "1001") })
+            game.Await(
+                Services
+                    .Database.Collection(AccessRules.Friends)
+                    .Document(owner)
+                    .SetAsync(
+                        new Dictionary<string, object>
+                        {
+                            ["UserGameFriendsData"] = new UserGameFriendsData
+                            {
+                                gameFriends = [new(friend, Friendship)],
+                            }.ToJson(),
+                        }
+                    )
+            );
+        game.Await(
+            Services
+                .Database.Collection(AccessRules.Friendships)
+                .Document(Friendship)
+                .SetAsync(new Dictionary<string, object> { ["UserGameFriendShipData"] = friendship.ToJson() })
+        );
+        var manager = GameFriendsManager.Instance!;
+        manager.InitializeGameFriendsManagerData();
+        game.Until(() => manager.GetGameFriendshipDataWithFriendShipId(Friendship) is not null, 10);
+    }
+}

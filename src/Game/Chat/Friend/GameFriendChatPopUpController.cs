@@ -1,0 +1,149 @@
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Chat;
+
+/// <summary>
+/// The conversation with one friend: its messages, oldest first, and a way to write, send a sticker and ask the friend
+/// for one life. The friends manager stores the messages; the popup follows its friendship events.
+/// </summary>
+public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
+{
+    public Label titleText = null!;
+    public Node Loader = null!;
+    public Node NoRecordFound = null!;
+    public Node bottombar1 = null!;
+    public Node bottombar2 = null!;
+    public Node bottomButtonParent = null!;
+    public TextField inputField = null!;
+    public LBUserDetail? gameFriendUser;
+    public string messageToSend = "";
+
+    private GameFriendshipData? openFriendship;
+    private Routine? loading;
+
+    /// <summary>Null until the team canvas that holds it is built, and again once it is gone.</summary>
+    public static GameFriendChatPopUpController? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>The conversation that shows, or null.</summary>
+    public GameFriendshipData? OpenFriendship => openFriendship;
+
+    public static DateTime Now => ServerTimeCheckController.instance.OrNull()?.GetServerDateTime ?? Clock.UtcNow;
+
+    /// <summary>Opens the conversation of this friendship, once the friend's profile is known.</summary>
+    public void OnOpenPopUp(GameFriendshipData friendship)
+    {
+        openFriendship = friendship;
+        var player = CurrentUser.User.ID;
+        var friend = friendship.friendIds.FirstOrDefault(id => id != player) ?? "";
+        if (!AllUsers.Users.TryGetValue(friend, out var profile))
+            return;
+        if (profile is null)
+        {
+            Toast("Something Went Wrong ! Please Try Again Later !");
+            return;
+        }
+        gameFriendUser = profile;
+        // Names are shown as they were typed.
+        titleText.Text = Markup.Literal(profile.DisplayName);
+        OpenPanel();
+        ResetView();
+        SetRequestTimerUI();
+        loading?.Stop();
+        loading = StartRoutine(LoadChatCoroutine());
+    }
+
+    public void OnClosePopUp()
+    {
+        openFriendship = null;
+        loading?.Stop();
+        ClosePanel();
+    }
+
+    public void OnButtonClick_Close() => OnClosePopUp();
+
+    public void ResetView()
+    {
+        NoRecordFound.Hide();
+        Loader.Hide();
+        bottombar1.Show();
+        bottombar2.Hide();
+        bottombar1.Require<OpacityGroup>().Alpha = bottombar2.Require<OpacityGroup>().Alpha = 1;
+        bottomButtonParent.Hide();
+        setChatHeight.Enabled = false;
+    }
+
+    /// <summary>Builds the rows of the open conversation, then scrolls to its end and marks it read.</summary>
+    public IEnumerator<Wait> LoadChatCoroutine()
+    {
+        if (openFriendship is not { } friendship)
+            yield break;
+        Loader.Show();
+        Clear();
+        var messages = friendship.gameFriendChatDatas.ToList();
+        yield return Wait.For(StartRoutine(MessageGenerateCoroutine(messages)));
+        Loader.Hide();
+        if (messages.Count == 0)
+        {
+            NoRecordFound.Show();
+            yield break;
+        }
+        setChatHeight.Enabled = true;
+        setChatHeight.GotoBottom();
+        friendship.OnGameFriendsShipDataChatVisited(CurrentUser.User.ID);
+        GameFriendsManager.Instance?.RaiseOnGameFriendshipDataChaged();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Instance = this;
+        inputField.Submitted.Wired = OnFieldSubmitted;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        GameFriendsManager.onGameFriendshipDataChanged += OnFriendshipChanged;
+        GameFriendsManager.onGameFriendshipDataRemoved += OnFriendshipRemoved;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        GameFriendsManager.onGameFriendshipDataChanged -= OnFriendshipChanged;
+        GameFriendsManager.onGameFriendshipDataRemoved -= OnFriendshipRemoved;
+    }
+
+    /// <summary>A new or removed message rebuilds the list; a changed text is the cells' own to show.</summary>
+    private void OnFriendshipChanged()
+    {
+        if (
+            openFriendship is not { } open
+            || !MyPanel.IsShown
+            || GameFriendsManager.Instance?.GetGameFriendshipDataWithFriendShipId(open.friendshipUniqueID)
+                is not { } held
+            || held.gameFriendChatDatas.Count == open.gameFriendChatDatas.Count
+        )
+            return;
+        openFriendship = held;
+        ResetView();
+        loading?.Stop();
+        loading = StartRoutine(LoadChatCoroutine());
+    }
+
+    private void OnFriendshipRemoved()
+    {
+        if (openFriendship is null)
+            return;
+        OnClosePopUp();
+    }
+
+    private static void Toast(string message) => ToastMessageController.THIS?.ShowToastMessage(message);
+}

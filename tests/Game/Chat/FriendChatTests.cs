@@ -1,0 +1,214 @@
+namespace Brisketvale.Tests;
+
+/// <summary>Two friends, each on a data folder of their own on one store, talk in their private chat.</summary>
+public class FriendChatTests
+{
+    private const string Ann = "1001";
+    private const string Bob = "1002";
+
+    [Fact]
+    public void Friends_write_and_ask_for_a_life_and_an_ask_that_was_not_stored_starts_no_wait()
+    {
+        var store = FriendsTests.NewStore();
+        Play(
+            OnMap(store, 1),
+            ann =>
+                Play(
+                    OnMap(store, 2),
+                    bob =>
+                    {
+                        var id = Befriend(ann, bob);
+                        OpenChat(ann);
+                        ann.Sees("Bob").Sees("No messages yet. Say hello!");
+
+                        // An empty field and one of spaces are refused, and nothing is stored.
+                        ann.Tap("Write").Wait(0.5).Click("Send").UntilSees("Please Enter Message!").Wait(3);
+                        ann.Click("Message field").Type("   \n").UntilSees("Invalid Characters!").Wait(3);
+                        ann.Click("Message field").Type("  hi Bob \n").Wait(0.5);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal("1001 2 hi Bob", bob.Get(() => Stored(bob, id)));
+                        // A sticker, from the picker over the chat, which comes back once it has gone.
+                        ann.Click("IdleBar/Stickers").Tap("Sticker 4").Click("Send").Until(() => Chat.isPopupOn);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal("1001 2 hi Bob|1001 4 4", bob.Get(() => Stored(bob, id)));
+
+                        // Offline the ask is refused, and the button stays, with no wait saved.
+                        ann.Online(false).Tap("Ask for a Life").UntilSees("Please Check Your Internet Connection!");
+                        ann.Online(true).Wait(1);
+                        Assert.Equal((true, false, ""), ann.Get(AskState));
+                        // Nor does an ask that the store refuses start the wait.
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
+                        ann.Tap("Ask for a Life").Wait(1);
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
+                        Assert.Equal((true, false, ""), ann.Get(AskState));
+                        // A second press while the store has not yet answered asks no second time.
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Stalled);
+                        ann.Tap("Ask for a Life").Wait(0.5).Click("Ask for a Life").Wait(0.5);
+                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
+                        ann.Wait(0.5);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal("1001 2 hi Bob|1001 4 4|1001 3 0/1/", bob.Get(() => Stored(bob, id)));
+                        Assert.Equal(
+                            (false, true),
+                            ann.Get(() => (Chat.requestLifeParent.IsShown, Chat.requestLifeTimerParent.IsShown))
+                        );
+                        Assert.Equal("0/1", ann.Get(() => Request(isRight: true)));
+
+                        // Bob helps, for no coins: the request is full, his button says so, and Ann's mailbox holds his life.
+                        // Bob comes in through Ann's card.
+                        bob.Tap("Community").Tap("Playmates", 10);
+                        bob.Until(() => GamePlayMatesPopupController.Instance!.Node.IsShown);
+                        bob.Click(() =>
+                                GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
+                            )
+                            .UntilSees("UserID : 1001")
+                            .Tap("Chat")
+                            .Until(() => Chat.isPopupOn)
+                            .Wait(1);
+                        bob.Sees("Ann").Sees("hi Bob");
+                        Assert.Equal("0/1", bob.Get(() => Request(isRight: false)));
+                        var coins = bob.Get(() => MyDB.GetRewardData(RewardType.Coin));
+                        bob.Tap("Help").Wait(1);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal(("1/1", "Full"), bob.Get(() => (Request(isRight: false), HelpButton())));
+                        Assert.Equal("1/1", ann.Get(() => Request(isRight: true)));
+                        Assert.Matches(
+                            @"^\d+=1002:Bob$",
+                            Assert.Single(ann.Get(() => LivesMailboxTests.Stored(ann, Ann)))
+                        );
+                        Assert.Equal(coins, bob.Get(() => MyDB.GetRewardData(RewardType.Coin)));
+                        Assert.Matches(@"^1001 3 1/1/\{1_1002:\d+\},$", bob.Get(() => Stored(bob, id)).Split('|')[^1]);
+
+                        // Closed, the chat gives the community popup back.
+                        ann.Escape().Until(() => !Chat.isPopupOn).Wait(1);
+                        Assert.True(ann.Get(() => GamePlayMatesPopupController.Instance!.Node.IsShown));
+                    }
+                )
+        );
+    }
+
+    [Fact]
+    public void The_ask_waits_out_its_rest_across_a_restart_and_an_old_ask_leaves_the_button_at_once() =>
+        Play(
+            Saves.OnMap(12),
+            game =>
+            {
+                var rest = game.Get(() =>
+                {
+                    game.SettleOnMap();
+                    var minutes = Manager.gameFriendsManagerData.heartRequestRestTimeInMinutes;
+                    Asked(TimeSpan.FromMinutes(minutes + 1));
+                    Assert.Equal((true, false), Shows());
+                    Asked(TimeSpan.FromMinutes(10));
+                    Assert.Equal((false, true), Shows());
+                    return TimeSpan.FromMinutes(minutes - 10);
+                });
+                game.Restart(after: rest / 2);
+                game.Run(() =>
+                {
+                    game.SettleOnMap();
+                    Chat.SetRequestTimerUI();
+                    Assert.Equal((false, true), Shows());
+                    game.Wait(rest.TotalSeconds / 2 - 30);
+                    Assert.Equal((false, true), Shows());
+                    game.Wait(40);
+                    Assert.Equal((true, false), Shows());
+                });
+            }
+        );
+
+    private static void Asked(TimeSpan ago)
+    {
+        SPrefs.SetString(
+            GameFriendChatPopUpController.AskTimeKey,
+            $"{(GameFriendChatPopUpController.Now - ago).Ticks}"
+        );
+        Chat.SetRequestTimerUI();
+    }
+
+    private static (bool, bool) Shows() => (Chat.requestLifeParent.Active, Chat.requestLifeTimerParent.Active);
+
+    /// <summary>The shown life request's count, on the player's side or the friend's.</summary>
+    private static string Request(bool isRight) => LifeRequest(isRight).textbox.Text;
+
+    private static string HelpButton() => LifeRequest(isRight: false).Btn.Node.Below<Label>(includeHidden: true)!.Text;
+
+    private static MainMessage.RequestingHeartTypeBlock LifeRequest(bool isRight)
+    {
+        var cell = Chat
+            .scrollView.ShownItems.OfType<PlaymatePrivateMessage>()
+            .Single(cell => cell.Node.IsShown && cell.selectType == MessageType.RequestingHeartType);
+        return isRight ? cell.HeartTypeBlock.RightSide : cell.HeartTypeBlock.LeftSide;
+    }
+
+    private static (bool, bool, string) AskState() =>
+        (
+            Chat.requestLifeParent.IsShown,
+            Chat.requestLifeTimerParent.IsShown,
+            SPrefs.GetString(GameFriendChatPopUpController.AskTimeKey)
+        );
+
+    private static GameFriendChatPopUpController Chat => GameFriendChatPopUpController.Instance!;
+
+    private static GameFriendsManager Manager => GameFriendsManager.Instance!;
+
+    private static Save OnMap(string store, int seed) => Saves.OnMap(12).OnSharedStore(store) with { Seed = seed };
+
+    /// <summary>Both sign in, Ann asks and Bob accepts through the friends manager; the friendship's id.</summary>
+    private static string Befriend(HeadlessGame ann, HeadlessGame bob)
+    {
+        ann.Run(() => Enter(ann, Ann));
+        bob.Run(() => Enter(bob, Bob));
+        foreach (var game in new[] { ann, bob })
+            game.Run(() => LoadPlayers(game));
+        ann.Run(() => Manager.SendFriendRequest(Bob));
+        FriendsTests.Pass(ann, bob);
+        bob.Run(() => Manager.AcceptGameFriendRequest(Ann));
+        FriendsTests.Pass(ann, bob);
+        return bob.Get(() => Manager.userGameFriendsData.gameFriends.Single().friendshipUniqueID);
+    }
+
+    /// <summary>Opens the friend's chat from the playmates tab of the community popup.</summary>
+    private static void OpenChat(HeadlessGame game)
+    {
+        game.Tap("Community").Tap("Playmates", 10);
+        game.Until(() => GamePlayMatesPopupController.Instance!.Node.IsShown);
+        game.Tap("Chat").Until(() => Chat.isPopupOn).Wait(1);
+    }
+
+    private static void Enter(HeadlessGame game, string id)
+    {
+        game.SettleOnMap();
+        if (APIHandler.instance is null)
+            APIHandler.Create().Spawn();
+        game.Frames(2);
+        SPrefs.SetString(DBKeys.Login_UserName, id == Ann ? "Ann" : "Bob");
+        FriendsTests.Become(game, id);
+        SPrefs.SetInt(SignInState.FormatKey, 1);
+        SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), $"{id}@example.com");
+        game.ToMap();
+    }
+
+    private static void LoadPlayers(HeadlessGame game)
+    {
+        game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
+        AllUsers.isUsersLoaded = false;
+        game.Await(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(false));
+    }
+
+    /// <summary>The stored messages of the friendship: sender, type and text of each.</summary>
+    private static string Stored(HeadlessGame game, string id) =>
+        string.Join(
+            "|",
+            GameFriendshipData
+                .FromJson(
+                    (string?)
+                        game.Await(
+                            Services.Database.Collection(AccessRules.Friendships).Document(id).GetAsync()
+                        ).Fields?["UserGameFriendShipData"]
+                )!
+                .gameFriendChatDatas.Select(message =>
+                    $"{message.chatUserID} {message.chatMessageType} {message.chatMessage}"
+                )
+        );
+}
