@@ -60,7 +60,7 @@ public sealed partial class NewComunityPopup
         community.ChatPanel = EmptyPanel(nameof(ChatPanel))
             .With(new ObjectEnableEvent(() => CurrentTeam_ChatManager.Instance?.ChatPanelActive()));
         community.MyTeamPanel = EmptyPanel(nameof(MyTeamPanel));
-        var globalChat = EmptyPanel("GlobalChatPanel");
+        var globalChat = GlobalTabContent.Create(AreaWidth, AreaHeight);
         Node[] panels =
         [
             community.CreatePanel,
