@@ -180,6 +180,13 @@ public sealed partial class GlobalChatUIPanel : Component
 
     protected override void OnDestroyed() => heartRequestTimer?.Dispose();
 
+    // The countdown ticks by the second while the game runs; time that passed while it was away is read anew.
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (hasFocus && Node.IsShown)
+            SetTimer();
+    }
+
     private TimeSpan RestTime => TimeSpan.FromMinutes(Store?.livesRequestRestTimeInMinutes ?? 120);
 
     /// <summary>Once: the field's submission sends, and the store starts afresh.</summary>
