@@ -4,7 +4,8 @@ namespace Brisketvale.Server;
 
 public sealed partial class ClientSession
 {
-    private async Task<JObject> DoAsync(JObject request)
+    /// <param name="begun">Set by a listen once it is registered, so that the next request need not wait for its first result.</param>
+    private async Task<JObject> DoAsync(JObject request, TaskCompletionSource begun)
     {
         var op = DatabaseWire.Text(request, "op");
         if (caller is null && unverified is { } authentication && op != "authenticate")
@@ -18,7 +19,7 @@ public sealed partial class ClientSession
                 "get" => GetAsync(request),
                 "query" => QueryAsync(request),
                 "commit" => CommitAsync(request),
-                "listen" => ListenAsync(request),
+                "listen" => ListenAsync(request, begun),
                 "stop" => Task.FromResult(Stop(request)),
                 _ => throw new ServiceException($"\"{op}\" is no request of the document server."),
             }
@@ -99,13 +100,15 @@ public sealed partial class ClientSession
         return new() { ["version"] = version };
     }
 
-    private async Task<JObject> ListenAsync(JObject request)
+    /// <summary>Answered once the listener was told its first result; the next request begins once it is registered.</summary>
+    private async Task<JObject> ListenAsync(JObject request, TaskCompletionSource begun)
     {
         var id = DatabaseWire.Number(request, "listener");
-        if (request["path"] is { Type: JTokenType.String } path)
-            await hub.ListenAsync(this, id, null, DatabaseWire.Document((string)path!));
-        else
-            await hub.ListenAsync(this, id, DatabaseWire.ToQuery(request["query"]), null);
+        var told = request["path"] is { Type: JTokenType.String } path
+            ? await hub.ListenAsync(this, id, null, DatabaseWire.Document((string)path!))
+            : await hub.ListenAsync(this, id, DatabaseWire.ToQuery(request["query"]), null);
+        begun.TrySetResult();
+        await told;
         return [];
     }
 

@@ -6,9 +6,10 @@ using Newtonsoft.Json.Linq;
 namespace Brisketvale.Server;
 
 /// <summary>
-/// One game's connection. Its requests are handled one at a time, in the order they came, and everything it is sent
-/// goes out in the order it was given: its listeners' news comes from the <see cref="ListenerHub"/>, and the game's
-/// own write reaches its listeners before the write's answer does.
+/// One game's connection. Its requests are handled one at a time, in the order they came, but that a listen lets the
+/// next begin once it is registered, and is answered once its first result is told. Everything it is sent goes out in
+/// the order it was given: its listeners' news comes from the <see cref="ListenerHub"/>, and the game's own write
+/// reaches its listeners before the write's answer does, or comes in the first result of one still being read.
 /// </summary>
 public sealed partial class ClientSession(
     WebSocket socket,
@@ -132,7 +133,7 @@ public sealed partial class ClientSession(
                 Interlocked.Add(ref waitingBytes, text.Length);
                 // A request waits until its answer is sent, so a client that never reads its answers reaches the cap.
                 work.Writer.TryWrite(() =>
-                    AnswerAsync(
+                    BeginAsync(
                         text,
                         () =>
                         {
@@ -182,7 +183,14 @@ public sealed partial class ClientSession(
         );
     }
 
-    private async Task AnswerAsync(string text, Action answered)
+    /// <summary>Done once the next request may begin: when this one is answered, or a listen registered.</summary>
+    private Task BeginAsync(string text, Action answered)
+    {
+        var begun = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        return Task.WhenAny(AnswerAsync(text, answered, begun), begun.Task);
+    }
+
+    private async Task AnswerAsync(string text, Action answered, TaskCompletionSource begun)
     {
         JToken? id = null;
         JObject answer;
@@ -190,7 +198,7 @@ public sealed partial class ClientSession(
         {
             var request = DatabaseWire.Parse(text);
             id = request["id"];
-            answer = await DoAsync(request);
+            answer = await DoAsync(request, begun);
         }
         catch (ServiceException refusal)
         {

@@ -12,7 +12,9 @@ public readonly record struct ChangedDocument(string Collection, string Id, long
 /// Every listener of this server process. Listeners of the same query or document share one evaluation, which
 /// hears only the changes of its collection: it reads each changed document once, folds it into the held result,
 /// and reads the whole query again only where a change can move a limited result's edge. Each listener is still
-/// checked against the access rules as its own caller. Everything here runs one step at a time, in order.
+/// checked against the access rules as its own caller. Everything here runs one step at a time, in order, but for a
+/// new evaluation's first read and the making of its first news: a large result takes seconds, and every other
+/// player's listeners go on meanwhile. The changes its collection hears while it reads are read again after.
 /// </summary>
 public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutage outage, ILogger<ListenerHub> log)
     : BackgroundService
@@ -71,23 +73,25 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         ChangedAsync([]);
     }
 
-    /// <summary>Starts a listener: done once it was told its first result, or its refusal.</summary>
-    public Task ListenAsync(ClientSession session, long id, Query? query, DocumentReference? document)
+    /// <summary>
+    /// Starts a listener: done once it is registered, with the task that is done once it was told its first result,
+    /// or fails with its refusal.
+    /// </summary>
+    public Task<Task> ListenAsync(ClientSession session, long id, Query? query, DocumentReference? document)
     {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var registered = new TaskCompletionSource<Task>(TaskCreationOptions.RunContinuationsAsynchronously);
         work.Writer.TryWrite(async () =>
         {
             try
             {
-                await StartAsync(session, id, query, document);
-                done.SetResult();
+                registered.SetResult(await StartAsync(session, id, query, document));
             }
             catch (Exception failure)
             {
-                done.SetException(failure);
+                registered.SetException(failure);
             }
         });
-        return done.Task;
+        return registered.Task;
     }
 
     public void Stop(ClientSession session, long id) =>
@@ -103,7 +107,9 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         work.Writer.TryWrite(async () =>
         {
             foreach (var listener in listeners.Values.Where(listener => listener.Session == session).ToList())
-                await IsAllowedAsync(listener, listener.Evaluation.Whole());
+                // One still reading is checked when its first result is told.
+                if (!listener.Evaluation.IsReading)
+                    await IsAllowedAsync(listener, listener.Evaluation.Whole());
         });
 
     /// <summary>Ends every listener of a session that has closed.</summary>
@@ -115,7 +121,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             return Task.CompletedTask;
         });
 
-    private async Task StartAsync(ClientSession session, long id, Query? query, DocumentReference? document)
+    private async Task<Task> StartAsync(ClientSession session, long id, Query? query, DocumentReference? document)
     {
         if (listeners.TryGetValue((session, id), out var earlier))
             Remove(earlier);
@@ -129,19 +135,90 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             evaluation = document is not null
                 ? new DocumentEvaluation(key, document)
                 : new QueryEvaluation(key, query!);
-            await evaluation.ReadAsync(table);
-            evaluation.TakeNews();
             evaluations[key] = evaluation;
             if (!byCollection.TryGetValue(evaluation.Collection, out var ofCollection))
                 byCollection[evaluation.Collection] = ofCollection = [];
             ofCollection.Add(evaluation);
+            _ = ReadFirstAsync(evaluation);
         }
         var listener = new Listener(session, id, evaluation);
         evaluation.Listeners.Add(listener);
         listeners[(session, id)] = listener;
         countOf[session] = countOf.GetValueOrDefault(session) + 1;
+        if (evaluation.IsReading)
+            return evaluation.Join(listener);
         if (await IsAllowedAsync(listener, evaluation.Whole()))
             session.Send(Message(id, evaluation.WholeMessage()));
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Reads a new evaluation's result and makes its first news beside the other steps, then tells it.</summary>
+    private async Task ReadFirstAsync(Evaluation evaluation)
+    {
+        Exception? failure = null;
+        try
+        {
+            await evaluation.ReadAsync(table);
+            evaluation.TakeNews();
+            evaluation.WholeMessage();
+        }
+        catch (Exception failed)
+        {
+            failure = failed;
+        }
+        work.Writer.TryWrite(() => FirstReadAsync(evaluation, failure));
+    }
+
+    /// <summary>
+    /// Tells the listeners that joined during the first read its result, then what their collection heard meanwhile.
+    /// </summary>
+    private async Task FirstReadAsync(Evaluation evaluation, Exception? failure)
+    {
+        var (joined, heard, isAllHeard) = evaluation.Read();
+        // One stopped meanwhile is told nothing.
+        var listening = joined
+            .Select(entry => entry.Listener)
+            .Where(listener => listeners.GetValueOrDefault((listener.Session, listener.Id)) == listener)
+            .ToList();
+        if (failure is not null)
+        {
+            foreach (var listener in listening)
+                Remove(listener);
+            foreach (var (_, done) in joined)
+                done.SetException(failure);
+            return;
+        }
+        var told = new List<Listener>();
+        foreach (var listener in listening)
+            if (await IsAllowedAsync(listener, evaluation.Whole()))
+            {
+                listener.Session.Send(Message(listener.Id, evaluation.WholeMessage()));
+                told.Add(listener);
+            }
+        try
+        {
+            if (isAllHeard || heard.Count > 0)
+            {
+                if (isAllHeard)
+                    await evaluation.ReadAsync(table);
+                else
+                    await evaluation.TakeAsync(table, await table.ReadAsync(evaluation.Collection, [.. heard]));
+                if (evaluation.TakeNews() is var (documents, news))
+                    foreach (var listener in told)
+                        if (await IsAllowedAsync(listener, documents))
+                            listener.Session.Send(Message(listener.Id, news));
+            }
+        }
+        catch (Exception failed) when (failed is NpgsqlException or IOException or TimeoutException)
+        {
+            outage.Failed(failed, log, "A listener could not read its changes");
+            _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ => LookAgain(), TaskScheduler.Default);
+        }
+        finally
+        {
+            foreach (var (_, done) in joined)
+                done.SetResult();
+        }
     }
 
     private async Task TellChangesAsync()
@@ -157,8 +234,15 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         var touched = new List<Evaluation>();
         try
         {
+            // One still reading its first result reads these changes again once it has it, or all of it.
+            foreach (var evaluation in evaluations.Values.Where(evaluation => evaluation.IsReading))
+                if (isAll)
+                    evaluation.HeardAll();
+                else
+                    foreach (var change in now.Where(change => change.Collection == evaluation.Collection))
+                        evaluation.Heard(change.Id);
             if (isAll)
-                foreach (var evaluation in evaluations.Values)
+                foreach (var evaluation in evaluations.Values.Where(evaluation => !evaluation.IsReading))
                 {
                     touched.Add(evaluation);
                     await evaluation.ReadAsync(table);
@@ -171,7 +255,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                             collection.Key,
                             [.. collection.Select(change => change.Id).Distinct()]
                         );
-                        foreach (var evaluation in ofCollection)
+                        foreach (var evaluation in ofCollection.Where(evaluation => !evaluation.IsReading))
                         {
                             touched.Add(evaluation);
                             await evaluation.TakeAsync(table, read);
@@ -292,6 +376,39 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         protected Dictionary<string, long> Versions { get; } = [];
 
         private string? wholeMessage;
+
+        /// <summary>The listeners waiting for the first result, and the ids their collection heard meanwhile.</summary>
+        private List<(Listener Listener, TaskCompletionSource Told)>? joining = [];
+        private readonly HashSet<string> heard = [];
+        private bool isAllHeard;
+
+        /// <summary>The first result is being read; nothing but its own read touches the held result meanwhile.</summary>
+        public bool IsReading => joining is not null;
+
+        /// <summary>Waits for the first result: done once the listener was told it.</summary>
+        public Task Join(Listener listener)
+        {
+            var told = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            joining!.Add((listener, told));
+            return told.Task;
+        }
+
+        public void Heard(string id) => heard.Add(id);
+
+        /// <summary>Changes may have been missed: the whole result is read again after the first read.</summary>
+        public void HeardAll() => isAllHeard = true;
+
+        /// <summary>Ends the first read: who joined during it, and what was heard meanwhile.</summary>
+        public (
+            List<(Listener Listener, TaskCompletionSource Told)> Joined,
+            IReadOnlyCollection<string> Heard,
+            bool IsAllHeard
+        ) Read()
+        {
+            var joined = joining!;
+            joining = null;
+            return (joined, heard, isAllHeard);
+        }
 
         /// <summary>Reads the whole result again.</summary>
         public abstract Task ReadAsync(DocumentTable table);

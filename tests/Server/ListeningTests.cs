@@ -130,14 +130,52 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
         Assert.Contains("another player's", (string?)refusal["error"]);
     }
 
+    [Fact]
+    public async Task A_large_first_result_holds_up_neither_the_next_listener_nor_a_write_made_while_it_is_read()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var writer = await Stranger.GuestAsync(server.Address);
+        var name = new string('n', 2000);
+        for (var first = 0; first < 3000; first += 200)
+            Assert.Null(
+                (await writer.AskAsync(Commit(Enumerable.Range(first, 200).Select(n => Team($"t{n}", n, name)))))[
+                    "error"
+                ]
+            );
+        await using var listening = await Stranger.GuestAsync(server.Address);
+        var ranked = DatabaseWire.FromQuery(new CollectionReference("LBTeam").OrderByDescending("TeamScore"));
+        await listening.SendAsync(
+            new JObject
+            {
+                ["op"] = "listen",
+                ["listener"] = 1,
+                ["query"] = ranked,
+            }.ToString(Newtonsoft.Json.Formatting.None)
+        );
+        await listening.SendAsync("""{"op":"listen","listener":2,"path":"Scratch/a"}""");
+        Assert.Null((await writer.AskAsync(Commit([Team("t5", 99_999)])))["error"]);
+
+        var firstTold = await listening.NextAsync(news => (bool?)news["full"] == true);
+        Assert.Equal(2L, (long?)firstTold["listener"]);
+        // The write comes in the large result, or as news after it.
+        long? score;
+        do
+        {
+            var news = await listening.NextAsync(news => (long?)news["listener"] == 1);
+            score = (long?)
+                news["documents"]!.FirstOrDefault(document => (string?)document["id"] == "t5")?["fields"]?["TeamScore"];
+        } while (score is null or 5);
+        Assert.Equal(99_999L, score);
+    }
+
     private static JObject Commit(IEnumerable<JObject> writes) =>
         new() { ["op"] = "commit", ["writes"] = new JArray(writes) };
 
-    private static JObject Team(string id, long score) =>
+    private static JObject Team(string id, long score, string name = "team") =>
         DatabaseWire.FromWrite(
             DocumentWrite.Set(
                 new CollectionReference("LBTeam").Document(id),
-                new JObject { ["TeamScore"] = score, ["TeamName"] = $"team {id}" },
+                new JObject { ["TeamScore"] = score, ["TeamName"] = $"{name} {id}" },
                 SetOptions.Overwrite
             )
         );

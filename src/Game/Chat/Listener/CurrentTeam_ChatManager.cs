@@ -52,7 +52,7 @@ public sealed class CurrentTeam_ChatManager : Component
     {
         yield return Wait.Seconds(0.1f);
         _ = History;
-        ChatTeamPanel.Instance?.Show();
+        ChatTeamPanel.THIS?.Show();
         TeamChatMessageUIHandler.Instance?.OnPanelOpen();
     }
 

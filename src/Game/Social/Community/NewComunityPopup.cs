@@ -48,7 +48,7 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
     public ScrollView? ChatScrollView;
 
     private float NextCheck;
-    private bool isLoading = true;
+    public bool isLoading { get; private set; } = true;
 
     public static bool CheckLoadingActive => CommonLoadingObject.Instance?.IsLoadingActivate == true;
 

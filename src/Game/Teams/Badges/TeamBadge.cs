@@ -15,8 +15,7 @@ public sealed class TeamBadge : Component
     /// <summary>The selection mark.</summary>
     public Node? select;
 
-    private ThemeChanger backing = null!;
-    private Image picture = null!;
+    private ChoiceTile tile = null!;
 
     /// <summary>
     /// The picture of a team's badge; a number the list lacks shows badge 0, the one of a player without a team.
@@ -30,29 +29,16 @@ public sealed class TeamBadge : Component
     public static Node Create()
     {
         var badge = new TeamBadge();
-        var back = Panel("ui/panel-inset", Side, Side);
-        badge.backing = new ThemeChanger(new(Art.Get("ui/panel-inset")), new(Art.Get("ui/panel-inset-green")))
-        {
-            ImageComponent = back,
-        };
-        var face = new Node(
-            "Badge",
-            badge,
-            badge.backing,
-            back,
-            Icon((Picture?)null, Side - 30).Into(out badge.picture),
-            Icon("icons/tick", 60).At(54, -54).Node.Into(out var mark)
-        ).Sized(Side);
-        badge.select = mark;
-        badge.btn = Tappable(face, badge.OnClick);
-        return face;
+        badge.tile = ChoiceTile.Create("Badge", Side, badge, badge.OnClick);
+        (badge.select, badge.btn) = (badge.tile.Mark, badge.tile.Button);
+        return badge.tile.Node;
     }
 
     public void SetImg(int index, Picture? badgeSprite)
     {
         this.index = index;
         Node.Name = $"Badge {index}";
-        picture.Picture = badgeSprite;
+        tile.Picture.Picture = badgeSprite;
         DeSelect();
     }
 
@@ -64,9 +50,5 @@ public sealed class TeamBadge : Component
 
     protected override void OnStart() => DeSelect();
 
-    private void Mark(bool isSelected)
-    {
-        select?.Active = isSelected;
-        backing.SetTheme(isSelected ? 1 : 0);
-    }
+    private void Mark(bool isSelected) => tile.Choose(isSelected);
 }

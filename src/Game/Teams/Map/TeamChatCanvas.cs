@@ -19,6 +19,7 @@ public static class TeamChatCanvas
             (SelectPopup.LeaveTeamPopup, LeaveTeamPopup.Create),
             (SelectPopup.ChangeTeamPopup, ChangeTeamPopup.Create),
             (SelectPopup.InfoPopup, InfoPopup.Create),
+            (SelectPopup.ChooseStickerPopup, ChooseStickerPopup.Create),
         ];
 
     /// <summary>The screens that open by their own calls rather than by value.</summary>

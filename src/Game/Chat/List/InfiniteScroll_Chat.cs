@@ -1,0 +1,34 @@
+namespace Brisketvale.Game.Chat;
+
+/// <summary>
+/// A chat's list, which takes each row with its height, worked out before the row is made. A row keeps the height it
+/// was given, whatever its cell later measures.
+/// </summary>
+public sealed class InfiniteScroll_Chat(Func<Node> itemTemplate, float defaultItemSize, float spacing)
+    : InfiniteScroll(itemTemplate, defaultItemSize, spacing)
+{
+    public static InfiniteScroll_Chat Create(
+        Func<Node> cell,
+        float width,
+        float height,
+        float defaultRowHeight,
+        float gap
+    ) => Create(() => new InfiniteScroll_Chat(cell, defaultRowHeight, gap), width, height);
+
+    /// <summary>Appends a row of the given height at the end.</summary>
+    public void InsertData(InfiniteScrollData data, float height)
+    {
+        dataList.Add(data);
+        itemsSize.Add(height);
+        ResizeContent();
+        UpdateVisible(force: false);
+    }
+
+    public override void OnItemSizeChanged(InfiniteScrollItem item)
+    {
+        if (item.scrollData is not { } data || dataList.IndexOf(data) < 0)
+            return;
+        ResizeContent();
+        UpdateVisible(force: false);
+    }
+}
