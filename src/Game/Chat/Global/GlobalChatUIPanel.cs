@@ -54,7 +54,6 @@ public sealed partial class GlobalChatUIPanel : Component
         StartOnce();
         GlobalChatBtn.Interactable = true;
         inputField.Node.Active = SignInState.IsLoggedIn;
-        HideRows();
         NoRecordFound.Hide();
         Loader.Hide();
         ShowBar(bottombar1, true);
