@@ -88,12 +88,20 @@ public static class GlobalChatListener
         }
     }
 
+    /// <summary>Takes the snapshot in once the one before is in. A snapshot that fails is logged, and the next go on.</summary>
     private static async Task TakeTurn(Task before, QuerySnapshot snapshot, int round, bool isFirst)
     {
         await before;
         if (round != listening)
             return;
-        await GlobalChatDataChangeOperations(snapshot);
+        try
+        {
+            await GlobalChatDataChangeOperations(snapshot);
+        }
+        catch (Exception failure)
+        {
+            Log.Error("The global chat's change could not be taken in.", failure);
+        }
         if (isFirst && round == listening)
             GlobalChatManager.Instance?.OnInitializationFinished();
     }

@@ -96,7 +96,7 @@ public sealed class GlobalChatMessage : MainMessage
         )
             store.SendHeartHelp(request, CurrentUser.User.ID).Forget();
         yield return Wait.While(() => APIHandler.isFetching);
-        left.Btn.Node.Require<Label>().Text = left.HeartCount == total ? "Full" : "Sent";
+        left.Btn.Node.Below<Label>(includeHidden: true)!.Text = left.HeartCount == total ? "Full" : "Sent";
     }
 
     /// <summary>Only hides the cell: the message stays in the chat.</summary>

@@ -37,7 +37,22 @@ public class GlobalChatStoreTests
                     Assert.Equal(["second", "later"], Texts(GlobalChatManager.Instance!.currentGlobalChatData));
                     Assert.DoesNotContain("+first", heard);
                     Assert.Equal(2, Stored(bob, Ann).Count);
+                    // A listener of the store that fails stops no later message.
+                    GlobalChatManager.onGlobalChatDataAdded += data =>
+                    {
+                        if (data.chatMessage == "breaks")
+                            throw new InvalidOperationException("A broken view");
+                    };
                 });
+                ann.Run(() =>
+                    ann.Wait(1.1).Run(() => GlobalChatManager.Instance!.OnSendGlobalChatMessage(Ann, "breaks", 2))
+                );
+                FriendsTests.Pass(ann, bob);
+                ann.Run(() =>
+                    ann.Wait(1.1).Run(() => GlobalChatManager.Instance!.OnSendGlobalChatMessage(Ann, "after", 2))
+                );
+                FriendsTests.Pass(ann, bob);
+                bob.Run(() => bob.Until(() => heard.Contains("+after"), 5).ExpectError("A broken view"));
             }
         );
 
