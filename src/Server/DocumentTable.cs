@@ -281,6 +281,13 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                     },
                 }
             );
+        if (reads.Collection is { } collection)
+            reading.BatchCommands.Add(
+                new("SELECT id, fields FROM documents WHERE collection = $1 FOR SHARE")
+                {
+                    Parameters = { new() { Value = collection } },
+                }
+            );
         var profiles = new HashSet<string>();
         await using var reader = await reading.ExecuteReaderAsync();
         while (await reader.ReadAsync())
@@ -288,7 +295,20 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         if (naming is not null && await reader.NextResultAsync())
             while (await reader.ReadAsync())
                 profiles.Add(reader.GetString(0));
-        return new(documents, profiles);
+        if (reads.Collection is null || !await reader.NextResultAsync())
+            return new(documents, profiles);
+        var whole = new Dictionary<string, JObject>();
+        while (await reader.ReadAsync())
+            whole[$"{reads.Collection}/{reader.GetString(0)}"] = DocumentJson.Parse(reader.GetString(1));
+        // The batch's own documents as it leaves them.
+        foreach (var (path, (fields, _)) in held)
+            if (DatabaseWire.Document(path).Parent.Path == reads.Collection)
+            {
+                whole.Remove(path);
+                if (fields is not null)
+                    whole[path] = fields;
+            }
+        return new(documents, profiles, whole);
     }
 
     private static NpgsqlBatchCommand Store(DocumentReference document, JObject? fields, long version, bool wasMissing)

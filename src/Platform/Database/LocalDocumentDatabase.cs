@@ -414,7 +414,18 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             var query = AccessRules.ProfilesNaming(team);
             naming.UnionWith(query.Select(Candidates(query)).Select(profile => profile.Id));
         }
-        return new(documents, naming);
+        if (reads.Collection is not { } collection)
+            return new(documents, naming);
+        var whole = ReadCollection(new(this, collection))
+            .ToDictionary(document => document.Reference.Path, document => document.Fields!);
+        foreach (var (path, (document, _, after)) in batch ?? [])
+            if (document.Parent.Path == collection)
+            {
+                whole.Remove(path);
+                if (after is not null)
+                    whole[path] = after;
+            }
+        return new(documents, naming, whole);
     }
 
     private JObject? Read(DocumentReference document) =>

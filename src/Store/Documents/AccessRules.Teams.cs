@@ -3,18 +3,25 @@ using Newtonsoft.Json.Linq;
 namespace Brisketvale.Store;
 
 /// <summary>
-/// What a rule reads besides the document it judges: other documents, and the profiles that name a team. The store
-/// reads them in the write's own commit, as the batch leaves them.
+/// What a rule reads besides the document it judges: other documents, the profiles that name a team, and every
+/// document of one collection. The store reads them in the write's own commit, as the batch leaves them.
 /// </summary>
-public sealed record RuleReads(IReadOnlyList<string> Documents, string? TeamNamed)
+public sealed record RuleReads(IReadOnlyList<string> Documents, string? TeamNamed, string? Collection = null)
 {
     public static RuleReads None { get; } = new([], null);
 
-    public bool IsEmpty => Documents.Count == 0 && TeamNamed is null;
+    public bool IsEmpty => Documents.Count == 0 && TeamNamed is null && Collection is null;
 }
 
-/// <summary>What the store found for a rule's reads: each document by its path (null: missing), and the profiles.</summary>
-public sealed record RuleFacts(IReadOnlyDictionary<string, JObject?> Documents, IReadOnlySet<string> ProfilesNamingTeam)
+/// <summary>
+/// What the store found for a rule's reads: each document by its path (null: missing), the profiles, and the
+/// collection's documents by their paths.
+/// </summary>
+public sealed record RuleFacts(
+    IReadOnlyDictionary<string, JObject?> Documents,
+    IReadOnlySet<string> ProfilesNamingTeam,
+    IReadOnlyDictionary<string, JObject>? CollectionDocuments = null
+)
 {
     public static RuleFacts None { get; } = new(new Dictionary<string, JObject?>(), new HashSet<string>());
 
@@ -69,8 +76,8 @@ public static partial class AccessRules
     public static Query ProfilesNaming(string team) =>
         new CollectionReference($"{SocialRoot}/{Profiles}").WhereEqualTo(TeamIdField, team);
 
-    /// <summary>What the rules of this write read besides the document, which the store gives them as facts.</summary>
-    public static RuleReads ReadsOf(
+    /// <summary>What the rules of teams read besides the document.</summary>
+    private static RuleReads TeamReadsOf(
         string documentPath,
         JObject? stored,
         JObject? result,
@@ -343,9 +350,13 @@ public static partial class AccessRules
     /// A life request's total and the answers it holds, by who answered; null when its text cannot be read. The text
     /// is the count, the total and the answers, between slashes, each answer "{id:ticks}," (the count is not read).
     /// </summary>
-    private static (string Total, Dictionary<string, string> Answers)? LifeRequestOf(JToken message)
+    private static (string Total, Dictionary<string, string> Answers)? LifeRequestOf(JToken message) =>
+        LifeRequestOf(Body(message));
+
+    /// <summary>The same, of a life request's text itself.</summary>
+    private static (string Total, Dictionary<string, string> Answers)? LifeRequestOf(string text)
     {
-        var pieces = Body(message).Split('/');
+        var pieces = text.Split('/');
         if (pieces.Length < 2)
             return null;
         var answers = new Dictionary<string, string>();
@@ -377,12 +388,7 @@ public static partial class AccessRules
         if (Kind(old) != Kind(changed))
             return false;
         if (Kind(old) == LifeRequest)
-            return LifeRequestOf(old) is var (oldTotal, oldAnswers)
-                && LifeRequestOf(changed) is var (newTotal, newAnswers)
-                && oldTotal == newTotal
-                && oldAnswers.All(answer => newAnswers.GetValueOrDefault(answer.Key) == answer.Value)
-                && newAnswers.Keys.Except(oldAnswers.Keys).ToList() is [var answerer]
-                && ids.Contains(answerer);
+            return IsOwnAnswerAdded(Body(old), Body(changed), ids);
         if (Kind(old) != Gift || Body(old).Split('/') is not [var reward, var amount, var oldClaims])
             return false;
         var claimed = oldClaims.Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet();

@@ -39,6 +39,7 @@ public static partial class AccessRules
         path.Split('/')[0] is SaveRoot or Friends or Friendships
         || path.StartsWith($"{SocialRoot}/{Profiles}/")
         || path == JackpotRecord
+        || IsChatRuled(path, isWrite)
         || isWrite && (path.StartsWith($"{SocialRoot}/{Teams}/") || path.StartsWith($"{SocialRoot}/{TeamChats}/"));
 
     /// <summary>The player ids that the caller speaks for, from the documents of <see cref="Registry"/>.</summary>
@@ -59,7 +60,7 @@ public static partial class AccessRules
             [Registry, _] when stored is not null && !caller.IsTester && !Names(caller, stored) =>
                 "A registry entry is read only by a player it names.",
             [Friendships, _] when stored is not null && !Members(stored).Overlaps(ids) => NotAMember,
-            _ => null,
+            _ => ChatReadRefusal(documentPath, ids),
         };
 
     /// <summary>Why the caller may not ask this query, or may not see one of its documents, or null.</summary>
@@ -107,6 +108,7 @@ public static partial class AccessRules
             [Friendships, var id] => FriendshipRefusal(id, stored, result, ids),
             [_, _, Profiles, var owner] when IsSocial(documentPath) && !ids.Contains(owner) && !caller.IsTester =>
                 OthersProfileRefusal(stored, result, ids, caller)
+                    ?? RequestRefusal(stored!, result!, ids, facts)
                     ?? TeamsRefusal(documentPath, stored, result, ids, caller, facts),
             [_, _, Profiles, _] or [_, _, Teams or TeamChats, ..] when IsSocial(documentPath) => TeamsRefusal(
                 documentPath,
@@ -118,7 +120,7 @@ public static partial class AccessRules
             ),
             _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
                 "The jackpot record may name only its writer as the winner.",
-            _ => null,
+            _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts),
         };
 
     private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";

@@ -926,7 +926,8 @@ public abstract partial class DocumentDatabaseContract
         Refused(annSeenByBob.UpdateAsync(teamMove));
         Assert.Equal("1002", Draw(Second));
 
-        Answered(annSeenByBob.UpdateAsync(new { Request = 1, LastUpdateTime = 2L }));
+        // The lives asked for rise only by a team mate's help.
+        Refused(annSeenByBob.UpdateAsync(new { Request = 1, LastUpdateTime = 2L }));
         Answered(
             annSeenByBob.UpdateAsync(
                 new

@@ -1,0 +1,237 @@
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Store;
+
+/// <summary>
+/// The rules of the lives mailbox, the global chat and the lives asked for in a profile. A mailbox is its player's,
+/// who alone reads it and takes lives out; others only give. A global chat document is its sender's, and others only
+/// answer a life request in it or trim what is old.
+/// </summary>
+public static partial class AccessRules
+{
+    public const string LivesMail = "LBLivesData";
+    public const string GlobalChat = "GlobalChatDataBase/GlobalChatDocumentData/GlobalChatMessagesData";
+
+    /// <summary>How many messages at least as new keep an older one in the global chat.</summary>
+    public const int KeptGlobalMessages = 200;
+
+    private const string RequestField = "Request";
+    private const string SenderField = "chatUserID";
+    private const string TextField = "chatMessage";
+    private const string KindField = "chatMessageType";
+
+    /// <summary>A global message's kind that asks for lives.</summary>
+    private const string GlobalLifeRequest = "3";
+
+    /// <summary>What the rules of this write read besides the document, which the store gives them as facts.</summary>
+    public static RuleReads ReadsOf(
+        string documentPath,
+        JObject? stored,
+        JObject? result,
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller
+    )
+    {
+        if (caller.IsTester)
+            return RuleReads.None;
+        var (teams, chat) = (
+            TeamReadsOf(documentPath, stored, result, ids, caller),
+            ChatReadsOf(documentPath, stored, result, ids)
+        );
+        return chat.IsEmpty ? teams : new([.. teams.Documents.Union(chat.Documents)], teams.TeamNamed, chat.Collection);
+    }
+
+    /// <summary>Another's lives asked for read the writer's profiles; a trim by another reads the whole global chat.</summary>
+    private static RuleReads ChatReadsOf(
+        string documentPath,
+        JObject? stored,
+        JObject? result,
+        IReadOnlySet<string> ids
+    ) =>
+        documentPath.Split('/') switch
+        {
+            [_, _, Profiles, var owner]
+                when IsSocial(documentPath)
+                    && !ids.Contains(owner)
+                    && !JToken.DeepEquals(stored?[RequestField], result?[RequestField]) => Reads(
+                ids.Select(ProfilePath)
+            ),
+            _ when IsGlobalChat(documentPath, out var sender)
+                    && !ids.Contains(sender)
+                    && stored?.Properties().Any(field => result?[field.Name] is null) == true => new(
+                [],
+                null,
+                GlobalChat
+            ),
+            _ => RuleReads.None,
+        };
+
+    /// <summary>Whether a mailbox or a global chat document needs the caller's player ids to be read, or written.</summary>
+    private static bool IsChatRuled(string path, bool isWrite) =>
+        path == $"{SocialRoot}/{LivesMail}"
+        || path.StartsWith($"{SocialRoot}/{LivesMail}/", StringComparison.Ordinal)
+        || isWrite && IsGlobalChat(path, out _);
+
+    private static bool IsGlobalChat(string path, out string sender)
+    {
+        sender = path.StartsWith($"{GlobalChat}/", StringComparison.Ordinal) ? path[(GlobalChat.Length + 1)..] : "";
+        return sender.Length > 0 && !sender.Contains('/');
+    }
+
+    /// <summary>Why the caller may not read this mailbox, or null.</summary>
+    private static string? ChatReadRefusal(string documentPath, IReadOnlySet<string> ids) =>
+        documentPath.Split('/') is [_, _, LivesMail, var owner] && IsSocial(documentPath) && !ids.Contains(owner)
+            ? "A lives mailbox is read only by its own player."
+            : null;
+
+    /// <summary>Why the caller may not write this mailbox or global chat document, or null.</summary>
+    private static string? ChatWriteRefusal(
+        string documentPath,
+        JObject? stored,
+        JObject? result,
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller,
+        RuleFacts facts
+    ) =>
+        documentPath.Split('/') switch
+        {
+            [_, _, LivesMail, var owner] when IsSocial(documentPath) => LivesMailRefusal(
+                owner,
+                stored,
+                result,
+                ids,
+                caller
+            ),
+            _ when IsGlobalChat(documentPath, out var sender) && !caller.IsTester => GlobalChatRefusal(
+                documentPath,
+                sender,
+                stored,
+                result,
+                ids,
+                facts
+            ),
+            _ => null,
+        };
+
+    /// <summary>
+    /// Its own player only takes lives out of a mailbox, or deletes it; another signed-in player only puts one new
+    /// life in, whose value begins with their own id and a colon.
+    /// </summary>
+    private static string? LivesMailRefusal(
+        string owner,
+        JObject? stored,
+        JObject? result,
+        IReadOnlySet<string> ids,
+        DatabaseCaller caller
+    )
+    {
+        var (before, after) = (stored ?? [], result ?? []);
+        var isRemoved = before.Properties().Any(field => after[field.Name] is null);
+        var written = after.Properties().Where(field => !JToken.DeepEquals(before[field.Name], field.Value)).ToList();
+        if (ids.Contains(owner))
+            return written.Count == 0 ? null : "Your own lives mailbox only gives its lives out: others put them in.";
+        if (caller.Identity is null || ids.Count == 0)
+            return "Only a signed-in player with a player id may give a life.";
+        return
+            !isRemoved
+            && result is not null
+            && written is [var life]
+            && before[life.Name] is null
+            && life.Value.Type == JTokenType.String
+            && ids.Any(id => ((string)life.Value!).StartsWith($"{id}:", StringComparison.Ordinal))
+            ? null
+            : "Another player's lives mailbox takes only one new life, given in your own name, and keeps the rest.";
+    }
+
+    /// <summary>
+    /// Its sender writes a global chat document, naming themselves in every message. Another player changes a life
+    /// request in it only by adding their own answer, and removes a message only once enough newer ones are stored.
+    /// </summary>
+    private static string? GlobalChatRefusal(
+        string documentPath,
+        string sender,
+        JObject? stored,
+        JObject? result,
+        IReadOnlySet<string> ids,
+        RuleFacts facts
+    )
+    {
+        var (before, after) = (stored ?? [], result ?? []);
+        var written = after.Properties().Where(field => !JToken.DeepEquals(before[field.Name], field.Value)).ToList();
+        if (ids.Contains(sender))
+            return written.All(field => Text(Record(field.Value)?[SenderField]) == sender)
+                ? null
+                : "Every message of your global chat names you as its sender.";
+        if (!written.All(field => before[field.Name] is { } old && IsOwnHelpAdded(sender, old, field.Value, ids)))
+            return "Another player's global chat changes only as you add your own answer to a life request of theirs.";
+        var removed = before.Properties().Where(field => after[field.Name] is null).ToList();
+        if (removed.Count == 0)
+            return null;
+        // The messages as this write leaves them, of every sender.
+        var times = (facts.CollectionDocuments ?? new Dictionary<string, JObject>())
+            .Where(document => document.Key != documentPath)
+            .Select(document => document.Value)
+            .Append(after)
+            .SelectMany(document => document.Properties())
+            .Select(field => long.TryParse(field.Name, out var time) ? time : (long?)null)
+            .OfType<long>()
+            .ToList();
+        return removed.All(field =>
+            long.TryParse(field.Name, out var time) && times.Count(kept => kept >= time) >= KeptGlobalMessages
+        )
+            ? null
+            : $"Another player's global message is removed only once {KeptGlobalMessages} messages as new are stored.";
+    }
+
+    /// <summary>Whether a life request of the sender changed only by one more answer, by the writer.</summary>
+    private static bool IsOwnHelpAdded(string sender, JToken old, JToken changed, IReadOnlySet<string> ids)
+    {
+        if (Record(old) is not { } request || Record(changed) is not { } answered)
+            return false;
+        if (Text(request[SenderField]) != sender || Text(request[KindField]) != GlobalLifeRequest)
+            return false;
+        var (rest, answeredRest) = (Without(request, TextField), Without(answered, TextField));
+        return JToken.DeepEquals(rest, answeredRest)
+            && IsOwnAnswerAdded(Text(request[TextField]) ?? "", Text(answered[TextField]) ?? "", ids);
+    }
+
+    /// <summary>
+    /// Whether a life request's text changed only by one more answer, by one of the writer's ids: its total and the
+    /// earlier answers as they were.
+    /// </summary>
+    private static bool IsOwnAnswerAdded(string old, string changed, IReadOnlySet<string> ids) =>
+        LifeRequestOf(old) is var (oldTotal, oldAnswers)
+        && LifeRequestOf(changed) is var (newTotal, newAnswers)
+        && oldTotal == newTotal
+        && oldAnswers.All(answer => newAnswers.GetValueOrDefault(answer.Key) == answer.Value)
+        && newAnswers.Keys.Except(oldAnswers.Keys).ToList() is [var answer]
+        && ids.Contains(AnswererOf(answer));
+
+    /// <summary>Who gave an answer: its key is the answerer's id, or the answer's number, "_" and the id.</summary>
+    private static string AnswererOf(string key) =>
+        key.IndexOf('_') is > 0 and var mark && key[..mark].All(char.IsAsciiDigit) ? key[(mark + 1)..] : key;
+
+    /// <summary>
+    /// Another player raises the lives a profile asked for by exactly one, and only while their own profile names the
+    /// profile's team, as a team mate's help does.
+    /// </summary>
+    private static string? RequestRefusal(JObject stored, JObject result, IReadOnlySet<string> ids, RuleFacts facts)
+    {
+        if (JToken.DeepEquals(stored[RequestField], result[RequestField]))
+            return null;
+        var team = TeamOf(stored);
+        var isRaisedByOne =
+            Count(stored[RequestField]) is { } asked
+            && Count(result[RequestField]) is { } raised
+            && raised == asked + 1;
+        return isRaisedByOne && team != "" && ids.Any(id => TeamOf(facts.Document(ProfilePath(id))) == team)
+            ? null
+            : $"Another player's \"{RequestField}\" rises only by one, and only by a member of the player's team.";
+    }
+
+    /// <summary>A count as stored, 0 when missing; null when it is no whole number.</summary>
+    private static long? Count(JToken? value) =>
+        value is null || value.Type == JTokenType.Null ? 0
+        : value.Type == JTokenType.Integer ? (long)value
+        : null;
+}

@@ -1,0 +1,143 @@
+namespace Brisketvale.Tests;
+
+/// <summary>
+/// The rules of the lives mailbox, the global chat and the lives a profile asked for, tried with the raw writes of a
+/// player who goes around the game: each refusal changes nothing, and the game's own writes go through.
+/// </summary>
+public abstract partial class DocumentDatabaseContract
+{
+    [Fact]
+    public void A_lives_mailbox_is_read_and_emptied_by_its_player_and_takes_from_others_one_life_in_their_own_name()
+    {
+        var (ann, bob) = (NewPlayer(First, "ann@example.org"), NewPlayer(Second, "bob@example.org"));
+        var (mailbox, annSeenByBob) = (Mailbox(First, ann), Mailbox(Second, ann));
+        Answered(annSeenByBob.SetAsync(Life(10, $"{bob}:Bob: the Brave"), SetOptions.Merge));
+        Answered(annSeenByBob.SetAsync(Life(11, $"{bob}:Bob"), SetOptions.Merge));
+        var given = Stored(mailbox);
+        var refused = new Func<Task>[]
+        {
+            () => annSeenByBob.SetAsync(Life(12, $"{ann}:Bob"), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Life(12, bob), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Life(10, $"{bob}:Bob again"), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Joined(Life(12, $"{bob}:Bob"), Life(13, $"{bob}:Bob")), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Life(12, $"{bob}:Bob")),
+            () => annSeenByBob.UpdateAsync(new Dictionary<string, object> { ["10"] = FieldValue.Delete }),
+            () => annSeenByBob.DeleteAsync(),
+            () => annSeenByBob.GetAsync(),
+            () => Mailboxes(Second).GetAsync(),
+        };
+        foreach (var request in refused)
+            Refused(request());
+        Answered(Second.AuthenticateAsync(null));
+        Assert.Contains("signed-in", Refused(annSeenByBob.SetAsync(Life(12, $"{bob}:Bob"), SetOptions.Merge)).Message);
+        Assert.Equal(given, Stored(mailbox));
+
+        // Ann puts no life in her own mailbox; she takes them out, one in a transaction, and deletes it.
+        Refused(mailbox.SetAsync(Life(14, $"{ann}:Ann"), SetOptions.Merge));
+        Answered(
+            mailbox.RunTransactionAsync(read => new TransactionStep<bool>(
+                read.Exists,
+                new Dictionary<string, object> { ["10"] = FieldValue.Delete }
+            ))
+        );
+        Assert.Equal([$"{bob}:Bob"], Answer(mailbox.GetAsync()).ToDictionary().Values);
+        Answered(mailbox.DeleteAsync());
+        Assert.Empty(Answer(Mailboxes(First).GetAsync()).Documents);
+    }
+
+    [Fact]
+    public void A_global_chat_document_is_its_sender_s_and_others_only_answer_its_life_requests_or_trim_the_old()
+    {
+        var (ann, bob) = (NewPlayer(First, "ann@example.org"), NewPlayer(Second, "bob@example.org"));
+        var (annChat, annSeenByBob) = (Global(First, ann), Global(Second, ann));
+        Answered(annChat.SetAsync(Said(ann, 1, 2, "hello")));
+        Answered(annChat.SetAsync(Said(ann, 2, 3, "0/3/"), SetOptions.Merge));
+        Assert.Contains("names you", Refused(annChat.SetAsync(Said(bob, 3, 2, "as Bob"), SetOptions.Merge)).Message);
+        var sent = Stored(annChat);
+        var refused = new Func<Task>[]
+        {
+            () => annSeenByBob.SetAsync(Said(bob, 4, 2, "hi"), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Said(ann, 4, 2, "hi"), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Said(ann, 1, 2, "hello!"), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Said(ann, 2, 3, $"1/3/{{1_{ann}:9}},"), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Said(ann, 2, 3, $"1/5/{{1_{bob}:9}},"), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Said(ann, 1, 3, $"1/3/{{1_{bob}:9}},"), SetOptions.Merge),
+            () => annSeenByBob.UpdateAsync(new Dictionary<string, object> { ["1"] = FieldValue.Delete }),
+            () => annSeenByBob.DeleteAsync(),
+        };
+        foreach (var request in refused)
+            Refused(request());
+        Assert.Equal(sent, Stored(annChat));
+        Answered(
+            annSeenByBob.RunTransactionAsync(read => new TransactionStep<bool>(
+                read.Exists,
+                Said(ann, 2, 3, $"1/3/{{1_{bob}:9}},")
+            ))
+        );
+
+        // Anyone removes a message once 200 as new are stored: Bob's 199 and Ann's request keep hers of second 1.
+        var bobChat = Global(Second, bob);
+        Answered(bobChat.SetAsync(Joined([.. Enumerable.Range(10, 198).Select(time => Said(bob, time, 2, "spam"))])));
+        var trim = new Dictionary<string, object> { ["1"] = FieldValue.Delete };
+        Assert.Contains("as new", Refused(annSeenByBob.UpdateAsync(trim)).Message);
+        Answered(bobChat.SetAsync(Said(bob, 208, 2, "spam"), SetOptions.Merge));
+        Refused(annSeenByBob.UpdateAsync(new Dictionary<string, object> { ["2"] = FieldValue.Delete }));
+        Answered(annSeenByBob.RunTransactionAsync(read => new TransactionStep<bool>(read.Exists, trim)));
+        Assert.Equal(["2"], Answer(annChat.GetAsync()).ToDictionary().Keys);
+    }
+
+    [Fact]
+    public void Another_player_raises_the_lives_a_profile_asked_for_by_one_and_only_as_its_team_mate()
+    {
+        var (ann, bob) = (NewPlayer(First, "ann@example.org"), NewPlayer(Second, "bob@example.org"));
+        // Cy, in no team, asks first.
+        NewPlayer(Second, "cy@example.org");
+        Answered(Team(First, TeamId).SetAsync(NewTeam(ann)));
+        Answered(Profile(First, ann).UpdateAsync(new { TeamID = TeamId }));
+        var annSeen = Profile(Second, ann);
+        Assert.Contains("team", Refused(annSeen.UpdateAsync(new { Request = 1 })).Message);
+
+        SignIn(Second, "bob@example.org");
+        Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
+        foreach (var wrong in new object[] { 2, -1, "1", 1.5 })
+            Refused(annSeen.UpdateAsync(new Dictionary<string, object> { ["Request"] = wrong }));
+        Answered(annSeen.UpdateAsync(new { Request = 1, LastUpdateTime = 5L }));
+        Answered(annSeen.UpdateAsync(new { Request = 2 }));
+        Refused(annSeen.UpdateAsync(new { Request = 1 }));
+        Assert.Equal(2L, Answer(Profile(First, ann).GetAsync()).ToDictionary()["Request"]);
+        Answered(Profile(First, ann).UpdateAsync(new { Request = 0 }));
+    }
+
+    private static CollectionReference Mailboxes(IDocumentDatabase client) =>
+        client.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("LBLivesData");
+
+    private static DocumentReference Mailbox(IDocumentDatabase client, string id) => Mailboxes(client).Document(id);
+
+    private static DocumentReference Global(IDocumentDatabase client, string sender) =>
+        client
+            .Collection("GlobalChatDataBase")
+            .Document("GlobalChatDocumentData")
+            .Collection("GlobalChatMessagesData")
+            .Document(sender);
+
+    /// <summary>A life as a giver puts it in: under its second, the giver's id, a colon and the name.</summary>
+    private static Dictionary<string, object> Life(long time, string value) => new() { [$"{time}"] = value };
+
+    /// <summary>A global message as stored: under its second, its record's JSON text.</summary>
+    private static Dictionary<string, object> Said(string sender, long time, int kind, string text) =>
+        new()
+        {
+            [$"{time}"] = Newtonsoft.Json.JsonConvert.SerializeObject(
+                new
+                {
+                    chatUserID = sender,
+                    chatTime = time,
+                    chatMessageType = kind,
+                    chatMessage = text,
+                }
+            ),
+        };
+
+    private static Dictionary<string, object> Joined(params Dictionary<string, object>[] parts) =>
+        parts.SelectMany(part => part).ToDictionary(field => field.Key, field => field.Value);
+}
