@@ -148,51 +148,46 @@ public class GlobalChatStoreTests
         TeamChatStoreTests.TwoPlayers(
             (ann, bob) =>
             {
-                bob.Run(() =>
-                    bob.Await(
-                        FirebaseDocumentPaths
-                            .GetGlobalChatUserDoc(Bob)!
-                            .SetAsync(
-                                Enumerable
-                                    .Range(0, 202)
-                                    .ToDictionary(
-                                        i => $"{Second + i}",
-                                        i =>
-                                            (object)
-                                                new GlobalChatData(Bob, $"{i}", 2) { chatTime = Second + i }.ToJson()
-                                    )
-                            )
-                    )
-                );
-                // Following the chat trims the oldest two.
+                bob.Run(() => Write(bob, Enumerable.Range(0, 203)));
+                // Following the chat trims the oldest three.
                 ann.Run(() =>
                 {
                     Follow(ann);
                     ann.Until(() => Stored(ann, Bob).Count == 200);
-                    Assert.Equal("2", Stored(ann, Bob)[0].chatMessage);
+                    Assert.Equal("3", Stored(ann, Bob)[0].chatMessage);
+                });
+                // Two more come, so that two more may go.
+                bob.Run(() => Write(bob, [203, 204]));
+                ann.Run(() =>
+                {
                     GlobalChatManager.Instance!.DeleteGlobalChatMessage([
-                        new(Bob, "2", 2) { chatTime = Second + 2 },
                         new(Bob, "3", 2) { chatTime = Second + 3 },
+                        new(Bob, "4", 2) { chatTime = Second + 4 },
                     ]);
                     ann.Frames(1);
                 });
                 // Bob writes while Ann's removal goes on.
-                bob.Run(() =>
-                {
-                    GlobalChatManager.Instance!.OnSendGlobalChatMessage(
-                        new(Bob, "meanwhile", 2) { chatTime = Second + 300 }
-                    );
-                    bob.Until(() => Stored(bob, Bob).Exists(data => data.chatMessage == "meanwhile"));
-                });
+                bob.Run(() => Write(bob, [300], "meanwhile"));
                 ann.Run(() =>
                 {
-                    ann.Until(() => Stored(ann, Bob).Count == 199, 5);
-                    Assert.Equal(
-                        ["4", "meanwhile"],
-                        Texts(Stored(ann, Bob))[0..1].Append(Stored(ann, Bob)[^1].chatMessage)
-                    );
+                    ann.Until(() => Stored(ann, Bob).Count == 201, 5);
+                    Assert.Equal(["5", "meanwhile"], Texts([Stored(ann, Bob)[0], Stored(ann, Bob)[^1]]));
                 });
             }
+        );
+
+    /// <summary>Stores messages of Bob's, each at its second after <see cref="Second"/>, its text the number unless given.</summary>
+    private static void Write(HeadlessGame bob, IEnumerable<int> seconds, string? text = null) =>
+        bob.Await(
+            FirebaseDocumentPaths
+                .GetGlobalChatUserDoc(Bob)!
+                .SetAsync(
+                    seconds.ToDictionary(
+                        i => $"{Second + i}",
+                        i => (object)new GlobalChatData(Bob, text ?? $"{i}", 2) { chatTime = Second + i }.ToJson()
+                    ),
+                    SetOptions.Merge
+                )
         );
 
     /// <summary>Starts the game's store, made here when the game has none, and waits for its first reading.</summary>
