@@ -48,13 +48,7 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
     }
 
     /// <summary>Appends a row of the default size.</summary>
-    public virtual void InsertData(InfiniteScrollData data)
-    {
-        dataList.Add(data);
-        itemsSize.Add(Math.Max(defaultItemSize, minItemSize));
-        ResizeContent();
-        UpdateVisible(force: false);
-    }
+    public virtual void InsertData(InfiniteScrollData data) => Append(data, Math.Max(defaultItemSize, minItemSize));
 
     /// <summary>A row's item tells the list that its size has changed: the list takes the item's new size.</summary>
     public virtual void OnItemSizeChanged(InfiniteScrollItem item)
@@ -96,6 +90,15 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
         Place();
     }
 
+    /// <summary>Appends a row of a size known beforehand.</summary>
+    protected void Append(InfiniteScrollData data, float size)
+    {
+        dataList.Add(data);
+        itemsSize.Add(size);
+        ResizeContent();
+        UpdateVisible(force: false);
+    }
+
     /// <summary>The size of a row's node along the list's axis.</summary>
     protected float SizeOf(Node row) => isVertical ? row.Size.Y : row.Size.X;
 
@@ -130,6 +133,9 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
                     Fill(FreeSlot(), index);
                 else
                     Position(slots.First(slot => slot.Index == index).Row, index);
+            // Rows let go of by a forced refresh that no index in sight took.
+            foreach (var slot in slots.Where(slot => slot.Index < 0 && slot.Row.Exists()))
+                slot.Row.Hide();
         }
         finally
         {
@@ -144,11 +150,11 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
         var from = Math.Max(0, scroll.Offset);
         var to = from + (isVertical ? scroll.Node.Size.Y : scroll.Node.Size.X);
         var at = starts.BinarySearch(from);
-        var first = Math.Max(0, at < 0 ? ~at - 1 : at);
+        var first = Math.Clamp(at < 0 ? ~at - 1 : at, 0, dataList.Count - 1);
         var last = first;
         while (last + 1 < dataList.Count && starts[last + 1] < to)
             last++;
-        return (Math.Min(first, dataList.Count - 1), last);
+        return (first, last);
     }
 
     private void Fill(int slot, int index)

@@ -300,7 +300,8 @@ public partial class MainMessage
                 count == HeartsOfFullRequest ? ("Full", false)
                 : hasHelpedToday ? ("Sent", false)
                 : ("Help", true);
-            side.Btn.Node.Require<Label>().Text = Tr(sentence);
+            if (side.Btn.Node.Below<Label>(includeHidden: true) is { } label)
+                label.Text = Tr(sentence);
             side.Btn.Interactable = isOpen;
         }
         ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);
@@ -388,5 +389,6 @@ public partial class MainMessage
         (shine ? golden : plain).Text = name;
         golden.Node.Active = shine;
         plain.Node.Active = !shine;
+        FitPlate(shine ? golden : plain);
     }
 }

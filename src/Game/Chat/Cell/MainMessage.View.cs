@@ -7,12 +7,17 @@ namespace Brisketvale.Game.Chat;
 public partial class MainMessage
 {
     /// <summary>Where a text's row holds more than its text: the name line above the bubble and the bubble's margins.</summary>
-    public const float TextRowExtra = NameLine + 2 * BubblePaddingY + 3;
+    public const float TextRowExtra = NameLine + BubblePaddingY + BubbleLip + 1;
 
-    private const float NameLine = 42;
+    private const float NameLine = 38;
+    private const float NamePlateMargin = 18;
+    private const float NameWidest = 300;
+
+    // The bubble's picture has a lip below its face.
+    private const float BubbleLip = 22;
     private const float AvatarSize = 88;
     private const float AvatarGap = 112;
-    private const float BubblePaddingY = 15;
+    private const float BubblePaddingY = 14;
     private static readonly Vector2 BubblePadding = new(28, BubblePaddingY);
 
     /// <summary>The sentences of the players' texts, in their bubbles and in the box that measures them.</summary>
@@ -36,7 +41,7 @@ public partial class MainMessage
         var height = float.Ceiling(label.Measure(textWidth).Y);
         var width = Math.Min(float.Ceiling(label.Measure().X), textWidth);
         label.Node.Size = new(width, height);
-        side.msgBlock.Node.Size = new(width + 2 * BubblePadding.X, height + 2 * BubblePadding.Y);
+        side.msgBlock.Node.Size = new(width + 2 * BubblePadding.X, height + BubblePadding.Y + BubbleLip);
     }
 
     /// <summary>The widest a text may run in its bubble, in a cell of this width.</summary>
@@ -175,14 +180,25 @@ public partial class MainMessage
     {
         var corner = right ? Anchor.TopRight : Anchor.TopLeft;
         var style = Style.Caption.OfSize(28);
-        plain = Readout(right ? style.Right() : style.Left(), 300, 40).Named("Name");
-        golden = Readout((right ? style.Right() : style.Left()).Coloured(Palette.Gold), 300, 40).Named("GoldenName");
-        var names = new Node("Names", plain, golden.Hidden()).Sized(300, 40);
+        plain = Readout(style, NameWidest, 36).Named("Name");
+        golden = Readout(style.Coloured(Palette.Gold), NameWidest, 36).Named("GoldenName");
+        var plate = new Image(Plate).Named("NamePlate").Sized(NameWidest, NameLine).With(plain, golden.Hidden());
         time = hasTime ? Readout(Style.Heading.OfSize(26).Left() with { Wraps = false }, 190, 36).Named("Time") : null;
         if (time is not null && right)
             time.Style = time.Style.Right();
-        var line = (right ? Row(16, time, names) : Row(16, names, time)).Named("NameLine");
-        return line.Anchored(corner, right ? -AvatarGap : AvatarGap, -2).Pivoted(corner);
+        var line = (right ? Row(12, time, plate) : Row(12, plate, time)).Named("NameLine");
+        return line.Anchored(corner, right ? -AvatarGap + 8 : AvatarGap - 8, 0).Pivoted(corner);
+    }
+
+    /// <summary>Fits a name's plate to the name.</summary>
+    private static void FitPlate(Label name)
+    {
+        if (name.Node.Parent is not { } plate)
+            return;
+        var width = Math.Min(float.Ceiling(name.Measure().X) + 2 * NamePlateMargin, NameWidest);
+        plate.Size = plate.Size with { X = width };
+        foreach (var label in plate.Children)
+            label.Size = label.Size with { X = width - NamePlateMargin };
     }
 
     private static MsgBlockAnim Bubble(bool right, Image back)
@@ -292,7 +308,7 @@ public partial class MainMessage
     private static Node JoinRequest(RequestToJoinedTeamBlock block, float width, MainMessage cell)
     {
         block.msgtype = MessageType.RequestToJoinTeamType;
-        block.textbox = Readout(Style.Small, 620, 80).Named("Request");
+        block.textbox = Readout(Style.Small, 540, 80).Named("Request");
         block.YesBtn = GreenButton("Yes", cell.RequestToJoinYesClick, 200, 96);
         block.NoBtn = RedButton("No", cell.RequestToJoinNoClick, 200, 96);
         var card = Panel("ui/panel-bubble", width * 0.86f, 180)
@@ -307,10 +323,11 @@ public partial class MainMessage
     private static Node Gift(CookPassTypeBlock block, float width, MainMessage cell)
     {
         block.msgtype = MessageType.CookPassType;
-        block.textbox = Readout(Style.Small.Left(), 300, 50).Named("Sender");
-        block.GoldenNameTextbox = Readout(Style.Caption.OfSize(30).Left().Coloured(Palette.Gold), 300, 44)
+        block.textbox = Readout(Style.Caption.OfSize(34).Left(), 300, 50).Named("Sender");
+        block.GoldenNameTextbox = Readout(Style.Caption.OfSize(34).Left().Coloured(Palette.Gold), 300, 50)
             .Named("GoldenName");
-        var names = Column(4, block.textbox, block.GoldenNameTextbox);
+        // A golden name covers the plain one.
+        var names = new Node("Names", block.textbox, block.GoldenNameTextbox).Sized(300, 50);
         var gift = Icon("icons/gift", 110);
         block.RewardImg = Icon("icons/coin", 72);
         block.RewardAmountText = Readout(Style.Count, 140, 56).Named("Amount");

@@ -16,13 +16,7 @@ public sealed class InfiniteScroll_Chat(Func<Node> itemTemplate, float defaultIt
     ) => Create(() => new InfiniteScroll_Chat(cell, defaultRowHeight, gap), width, height);
 
     /// <summary>Appends a row of the given height at the end.</summary>
-    public void InsertData(InfiniteScrollData data, float height)
-    {
-        dataList.Add(data);
-        itemsSize.Add(height);
-        ResizeContent();
-        UpdateVisible(force: false);
-    }
+    public void InsertData(InfiniteScrollData data, float height) => Append(data, height);
 
     public override void OnItemSizeChanged(InfiniteScrollItem item)
     {
