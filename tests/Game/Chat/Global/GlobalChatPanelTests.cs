@@ -23,20 +23,10 @@ public class GlobalChatPanelTests
         );
 
     [Fact]
-    public void A_text_reaches_the_other_player_and_a_life_request_waits_out_its_two_hours() =>
+    public void A_text_reaches_the_other_player_live_whose_help_fills_the_life_request() =>
         TwoPlayers(
             (ann, bob) =>
             {
-                foreach (var game in new[] { ann, bob })
-                    game.Run(() =>
-                        game.Tap("Community")
-                            .Until(() => NewComunityPopup.Instance!.isPopupOn, 10)
-                            .Wait(1)
-                            .Click("GlobalChat")
-                            .Wait(1)
-                            .Click("OK")
-                            .Wait(6)
-                    );
                 ann.Run(() =>
                 {
                     ann.Sees("No Record Found!").Click("GlobalChatBtn").Wait(0.5);
@@ -45,20 +35,77 @@ public class GlobalChatPanelTests
                     ann.Click("GlobalChatField").Type("   \n").UntilSees("Invalid Characters!", 2).Wait(3);
                     ann.Click("GlobalChatField").Type("\b\b\bhi 🍔\n").UntilSees("Invalid Characters!", 2).Wait(3);
                     Assert.Equal("hi ", GlobalChatUIPanel.Instance!.inputField.Text);
-                    ann.Click("Send").Wait(1);
+                    ann.Click("Send").UntilSees("hi", 5).DoesNotSee("No Record Found!").Wait(1);
                     Assert.Equal(["hi "], GlobalChatStoreTests.Stored(ann, Ann).Select(data => data.chatMessage));
-                    ann.Click("Ask for Lives").Wait(1).DoesNotSee("Ask for Lives").Sees("1h 59min");
+                    ann.Click("Ask for Lives")
+                        .UntilSees("0/3", 5)
+                        .Wait(1.5)
+                        .DoesNotSee("Ask for Lives")
+                        .Sees("1h 59min");
                     Assert.Equal("0/3/", GlobalChatStoreTests.Stored(ann, Ann)[^1].chatMessage);
                 });
                 FriendsTests.Pass(ann, bob);
+                var name = ann.Get(() => CurrentUser.User.DisplayName);
                 bob.Run(() =>
+                    bob.UntilSees("hi", 5).Sees(name).Sees("0/3").Click("Help").Wait(1).Sees("1/3").Sees("Sent")
+                );
+                FriendsTests.Pass(ann, bob);
+                ann.Run(() =>
                 {
-                    var store = GlobalChatManager.Instance!;
-                    bob.Until(() => store.currentGlobalChatData.Count == 2, 5);
+                    ann.UntilSees("1/3", 5);
+                    Assert.StartsWith("1/3/{1_1002:", GlobalChatStoreTests.Stored(ann, Ann)[^1].chatMessage);
+                    // The wait runs on after the game was away, and ends at two hours.
+                    ann.Sleep(TimeSpan.FromMinutes(119)).Wait(1).DoesNotSee("Ask for Lives");
+                    Assert.Contains(ann.Texts, text => text.StartsWith("0min "));
+                    ann.Wait(60).Sees("Ask for Lives");
                 });
-                ann.Run(() => ann.Wait(2).Sleep(TimeSpan.FromMinutes(120)).Wait(2).Sees("Ask for Lives"));
             }
         );
+
+    [Fact]
+    public void A_help_changes_the_request_of_its_sender_alone_when_three_asked_in_one_second() =>
+        TwoPlayers(
+            (ann, bob) =>
+            {
+                var second = ann.Get(() => MessageTypesClass.NowInSeconds() - 60);
+                // A third player, whom Bob's device registered, asks first.
+                var carl = bob.Get(() =>
+                {
+                    var carl = bob.LinkNew();
+                    bob.Await(
+                        FirebaseDocumentPaths
+                            .GetLBUserData(carl)!
+                            .SetAsync(new LBUserDetail { ID = carl, DisplayName = "Carl" }.ToDictionary())
+                    );
+                    bob.PostGlobal(carl, MessageType.RequestingHeartType, "0/3/", second);
+                    return carl;
+                });
+                FriendsTests.Pass(ann, bob);
+                ann.Run(() => ann.PostGlobal(Ann, MessageType.RequestingHeartType, "0/3/", second));
+                FriendsTests.Pass(ann, bob);
+                bob.Run(() => bob.PostGlobal(Bob, MessageType.RequestingHeartType, "0/3/", second));
+                FriendsTests.Pass(ann, bob);
+                ann.Run(() =>
+                {
+                    ann.Until(() => Shown().Count == 3, 5);
+                    Assert.Equal([carl, Ann, Bob], Shown().Keys);
+                    // Bob's help button, as the player presses it.
+                    GlobalChatUIPanel
+                        .Instance!.infiniteScroll.ShownItems.OfType<GlobalChatMessage>()
+                        .Single(cell => cell.msgUser.ID == Bob)
+                        .HelpBtnClick();
+                    ann.Until(() => Shown()[Bob].StartsWith("1/3/"), 5).Wait(1);
+                    Assert.Equal(("0/3/", "0/3/"), (Shown()[carl], Shown()[Ann]));
+                    Assert.Equal(["0/3", "0/3", "1/3"], ann.Texts.Where(text => text.EndsWith("/3")).Order());
+                });
+            }
+        );
+
+    /// <summary>The rows' messages, by their senders.</summary>
+    private static Dictionary<string, string> Shown() =>
+        GlobalChatUIPanel
+            .Instance!.infiniteScroll.dataList.OfType<GlobalChatInfiniteScrollData>()
+            .ToDictionary(row => row.globalChatData.chatUserID, row => row.globalChatData.chatMessage);
 
     private static void TwoPlayers(Action<HeadlessGame, HeadlessGame> script)
     {
@@ -72,6 +119,16 @@ public class GlobalChatPanelTests
                     {
                         ann.Run(() => ann.InTeams(Ann, $"{Ann}@example.com", isNew: true));
                         bob.Run(() => bob.InTeams(Bob, $"{Bob}@example.com", isNew: true));
+                        foreach (var game in new[] { ann, bob })
+                            game.Run(() =>
+                                game.Tap("Community")
+                                    .Until(() => NewComunityPopup.Instance!.isPopupOn, 10)
+                                    .Wait(1)
+                                    .Click("GlobalChat")
+                                    .Wait(1)
+                                    .Click("OK")
+                                    .Wait(6)
+                            );
                         script(ann, bob);
                     }
                 )
