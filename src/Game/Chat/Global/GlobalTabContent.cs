@@ -32,10 +32,11 @@ public sealed class GlobalTabContent : TabContentHandler
         base.ShowContent();
         if (SPrefs.GetInt(UserChatWarningSaveKey) != 1)
         {
-            chatWarning.Show();
+            ShowWarning();
             SPrefs.SetInt(UserChatWarningSaveKey, 1);
         }
-        if (panel.Exists())
+        // The chat opens once the warning in its place is read.
+        if (panel.Exists() && !chatWarning.Active)
             panel!.OnOpenPopUp();
     }
 
@@ -46,12 +47,23 @@ public sealed class GlobalTabContent : TabContentHandler
     {
         MyDB.SETDATA(DBKeys.IsGlobalChatWarningShowen, 1);
         chatWarning.Hide();
+        if (!panel.Exists())
+            return;
+        panel!.Node.Show();
+        panel.OnOpenPopUp();
     }
 
     protected override void OnStart()
     {
         if (MyDB.GetIntData(DBKeys.IsGlobalChatWarningShowen) == 0)
-            chatWarning.Show();
+            ShowWarning();
+    }
+
+    /// <summary>The warning stands in the chat's place until it is closed.</summary>
+    private void ShowWarning()
+    {
+        chatWarning.Show();
+        panel?.Node.Hide();
     }
 
     // The community's side tab shows and hides this page's holder.
@@ -62,7 +74,6 @@ public sealed class GlobalTabContent : TabContentHandler
     private static Node Warning(GlobalTabContent tab, float width, float height) =>
         new Node(
             "GlobalChatWarning",
-            new Image { Color = Palette.Dimmer.WithAlpha(0.6f), CatchesPresses = true }.Sized(width, height),
             Well(width - 300, height - 200)
                 .Named("WarningCard")
                 .With(
