@@ -190,6 +190,38 @@ public class GlobalChatStoreTests
                 )
         );
 
+    [Fact]
+    public void The_testers_tools_send_remove_the_oldest_and_delete_the_whole_chat()
+    {
+        var store = FriendsTests.NewStore();
+        InGame(
+            FriendsTests.Player(store, 2),
+            game =>
+            {
+                TeamPlayers.SignIn(game, Ann, "Ann");
+                game.PostGlobal(Ann, MessageType.ChatType, "old", 60);
+            }
+        );
+        InGame(
+            TeamPlayers.TesterOnMapScene(store, "tess@example.com", 1),
+            game =>
+            {
+                TeamPlayers.SignIn(game, Bob, "Tess", "tess@example.com");
+                AllUsers.AddOrUpdateUserToAllUser(new() { ID = Ann, DisplayName = "Ann" });
+                Follow(game);
+                var tools = GlobalChatManager.Instance!;
+                tools.Tst_OnSendGlobalMessage();
+                game.Until(() => tools.currentGlobalChatData.Count == 2, 5);
+                // The oldest is another player's, which only a tester removes before 200 newer are stored.
+                game.Await(tools.Tst_OnDeleteMessages());
+                Assert.Empty(Stored(game, Ann));
+                Assert.Equal(["Test message"], Texts(Stored(game, Bob)));
+                Assert.Equal(2, game.Await(tools.Tst_OnDeleteAllGlobalChatData()));
+                Assert.Empty(game.Await(FirebaseDocumentPaths.GetGlobalChatCollection!.GetAsync()).Documents);
+            }
+        );
+    }
+
     /// <summary>Starts the game's store, made here when the game has none, and waits for its first reading.</summary>
     internal static void Follow(HeadlessGame game)
     {
