@@ -47,8 +47,16 @@ public class GlobalChatPanelTests
                 FriendsTests.Pass(ann, bob);
                 var name = ann.Get(() => CurrentUser.User.DisplayName);
                 bob.Run(() =>
-                    bob.UntilSees("hi", 5).Sees(name).Sees("0/3").Click("Help").Wait(1).Sees("1/3").Sees("Sent")
-                );
+                {
+                    bob.UntilSees("hi", 5).Sees(name).Sees("0/3").Click("Help").Wait(1).Sees("1/3").Sees("Sent");
+                    // A sticker goes out once chosen in the picker.
+                    bob.Click("Sticker").Until(() => ChooseStickerPopup.THIS?.isPopupOn == true, 5).Wait(1);
+                    bob.Tap("Sticker 4").Click("Send").Wait(1);
+                    Assert.Contains(
+                        GlobalChatStoreTests.Stored(bob, Bob),
+                        data => (data.chatMessageType, data.chatMessage) == (4, "4")
+                    );
+                });
                 FriendsTests.Pass(ann, bob);
                 ann.Run(() =>
                 {
