@@ -17,6 +17,7 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
     private readonly List<float> starts = [0];
     private ScrollView scroll = null!;
     private bool isPlacing;
+    private bool isStale;
 
     /// <summary>The data items, one per row, in order.</summary>
     public List<InfiniteScrollData> dataList { get; } = [];
@@ -118,29 +119,44 @@ public class InfiniteScroll(Func<Node> itemTemplate, float defaultItemSize, floa
 
     private void Place()
     {
-        // A row that shows its data may report its size at once; the outer placing then carries on with the new sizes.
+        // A row that shows its data may change the list at once (report its size, or have its data taken away): the
+        // placing then starts again on the list as it has become.
         if (isPlacing)
+        {
+            isStale = true;
             return;
+        }
         isPlacing = true;
         try
         {
-            var (first, last) = InSight();
-            for (var i = 0; i < slots.Count; i++)
-                if (slots[i].Index >= 0 && (slots[i].Index < first || slots[i].Index > last || !slots[i].Row.Exists()))
-                    Release(i);
-            for (var index = first; index <= last; index++)
-                if (!slots.Any(slot => slot.Index == index))
-                    Fill(FreeSlot(), index);
-                else
-                    Position(slots.First(slot => slot.Index == index).Row, index);
-            // Rows let go of by a forced refresh that no index in sight took.
-            foreach (var slot in slots.Where(slot => slot.Index < 0 && slot.Row.Exists()))
-                slot.Row.Hide();
+            do
+            {
+                isStale = false;
+                PlaceOnce();
+            } while (isStale);
         }
         finally
         {
             isPlacing = false;
         }
+    }
+
+    private void PlaceOnce()
+    {
+        var (first, last) = InSight();
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i].Index >= 0 && (slots[i].Index < first || slots[i].Index > last || !slots[i].Row.Exists()))
+                Release(i);
+        for (var index = first; index <= last && !isStale; index++)
+            if (!slots.Any(slot => slot.Index == index))
+                Fill(FreeSlot(), index);
+            else
+                Position(slots.First(slot => slot.Index == index).Row, index);
+        if (isStale)
+            return;
+        // Rows let go of by a forced refresh that no index in sight took.
+        foreach (var slot in slots.Where(slot => slot.Index < 0 && slot.Row.Exists()))
+            slot.Row.Hide();
     }
 
     private (int First, int Last) InSight()

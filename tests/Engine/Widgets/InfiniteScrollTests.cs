@@ -53,7 +53,9 @@ public class InfiniteScrollTests : StageFixture
         heights[1].Size = 300;
         list.UpdateVisible(force: true);
         Assert.Equal(300, list.itemsSize[1]);
-        Assert.Equal([0, -110, -420], Tops(list)[..3]);
+        // The third row now starts below the view, and no node is left showing it.
+        Assert.Equal([0, -110], Tops(list));
+        Assert.Equal(10 * 100 + 10 * 60 + 19 * 10 + 200, list.Scroll.Content.Size.Y);
     }
 
     private SizedList Make(out List<Height> heights)

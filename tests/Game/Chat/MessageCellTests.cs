@@ -43,6 +43,25 @@ public class MessageCellTests
                     Assert.Equal(button == "Help", cell.HeartTypeBlock.LeftSide.Btn.Interactable);
                 }
 
+                // A join request takes the invitation's height; a kind that the heights lack, none.
+                cell.SetMessage(
+                    AllUsers.Users[TeamChatVerbs.Newcomer],
+                    MessageType.RequestToJoinTeamType,
+                    now,
+                    "",
+                    false
+                );
+                Assert.Equal(200, cell.Node.Size.Y);
+                cell.msgDefaultSize.RemoveAll(entry => entry.chatMessageType == MessageType.RequestInviteToJoinTeam);
+                cell.SetMessage(
+                    AllUsers.Users[TeamChatVerbs.Newcomer],
+                    MessageType.RequestToJoinTeamType,
+                    now,
+                    "",
+                    false
+                );
+                Assert.Equal(0, cell.msgSize);
+
                 // A sticker past the end of the list shows the first.
                 cell.SetMessage(bob, MessageType.EmojiType, now, "99", false);
                 Assert.Same(

@@ -125,6 +125,45 @@ public class TeamChatListTests
         );
 
     [Fact]
+    public void A_request_given_its_fifth_help_while_shown_leaves_the_chat_and_the_store() =>
+        TeamChatStoreTests.TwoPlayers(
+            (ann, bob) =>
+            {
+                ann.Run(() =>
+                {
+                    OpenList(isPrivate: false);
+                    // The community screen is up, so the cell also takes its message out of the chat it holds.
+                    NewComunityPopup.Create().Spawn(Canvas());
+                    ann.Frames(2);
+                    Assert.NotNull(NewComunityPopup.Instance);
+                    Post(Ann, Second, MessageType.ChatType, "Ann's own");
+                });
+                bob.Run(() =>
+                {
+                    Post(Bob, Second, MessageType.RequestingHeartType, Request(4));
+                    Post(Bob, Second + 1, MessageType.ChatType, "Lives, anyone?");
+                });
+                FriendsTests.Pass(ann, bob);
+                ann.Run(() => ann.Until(() => Rows().Count == 3, 5).Wait(0.5).Sees("4/5"));
+                bob.Run(() =>
+                    Team_Chat_Operations.ModifiedMessage(
+                        Team,
+                        new(Team, Bob, "Bob", Second, MessageType.RequestingHeartType, Request(5))
+                    )
+                );
+                FriendsTests.Pass(ann, bob);
+                ann.Run(() =>
+                {
+                    ann.Until(() => Rows().Count == 2, 5).Wait(0.5);
+                    ann.Sees("Lives, anyone?").Sees("Ann's own").DoesNotSee("5/5");
+                    Assert.Equal(2, CurrentTeam_ChatManager.Instance!.CurrentGeneratedChat);
+                    var stored = ann.Await(FirebaseDocumentPaths.GetChatUserDoc(Team, Bob)!.GetAsync()).ToDictionary();
+                    Assert.Equal([MessageTypesClass.FieldOf(Second + 1)], stored.Keys);
+                });
+            }
+        );
+
+    [Fact]
     public void Two_players_texts_of_one_second_keep_their_own_rows_and_a_change_reaches_only_its_author_s() =>
         TeamChatStoreTests.TwoPlayers(
             (ann, bob) =>
@@ -257,6 +296,7 @@ public class TeamChatListTests
             Leader = Ann,
             TeamType = isPrivate ? nameof(SelectTeamType.Private) : nameof(SelectTeamType.Public),
         };
+        AllTeams.AddOrUpdateTeamToAllTeam(CurrentTeam.Team);
         var chat = new Node("Chat", new CurrentTeam_ChatManager()).Spawn().Require<CurrentTeam_ChatManager>();
         TeamChatMessageUIHandler.Create(Width, Height).Spawn(Canvas());
         CurrentTeamChatListener.StartListener(Team, chat.OnCurrentTeamChatMsgUpdate, null);

@@ -57,15 +57,15 @@ public class ProfileTests
                 UserManager.AddUser(other);
                 game.Wait(0.5);
                 game.Await(Services.Database.Collection(AccessRules.Registry).Document("1002").DeleteAsync());
-                other.Request = 3;
+                other.ViewedUsers = Id;
                 other.ReachLevel = 1;
-                UserManager.UpdateUserToServer(other, LBUserDetail.Keys.Request);
+                UserManager.UpdateUserToServer(other, LBUserDetail.Keys.ViewedUsers);
                 MyDB.SETDATA(DBKeys.LastHighestLevelUnlocked, 10);
                 UserManager.UpdatedUserIfRequire();
                 game.Wait(0.5);
                 Assert.Equal(
-                    (3L, 30L),
-                    ((long)Stored(game, "1002")["Request"]!, (long)Stored(game, "1002")["ReachLevel"]!)
+                    (Id, 30L),
+                    ((string?)Stored(game, "1002")["ViewedUsers"], (long)Stored(game, "1002")["ReachLevel"]!)
                 );
                 Assert.Equal(10L, (long)Stored(game, Id)["ReachLevel"]!);
             }

@@ -35,6 +35,50 @@ public class LivesMailboxTests
             }
         );
 
+    [Fact]
+    public void The_listener_keeps_each_life_of_the_player_s_own_mailbox_once_and_skips_what_is_no_life() =>
+        TwoPlayers(
+            (ann, bob) =>
+            {
+                ann.Run(() =>
+                {
+                    LifeDocListener.ListenLivesMails(Ann);
+                    ann.Until(() => LifeDocListener.LifeDoc_Listener is not null).Wait(0.5);
+                });
+                bob.Run(() =>
+                {
+                    Assert.True(bob.Await(LifeReqSendGetFunctionality.AddLifeRequestAsync(Ann, Bob, 1_700_000_000)));
+                    var mailbox = LifeReqSendGetFunctionality.Mailbox(Ann)!;
+                    bob.Await(
+                        mailbox.SetAsync(new Dictionary<string, object> { ["soon"] = $"{Bob}:Bob" }, SetOptions.Merge)
+                    );
+                });
+                ann.Run(() =>
+                {
+                    ann.Until(() => LifeDocListener.IsMailsLoaded, 5).Wait(0.5);
+                    var listener = LifeDocListener.LifeDoc_Listener;
+                    LifeDocListener.ListenLivesMails(Ann);
+                    Assert.Same(listener, LifeDocListener.LifeDoc_Listener);
+                    Assert.Equal(
+                        [new(1_700_000_000, $"{Bob}:Bob: the Brave")],
+                        LifeReqSendGetFunctionality.LivesData!.ToList()
+                    );
+                    // Taken, the life leaves the mailbox, and the field that is no life stays.
+                    Assert.Equal(
+                        (MailRemoval.Removed, MailRemoval.Missing),
+                        (
+                            ann.Await(LifeReqSendGetFunctionality.RemoveLifeRequestAsync(Ann, 1_700_000_000)),
+                            ann.Await(LifeReqSendGetFunctionality.RemoveLifeRequestAsync(Ann, 1_700_000_000))
+                        )
+                    );
+                    Assert.Equal(
+                        ["soon"],
+                        ann.Await(LifeReqSendGetFunctionality.Mailbox(Ann)!.GetAsync()).ToDictionary().Keys
+                    );
+                });
+            }
+        );
+
     /// <summary>Ann and Bob, signed in on one store, each known to the other, with the players and teams loaded.</summary>
     internal static void TwoPlayers(Action<HeadlessGame, HeadlessGame> script)
     {

@@ -28,6 +28,11 @@ public abstract partial class DocumentDatabaseContract
         };
         foreach (var request in refused)
             Refused(request());
+        var (heard, refusals) = (new List<DocumentSnapshot>(), new List<ServiceException>());
+        var listener = annSeenByBob.Listen(heard.Add, refusals.Add);
+        Within(() => refusals.Count == 1);
+        listener.Stop();
+        Assert.Empty(heard);
         Answered(Second.AuthenticateAsync(null));
         Assert.Contains("signed-in", Refused(annSeenByBob.SetAsync(Life(12, $"{bob}:Bob"), SetOptions.Merge)).Message);
         Assert.Equal(given, Stored(mailbox));
@@ -106,6 +111,19 @@ public abstract partial class DocumentDatabaseContract
         Refused(annSeen.UpdateAsync(new { Request = 1 }));
         Assert.Equal(2L, Answer(Profile(First, ann).GetAsync()).ToDictionary()["Request"]);
         Answered(Profile(First, ann).UpdateAsync(new { Request = 0 }));
+    }
+
+    [Fact]
+    public void A_team_mate_s_answer_to_a_life_request_may_carry_its_number_before_the_answerer_s_id()
+    {
+        var (ann, bob) = (NewPlayer(First, "ann@example.org"), NewPlayer(Second, "bob@example.org"));
+        Answered(Team(First, TeamId).SetAsync(NewTeam(ann)));
+        Answered(Profile(First, ann).UpdateAsync(new { TeamID = TeamId }));
+        Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
+        Answered(Chat(First, TeamId, ann).SetAsync(Message(1, "RequestingHeartType:0/5/")));
+        var annSeenByBob = Chat(Second, TeamId, ann);
+        Refused(annSeenByBob.SetAsync(Message(1, $"RequestingHeartType:1/5/{{1_{ann}:9}},"), SetOptions.Merge));
+        Answered(annSeenByBob.SetAsync(Message(1, $"RequestingHeartType:1/5/{{1_{bob}:9}},"), SetOptions.Merge));
     }
 
     private static CollectionReference Mailboxes(IDocumentDatabase client) =>

@@ -331,7 +331,7 @@ public partial class MainMessage
         var gift = Icon("icons/gift", 110);
         block.RewardImg = Icon("icons/coin", 72);
         block.RewardAmountText = Readout(Style.Count, 140, 56).Named("Amount");
-        block.ClaimText = Readout(Style.Caption.OfSize(40), 180, 64).Named("ClaimText");
+        block.ClaimText = Readout(Style.Caption.OfSize(40), 180, 64, Tr("Claim")).Named("ClaimText");
         block.ClaimBtn = WideButton("orange", cell.ClaimCookPassClick, 220, 96, block.ClaimText).Named("Claim");
         var card = Panel("ui/panel-bubble", width * 0.86f, 180)
             .Named("Card")

@@ -66,6 +66,7 @@ public partial class MainMessage : InfiniteScrollItem
             return;
         }
         var sender = AllUsers.Users.GetValueOrDefault(record.UserID) ?? StandIn(record);
+        scrollData = data;
         SetMessage(
             sender,
             ChatHandler.GetMessageTypeFromString(record.Messagetype),
@@ -73,7 +74,9 @@ public partial class MainMessage : InfiniteScrollItem
             record.Message,
             false
         );
-        scrollData = data;
+        // A message that takes itself away refills the list, which may have given this cell another row meanwhile.
+        if (scrollData != data)
+            return;
         if (Node.IsShown)
             OnUpdateItemSize();
         UpdateLayoutRefreshers();
@@ -128,16 +131,18 @@ public partial class MainMessage : InfiniteScrollItem
     /// <summary>Hides the cell, and takes its message out of the shown chat.</summary>
     public virtual void DestroyMsg()
     {
+        // The list, refilled below, may hand this cell another message.
+        var (sender, time) = (msgUser.ID, messageTime);
         Node.Hide();
         if (TeamChatMessageUIHandler.Instance is { } list)
         {
             list.chatMessageDatas.RemoveAll(record =>
-                record.Messagetype == nameof(MessageType.RequestToJoinTeamType) && record.UserID == msgUser.ID
+                record.Messagetype == nameof(MessageType.RequestToJoinTeamType) && record.UserID == sender
             );
             list.OnClearChatGenerationData();
         }
         if (NewComunityPopup.Instance is not null)
-            CurrentTeam_ChatManager.Instance?.RemoveMessage(messageTime);
+            CurrentTeam_ChatManager.Instance?.RemoveMessage(time, sender);
     }
 
     /// <summary>A life request of a sender who has left the team goes from the store and the chat.</summary>

@@ -25,6 +25,7 @@ public sealed class ChatMessageContentSetter : Component
         var sizer = new ChatMessageContentSetter
         {
             chatMessageHeightMaps = heights,
+            ChatmsgOffset = MainMessage.TextRowExtra,
             textSet = new Label("", MainMessage.MessageStyle.Wrapping()).Sized(textWidth, 0),
         };
         _ = new Node("MessageSizer", sizer, sizer.textSet.Node.Hidden()).Hidden();

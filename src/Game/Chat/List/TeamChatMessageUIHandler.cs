@@ -53,8 +53,10 @@ public sealed partial class TeamChatMessageUIHandler : Component, IScrollPositio
                 shown.Message = message.Message;
             IfNewMessageGenerateMessage(message, InformationOf(message));
         }
-        foreach (var cell in infiniteScroll.ShownItems.OfType<MainMessage>())
-            cell.SetCurrentData();
+        // A cell may take its message away as it shows it again.
+        foreach (var cell in infiniteScroll.ShownItems.OfType<MainMessage>().ToList())
+            if (infiniteScroll.ShownItems.Contains(cell))
+                cell.SetCurrentData();
         CheckForGoToBottom();
     }
 

@@ -152,10 +152,13 @@ public sealed class CurrentTeam_ChatManager : Component
         RaiseOnNewMsgUpdate();
     }
 
-    /// <summary>Removes the first message of that second, as a message cell does when it goes.</summary>
-    public void RemoveMessage(long msgtime)
+    /// <summary>
+    /// Removes the first message of that second, as a message cell does when it goes; of that author only, when one
+    /// is named, since two authors may write in one second.
+    /// </summary>
+    public void RemoveMessage(long msgtime, string? userId = null)
     {
-        var index = History.FindIndex(held => held.Messagetime == msgtime);
+        var index = History.FindIndex(held => held.Messagetime == msgtime && (userId is null || held.UserID == userId));
         if (index >= 0)
             History.RemoveAt(index);
     }

@@ -30,6 +30,7 @@ public sealed partial class HeartRefillTimer : IAdRewardProvider
 
         ShowLives();
         adButton.Node.Parent!.Active = AdsMaster.instance.Exists();
+        InboxLivesBtn.Node.Active = OpenLivesMailbox is not null;
         MainHeartPanel.OpenPanel();
         GameUtilities.ShowBannerAD(MainHeartPanel.Node);
         heartTimer.doActionOnTick = true;
@@ -43,6 +44,12 @@ public sealed partial class HeartRefillTimer : IAdRewardProvider
         MainHeartPanel.ClosePanel();
         SideDiamondCoinPanel.instance?.CloseSideStorage();
         LoginServerReadWriteController.instance.InitPanelCloseBalance("HeartPanel", false);
+    }
+
+    private void OpenMailbox()
+    {
+        CloseMainHeartPanel();
+        OpenLivesMailbox?.Invoke();
     }
 
     public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, WatchAdTypes.EnergyRefill);

@@ -20,6 +20,12 @@ public sealed partial class HeartRefillTimer
     private Label panelClock = null!;
     private Button adButton = null!;
 
+    /// <summary>Opens the lives that team mates sent; the panel offers it only while the mailbox sets it.</summary>
+    public static Action? OpenLivesMailbox { get; set; }
+
+    /// <summary>The panel's way to the lives mailbox, live while lives wait there.</summary>
+    public Button InboxLivesBtn = null!;
+
     /// <summary>The lives tab of the top bar.</summary>
     public static HeartRefillTimer Create()
     {
@@ -59,9 +65,12 @@ public sealed partial class HeartRefillTimer
             Row(12, Icon("icons/clock", 92), Readout(Style.BigNumber.OfSize(76), 250).Into(out panelClock))
         );
         var price = Readout(Style.Button, 0, text: $"{GemAmoutForLife}");
+        InboxLivesBtn = RoundButton("icons/mail", OpenMailbox, 96).Named("InboxLives");
+        InboxLivesBtn.Interactable = false;
         var content = Column(
             20,
-            Well(860, 320).With(BigHeart(out panelCount).At(-230, 0), clock.At(160, 0)),
+            Well(860, 320)
+                .With(BigHeart(out panelCount).At(-230, 0), clock.At(160, 0), InboxLivesBtn.At(370, 110).Node.Hidden()),
             Row(
                 20,
                 Offer(

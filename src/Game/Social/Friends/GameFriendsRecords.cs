@@ -157,11 +157,20 @@ public sealed class GameFriendChatData
         other.chatUserID == chatUserID && other.chatTime == chatTime && other.chatMessageType == chatMessageType;
 }
 
-/// <summary>Waits of the friend chat and of the team-mate prompt, set on the asset.</summary>
+/// <summary>Waits of the friend chat and of the team-mate prompt, and the messages a friend chat shows, set on the asset.</summary>
 public sealed class GameFriendsManagerData
 {
-    /// <summary>Between two life requests in a friend chat.</summary>
-    public float heartRequestRestTimeInMinutes = 30;
+    /// <summary>Between two life requests in a friend chat: as long as a team's wait.</summary>
+    public float heartRequestRestTimeInMinutes = 240;
+
+    /// <summary>The kinds of message a friend chat shows: texts, life requests, stickers and invitations to a team.</summary>
+    public List<MessageType> RequiredMessages =
+    [
+        MessageType.ChatType,
+        MessageType.RequestingHeartType,
+        MessageType.EmojiType,
+        MessageType.RequestInviteToJoinTeam,
+    ];
 
     /// <summary>Between two prompts to invite a friend into the team.</summary>
     public float teammateRequestRestTimeInMinutes = 60 * 24;

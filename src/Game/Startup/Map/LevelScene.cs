@@ -110,7 +110,11 @@ public static class LevelScene
 
     /// <summary>The list of events down the left edge, which scrolls once it holds more than the edge.</summary>
     internal static SceneObject[] LeftButtons() =>
-        [SeasonPassButtonHolder.Create(), LeftSidePanelLevelScene.Create(EventSlots())];
+        [
+            TeamChatGenerator.CreateMailButton(),
+            SeasonPassButtonHolder.Create(),
+            LeftSidePanelLevelScene.Create(EventSlots()),
+        ];
 
     /// <summary>The live events' start checks, in the order of the event list.</summary>
     internal static MyEventsInitializer[] EventStartChecks()

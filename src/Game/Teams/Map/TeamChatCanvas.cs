@@ -19,6 +19,7 @@ public static class TeamChatCanvas
             (SelectPopup.LeaveTeamPopup, LeaveTeamPopup.Create),
             (SelectPopup.ChangeTeamPopup, ChangeTeamPopup.Create),
             (SelectPopup.InfoPopup, InfoPopup.Create),
+            (SelectPopup.InboxPopup, LifeSendGetManager.Create),
             (SelectPopup.ChooseStickerPopup, ChooseStickerPopup.Create),
         ];
 
