@@ -52,7 +52,6 @@ public sealed partial class GlobalChatUIPanel : Component
     public void OnOpenPopUp()
     {
         StartOnce();
-        GlobalChatBtn.Interactable = true;
         inputField.Node.Active = SignInState.IsLoggedIn;
         NoRecordFound.Hide();
         Loader.Hide();
@@ -219,7 +218,8 @@ public sealed partial class GlobalChatUIPanel : Component
         var records = Store?.GetGlobalChatMessagesData() ?? [];
         yield return Wait.For(Fill(records));
         Loader.Hide();
-        if (records.Count > 0)
+        // Rows that came while the chat loaded count too.
+        if (records.Count > 0 || chatMessageDatas.Count > 0)
             ShowFilled();
         else
             NoRecordFound.Show();
