@@ -64,6 +64,7 @@ public static class Managers
             Manager<facebookFriendsScript>(),
             Manager<LoginServerReadWriteController>(),
             GameFriendsManager.Create(),
+            Manager<Chat.GlobalChatManager>(),
             Manager<LocalNotificationManager>(),
             Manager<PushMessageHook>(),
             SystemNotices.Create(),

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Chat;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
@@ -12,6 +13,16 @@ public sealed partial class TestModule
     public void DeleteBrokenTeams() => Count(TeamManager.DeleteNulliDTeams(), "Broken teams deleted: {0}").Forget();
 
     public void DeleteEveryTeam() => Count(TeamManager.DeleteAllTeams(), "Teams deleted: {0}").Forget();
+
+    public void SendGlobalTestMessage() => GlobalChatManager.Instance?.Tst_OnSendGlobalMessage();
+
+    public void DeleteOldestGlobalMessage() => GlobalChatManager.Instance?.Tst_OnDeleteMessages().Forget();
+
+    public void DeleteGlobalChat()
+    {
+        if (GlobalChatManager.Instance is { } store)
+            Count(store.Tst_OnDeleteAllGlobalChatData(), "Global chat documents deleted: {0}").Forget();
+    }
 
     private static async Task Report(Task<bool> work, string done, string failed) =>
         Toast(Tr(await work ? done : failed));

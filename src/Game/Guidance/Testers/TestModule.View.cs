@@ -73,7 +73,10 @@ public sealed partial class TestModule
                     Tool("blue", "Zuvu Varir", FrozenQuestTester.Open),
                     Tool("green", "Test players", panel.WriteTestPlayers),
                     Tool("orange", "Broken teams", panel.DeleteBrokenTeams),
-                    Tool("orange", "Delete teams", panel.DeleteEveryTeam)
+                    Tool("orange", "Delete teams", panel.DeleteEveryTeam),
+                    Tool("green", "Global message", panel.SendGlobalTestMessage),
+                    Tool("orange", "Oldest global", panel.DeleteOldestGlobalMessage),
+                    Tool("orange", "Delete global", panel.DeleteGlobalChat)
                 )
             )
             .Named("Tools");

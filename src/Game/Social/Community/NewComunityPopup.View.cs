@@ -63,7 +63,7 @@ public sealed partial class NewComunityPopup
             .Hidden()
             .With(new ObjectEnableEvent(() => CurrentTeam_ChatManager.Instance?.ChatPanelActive()));
         community.MyTeamPanel = OwnTeamPanel.Create(AreaWidth, AreaHeight).Named(nameof(MyTeamPanel)).Hidden();
-        var globalChat = EmptyPanel("GlobalChatPanel");
+        var globalChat = GlobalTabContent.Create(AreaWidth, AreaHeight);
         Node[] panels =
         [
             community.CreatePanel,
@@ -125,8 +125,6 @@ public sealed partial class NewComunityPopup
             .Pivoted(Anchor.TopLeft)
             .Anchored(Anchor.TopLeft, 70, -20);
     }
-
-    private static Node EmptyPanel(string name) => new Node(name).Sized(AreaWidth, ListHeight).Hidden();
 
     private static Node TeamPanel(string name, Node form, Action onShown) =>
         new Node(name, new ObjectEnableEvent(onShown), form).Sized(AreaWidth, AreaHeight).Hidden();
