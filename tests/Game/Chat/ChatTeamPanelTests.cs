@@ -6,6 +6,19 @@ namespace Brisketvale.Tests;
 public class ChatTeamPanelTests
 {
     [Fact]
+    public void The_team_modules_community_popup_takes_the_focus_from_the_chat_field_as_it_closes() =>
+        AnnAndBob(
+            (ann, _) =>
+            {
+                ann.OpenTeamChat().Click("Message field");
+                Assert.True(ann.Get(() => ChatTeamPanel.THIS!.ChatMessage_inp.IsFocused));
+                ann.Run(() => CommunityPopupCotroller.Create().Spawn(Scenes.Find("TeamChat"))).Frames(2);
+                ann.Run(() => CommunityPopupCotroller.THIS!.CloseClick()).Wait(1);
+                Assert.False(ann.Get(() => ChatTeamPanel.THIS!.ChatMessage_inp.IsFocused));
+            }
+        );
+
+    [Fact]
     public void A_text_and_a_sticker_reach_the_team_mate_while_a_blank_or_an_emoji_text_is_refused_and_not_stored() =>
         AnnAndBob(
             (ann, bob) =>

@@ -44,7 +44,7 @@ public sealed partial class GameFriendChatPopUpController
                 yield return Wait.NextFrame;
             }
         }
-        var friendshipId = openFriendship?.friendshipUniqueID ?? "";
+        var friendshipId = currentChatPopUpGameFriendshipData?.friendshipUniqueID ?? "";
         foreach (var message in messages)
             if (
                 calculatedMessageShowInformation.TryGetValue(message, out var information)

@@ -147,7 +147,7 @@ public sealed partial class GameFriendChatPopUpController
     /// <summary>Sends a message of the player's to the open conversation; the callback hears whether it was stored.</summary>
     private void Send(MessageType type, string text, Action<bool>? isSent = null)
     {
-        if (openFriendship is not { } friendship || GameFriendsManager.Instance is not { } friends)
+        if (currentChatPopUpGameFriendshipData is not { } friendship || GameFriendsManager.Instance is not { } friends)
         {
             isSent?.Invoke(false);
             return;

@@ -21,7 +21,9 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
     public LBUserDetail? gameFriendUser;
     public string messageToSend = "";
 
-    private GameFriendshipData? openFriendship;
+    /// <summary>The conversation that shows, or null.</summary>
+    public GameFriendshipData? currentChatPopUpGameFriendshipData { get; private set; }
+
     private Routine? loading;
 
     /// <summary>Null until the team canvas that holds it is built, and again once it is gone.</summary>
@@ -31,15 +33,12 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
         private set;
     }
 
-    /// <summary>The conversation that shows, or null.</summary>
-    public GameFriendshipData? OpenFriendship => openFriendship;
-
     public static DateTime Now => ServerTimeCheckController.instance.OrNull()?.GetServerDateTime ?? Clock.UtcNow;
 
     /// <summary>Opens the conversation of this friendship, once the friend's profile is known.</summary>
     public void OnOpenPopUp(GameFriendshipData friendship)
     {
-        openFriendship = friendship;
+        currentChatPopUpGameFriendshipData = friendship;
         var player = CurrentUser.User.ID;
         var friend = friendship.friendIds.FirstOrDefault(id => id != player) ?? "";
         if (!AllUsers.Users.TryGetValue(friend, out var profile))
@@ -61,7 +60,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
 
     public void OnClosePopUp()
     {
-        openFriendship = null;
+        currentChatPopUpGameFriendshipData = null;
         loading?.Stop();
         ClosePanel();
     }
@@ -82,7 +81,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
     /// <summary>Builds the rows of the open conversation, then scrolls to its end and marks it read.</summary>
     public IEnumerator<Wait> LoadChatCoroutine()
     {
-        if (openFriendship is not { } friendship)
+        if (currentChatPopUpGameFriendshipData is not { } friendship)
             yield break;
         Loader.Show();
         Clear();
@@ -125,14 +124,14 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
     private void OnFriendshipChanged()
     {
         if (
-            openFriendship is not { } open
+            currentChatPopUpGameFriendshipData is not { } open
             || !MyPanel.IsShown
             || GameFriendsManager.Instance?.GetGameFriendshipDataWithFriendShipId(open.friendshipUniqueID)
                 is not { } held
             || held.gameFriendChatDatas.Count == open.gameFriendChatDatas.Count
         )
             return;
-        openFriendship = held;
+        currentChatPopUpGameFriendshipData = held;
         ResetView();
         loading?.Stop();
         loading = StartRoutine(LoadChatCoroutine());
@@ -140,7 +139,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
 
     private void OnFriendshipRemoved()
     {
-        if (openFriendship is null)
+        if (currentChatPopUpGameFriendshipData is null)
             return;
         OnClosePopUp();
     }

@@ -152,8 +152,12 @@ public sealed partial class GlobalChatUIPanel : Component
     /// <summary>The keyboard button: its checks alone, as the desktop has no keyboard of the phone's to open.</summary>
     public void OpenTouchKeyBoard() => IsRefused(needsStore: true, checksClock: true);
 
-    /// <summary>The panel opens no keyboard of its own, so there is none to close.</summary>
-    public void CloseChatKeyboard() => isKeyBoardOpen = false;
+    /// <summary>The desktop's keyboard is the field's focus, which goes.</summary>
+    public void CloseChatKeyboard()
+    {
+        isKeyBoardOpen = false;
+        inputField.Unfocus();
+    }
 
     /// <summary>Whether the rest time since the last request is over.</summary>
     public bool CanRequestLife()

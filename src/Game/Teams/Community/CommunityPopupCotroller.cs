@@ -1,4 +1,5 @@
 using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Chat;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Social;
@@ -110,6 +111,8 @@ public sealed class CommunityPopupCotroller : PopupView
         RemoveEvents();
         SettingsPanelController.instance?.UpdateProfile();
         CreateTeamPanel.THIS?.ClearFillData();
+        ChatTeamPanel.THIS?.CloseChatKeyboard();
+        GlobalChatUIPanel.Instance?.CloseChatKeyboard();
         if (SideDiamondCoinPanel.instance is { } side)
         {
             side.CloseSideStorage();
