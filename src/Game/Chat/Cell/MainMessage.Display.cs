@@ -180,17 +180,15 @@ public partial class MainMessage
         msgSize = height;
     }
 
-    /// <summary>How long ago a time was: "1d 2h", "1h 5m", "1m 30s" or "21s", then " ago".</summary>
+    /// <summary>How long ago a time was: "1d 2h ago", "1h 5m ago", "1m 30s ago" or "21s ago", in the player's language.</summary>
     public string GetPassedTime(DateTime time)
     {
         var span = GameUtilities.Now - time;
         var (days, hours, minutes, seconds) = (span.Days, span.Hours, span.Minutes, span.Seconds);
-        var text =
-            days >= 1 ? string.Format(CultureInfo.InvariantCulture, "{0}d {1}h", days, Math.Abs(hours))
-            : hours >= 1 ? string.Format(CultureInfo.InvariantCulture, "{0}h {1}m", hours, Math.Abs(minutes))
-            : minutes >= 1 ? string.Format(CultureInfo.InvariantCulture, "{0}m {1}s", minutes, Math.Abs(seconds))
-            : string.Format(CultureInfo.InvariantCulture, "{0}s", Math.Abs(seconds) + 1);
-        return text + " ago";
+        return days >= 1 ? Tr("{0}d {1}h ago", days, Math.Abs(hours))
+            : hours >= 1 ? Tr("{0}h {1}m ago", hours, Math.Abs(minutes))
+            : minutes >= 1 ? Tr("{0}m {1}s ago", minutes, Math.Abs(seconds))
+            : Tr("{0}s ago", Math.Abs(seconds) + 1);
     }
 
     /// <summary>The sender's name, as it stands, and the translated sentence, in the colour of the notice.</summary>
