@@ -105,6 +105,22 @@ public class CommunityPopupTests
         );
 
     [Fact]
+    public void The_team_header_shows_the_badge_and_name_from_the_start() =>
+        InGame(
+            Saves.OnMap(40),
+            game =>
+            {
+                var (badge, name) = game.SettleOnMap()
+                    .Get(() =>
+                    {
+                        var popup = NewComunityPopup.Create().Require<NewComunityPopup>();
+                        return (popup.TeamIcon!.Picture, popup.TeamName!.Text);
+                    });
+                Assert.Equal((APIHandler.THIS.teamModuleScriptable.TeamIconList[0], "Team Name"), (badge, name));
+            }
+        );
+
+    [Fact]
     public void The_team_tabs_follow_the_sign_in_and_a_signed_out_player_is_asked_to_connect() =>
         InGame(
             Saves.OnMap(40).With(AccountVerbs.SignedInAs1001),

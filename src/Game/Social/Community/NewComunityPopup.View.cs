@@ -104,9 +104,10 @@ public sealed partial class NewComunityPopup
         TopTabClass.Select(community.tabs, (int)LeaderBoardType.TopPlayers);
         TopTabClass.Select(community.tabs_GL, 0);
         TopTabClass.Select(community.Sidetabs, (int)SelectSideType.TopPlayers);
+        var header = TeamHeader(community);
         community.UpdateAccordingToCurrentUser();
 
-        var frame = Frame(Title("Community"), community.ClosePopup, content).With(TeamHeader(community));
+        var frame = Frame(Title("Community"), community.ClosePopup, content).With(header);
         return Popup(community, Lowered(frame), community.ClosePopup).Node;
     }
 
