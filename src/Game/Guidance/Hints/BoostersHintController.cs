@@ -65,7 +65,6 @@ public sealed class BoostersHintController : Component
             {
                 IsCompulsory = true,
                 WantCircle = true,
-                Text = RewardSpriteController.GetRewardDescription(button.GetRewardType),
                 OnTap = () => Select(button),
             };
             var hint = new SequentialHintController(HintNameOf(button.GetRewardType), step);

@@ -61,12 +61,7 @@ public sealed partial class TutorialView : Component
         Place(goHand, data.transformHandTarget, data.handOffset);
         FindKeptClear();
         if (goHand.Active)
-            PointingHand.Orient(
-                goHand,
-                HandUpright,
-                IsClearForHand,
-                data.transformHandTarget.Exists() ? PointingHand.AreaOf(data.transformHandTarget!) : default
-            );
+            PointingHand.Orient(goHand, HandUpright, IsClearForHand);
         goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
         goMsg.LocalPosition += data.msgOffset;
         if (goMsg.Active)
