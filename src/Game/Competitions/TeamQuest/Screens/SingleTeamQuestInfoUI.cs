@@ -1,4 +1,3 @@
-using Brisketvale.Game.Core;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.UI;
 
@@ -111,10 +110,9 @@ public sealed partial class SingleTeamQuestInfoUI : Component
     private void Claim(TeamQuestEvent quest, string id)
     {
         var reward = teamSingleQuestData.questReward;
+        // The claim saves the quest's coins with it, so that closing the game mid-flight loses none: the flight below
+        // only shows them.
         quest.OnQuestEventDataClaim(id);
-        // The coins are saved with the claim, so that closing the game mid-flight loses none; the flight below only
-        // shows them.
-        MyDB.SaveRewardData(RewardType.Coin, reward.Amount);
         TeamQuestMainPopUp.Instance?.OnEachSingleQuestUIRefresh();
         TeamQuestController.SingleCollectTargetEvent(
             quest.teamQuestData.GetQuestIndex(teamSingleQuestData) + 1,
