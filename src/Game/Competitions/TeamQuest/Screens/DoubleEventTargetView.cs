@@ -18,12 +18,12 @@ public sealed class DoubleEventTargetView : EventTargetCellView
         for (var i = 0; i < 2; i++)
         {
             var icon = Icon((Picture?)null, iconSize).Named($"GoalIcon{i}");
-            var amount = Readout(style.Left(), 140, iconSize).Named($"GoalAmount{i}");
+            var amount = Readout(style.Left(), iconSize * 1.4f, iconSize).Named($"GoalAmount{i}");
             cell.taskImages.Add(icon);
             cell.targetTexts.Add(amount);
             items.AddRange([icon, amount]);
         }
-        cell.singleText = Readout(style.Left(), 140, iconSize).Named("GoalAmount");
+        cell.singleText = Readout(style.Left(), iconSize * 1.4f, iconSize).Named("GoalAmount");
         items.Add(cell.singleText);
         return Row(6, items).Named(nameof(DoubleEventTargetView)).With(cell).Hidden();
     }

@@ -29,7 +29,7 @@ public sealed partial class SingleTeamQuestInfoUI
     public static Node Create()
     {
         var card = new SingleTeamQuestInfoUI();
-        card.eventTargetView = EventTargetView.Create(84, Style.Count).Get<EventTargetView>()!;
+        card.eventTargetView = EventTargetView.Create(68, Style.Count.OfSize(36)).Get<EventTargetView>()!;
         var progress = TeamQuestProgressView.Create(390, 46);
         card.progressFillBar = progress.Get<TeamQuestProgressView>()!;
         card.progressGameObject = progress.Named("Progress");

@@ -140,8 +140,12 @@ public sealed partial class TeamQuestMainPopUp : EventBasePanelInitialzer
     /// <summary>Nothing: the stars' count only shows.</summary>
     public void OnButtonClick_CurrentStars() { }
 
-    public void ShowChestRewardClaimAnimationAtIndex(int index) =>
+    /// <summary>Claims the chest through the controller, and shows at once what the claim left it.</summary>
+    public void ShowChestRewardClaimAnimationAtIndex(int index)
+    {
         TeamQuestController.Instance?.OnClaimRewardBox(index);
+        SetUI();
+    }
 
     public void ShowChestRewardDataOfIndex(int index)
     {
