@@ -233,7 +233,8 @@ public sealed partial class TeamTreasurePopupController
     private bool IsReachedAndUnclaimed(int box) =>
         teamTreasureGiftBoxesAr[box].GoalScore <= GetTeamScore() && !IsClaimed(box);
 
-    private bool IsClaimed(int box) => teamTreasureUsersClass?.claims is { } claims && box < claims.Length && claims[box];
+    private bool IsClaimed(int box) =>
+        teamTreasureUsersClass?.claims is { } claims && box < claims.Length && claims[box];
 
     private static bool IsGroupOfRunningRun(TeamTreasureUsersClass group) =>
         CheckEventActivateDeActivate.CheckEvent_LastupdateTime(DBKeys.TeamTreasureEvent, group.StartDate)

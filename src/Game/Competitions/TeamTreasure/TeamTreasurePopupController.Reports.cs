@@ -57,7 +57,10 @@ public sealed partial class TeamTreasurePopupController
     {
         var context = AlwaysAliveScript.instance;
         (report.Truck, (report.Level, report.SubLevel)) = (context.CurrentTruckIndex, context.GetCurrentLevel());
-        ByteBrewEvents.GameEventsEvent(ByteBrewEventsHeader.TeamTreasure, report.ToDictionary(MyDB.GetIntData(PlayedLevelKey)));
+        ByteBrewEvents.GameEventsEvent(
+            ByteBrewEventsHeader.TeamTreasure,
+            report.ToDictionary(MyDB.GetIntData(PlayedLevelKey))
+        );
     }
 
     private static void Stamp(string key)

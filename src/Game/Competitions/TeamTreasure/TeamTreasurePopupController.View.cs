@@ -10,9 +10,11 @@ public sealed partial class TeamTreasurePopupController
     private const float Width = 1320;
     private const float BarWidth = 1040;
     private const float BarLeft = -500;
-    private const float BarY = -90;
-    private const float BoxY = 40;
-    private const float BoxSize = 150;
+    private const float TrackHeight = 250;
+    private const float BarY = -30;
+    private const float BoxY = 55;
+    private const float LabelY = -92;
+    private const float BoxSize = 130;
 
     public PopOpenCloseAnim popOpenCloseAnim { get; private set; } = null!;
     public List<Label> TimerTextAr { get; } = [];
@@ -45,22 +47,24 @@ public sealed partial class TeamTreasurePopupController
     private static Node Create()
     {
         var treasure = new TeamTreasurePopupController();
-        var header = Well(Width, 150)
+        var header = Well(Width, 130)
             .With(
-                new Image().Sized(120).Anchored(Anchor.Left, 90, 0).Into(out var badge),
-                Readout(RowLook.NameStyle, 520, 70)
+                new Image().Sized(110).Anchored(Anchor.Left, 80, 0).Into(out var badge),
+                Readout(RowLook.NameStyle, 360, 70)
                     .Pivoted(Anchor.Left)
-                    .Anchored(Anchor.Left, 170, 0)
+                    .Anchored(Anchor.Left, 150, 0)
                     .Into(out var teamName),
+                Pill("icons/star", 240, out var score).At(-20, 0).Named("TeamScore"),
                 treasure.Caption(),
                 RoundButton("icons/info", treasure.LoadHuntHintOn_i_ButtonPress, 100)
                     .Anchored(Anchor.Right, -62, 0)
                     .Named("Info")
             );
         (treasure.TeamIcon, treasure.TeamNameText) = (badge.Set(image => image.KeepsAspect = true), teamName);
-        var track = Well(Width, 340).With(treasure.Track());
-        treasure.Scroller = TeamTreasureScroller.Create(Width, 330);
-        var content = Column(16, header, track, Well(Width, 350).With(treasure.Scroller.Node));
+        treasure.TeamTrmScoreText = score;
+        var track = Well(Width, TrackHeight).With(treasure.Track());
+        treasure.Scroller = TeamTreasureScroller.Create(Width - 40, 320);
+        var content = Column(16, header, track, Well(Width, 340).With(treasure.Scroller.Node));
         var frame = Frame(Title("Team Treasure"), treasure.ClosePopup, content);
         treasure.popOpenCloseAnim = Popup(treasure, Lowered(frame), treasure.ClosePopup);
         treasure.popOpenCloseAnim.IsAutoClose = false;
@@ -92,10 +96,8 @@ public sealed partial class TeamTreasurePopupController
             "Track",
             FillerObject,
             EndFillerObject,
-            Plaque(Readout(Style.Count, 200).Into(out var score)).At(BarLeft + 80, BarY - 70).Named("TeamScore"),
             TesterButtons().Anchored(Anchor.TopLeft, 160, -40)
-        ).Sized(Width, 340);
-        TeamTrmScoreText = score;
+        ).Sized(Width, TrackHeight);
         for (var box = 0; box < Boxes; box++)
             track.Add(GiftBox(box));
         return track;
@@ -106,21 +108,29 @@ public sealed partial class TeamTreasurePopupController
         var box = teamTreasureGiftBoxesAr[index];
         var number = index + 1;
         (box.CloseBox, box.OpenBox) = (Art.Get($"hunt/box-{number}"), Art.Get($"hunt/box-{number}-open"));
+        // The goal and the claim button take turns under the box, below the bar.
         var goal = Panel("ui/counter-pill", 140, 52)
-            .At(0, -BoxSize / 2 - 10)
+            .At(0, LabelY - BoxY)
             .With(Readout(Style.Caption.OfSize(32), 120).At(0, 1).Into(out var goalText));
         box.RewardAmountText = goalText;
         box.RewardInfoPosition = new Node("RewardInfo").At(0, BoxSize / 2);
         box.RightTick = Icon("icons/tick", 70).At(BoxSize / 3, -BoxSize / 4).Named("Tick").Node.Hidden();
         box.OpenButton = GreenButton("Claim", () => OpenBox(number), 200, 80)
-            .At(0, -BoxSize / 2 - 20)
+            .At(0, LabelY - BoxY)
             .Named($"Claim{number}")
             .Node.Hidden();
         var picture = Tappable(Icon(box.CloseBox, BoxSize).Into(out var image), () => OpenBox(number))
             .Named($"Box{number}");
         box.RewardBox = image;
         var x = BarLeft + box.FillerAmount * BarWidth;
-        return new Node($"GiftBox{number}", picture.Node, goal.Node, box.RightTick, box.OpenButton, box.RewardInfoPosition)
+        return new Node(
+            $"GiftBox{number}",
+            picture.Node,
+            goal.Node,
+            box.RightTick,
+            box.OpenButton,
+            box.RewardInfoPosition
+        )
             .At(x - (index == Boxes - 1 ? BoxSize / 2 : 0), BoxY)
             .Sized(BoxSize, BoxSize);
     }

@@ -14,7 +14,11 @@ public sealed class TeamTreasureCellData : InfiniteScrollData
 /// member claim; the list opens centred on that strip.
 /// </summary>
 public sealed class TeamTreasureScroller()
-    : InfiniteScroll(TeamTreasure_LBUserDetails.Create, TeamTreasure_LBUserDetails.Height, TeamTreasure_LBUserDetails.Gap)
+    : InfiniteScroll(
+        TeamTreasure_LBUserDetails.Create,
+        TeamTreasure_LBUserDetails.Height,
+        TeamTreasure_LBUserDetails.Gap
+    )
 {
     private const int StripScore = TeamTreasurePopupController.RequiredScoreForClaimReward;
 
@@ -73,7 +77,8 @@ public sealed class TeamTreasureScroller()
         ReloadOnActive();
     }
 
-    public int GetItemCount() => TeamTreasurePopupController.instance?.teamTreasureUsersClass?.eventGrpUsers.Count ?? -1;
+    public int GetItemCount() =>
+        TeamTreasurePopupController.instance?.teamTreasureUsersClass?.eventGrpUsers.Count ?? -1;
 
     public void SetCell(int index)
     {

@@ -220,7 +220,7 @@ public sealed class TeamTreasure_InfoPopup : Component
     }
 
     private static Node Step(string icon, string sentence) =>
-        Column(12, Icon(icon, 150), Text(Style.Small, sentence, 340)).Named(sentence);
+        Column(12, Icon(icon, 150), Text(Style.Small, sentence, 340, 90)).Named(sentence);
 
     private static void Toast(string sentence) => ToastMessageController.THIS?.ShowToastMessage(sentence);
 }

@@ -44,7 +44,8 @@ public sealed class TeamTreasure_LBUserDetails : InfiniteScrollItem
             )
             .Sized(RowLook.RightWidth, RowLook.Height);
         (row.RewardBoosterImg, row.RewardAmount) = (rewardPicture.Set(image => image.KeepsAspect = true), amount);
-        var scoreBlock = Row(8, Icon("icons/star", 56), Readout(Style.Count, 110).Into(out var scoreText)).Named("Score");
+        var scoreBlock = Row(8, Icon("icons/star", 56), Readout(Style.Count, 110).Into(out var scoreText))
+            .Named("Score");
         row.Score = scoreText;
         var member = Row(
                 RowLook.Gap,
