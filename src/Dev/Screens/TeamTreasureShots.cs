@@ -12,15 +12,17 @@ public sealed class TeamTreasureShots : IShots
                 TeamTreasureVerbs.Player(),
                 game => game.Run(() => Popup(game).Tap("Info").Wait(1.2))
             ),
-            new(
-                "team-treasure-button",
-                TeamTreasureVerbs.Player(),
-                game =>
-                    game.Run(() =>
-                        game.SettleOnMap().BringIntoView($"{TeamTreasureEventStartCheck.Key}/Unlocked").Wait(1)
-                    )
-            ),
+            new("team-treasure-button", TeamTreasureVerbs.Player(), game => game.Run(() => Button(game))),
         ];
+
+    /// <summary>The treasure's button, at the foot of the map's column of events.</summary>
+    private static void Button(HeadlessGame game)
+    {
+        const string Button = $"{TeamTreasureEventStartCheck.Key}/Unlocked";
+        game.SettleOnMap().BringIntoView(Button);
+        // Once it can be reached, a turn more brings it whole.
+        game.Wheel(Sight.PointOf(Button), -2).Wait(1);
+    }
 
     /// <summary>A player without a team, offered a team to join.</summary>
     private static void Info(HeadlessGame game)
