@@ -88,9 +88,13 @@ public class TeamTreasureTests
                 SmallGoals();
                 TeamTreasure_InfoPopup.IsOpenOnce = true;
                 game.OpenTreasure().Tap("Close").Wait(1);
-                var (coins, diamonds) = (Coins, Diamonds);
 
-                game.WinTreasureLevels(7).OpenTreasure().Sees("7/30").Tap("Close").Wait(1.5);
+                // A level won counts a point, as the rest do.
+                game.OpenLevel(30).Win().Wait(8).ToMap();
+                SmallGoals();
+                Assert.Equal(1, SPrefs.GetInt(DBKeys.TeamTreasureScore));
+                var (coins, diamonds) = (Coins, Diamonds);
+                game.WinTreasureLevels(6).OpenTreasure().Sees("7/30").Tap("Close").Wait(1.5);
                 Assert.False(Treasure.IsPopupActive);
                 Assert.Equal((0, coins), (Paid(game), Coins));
 
