@@ -39,18 +39,14 @@ public sealed partial class TeamTreasurePopupController : EventBasePanelInitialz
         Box(180, 1, new(RewardType.Coin, 600), new(RewardType.MagicBooster, 1), new(RewardType.Diamond, 10)),
     ];
 
-    /// <summary>Entry k is the reward of rank k + 1 among the team mates; the ranks beyond get none.</summary>
+    /// <summary>
+    /// Entry k is the reward of rank k + 1 among the team mates; the ranks beyond get none. Three, one for each medal
+    /// of the list's rows.
+    /// </summary>
     public EventsCommonRewardData UserRewardData { get; } =
         new()
         {
-            givenRewards =
-            [
-                new(RewardType.Diamond, 20),
-                new(RewardType.Coin, 400),
-                new(RewardType.Coin, 250),
-                new(RewardType.Coin, 100),
-                new(RewardType.NoBurnInfinite, 15),
-            ],
+            givenRewards = [new(RewardType.Diamond, 20), new(RewardType.Coin, 400), new(RewardType.NoBurnInfinite, 15)],
         };
 
     public CommonEventReward_WithTarget_GoogleSheet? _ABTestingdata { get; private set; }
