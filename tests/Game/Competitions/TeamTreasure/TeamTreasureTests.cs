@@ -161,4 +161,29 @@ public class TeamTreasureTests
                 });
             }
         );
+
+    [Fact]
+    public void A_tester_adds_ten_points_and_ends_the_run_which_the_next_opening_pays_and_clears() =>
+        InGame(
+            TeamTreasureVerbs.Player().AsTester(),
+            game =>
+            {
+                game.InTreasureTeam(5);
+                TeamTreasure_InfoPopup.IsOpenOnce = true;
+                game.UnlockTesterPanel().Tap("MyToggle").Wait(0.5);
+                Treasure.ActivateTestBtn();
+                var diamonds = Diamonds;
+                game.OpenTreasure().Click("AddScoreTest").Wait(1.5).Sees("10/180");
+                Assert.Equal(10, SPrefs.GetInt(DBKeys.TeamTreasureScore));
+                // Box 1 is not reached, so the run made over closes the popup and pays nothing yet.
+                game.Click("FinishTest").Wait(1.5);
+                Assert.Equal((false, 0), (Treasure.IsPopupActive, Paid(game)));
+                game.OpenTreasure().Sees("Finished").Tap("Close").Tap("Tap to open").Tap("Claim").Wait(4);
+                // The rank reward alone, once.
+                Assert.Equal(diamonds + 20, Diamonds);
+                Assert.False(SPrefs.HasKey(DBKeys.TeamTreasureDataKey));
+                game.OpenTreasure().DoesNotSee("Finished").Tap("Close").Wait(1.5);
+                Assert.Equal(diamonds + 20, Diamonds);
+            }
+        );
 }
