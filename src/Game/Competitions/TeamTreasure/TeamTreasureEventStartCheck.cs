@@ -33,7 +33,4 @@ public sealed class TeamTreasureEventStartCheck() : CompetitionStartCheck(Key, n
     }
 
     protected override void OnCreated() => instance = this;
-
-    // The calendars are made with the map, so they are all set by the first frame.
-    protected override void OnStart() => StartThisEvent();
 }
