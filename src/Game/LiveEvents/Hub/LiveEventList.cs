@@ -25,6 +25,7 @@ public static class LiveEventList
         BuildupEventRecord.Event,
         FrozenQuestEventRecord.Event,
         TeamQuestEventRecord.Event,
+        TeamTreasureEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;
