@@ -1,0 +1,136 @@
+using System.Globalization;
+using static Brisketvale.Dev.SpringSeasonVerbs;
+
+namespace Brisketvale.Tests;
+
+public class SpringSeasonTests
+{
+    private static int Diamonds => MyDB.GetRewardData(RewardType.Diamond);
+
+    private static double UnlimitedMinutesLeft =>
+        DateTime.TryParse(
+            MyDB.GetStringData($"{TimerKeys.UnlimitedPlayTimeTimer}"),
+            CultureInfo.InvariantCulture,
+            out var end
+        )
+            ? (end - Clock.Now).TotalMinutes
+            : 0;
+
+    [Fact]
+    public void Starting_pays_the_minutes_once_and_a_won_level_with_boosters_ranks_the_player_first() =>
+        InGame(
+            Stocked(OnMap),
+            game =>
+            {
+                game.StartSpringSeason();
+                Assert.InRange(UnlimitedMinutesLeft, 14, 15);
+                Assert.Equal(5, ShownRows);
+                game.Sees("--");
+
+                game.Tap("Close").Wait(1).SettleOnMap().OpenStartPanel(20).WinWithFiveBoosters();
+                Assert.InRange(UnlimitedMinutesLeft, 13, 15);
+                game.ToMap().SettleOnMap().OpenSpringSeason();
+                game.Sees("01");
+                Assert.Equal(
+                    60,
+                    SeasonArea.UserList![0].Score.Text is var text ? int.Parse(text, CultureInfo.InvariantCulture) : 0
+                );
+                Assert.Equal(StaticGameVariables.GuestID, SeasonArea.UserList[0].userdetail.ID);
+            }
+        );
+
+    [Theory]
+    [InlineData(30, "Continue")]
+    [InlineData(60, "Claim")]
+    public void In_the_next_window_first_place_claims_once_as_it_closes_and_the_others_are_cleared(
+        int springs,
+        string button
+    ) =>
+        InGame(
+            OnMap.With(() => SaveGroup(springs, 40, daysAgo: 7)),
+            game =>
+            {
+                var diamonds = Diamonds;
+                game.AwaitMap().CloseQueuedUntilSees("Your place").Wait(1).Sees(button);
+                Assert.Equal(5, ShownRows);
+                game.Tap("Close").Wait(1.5);
+                if (button == "Continue")
+                {
+                    Assert.False(SPrefs.HasKey(DBKeys.SpringDataKey) || SPrefs.HasKey(DBKeys.SpringScore));
+                    Assert.False(SeasonArea.IsPanelOpen);
+                    return;
+                }
+                game.Tap("Tap to open").Wait(2).Sees("Spring Season Rewards!").Tap("Claim").Wait(3);
+                Assert.Equal(diamonds + 30, Diamonds);
+                Assert.False(SeasonArea.IsPanelOpen);
+                // The claimed group is cleared with the list: the next opening offers a new start.
+                game.OpenSpringSeason().Sees("Start").Tap("Close").Wait(1.5);
+                Assert.Equal(diamonds + 30, Diamonds);
+                Assert.False(SPrefs.HasKey(DBKeys.SpringDataKey));
+            }
+        );
+
+    [Fact]
+    public void Offline_the_claim_is_refused_and_pays_nothing() =>
+        InGame(
+            OnMap.With(() => SaveGroup(60, 40, daysAgo: 7)),
+            game =>
+            {
+                var diamonds = Diamonds;
+                game.AwaitMap()
+                    .CloseQueuedUntilSees("Your place")
+                    .Wait(1)
+                    .Online(false)
+                    .Tap("ClaimButton")
+                    .Sees("Please Check Your Internet Connection");
+                game.Tap("Close").Wait(1.5).Sees("Claim");
+                Assert.Equal(diamonds, Diamonds);
+                Assert.True(SeasonArea.IsPanelOpen);
+            }
+        );
+
+    [Fact]
+    public void A_saved_group_of_four_is_replaced_by_a_group_of_five_at_the_next_opening() =>
+        InGame(
+            OnMap.With(() => SaveGroup(0, 0, size: 4)),
+            game =>
+            {
+                game.SettleOnMap().OpenSpringSeason();
+                Assert.Equal(5, SavedGroupSize);
+                Assert.Equal(5, ShownRows);
+            }
+        );
+
+    [Fact]
+    public void Finished_in_the_info_popup_of_a_window_that_ended_on_the_map_closes_it_and_the_queue_goes_on() =>
+        InGame(
+            OnMap with
+            {
+                Launch = LevelEventVerbs.Friday.AddDays(2).Date.AddDays(1).AddSeconds(-4),
+            },
+            game =>
+            {
+                game.AwaitMap().CloseQueuedUntilSees("Finished").Tap("StartButton").Wait(1.5);
+                Assert.False(SpringSeason_InfoPopup.instance!.IsPopupOn || SeasonArea.IsPanelOpen);
+                game.SettleOnMap();
+            }
+        );
+
+    [Fact]
+    public void A_level_start_panel_closed_while_the_side_panel_slides_in_leaves_it_hidden() =>
+        InGame(
+            OnMap,
+            game =>
+            {
+                game.SettleOnMap();
+                var side = SpringSeasonLevelPanelController.instance!;
+                GameDelegates.RaiseOnLevelPanelOpen();
+                game.Wait(0.05);
+                Assert.True(side.Panel.IsShown);
+                GameDelegates.RaiseOnLevelPanelClose();
+                game.Wait(0.5);
+                Assert.False(side.Panel.IsShown);
+                Assert.False(side.isPanelOn);
+            }
+        );
+}
