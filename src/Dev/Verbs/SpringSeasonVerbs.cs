@@ -19,7 +19,7 @@ public static class SpringSeasonVerbs
     /// <summary>Makes the bots of the group in memory so slow that they earn nothing, and saves it.</summary>
     public static void SlowBots()
     {
-        foreach (var bot in Controller.springSeasonUsersClass!.eventGrpUsers.Skip(1))
+        foreach (var bot in Controller.springSeasonUsersClass!.eventGrpUsers!.Skip(1))
             bot.LevelTime = 1_000_000;
         Controller.SaveDataKey();
     }
@@ -28,7 +28,7 @@ public static class SpringSeasonVerbs
     public static int SavedGroupSize =>
         Newtonsoft
             .Json.JsonConvert.DeserializeObject<SpringSeasonUsersClass>(SPrefs.GetString(DBKeys.SpringDataKey))
-            ?.eventGrpUsers.Length
+            ?.eventGrpUsers?.Length
         ?? 0;
 
     /// <summary>

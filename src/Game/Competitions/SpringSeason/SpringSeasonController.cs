@@ -224,37 +224,10 @@ public sealed partial class SpringSeasonController : Component
         if (HasDataKey())
             return;
         isRunning = true;
-        SPrefs.DeleteKey(DBKeys.SpringScore);
-        if (SignInState.IsLoggedIn)
-            UserManager.UpdatedUserIfRequire();
-        var group = new SpringSeasonUsersClass
-        {
-            StartDate = DateTime.SpecifyKind(GameUtilities.Now, DateTimeKind.Utc).Ticks,
-            BaseTime = GlobalVariable.BotScoreIncreaseBaseTimer,
-            CurrentUserID = GetUserID,
-        };
-        var range = Dice.Range(PaceFrom, PaceTo + 1);
-        var timers = BotHandler.GetBotTimersNew(GroupSize, range, group.BaseTime);
-        group.PlayTimeAtStartTime = range + group.BaseTime;
-        var player = GetUser;
-        var users = new SpringSeasonUser[GroupSize];
-        users[0] = new()
-        {
-            UserID = player.ID,
-            DisplayName = player.DisplayName,
-            Avtar = player.AvtarPic,
-            Frame = player.AvtarFrame,
-            IsSelectedFBPhoto = player.IsSelectFBPhoto,
-            FBProfileLink = player.FBProfilePicUrl,
-            GoogleProfileLink = player.GoogleProfileUrl,
-            StartScore = player.SpringScore,
-        };
-        for (var i = 1; i < GroupSize; i++)
-            users[i] = BotHandler.GenerateBotData(new SpringSeasonUser(), timers[i], 0, 0);
-        group.eventGrpUsers = users;
+        var group = new SpringSeasonUsersClass();
+        BotHandler.MakeGroup(group, DBKeys.SpringDataKey, DBKeys.SpringScore, GroupSize, PaceFrom, PaceTo, MakePlayer);
         springSeasonUsersClass = group;
         isEventInitialActivate = true;
-        SaveDataKey();
     }
 
     public void SaveDataKey()
@@ -296,8 +269,7 @@ public sealed partial class SpringSeasonController : Component
             return;
         if (!isEventInitialActivate && !isRunning)
         {
-            var start = new DateTime(springSeasonUsersClass!.StartDate, DateTimeKind.Utc);
-            var seconds = (DateTime.SpecifyKind(GameUtilities.Now, DateTimeKind.Utc) - start).TotalSeconds;
+            var seconds = springSeasonUsersClass!.SpentSeconds();
             foreach (var bot in Users.Where(user => user.UserID != GetUserID && user.LevelTime != 0))
             {
                 var springs = bot.StartScore + SpringsPerStep * GetBotScore(seconds, bot.LevelTime);
@@ -381,6 +353,23 @@ public sealed partial class SpringSeasonController : Component
         instance = this;
         if (APIHandler.instance is { } hub && Node.Parent != hub.Node)
             Node.SetParent(hub.Node, keepWorld: false);
+    }
+
+    /// <summary>The player, from the profile snapshot, once the saved springs have been deleted.</summary>
+    private SpringSeasonUser MakePlayer()
+    {
+        var player = GetUser;
+        return new()
+        {
+            UserID = player.ID,
+            DisplayName = player.DisplayName,
+            Avtar = player.AvtarPic,
+            Frame = player.AvtarFrame,
+            IsSelectedFBPhoto = player.IsSelectFBPhoto,
+            FBProfileLink = player.FBProfilePicUrl,
+            GoogleProfileLink = player.GoogleProfileUrl,
+            StartScore = player.SpringScore,
+        };
     }
 
     private static bool IsInCurrentWindow(long ticks) =>

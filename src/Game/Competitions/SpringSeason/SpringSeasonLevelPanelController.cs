@@ -191,14 +191,13 @@ public sealed class SpringSeasonLevelPanelController : Component
     public void SetUsers()
     {
         var controller = Controller;
-        if (controller.springSeasonUsersClass is not { } group)
+        if (controller.springSeasonUsersClass?.eventGrpUsers is not { } users)
         {
             SetStartText();
             return;
         }
         controller.UpdateSpringSeasonUsers();
         controller.UpdateRanks();
-        var users = group.eventGrpUsers;
         for (var i = 0; i < users.Length && i < SpringSeasonController.GroupSize; i++)
             SetSpringSeasonUser(i, users[i]);
         SetUsersRank();

@@ -70,11 +70,4 @@ public sealed class SpringSeasonUser : IBotData
 }
 
 /// <summary>A Spring Season group: the player at index 0 and four bots, saved as JSON under "SpringDataKey".</summary>
-public sealed class SpringSeasonUsersClass
-{
-    public long StartDate;
-    public string CurrentUserID = "";
-    public int PlayTimeAtStartTime;
-    public int BaseTime;
-    public SpringSeasonUser[] eventGrpUsers = [];
-}
+public sealed class SpringSeasonUsersClass : BotGroup<SpringSeasonUser>;

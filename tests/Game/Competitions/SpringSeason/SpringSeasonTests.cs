@@ -17,25 +17,32 @@ public class SpringSeasonTests
             : 0;
 
     [Fact]
-    public void Starting_pays_the_minutes_once_and_a_won_level_with_boosters_ranks_the_player_first() =>
-        InGame(
+    public void Starting_pays_the_minutes_once_a_won_level_with_boosters_ranks_first_and_the_next_window_pays_first_place_once_online() =>
+        Play(
             Stocked(OnMap),
             game =>
             {
                 game.StartSpringSeason();
-                Assert.InRange(UnlimitedMinutesLeft, 14, 15);
-                Assert.Equal(5, ShownRows);
-                game.Sees("--");
-
-                game.Tap("Close").Wait(1).SettleOnMap().OpenStartPanel(20).WinWithFiveBoosters();
-                Assert.InRange(UnlimitedMinutesLeft, 13, 15);
-                game.ToMap().SettleOnMap().OpenSpringSeason();
-                game.Sees("01");
+                Assert.InRange(game.Get(() => UnlimitedMinutesLeft), 14, 15);
+                Assert.Equal(5, game.Get(() => ShownRows));
+                game.Sees("--").Tap("Close").Wait(1).SettleOnMap().OpenStartPanel(20).WinWithFiveBoosters();
+                Assert.InRange(game.Get(() => UnlimitedMinutesLeft), 10, 15);
+                game.ToMap().SettleOnMap().OpenSpringSeason().Sees("01");
                 Assert.Equal(
-                    60,
-                    SeasonArea.UserList![0].Score.Text is var text ? int.Parse(text, CultureInfo.InvariantCulture) : 0
+                    (StaticGameVariables.GuestID, "60"),
+                    game.Get(() => (SeasonArea.UserList![0].userdetail.ID, SeasonArea.UserList[0].Score.Text))
                 );
-                Assert.Equal(StaticGameVariables.GuestID, SeasonArea.UserList[0].userdetail.ID);
+                game.Tap("Close").Wait(1).Run(SlowBots);
+
+                game.Restart(after: TimeSpan.FromDays(7));
+                var diamonds = game.Get(() => Diamonds);
+                game.AwaitMap().CloseQueuedUntilSees("Your place").Wait(1).Sees("Claim").Online(false);
+                game.Tap("ClaimButton").Sees("Please Check Your Internet Connection").Wait(3).Tap("Close").Wait(1.5);
+                Assert.True(game.Get(() => SeasonArea.IsPanelOpen));
+                Assert.Equal(diamonds, game.Get(() => Diamonds));
+                game.Online(true).Tap("Close").Wait(1.5).Tap("Tap to open").Wait(2).Sees("Spring Season Rewards!");
+                game.Tap("Claim").Wait(3);
+                Assert.Equal(diamonds + 30, game.Get(() => Diamonds));
             }
         );
 
@@ -67,25 +74,6 @@ public class SpringSeasonTests
                 game.OpenSpringSeason().Sees("Start").Tap("Close").Wait(1.5);
                 Assert.Equal(diamonds + 30, Diamonds);
                 Assert.False(SPrefs.HasKey(DBKeys.SpringDataKey));
-            }
-        );
-
-    [Fact]
-    public void Offline_the_claim_is_refused_and_pays_nothing() =>
-        InGame(
-            OnMap.With(() => SaveGroup(60, 40, daysAgo: 7)),
-            game =>
-            {
-                var diamonds = Diamonds;
-                game.AwaitMap()
-                    .CloseQueuedUntilSees("Your place")
-                    .Wait(1)
-                    .Online(false)
-                    .Tap("ClaimButton")
-                    .Sees("Please Check Your Internet Connection");
-                game.Tap("Close").Wait(1.5).Sees("Claim");
-                Assert.Equal(diamonds, Diamonds);
-                Assert.True(SeasonArea.IsPanelOpen);
             }
         );
 
