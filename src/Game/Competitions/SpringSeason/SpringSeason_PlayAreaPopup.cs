@@ -223,6 +223,8 @@ public sealed partial class SpringSeason_PlayAreaPopup : EventBasePanelInitialze
         MarkOpened();
         foreach (var shown in AnimObjects)
             shown.Show();
+        // The tester switch may have been turned on since the map came up.
+        ActivateTestBtn();
     }
 
     private static void MarkOpened()

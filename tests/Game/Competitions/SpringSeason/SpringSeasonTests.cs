@@ -25,6 +25,7 @@ public class SpringSeasonTests
                 game.StartSpringSeason();
                 Assert.InRange(game.Get(() => UnlimitedMinutesLeft), 14, 15);
                 Assert.Equal(5, game.Get(() => ShownRows));
+                Assert.Single(game.Reported("Spring Season"), report => report.Contains("Event_Start=1"));
                 game.Sees("--").Tap("Close").Wait(1).SettleOnMap().OpenStartPanel(20).WinWithFiveBoosters();
                 Assert.InRange(game.Get(() => UnlimitedMinutesLeft), 10, 15);
                 game.ToMap().SettleOnMap().OpenSpringSeason().Sees("01");
@@ -43,6 +44,7 @@ public class SpringSeasonTests
                 game.Online(true).Tap("Close").Wait(1.5).Tap("Tap to open").Wait(2).Sees("Spring Season Rewards!");
                 game.Tap("Claim").Wait(3);
                 Assert.Equal(diamonds + 30, game.Get(() => Diamonds));
+                Assert.Single(game.Reported("Spring Season"), report => report.Contains("Target=Target_1"));
             }
         );
 
@@ -119,6 +121,56 @@ public class SpringSeasonTests
                 game.Wait(0.5);
                 Assert.False(side.Panel.IsShown);
                 Assert.False(side.isPanelOn);
+            }
+        );
+
+    [Fact]
+    public void A_tester_finishing_the_season_moves_its_start_back_and_the_next_opening_shows_it_finished() =>
+        InGame(
+            OnMap.AsTester().With(() => SaveGroup(60, 0)),
+            game =>
+            {
+                game.UnlockTesterPanel()
+                    .Tap("MyToggle")
+                    .Wait(0.5)
+                    .SettleOnMap()
+                    .OpenSpringSeason()
+                    .Tap("Finish")
+                    .Wait(1.5);
+                Assert.True(Controller.springSeasonUsersClass!.StartDate < GameUtilities.Now.AddDays(-7).Ticks);
+                game.OpenSpringSeason().Sees("Claim");
+            }
+        );
+
+    [Fact]
+    public void The_helpers_without_a_caller_pace_index_copy_and_wait() =>
+        InGame(
+            OnMap.With(() => SaveGroup(0, 0)),
+            game =>
+            {
+                game.SettleOnMap().OpenSpringSeason();
+                Assert.Equal(
+                    (50, 2880, 2880),
+                    (
+                        10 * Controller.GetBotScore(500, 100),
+                        10 * Controller.GetBotScore(28800, 100),
+                        10 * Controller.GetBotScore(72000, 100)
+                    )
+                );
+                Assert.Equal(5, Controller.GetBotTimers(5, 60, 30).Count);
+                Assert.Equal(
+                    (0, 2, -1),
+                    (
+                        Controller.GetIndexOfSpringSeasonUser(StaticGameVariables.GuestID),
+                        Controller.GetIndexOfSpringSeasonUser("100000002"),
+                        Controller.GetIndexOfSpringSeasonUser("nobody")
+                    )
+                );
+                Assert.NotNull(Controller.GenerateCloneAtGamePlay().Get<SpringSeasonLevelPanelController>());
+                var row = SeasonArea.UserList![4];
+                row.SetWaiting(4);
+                game.Sees("Waiting...");
+                Assert.Equal(("-", 5), (row.Score.Text, row.rankblock.rank));
             }
         );
 }
