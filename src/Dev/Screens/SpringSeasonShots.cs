@@ -20,7 +20,15 @@ public sealed class SpringSeasonShots : IShots
             new(
                 "spring-season-claim",
                 SpringSeasonVerbs.OnMap.With(() => SpringSeasonVerbs.SaveGroup(60, 40, daysAgo: 7)),
-                game => game.AwaitMap().CloseQueuedUntilSees("Claim").Wait(1)
+                game => game.AwaitMap().CloseQueuedUntilSees("Your place").Wait(1)
+            ),
+            new(
+                "spring-season-finished",
+                SpringSeasonVerbs.OnMap with
+                {
+                    Launch = SpringSeasonVerbs.WindowEnd.AddSeconds(-4),
+                },
+                game => game.AwaitMap().CloseQueuedUntilSees("Finished").Wait(1)
             ),
             new(
                 "spring-season-continue",

@@ -6,8 +6,8 @@ public static class SpringSeasonVerbs
     /// <summary>A Friday, in the season's window, on the map of a player who has reached it.</summary>
     public static Save OnMap => Saves.OnMap(20) with { Launch = LevelEventVerbs.Friday };
 
-    /// <summary>The Friday a week later: the next window.</summary>
-    public static readonly DateTime NextFriday = LevelEventVerbs.Friday.AddDays(7);
+    /// <summary>The midnight after the Sunday that ends the window of <see cref="OnMap"/>.</summary>
+    public static readonly DateTime WindowEnd = LevelEventVerbs.Friday.Date.AddDays(3);
 
     public static SpringSeasonController Controller => SpringSeasonController.instance!;
 

@@ -53,7 +53,7 @@ public sealed class SpringSeason_InfoPopup : Component
             )
             .Named("FinishedQuote")
             .Hidden();
-        var label = Readout(Style.Button, 220, text: "Start");
+        var label = Readout(Style.Button, 380, text: "Start");
         (info.StartText, info.StartTextPos) = (label, label.Node);
         info.HeartIcon = Icon("rewards/infinite-heart-time", 84).At(122, 6).Named("Heart").Node;
         info.StartButton = WideButton(

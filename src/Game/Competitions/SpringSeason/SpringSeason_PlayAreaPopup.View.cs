@@ -81,12 +81,7 @@ public sealed partial class SpringSeason_PlayAreaPopup
             )
             .Named("Place");
         area.RankText = rankText;
-        area.RightboxRankParent = Text(
-                Style.Small.Wrapping(),
-                "Reach first place before the season ends to win",
-                SideWidth - 40,
-                160
-            )
+        area.RightboxRankParent = Text(Style.Small.Wrapping(), "The most springs take first place", SideWidth - 40, 160)
             .Named("ChaseInfo")
             .Node;
         area.RightSideInfo = Text(
