@@ -184,6 +184,7 @@ public sealed partial class SpringSeasonController : Component
                 // Only a group of five is ever ranked, saved or shown: a smaller one would stand for ever.
                 springSeasonUsersClass = new();
                 SPrefs.DeleteKey(DBKeys.SpringDataKey);
+                eventState = OnlineEventState.NotActivate;
                 return false;
             }
             if (springSeasonUsersClass.CurrentUserID != GetUserID || users[0].UserID != GetUserID)
