@@ -44,7 +44,4 @@ public sealed class SpringSeasonStartCheck() : CompetitionStartCheck(Key, name =
         };
 
     protected override void OnCreated() => instance = this;
-
-    // The calendars are made with the map, so they are all set by the first frame.
-    protected override void OnStart() => StartThisEvent();
 }
