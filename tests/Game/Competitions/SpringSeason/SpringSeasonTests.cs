@@ -173,4 +173,39 @@ public class SpringSeasonTests
                 Assert.Equal(("-", 5), (row.Score.Text, row.rankblock.rank));
             }
         );
+
+    [Fact]
+    public void In_a_level_the_side_panel_shows_only_for_a_running_group_and_only_where_no_other_side_panel_shows() =>
+        InGame(
+            LevelVerbs.Before(20) with
+            {
+                Launch = LevelEventVerbs.Friday,
+            },
+            game =>
+            {
+                game.OpenLevel(20);
+                var controller = SpringSeasonController.Ensure();
+                controller.IsEventActiveAndUnlocked = true;
+                var side = controller.GenerateCloneAtGamePlay().Spawn().Require<SpringSeasonLevelPanelController>();
+                game.Frames(2);
+                Assert.True(side.IsGamePlayScene);
+
+                bool ShowsOnOpen(int othersShown)
+                {
+                    NewLevelPanel.numberOfOpenSidePanels = othersShown;
+                    GameDelegates.RaiseOnLevelPanelOpen();
+                    game.Wait(0.3);
+                    var isShown = side.Panel.IsShown;
+                    GameDelegates.RaiseOnLevelPanelClose();
+                    game.Wait(0.3);
+                    return isShown;
+                }
+
+                controller.HasDataKey();
+                Assert.False(ShowsOnOpen(0));
+                SaveGroup(30, 0);
+                controller.HasDataKey();
+                Assert.Equal((true, false), (ShowsOnOpen(0), ShowsOnOpen(1)));
+            }
+        );
 }
