@@ -143,7 +143,7 @@ public class SpringSeasonTests
         );
 
     [Fact]
-    public void The_helpers_without_a_caller_pace_index_copy_and_wait() =>
+    public void The_operations_without_a_caller_pace_index_copy_and_wait() =>
         InGame(
             OnMap.With(() => SaveGroup(0, 0)),
             game =>
