@@ -26,6 +26,7 @@ public static class LiveEventList
         FrozenQuestEventRecord.Event,
         TeamQuestEventRecord.Event,
         TeamTreasureEventRecord.Event,
+        SpringSeasonEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;
