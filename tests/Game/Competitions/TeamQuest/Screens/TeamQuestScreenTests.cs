@@ -9,6 +9,29 @@ public class TeamQuestScreenTests
     private static TeamQuestMainPopUp Main => TeamQuestMainPopUp.Instance!;
     private static List<TeamSingleQuestData> Quests => Quest.teamQuestData.teamSingleQuestDatas;
 
+    /// <summary>
+    /// Closes what the map's queue opens before the Team Quest's introduction, and opens the gift with which Team
+    /// Treasure's week, which ends with the Team Quest's, may close.
+    /// </summary>
+    private static void UntilIntroduction(HeadlessGame game)
+    {
+        for (var tries = 0; tries < 60 && !Sight.Texts().Contains("Take a quest"); tries++)
+        {
+            if (Sight.Texts().Contains("Tap to open"))
+                game.Tap("Tap to open").Wait(1.5).Tap("Claim").Until(() => Scenes.Find<RedChestGifter>() is null, 15);
+            else
+                try
+                {
+                    game.Tap("Close", 0.5).Wait(1);
+                }
+                catch (PlayException)
+                {
+                    game.Wait(0.5);
+                }
+        }
+        game.Sees("Take a quest");
+    }
+
     private static SingleTeamQuestInfoUI Card(int quest) => Main.generatedTeamQuestInfoObjects[quest];
 
     private static TeamQuestEventCalculationData Standings =>
@@ -185,7 +208,9 @@ public class TeamQuestScreenTests
                 {
                     Assert.Equal(DayOfWeek.Monday, GameUtilities.Now.DayOfWeek);
                     game.InTeams(TeamQuestVerbs.PlayerId, AccountVerbs.Email, isNew: false);
-                    game.LoadMap().CloseQueuedUntilSees("Take a quest").Tap("Play").Wait(3);
+                    game.LoadMap();
+                    UntilIntroduction(game);
+                    game.Tap("Play").Wait(3);
                     Assert.True(Main.IsShowing);
                     Assert.False(Quest.DoIHaveAnyActiveTask());
                     Assert.Empty(Quest.TeamQuestPlayerPrefs!.myDoneTasks);
