@@ -198,8 +198,15 @@ public class TeamQuestScreenTests
                 {
                     // This week: the introduction seen, and a quest done in a team of ten.
                     game.InTeamOf(10).OpenTeamQuest().Tap("Close").Wait(1);
-                    TeamQuestEventInfoPopUp.Instance!.ShowPanel();
+                    var info = TeamQuestEventInfoPopUp.Instance!;
+                    info.ShowPanel();
                     game.Wait(1).Sees("Take a quest").Tap("Close").Wait(1);
+                    // A reset forgets the showing: its key goes, since an empty text would not be written.
+                    Assert.True(SPrefs.HasKey(TeamQuestInfoKey.LastPopUpShowdEventTimeKey));
+                    Quest.ClearData();
+                    Assert.False(SPrefs.HasKey(TeamQuestInfoKey.LastPopUpShowdEventTimeKey));
+                    info.ShowPanel();
+                    game.Wait(1).Tap("Close").Wait(1);
                     Quest.ForceCompleteQuestWithID(0);
                 });
                 var days = game.Get(() => (8 - (int)GameUtilities.Now.DayOfWeek) % 7);
