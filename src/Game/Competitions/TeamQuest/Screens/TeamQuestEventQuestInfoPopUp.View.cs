@@ -4,8 +4,8 @@ namespace Brisketvale.Game.Competitions;
 
 public sealed partial class TeamQuestEventQuestInfoPopUp
 {
-    /// <summary>The most members a quest can take: the player's slot and the others'.</summary>
-    public const int Slots = 10;
+    /// <summary>One slot for each member a quest can take: the player's and the others'.</summary>
+    public const int Slots = TeamQuestContent.MostSlots;
 
     private const float SlotWidth = 270;
     private const float SlotHeight = 72;
@@ -69,7 +69,7 @@ public sealed partial class TeamQuestEventQuestInfoPopUp
         info.selectTaskButton = GreenButton("Choose", info.OnButtonClick_SelectTask, 340, 116);
         info.selectButtonText = info.selectTaskButton.Node.Below<Label>()!;
         info.leaveTaskButton = RedButton("Leave", info.OnButtonClick_LevelTask, 340, 116);
-        var content = Column(16, top, progress, Grid(5, 12, slots));
+        var content = Column(16, top, progress, Row(12, slots));
         info.popup = Popup(
             info,
             Frame(Title("Quest"), info.OnButtonClick_Close, content, info.leaveTaskButton, info.selectTaskButton),
