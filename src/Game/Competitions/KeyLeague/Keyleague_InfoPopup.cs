@@ -97,9 +97,13 @@ public sealed class Keyleague_InfoPopup : Component
             CloseInfoPopup();
     }
 
+    /// <summary>
+    /// Closes the popup, and half a second later opens the league. The league's event panel stays open meanwhile, so
+    /// that the map's queue waits for the league rather than opening its next panel under it.
+    /// </summary>
     public void PlayButtonCLick()
     {
-        CloseInfoPopup();
+        popOpenCloseAnim.ClosePanel();
         CallAfter(LeagueAfter, WaitForNextPop);
     }
 
@@ -114,6 +118,8 @@ public sealed class Keyleague_InfoPopup : Component
     {
         if (Calendar is { IsEventIsActive: true })
             League?.OpenPopup();
+        else
+            League?.CloseInfoPopup();
     }
 
     public void LoadHuntHintOn_i_ButtonPress() =>

@@ -126,16 +126,25 @@ public sealed partial class Keyleague_PlayAreaPopupController : EventBasePanelIn
         EventComplete();
         isClaiming = true;
         EventsCommonRewardData.Grant(rewards, RewardHeader, Collected, RewardBoxType.None, offersAd: true);
+        // Marked in the claim's own frame, with the rewards that the box now owes: a game closed with the box open
+        // pays them at its next start, and must not find the place unpaid.
+        MarkClaimed();
 
         void Collected(bool isCollected)
         {
             isClaiming = false;
             hasClaimRewardAvailable = false;
-            if (keyLeagueUsersClass?.eventGrpUsers?.FirstOrDefault(IsPlayer) is { } player)
-                player.IsClaimed = true;
-            SaveGroup();
+            MarkClaimed();
             ClosePopup();
         }
+    }
+
+    private void MarkClaimed()
+    {
+        if (keyLeagueUsersClass?.eventGrpUsers?.FirstOrDefault(IsPlayer) is not { } player)
+            return;
+        player.IsClaimed = true;
+        SaveGroup();
     }
 
     /// <summary>Closes the league; a finished one is cleared, so that the next opening starts afresh.</summary>
@@ -243,6 +252,8 @@ public sealed partial class Keyleague_PlayAreaPopupController : EventBasePanelIn
 
     private void OpenLeague()
     {
+        // Also here, for a tester who unlocked the panel after the map came up.
+        ActivateTestBtn();
         NewSetUp();
         IsPopupActive = true;
         popOpenCloseAnim.OpenPanel();

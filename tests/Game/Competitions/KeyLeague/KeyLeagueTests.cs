@@ -28,6 +28,8 @@ public class KeyLeagueTests
 
                 game.Tap("PlayButton").Wait(0.4);
                 Assert.False(IsLeagueOpen);
+                // The event panel holds the queue's turn until the league shows.
+                Assert.True(League.IsPanelOpen);
                 game.Wait(0.3);
                 Assert.True(IsLeagueOpen);
                 var scores = game.LeagueScores();
@@ -119,6 +121,23 @@ public class KeyLeagueTests
                 Assert.True(SPrefs.HasKey(DBKeys.KeyLeagueDataKey));
 
                 game.Wait(3).Online(true).Tap("ClaimButton").Wait(1).Sees("Key League Rewards!");
+            }
+        );
+
+    [Fact]
+    public void A_claim_whose_box_is_open_as_the_game_dies_pays_once_and_the_league_then_reads_continue() =>
+        Play(
+            KeyLeagueVerbs.WithLeague(daysAgo: 7, keys: 5, botKeys: [9, 3, 2]),
+            game =>
+            {
+                game.AwaitKeyLeague().Sees("Claim");
+                var before = game.Get(Holdings);
+                game.Tap("ClaimButton").Wait(1).Sees("Key League Rewards!").Kill();
+                var paid = (before.Coins + 1000, before.Diamonds + 15, before.InstaCooks + 1);
+                Assert.Equal(paid, game.Get(Holdings));
+                game.OpenKeyLeague().Wait(1).Sees("Continue").DoesNotSee("Claim").Tap("ClaimButton").Wait(1);
+                Assert.Equal(paid, game.Get(Holdings));
+                Assert.False(game.Get(() => SPrefs.HasKey(DBKeys.KeyLeagueDataKey)));
             }
         );
 }
