@@ -15,7 +15,8 @@ public sealed class KeyLeagueShots : IShots
             new(
                 "key-league-running",
                 KeyLeagueVerbs.WithLeague(daysAgo: 1, keys: 4, botKeys: [9, 6, 4, 2, 1]),
-                game => game.AwaitKeyLeague()
+                // With the team hub that the title makes, by which the player's own row stands out.
+                game => game.WithHub().AwaitKeyLeague()
             ),
             new(
                 "key-league-claim",

@@ -56,7 +56,8 @@ public static class KeyLeagueVerbs
         public HeadlessGame OpenKeyLeague() => game.OpenEvent(KeyLeagueEventStartCheck.Key).Wait(0.5);
 
         /// <summary>Closes what the map's queue opens before the league's popup, and waits until it is up.</summary>
-        public HeadlessGame AwaitKeyLeague() => game.AwaitMap().CloseQueuedUntilSees("Key League").Wait(1.5);
+        public HeadlessGame AwaitKeyLeague() =>
+            game.AwaitMap().CloseQueuedUntilSees(game.Get(() => Translator.Tr("Key League"))).Wait(1.5);
 
         /// <summary>The scores that the league's rows show, in list order.</summary>
         public int[] LeagueScores() =>

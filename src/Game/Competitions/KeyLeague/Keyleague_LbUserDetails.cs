@@ -128,7 +128,11 @@ public sealed class Keyleague_LbUserDetails : Component
         (userdetail, this.index, this.score) = (user, index, score);
         var isGolden = user.IsPurchasedCookPass;
         var shown = isGolden ? Golden_User_name : User_name;
-        shown.Text = RowLook.Literal(user.DisplayName);
+        // The player without a name of their own is "You", in the player's language.
+        shown.Text =
+            user.ID == StaticGameVariables.GuestID && user.DisplayName == Keyleague_PlayAreaPopupController.NoName
+                ? Tr(Keyleague_PlayAreaPopupController.NoName)
+                : RowLook.Literal(user.DisplayName);
         Golden_User_name.Node.Active = isGolden;
         User_name.Node.Active = !isGolden;
         Score.Text = $"{score}";
@@ -136,10 +140,8 @@ public sealed class Keyleague_LbUserDetails : Component
         TeamParent.Active = teamDetail is not null;
         if (teamDetail is { } team)
         {
-            TeamIcon.Picture = Pictures.TeamIconList[
-                (team.TeamIcon % Pictures.TeamIconList.Count + Pictures.TeamIconList.Count)
-                    % Pictures.TeamIconList.Count
-            ];
+            var badges = Pictures.TeamIconList;
+            TeamIcon.Picture = badges[(team.TeamIcon % badges.Count + badges.Count) % badges.Count];
             TeamName.Text = RowLook.Literal(team.TeamName);
         }
         SetRank(index + 1);
