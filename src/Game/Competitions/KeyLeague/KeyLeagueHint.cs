@@ -15,6 +15,13 @@ public static class KeyLeagueHint
         return hint.Named("KeyLeagueHint").Node;
     }
 
+    /// <summary>The information button that opens the hint, on the upper left corner of a popup's frame.</summary>
+    public static Button InfoButton(Action onClick) =>
+        RoundButton("icons/info", onClick, 104)
+            .Named("Info")
+            .With(new IgnoreLayout())
+            .Anchored(Anchor.TopLeft, 40, -30);
+
     /// <summary>
     /// Shows the hint with the event calendar, making it under <paramref name="panel"/> the first time; returns the hint,
     /// which the popup keeps for the next press.

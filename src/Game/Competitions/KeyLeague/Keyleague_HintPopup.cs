@@ -24,12 +24,7 @@ public sealed class Keyleague_HintPopup : Component
             260
         );
         var frame = Frame(Title("Key League"), hint.CloseHint, content)
-            .With(
-                RoundButton("icons/info", hint.LoadHuntHintOn_i_ButtonPress, 104)
-                    .Named("Info")
-                    .With(new IgnoreLayout())
-                    .Anchored(Anchor.TopLeft, 40, -30)
-            );
+            .With(KeyLeagueHint.InfoButton(hint.LoadHuntHintOn_i_ButtonPress));
         hint.popOpenCloseAnim = Popup(hint, frame, hint.CloseHint);
         hint.popOpenCloseAnim.IsAutoClose = false;
         return hint.popOpenCloseAnim.Node;

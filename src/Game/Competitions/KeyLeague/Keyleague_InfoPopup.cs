@@ -67,12 +67,7 @@ public sealed class Keyleague_InfoPopup : Component
         var play = GreenButton("Play", info.PlayButtonCLick, 400).Named("PlayButton");
         info.ButtonText = play.Node.Below<Label>()!;
         var frame = Frame(Title("Key League"), info.CloseInfoPopup, content, play)
-            .With(
-                RoundButton("icons/info", info.LoadHuntHintOn_i_ButtonPress, 104)
-                    .Named("Info")
-                    .With(new IgnoreLayout())
-                    .Anchored(Anchor.TopLeft, 40, -30)
-            );
+            .With(KeyLeagueHint.InfoButton(info.LoadHuntHintOn_i_ButtonPress));
         info.popOpenCloseAnim = Popup(info, frame, info.CloseInfoPopup);
         info.popOpenCloseAnim.IsAutoClose = false;
         return info.popOpenCloseAnim.Node;

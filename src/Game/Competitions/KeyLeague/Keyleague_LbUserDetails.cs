@@ -165,13 +165,24 @@ public sealed class Keyleague_LbUserDetails : Component
             rankblock.rankParent,
             rankblock.rankText
         );
-        var rewards = rank < 1 || score < 1 ? [] : League?.RewardsOf(rank) ?? [];
-        ChestBox.Active = rewards.Count > 1;
-        BoosterParent.Active = rewards.Count == 1;
+        ShowReward(
+            rank < 1 || score < 1 ? [] : League?.RewardsOf(rank) ?? [],
+            ChestBox,
+            BoosterParent,
+            BoosterImg,
+            BoosterAmountText
+        );
+    }
+
+    /// <summary>A place's reward: a chest for several, the picture and amount of a single one, nothing for none.</summary>
+    public static void ShowReward(List<RewardDataType> rewards, Node chest, Node single, Image picture, Label amount)
+    {
+        chest.Active = rewards.Count > 1;
+        single.Active = rewards.Count == 1;
         if (rewards.Count != 1)
             return;
-        BoosterImg.Picture = RewardSpriteController.GetRewardSprite(rewards[0].rewardType);
-        BoosterAmountText.Text = rewards[0].GetAmountString();
+        picture.Picture = RewardSpriteController.GetRewardSprite(rewards[0].rewardType);
+        amount.Text = rewards[0].GetAmountString();
     }
 
     /// <summary>The player's own row stands out.</summary>

@@ -110,10 +110,7 @@ public sealed partial class Keyleague_PlayAreaPopupController
                 Column(16, header, league.innerBlock)
             )
             .With(
-                RoundButton("icons/info", league.LoadHuntHintOn_i_ButtonPress, 104)
-                    .Named("Info")
-                    .With(new IgnoreLayout())
-                    .Anchored(Anchor.TopLeft, 40, -30),
+                KeyLeagueHint.InfoButton(league.LoadHuntHintOn_i_ButtonPress),
                 claim.With(new IgnoreLayout()).Anchored(Anchor.Bottom, 0, 20),
                 tools
             );
@@ -232,16 +229,14 @@ public sealed partial class Keyleague_PlayAreaPopupController
     }
 
     // The player's place and its reward, for a player who has won keys on a paid place.
-    private void ShowRewardPreview(int place)
-    {
-        var rewards = place >= 0 && place < rewardData.Count ? rewardData[place].givenRewards : [];
-        ChestBox.Active = rewards.Count > 1;
-        BoosterParent.Active = rewards.Count == 1;
-        if (rewards.Count != 1)
-            return;
-        BoosterImg.Picture = RewardSpriteController.GetRewardSprite(rewards[0].rewardType);
-        BoosterRewardAmount.Text = rewards[0].GetAmountString();
-    }
+    private void ShowRewardPreview(int place) =>
+        Keyleague_LbUserDetails.ShowReward(
+            RewardsOf(place + 1),
+            ChestBox,
+            BoosterParent,
+            BoosterImg,
+            BoosterRewardAmount
+        );
 
     private static LBUserDetail Profile(KeyLeagueUser user) =>
         new()
