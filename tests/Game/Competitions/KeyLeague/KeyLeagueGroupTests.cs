@@ -66,6 +66,14 @@ public class KeyLeagueGroupTests
                         Assert.InRange(bot.LevelTime, 150, 559);
                     }
                 );
+
+                // With twelve reward places, a group of eleven can no longer pay them, and a new one has 12 to 21.
+                League.rewardData.AddRange(League.rewardData.Take(2).ToList());
+                Save(group => group.eventGrpUsers = group.eventGrpUsers![..11]);
+                Assert.False(League.IsValidGroup());
+                Assert.False(SPrefs.HasKey(DBKeys.KeyLeagueDataKey));
+                League.ActivateKeyLeague();
+                Assert.InRange(Saved().Length, 12, 21);
             }
         );
 
