@@ -34,6 +34,11 @@ public sealed class KeyLeagueShots : IShots
                 game => game.AwaitKeyLeague().Tap("ClaimButton").Wait(1.5)
             ),
             new(
+                "key-league-finished",
+                KeyLeagueVerbs.OnMap.WithContent(EventCalendar.File, KeyLeagueVerbs.EndedOnThursday),
+                game => game.SettleOnMap().Run(() => Keyleague_PlayAreaPopupController.instance!.OpenPopup()).Wait(1.5)
+            ),
+            new(
                 "key-league-hint",
                 KeyLeagueVerbs.WithLeague(daysAgo: 1, keys: 4, botKeys: [9, 6]),
                 game => game.AwaitKeyLeague().Tap("Info").Wait(1.2)

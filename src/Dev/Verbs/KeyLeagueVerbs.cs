@@ -8,6 +8,12 @@ public static class KeyLeagueVerbs
     /// <summary>A Friday on the map of a player who has reached Key League.</summary>
     public static Save OnMap => Saves.OnMap(20) with { Launch = LevelEventVerbs.Friday };
 
+    /// <summary>A calendar whose league runs from Monday to Thursday, so that on the Friday of the launch it is over.</summary>
+    public const string EndedOnThursday = """
+        EventName,Kind,UnlockedAt,UnlockedType,TimerType,SignIn,StartDay,EndDay,StartDate,EndDate,MonthEnd,Rolling,NextTimeOpenDays,SpecificDays,Dates,DateRanges,MonthDates,MonthRanges,ActivateTime,Priority
+        KeyLeagueEvent,KeyLeague,16,LevelType,Weekly,no,Monday,Thursday,,,,,,,,,,,1,0
+        """;
+
     /// <summary>
     /// The same player, with a league of <paramref name="size"/> made <paramref name="daysAgo"/> days before the launch,
     /// in which the player has won <paramref name="keys"/> keys and the first bots have won <paramref name="botKeys"/>,

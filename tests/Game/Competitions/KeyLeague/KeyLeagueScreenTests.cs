@@ -8,12 +8,6 @@ public class KeyLeagueScreenTests
 
     private static string RankOnMap => KeyLeagueEventStartCheck.instance!.OnLevelScreenRankText!.Text;
 
-    // The week's league runs from Monday to Thursday, so on the Friday of the launch it is over.
-    private const string EndedOnThursday = """
-        EventName,Kind,UnlockedAt,UnlockedType,TimerType,SignIn,StartDay,EndDay,StartDate,EndDate,MonthEnd,Rolling,NextTimeOpenDays,SpecificDays,Dates,DateRanges,MonthDates,MonthRanges,ActivateTime,Priority
-        KeyLeagueEvent,KeyLeague,16,LevelType,Weekly,no,Monday,Thursday,,,,,,,,,,,1,0
-        """;
-
     [Fact]
     public void The_list_has_a_row_for_each_participant_of_the_current_group_and_the_map_wears_the_place() =>
         InGame(
@@ -52,7 +46,7 @@ public class KeyLeagueScreenTests
     [Fact]
     public void A_week_that_is_over_reports_the_end_once_a_day_and_finished_closes_back_to_the_map() =>
         InGame(
-            KeyLeagueVerbs.OnMap.WithContent(EventCalendar.File, EndedOnThursday),
+            KeyLeagueVerbs.OnMap.WithContent(EventCalendar.File, KeyLeagueVerbs.EndedOnThursday),
             game =>
             {
                 game.SettleOnMap();
