@@ -36,4 +36,39 @@ public class TeamQuestRecordsTests
                 Assert.Equal([], TeamQuestUtilities.ConvertPrefs("""{"myDoneTasks":null}""")!.myDoneTasks);
             }
         );
+
+    [Fact]
+    public void A_tuning_record_replaces_the_rewards_of_chests_of_its_star_goals_and_first_rank_rows_only_when_it_has_some() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                var tuning = new TeamQuestDataDownloader();
+                new Node(
+                    "Tuning",
+                    new ABTestingEventsManager
+                    {
+                        EventList = [new(EventCalenderName.TeamQuest, new Node("Quest", tuning))],
+                    }
+                ).Spawn();
+                game.Frames(2);
+                tuning.FetchData(
+                    "TeamQuest_ChestData",
+                    """[{"Index":0,"GoalToReach":5,"RewardType":"Diamond","RewardAmount":7}]"""
+                );
+                var quest = TeamQuestEvent.Create().Spawn().Require<TeamQuestEvent>();
+                game.Frames(2);
+                Assert.True(quest.IsABTestingDataLoaded);
+                var (data, chests) = (quest.teamQuestData, quest.teamQuestData.teamQuestCheckPointRewardDatas);
+                Assert.Equal("Coin 500", Shown(chests[0].RewardsOfChest));
+                Assert.Equal("Diamond 7", Shown(chests[1].RewardsOfChest));
+                Assert.Same(data.firstRankRewards, data._firstRankRewards);
+
+                tuning.FetchData("TeamQuest_FirstRankData", """[{"RewardType":"Coin","RewardAmount":3}]""");
+                Assert.Equal("Coin 3", Shown(data._firstRankRewards));
+            }
+        );
+
+    private static string Shown(List<RewardDataType> rewards) =>
+        string.Join(", ", rewards.Select(reward => $"{reward.rewardType} {reward.Amount}"));
 }
