@@ -59,6 +59,22 @@ public class TeamQuestStartCheckTests
                 quest.OnLeaveQuest(dishes);
                 Assert.False(check.currentQuestImage.Node.Active);
                 Assert.True(check.teamQuestExclaimation.Active);
+
+                // The framework's questions: the event is open, and shows after its time while a claim waits.
+                var starter = EventsStarterController.Create().Spawn().Require<EventsStarterController>();
+                starter.AllMyOnlineEventsGameObject.Add(quest);
+                var conditions = new Node("Conditions", new TeamQuestEventConditions())
+                    .Spawn()
+                    .Require<TeamQuestEventConditions>();
+                Assert.Same(quest, conditions.TeamQuestEvent);
+                Assert.Equal(Key, conditions.GetEventNameKey());
+                Assert.True(conditions.UnlockedAndActiveEventCondition());
+                Assert.True(conditions.CanShowEventAfterEventTime() && conditions.UnlockedEventCondition());
+                quest.ClearColletIds();
+                Assert.False(conditions.CanShowEventAfterEventTime() || conditions.UnlockedEventCondition());
+                CurrentUser.User.TeamQuestPrefsDatastring = "";
+                conditions.OnDbKeysSet();
+                Assert.Empty(quest.TeamQuestPlayerPrefs!.myDoneTasks);
             }
         );
 
