@@ -270,7 +270,8 @@ public sealed partial class TeamQuestEvent : IBasicEvent, IAPIHandlerPlayerDataD
             InitializeBasicEvent();
         if (
             currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING
-            && TeamQuestPlayerPrefs!.currentTeamID != (CurrentUser.User.TeamID ?? "")
+            && TeamQuestPlayerPrefs is { } prefs
+            && prefs.currentTeamID != (CurrentUser.User.TeamID ?? "")
         )
             ClearData();
     }

@@ -250,6 +250,14 @@ public class TeamQuestEventTests
                 Assert.False(SPrefs.HasKey(TeamQuestInfoKey.LastPopUpShowdEventTimeKey));
                 Assert.False(Quest.DoIHaveAnyActiveTask());
                 Assert.Equal(TeamQuestUtilities.ToJson(State), Stored);
+
+                // A player now in another team starts over for it; in the same team, nothing changes.
+                Quest.OnChooseQuest(QuestOf(EventGoalTarget.DishServed));
+                Quest.CheckForTeamChange();
+                Assert.True(Quest.DoIHaveAnyActiveTask());
+                CurrentUser.User.TeamID = "T2";
+                Quest.CheckForTeamChange();
+                Assert.Equal(("T2", ""), (State.currentTeamID, State.myActiveTask));
             }
         );
 }
