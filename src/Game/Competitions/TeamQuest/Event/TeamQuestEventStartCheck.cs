@@ -114,7 +114,7 @@ public sealed class TeamQuestEventStartCheck()
             if (!starter.AllMyOnlineEventsGameObject.Contains(TeamQuestEvent))
                 starter.AllMyOnlineEventsGameObject.Add(TeamQuestEvent);
         }
-        StartThisEvent();
+        base.OnStart();
     }
 
     protected override void OnDisabled()
