@@ -43,14 +43,10 @@ public sealed partial class TeamQuestController : Component
 
     public static Node Create() => new(nameof(TeamQuestController), new TeamQuestController());
 
-    /// <summary>
-    /// Opens the event: loads what is missing, then shows what the player's team and state call for.
-    /// <paramref name="notShown"/> runs once when that is not the main popup (the info popup, a toast or nothing), so
-    /// that an opening that holds the map's queue can let it go on.
-    /// </summary>
-    public void OnButtonClick_Play(Action? notShown = null) => StartRoutine(PlayButtonCoroutine(notShown));
+    /// <summary>Opens the event: loads what is missing, then shows what the player's team and state call for.</summary>
+    public void OnButtonClick_Play() => StartRoutine(PlayButtonCoroutine());
 
-    public IEnumerator<Wait> PlayButtonCoroutine(Action? notShown = null)
+    public IEnumerator<Wait> PlayButtonCoroutine()
     {
         if (APIHandler.instance is { } hub && !hub.IsLoadedUsersAndTeams)
         {
@@ -81,8 +77,7 @@ public sealed partial class TeamQuestController : Component
         )
             CurrentTeam.UpdateTeam();
         Event?.CheckForTeamChange();
-        if (!CheckForEventPopUpShow())
-            notShown?.Invoke();
+        CheckForEventPopUpShow();
     }
 
     /// <summary>Queues the main popup on the map when the info popup is due, a result waits, or a gain waits to be played.</summary>
@@ -108,25 +103,28 @@ public sealed partial class TeamQuestController : Component
             teamQuestEventCalculationData = TeamQuestEventCalculationData.OfCurrentTeam(quest.teamQuestData);
     }
 
-    /// <summary>Shows the info popup, the members toast or the main popup, and answers whether the main popup showed.</summary>
-    public bool CheckForEventPopUpShow()
+    /// <summary>Shows the info popup, the members toast or the main popup, as the player's team and state call for.</summary>
+    public void CheckForEventPopUpShow()
     {
         var teamId = CurrentUser.User.TeamID ?? "";
         if (string.IsNullOrWhiteSpace(teamId))
-            return ShowInfo();
+        {
+            TeamQuestEventInfoPopUp.Instance?.ShowPanel();
+            return;
+        }
         if (
             Event is not { TeamQuestPlayerPrefs.currentTeamID: [_, ..] stateTeam } quest
             || stateTeam != teamId
             || !AllTeams.Teams.ContainsKey(teamId)
         )
-            return false;
+            return;
         if (CurrentTeam.Team.Member < DBKeys.TeamQuestEvent_RequiredMembers)
         {
             ToastMessageController.THIS?.ShowToastMessage(
                 Tr(MembersNeededMessage, DBKeys.TeamQuestEvent_RequiredMembers),
                 wantToApplyMultiLanguage: false
             );
-            return false;
+            return;
         }
         if (
             quest.currentTeamQuestEventState
@@ -137,18 +135,10 @@ public sealed partial class TeamQuestController : Component
         {
             InitializeTeamQuestEventCalculationData();
             quest.UpdateChestRewardState(teamQuestEventCalculationData!.totalStarsCollected);
-            if (TeamQuestMainPopUp.Instance is not { } main)
-                return false;
-            main.ShowPanel();
-            return true;
+            TeamQuestMainPopUp.Instance?.ShowPanel();
         }
-        return ShowInfo();
-
-        static bool ShowInfo()
-        {
+        else
             TeamQuestEventInfoPopUp.Instance?.ShowPanel();
-            return false;
-        }
     }
 
     /// <summary>Claims chest <paramref name="index"/> when it waits for the player, through the reward box.</summary>
