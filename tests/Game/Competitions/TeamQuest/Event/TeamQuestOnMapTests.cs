@@ -33,6 +33,9 @@ public class TeamQuestOnMapTests
             {
                 game.InTeams(Ann, Email, isNew: true).FoundTeam("T1", "Questers");
                 game.Until(() => Quest.currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING, 5);
+                // Opening the event starts the state over for the team, founded after it was made.
+                Quest.CheckForTeamChange();
+                Assert.Equal("T1", Quest.TeamQuestPlayerPrefs!.currentTeamID);
                 Quest.OnChooseQuest(Dishes);
                 AlwaysAliveScript.instance.lastGameplayCollection = new([new(EventGoalTarget.DishServed, 25)]);
                 game.ToMap().Wait(1);
@@ -64,6 +67,9 @@ public class TeamQuestOnMapTests
                 {
                     game.InTeams(Ann, Email, isNew: true).FoundTeam("T1", "Questers");
                     game.Until(() => Quest.currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING, 5);
+                    // Opening the event starts the state over for the team, founded after it was made.
+                    Quest.CheckForTeamChange();
+                    Assert.Equal("T1", Quest.TeamQuestPlayerPrefs!.currentTeamID);
                     Assert.False(TeamQuestInfoKey.CanShowPanel(Quest));
                     TeamQuestInfoKey.MarkShown(Quest);
                     Quest.OnChooseQuest(Dishes);
