@@ -17,8 +17,6 @@ public sealed partial class TeamQuestEventInfoPopUp : Component
     public const string TeamTooSmall = "Your Team Should have at least 10 Members participate in Team Quest!";
     public const string NoTeamFound = "Required team not found!";
 
-    private const int SmallestTeam = 10;
-
     public static TeamQuestEventInfoPopUp? Instance
     {
         get => field.OrNull();
@@ -95,7 +93,7 @@ public sealed partial class TeamQuestEventInfoPopUp : Component
             PopupManager.THIS?.CommunityPopupClick();
             HidePanel();
         }
-        else if (CurrentTeam.IsInitialized() && CurrentTeam.Team.Member < SmallestTeam)
+        else if (CurrentTeam.IsInitialized() && CurrentTeam.Team.Member < DBKeys.TeamQuestEvent_RequiredMembers)
             Toast(TeamTooSmall);
         else
             return true;

@@ -27,7 +27,8 @@ public static class TeamQuestPanels
             TeamQuestMainPopUp.Create(chests.teamQuestCheckPointRewardDatas),
             TeamQuestEventQuestInfoPopUp.Create(),
             TeamQuestEventInfoPopUp.Create(),
-            hint.Node
+            // Hidden until asked for, so that its backdrop takes no tap from the map.
+            hint.Node.Hidden()
         );
     }
 }
