@@ -40,6 +40,7 @@ public sealed class TeamQuestShots : IShots
                             .Wait(0.6)
                     )
             ),
+            new("team-quest-hint", TeamQuestVerbs.Player, game => game.Run(() => Holding(game).Tap("Help").Wait(1.2))),
             new(
                 "team-quest-info",
                 TeamQuestVerbs.Player,
