@@ -63,6 +63,14 @@ internal static class TournamentPlayers
             return game.LoadHub().Until(() => APIHandler.THIS.IsLoadedUsersAndTeams, 10);
         }
 
+        /// <summary>Opens the tournament from its map button, and enters it from its info popup.</summary>
+        public HeadlessGame EnterTournament() =>
+            game.OpenEvent(TeamTournamentStartCheck.Key)
+                .Until(() => TeamTournament_InfoPopupController.instance?.popOpenCloseAnim.isPopupOn == true, 5)
+                .Tap("Main")
+                .Until(() => TournamentPopupController.instance?.IsPopupActive == true, 10)
+                .Wait(1);
+
         /// <summary>Writes made-up team mates and their team, the player among them, with the teams' test-data tool.</summary>
         public string WriteTeam(string id, int size)
         {

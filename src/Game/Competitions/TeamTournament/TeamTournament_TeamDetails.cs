@@ -26,19 +26,21 @@ public sealed class TeamTournament_TeamDetails : Component
     public Picture DefaultRewardSprite { get; } = Art.Get("icons/coin");
     public List<ThemeChanger> ThemeChangeAr { get; } = [];
 
+    private Node rewardBlock = null!;
+
     public static Node Create(IReadOnlyList<Picture> medals)
     {
         var row = new TeamTournament_TeamDetails();
         var backing = RowLook.Backing(out var theme);
         row.ThemeChangeAr.Add(theme);
+        // The picture and its amount answer a tap together.
+        var picture = Icon(row.DefaultRewardSprite, 72).At(-56, 0);
+        var amount = Readout(Style.Count.OfSize(36), RewardWidth - 80).At(40, 0);
         var reward = Tappable(
-            Icon(row.DefaultRewardSprite, 72)
-                .Named("Reward")
-                .With(Readout(Style.Count.OfSize(36), RewardWidth - 80).Into(out var amount).At(96, 0)),
+            new Node("Reward", Image.TapArea(), picture, amount).Sized(RewardWidth, 96),
             row.RewardImgClick
         );
-        row.RewardAmountImg = reward.Node.Require<Image>();
-        row.RewardAmountText = amount;
+        (row.RewardAmountImg, row.RewardAmountText, row.rewardBlock) = (picture, amount, reward.Node);
         backing.Node.With(
             row,
             Row(
@@ -46,7 +48,7 @@ public sealed class TeamTournament_TeamDetails : Component
                 row.rankblock.Create(medals),
                 Icon((Picture?)null, RowLook.PictureSize).Named("Badge").Into(out var badge),
                 Readout(RowLook.NameStyle, NameWidth - 40).Named("Name").Into(out var name),
-                new Node("RewardSlot", reward.Node.At(-50, 0)).Sized(RewardWidth, RowLook.Height),
+                reward.Node,
                 Readout(Style.Count, RowLook.RightWidth - RewardWidth / 2).Named("Score").Into(out var score)
             ),
             new Node("ViewButtonPos").With(new IgnoreLayout()).Anchored(Anchor.Right, -160).Into(out var place)
@@ -79,8 +81,8 @@ public sealed class TeamTournament_TeamDetails : Component
     public void SetReward(int rank)
     {
         var rows = TeamTournamentManager.Instance?.Rows ?? [];
-        RewardAmountImg.Node.Active = rank >= 1 && rank <= rows.Count;
-        if (!RewardAmountImg.Node.Active)
+        rewardBlock.Active = rank >= 1 && rank <= rows.Count;
+        if (!rewardBlock.Active)
             return;
         var row = rows[rank - 1];
         RewardAmountImg.Picture =
