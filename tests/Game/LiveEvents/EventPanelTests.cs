@@ -33,6 +33,54 @@ public class EventPanelTests
         );
 
     [Fact]
+    public void A_panel_that_shows_after_its_loads_keeps_the_queue_until_it_shows_or_refuses() =>
+        InGame(
+            Saves.OnMap(7),
+            game =>
+            {
+                game.SettleOnMap();
+                (string Name, Action<Panel> End, int Calls)[] cases =
+                [
+                    ("still loading", _ => { }, 0),
+                    ("shown", panel => panel.OpenPanel(), 0),
+                    (
+                        "shown, closed",
+                        panel =>
+                        {
+                            panel.OpenPanel();
+                            Repeat(panel.ClosePanel);
+                        },
+                        1
+                    ),
+                    ("refused", panel => Repeat(panel.Refuse), 1),
+                    ("closed unshown", panel => panel.ClosePanel(), 1),
+                    (
+                        "refused, then shown and closed",
+                        panel =>
+                        {
+                            panel.Refuse();
+                            panel.OpenPanel();
+                            panel.ClosePanel();
+                        },
+                        1
+                    ),
+                    ("gone with its scene", panel => panel.Destroy(), 1),
+                ];
+                var found = cases.Select(c =>
+                {
+                    var panel = new Panel(shows: false, isLate: true);
+                    new Node("Panel", panel).Spawn();
+                    var calls = 0;
+                    ((IBasePanelOpenConditionInterface)panel).InitialPanelOpenCall(() => calls++);
+                    c.End(panel);
+                    Stage.Current.Step();
+                    return (c.Name, calls);
+                });
+                Assert.Equal(cases.Select(c => (c.Name, c.Calls)), found);
+            }
+        );
+
+    [Fact]
     public void A_panel_the_player_opened_calls_no_queue_and_keeps_its_turn() =>
         InGame(
             Saves.OnMap(7),
@@ -77,7 +125,7 @@ public class EventPanelTests
         call();
     }
 
-    internal sealed class Panel(bool shows) : EventBasePanelInitialzer
+    internal sealed class Panel(bool shows, bool isLate = false) : EventBasePanelInitialzer
     {
         public int Opened { get; private set; }
 
@@ -88,7 +136,11 @@ public class EventPanelTests
             Opened++;
             if (shows)
                 OpenPanel();
+            else if (isLate)
+                HoldTurnUntilShown();
             base.InitialPanelOpenCall(closeCallback);
         }
+
+        public void Refuse() => RefuseOpening();
     }
 }

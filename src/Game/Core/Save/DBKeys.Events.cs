@@ -22,7 +22,7 @@ public static partial class DBKeys
     public const string BonusLevelDataKey = "BonusLevelDataKey";
     public const string BonusLevelEndOnRound = "BonusLevelEndOnRound";
     public const string IsCurretlyRunningSpringSeasonEvent = "IsCurretlyRunningSpringSeasonEvent";
-    public const string SpringSeasonEvent = "SpringSeasonEvent";
+    public static string SpringSeasonEvent { get; set; } = "SpringSeasonEvent";
     public const string SpringScore = "SpringScore";
     public const string SpringDataKey = "SpringDataKey";
     public const string IsCurretlyRunningBuildupEvent = "IsCurretlyRunningBuildupEvent";
@@ -63,31 +63,31 @@ public static partial class DBKeys
     /// <summary>Zuvu Varir's record; its start check renames it when it starts the event itself.</summary>
     public static string FrozenQuestEvent { get; set; } = "FrozenQuestEvent";
 
-    // Team and competition events
+    // Team and competition events. A competition's start check renames its record to its calendar's name as it starts.
     public const string IsCurretlyRunningTeamTournamentEvent = "IsCurretlyRunningTeamTournamentEvent";
-    public const string TeamTournamentEvent = "TeamTournamentEvent";
+    public static string TeamTournamentEvent { get; set; } = "TeamTournamentEvent";
     public const string TeamTournamentScore = "TeamTournamentScore";
     public const string TeamTournamentDataKey = "TeamTournamentDataKey";
     public const string TeamTournamentScore_Date = "TeamTournamentScore_Date";
     public const string IsCurretlyRunningTeamTreasureEvent = "IsCurretlyRunningTeamTreasureEvent";
-    public const string TeamTreasureEvent = "TeamTreasureEvent";
+    public static string TeamTreasureEvent { get; set; } = "TeamTreasureEvent";
     public const string TeamTreasureDataKey = "TeamTreasureDataKey";
     public const string TeamTreasureScore = "TeamTreasureScore";
     public const string TeamTreasureScore_Date = "TeamTreasureScore_Date";
     public const string IsCurretlyRunningKeyLeagueEvent = "IsCurretlyRunningKeyLeagueEvent";
-    public const string KeyLeagueEvent = "KeyLeagueEvent";
+    public static string KeyLeagueEvent { get; set; } = "KeyLeagueEvent";
     public const string KeyLeagueScore = "KeyLeagueScore";
     public const string KeyLeagueDataKey = "KeyLeagueDataKey";
     public const string IsCurretlyRunningCarRaceEvent = "IsCurretlyRunningCarRaceEvent";
-    public const string CarRaceEvent = "CarRaceEvent";
+    public static string CarRaceEvent { get; set; } = "CarRaceEvent";
     public const string CarRaceDataKey = "CarRaceDataKey";
     public const string CarRaceScore = "CarRaceScore";
     public const string IsCurretlyRunningLikeFeverEvent = "IsCurretlyRunningLikeFeverEvent";
-    public const string LikeFeverEvent = "LikeFeverEvent";
+    public static string LikeFeverEvent { get; set; } = "LikeFeverEvent";
     public const string LikeScore = "LikeScore";
     public const string LikeDataKey = "LikeDataKey";
     public const string IsCurretlyRunningLightningClashEvent = "IsCurretlyRunningLightningClashEvent";
-    public const string LightningClashEvent = "LightningClashEvent";
+    public static string LightningClashEvent { get; set; } = "LightningClashEvent";
     public const string LightningClashDataKey = "LightningClashDataKey";
     public const string LightningClashScore = "LightningClashScore";
     public const string WeeklyContestDataKey = "WeeklyContestDataKey";

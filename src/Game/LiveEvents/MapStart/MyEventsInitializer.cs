@@ -57,6 +57,10 @@ public abstract class MyEventsInitializer : Component
     protected static EventUIButton? SlotButton(string eventName) =>
         Scenes.All<EventUIButton>(includeHidden: true).FirstOrDefault(button => button.Node.Name == eventName);
 
+    /// <summary>The event's slot in the map's event column; none when the calendar file does not list the event.</summary>
+    protected static Node? SlotFor(string key, string icon, string colour) =>
+        EventCalendar.Find(key) is null ? null : EventSlot.Create(key, icon, colour, out _);
+
     /// <summary>The player has reached the calendar's level or truck.</summary>
     public static bool CheckIsUnlockedAt(WeekMonthlyEventTimer calendar) =>
         SPrefs.GetInt(

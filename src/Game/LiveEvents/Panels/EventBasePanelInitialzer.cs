@@ -9,10 +9,15 @@ namespace Brisketvale.Game.LiveEvents;
 /// run exactly once: when the panel closes, when it goes with its scene, or at once when the open call showed nothing,
 /// so that the queue always goes on.
 /// </summary>
-/// <remarks>Panels call <see cref="OpenPanel"/> within their open call, and <see cref="ClosePanel"/> when they close.</remarks>
+/// <remarks>
+/// Panels call <see cref="OpenPanel"/> within their open call, and <see cref="ClosePanel"/> when they close. One that
+/// shows only after loads calls <see cref="HoldTurnUntilShown"/> in its open call, and <see cref="RefuseOpening"/>
+/// when it shows nothing after all.
+/// </remarks>
 public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenConditionInterface
 {
     private readonly QueueTurn turn = new();
+    private bool isOpening;
 
     public DateTime eventTime { get; private set; }
 
@@ -36,6 +41,19 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
         InitialPanelOpenCall(once);
         turn.Hold(once);
         // A panel that decided not to show must not keep the queue waiting.
+        if (!IsPanelOpen && !isOpening)
+            turn.Release();
+    }
+
+    /// <summary>
+    /// Keeps the queue's turn while the open call's screen shows only after loads: until it opens, refuses or closes.
+    /// </summary>
+    protected void HoldTurnUntilShown() => isOpening = !IsPanelOpen;
+
+    /// <summary>The opening refused: the queue goes on, once.</summary>
+    protected void RefuseOpening()
+    {
+        isOpening = false;
         if (!IsPanelOpen)
             turn.Release();
     }
@@ -47,14 +65,20 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
         if (IsPanelOpen)
             return;
         IsPanelOpen = true;
+        isOpening = false;
         OpenPopupContainer.instance?.OffCanvasPanel();
         eventTime = GameUtilities.Now;
     }
 
+    /// <summary>Closes the panel, or ends an opening that never showed it: either way the queue goes on, once.</summary>
     public void ClosePanel()
     {
         if (!IsPanelOpen)
+        {
+            if (isOpening)
+                RefuseOpening();
             return;
+        }
         IsPanelOpen = false;
         OpenPopupContainer.instance?.OnCanvasPanel(false);
         turn.Release();

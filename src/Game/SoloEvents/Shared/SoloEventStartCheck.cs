@@ -13,10 +13,6 @@ public abstract class SoloEventStartCheck(string eventName) : MyEventsInitialize
     /// <summary>The event's button on the map, once the column is up.</summary>
     protected EventUIButton? Button => field.Exists() ? field : field = SlotButton(eventName);
 
-    /// <summary>The event's slot in the map's event column; none when the calendar file does not list the event.</summary>
-    protected static Node? SlotFor(string key, string icon, string colour) =>
-        EventCalendar.Find(key) is null ? null : EventSlot.Create(key, icon, colour, out _);
-
     protected bool IsCalendarActive => Button?.weekTimer is { IsEventActiveAndUnlocked: true };
 
     /// <summary>The run timer of the event's panel, once the panel exists.</summary>
