@@ -10,6 +10,41 @@ public class TeamTournamentFlowTests
 
     private static TournamentPopupController Tournament => TournamentPopupController.instance!;
 
+    /// <summary>
+    /// Closes what the map's queue opens before the tournament, until the tournament's screen shows; the queue may not go
+    /// on to the start panel meanwhile.
+    /// </summary>
+    private static void UntilQueueOpensTournament(HeadlessGame game)
+    {
+        for (var waited = 0.0; !Tournament.IsPopupActive; waited += 0.1)
+        {
+            Assert.False(
+                NewLevelPanel.instance!.PopAnimInstance.isPopupOn,
+                $"The start panel opened first. {Tournament.isAutoOpen} {Tournament.IsPanelOpen} {Tournament.IsInAutoOpen} {CheckEventActivateDeActivate.CheckIsOpenOnce(DBKeys.TeamTournamentEvent)} {TeamTournamentStartCheck.instance!.timeScript!.IsEventActiveAndUnlocked} {SignInState.IsLoggedIn}"
+            );
+            Assert.True(waited < 30, Sight.Describe());
+            if (!Tournament.IsPanelOpen && IsReachable("Close"))
+                game.Tap("Close").Wait(0.5);
+            else
+                game.Wait(0.1);
+        }
+        game.Wait(1);
+        Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn, "The start panel opened meanwhile.");
+    }
+
+    private static bool IsReachable(string target)
+    {
+        try
+        {
+            Sight.PointOf(target);
+            return true;
+        }
+        catch (PlayException)
+        {
+            return false;
+        }
+    }
+
     private static string OneStore(params string[] ids) => TournamentPlayers.StoreFor(TeamPlayers.NewStore(), ids);
 
     [Fact]
@@ -73,6 +108,52 @@ public class TeamTournamentFlowTests
                 Assert.Equal(0, Tournament.NotGetingRewardStrip.SiblingIndex);
                 game.Click(() => Tournament.TeamList[0].RewardAmountImg.Node)
                     .UntilSees("Reward will be divided by 30", 3);
+            }
+        );
+    }
+
+    /// <summary>
+    /// The player's score in the group entered this week, then the next week's map, whose queue opens the tournament by
+    /// itself: the turn stays with it while it loads, and the news feed knows of the claim before it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(6, "Claim", 50)]
+    [InlineData(4, "Continue", 0)]
+    public void In_the_next_week_a_score_of_5_or_more_claims_a_thirtieth_of_the_first_row_once(
+        int score,
+        string button,
+        int paid
+    )
+    {
+        var settings = OneStore(Ann);
+        InGame(
+            TournamentPlayers.OnMap(Ann, settings, 1),
+            game =>
+            {
+                game.InTeamOf(Ann, "Ann", size: 5).EnterTournament().Tap("Close").Wait(1);
+                game.ScoreTournament(score);
+                // An opening in the week stores the score in the group.
+                game.OpenEvent(TeamTournamentStartCheck.Key)
+                    .Until(() => Tournament.IsPopupActive, 10)
+                    .Tap("Close")
+                    .Wait(1);
+                game.Sleep(TimeSpan.FromDays(7));
+                game.LoadMap().AwaitMap();
+                UntilQueueOpensTournament(game);
+                Assert.Equal(score >= 5, TeamTournamentStartCheck.instance!.timeScript!.HasClaimAvailable);
+                Assert.Equal(("1", "1500"), (Tournament.TeamRankText.Text, Tournament.RewardAmountText.Text));
+                var coins = MyDB.GetRewardData(RewardType.Coin);
+                game.Sees(button).Tap(button).Wait(1.5);
+                if (paid > 0)
+                    game.Sees("TeamTournament Event Rewards!").Tap("Claim").Wait(2);
+                Assert.Equal(coins + paid, MyDB.GetRewardData(RewardType.Coin));
+                Assert.False(SPrefs.HasKey(DBKeys.TeamTournamentDataKey));
+                // The screen has closed, and the map's queue goes on.
+                game.Until(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn, 10)
+                    .Run(() => NewLevelPanel.instance!.ClosePanel())
+                    .Wait(1);
+                game.OpenEvent(TeamTournamentStartCheck.Key).UntilSees(PlayText, 5);
+                Assert.Equal(coins + paid, MyDB.GetRewardData(RewardType.Coin));
             }
         );
     }

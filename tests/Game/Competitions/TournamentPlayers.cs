@@ -71,6 +71,14 @@ internal static class TournamentPlayers
                 .Until(() => TournamentPopupController.instance?.IsPopupActive == true, 10)
                 .Wait(1);
 
+        /// <summary>Sets the player's own tournament score, and lets the profile carry it to the store.</summary>
+        public HeadlessGame ScoreTournament(int score)
+        {
+            SPrefs.SetInt(DBKeys.TeamTournamentScore, score);
+            UserManager.UpdatedUserIfRequire();
+            return game.Until(() => AllUsers.GetUserDetail(CurrentUser.User.ID)?.TeamTournamentScore == score, 5);
+        }
+
         /// <summary>Writes made-up team mates and their team, the player among them, with the teams' test-data tool.</summary>
         public string WriteTeam(string id, int size)
         {

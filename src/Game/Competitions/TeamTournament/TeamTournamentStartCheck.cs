@@ -1,14 +1,14 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.LiveEvents;
-using Brisketvale.Game.Outreach;
 
 namespace Brisketvale.Game.Competitions;
 
 /// <summary>
-/// The Team Tournament's start check: it publishes the event's key, and from the unlock level, while the calendar
-/// unlocks the event, brings the tournament's screens onto the map.
+/// The Team Tournament's start check: from the unlock level, while the schedule unlocks the event, it brings the
+/// tournament's core and screens onto the map, whether or not this week's run is on, so that a reward of the week
+/// before can still be claimed. It never ends a run by itself: the screens do.
 /// </summary>
-public sealed class TeamTournamentStartCheck : MyEventsInitializer
+public sealed class TeamTournamentStartCheck() : CompetitionStartCheck(Key, name => DBKeys.TeamTournamentEvent = name)
 {
     public const string Key = "TeamTournamentEvent";
 
@@ -18,50 +18,23 @@ public sealed class TeamTournamentStartCheck : MyEventsInitializer
         private set;
     }
 
-    private EventUIButton? Button => field.Exists() ? field : field = SlotButton(Key);
-
-    public WeekMonthlyEventTimer? timeScript => Button?.weekTimer;
-
     public static TeamTournamentStartCheck Create() => new() { ResourcePath = TournamentPopupController.PanelPath };
 
-    public static Node? Slot() =>
-        EventCalendar.Find(Key) is null ? null : EventSlot.Create(Key, "icons/trophy", "orange", out _);
+    public static Node? Slot() => SlotFor(Key, "icons/trophy", "orange");
 
-    public override bool IsEventAvailable() => CheckEventActivateDeActivate.IsEventUnlocked(Key);
+    protected override bool LoadsWhen(WeekMonthlyEventTimer calendar) =>
+        CheckEventActivateDeActivate.IsEventUnlocked(calendar.EventName) && CheckIsUnlockedAt(calendar);
 
-    public override string GetResourcePath() => ResourcePath;
-
-    public override void StartThisEvent()
+    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar)
     {
-        newsFeedEventBtnState ??= Button?.Node.Get<NewsFeedEventBtnState>();
-        if (timeScript is not { } calendar)
-            return;
-        if (CheckEventActivateDeActivate.IsEventUnlocked(calendar.EventName) && CheckIsUnlockedAt(calendar))
-            StartRoutine(GenerateEventInScene(Node.Name, _ => InitEventUIButton()));
-    }
-
-    public override void InitEventUIButton()
-    {
-        Button?.SetOnClick(UnlockedBtnClick);
-        Button?.InitMe();
-    }
-
-    public void UnlockedBtnClick()
-    {
-        if (timeScript is not { } calendar)
-            return;
-        if (TournamentPopupController.instance is { } popup)
-            popup.OpenPopup();
-        else
-            ShowFinishedNotice(
-                calendar,
-                calendar.timerType == TimerType.Weekly
-                    ? "has been finished, Please wait for next week"
-                    : "has been finished, Please wait for next month"
-            );
+        if (TournamentPopupController.instance is not { } popup)
+            return false;
+        popup.OpenPopup();
+        return true;
     }
 
     protected override void OnCreated() => instance = this;
 
+    // The calendars are made with the map, so they are all set by the first frame.
     protected override void OnStart() => StartThisEvent();
 }

@@ -270,7 +270,7 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
     /// </summary>
     private IEnumerator<Wait> Opening()
     {
-        HoldTurn();
+        HoldTurnUntilShown();
         RefreshScroll(false);
         if (APIHandler.instance is not { } hub)
         {
@@ -397,13 +397,12 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
     private static void Toast(string message, bool translated = false) =>
         ToastMessageController.THIS?.ShowToastMessage(message, wantToApplyMultiLanguage: !translated);
 
-    // The queue's turn, held while the screen loads, and given back once if it never shows.
-    private void HoldTurn() { }
-
+    /// <summary>An opening that shows nothing: the base closes, or the queue's turn is given back, once.</summary>
     private void Refuse()
     {
         LoaderController.THIS?.Off();
         opening = null;
         ClosePanel();
+        RefuseOpening();
     }
 }
