@@ -4,6 +4,7 @@ namespace Brisketvale.Tests;
 public class TeamTournamentFlowTests
 {
     private const string Ann = "1001";
+    private const string Bob = "1002";
 
     private const string PlayText =
         "Win key levels with your team mates. Every key level you win counts for your team, and the best teams of 5 or more share the biggest rewards!";
@@ -18,10 +19,7 @@ public class TeamTournamentFlowTests
     {
         for (var waited = 0.0; !Tournament.IsPopupActive; waited += 0.1)
         {
-            Assert.False(
-                NewLevelPanel.instance!.PopAnimInstance.isPopupOn,
-                $"The start panel opened first. {Tournament.isAutoOpen} {Tournament.IsPanelOpen} {Tournament.IsInAutoOpen} {CheckEventActivateDeActivate.CheckIsOpenOnce(DBKeys.TeamTournamentEvent)} {TeamTournamentStartCheck.instance!.timeScript!.IsEventActiveAndUnlocked} {SignInState.IsLoggedIn}"
-            );
+            Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn, "The start panel opened first.");
             Assert.True(waited < 30, Sight.Describe());
             if (!Tournament.IsPanelOpen && IsReachable("Close"))
                 game.Tap("Close").Wait(0.5);
@@ -154,6 +152,68 @@ public class TeamTournamentFlowTests
                     .Wait(1);
                 game.OpenEvent(TeamTournamentStartCheck.Key).UntilSees(PlayText, 5);
                 Assert.Equal(coins + paid, MyDB.GetRewardData(RewardType.Coin));
+            }
+        );
+    }
+
+    [Fact]
+    public void After_the_week_the_rival_team_is_scored_by_the_same_interval_and_ranks_first()
+    {
+        var settings = OneStore(Ann, Bob);
+        Play(
+            TournamentPlayers.OnMap(Ann, settings, 1),
+            ann =>
+            {
+                ann.Run(() =>
+                    ann.InTeamOf(Ann, "Ann", size: 5).EnterTournament().Tap("Close").Wait(1).ScoreTournament(6)
+                );
+                InGame(
+                    TournamentPlayers.OnMap(Bob, settings, 2),
+                    bob => bob.InTeamOf(Bob, "Bob", size: 5).EnterTournament().Tap("Close").Wait(1).ScoreTournament(7)
+                );
+                ann.Run(() =>
+                {
+                    ann.Wait(1).Sleep(TimeSpan.FromDays(7)).LoadMap().AwaitMap();
+                    UntilQueueOpensTournament(ann);
+                    Assert.Equal(
+                        ["Team of 1002 7", "Team of 1001 6"],
+                        Tournament.TeamList.Take(2).Select(row => $"{row.teamDetail!.TeamName} {row.TrmScore.Text}")
+                    );
+                    Assert.Equal("2", Tournament.TeamRankText.Text);
+                });
+            }
+        );
+    }
+
+    [Fact]
+    public void With_the_store_failing_the_tournament_opens_nothing_and_keeps_the_group_and_the_score()
+    {
+        var settings = OneStore(Ann);
+        Play(
+            TournamentPlayers.OnMap(Ann, settings, 1),
+            game =>
+            {
+                game.Run(() =>
+                    game.InTeamOf(Ann, "Ann", size: 5).EnterTournament().Tap("Close").Wait(1).ScoreTournament(3)
+                );
+                game.Restart()
+                    .Run(() =>
+                    {
+                        game.SettleOnMap().SignInToStore(TournamentPlayers.Email(Ann));
+                        game.StartHub().Wait(0.1).Until(FirebaseDocumentPaths.IsFirebaseInitialized);
+                        var answer = (bool?)null;
+                        UserManager.CreateOrUpdateCurrentUserDetails(ok => answer = ok);
+                        game.Until(() => answer is not null, 10).Wait(2);
+                        Assert.True(answer);
+                        Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                        game.OpenEvent(TeamTournamentStartCheck.Key).Wait(5);
+                        Assert.False(Tournament.IsPopupActive || Tournament.IsPanelOpen);
+                        Phone.Platform.Database.Line.State = ServiceState.Working;
+                        Assert.True(SPrefs.HasKey(DBKeys.TeamTournamentDataKey));
+                        Assert.Equal(3, SPrefs.GetInt(DBKeys.TeamTournamentScore));
+                        game.Wait(2).OpenEvent(TeamTournamentStartCheck.Key).Until(() => Tournament.IsPopupActive, 15);
+                        Assert.Equal("3", Tournament.UserList[0].TrmScore.Text);
+                    });
             }
         );
     }

@@ -76,7 +76,18 @@ internal static class TournamentPlayers
         {
             SPrefs.SetInt(DBKeys.TeamTournamentScore, score);
             UserManager.UpdatedUserIfRequire();
-            return game.Until(() => AllUsers.GetUserDetail(CurrentUser.User.ID)?.TeamTournamentScore == score, 5);
+            var profile = FirebaseDocumentPaths.GetLBUserData(CurrentUser.User.ID)!;
+            for (
+                var tries = 0;
+                $"{game.Await(profile.GetAsync()).ToDictionary().GetValueOrDefault("TrmScrore")}" != $"{score}";
+                tries++
+            )
+            {
+                if (tries > 50)
+                    throw new InvalidOperationException("The profile did not take the score.");
+                game.Wait(0.1);
+            }
+            return game;
         }
 
         /// <summary>Writes made-up team mates and their team, the player among them, with the teams' test-data tool.</summary>
