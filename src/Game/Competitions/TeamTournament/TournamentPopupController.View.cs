@@ -14,9 +14,9 @@ public sealed partial class TournamentPopupController
 
     private const float ListWidth = 1200;
     private const float Inset = 12;
-    private const float TallListHeight = 4 * RowLook.Height + 3 * RowLook.Gap + 2 * Inset;
-    private const float ShortListHeight = 3 * RowLook.Height + 2 * RowLook.Gap + 2 * Inset;
-    private const float TabWidth = 300;
+    private const float TallListHeight = 3 * RowLook.Height + 2 * RowLook.Gap + 2 * Inset;
+    private const float ShortListHeight = 2 * RowLook.Height + RowLook.Gap + 2 * Inset;
+    private const float TabWidth = 280;
     private const float FactWidth = 380;
 
     public PopOpenCloseAnim popOpenCloseAnim { get; private set; } = null!;
@@ -126,8 +126,8 @@ public sealed partial class TournamentPopupController
         popup.ClaimButton = WideButton("green", popup.ClaimButtonClick, 400, 132, popup.ClaimText).Named("Claim");
         popup.ClaimBlock = new Node("ClaimBlock", popup.ClaimButton).Sized(ListWidth, 140).Hidden();
         popup.ClaimButton.Node.Hide();
-        popup.AddScoreTestBtn = BlueButton("Add 10", popup.TestAdd10Score, 160, 96).Named("AddScoreTest");
-        popup.ClearDtaTestBtn = RedButton("End week", popup.TestFinishedEvent, 160, 96).Named("FinishTest");
+        popup.AddScoreTestBtn = BlueButton("Add 10", popup.TestAdd10Score, 220, 96).Named("AddScoreTest");
+        popup.ClearDtaTestBtn = RedButton("End week", popup.TestFinishedEvent, 240, 96).Named("FinishTest");
         var content = Column(
             16,
             header,
@@ -151,6 +151,14 @@ public sealed partial class TournamentPopupController
         var rows = new Node("Rows", new LineLayout(Axis.Vertical, RowLook.Gap), strip);
         list = ScrollView.Create(rows).Sized(ListWidth, TallListHeight - 2 * Inset);
         return new Node("Block", list.Node).Sized(ListWidth, TallListHeight - 2 * Inset);
+    }
+
+    /// <summary>The lists take the room that the claim leaves them.</summary>
+    private void SizeLists(float height)
+    {
+        innerBlock.Node.Size = new(ListWidth + 2 * Inset, height);
+        foreach (var block in (Node[])[TeamsBlock, MembersBlock, TeamScrollView.Node, MemberScrollView.Node])
+            block.Size = new(ListWidth, height - 2 * Inset);
     }
 
     public void TournamentButtonClick() => SelectTab(isTeams: true);

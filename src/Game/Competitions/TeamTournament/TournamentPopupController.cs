@@ -337,6 +337,7 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
         manager.GenerateOrLoadTeamTournamentData();
         yield return Wait.Until(() => manager.IsActivateTeamTournamentLoaded);
         yield return Wait.Seconds(SetUpWait);
+        ShowTesterButtons();
         FillMembers(manager);
         FillTeams(manager);
         FillRank(manager);
@@ -345,7 +346,7 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
         ShowQuote();
         var isOver = !manager.IsNewRecord;
         ClaimBlock.Active = ClaimButton.Node.Active = isOver;
-        innerBlock.Node.Size = new(innerBlock.Node.Size.X, isOver ? ShortListHeight : TallListHeight);
+        SizeLists(isOver ? ShortListHeight : TallListHeight);
         ClaimText.Text = Tr(hasClaimRewardAvailable ? "Claim" : "Continue");
         if (isOver && !hasClaimRewardAvailable)
         {
