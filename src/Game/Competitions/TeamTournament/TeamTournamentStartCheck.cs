@@ -34,7 +34,4 @@ public sealed class TeamTournamentStartCheck() : CompetitionStartCheck(Key, name
     }
 
     protected override void OnCreated() => instance = this;
-
-    // The calendars are made with the map, so they are all set by the first frame.
-    protected override void OnStart() => StartThisEvent();
 }
