@@ -47,8 +47,6 @@ public sealed class TeamTournament_LBUserDetails : Component
         SetRank(index + 1);
         TournamentRows.Highlight(ThemeChangeAr, user.ID == SPrefs.GetString(DBKeys.Login_UserID));
         Node.Show();
-        if (!string.IsNullOrWhiteSpace(user.ID))
-            profilePictureController.SetData(user);
     }
 
     public void SetRank(int rank) => rankblock.SetRank(rank);
