@@ -111,7 +111,7 @@ public sealed class TeamTournamentShots : IShots
         SPrefs.SetInt(DBKeys.TeamTournamentScore, 8);
         UserManager.UpdatedUserIfRequire();
         game.Wait(1).OpenEvent(TeamTournamentStartCheck.Key).Until(() => Tournament.IsPopupActive, 10).Wait(1);
-        game.Tap("End week")
+        game.Tap("FinishTest")
             .Wait(1)
             .OpenEvent(TeamTournamentStartCheck.Key)
             .Until(() => Tournament.IsPopupActive, 10)

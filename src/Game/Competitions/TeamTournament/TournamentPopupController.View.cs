@@ -108,13 +108,13 @@ public sealed partial class TournamentPopupController
             Fact(
                 FactWidth,
                 Icon("icons/trophy", 96).Into(out var trophy),
-                Text(Style.Caption, "Team rank", 200),
+                Text(Style.Caption, "Rank", 200),
                 Readout(Style.Count, 180).Into(out var rank)
             ),
             Fact(
                 FactWidth,
                 Icon("icons/coin", 96),
-                Text(Style.Caption, "Team reward", 200),
+                Text(Style.Caption, "Reward", 200),
                 Readout(Style.Count, 180).Into(out var reward)
             ),
             new Node("Time", popup.TimerText, popup.FinishedText).Sized(FactWidth, 148),
@@ -126,8 +126,8 @@ public sealed partial class TournamentPopupController
         popup.ClaimButton = WideButton("green", popup.ClaimButtonClick, 400, 132, popup.ClaimText).Named("Claim");
         popup.ClaimBlock = new Node("ClaimBlock", popup.ClaimButton).Sized(ListWidth, 140).Hidden();
         popup.ClaimButton.Node.Hide();
-        popup.AddScoreTestBtn = BlueButton("Add 10", popup.TestAdd10Score, 220, 96).Named("AddScoreTest");
-        popup.ClearDtaTestBtn = RedButton("End week", popup.TestFinishedEvent, 240, 96).Named("FinishTest");
+        popup.AddScoreTestBtn = BlueButton("+10", popup.TestAdd10Score, 220, 96).Named("AddScoreTest");
+        popup.ClearDtaTestBtn = RedButton("End", popup.TestFinishedEvent, 240, 96).Named("FinishTest");
         var content = Column(
             16,
             header,
