@@ -53,11 +53,8 @@ public class TeamTournamentFlowTests
             TournamentPlayers.OnMap(Ann, settings, 1),
             game =>
             {
-                game.InTeamOf(Ann, "Ann", size: 0).LoadMap().AwaitMap();
-                game.UntilSees(
-                    "Win key levels with your team mates. Every key level you win counts for your team, and the best teams of 5 or more share the biggest rewards!",
-                    10
-                );
+                // The Team Treasure's info popup may come first.
+                game.InTeamOf(Ann, "Ann", size: 0).LoadMap().AwaitMap().CloseQueuedUntilSees(PlayText);
                 game.Tap("Main").Wait(3);
                 Assert.True(NewComunityPopup.Instance?.IsOpen == true);
                 Assert.False(TeamTournament_InfoPopupController.instance!.popOpenCloseAnim.isPopupOn);
