@@ -39,7 +39,7 @@ public sealed class TeamTournamentShots : IShots
             new("team-tournament-hint", Player, game => game.Run(() => Entered(game).Tap("info").Wait(1.2))),
         ];
 
-    private static Save Player => TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 30, seed: 1);
+    private static Save Player => TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 14, seed: 1);
 
     private static TournamentPopupController Tournament => TournamentPopupController.instance!;
 
