@@ -214,4 +214,25 @@ public class TeamTournamentFlowTests
             }
         );
     }
+
+    [Fact]
+    public void A_tester_adds_ten_points_and_ends_the_week_which_then_offers_the_claim()
+    {
+        var settings = OneStore(Ann);
+        InGame(
+            TournamentPlayers.OnMap(Ann, settings, 1),
+            game =>
+            {
+                game.InTeamOf(Ann, "Ann", size: 5).UnlockTesterPanel().Tap("MyToggle").Wait(0.5);
+                game.EnterTournament().Tap("AddScoreTest").Wait(2);
+                Assert.Equal(10, SPrefs.GetInt(DBKeys.TeamTournamentScore));
+                game.Run(() => Tournament.MyTeanButtonClick()).Wait(0.5);
+                Assert.Equal("10", Tournament.UserList[0].TrmScore.Text);
+                game.Tap("FinishTest").Wait(1);
+                Assert.False(Tournament.IsPopupActive);
+                game.OpenEvent(TeamTournamentStartCheck.Key).Until(() => Tournament.IsPopupActive, 10).Wait(1);
+                game.Sees("Claim");
+            }
+        );
+    }
 }
