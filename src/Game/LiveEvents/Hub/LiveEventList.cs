@@ -28,6 +28,7 @@ public static class LiveEventList
         TeamTreasureEventRecord.Event,
         SpringSeasonEventRecord.Event,
         KeyLeagueEventRecord.Event,
+        TeamTournamentEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;
