@@ -10,16 +10,11 @@ public sealed class CarRaceShots : IShots
                 CarRaceVerbs.OnMap,
                 game => game.SettleOnMap().BringIntoView($"{CarRaceEventStartCheck.Key}/Unlocked").Wait(1)
             ),
-            new(
-                "car-race-info",
-                CarRaceVerbs.OnMap,
-                game => game.AwaitMap().CloseQueuedUntilSees(CarRaceVerbs.InfoStep).Wait(1)
-            ),
+            new("car-race-info", CarRaceVerbs.OnMap, game => game.AwaitCarRaceInfo().Wait(1)),
             new(
                 "car-race-start",
                 CarRaceVerbs.OnMap,
-                game =>
-                    game.AwaitMap().CloseQueuedUntilSees(CarRaceVerbs.InfoStep).Wait(0.6).Tap("InfoButton").Wait(2.5)
+                game => game.AwaitCarRaceInfo().Wait(0.6).Tap("InfoButton").Wait(2.5)
             ),
             new(
                 "car-race-running",

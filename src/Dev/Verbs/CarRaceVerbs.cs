@@ -30,6 +30,9 @@ public static class CarRaceVerbs
         /// <summary>Taps Car Race's button in the map's column.</summary>
         public HeadlessGame OpenCarRace() => game.OpenEvent(CarRaceEventStartCheck.Key).Wait(0.6);
 
+        /// <summary>Waits for the map, and closes what its queue opens by itself until Car Race's info popup is up.</summary>
+        public HeadlessGame AwaitCarRaceInfo() => game.AwaitMap().CloseQueuedUntilSees(game.Get(() => Translator.Tr(InfoStep)));
+
         /// <summary>Plays the highest open level, wins it and comes back to the map.</summary>
         public HeadlessGame WinNextLevel() =>
             game.OpenLevel(game.Get(() => Journey.HighestLevel)).Win().Wait(8).ToMap();

@@ -31,7 +31,7 @@ public sealed class CarRace_ClaimPopup : Component
         var stage = new Node("Trophies").Sized(520, 380);
         for (var k = 0; k < CarRace_Scriptable.PaidPlaces; k++)
             stage.Add(popup.Trophy(k));
-        popup.ClaimBtn = GreenButton("Tap to claim", popup.TapToClaimClick, 440);
+        popup.ClaimBtn = GreenButton("Tap to claim", popup.TapToClaimClick, 520);
         var content = Column(12, Text(Style.Body, "You finished in the top three!", 760), stage);
         popup.popOpenCloseAnim = Popup(popup, "Car Race", null, content, popup.ClaimBtn);
         // The trophies bounce, not the panel, whose own opening tweens its scale.

@@ -42,9 +42,10 @@ public sealed class CarRace_InfoPopup : Component
             (CarRace_PlayAreaPopup.CarPicture(0), "Beat 15 levels before the others"),
             ("carrace/trophy-1", "The first three to finish win rewards")
         );
-        info.StartText = Text(Style.Body, CarRace_PlayAreaPopup.StartQuote, 1100).Node;
-        info.EndText = Text(Style.Body, "The race is over. See you at the next one!", 1100).Node.Hidden();
-        var content = Column(24, steps, new Node("Says", info.StartText, info.EndText).Sized(1100, 80));
+        info.StartText = Text(Style.Body.Wrapping(), CarRace_PlayAreaPopup.StartQuote, 1100, 130).Node;
+        info.EndText = Text(Style.Body.Wrapping(), "The race is over. See you at the next one!", 1100, 130)
+            .Node.Hidden();
+        var content = Column(24, steps, new Node("Says", info.StartText, info.EndText).Sized(1100, 130));
         var button = WideButton(
                 "green",
                 info.ContinueClick,

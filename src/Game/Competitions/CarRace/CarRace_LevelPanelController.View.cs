@@ -35,7 +35,7 @@ public sealed partial class CarRace_LevelPanelController
             new Image(Art.Get("ui/panel-popup")) { CatchesPresses = true },
             Column(
                 12,
-                Text(Style.Count.OfSize(38), "Car Race", 220),
+                Text(Style.Count.OfSize(36).Wrapping(), "Car Race", 220, 96),
                 RoundButton("icons/info", side.LoadHuntHintOn_i_ButtonPress, 96),
                 new Node("Body", side.Content, side.StartPop).Sized(236, 5 * (RowHeight + 6))
             )

@@ -197,7 +197,9 @@ public sealed partial class CarRace_LevelPanelController : Component
                     GoogleProfileUrl = racer.GoogleProfileLink,
                 }
             );
-        UserNamesAr[index].Text = index == 0 && racer.DisplayName.Length == 0 ? Tr("You") : racer.DisplayName;
+        // The player's row reads "You", in the player's language.
+        UserNamesAr[index].Text =
+            index == 0 && (racer.DisplayName.Length == 0 || racer.IsPlayer) ? Tr("You") : racer.DisplayName;
         UserScoreAr[index].Text = $"{racer.ShownLevels}/{CarRaceUser.FinishLevels}";
         if (racer.HasFinished && racer.FinishedDate == 0)
             racer.FinishedDate = (CarRaceEventStartCheck.instance?.timeScript?.GetTimeNow() ?? GameUtilities.Now).Ticks;

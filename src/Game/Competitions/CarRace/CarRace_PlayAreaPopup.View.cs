@@ -71,8 +71,8 @@ public sealed partial class CarRace_PlayAreaPopup
         race.ClearDtaTestBtn = clear.Node;
         clear.Node.Hide();
         var head = Row(
-            24,
-            Readout(Style.Small.Wrapping(), 800, 84).Into(out var quote),
+            56,
+            Readout(Style.Small.Wrapping(), 780, 84).Into(out var quote),
             timer,
             Readout(Style.Caption.OfSize(26), 200).Into(out var baseTime),
             clear

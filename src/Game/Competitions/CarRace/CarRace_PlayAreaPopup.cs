@@ -308,7 +308,9 @@ public sealed partial class CarRace_PlayAreaPopup : EventBasePanelInitialzer
     {
         var block = userBlocksAr[index];
         var race = Race!;
-        block.DisplayName.Text = string.IsNullOrWhiteSpace(racer.DisplayName) ? Tr("You") : racer.DisplayName;
+        // The player's car reads "You", in the player's language.
+        block.DisplayName.Text =
+            string.IsNullOrWhiteSpace(racer.DisplayName) || racer.IsPlayer ? Tr("You") : racer.DisplayName;
         block.profilePictureController.SetData(
             new()
             {

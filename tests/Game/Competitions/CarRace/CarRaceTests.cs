@@ -17,7 +17,7 @@ public class CarRaceTests
             CarRaceVerbs.OnMap,
             game =>
             {
-                game.AwaitMap().CloseQueuedUntilSees(CarRaceVerbs.InfoStep).Wait(0.6).Tap("InfoButton").Wait(0.1);
+                game.AwaitCarRaceInfo().Wait(0.6).Tap("InfoButton").Wait(0.1);
                 Assert.False(RaceView.IsPopupActive);
                 game.Wait(0.2);
                 Assert.True(RaceView.IsPopupActive);
@@ -86,7 +86,7 @@ public class CarRaceTests
             game =>
             {
                 // The map's queue opens the info popup, whose race panel holds the queue's turn.
-                game.AwaitMap().CloseQueuedUntilSees(CarRaceVerbs.InfoStep).Wait(0.6).Tap("InfoButton");
+                game.AwaitCarRaceInfo().Wait(0.6).Tap("InfoButton");
                 game.Run(() => CarRaceEventStartCheck.instance!.timeScript!.DeActivateEvent());
                 game.Wait(0.5).Sees(CarRace_InfoPopup.FinishedToast);
                 Assert.False(RaceView.IsPanelOpen);
