@@ -125,4 +125,56 @@ public class CarRaceRulesTests
                 Assert.True(CarRaceController.IsWinToday());
             }
         );
+
+    [Fact]
+    public void The_pieces_nothing_opens_yet_work_the_reward_preview_the_level_scenes_side_panel_and_the_lookups() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                APIHandler.Create().Spawn();
+                Set((3, 0), (0, 0), (0, 0), (0, 0), (0, 0));
+                Assert.Equal(
+                    (0, 4, -1),
+                    (
+                        Race.GetIndexOfCarRaceUser("Guest"),
+                        Race.GetIndexOfCarRaceUser("200000004"),
+                        Race.GetIndexOfCarRaceUser("x")
+                    )
+                );
+                Assert.Equal(5, Race.GetBotTimers(5, 30, 40).Count);
+                Race.SaveDataKey();
+                SPrefs.SetInt(DBKeys.CarRaceScore, 3);
+                Race.isEventUnlockedAndActive = true;
+
+                // In the level scene the side panel needs a race that is not over.
+                var side = Race.GenerateCloneAtGamePlay().Get<CarRace_LevelPanelController>()!;
+                game.Frames(2);
+                side.IsGamePlayScene = true;
+                Race.eventState = OnlineEventState.NotActivate;
+                GameDelegates.RaiseOnLevelPanelOpen();
+                game.Wait(0.3);
+                Assert.False(side.Panel.Active);
+                Race.eventState = OnlineEventState.Running;
+                GameDelegates.RaiseOnLevelPanelOpen();
+                game.Wait(0.3).Sees("3/15");
+                Assert.True(side.isPanelOn);
+                GameDelegates.RaiseOnLevelPanelClose();
+                game.Wait(0.3);
+                Assert.False(side.Panel.Active);
+
+                // A place beyond the paid three previews the first.
+                var preview = CarRace_RewardInfoPop
+                    .Create()
+                    .Spawn(OpenPopupContainer.instance!.popupParent)
+                    .Get<CarRace_RewardInfoPop>()!;
+                preview.SetData(5);
+                var first = CarRace_Scriptable.Built.Row(1)!.RewardsList;
+                Assert.Equal(1, preview.Rank);
+                game.Wait(0.4).Sees(CarRace_RewardInfoPop.FirstPlace).Sees($"{first[0].Amount}");
+                Assert.Equal(first.Count, preview.RewardImgAr.Count(image => image.Node.Active));
+                game.Wait(2);
+                Assert.False(preview.Exists());
+            }
+        );
 }
