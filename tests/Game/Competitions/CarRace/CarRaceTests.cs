@@ -112,4 +112,22 @@ public class CarRaceTests
                 Assert.False(Side.Panel.Active);
             }
         );
+
+    [Fact]
+    public void The_side_panels_play_closes_the_start_panel_and_starts_a_race() =>
+        InGame(
+            CarRaceVerbs.OnMap.With(() => CheckEventActivateDeActivate.SetIsOpenOnce(CarRaceEventStartCheck.Key)),
+            game =>
+            {
+                game.SettleOnMap().OpenStartPanel(14).Wait(0.5).Tap("SidePlay").Wait(0.3);
+                Assert.False(game.Get(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn));
+                game.Wait(1).Sees(CarRace_PlayAreaPopup.StartQuote);
+                Assert.True(SPrefs.HasKey(DBKeys.CarRaceDataKey));
+                Assert.Equal([0, 0, 0, 0, 0], Cars());
+                Assert.Contains(
+                    game.Reported(ByteBrewEventsHeader.CarRace),
+                    report => report.Contains("Event_Start=1")
+                );
+            }
+        );
 }
