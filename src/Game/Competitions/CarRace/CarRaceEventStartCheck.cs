@@ -30,7 +30,4 @@ public sealed class CarRaceEventStartCheck() : CompetitionStartCheck(Key, name =
         type is TimerType.Weekly or TimerType.SingleDay or TimerType.MoreThanOneDay ? WeekNotice : MonthNotice;
 
     protected override void OnCreated() => instance = this;
-
-    // The calendars are made with the map, so they are all set by the first frame.
-    protected override void OnStart() => StartThisEvent();
 }
