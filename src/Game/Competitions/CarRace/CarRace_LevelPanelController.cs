@@ -57,10 +57,9 @@ public sealed partial class CarRace_LevelPanelController : Component
 
     public void OpenCarRaceLevelPanel()
     {
-        if (isPanelOn || NewLevelPanel.numberOfOpenSidePanels >= 1 || CheckConditions())
+        if (isPanelOn || CheckConditions() || !TakePlaceBesideStartPanel())
             return;
         MissingAssignments();
-        NewLevelPanel.numberOfOpenSidePanels++;
         if (PopTargetCanvas is { } canvas)
             Panel.SetParent(canvas, keepWorld: false);
         var inner = InnerParent!;
@@ -131,6 +130,15 @@ public sealed partial class CarRace_LevelPanelController : Component
     {
         GameDelegates.onLevelPanelOpen -= OpenCarRaceLevelPanel;
         GameDelegates.onLevelPanelClose -= CloseCarRaceLevelPanel;
+    }
+
+    /// <summary>The one place beside the level start panel, which the first competition's side panel to ask takes.</summary>
+    private static bool TakePlaceBesideStartPanel()
+    {
+        if (NewLevelPanel.numberOfOpenSidePanels >= 1)
+            return false;
+        NewLevelPanel.numberOfOpenSidePanels++;
+        return true;
     }
 
     private void MissingAssignments()

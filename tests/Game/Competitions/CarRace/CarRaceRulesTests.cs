@@ -156,10 +156,16 @@ public class CarRaceRulesTests
                 game.Wait(0.3);
                 Assert.False(side.Panel.Active);
                 Race.eventState = OnlineEventState.Running;
+                NewLevelPanel.numberOfOpenSidePanels = 0;
                 GameDelegates.RaiseOnLevelPanelOpen();
                 game.Wait(0.3).Sees("3/15");
                 Assert.True(side.isPanelOn);
                 GameDelegates.RaiseOnLevelPanelClose();
+                game.Wait(0.3);
+                Assert.False(side.Panel.Active);
+                // Another competition's panel has taken the place beside the start panel.
+                NewLevelPanel.numberOfOpenSidePanels = 1;
+                GameDelegates.RaiseOnLevelPanelOpen();
                 game.Wait(0.3);
                 Assert.False(side.Panel.Active);
 
