@@ -130,4 +130,18 @@ public class CarRaceTests
                 );
             }
         );
+
+    [Fact]
+    public void The_testers_end_race_button_ends_the_race_at_its_next_closing() =>
+        InGame(
+            CarRaceVerbs.OnMapRacing(5).AsTester(),
+            game =>
+            {
+                game.SettleOnMap().UnlockTesterPanel().Tap("MyToggle").Wait(0.5).ToMap();
+                game.OpenCarRace().Wait(1).Tap("End race").Wait(1);
+                Assert.False(RaceView.IsPopupActive);
+                game.OpenCarRace().Wait(1).Sees(CarRace_PlayAreaPopup.PreviourQuote).Tap("Close").Wait(1);
+                Assert.False(SPrefs.HasKey(DBKeys.CarRaceDataKey));
+            }
+        );
 }
