@@ -25,6 +25,9 @@ public static class LiveEventList
         BuildupEventRecord.Event,
         FrozenQuestEventRecord.Event,
         TeamQuestEventRecord.Event,
+        TeamTreasureEventRecord.Event,
+        SpringSeasonEventRecord.Event,
+        KeyLeagueEventRecord.Event,
         CarRaceEventRecord.Event,
     ];
 

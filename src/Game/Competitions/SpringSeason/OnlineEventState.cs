@@ -1,6 +1,6 @@
 namespace Brisketvale.Game.Competitions;
 
-/// <summary>The state of a bot competition's saved group.</summary>
+/// <summary>The state of a competition's saved group against bots.</summary>
 public enum OnlineEventState
 {
     NotActivate = 0,
