@@ -29,6 +29,7 @@ public static class LiveEventList
         SpringSeasonEventRecord.Event,
         KeyLeagueEventRecord.Event,
         TeamTournamentEventRecord.Event,
+        CarRaceEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;
