@@ -1,3 +1,4 @@
+using Brisketvale.Game.Competitions;
 using Brisketvale.Game.SoloEvents;
 
 namespace Brisketvale.Game.LiveEvents;
@@ -23,6 +24,7 @@ public static class LiveEventList
         EndlessTreasureEventRecord.Event,
         BuildupEventRecord.Event,
         FrozenQuestEventRecord.Event,
+        LikeFeverEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;
