@@ -1,6 +1,6 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The profile card of the player and of another player, on the map.</summary>
+/// <summary>The profile card of the player and of another player, on the map, and the button that opens a player's team.</summary>
 public sealed class ProfileCardShots : IShots
 {
     public IEnumerable<Shot> Shots =>
@@ -14,6 +14,27 @@ public sealed class ProfileCardShots : IShots
                     game.ToMap()
                         .Run(() => Card(game, "1001"))
                         .Run(() => NewAboutProfilePopup.instance!.ViewsClick())
+                        .Wait(0.4)
+            ),
+            new(
+                "profile-card-view-team",
+                FriendsVerbs.SignedInOnMap,
+                game =>
+                    game.ToMap()
+                        .Run(() =>
+                        {
+                            AllTeams.AddOrUpdateTeamToAllTeam(
+                                new TeamDetail
+                                {
+                                    TeamID = "7",
+                                    TeamName = "Pit Bosses",
+                                    TeamUserIDs = "1002",
+                                    TeamIcon = 3,
+                                }
+                            );
+                            Card(game, "1002", teamId: "7");
+                        })
+                        .Run(() => NewAboutProfilePopup.instance!.TeamIconClick())
                         .Wait(0.4)
             ),
             new(
@@ -34,7 +55,7 @@ public sealed class ProfileCardShots : IShots
         ];
 
     /// <summary>Inside the game: the player is 1001, with a record of 1002 on the store, and opens one's card.</summary>
-    private static void Card(HeadlessGame game, string id)
+    private static void Card(HeadlessGame game, string id, string teamId = "")
     {
         game.BesidePlayer1002(
             new()
@@ -58,6 +79,8 @@ public sealed class ProfileCardShots : IShots
             }
         );
         CurrentUser.User.ViewedUsers = "1002";
+        // The team is only on this device: the store takes a profile's team only once the team is there.
+        AllUsers.GetUserDetail("1002")!.TeamID = teamId;
         var card = NewAboutProfilePopup.instance!;
         card.OpenPopup(id == "1001" ? CurrentUser.User : AllUsers.GetUserDetail(id));
         game.Until(() => card.isPopupOn, 10).Wait(1.5);

@@ -1,11 +1,10 @@
+using static Brisketvale.Tests.FriendPlayers;
+
 namespace Brisketvale.Tests;
 
 /// <summary>Two friends, each on a data folder of their own on one store, talk in their private chat.</summary>
 public class FriendChatTests
 {
-    private const string Ann = "1001";
-    private const string Bob = "1002";
-
     [Fact]
     public void Friends_write_and_ask_for_a_life_and_an_ask_that_was_not_stored_starts_no_wait()
     {
@@ -152,8 +151,6 @@ public class FriendChatTests
 
     private static GameFriendsManager Manager => GameFriendsManager.Instance!;
 
-    private static Save OnMap(string store, int seed) => Saves.OnMap(12).OnSharedStore(store) with { Seed = seed };
-
     /// <summary>Both sign in, Ann asks and Bob accepts through the friends manager; the friendship's id.</summary>
     private static string Befriend(HeadlessGame ann, HeadlessGame bob)
     {
@@ -171,29 +168,8 @@ public class FriendChatTests
     /// <summary>Opens the friend's chat from the playmates tab of the community popup.</summary>
     private static void OpenChat(HeadlessGame game)
     {
-        game.Tap("Community").Tap("Playmates", 10);
-        game.Until(() => GamePlayMatesPopupController.Instance!.Node.IsShown);
+        ShowPlaymates(game);
         game.Tap("Chat").Until(() => Chat.isPopupOn).Wait(1);
-    }
-
-    private static void Enter(HeadlessGame game, string id)
-    {
-        game.SettleOnMap();
-        if (APIHandler.instance is null)
-            APIHandler.Create().Spawn();
-        game.Frames(2);
-        SPrefs.SetString(DBKeys.Login_UserName, id == Ann ? "Ann" : "Bob");
-        FriendsTests.Become(game, id);
-        SPrefs.SetInt(SignInState.FormatKey, 1);
-        SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), $"{id}@example.com");
-        game.ToMap();
-    }
-
-    private static void LoadPlayers(HeadlessGame game)
-    {
-        game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
-        AllUsers.isUsersLoaded = false;
-        game.Await(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(false));
     }
 
     /// <summary>The stored messages of the friendship: sender, type and text of each.</summary>

@@ -1,11 +1,10 @@
+using static Brisketvale.Tests.FriendPlayers;
+
 namespace Brisketvale.Tests;
 
 /// <summary>Players befriend each other through the friends screens: the search, the notice and the playmates tab.</summary>
 public class PlaymatesTests
 {
-    private const string Ann = "1001";
-    private const string Bob = "1002";
-
     [Fact]
     public void A_player_found_by_id_is_asked_and_accepts_on_the_notice_and_each_tab_lists_the_other()
     {
@@ -203,44 +202,6 @@ public class PlaymatesTests
         Stage.Current.Visible().ToArray().Any(item => $"/{item.Surface.Node.Path}/".Contains($"/{name}/"));
 
     private static GamePlayMatesPopupController Playmates => GamePlayMatesPopupController.Instance!;
-
-    private static Save OnMap(string store, int seed) => Saves.OnMap(12).OnSharedStore(store) with { Seed = seed };
-
-    /// <summary>Signs in with a profile and comes back to the map, where the notice takes the requests as seen.</summary>
-    private static void Enter(HeadlessGame game, string id)
-    {
-        WithHub(game);
-        // The name the game writes into the profile at each sync.
-        SPrefs.SetString(DBKeys.Login_UserName, id == Ann ? "Ann" : "Bob");
-        FriendsTests.Become(game, id);
-        // The keys of a signed-in player, which the map's visit reads again.
-        SPrefs.SetInt(SignInState.FormatKey, 1);
-        SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), $"{id}@example.com");
-        game.ToMap();
-    }
-
-    private static void WithHub(HeadlessGame game)
-    {
-        game.SettleOnMap();
-        if (APIHandler.instance is null)
-            APIHandler.Create().Spawn();
-        game.Frames(2);
-    }
-
-    /// <summary>What the community popup's first opening does: the hub loads the players.</summary>
-    private static void LoadPlayers(HeadlessGame game)
-    {
-        game.Until(() => FirebaseDocumentPaths.IsFirebaseInitialized());
-        AllUsers.isUsersLoaded = false;
-        game.Await(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(false));
-    }
-
-    /// <summary>Opens the community popup from the map and chooses its playmates tab.</summary>
-    private static void ShowPlaymates(HeadlessGame game)
-    {
-        game.Tap("Community").Tap("Playmates", 10);
-        game.Until(() => Playmates.Node.IsShown);
-    }
 
     private static string ShownRequestRows() =>
         string.Join(

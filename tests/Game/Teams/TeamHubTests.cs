@@ -95,7 +95,7 @@ public class TeamHubTests
             game =>
             {
                 var row = new Node("Row").Spawn();
-                var template = new Node("ViewTeam", new ViewTeamButton());
+                var template = ViewButtonScript.Create();
                 var views = new ViewTeamButtonController(template);
                 new Node("Views", views).Spawn();
                 var team = new TeamDetail { TeamID = "77" };

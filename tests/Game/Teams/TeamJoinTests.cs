@@ -82,6 +82,34 @@ public class TeamJoinTests
     }
 
     [Fact]
+    public void A_leaderboard_s_view_button_opens_its_team_s_card_and_shrinks_away()
+    {
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
+        InGame(
+            TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: true);
+                var row = new Node("Row", new Canvas(Layers.Popups)).Spawn();
+                var views = ViewTeamButtonController.instance!;
+
+                // A team with no members left pops its button, which only shrinks away.
+                views.ViewTeamClick(new TeamDetail { TeamID = "404" }, row);
+                game.Wait(0.3).Click("View").Wait(0.5);
+                Assert.False(AboutJoinTeamPopup.instance!.Popup.IsShown);
+                game.Wait(1);
+
+                views.ViewTeamClick(AllTeams.Teams[TeamId], row);
+                game.Wait(0.3).Click("View");
+                game.Until(() => AboutJoinTeamPopup.instance.teamDetail?.TeamID == TeamId, 10).Wait(1);
+                Assert.True(AboutJoinTeamPopup.instance.Popup.IsShown);
+                game.Sees("Smoky Sizzlers");
+                Assert.Empty(row.Children);
+            }
+        );
+    }
+
+    [Fact]
     public void A_team_that_is_not_cached_is_said_to_be_deleted_and_its_view_closes() =>
         InGame(
             TeamVerbs.SignedInOnMap(Ann, AnnEmail, level: 30, seed: 1),

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Rewards;
@@ -56,9 +55,7 @@ public partial class MainMessage
         {
             var (count, _, helpers) = ChatHandler.GetHeartCountFromStringFormat(msg);
             HeartTypeBlock.HelpUserIdlist = new(helpers);
-            side.HeartCount = count + 1;
-            side.textbox.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count + 1, HelpsOfFullRequest);
-            side.FillHeart.FillAmount = (float)(count + 1) / HelpsOfFullRequest;
+            side.ShowHelps(count + 1, HelpsOfFullRequest);
         }
         catch (FormatException damaged)
         {
@@ -81,9 +78,7 @@ public partial class MainMessage
         var side = HeartTypeBlock.LeftSide;
         if (writing.IsCompletedSuccessfully && writing.Result is { } helped)
             side.HeartCount = helped;
-        side.Btn.Node.Below<Label>(includeHidden: true)?.Text = Tr(
-            side.HeartCount >= HelpsOfFullRequest ? "Full" : "Sent"
-        );
+        side.MarkHelped(side.HeartCount >= HelpsOfFullRequest);
     }
 
     /// <summary>
@@ -247,13 +242,7 @@ public partial class MainMessage
         block.ClaimText.Style = block.ClaimText.Style with { Outline = isClaimed ? null : ClaimOutline };
     }
 
-    private static bool IsOffline(string toast)
-    {
-        if (!InternetConnection.IsInternetOff)
-            return false;
-        Toast(toast);
-        return true;
-    }
+    private static bool IsOffline(string toast) => ChatGate.IsOffline(toast);
 
-    private static void Toast(string message) => ToastMessageController.THIS.OrNull()?.ShowToastMessage(message);
+    private static void Toast(string message) => ChatGate.Toast(message);
 }

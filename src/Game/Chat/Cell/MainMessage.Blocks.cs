@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brisketvale.Game.Social;
 
 namespace Brisketvale.Game.Chat;
@@ -67,6 +68,18 @@ public partial class MainMessage
         public Button Btn = null!;
         public int HeartCount;
         public Picture? NormalBackSprite;
+
+        /// <summary>Shows how many of the request's lives have come.</summary>
+        public void ShowHelps(int count, int total)
+        {
+            HeartCount = count;
+            FillHeart.FillAmount = total > 0 ? (float)count / total : 0;
+            textbox.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, total);
+        }
+
+        /// <summary>The player's help is given: the button says whether the request is now full.</summary>
+        public void MarkHelped(bool isFull) =>
+            Btn.Node.Below<Label>(includeHidden: true)?.Text = Tr(isFull ? "Full" : "Sent");
     }
 
     public sealed class CookPassTypeBlock : msgType

@@ -286,10 +286,8 @@ public partial class MainMessage
         }
         side ??= Side(HeartTypeBlock.LeftSide, HeartTypeBlock.RightSide);
         side.parent.Show();
-        side.FillHeart.FillAmount = total > 0 ? (float)count / total : 0;
-        side.textbox.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, total);
+        side.ShowHelps(count, total);
         side.Btn.Node.Show();
-        side.HeartCount = count;
         side.msgBlock.IsLastMessage = isLastMessage;
         side.pictureController.SetData(msgUser);
         if (!isrightSide)

@@ -201,6 +201,16 @@ public partial class MainMessage
             label.Size = label.Size with { X = width - NamePlateMargin };
     }
 
+    /// <summary>A side's bubble, with the name line above it under the side's root, which becomes the block's.</summary>
+    private static MsgBlockAnim Assemble(msgType block, bool right, Node root, Node names, Image back)
+    {
+        var bubble = Bubble(right, back);
+        root.Add(names);
+        root.Add(back.Node);
+        block.parent = root;
+        return bubble;
+    }
+
     private static MsgBlockAnim Bubble(bool right, Image back)
     {
         var bubble = new MsgBlockAnim
@@ -236,11 +246,8 @@ public partial class MainMessage
             .Anchored(Anchor.TopLeft, BubblePadding.X, -BubblePadding.Y)
             .Pivoted(Anchor.TopLeft);
         back.Node.Add(block.textbox.Node);
-        block.msgBlock = Bubble(right, back);
+        block.msgBlock = Assemble(block, right, root, names, back);
         block.NormalBackSprite = block.msgBlock.NormalBox;
-        root.Add(names);
-        root.Add(back.Node);
-        block.parent = root;
         return block;
     }
 
@@ -255,11 +262,8 @@ public partial class MainMessage
         back.Node.Add(block.emojiImg.Node);
         block.textbox = Readout(Style.Small, 10, 10).Hidden();
         back.Node.Add(block.textbox.Node);
-        block.msgBlock = Bubble(right, back);
+        block.msgBlock = Assemble(block, right, root, names, back);
         block.NormalBackSprite = block.msgBlock.NormalBox;
-        root.Add(names);
-        root.Add(back.Node);
-        block.parent = root;
         return block;
     }
 
@@ -280,11 +284,8 @@ public partial class MainMessage
         // The player's own request is helped by the others alone.
         block.Btn.Interactable = !right;
         back.Node.Add(Row(24, hearts, block.textbox, block.Btn).Named("Content"));
-        block.msgBlock = Bubble(right, back);
+        block.msgBlock = Assemble(block, right, root, names, back);
         block.NormalBackSprite = block.msgBlock.NormalBox;
-        root.Add(names);
-        root.Add(back.Node);
-        block.parent = root;
         return block;
     }
 
@@ -298,10 +299,7 @@ public partial class MainMessage
         block.textbox = Readout(Style.Small.Left(), 380, 120).Named("Invitation");
         var view = BlueButton("View", cell.OnButtonClick_ViewTeam, 180, 96);
         back.Node.Add(Row(16, block.textbox, view).Named("Content"));
-        block.msgBlock = Bubble(right, back);
-        root.Add(names);
-        root.Add(back.Node);
-        block.parent = root;
+        block.msgBlock = Assemble(block, right, root, names, back);
         return block;
     }
 

@@ -5,8 +5,6 @@ namespace Brisketvale.Game.Chat;
 // The conversation's list: its rows, sized before they are made, and the aid that brings it to the newest message.
 public sealed partial class GameFriendChatPopUpController
 {
-    private const float RowGap = 8;
-
     // Sizer results, shared by every opening and kept for the run.
     private static readonly Dictionary<GameFriendChatData, MessageShowInformation> calculatedMessageShowInformation =
         new(ReferenceEqualityComparer.Instance);
@@ -85,17 +83,12 @@ public sealed partial class GameFriendChatPopUpController
         chat.scrollView = InfiniteScroll_Chat.Create(
             () => PlaymatePrivateMessage.Create(ListWidth),
             ListWidth,
-            ListHeight,
-            MainMessage.TextRowExtra,
-            RowGap
+            ListHeight
         );
         chat.uiScrollRect = chat.scrollView.Scroll;
         chat.setChatHeight = SetChatHeight.Create(chat.uiScrollRect);
         chat.bottomButtonParent = chat.setChatHeight.bottomButton;
-        chat.chatMessageContentSetter = ChatMessageContentSetter.Create(
-            MainMessage.Heights(ListWidth),
-            MainMessage.TextWidth(ListWidth)
-        );
+        chat.chatMessageContentSetter = ChatMessageContentSetter.Create(ListWidth);
         return new Node(
             "Messages",
             chat.scrollView.Node,

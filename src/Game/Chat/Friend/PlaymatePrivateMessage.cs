@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
@@ -55,16 +54,8 @@ public sealed class PlaymatePrivateMessage : MainMessage
     /// <summary>Helps the friend with one life: no coins are paid, and the player's lives are not looked at.</summary>
     public override void HelpBtnClick()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connetion!");
+        if (!ChatGate.CanSend("Please Check Your Internet Connetion!", "Please Login First!"))
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            Toast("Please Login First!");
-            return;
-        }
         var side = HeartTypeBlock.LeftSide;
         side.Btn.Interactable = false;
         GameDelegates.Raise_SendHeartHelp();
@@ -72,9 +63,7 @@ public sealed class PlaymatePrivateMessage : MainMessage
         HeartTypeBlock.HelpUserIdlist = new(helpers);
         CurrentUser.User.Help++;
         msgUser.Request++;
-        side.HeartCount++;
-        side.textbox.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count + 1, total);
-        side.FillHeart.FillAmount = total > 0 ? (float)(count + 1) / total : 0;
+        side.ShowHelps(count + 1, total);
         // On the team module's hub, so that a cell the list takes back meanwhile does not end the help.
         APIHandler.THIS.StartRoutine(SendHelpAndRequestMessage());
     }
@@ -107,7 +96,7 @@ public sealed class PlaymatePrivateMessage : MainMessage
             HeartTypeBlock.LeftSide.HeartCount = count;
         yield return Wait.Until(() => !APIHandler.isFetching);
         if (this.Exists() && Shown == shown)
-            HeartTypeBlock.LeftSide.Btn.Node.Below<Label>(includeHidden: true)!.Text = count == total ? "Full" : "Sent";
+            HeartTypeBlock.LeftSide.MarkHelped(count == total);
     }
 
     /// <summary>Only hides the cell: the friend chat keeps no list of its own to take the message from.</summary>
@@ -162,6 +151,4 @@ public sealed class PlaymatePrivateMessage : MainMessage
         }
         catch (FormatException) { }
     }
-
-    private static void Toast(string message) => ToastMessageController.THIS?.ShowToastMessage(message);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
@@ -43,16 +41,8 @@ public sealed class GlobalChatMessage : MainMessage
     /// <summary>Helps another player's request: one life more on it, and a help given in the player's name.</summary>
     public override void HelpBtnClick()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connetion!");
+        if (!ChatGate.CanSend("Please Check Your Internet Connetion!", "Please Login First!"))
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            Toast("Please Login First!");
-            return;
-        }
         var left = HeartTypeBlock.LeftSide;
         left.Btn.Interactable = false;
         GameDelegates.Raise_SendHeartHelp();
@@ -72,9 +62,7 @@ public sealed class GlobalChatMessage : MainMessage
         CurrentUser.User.Help++;
         if (AllUsers.GetUserDetail(msgUser.ID) is { } requester)
             requester.Request++;
-        left.HeartCount++;
-        left.textbox.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", helped + 1, total);
-        left.FillHeart.FillAmount = total > 0 ? (float)(helped + 1) / total : 0;
+        left.ShowHelps(helped + 1, total);
         StartRoutine(SendHelpAndRequestMessage());
     }
 
@@ -96,7 +84,7 @@ public sealed class GlobalChatMessage : MainMessage
         )
             store.SendHeartHelp(request, CurrentUser.User.ID).Forget();
         yield return Wait.While(() => APIHandler.isFetching);
-        left.Btn.Node.Below<Label>(includeHidden: true)!.Text = left.HeartCount == total ? "Full" : "Sent";
+        left.MarkHelped(left.HeartCount == total);
     }
 
     /// <summary>Only hides the cell: the message stays in the chat.</summary>
@@ -118,6 +106,4 @@ public sealed class GlobalChatMessage : MainMessage
             AvtarPic = 1,
             AvtarFrame = 1,
         };
-
-    private static void Toast(string message) => ToastMessageController.THIS.OrNull()?.ShowToastMessage(message);
 }

@@ -5,8 +5,6 @@ namespace Brisketvale.Game.Chat;
 
 public sealed partial class GlobalChatUIPanel
 {
-    private const float RowGap = 8;
-
     /// <summary>The sizes worked out so far, by message object; they outlive the panel.</summary>
     public static readonly Dictionary<GlobalChatData, MessageShowInformation> calculatedMessageShowInformation = new(
         ReferenceEqualityComparer.Instance
@@ -39,17 +37,8 @@ public sealed partial class GlobalChatUIPanel
 
     private Node CreateList(float width, float height)
     {
-        infiniteScroll = InfiniteScroll_Chat.Create(
-            () => GlobalChatMessage.Create(width),
-            width,
-            height,
-            MainMessage.TextRowExtra,
-            RowGap
-        );
-        chatMessageContentSetter = ChatMessageContentSetter.Create(
-            MainMessage.Heights(width),
-            MainMessage.TextWidth(width)
-        );
+        infiniteScroll = InfiniteScroll_Chat.Create(() => GlobalChatMessage.Create(width), width, height);
+        chatMessageContentSetter = ChatMessageContentSetter.Create(width);
         uiScrollRect = infiniteScroll.Scroll;
         setChatHeight = SetChatHeight.Create(uiScrollRect);
         bottomButtonParent = setChatHeight.bottomButton;

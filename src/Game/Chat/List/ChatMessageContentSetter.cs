@@ -20,6 +20,10 @@ public sealed class ChatMessageContentSetter : Component
     public float ChatmsgOffset = 75;
 
     /// <summary>A sizer of these heights, whose hidden box measures texts as a cell's bubble lays them out.</summary>
+    /// <summary>The sizer of a list of message cells of this width.</summary>
+    public static ChatMessageContentSetter Create(float width) =>
+        Create(MainMessage.Heights(width), MainMessage.TextWidth(width));
+
     public static ChatMessageContentSetter Create(List<ChatMessageHeightMap> heights, float textWidth)
     {
         var sizer = new ChatMessageContentSetter

@@ -7,13 +7,11 @@ namespace Brisketvale.Game.Chat;
 public sealed class InfiniteScroll_Chat(Func<Node> itemTemplate, float defaultItemSize, float spacing)
     : InfiniteScroll(itemTemplate, defaultItemSize, spacing)
 {
-    public static InfiniteScroll_Chat Create(
-        Func<Node> cell,
-        float width,
-        float height,
-        float defaultRowHeight,
-        float gap
-    ) => Create(() => new InfiniteScroll_Chat(cell, defaultRowHeight, gap), width, height);
+    private const float RowGap = 8;
+
+    /// <summary>A list of message cells, whose rows are a text message high until their heights are worked out.</summary>
+    public static InfiniteScroll_Chat Create(Func<Node> cell, float width, float height) =>
+        Create(() => new InfiniteScroll_Chat(cell, MainMessage.TextRowExtra, RowGap), width, height);
 
     /// <summary>Appends a row of the given height at the end.</summary>
     public void InsertData(InfiniteScrollData data, float height) => Append(data, height);

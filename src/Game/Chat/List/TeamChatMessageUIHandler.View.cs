@@ -2,24 +2,13 @@ namespace Brisketvale.Game.Chat;
 
 public sealed partial class TeamChatMessageUIHandler
 {
-    private const float RowGap = 8;
-
     /// <summary>The team chat's list of the given size, with its sizer and its watch on the list's top.</summary>
     public static Node Create(float width, float height)
     {
         var handler = new TeamChatMessageUIHandler
         {
-            infiniteScroll = InfiniteScroll_Chat.Create(
-                () => MainMessage.Create(width),
-                width,
-                height,
-                MainMessage.TextRowExtra,
-                RowGap
-            ),
-            chatMessageContentSetter = ChatMessageContentSetter.Create(
-                MainMessage.Heights(width),
-                MainMessage.TextWidth(width)
-            ),
+            infiniteScroll = InfiniteScroll_Chat.Create(() => MainMessage.Create(width), width, height),
+            chatMessageContentSetter = ChatMessageContentSetter.Create(width),
         };
         handler.uiScrollRect = handler.infiniteScroll.Scroll;
         return new Node(

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
@@ -57,16 +56,8 @@ public sealed partial class ChatTeamPanel
     {
         if (!isInitilized || !isHeartBtnOn || !CheckTimer && !IsWaitAskHeartOver(Left()))
             return;
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connection!");
+        if (!ChatGate.CanSend("Please Check Your Internet Connection!", "Please login-first"))
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            Toast("Please login-first");
-            return;
-        }
         if (string.IsNullOrWhiteSpace(CurrentUser.User.TeamID))
         {
             ToFirstTab();

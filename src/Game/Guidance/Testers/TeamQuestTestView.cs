@@ -13,15 +13,15 @@ public sealed class TeamQuestTestView(TextField increaseScoreField, TextField co
     public void OnButtonClick_IncreaseData()
     {
         if (increaseScoreField.Count() is { } amount)
-            TeamQuestEvent.instance?.ForceAddProgress(amount);
+            TeamQuestEvent.Instance?.ForceAddProgress(amount);
     }
 
-    public void OnButtonClick_ClearData() => TeamQuestEvent.instance?.ClearData();
+    public void OnButtonClick_ClearData() => TeamQuestEvent.Instance?.ClearData();
 
     /// <summary>Counts the quests from 1.</summary>
     public void OnButtonClick_CompleteTask()
     {
         if (completeTaskField.Count(least: 1) is { } quest)
-            TeamQuestEvent.instance?.ForceCompleteQuestWithID(quest - 1);
+            TeamQuestEvent.Instance?.ForceCompleteQuestWithID(quest - 1);
     }
 }

@@ -24,6 +24,7 @@ public static class LiveEventList
         EndlessTreasureEventRecord.Event,
         BuildupEventRecord.Event,
         FrozenQuestEventRecord.Event,
+        TeamQuestEventRecord.Event,
         LikeFeverEventRecord.Event,
     ];
 

@@ -131,14 +131,15 @@ public sealed partial class NewAboutProfilePopup
         teamBlock = Well(620, 140)
             .Named("Team")
             .With(
-                Tappable(Icon((Picture?)null, 104).Anchored(Anchor.Left, 70, 0).Into(out teamIcon), TeamIconClick).Node,
-                Readout(Style.Count.Left(), 460, 54)
+                Tappable(Icon((Picture?)null, 104).Anchored(Anchor.Left, 78, 0).Into(out teamIcon), TeamIconClick).Node,
+                // Clear of the badge's view-team button, which pops wider than the badge.
+                Readout(Style.Count.Left(), 440, 54)
                     .Pivoted(Anchor.Left)
-                    .Anchored(Anchor.Left, 140, 28)
+                    .Anchored(Anchor.Left, 160, 28)
                     .Into(out teamNameText),
-                Readout(Style.Small.OfSize(26).Left(), 460, 44)
+                Readout(Style.Small.OfSize(26).Left(), 440, 44)
                     .Pivoted(Anchor.Left)
-                    .Anchored(Anchor.Left, 140, -26)
+                    .Anchored(Anchor.Left, 160, -26)
                     .Into(out teamDescriptionText)
             )
             .Node;

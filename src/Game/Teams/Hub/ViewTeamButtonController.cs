@@ -8,7 +8,7 @@ public sealed class ViewTeamButtonController(Node? ViewButtonPrefab = null) : Co
     private const float Growing = 0.25f;
     private const float Holding = 0.65f;
 
-    public ViewTeamButton? cloneView;
+    public ViewButtonScript? cloneView;
     public Sequence? s;
 
     public static ViewTeamButtonController? instance
@@ -30,7 +30,7 @@ public sealed class ViewTeamButtonController(Node? ViewButtonPrefab = null) : Co
             button.LocalPosition = Vector2.Zero;
             button.Scale = new(1, 0);
             button.Show();
-            cloneView = button.Require<ViewTeamButton>();
+            cloneView = button.Require<ViewButtonScript>();
             cloneView.teamDetails = teamDetail;
             s = Tween
                 .Sequence(button)

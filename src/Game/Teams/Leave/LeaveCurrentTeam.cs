@@ -124,20 +124,7 @@ public static class LeaveCurrentTeam
     {
         if (!await UserManager.UpdateUserToServerAsync(profile))
             return null;
-        var (id, level) = (profile.ID, profile.ReachLevel);
-        var (isWritten, team) = await TeamManager.ChangeTeamOnServer(
-            teamId,
-            stored =>
-            {
-                var listed = LoadTeamUsersFromFirebase.SplitIds(stored.TeamUserIDs);
-                if (listed.Contains(id))
-                    return true;
-                stored.Member++;
-                stored.TeamScore += level;
-                stored.TeamUserIDs = string.Join(",", listed.Append(id).Where(piece => piece.Length > 0));
-                return true;
-            }
-        );
+        var (isWritten, team) = await TeamManager.AddMemberToServer(teamId, profile);
         if (!isWritten)
             return null;
         try

@@ -52,7 +52,7 @@ public static class TeamChatCanvas
             new Canvas(Layers.Popups),
             manager,
             new LoaderController(),
-            new ViewTeamButtonController(),
+            new ViewTeamButtonController(ViewButtonScript.Create()),
             new ChatHandler(),
             new CurrentTeam_ChatManager()
         ).With([.. parts, LoadingScreen.Create()]);
