@@ -97,6 +97,13 @@ public abstract class CompetitionSidePanel : Component
         IsGamePlayScene = Scenes.ActiveName == GameplayScene.Name;
     }
 
+    // A level begins with the start panel up, so its side panel goes with the map: the place is free in the level.
+    protected override void OnDestroyed()
+    {
+        if (IsShown)
+            NewLevelPanel.numberOfOpenSidePanels = Math.Max(NewLevelPanel.numberOfOpenSidePanels - 1, 0);
+    }
+
     private ValueTween Slide(float from, float to) =>
         Tween
             .Value(Panel, from, to, SlideSeconds, value => InnerParent!.Pivot = new(value, 1))

@@ -106,6 +106,34 @@ public class LikeFeverTests
         );
 
     [Fact]
+    public void Beside_the_level_complete_panel_the_side_panel_shows_only_a_running_group() =>
+        InGame(
+            Seen,
+            game =>
+            {
+                game.SettleOnMap().ToLevel(14);
+                Assert.False(BesideTheCompletePanel(game));
+
+                game.ToMap().OpenLikeFever().Tap("StartButton").Until(() => Area.popOpenCloseAnim.isPopupOn).Wait(1);
+                // The level is played from its start panel, beside which the group shows.
+                game.Tap("Close").Wait(1).OpenStartPanel(14).Sees("You").ToLevel(14);
+                Assert.True(BesideTheCompletePanel(game));
+                Assert.True(Side.Content.IsShown);
+                Assert.Equal("You", Side.UserNamesAr[0].Text);
+            }
+        );
+
+    /// <summary>Brings in the side panels of a level, as the complete panel may, and tells whether Like Fever's came.</summary>
+    private static bool BesideTheCompletePanel(HeadlessGame game)
+    {
+        CompetitionSidePanels.Create().Spawn();
+        game.Frames(2);
+        EventRewards.UpdateSideUserPanel();
+        game.Wait(0.5);
+        return Side.Panel.IsShown;
+    }
+
+    [Fact]
     public void A_level_start_panel_closed_as_it_opens_leaves_the_side_panel_hidden() =>
         InGame(
             Seen,
