@@ -75,11 +75,11 @@ public sealed class LikeFever_LevelPanelController : CompetitionSidePanel
         var strip = Panel("ui/panel-inset", Width, 0)
             .Named("Strip")
             .With(
-                Text(Style.Count, "Like Fever", 220).Anchored(Anchor.Top, 0, -40),
+                Text(Style.Count.Wrapping(), "Like Fever", 220, 96).Anchored(Anchor.Top, 0, -56),
                 RoundButton("icons/info", side.LoadHuntHintOn_i_ButtonPress, 72)
                     .Named("Info")
-                    .Anchored(Anchor.TopRight, -60, -110),
-                new Node("Body", side.Content, side.StartPop).Stretched(10, 150, 10, 20)
+                    .Anchored(Anchor.Top, 0, -150),
+                new Node("Body", side.Content, side.StartPop).Stretched(10, 190, 10, 20)
             );
         side.Panel = new Node("LikeFeverSidePanel", strip).Stretched().Hidden();
         return new Node(nameof(LikeFever_LevelPanelController), side, side.Panel);
@@ -274,15 +274,15 @@ public sealed class LikeFever_LevelPanelController : CompetitionSidePanel
         };
         backing.Node.With(theme);
         themeChangeUsers[index] = new ThemeChangeUser([theme]);
-        UserNamesAr[index] = Readout(Style.Caption.OfSize(26).Left(), 130).Named("Name");
-        UserScoreAr[index] = Readout(Style.Count.OfSize(34).Left(), 90).Named("Score");
-        UserRanksAr[index] = new Image().Sized(48).Named("Badge");
+        UserNamesAr[index] = Readout(Style.Caption.OfSize(26).Left(), 110).Named("Name");
+        UserScoreAr[index] = Readout(Style.Count.OfSize(34).Left(), 70).Named("Score");
+        UserRanksAr[index] = new Image().Sized(40).Named("Badge");
         UserRanksAr[index].Node.Hide();
         return backing
             .With(
                 Tappable(UserProfileIcons[index].Node, () => AboutUserClick(index)).At(-70, 0),
-                Column(0, UserNamesAr[index], Row(4, Icon("rewards/like", 30), UserScoreAr[index])).At(40, 0),
-                UserRanksAr[index].Anchored(Anchor.TopRight, -4, -4)
+                Column(0, UserNamesAr[index], Row(4, Icon("rewards/like", 30), UserScoreAr[index])).At(30, 0),
+                UserRanksAr[index].At(-38, -26)
             )
             .Node;
     }

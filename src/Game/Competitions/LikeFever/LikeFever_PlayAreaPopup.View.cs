@@ -53,10 +53,10 @@ public sealed partial class LikeFever_PlayAreaPopup
             new AnimationClip(WobbleState).Rotate("", (0, 0), (0.5f, 6), (1, -6), (1.5f, 0)).Looping()
         );
         area.GiftBoxAnimator = gift;
-        area.GiftBoxParent = new Node("GiftBox", gift, Tappable(Icon("rewards/gift-box", 120), area.GiftClick).Node)
-            .Sized(130)
+        area.GiftBoxParent = new Node("GiftBox", gift, Tappable(Icon("rewards/gift-box", 96), area.GiftClick).Node)
+            .Sized(100)
             .Hidden();
-        area.InfoText = Text(Style.Small.Wrapping(), "Stay first until the end to win the prize!", 330, 120)
+        area.InfoText = Text(Style.Small.Wrapping(), "Stay first until the end to win the prize!", 300, 100)
             .Named("Info")
             .Node;
         area.RankObjectParent = Column(
@@ -68,13 +68,13 @@ public sealed partial class LikeFever_PlayAreaPopup
         area.RankText = rank;
         var timer = Pill("icons/clock", 300, out var countdown).Named("Timer");
         area.Timers = [countdown];
-        area.topQuote = Text(Style.Heading, "Previous event record!", 600).Named("Quote");
+        area.topQuote = Text(Style.Heading, "Previous event record!", 340).Named("Quote");
         var header = new Node(
             "Header",
             area.RankObjectParent.At(-380, 0),
-            new Node("Prize", area.GiftBoxParent, area.InfoText).At(-60, 0).Sized(340, 130),
-            timer.At(300, 20),
-            area.topQuote.At(0, 60).Node.Hidden(),
+            new Node("Prize", area.GiftBoxParent, area.InfoText).At(-90, -14).Sized(310, 110),
+            timer.At(250, 20),
+            area.topQuote.At(-90, 58).Node.Hidden(),
             RoundButton("icons/info", area.LoadHuntHintOn_i_ButtonPress, 96).Named("Info").At(460, 20)
         ).Sized(BlockWidth, HeaderHeight);
         area.TestBtns = LikeFeverTestButtons.Create(area);
