@@ -25,7 +25,7 @@ public sealed class LikeFeverShots : IShots
                 {
                     Launch = LikeFeverVerbs.Monday.AddDays(1).Date.AddHours(23).AddMinutes(59),
                 },
-                game => game.SettleOnMap().Wait(90).OpenLikeFever()
+                game => game.SettleOnMap().Wait(90).Run(() => LikeFeverVerbs.Area.OpenPlayAreaPopup()).Wait(1)
             ),
             new("like-fever-side-start", LikeFeverVerbs.Seen, game => game.SettleOnMap().OpenStartPanel(14).Wait(1)),
             new(
