@@ -27,11 +27,11 @@ public sealed class LikeFeverShots : IShots
                 },
                 game => game.SettleOnMap().Wait(90).Run(() => LikeFeverVerbs.Area.OpenPlayAreaPopup()).Wait(1)
             ),
-            new("like-fever-side-start", LikeFeverVerbs.Seen, game => game.SettleOnMap().OpenStartPanel(14).Wait(1)),
+            new("like-fever-side-start", LikeFeverVerbs.Seen, game => game.SettleOnMap().OpenStartPanel(17).Wait(1)),
             new(
                 "like-fever-side",
                 LikeFeverVerbs.Seen.WithGroup(LikeFeverVerbs.Monday, 6, 9, 4, 2, 0),
-                game => game.SettleOnMap().OpenStartPanel(14).Wait(1)
+                game => game.SettleOnMap().OpenStartPanel(17).Wait(1)
             ),
         ];
 }

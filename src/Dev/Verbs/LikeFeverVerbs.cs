@@ -12,7 +12,7 @@ public static class LikeFeverVerbs
     private const int StillBot = 100_000;
 
     /// <summary>A Monday on the map of a player who has reached Like Fever.</summary>
-    public static Save OnMap => Saves.OnMap(14).With(StartHub) with { Launch = Monday };
+    public static Save OnMap => Saves.OnMap(17).With(StartHub) with { Launch = Monday };
 
     /// <summary>The same player, whose map has already shown the competition this week, so that its queue leaves it.</summary>
     public static Save Seen => OnMap.With(() => CheckEventActivateDeActivate.SetIsOpenOnce(LikeFeverStartCheck.Key));

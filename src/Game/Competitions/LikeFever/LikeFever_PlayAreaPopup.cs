@@ -157,7 +157,7 @@ public sealed partial class LikeFever_PlayAreaPopup : EventBasePanelInitialzer
         if (FirebaseTeamChatAdmin.CheckIsTester())
         {
             controller.IsTestFinished = true;
-            if (controller.likeFeverUsersClass is { } group && controller.HasDataKey())
+            if (controller.HasDataKey())
             {
                 controller.likeFeverUsersClass!.StartDate = GameUtilities.Now.AddDays(-8).Ticks;
                 controller.SaveDataKey();

@@ -93,13 +93,13 @@ public class LikeFeverTests
             Seen,
             game =>
             {
-                game.SettleOnMap().OpenStartPanel(14).Wait(0.5).Sees("Race for likes!").Sees("Start");
+                game.SettleOnMap().OpenStartPanel(17).Wait(0.5).Sees("Race for likes!").Sees("Start");
                 Assert.True(Side.HeartIcon.IsShown);
                 game.Tap("SideStart").Until(() => !NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
                 game.Until(() => Area.popOpenCloseAnim.isPopupOn).Wait(1);
                 Assert.InRange(UnlimitedMinutes, 14, 15);
                 Assert.Equal(5, Saved!.eventGrpUsers!.Length);
-                game.Tap("Close").Wait(1).OpenStartPanel(14).Wait(0.5).DoesNotSee("Race for likes!");
+                game.Tap("Close").Wait(1).OpenStartPanel(17).Wait(0.5).DoesNotSee("Race for likes!");
                 Assert.Equal("You", Side.UserNamesAr[0].Text);
                 Assert.True(Side.Content.IsShown);
             }
@@ -111,12 +111,12 @@ public class LikeFeverTests
             Seen,
             game =>
             {
-                game.SettleOnMap().ToLevel(14);
+                game.SettleOnMap().ToLevel(17);
                 Assert.False(BesideTheCompletePanel(game));
 
                 game.ToMap().OpenLikeFever().Tap("StartButton").Until(() => Area.popOpenCloseAnim.isPopupOn).Wait(1);
                 // The level is played from its start panel, beside which the group shows.
-                game.Tap("Close").Wait(1).OpenStartPanel(14).Sees("You").ToLevel(14);
+                game.Tap("Close").Wait(1).OpenStartPanel(17).Sees("You").ToLevel(17);
                 Assert.True(BesideTheCompletePanel(game));
                 Assert.True(Side.Content.IsShown);
                 Assert.Equal("You", Side.UserNamesAr[0].Text);
@@ -141,7 +141,7 @@ public class LikeFeverTests
             {
                 game.SettleOnMap()
                     .Click(() =>
-                        LevelsInitializer.instance!.AllActiveButtons.Single(button => button.LevelID == 14).Node
+                        LevelsInitializer.instance!.AllActiveButtons.Single(button => button.LevelID == 17).Node
                     )
                     .Until(() => Side.IsShown)
                     .Wait(0.05);
