@@ -45,10 +45,10 @@ public sealed class LikeFever_InfoPopup : Component
     public static Node Create()
     {
         var info = new LikeFever_InfoPopup();
-        info.HeartIcon = Icon("rewards/infinite-heart-time", 84).Named("Heart").At(140, 4).Node;
-        info.StartText = Readout(Style.Button, 300).Named("StartText");
+        info.HeartIcon = Icon("rewards/infinite-heart-time", 84).Named("Heart").At(190, 4).Node;
+        info.StartText = Readout(Style.Button, 380).Named("StartText");
         info.StartTextPos = info.StartText.Node;
-        info.StartButton = GreenButton("Start", info.StartButtonClick, 440).Named("StartButton");
+        info.StartButton = GreenButton("Start", info.StartButtonClick, 540).Named("StartButton");
         var face = info.StartButton.Node.Below<Label>(includeHidden: true)!;
         face.Node.Hide();
         info.StartButton.Node.Add(info.StartText.Node);

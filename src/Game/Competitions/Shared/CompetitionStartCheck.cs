@@ -42,6 +42,9 @@ public abstract class CompetitionStartCheck(string key, Action<string> publishKe
             EventComplete();
     }
 
+    // The calendars are made with the map, so they are all set by the first frame.
+    protected override void OnStart() => StartThisEvent();
+
     /// <summary>Whether the panel is made: by default, with the progress while the calendar is on.</summary>
     protected virtual bool LoadsWhen(WeekMonthlyEventTimer calendar) =>
         CheckIsUnlockedAt(calendar) && calendar.IsEventIsActive;

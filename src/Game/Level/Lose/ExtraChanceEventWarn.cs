@@ -78,7 +78,7 @@ public sealed class ExtraChanceEventWarn : Component
     private bool CheckForLikeEvent() => EventRewards.Likes is > 0 and var likes && Stake("rewards/like", likes);
 
     private bool CheckForSpringSeason() =>
-        SpringBoosterCountCollecter.GetScore() is > 0 and var score && Stake("rewards/spring", score);
+        SpringBoosterCountCollecter.GetScore is > 0 and var score && Stake("rewards/spring", score);
 
     private bool CheckForFoodRush() =>
         SPrefs.HasKey(DBKeys.FoodRushData)

@@ -27,7 +27,7 @@ public sealed class EventRewards : Component
     /// <summary>The level's likes, while an event counts them.</summary>
     public static int Likes => IsOn(DBKeys.LikeFeverEvent) ? GameController.instance.AchievedTargetValueLikes : 0;
 
-    private static int Springs => IsOn(DBKeys.SpringSeasonEvent) ? SpringBoosterCountCollecter.GetScore() : 0;
+    private static int Springs => IsOn(DBKeys.SpringSeasonEvent) ? SpringBoosterCountCollecter.GetScore : 0;
     private static bool IsDishEventActive => CheckActiveEvents(DBKeys.IsCurretlyRunningSignatureEvent);
 
     public static EventRewards Create() => new EventRewards().With(new LineLayout(Axis.Horizontal, 8));

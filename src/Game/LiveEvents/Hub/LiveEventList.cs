@@ -25,6 +25,8 @@ public static class LiveEventList
         BuildupEventRecord.Event,
         FrozenQuestEventRecord.Event,
         TeamQuestEventRecord.Event,
+        TeamTreasureEventRecord.Event,
+        SpringSeasonEventRecord.Event,
         LikeFeverEventRecord.Event,
     ];
 

@@ -20,9 +20,9 @@ public static class RowLook
     public static readonly TextStyle SecondLineStyle = Style.Small.OfSize(30).Left() with { Wraps = false };
 
     /// <summary>The row's backing, with the own-row look as theme 1.</summary>
-    public static Image Backing(out ThemeChanger theme)
+    public static Image Backing(out ThemeChanger theme, float width = Width)
     {
-        var backing = Panel("ui/panel-inset", Width, Height).Named("Row");
+        var backing = Panel("ui/panel-inset", width, Height).Named("Row");
         theme = new ThemeChanger(new(Art.Get("ui/panel-inset")), new(Art.Get("ui/panel-inset-green")))
         {
             ImageComponent = backing,
