@@ -179,9 +179,10 @@ public sealed class TeamTreasure_InfoPopup : Component
         var isBigEnough = !CurrentTeam.IsInitialized() || CurrentTeam.Team.Member >= AskedMembers;
         if ((!CurrentUser.IsCurrentUserLoaded() || hasTeam) && isBigEnough)
             return;
-        if (!hasTeam)
+        if (!hasTeam && PopupManager.THIS is { } popups)
         {
-            PopupManager.THIS?.CommunityPopupClick();
+            popups.CommunityPopupClick();
+            TeamTreasurePopupController.instance?.HandTurnTo(() => popups.IsCommunityUp);
             CloseInfoPopup();
         }
         else

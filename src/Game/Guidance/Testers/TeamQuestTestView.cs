@@ -2,7 +2,7 @@ using Brisketvale.Game.Competitions;
 
 namespace Brisketvale.Game.Guidance;
 
-/// <summary>Testers' shortcuts in the team quest's screen: more progress, a quest done, or a fresh start.</summary>
+/// <summary>Testers' shortcuts in the team quest's screen: more progress, a quest done, a chest to claim again, or a fresh start.</summary>
 public sealed class TeamQuestTestView(TextField increaseScoreField, TextField completeTaskField, Node detector)
     : Component
 {
@@ -17,6 +17,8 @@ public sealed class TeamQuestTestView(TextField increaseScoreField, TextField co
     }
 
     public void OnButtonClick_ClearData() => TeamQuestEvent.Instance?.ClearData();
+
+    public void OnButtonClick_SetChestToCollect() => TeamQuestEvent.Instance?.SetRewardChestIDToCollect();
 
     /// <summary>Counts the quests from 1.</summary>
     public void OnButtonClick_CompleteTask()

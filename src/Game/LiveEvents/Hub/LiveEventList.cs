@@ -27,6 +27,7 @@ public static class LiveEventList
         TeamQuestEventRecord.Event,
         TeamTreasureEventRecord.Event,
         SpringSeasonEventRecord.Event,
+        KeyLeagueEventRecord.Event,
         LikeFeverEventRecord.Event,
     ];
 

@@ -18,6 +18,7 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
 {
     private readonly QueueTurn turn = new();
     private bool isOpening;
+    private Routine? handover;
 
     public DateTime eventTime { get; private set; }
 
@@ -50,6 +51,26 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
     /// </summary>
     protected void HoldTurnUntilShown() => isOpening = !IsPanelOpen;
 
+    /// <summary>
+    /// The panel hands over to another screen, such as the community: the queue's turn is kept while
+    /// <paramref name="isShown"/> holds, and goes back once the panel has closed and that screen has gone.
+    /// </summary>
+    public void HandTurnTo(Func<bool> isShown)
+    {
+        handover?.Stop();
+        handover = StartRoutine(ReleaseAfter(isShown));
+    }
+
+    private IEnumerator<Wait> ReleaseAfter(Func<bool> isShown)
+    {
+        // The screen may take a frame to start showing.
+        yield return Wait.NextFrame;
+        yield return Wait.While(isShown);
+        handover = null;
+        if (!IsPanelOpen)
+            turn.Release();
+    }
+
     /// <summary>The opening refused: the queue goes on, once.</summary>
     protected void RefuseOpening()
     {
@@ -81,7 +102,8 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
         }
         IsPanelOpen = false;
         OpenPopupContainer.instance?.OnCanvasPanel(false);
-        turn.Release();
+        if (handover is null)
+            turn.Release();
     }
 
     /// <summary>Does nothing: claims are counted by the reward service.</summary>

@@ -58,9 +58,25 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
     private LoadingPeriod Loading => field ??= new(this, () => IsInitilized);
 
     /// <summary>Waits for the players and teams, behind the loading screen the first time, then opens.</summary>
+    /// <summary>An opening waits for the players and teams, or behind the loading screen, before the popup shows.</summary>
+    public bool IsOpening { get; private set; }
+
     public void OpenPopup() => Opening().Forget();
 
     private async Task Opening()
+    {
+        IsOpening = true;
+        try
+        {
+            await Open();
+        }
+        finally
+        {
+            IsOpening = false;
+        }
+    }
+
+    private async Task Open()
     {
         var first = !IsLoadingOnce;
         var ads = AdsMaster.instance.OrNull();

@@ -14,6 +14,11 @@ public sealed partial class PopupManager
     /// <summary>The least time the first opening spends behind the loading screen.</summary>
     public const float FirstOpeningWait = 2.2f;
 
+    /// <summary>The community screen is up, or on its way up behind the loading screen.</summary>
+    public bool IsCommunityUp =>
+        WaitForLeaderBoardCoroutine is { IsRunning: true }
+        || NewComunityPopup.Instance is { IsOpening: true } or { isPopupOn: true };
+
     public void CommunityPopupClick()
     {
         if (APIHandler.instance is not { } hub)

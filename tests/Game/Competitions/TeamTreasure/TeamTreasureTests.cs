@@ -38,9 +38,12 @@ public class TeamTreasureTests
                 game.LoadMap().AwaitMap().CloseQueuedUntilSees("Find a team");
                 Assert.True(Treasure.IsPanelOpen);
                 game.Click("Main").Until(() => NewComunityPopup.Instance?.isPopupOn == true, 10);
+                // The queue waits for the community, and goes on to its next panel once that has closed.
                 Assert.False(Treasure.IsPanelOpen);
+                Assert.True(IsQueued(Treasure));
+                Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
+                game.Tap("Close").Until(() => NewLevelPanel.instance.PopAnimInstance.isPopupOn, 10);
                 Assert.False(IsQueued(Treasure));
-                game.Tap("Close").SettleOnMap();
             }
         );
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brisketvale.Game.Core;
 
 namespace Brisketvale.Game.Competitions;
@@ -17,10 +18,20 @@ public static class TeamQuestInfoKey
     }
 
     /// <summary>Whether the info popup is due for the running event.</summary>
-    public static bool CanShowPanel(TeamQuestEvent? quest) => false;
+    public static bool CanShowPanel(TeamQuestEvent? quest) =>
+        quest is { currentTeamQuestEventState: TeamQuestEventState.ACTIVE_AND_RUNNING, TeamQuestPlayerPrefs: { } prefs }
+        && long.TryParse(LastPopUpShowdEventTime, NumberStyles.None, CultureInfo.InvariantCulture, out var shown)
+        && !GameUtilities.IsEqual(shown, new DateTime(prefs.EventStartDate));
 
     /// <summary>Notes the running event's start as shown.</summary>
-    public static void MarkShown(TeamQuestEvent? quest) { }
+    public static void MarkShown(TeamQuestEvent? quest)
+    {
+        if (
+            quest is
+            { currentTeamQuestEventState: TeamQuestEventState.ACTIVE_AND_RUNNING, TeamQuestPlayerPrefs: { } prefs }
+        )
+            LastPopUpShowdEventTime = prefs.EventStartDate.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Forgets the last showing: the key goes, as an empty text would not be stored.</summary>
     public static void ClearKey() => SPrefs.DeleteKey(LastPopUpShowdEventTimeKey);

@@ -1,0 +1,245 @@
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Competitions;
+
+/// <summary>One row of the league: place, picture, name, keys won and the place's reward.</summary>
+public sealed class Keyleague_LbUserDetails : Component
+{
+    private const float WordsWidth = RowLook.TextWidth - RowLook.PictureSize - RowLook.Gap;
+    private const float ScoreWidth = 200;
+    private const float RewardWidth = 200;
+
+    /// <summary>The place's badge: its number, or the medal of the first three.</summary>
+    public sealed class RankBlock
+    {
+        public int rank;
+        public Label rankText = null!;
+        public Node rankParent = null!;
+        public Image highestRankBlock = null!;
+    }
+
+    public int index { get; private set; }
+    public RankBlock rankblock { get; } = new();
+    public Label User_name { get; private set; } = null!;
+    public Label Golden_User_name { get; private set; } = null!;
+    public Node TeamParent { get; private set; } = null!;
+    public Image TeamIcon { get; private set; } = null!;
+    public Label TeamName { get; private set; } = null!;
+    public ProfilePictureController profilePictureController { get; private set; } = null!;
+    public Label Score { get; private set; } = null!;
+    public Node ChestBox { get; private set; } = null!;
+    public Node BoosterParent { get; private set; } = null!;
+    public Image BoosterImg { get; private set; } = null!;
+    public Label BoosterAmountText { get; private set; } = null!;
+    public LBUserDetail? userdetail { get; private set; }
+    public TeamDetail? teamDetail { get; private set; }
+    public Label LevelTimeText { get; private set; } = null!;
+    public int score { get; private set; }
+    public ThemeChanger[] ThemeChangeAr { get; private set; } = [];
+
+    private Button about = null!;
+
+    private static TeamModuleScriptable Pictures => APIHandler.THIS.teamModuleScriptable;
+
+    private static Keyleague_PlayAreaPopupController? League => Keyleague_PlayAreaPopupController.instance;
+
+    private bool IsOwnRow =>
+        userdetail is { } user
+        && (
+            user.ID == StaticGameVariables.GuestID
+            || SignInState.IsLoggedIn
+                && SPrefs.GetString(DBKeys.Login_UserID) is { Length: > 0 } id
+                && !string.IsNullOrWhiteSpace(id)
+                && id == user.ID
+        );
+
+    public static Node Create()
+    {
+        var row = new Keyleague_LbUserDetails();
+        var backing = RowLook.Backing(out var theme);
+        row.ThemeChangeAr = [theme];
+        row.profilePictureController = ProfilePictureController.Create(RowLook.PictureSize, isTappable: false);
+        row.about = Tappable(row.profilePictureController.Node, row.AboutClick);
+        row.about.GreysOut = false;
+        var team = Tappable(
+                Row(
+                    8,
+                    Icon((Picture?)null, 44).Named("TeamIcon").Into(out var teamIcon),
+                    Readout(RowLook.SecondLineStyle, WordsWidth - 60).Named("TeamName").Into(out var teamName)
+                ),
+                row.OnClick
+            )
+            .Named("Team")
+            .Node.Hidden();
+        (row.TeamParent, row.TeamIcon, row.TeamName) = (team, teamIcon, teamName);
+        var words = RowLook.Slot(
+            Axis.Vertical,
+            WordsWidth,
+            RowLook.Height,
+            Readout(RowLook.NameStyle, WordsWidth).Named("Name").Into(out var name),
+            Readout(RowLook.GoldenNameStyle, WordsWidth).Named("GoldenName").Into(out var goldenName).Hidden(),
+            team,
+            Readout(RowLook.SecondLineStyle, WordsWidth).Named("LevelTime").Into(out var levelTime)
+        );
+        (row.User_name, row.Golden_User_name, row.LevelTimeText) = (name, goldenName, levelTime);
+        var chest = Tappable(Icon("rewards/chest", 96), row.OpenChestClick).Named("Chest").Node.Hidden();
+        var booster = new Node(
+            "Booster",
+            Icon((Picture?)null, 72).At(0, 16).Into(out var boosterImage),
+            Readout(Style.Caption, RewardWidth - 20).At(0, -40).Into(out var boosterAmount)
+        )
+            .Sized(RewardWidth, RowLook.Height)
+            .Hidden();
+        (row.ChestBox, row.BoosterParent, row.BoosterImg, row.BoosterAmountText) = (
+            chest,
+            booster,
+            boosterImage,
+            boosterAmount
+        );
+        backing.Node.With(
+            row,
+            Row(
+                RowLook.Gap,
+                RowLook.RankBlock(
+                    out row.rankblock.highestRankBlock,
+                    out row.rankblock.rankParent,
+                    out row.rankblock.rankText
+                ),
+                row.profilePictureController.Node,
+                words,
+                Row(8, Icon("icons/key", 56), Readout(Style.Count, ScoreWidth - 64).Named("Score").Into(out var score))
+                    .Sized(ScoreWidth, RowLook.Height),
+                new Node("Reward", chest, booster).Sized(RewardWidth, RowLook.Height)
+            )
+        );
+        row.Score = score;
+        return backing.Node.Named("KeyLeagueRow");
+    }
+
+    /// <summary>Shows a participant at list position <paramref name="index"/>, with the keys won in this league.</summary>
+    public void SetData(LBUserDetail user, int index, int score, int levelTime)
+    {
+        (userdetail, this.index, this.score) = (user, index, score);
+        var isGolden = user.IsPurchasedCookPass;
+        var shown = isGolden ? Golden_User_name : User_name;
+        // The player without a name of their own is "You", in the player's language.
+        shown.Text =
+            user.ID == StaticGameVariables.GuestID && user.DisplayName == Keyleague_PlayAreaPopupController.NoName
+                ? Tr(Keyleague_PlayAreaPopupController.NoName)
+                : RowLook.Literal(user.DisplayName);
+        Golden_User_name.Node.Active = isGolden;
+        User_name.Node.Active = !isGolden;
+        Score.Text = $"{score}";
+        teamDetail = AllTeams.Teams.GetValueOrDefault(user.TeamID);
+        TeamParent.Active = teamDetail is not null;
+        if (teamDetail is { } team)
+        {
+            var badges = Pictures.TeamIconList;
+            TeamIcon.Picture = badges[(team.TeamIcon % badges.Count + badges.Count) % badges.Count];
+            TeamName.Text = RowLook.Literal(team.TeamName);
+        }
+        SetRank(index + 1);
+        SetCurrentMember();
+        Node.Show();
+        UpdateProfile();
+        var seconds =
+            user.ID == StaticGameVariables.GuestID ? League?.keyLeagueUsersClass?.PlayTimeAtStartTime ?? 0 : levelTime;
+        LevelTimeText.Text = CheckZQV_STORE.IsTester() ? Tr("{0} s", seconds) : "";
+        LevelTimeText.Node.Active = LevelTimeText.Text.Length > 0;
+    }
+
+    /// <summary>The place's badge, and its reward for a participant who has won keys on a paid place.</summary>
+    public void SetRank(int rank)
+    {
+        rankblock.rank = rank;
+        RowLook.ShowRank(
+            rank - 1,
+            Pictures.RankSpriteList,
+            rankblock.highestRankBlock,
+            rankblock.rankParent,
+            rankblock.rankText
+        );
+        ShowReward(
+            rank < 1 || score < 1 ? [] : League?.RewardsOf(rank) ?? [],
+            ChestBox,
+            BoosterParent,
+            BoosterImg,
+            BoosterAmountText
+        );
+    }
+
+    /// <summary>A place's reward: a chest for several, the picture and amount of a single one, nothing for none.</summary>
+    public static void ShowReward(List<RewardDataType> rewards, Node chest, Node single, Image picture, Label amount)
+    {
+        chest.Active = rewards.Count > 1;
+        single.Active = rewards.Count == 1;
+        if (rewards.Count != 1)
+            return;
+        picture.Picture = RewardSpriteController.GetRewardSprite(rewards[0].rewardType);
+        amount.Text = rewards[0].GetAmountString();
+    }
+
+    /// <summary>The player's own row stands out.</summary>
+    public void SetCurrentMember()
+    {
+        if (!APIHandler.instance.Exists())
+            return;
+        ChangeTheme(IsOwnRow);
+        // Only the player's own card opens, and only for a player who is signed in.
+        about.Interactable = IsOwnRow && SignInState.IsLoggedIn;
+    }
+
+    public void UpdateProfile()
+    {
+        if (!string.IsNullOrWhiteSpace(userdetail?.ID))
+            profilePictureController.SetData(userdetail);
+    }
+
+    public void ChangeTheme(bool themeIndex)
+    {
+        foreach (var changer in ThemeChangeAr)
+            changer.SetTheme(themeIndex ? 1 : 0);
+    }
+
+    /// <summary>Opens the team of the row's player, when the row shows one.</summary>
+    public void OnClick()
+    {
+        try
+        {
+            if (TeamParent.Active && teamDetail is { } team && AllTeams.Teams.ContainsKey(team.TeamID))
+                ViewTeamButtonController.instance?.ViewTeamClick(team, TeamParent);
+        }
+        catch (Exception failure)
+        {
+            DebugClass.DebugErrorMessage("KeyLeague Error: " + failure.Message);
+        }
+    }
+
+    /// <summary>The player's own profile card, for a signed-in player.</summary>
+    public void AboutClick()
+    {
+        if (!IsOwnRow || !SignInState.IsLoggedIn)
+            return;
+        if (InternetConnection.IsInternetOff)
+        {
+            ToastMessageController.THIS?.ShowToastMessage("Please Check Your Internet Connection!");
+            return;
+        }
+        if (CurrentUser.IsCurrentUserLoaded())
+            NewAboutProfilePopup.instance?.OpenPopup(CurrentUser.User);
+    }
+
+    /// <summary>What the row's place pays, in a bubble below its chest.</summary>
+    public void OpenChestClick() =>
+        RewardPopController.instance?.ViewRewardsInfo(
+            League?.RewardsOf(rankblock.rank) ?? [],
+            ChestBox,
+            CommonRewardPop.SetAnchor.Bottom
+        );
+}

@@ -1,0 +1,102 @@
+using static Brisketvale.Tests.TeamPlayers;
+
+namespace Brisketvale.Tests;
+
+/// <summary>The Team Quest on the map, with the player's state in the player's profile on a shared store.</summary>
+public class TeamQuestOnMapTests
+{
+    private const string Ann = "1001";
+    private const string Email = "ann@example.com";
+
+    private static TeamQuestEvent Quest => TeamQuestEvent.Instance!;
+
+    private static TeamSingleQuestData Dishes =>
+        Quest.teamQuestData.teamSingleQuestDatas.First(quest =>
+            quest.taskSingleQuestGoalDatas is [{ taskTarget: EventGoalTarget.DishServed, requiredAmount: 40 }]
+        );
+
+    private static int[] StoredProgress(HeadlessGame game)
+    {
+        var stored = game.Await(FirebaseDocumentPaths.GetLBUserData(Ann)!.GetAsync());
+        var json = $"{stored.ToDictionary()[LBUserDetail.Keys.TeamQuestPrefsDatastring]}";
+        return [.. TeamQuestUtilities.ConvertPrefs(json)!.myActiveTaskProgress];
+    }
+
+    [Fact]
+    public void A_won_level_s_dishes_count_once_and_stay_counted_after_a_restart_and_another_map_visit()
+    {
+        var store = NewStore();
+        var save = TeamVerbs.SignedInOnMap(Ann, Email, level: 30, seed: 1).OnSharedStore(store);
+        InGame(
+            save,
+            game =>
+            {
+                game.InTeams(Ann, Email, isNew: true).FoundTeam("T1", "Questers");
+                game.Until(() => Quest.currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING, 5);
+                // Opening the event starts the state over for the team, founded after it was made.
+                Quest.CheckForTeamChange();
+                Assert.Equal("T1", Quest.TeamQuestPlayerPrefs!.currentTeamID);
+                Quest.OnChooseQuest(Dishes);
+                AlwaysAliveScript.instance.lastGameplayCollection = new([new(EventGoalTarget.DishServed, 25)]);
+                game.ToMap().Wait(1);
+                Assert.Equal([25], Quest.TeamQuestPlayerPrefs!.myActiveTaskProgress);
+                Assert.Equal([25], StoredProgress(game));
+            },
+            game =>
+            {
+                game.InTeams(Ann, Email, isNew: false);
+                game.Until(() => Quest.DoIHaveAnyActiveTask(), 5);
+                Assert.Equal(25, Quest.GetTaskScore(Quest.GetActiveTaskID()));
+                game.ToMap().Wait(1);
+                Assert.Equal(25, Quest.GetTaskScore(Quest.GetActiveTaskID()));
+                Assert.Equal([25], StoredProgress(game));
+            }
+        );
+    }
+
+    [Fact]
+    public void Next_monday_starts_the_player_over_with_the_info_popup_due_and_a_team_of_one_is_told_it_needs_ten()
+    {
+        var store = NewStore();
+        var save = TeamVerbs.SignedInOnMap(Ann, Email, level: 30, seed: 1).OnSharedStore(store);
+        Play(
+            save,
+            game =>
+            {
+                game.Run(() =>
+                {
+                    game.InTeams(Ann, Email, isNew: true).FoundTeam("T1", "Questers");
+                    game.Until(() => Quest.currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING, 5);
+                    // Opening the event starts the state over for the team, founded after it was made.
+                    Quest.CheckForTeamChange();
+                    Assert.Equal("T1", Quest.TeamQuestPlayerPrefs!.currentTeamID);
+                    Assert.False(TeamQuestInfoKey.CanShowPanel(Quest));
+                    TeamQuestInfoKey.MarkShown(Quest);
+                    Quest.OnChooseQuest(Dishes);
+                    EventsStarterController.RaiseOnGameEventTargetRaise(EventGoalTarget.DishServed, 40);
+                    Quest.OnQuestEventDataClaim(Quest.GetActiveTaskID());
+                    Assert.Equal(
+                        1,
+                        TeamQuestEventCalculationData.OfCurrentTeam(Quest.teamQuestData).totalStarsCollected
+                    );
+                    game.Wait(1);
+                });
+                game.Restart(after: TimeSpan.FromDays(3));
+                game.Run(() =>
+                {
+                    Assert.Equal(DayOfWeek.Monday, GameUtilities.Now.DayOfWeek);
+                    game.InTeams(Ann, Email, isNew: false);
+                    game.Until(() => TeamQuestInfoKey.CanShowPanel(Quest), 5);
+                    Assert.False(Quest.DoIHaveAnyActiveTask());
+                    var standings = TeamQuestEventCalculationData.OfCurrentTeam(Quest.teamQuestData);
+                    Assert.Equal(0, standings.GetTotalStarsEarnedBy(CurrentUser.User));
+
+                    // Once the info popup has shown for this week, opening goes on to the team, one player short of ten.
+                    TeamQuestInfoKey.MarkShown(Quest);
+                    TeamQuestController.Instance!.CheckForEventPopUpShow();
+                    game.UntilSees("Your Team Should Have At Least 10 Members to Participate In Team Quest!");
+                });
+            }
+        );
+    }
+}
