@@ -30,6 +30,7 @@ public static class LiveEventList
         KeyLeagueEventRecord.Event,
         TeamTournamentEventRecord.Event,
         CarRaceEventRecord.Event,
+        LikeFeverEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;
