@@ -62,6 +62,4 @@ public sealed class KeyLeagueEventStartCheck() : CompetitionStartCheck(Key, name
     protected override void EventComplete() => Keyleague_PlayAreaPopupController.EventComplete();
 
     protected override void OnCreated() => instance = this;
-
-    protected override void OnStart() => StartThisEvent();
 }

@@ -28,6 +28,9 @@ public static class LiveEventList
         TeamTreasureEventRecord.Event,
         SpringSeasonEventRecord.Event,
         KeyLeagueEventRecord.Event,
+        TeamTournamentEventRecord.Event,
+        CarRaceEventRecord.Event,
+        LikeFeverEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;
