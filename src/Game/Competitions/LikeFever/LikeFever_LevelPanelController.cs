@@ -118,7 +118,8 @@ public sealed class LikeFever_LevelPanelController : CompetitionSidePanel
         if (index >= LikeFeverUsersClass.Size)
             return;
         ChangeTheme(index, likeFeverUser.UserID == StaticGameVariables.GuestID);
-        var name = index == 0 && likeFeverUser.DisplayName != "" ? "You" : likeFeverUser.DisplayName;
+        var isYou = index == 0 && likeFeverUser.DisplayName != "";
+        var name = isYou ? "You" : likeFeverUser.DisplayName;
         UserProfileIcons[index]
             .SetData(
                 new LBUserDetail
@@ -132,7 +133,7 @@ public sealed class LikeFever_LevelPanelController : CompetitionSidePanel
                     GoogleProfileUrl = likeFeverUser.GoogleProfileLink,
                 }
             );
-        UserNamesAr[index].Text = index == 0 ? Tr(name) : RowLook.Literal(name);
+        UserNamesAr[index].Text = isYou ? Tr("You") : RowLook.Literal(name);
         UserScoreAr[index].Text = $"{likeFeverUser.FeverScore}";
     }
 
