@@ -20,7 +20,7 @@ public sealed class SpringSeasonShots : IShots
             new(
                 "spring-season-claim",
                 SpringSeasonVerbs.OnMap.With(() => SpringSeasonVerbs.SaveGroup(60, 40, daysAgo: 7)),
-                game => game.AwaitMap().CloseQueuedUntilSees("Your place").Wait(1)
+                game => game.AwaitMap().CloseQueuedUntilSees(game.Get(() => Translator.Tr("Your place"))).Wait(1)
             ),
             new(
                 "spring-season-finished",

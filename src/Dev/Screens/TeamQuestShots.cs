@@ -67,6 +67,8 @@ public sealed class TeamQuestShots : IShots
             .Tap("Choose")
             .Wait(1.5);
         game.Tap("Close").Wait(1);
-        return game.WinCollecting(EventGoalTarget.CoinCollect, 1200).CloseQueuedUntilSees("Quests").Wait(5);
+        return game.WinCollecting(EventGoalTarget.CoinCollect, 1200)
+            .CloseQueuedUntilSees(game.Get(() => Translator.Tr("Quests")))
+            .Wait(5);
     }
 }

@@ -31,7 +31,8 @@ public static class CarRaceVerbs
         public HeadlessGame OpenCarRace() => game.OpenEvent(CarRaceEventStartCheck.Key).Wait(0.6);
 
         /// <summary>Waits for the map, and closes what its queue opens by itself until Car Race's info popup is up.</summary>
-        public HeadlessGame AwaitCarRaceInfo() => game.AwaitMap().CloseQueuedUntilSees(game.Get(() => Translator.Tr(InfoStep)));
+        public HeadlessGame AwaitCarRaceInfo() =>
+            game.AwaitMap().CloseQueuedUntilSees(game.Get(() => Translator.Tr(InfoStep)));
 
         /// <summary>Plays the highest open level, wins it and comes back to the map.</summary>
         public HeadlessGame WinNextLevel() =>

@@ -93,7 +93,11 @@ public static class SpringSeasonVerbs
 
         /// <summary>Waits on the map for the season's info popup, which the map's queue opens.</summary>
         public HeadlessGame AwaitSpringSeasonInfo() =>
-            game.AwaitMap().CloseQueuedUntilSees("Have the most springs when the season ends to win").Wait(1);
+            game.AwaitMap()
+                .CloseQueuedUntilSees(
+                    game.Get(() => Translator.Tr("Have the most springs when the season ends to win"))
+                )
+                .Wait(1);
 
         /// <summary>Starts the season from the info popup that the map opens, until the list shows.</summary>
         public HeadlessGame StartSpringSeason() =>

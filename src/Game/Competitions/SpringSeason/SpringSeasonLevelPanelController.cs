@@ -66,7 +66,7 @@ public sealed class SpringSeasonLevelPanelController : Component
         for (var i = 0; i < cells.Length; i++)
             cells[i] = side.Cell(i);
         side.Content = Column(8, cells).Named("Users").Node.Hidden();
-        var label = Readout(Style.Button.OfSize(56), 200, text: "Start");
+        var label = Readout(Style.Button.OfSize(42), 200, text: "Start");
         (side.StartText, side.StartTextPos) = (label, label.Node);
         side.HeartIcon = Icon("rewards/infinite-heart-time", 84).At(0, 30).Named("Heart").Node;
         side.StartButton = WideButton(
@@ -80,7 +80,7 @@ public sealed class SpringSeasonLevelPanelController : Component
         side.StartPop = Column(
                 24,
                 Icon("rewards/spring", 140),
-                Text(Style.Count.Wrapping(), "Spring Season", 220, 110),
+                Text(Style.Count.Wrapping(), "Spring Season", 244, 110),
                 side.StartButton
             )
             .Named("StartView");

@@ -36,9 +36,9 @@ public sealed partial class TeamQuestEventInfoPopUp
             Text(Style.Body.Wrapping(), "This Team Quest is over. A new one starts on Monday!", 1000, 130)
         );
         var content = Well(1200, 520).With(info.eventStartedGameobject, info.eventNotActiveGameobject.Hidden());
-        var play = GreenButton("Play", info.OnButtonClick_Play, 380);
+        var play = GreenButton("Play", info.OnButtonClick_Play, 340);
         info.continueButtonText = play.Node.Below<Label>()!;
-        info.RandomButton = BlueButton("Find a team", info.RandomButtonClick, 420);
+        info.RandomButton = BlueButton("Find a team", info.RandomButtonClick, 620);
         info.popup = Popup(info, "Team Quest", info.OnButtonClick_Close, content, info.RandomButton, play);
         info.popup.IsAutoClose = false;
         info.panelDetector = info.popup.Node;
