@@ -66,7 +66,7 @@ public class TeamTournamentFlowTests
     }
 
     [Fact]
-    public void A_teamless_player_s_random_pick_opens_the_fullest_open_team_even_an_empty_one_and_closes_the_popup()
+    public void A_teamless_player_s_random_pick_online_opens_the_fullest_open_team_even_an_empty_one_and_closes_the_popup()
     {
         var settings = OneStore(Ann);
         InGame(
@@ -91,7 +91,14 @@ public class TeamTournamentFlowTests
                         team.TeamType = "Private";
                 });
                 var info = TeamTournament_InfoPopupController.instance!;
-                game.Tap("RandomTeam").Until(() => AboutJoinTeamPopup.instance?.teamDetail is not null, 10).Wait(1);
+                // Offline, the pick only says so.
+                game.Online(false).Tap("RandomTeam").Wait(0.5).Sees("Please Check Your Internet Connection!");
+                Assert.Equal((0, true), (info.RandomClick, info.popOpenCloseAnim.isPopupOn));
+                game.Wait(3)
+                    .Online(true)
+                    .Tap("RandomTeam")
+                    .Until(() => AboutJoinTeamPopup.instance?.teamDetail is not null, 10)
+                    .Wait(1);
                 Assert.Equal(("2000001", 1), (AboutJoinTeamPopup.instance!.teamDetail!.TeamID, info.RandomClick));
                 Assert.False(info.popOpenCloseAnim.isPopupOn);
             }

@@ -99,16 +99,8 @@ public sealed partial class TeamTournament_InfoPopupController : EventBasePanelI
     /// <summary>Offers a team to join: the biggest first, then at random, and every third pick the next biggest.</summary>
     public void RandomButtonClick()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connection!");
+        if (!NewComunityPopup.IsOnlineAndSignedIn())
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            LoginPopupController.instance?.OpenPopup();
-            return;
-        }
         randomPick?.Stop();
         randomPick = StartRoutine(
             NewComunityPopup.RandomTeam(
@@ -141,16 +133,8 @@ public sealed partial class TeamTournament_InfoPopupController : EventBasePanelI
 
     private void ContinueCheck()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connection!");
+        if (!NewComunityPopup.IsOnlineAndSignedIn())
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            LoginPopupController.instance?.OpenPopup();
-            return;
-        }
         var teamId = CurrentUser.User.TeamID;
         var hasTeam = !string.IsNullOrWhiteSpace(teamId);
         if (

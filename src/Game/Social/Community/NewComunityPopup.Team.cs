@@ -76,18 +76,26 @@ public sealed partial class NewComunityPopup
     /// <summary>Opens a joinable team: the fullest first, then two at random, then the fourth fullest, and so on.</summary>
     public void RandomButtonClick()
     {
+        if (!IsOnlineAndSignedIn())
+            return;
+        randomSearch?.Stop();
+        randomSearch = StartRoutine(RandomTeam(() => RandomClick, () => RandomClick++));
+    }
+
+    /// <summary>A team action may go on: offline, the player is told so, and signed out, the sign-in opens.</summary>
+    public static bool IsOnlineAndSignedIn()
+    {
         if (InternetConnection.IsInternetOff)
         {
             Toast("Please Check Your Internet Connection!");
-            return;
+            return false;
         }
         if (!SignInState.IsLoggedIn)
         {
             LoginPopupController.instance?.OpenPopup();
-            return;
+            return false;
         }
-        randomSearch?.Stop();
-        randomSearch = StartRoutine(RandomTeam(() => RandomClick, () => RandomClick++));
+        return true;
     }
 
     public void AboutMyTeamClick()
