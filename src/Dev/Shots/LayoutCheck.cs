@@ -27,6 +27,11 @@ public static class LayoutCheck
             "LevelTargetInfoDisplayer/",
             "the bubble that explains a tapped target lies over the start panel for a few seconds, and goes by itself"
         ),
+        (
+            "MembersView/",
+            "MembersView/MyRow",
+            "the player's own row is pinned over the member list while his place in it is scrolled out of sight"
+        ),
         (null, "Managers/TesterTools/", "the tester's tools lie over the game, on testers' devices only"),
         (null, "Managers/ReporterController/", "the tester's log lies over the game, on testers' devices only"),
         (

@@ -24,13 +24,21 @@ public sealed partial class UpgradeController
     private (int Level, int SubLevel)? startedFrom;
 
     /// <param name="from">The start panel's level, when its play or upgrade button led here.</param>
+    /// <summary>The player has gone from the map to the upgrades, and not yet back or on to a level.</summary>
+    public bool IsVisiting { get; private set; }
+
     public void OnUpgradeButtonClicked(LevelConfig? from = null)
     {
+        IsVisiting = true;
         startedFrom = from is null ? null : (from.GlobleLevel, from.SubLevel);
         Switch(entering: true, ChangeToUpgradeScene, OnUpgradeSceneLoadComplete);
     }
 
-    public void OnBackButtonClicked() => Switch(entering: false, ChangeToLevelScene, ContinueAutoOpenPanels);
+    public void OnBackButtonClicked()
+    {
+        IsVisiting = false;
+        Switch(entering: false, ChangeToLevelScene, ContinueAutoOpenPanels);
+    }
 
     public void ChangeToUpgradeScene()
     {
@@ -88,6 +96,7 @@ public sealed partial class UpgradeController
     /// <summary>Plays the map's selected level, with the start panel's boosters if they were chosen for it.</summary>
     public void LevelButtonClick()
     {
+        IsVisiting = false;
         UiPanelOpener.Instance?.ClearAllAutoSequence();
         StaticGameVariables.ForceOpenUpgrade = false;
         var (level, subLevel) = SelectedLevel;

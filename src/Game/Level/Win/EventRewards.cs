@@ -64,6 +64,16 @@ public sealed class EventRewards : Component
         return IsDishEventActive || CheckHasContnetOnlineEventReward();
     }
 
+    /// <summary>
+    /// Brings the competitions' side panels in beside the complete panel, as beside the level-start panel; not while the
+    /// duel runs, which shows its own scores there.
+    /// </summary>
+    public static void UpdateSideUserPanel()
+    {
+        if (LightningClashController.instance is not { IsSet: true, eventState: OnlineEventState.Running })
+            GameDelegates.RaiseOnLevelPanelOpen();
+    }
+
     public void InitAllEvents()
     {
         CreditCalendarEvents();

@@ -29,6 +29,8 @@ public static class LiveEventList
         SpringSeasonEventRecord.Event,
         KeyLeagueEventRecord.Event,
         TeamTournamentEventRecord.Event,
+        CarRaceEventRecord.Event,
+        LikeFeverEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;

@@ -1,5 +1,6 @@
 using Brisketvale.Game.Accounts;
 using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Competitions;
 using Brisketvale.Game.Content;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Daily;
@@ -74,6 +75,7 @@ public static class LevelScene
             FindLatestLevel.Create(),
             BubbleAdController.Create(),
             NewLevelPanel.Create(),
+            CompetitionSidePanels.Create(),
             VIPOfferNewPopupController.Create(),
             VIPOfferUIPanel.Create(),
             WelcomeBackController.Create(),

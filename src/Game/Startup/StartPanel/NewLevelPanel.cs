@@ -104,8 +104,9 @@ public sealed partial class NewLevelPanel : Component
     {
         if (IsStoreShown || Sceneloader.instance.OrNull() is { LoadingCanvas.Active: true } || Time.Real < NextOpenTime)
             return;
-        ClosePanel();
+        // The upgrades first, so that the map's queue waits for the way back before its next panel.
         UpgradeController.instance.OrNull()?.OnUpgradeButtonClicked(config);
+        ClosePanel();
     }
 
     public Node GetPlayBtnTransform() => PlayButton.Node;

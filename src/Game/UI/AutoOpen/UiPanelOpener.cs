@@ -1,4 +1,5 @@
 using Brisketvale.Game.Core;
+using Brisketvale.Game.Economy;
 using Brisketvale.Game.Guidance;
 using Brisketvale.Game.Outreach;
 using Brisketvale.Game.Rewards;
@@ -159,6 +160,9 @@ public sealed partial class UiPanelOpener(params Tutorial[] tutorials) : Compone
         if (!IsAutoOpenRunning())
             return;
         basePanelOpenConditionInterfaces.RemoveAt(0);
+        // The upgrades, entered from a panel, take the rest up again on the way back to the map.
+        if (UpgradeController.instance.OrNull() is { IsVisiting: true })
+            return;
         OpenFirst();
     }
 }

@@ -40,10 +40,10 @@ public class TeamTreasureTests
                 game.Click("Main").Until(() => NewComunityPopup.Instance?.isPopupOn == true, 10);
                 // The queue waits for the community, and goes on to its next panel once that has closed.
                 Assert.False(Treasure.IsPanelOpen);
-                Assert.True(IsQueued(Treasure));
-                Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
-                game.Tap("Close").Until(() => NewLevelPanel.instance.PopAnimInstance.isPopupOn, 10);
-                Assert.False(IsQueued(Treasure));
+                Assert.Same(Treasure, UiPanelOpener.Instance!.Queued[0]);
+                game.Wait(2);
+                Assert.Same(Treasure, UiPanelOpener.Instance.Queued[0]);
+                game.Tap("Close").Until(() => !IsQueued(Treasure), 10);
             }
         );
 

@@ -1,0 +1,76 @@
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Competitions;
+
+public sealed partial class CarRace_LevelPanelController
+{
+    public const string SidePanelPath = "CarRace/CarRace_SideGamePlayPanel";
+    private const float RowHeight = 120;
+
+    /// <summary>The side panel, resting hidden until a level start panel opens.</summary>
+    public static Node Create()
+    {
+        var side = new CarRace_LevelPanelController();
+        var rows = Column(6, Enumerable.Range(0, CarRaceUsersClass.Size).Select(side.Row));
+        side.Content = rows.Named("Racers").Hidden();
+        side.StartButton = WideButton(
+                "green",
+                side.StartButtonClick,
+                220,
+                110,
+                Readout(Style.Button.OfSize(46), 180, 70).Into(out side.StartText)
+            )
+            .Named("SidePlay");
+        side.StartPop = Column(
+                24,
+                Icon(CarRace_PlayAreaPopup.CarPicture(0), 160),
+                Text(Style.Small.OfSize(30).Wrapping(), "Race to 15 levels!", 220, 120),
+                side.StartButton
+            )
+            .Named("Invitation");
+        var inner = new Node(
+            "Inner",
+            new Image(Art.Get("ui/panel-popup")) { CatchesPresses = true },
+            Column(
+                12,
+                Text(Style.Count.OfSize(36).Wrapping(), "Car Race", 220, 96),
+                RoundButton("icons/info", side.LoadHuntHintOn_i_ButtonPress, 96),
+                new Node("Body", side.Content, side.StartPop).Sized(236, 5 * (RowHeight + 6))
+            )
+        );
+        side.InnerParent = inner;
+        side.Panel = new Node("CarRaceSidePanel", inner).Stretched().Hidden();
+        var holder = new Node(nameof(CarRace_LevelPanelController), side, side.Panel);
+        side.MyPanel = holder;
+        return holder;
+    }
+
+    private Node Row(int index)
+    {
+        var picture = ProfilePictureController.Create(84, isTappable: false);
+        UserProfileIcons[index] = picture;
+        var avatar = Tappable(picture.Node, () => AboutUserClick(index));
+        var badge = Icon("teams/medal-1", 56).Named("Badge").Node.Hidden();
+        UserRanksAr[index] = badge.Get<Image>()!;
+        return new Node($"Racer{index}")
+            .Sized(236, RowHeight)
+            .With(
+                avatar.Node.Anchored(Anchor.Left, 46, 8),
+                badge.Anchored(Anchor.Left, 22, -30),
+                Readout(Style.Small.OfSize(26).Left(), 140, 36)
+                    .Into(out UserNamesAr[index])
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, 94, 26),
+                Readout(Style.Count.OfSize(34).Left(), 140, 46)
+                    .Into(out UserScoreAr[index])
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, 94, -12),
+                Readout(Style.Caption.OfSize(26).Left(), 140, 34)
+                    .Into(out UserPlayTimeAr[index])
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, 94, -46)
+            );
+    }
+}

@@ -1,0 +1,250 @@
+using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Guidance;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Startup;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Competitions;
+
+/// <summary>
+/// The narrow panel that slides in at the right edge beside the level start panel while a Car Race window runs: the
+/// five racers with their levels out of 15 and the badges of places 1 to 3, or before a race an invitation to play.
+/// </summary>
+public sealed partial class CarRace_LevelPanelController : Component
+{
+    public const float Width = 260;
+    private const float SlideSeconds = 0.12f;
+    private const float PlayWaitSeconds = 0.4f;
+    private const string GameplaySceneName = "Gameplay";
+
+    public Node? PopTargetCanvas;
+    public Node? MyPanel;
+    public Node Panel = null!;
+    public Node? InnerParent;
+    public ProfilePictureController[] UserProfileIcons { get; } = new ProfilePictureController[CarRaceUsersClass.Size];
+    public Label[] UserNamesAr { get; } = new Label[CarRaceUsersClass.Size];
+    public Label[] UserScoreAr { get; } = new Label[CarRaceUsersClass.Size];
+    public Label[] UserPlayTimeAr { get; } = new Label[CarRaceUsersClass.Size];
+    public Image[] UserRanksAr { get; } = new Image[CarRaceUsersClass.Size];
+    public bool isPanelOn;
+    public Button StartButton = null!;
+    public Label StartText = null!;
+    public bool isPlayMode;
+    public Node Content = null!;
+    public Node StartPop = null!;
+    public BannerAdMarginSpace? BannerAdMarginSpace;
+    public bool IsGamePlayScene;
+    public Node? TempHintContainer;
+
+    public static CarRace_LevelPanelController? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>The side panel's play was pressed since the race was last cleared: the race opens straight away.</summary>
+    public static bool IsOpenOnce { get; set; }
+
+    private static CarRaceController? Race => CarRaceController.instance;
+
+    /// <summary>True when the panel must not open.</summary>
+    public bool CheckConditions() =>
+        APIHandler.instance is null
+        || Race is not { isEventUnlockedAndActive: true } race
+        || (IsGamePlayScene && race.eventState == OnlineEventState.NotActivate);
+
+    public void OpenCarRaceLevelPanel()
+    {
+        if (isPanelOn || CheckConditions() || !TakePlaceBesideStartPanel())
+            return;
+        MissingAssignments();
+        if (PopTargetCanvas is { } canvas)
+            Panel.SetParent(canvas, keepWorld: false);
+        var inner = InnerParent!;
+        (inner.AnchorMin, inner.AnchorMax, inner.Pivot) = (new(1, 0), new(1, 1), new(0, 0.5f));
+        inner.Scale = Vector2.One;
+        inner.SizeDelta = new(Width, 0);
+        inner.AnchoredPosition = Vector2.Zero;
+        Panel.MoveToFront();
+        Panel.Show();
+        BannerAdMarginSpace?.Refresh();
+        if (Race!.HasDataKey())
+        {
+            StartPop.Hide();
+            Content.Show();
+            SetCarRaceUsers();
+        }
+        else
+            SetStartText();
+        Slide(0, 1, () => isPanelOn = true);
+    }
+
+    /// <summary>Slides the panel out, also when it is still sliding in, so that it never stays without its start panel.</summary>
+    public void CloseCarRaceLevelPanel()
+    {
+        if (!isPanelOn && !Panel.Active)
+            return;
+        Slide(InnerParent!.Pivot.X, 0, Park);
+    }
+
+    public void StartButtonClick() => TimeCheck.Instance.OrNull()?.CheckForTimeMismatchAndOpenPopUpIfMismatch(Start);
+
+    public void AboutUserClick(int index)
+    {
+        if (InternetConnection.IsInternetOff)
+        {
+            ToastMessageController.THIS?.ShowToastMessage("Please Check Your Internet Connection!");
+            return;
+        }
+        if (
+            Race is { CheckIsNotNull: true } race
+            && index < CarRaceUsersClass.Size
+            && AllUsers.Users.GetValueOrDefault(race.carRaceUsersClass!.eventGrpUsers![index].UserID) is { } user
+            && NewAboutProfilePopup.instance is { } card
+        )
+            card.OpenPopup(user);
+    }
+
+    public void LoadHuntHintOn_i_ButtonPress()
+    {
+        var parent = OpenPopupContainer.instance?.popupParent ?? PopTargetCanvas;
+        if (parent is null)
+            return;
+        TempHintContainer = CarRace_Hint.Open(TempHintContainer, parent, isDestroyedOnClose: true);
+        TempHintContainer.MoveToFront();
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnStart()
+    {
+        MissingAssignments();
+        IsGamePlayScene = Scenes.ActiveName == GameplaySceneName;
+        GameDelegates.onLevelPanelOpen += OpenCarRaceLevelPanel;
+        GameDelegates.onLevelPanelClose += CloseCarRaceLevelPanel;
+    }
+
+    protected override void OnDestroyed()
+    {
+        GameDelegates.onLevelPanelOpen -= OpenCarRaceLevelPanel;
+        GameDelegates.onLevelPanelClose -= CloseCarRaceLevelPanel;
+    }
+
+    /// <summary>The one place beside the level start panel, which the first competition's side panel to ask takes.</summary>
+    private static bool TakePlaceBesideStartPanel()
+    {
+        if (NewLevelPanel.numberOfOpenSidePanels >= 1)
+            return false;
+        NewLevelPanel.numberOfOpenSidePanels++;
+        return true;
+    }
+
+    private void MissingAssignments()
+    {
+        PopTargetCanvas ??= OpenPopupContainer.instance?.PopTargetCanvas.Node;
+        MyPanel ??= OpenPopupContainer.instance?.UnusedParent;
+        InnerParent ??= Panel.Children.FirstOrDefault();
+    }
+
+    private void Slide(float from, float to, Action done)
+    {
+        var inner = InnerParent!;
+        inner.KillTweens();
+        Tween
+            .Value(inner, from, to, SlideSeconds, value => inner.Pivot = new(value, 1))
+            .Eased(Ease.Linear)
+            .Unscaled()
+            .OnComplete(done);
+    }
+
+    private void Park()
+    {
+        isPanelOn = false;
+        Panel.Hide();
+        if (MyPanel.OrNull() is { } parking)
+            Panel.SetParent(parking, keepWorld: false);
+    }
+
+    private void SetStartText()
+    {
+        isPlayMode = Race is { isEventUnlockedAndActive: true };
+        StartText.Text = Tr(isPlayMode ? "Play" : "Continue");
+        StartButton.Interactable = true;
+        StartPop.Show();
+        Content.Hide();
+    }
+
+    private void SetCarRaceUsers()
+    {
+        if (Race is not { CheckIsNotNull: true } race)
+            return;
+        race.UpdateCarRaceUsers();
+        race.UpdateRanks();
+        var users = race.carRaceUsersClass!.eventGrpUsers!;
+        for (var i = 0; i < users.Length; i++)
+            SetCarRaceUser(i, users[i]);
+        SetUsersRank();
+    }
+
+    private void SetCarRaceUser(int index, CarRaceUser racer)
+    {
+        var race = Race!;
+        UserProfileIcons[index]
+            .SetData(
+                new()
+                {
+                    ID = racer.UserID,
+                    DisplayName = racer.DisplayName,
+                    AvtarPic = racer.Avtar,
+                    AvtarFrame = racer.Frame,
+                    ReachLevel = racer.ReachLevel,
+                    IsSelectFBPhoto = racer.IsSelectedFBPhoto,
+                    FBProfilePicUrl = racer.FBProfileLink,
+                    GoogleProfileUrl = racer.GoogleProfileLink,
+                }
+            );
+        // The player's row reads "You", in the player's language.
+        UserNamesAr[index].Text =
+            index == 0 && (racer.DisplayName.Length == 0 || racer.IsPlayer) ? Tr("You") : racer.DisplayName;
+        UserScoreAr[index].Text = $"{racer.ShownLevels}/{CarRaceUser.FinishLevels}";
+        if (racer.HasFinished && racer.FinishedDate == 0)
+            racer.FinishedDate = (CarRaceEventStartCheck.instance?.timeScript?.GetTimeNow() ?? GameUtilities.Now).Ticks;
+        race.carRaceUsersClass!.eventGrpUsers![index] = racer;
+        UserPlayTimeAr[index].Text = CheckZQV_STORE.IsTester()
+            ? $"{(racer.LevelTime == 0 ? race.carRaceUsersClass.PlayTimeAtStartTime : racer.LevelTime)} s"
+            : "";
+    }
+
+    private void SetUsersRank()
+    {
+        var users = Race!.carRaceUsersClass!.eventGrpUsers!;
+        for (var i = 0; i < users.Length; i++)
+        {
+            var row = users[i].LevelsGained > 0 ? CarRace_PlayAreaPopup.Rows()?.Row(users[i].Rank) : null;
+            UserRanksAr[i].Node.Active = row is not null;
+            if (row is not null)
+                UserRanksAr[i].Picture = row.RankSprite;
+        }
+    }
+
+    private void Start()
+    {
+        StartButton.Interactable = false;
+        if (isPlayMode)
+            StartRoutine(Play());
+        else
+            StartText.Text = Tr("Continue");
+    }
+
+    private IEnumerator<Wait> Play()
+    {
+        IsOpenOnce = true;
+        NewLevelPanel.instance?.ClosePanel();
+        yield return Wait.Seconds(PlayWaitSeconds);
+        CarRace_InfoPopup.IsOpenOnce = true;
+        CarRaceController.StartEvent();
+        CarRace_PlayAreaPopup.instance?.OpenPopup();
+    }
+}

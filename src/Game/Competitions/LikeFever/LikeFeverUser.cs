@@ -1,0 +1,75 @@
+using Newtonsoft.Json;
+
+namespace Brisketvale.Game.Competitions;
+
+/// <summary>
+/// One participant of a Like Fever group: the player, under the guest id, or a bot. Its fields are the saved group's
+/// format, in their saved order.
+/// </summary>
+public sealed class LikeFeverUser : IBotData
+{
+    public string UserID = "";
+    public string DisplayName = "";
+    public int Avtar;
+    public int Frame;
+    public int StartScore;
+    public int LikeScore;
+
+    /// <summary>The place after the last ranking, from 1; 0 without likes in this group.</summary>
+    public int Rank;
+
+    public bool IsClaimed;
+
+    /// <summary>A bot's seconds per point; 0 for the player.</summary>
+    public int LevelTime;
+
+    public bool IsSelectedFBPhoto;
+    public string FBProfileLink = "";
+    public string GoogleProfileLink = "";
+
+    /// <summary>The likes won in this group: never below 0, nor above the likes reached.</summary>
+    [JsonIgnore]
+    public int FeverScore => Math.Clamp(LikeScore - StartScore, 0, Math.Max(LikeScore, 0));
+
+    string IBotData.UserID
+    {
+        get => UserID;
+        set => UserID = value;
+    }
+
+    string IBotData.DisplayName
+    {
+        get => DisplayName;
+        set => DisplayName = value;
+    }
+
+    int IBotData.Avtar
+    {
+        get => Avtar;
+        set => Avtar = value;
+    }
+
+    int IBotData.Frame
+    {
+        get => Frame;
+        set => Frame = value;
+    }
+
+    int IBotData.StartScore
+    {
+        get => StartScore;
+        set => StartScore = value;
+    }
+
+    int IBotData.ReachScore
+    {
+        get => LikeScore;
+        set => LikeScore = value;
+    }
+
+    int IBotData.LevelTime
+    {
+        get => LevelTime;
+        set => LevelTime = value;
+    }
+}
