@@ -39,6 +39,13 @@ public class CompetitionReportTests
                         [Started(7, " Gems=3"), Reached("Target_2"), Ended()]
                     ),
                     (
+                        ByteBrewEventsHeader.LikeFever,
+                        () => LikeFeverController.StartEvent([new(RewardType.Diamond, 3)]),
+                        rewards => LikeFeverController.CollectTargetEvent(2, rewards),
+                        LikeFeverController.EventComplete,
+                        [Started(7, " Gems=3"), Reached("Target_2"), Ended()]
+                    ),
+                    (
                         ByteBrewEventsHeader.TeamTreasure,
                         TeamTreasurePopupController.StartEvent,
                         rewards =>

@@ -70,6 +70,36 @@ public class CompetitionSaveFormatTests
                     + "\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\"}]}"
             },
             {
+                "Like Fever",
+                new LikeFeverUsersClass
+                {
+                    StartDate = 9,
+                    CurrentUserID = "Guest",
+                    eventGrpUsers =
+                    [
+                        new()
+                        {
+                            UserID = "Guest",
+                            DisplayName = "Ana",
+                            Avtar = 2,
+                            Frame = 3,
+                            StartScore = 4,
+                            LikeScore = 5,
+                            Rank = 1,
+                            IsClaimed = true,
+                            LevelTime = 8,
+                            IsSelectedFBPhoto = true,
+                            FBProfileLink = "f",
+                            GoogleProfileLink = "g",
+                        },
+                    ],
+                },
+                "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":0,\"BaseTime\":0,\"eventGrpUsers\":[{"
+                    + Face
+                    + "\"LikeScore\":5,\"Rank\":1,\"IsClaimed\":true,\"LevelTime\":8,\"IsSelectedFBPhoto\":true,"
+                    + "\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\"}]}"
+            },
+            {
                 "Team Tournament",
                 new TeamTournamentUsersClass
                 {

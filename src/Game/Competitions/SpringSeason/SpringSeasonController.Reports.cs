@@ -17,14 +17,7 @@ public sealed partial class SpringSeasonController
     {
         if (SoloEventReports.IsToday(EventStartKey))
             return;
-        var report = new ByteBrewGameEvents
-        {
-            Event_Start = 1,
-            Event_Start_Level = SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked),
-        };
-        report.AddRewards(rewards);
-        SoloEventReports.Send(Header, report, 0);
-        SoloEventReports.ResetPlayedLevels(Header);
+        SoloEventReports.SendStart(Header, SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked), rewards);
         SoloEventReports.Stamp(EventStartKey);
     }
 

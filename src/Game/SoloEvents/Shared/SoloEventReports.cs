@@ -22,10 +22,15 @@ public static class SoloEventReports
     /// <summary>A run begins, at the current level; the levels played count from here.</summary>
     public static void SendStart(string eventName) => SendStart(eventName, CurrentLevel);
 
-    /// <summary>A run begins, reported at <paramref name="startLevel"/>; the levels played count from here.</summary>
-    public static void SendStart(string eventName, int startLevel)
+    /// <summary>
+    /// A run begins, reported at <paramref name="startLevel"/> with what it paid on starting; the levels played count
+    /// from here.
+    /// </summary>
+    public static void SendStart(string eventName, int startLevel, IEnumerable<RewardDataType>? rewards = null)
     {
-        Send(eventName, new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = startLevel }, 0);
+        var report = new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = startLevel };
+        report.AddRewards(rewards);
+        Send(eventName, report, 0);
         ResetPlayedLevels(eventName);
     }
 
