@@ -66,6 +66,46 @@ public class TeamTournamentFlowTests
     }
 
     [Fact]
+    public void A_teamless_player_s_random_pick_online_opens_the_fullest_open_team_even_an_empty_one_and_closes_the_popup()
+    {
+        var settings = OneStore(Ann);
+        InGame(
+            TournamentPlayers.OnMap(Ann, settings, 1),
+            game =>
+            {
+                game.InTeamOf(Ann, "Ann", size: 0).LoadMap().AwaitMap().CloseQueuedUntilSees(PlayText);
+                game.Run(() =>
+                {
+                    foreach (var (id, members, type) in new[] { ("2000001", 0, "Public"), ("2000002", 9, "Private") })
+                        AllTeams.AddOrUpdateTeamToAllTeam(
+                            new TeamDetail
+                            {
+                                TeamID = id,
+                                TeamName = id,
+                                Member = members,
+                                TeamType = type,
+                                RequiredLevel = 1,
+                            }
+                        );
+                    foreach (var team in AllTeams.Teams.Values.Where(team => team.TeamID != "2000001"))
+                        team.TeamType = "Private";
+                });
+                var info = TeamTournament_InfoPopupController.instance!;
+                // Offline, the pick only says so.
+                game.Online(false).Tap("RandomTeam").Wait(0.5).Sees("Please Check Your Internet Connection!");
+                Assert.Equal((0, true), (info.RandomClick, info.popOpenCloseAnim.isPopupOn));
+                game.Wait(3)
+                    .Online(true)
+                    .Tap("RandomTeam")
+                    .Until(() => AboutJoinTeamPopup.instance?.teamDetail is not null, 10)
+                    .Wait(1);
+                Assert.Equal(("2000001", 1), (AboutJoinTeamPopup.instance!.teamDetail!.TeamID, info.RandomClick));
+                Assert.False(info.popOpenCloseAnim.isPopupOn);
+            }
+        );
+    }
+
+    [Fact]
     public void In_a_team_of_4_play_ends_on_the_five_member_toast_and_opens_nothing()
     {
         var settings = OneStore(Ann);

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.Core;
-using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.SoloEvents;
 
@@ -14,50 +12,22 @@ public sealed partial class LikeFeverController
     /// <summary>The start report, when the start reward is paid: once a day at most.</summary>
     public static void StartEvent(List<RewardDataType>? rewards)
     {
-        if (Stamped(EventStartKey) is { } at && CheckEventActivateDeActivate.CheckIsCurrentDay(at.Ticks))
+        if (SoloEventReports.IsToday(EventStartKey))
             return;
-        var report = new ByteBrewGameEvents
-        {
-            Event_Start = 1,
-            Event_Start_Level = SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked),
-        };
-        if (rewards is not null)
-            report.AddRewards(rewards);
-        SoloEventReports.Send(ReportName, report, 0);
-        Marked(EventStartKey);
+        SoloEventReports.SendStart(ReportName, SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked), rewards);
+        SoloEventReports.Stamp(EventStartKey);
     }
 
     /// <summary>The completion report, when a finished group is handled: once a week at most.</summary>
     public static void EventComplete()
     {
-        if (Stamped(EventCompleteKey) is { } at && CheckEventActivateDeActivate.CheckIsCurrentWeek(at.Ticks))
+        if (SoloEventReports.IsThisWeek(EventCompleteKey))
             return;
-        var report = new ByteBrewGameEvents
-        {
-            Event_Complete = 1,
-            Event_Complete_Level = AlwaysAliveScript.instance.GetCurrentLevel().level,
-        };
-        SoloEventReports.Send(ReportName, report, SoloEventReports.PlayedLevels(ReportName));
-        Marked(EventCompleteKey);
+        SoloEventReports.SendComplete(ReportName);
+        SoloEventReports.Stamp(EventCompleteKey);
     }
 
     /// <summary>The place reached, with what it paid.</summary>
-    public static void CollectTargetEvent(int rank, List<RewardDataType>? rewards)
-    {
-        var report = new ByteBrewGameEvents { Target = $"Target_{rank}" };
-        if (rewards is not null)
-            report.AddRewards(rewards);
-        SoloEventReports.Send(ReportName, report, SoloEventReports.PlayedLevels(ReportName));
-    }
-
-    private static void Marked(string key)
-    {
-        SoloEventReports.Stamp(key);
-        SoloEventReports.ResetPlayedLevels(ReportName);
-    }
-
-    private static DateTime? Stamped(string key) =>
-        DateTime.TryParse(SPrefs.GetString(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)
-            ? at
-            : null;
+    public static void CollectTargetEvent(int rank, List<RewardDataType>? rewards) =>
+        SoloEventReports.SendTarget(ReportName, $"Target_{rank}", rewards);
 }

@@ -6,13 +6,8 @@ namespace Brisketvale.Game.Competitions;
 /// One participant of a Like Fever group: the player, under the guest id, or a bot. Its fields are the saved group's
 /// format, in their saved order.
 /// </summary>
-public sealed class LikeFeverUser : IBotData
+public sealed class LikeFeverUser : BotUser
 {
-    public string UserID = "";
-    public string DisplayName = "";
-    public int Avtar;
-    public int Frame;
-    public int StartScore;
     public int LikeScore;
 
     /// <summary>The place after the last ranking, from 1; 0 without likes in this group.</summary>
@@ -31,45 +26,7 @@ public sealed class LikeFeverUser : IBotData
     [JsonIgnore]
     public int FeverScore => Math.Clamp(LikeScore - StartScore, 0, Math.Max(LikeScore, 0));
 
-    string IBotData.UserID
-    {
-        get => UserID;
-        set => UserID = value;
-    }
+    protected override ref int Reached => ref LikeScore;
 
-    string IBotData.DisplayName
-    {
-        get => DisplayName;
-        set => DisplayName = value;
-    }
-
-    int IBotData.Avtar
-    {
-        get => Avtar;
-        set => Avtar = value;
-    }
-
-    int IBotData.Frame
-    {
-        get => Frame;
-        set => Frame = value;
-    }
-
-    int IBotData.StartScore
-    {
-        get => StartScore;
-        set => StartScore = value;
-    }
-
-    int IBotData.ReachScore
-    {
-        get => LikeScore;
-        set => LikeScore = value;
-    }
-
-    int IBotData.LevelTime
-    {
-        get => LevelTime;
-        set => LevelTime = value;
-    }
+    protected override ref int Pace => ref LevelTime;
 }

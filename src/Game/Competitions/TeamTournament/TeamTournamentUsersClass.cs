@@ -27,13 +27,8 @@ public sealed class TeamTournamentUsersClass
 }
 
 /// <summary>A member of the player's team, with the score counted for the group.</summary>
-public sealed class TeamTournamentUser
+public sealed class TeamTournamentUser : CompetitionUser
 {
-    public string UserID = "";
-    public string DisplayName = "";
-    public int Avtar;
-    public int Frame;
-    public int StartScore;
     public int ReachScore;
 
     /// <summary>The place at the last refresh, counted from 0; nothing reads it back.</summary>

@@ -16,8 +16,9 @@ public sealed partial class TeamTournament_InfoPopupController : EventBasePanelI
 {
     private const float TextWait = 0.1f;
     private const float NextPopupWait = 0.5f;
-    private const int FirstPickEvery = 3;
-    private const int FullTeam = APIHandler.MaxPlayersCountForTeam_New;
+
+    /// <summary>Unlike the community's pick, the tournament's offers empty teams too.</summary>
+    private const int FewestMembers = 0;
 
     private Routine? randomPick;
 
@@ -98,39 +99,27 @@ public sealed partial class TeamTournament_InfoPopupController : EventBasePanelI
     /// <summary>Offers a team to join: the biggest first, then at random, and every third pick the next biggest.</summary>
     public void RandomButtonClick()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connection!");
+        if (!NewComunityPopup.IsOnlineAndSignedIn())
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            LoginPopupController.instance?.OpenPopup();
-            return;
-        }
         randomPick?.Stop();
-        randomPick = StartRoutine(PickTeam());
+        randomPick = StartRoutine(
+            NewComunityPopup.RandomTeam(
+                () => RandomClick,
+                () => RandomClick++,
+                teams: () => TeamTournamentManager.Instance?.GetTeams() ?? [],
+                FewestMembers,
+                opened: ClosePopup
+            )
+        );
     }
 
-    /// <summary>The teams a player may join: open to their level, with room, and public.</summary>
-    public static List<TeamDetail> Candidates()
-    {
-        var level = SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked);
-        List<TeamDetail> teams =
-        [
-            .. AllTeams
-                .Teams.Where(entry =>
-                    !string.IsNullOrWhiteSpace(entry.Key)
-                    && entry.Value is { } team
-                    && team.RequiredLevel <= level
-                    && team.Member < (team.Member < FullTeam + 1 ? FullTeam : APIHandler.MaxPlayersCountForTeam)
-                    && team.TeamType != nameof(SelectTeamType.Private)
-                )
-                .Select(entry => entry.Value)
-                .OrderByDescending(team => team.Member),
-        ];
-        return teams;
-    }
+    /// <summary>The teams a player may join: open to their level, with room, and public; empty ones too.</summary>
+    public static List<TeamDetail> Candidates() =>
+        NewComunityPopup.RandomCandidates(
+            AllTeams.Teams,
+            SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked),
+            FewestMembers
+        );
 
     protected override void OnCreated() => instance = this;
 
@@ -144,16 +133,8 @@ public sealed partial class TeamTournament_InfoPopupController : EventBasePanelI
 
     private void ContinueCheck()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connection!");
+        if (!NewComunityPopup.IsOnlineAndSignedIn())
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            LoginPopupController.instance?.OpenPopup();
-            return;
-        }
         var teamId = CurrentUser.User.TeamID;
         var hasTeam = !string.IsNullOrWhiteSpace(teamId);
         if (
@@ -185,38 +166,6 @@ public sealed partial class TeamTournament_InfoPopupController : EventBasePanelI
             TournamentPopupController.instance?.OpenPopup();
         else
             ClosePopup();
-    }
-
-    private IEnumerator<Wait> PickTeam()
-    {
-        if (APIHandler.instance is not { } hub)
-            yield break;
-        yield return Wait.For(hub.LoadUserAndTeamsIfNotLoaded(canShowLoading: true));
-        if (LoadTeamUsersFromFirebase.Instance is not { } members)
-            yield break;
-        yield return Wait.For(members.LoadTeamsDataCoroutine(TeamTournamentManager.Instance?.GetTeams() ?? [], null));
-        var candidates = Candidates();
-        if (candidates.Count == 0)
-        {
-            Toast("Required team not found!");
-            yield break;
-        }
-        var index =
-            RandomClick % FirstPickEvery != 0
-                ? Dice.Range(0, candidates.Count)
-                : Math.Min(RandomClick, candidates.Count - 1);
-        var team = candidates[index];
-        RandomClick++;
-        members.LoadUsersOfTeam(
-            team.TeamID,
-            _ =>
-            {
-                PopupManager.THIS?.WhichPopupOn(SelectPopup.AboutJoinTeamPopup, false);
-                AboutJoinTeamPopup.instance?.SetData(team);
-                CommonLoadingObject.Instance?.SetLoading(false);
-                ClosePopup();
-            }
-        );
     }
 
     private static void Toast(string message) => ToastMessageController.THIS?.ShowToastMessage(message);

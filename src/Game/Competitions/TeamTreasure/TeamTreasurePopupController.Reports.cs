@@ -1,17 +1,19 @@
-using System.Globalization;
 using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.Core;
-using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Rewards;
+using Brisketvale.Game.SoloEvents;
 
 namespace Brisketvale.Game.Competitions;
 
-// The reports: the start and the completion at most once a week, each box claimed, and the rank reward.
+// The reports: the start and the completion at most once a week, each box claimed, and the rank reward. Each carries
+// the levels played since the last start or completion.
 public sealed partial class TeamTreasurePopupController
 {
+    private const string Header = ByteBrewEventsHeader.TeamTreasure;
+
     public static void StartEvent()
     {
-        if (IsSentThisWeek(EventStartKey))
+        if (SoloEventReports.IsThisWeek(EventStartKey))
             return;
         Send(
             new ByteBrewGameEvents
@@ -20,15 +22,16 @@ public sealed partial class TeamTreasurePopupController
                 Event_Start_Level = SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked),
             }
         );
-        Stamp(EventStartKey);
+        SoloEventReports.ResetPlayedLevels(Header);
+        SoloEventReports.Stamp(EventStartKey);
     }
 
     public static void EventComplete()
     {
-        if (IsSentThisWeek(EventCompleteKey))
+        if (SoloEventReports.IsThisWeek(EventCompleteKey))
             return;
-        Send(new ByteBrewGameEvents { Event_Complete = 1, Event_Complete_Level = CurrentLevel });
-        Stamp(EventCompleteKey);
+        SoloEventReports.SendComplete(Header);
+        SoloEventReports.Stamp(EventCompleteKey);
     }
 
     /// <param name="rank">The box's number, from 1; 4 tells that a box was left unreached.</param>
@@ -43,33 +46,9 @@ public sealed partial class TeamTreasurePopupController
         Send(report);
     }
 
-    public static void EventCompleteUserRank(int UserRank, RewardDataType? rewards)
-    {
-        var report = new ByteBrewGameEvents { Target = $"Target_URANK_{UserRank + 1}" };
-        if (rewards is not null)
-            report.AddRewards(rewards);
-        Send(report);
-    }
+    public static void EventCompleteUserRank(int UserRank, RewardDataType? rewards) =>
+        SoloEventReports.SendTarget(Header, $"Target_URANK_{UserRank + 1}", rewards is null ? null : [rewards]);
 
-    private static int CurrentLevel => AlwaysAliveScript.instance.GetCurrentLevel().level;
-
-    private static void Send(ByteBrewGameEvents report)
-    {
-        var context = AlwaysAliveScript.instance;
-        (report.Truck, (report.Level, report.SubLevel)) = (context.CurrentTruckIndex, context.GetCurrentLevel());
-        ByteBrewEvents.GameEventsEvent(
-            ByteBrewEventsHeader.TeamTreasure,
-            report.ToDictionary(MyDB.GetIntData(PlayedLevelKey))
-        );
-    }
-
-    private static void Stamp(string key)
-    {
-        SPrefs.SetString(key, GameUtilities.Now.ToString(CultureInfo.InvariantCulture));
-        MyDB.SETDATA(PlayedLevelKey, 0);
-    }
-
-    private static bool IsSentThisWeek(string key) =>
-        DateTime.TryParse(SPrefs.GetString(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var sent)
-        && CheckEventActivateDeActivate.CheckIsCurrentWeek(sent.Ticks);
+    private static void Send(ByteBrewGameEvents report) =>
+        SoloEventReports.Send(Header, report, SoloEventReports.PlayedLevels(Header));
 }

@@ -21,13 +21,8 @@ public sealed class TeamTreasureUsersClass
 }
 
 /// <summary>A member of a Team Treasure group, with the score counted for the run.</summary>
-public sealed class TeamTreasureUser
+public sealed class TeamTreasureUser : CompetitionUser
 {
-    public string UserID = "";
-    public string DisplayName = "";
-    public int Avtar;
-    public int Frame;
-    public int StartScore;
     public int ReachScore;
 
     /// <summary>Kept in the stored format; nothing reads it.</summary>

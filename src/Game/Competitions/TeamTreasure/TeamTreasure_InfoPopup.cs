@@ -123,16 +123,8 @@ public sealed class TeamTreasure_InfoPopup : Component
     /// <summary>Opens the team view of a team that would take the player: the fullest first, then others.</summary>
     public void RandomButtonClick()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connection!");
+        if (!NewComunityPopup.IsOnlineAndSignedIn())
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            LoginPopupController.instance?.OpenPopup();
-            return;
-        }
         picking?.Stop();
         picking = StartRoutine(NewComunityPopup.RandomTeam(() => RandomClick, Picked));
     }
@@ -165,16 +157,8 @@ public sealed class TeamTreasure_InfoPopup : Component
     /// <summary>Offline, signed out, teamless or in a small team, the player is told what to do; else nothing.</summary>
     private void CheckContinue()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            Toast("Please Check Your Internet Connection!");
+        if (!NewComunityPopup.IsOnlineAndSignedIn())
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            LoginPopupController.instance?.OpenPopup();
-            return;
-        }
         var hasTeam = !string.IsNullOrEmpty(CurrentUser.User.TeamID);
         var isBigEnough = !CurrentTeam.IsInitialized() || CurrentTeam.Team.Member >= AskedMembers;
         if ((!CurrentUser.IsCurrentUserLoaded() || hasTeam) && isBigEnough)

@@ -76,18 +76,26 @@ public sealed partial class NewComunityPopup
     /// <summary>Opens a joinable team: the fullest first, then two at random, then the fourth fullest, and so on.</summary>
     public void RandomButtonClick()
     {
+        if (!IsOnlineAndSignedIn())
+            return;
+        randomSearch?.Stop();
+        randomSearch = StartRoutine(RandomTeam(() => RandomClick, () => RandomClick++));
+    }
+
+    /// <summary>A team action may go on: offline, the player is told so, and signed out, the sign-in opens.</summary>
+    public static bool IsOnlineAndSignedIn()
+    {
         if (InternetConnection.IsInternetOff)
         {
             Toast("Please Check Your Internet Connection!");
-            return;
+            return false;
         }
         if (!SignInState.IsLoggedIn)
         {
             LoginPopupController.instance?.OpenPopup();
-            return;
+            return false;
         }
-        randomSearch?.Stop();
-        randomSearch = StartRoutine(RandomTeam(() => RandomClick, () => RandomClick++));
+        return true;
     }
 
     public void AboutMyTeamClick()
@@ -140,17 +148,21 @@ public sealed partial class NewComunityPopup
     }
 
     /// <summary>
-    /// The teams a random pick may open, fullest first: in reach of <paramref name="level"/>, neither empty, full nor
-    /// private.
+    /// The teams a random pick may open, fullest first: in reach of <paramref name="level"/>, with at least
+    /// <paramref name="fewestMembers"/>, neither full nor private.
     /// </summary>
-    public static List<TeamDetail> RandomCandidates(IEnumerable<KeyValuePair<string, TeamDetail>> teams, int level) =>
+    public static List<TeamDetail> RandomCandidates(
+        IEnumerable<KeyValuePair<string, TeamDetail>> teams,
+        int level,
+        int fewestMembers = 1
+    ) =>
         [
             .. teams
                 .Where(entry => !string.IsNullOrWhiteSpace(entry.Key) && entry.Value is not null)
                 .Select(entry => entry.Value)
                 .Where(candidate =>
                     candidate.RequiredLevel <= level
-                    && candidate.Member >= 1
+                    && candidate.Member >= fewestMembers
                     && candidate.Member < Capacity(candidate.Member)
                     && candidate.TeamType != "Private"
                 )
@@ -168,18 +180,26 @@ public sealed partial class NewComunityPopup
             : APIHandler.MaxPlayersCountForTeam;
 
     /// <summary>
-    /// Loads the top teams' members, then opens the pick that <paramref name="picks"/> (the picks so far) leads to,
-    /// telling <paramref name="onPicked"/> as its loading starts.
+    /// Loads the members of <paramref name="teams"/> (by default the top teams), then opens the pick that
+    /// <paramref name="picks"/> (the picks so far) leads to among the teams with at least
+    /// <paramref name="fewestMembers"/>, telling <paramref name="onPicked"/> as its loading starts and
+    /// <paramref name="opened"/> once its card is open.
     /// </summary>
-    public static IEnumerator<Wait> RandomTeam(Func<int> picks, Action onPicked)
+    public static IEnumerator<Wait> RandomTeam(
+        Func<int> picks,
+        Action onPicked,
+        Func<List<string>>? teams = null,
+        int fewestMembers = 1,
+        Action? opened = null
+    )
     {
         yield return Wait.For(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded(true));
-        List<string> ids = [.. AllTeams.GetTopGlobalTeam()];
-        ids.AddRange(AllTeams.GetTopLocalTeam().Where(id => !ids.Contains(id)));
+        var ids = (teams ?? TopTeams)();
         if (LoadTeamUsersFromFirebase.Instance is not { } members)
             yield break;
         yield return Wait.For(members.LoadTeamsDataCoroutine(ids, null));
-        var candidates = RandomCandidates(AllTeams.Teams, MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked));
+        var level = MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);
+        var candidates = RandomCandidates(AllTeams.Teams, level, fewestMembers);
         if (candidates.Count == 0)
         {
             Toast("Required team not found!");
@@ -187,7 +207,22 @@ public sealed partial class NewComunityPopup
         }
         var chosen = candidates[RandomPick(picks(), candidates.Count)];
         onPicked();
-        members.LoadUsersOfTeam(chosen.TeamID, _ => OpenTeamCard(chosen));
+        members.LoadUsersOfTeam(
+            chosen.TeamID,
+            _ =>
+            {
+                OpenTeamCard(chosen);
+                opened?.Invoke();
+            }
+        );
+    }
+
+    /// <summary>The top global teams, then the top local ones not among them.</summary>
+    private static List<string> TopTeams()
+    {
+        List<string> ids = [.. AllTeams.GetTopGlobalTeam()];
+        ids.AddRange(AllTeams.GetTopLocalTeam().Where(id => !ids.Contains(id)));
+        return ids;
     }
 
     /// <summary>Opens the team view on a team whose members have been loaded.</summary>

@@ -7,7 +7,7 @@ using Brisketvale.Game.Rewards;
 namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
-/// The start, target and completion reports of a solo event. Each is stamped with the game clock under a key of its
+/// The start, target and completion reports of a solo event or a competition. Each is stamped with the game clock under a key of its
 /// own, so that it is sent at most once a day or a week; a stamp that cannot be read counts as none.
 /// </summary>
 public static class SoloEventReports
@@ -22,10 +22,15 @@ public static class SoloEventReports
     /// <summary>A run begins, at the current level; the levels played count from here.</summary>
     public static void SendStart(string eventName) => SendStart(eventName, CurrentLevel);
 
-    /// <summary>A run begins, reported at <paramref name="startLevel"/>; the levels played count from here.</summary>
-    public static void SendStart(string eventName, int startLevel)
+    /// <summary>
+    /// A run begins, reported at <paramref name="startLevel"/> with what it paid on starting; the levels played count
+    /// from here.
+    /// </summary>
+    public static void SendStart(string eventName, int startLevel, IEnumerable<RewardDataType>? rewards = null)
     {
-        Send(eventName, new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = startLevel }, 0);
+        var report = new ByteBrewGameEvents { Event_Start = 1, Event_Start_Level = startLevel };
+        report.AddRewards(rewards);
+        Send(eventName, report, 0);
         ResetPlayedLevels(eventName);
     }
 
@@ -64,6 +69,10 @@ public static class SoloEventReports
 
     /// <summary>The stamp lies on the same day of the year as today; the year is not compared.</summary>
     public static bool IsSameDay(string key) => Stamped(key) is { } at && at.DayOfYear == GameUtilities.Now.DayOfYear;
+
+    /// <summary>The stamp lies on today's calendar day.</summary>
+    public static bool IsToday(string key) =>
+        Stamped(key) is { } at && CheckEventActivateDeActivate.CheckIsCurrentDay(at.Ticks);
 
     public static bool IsThisWeek(string key) =>
         Stamped(key) is { } at && CheckEventActivateDeActivate.CheckIsCurrentWeek(at.Ticks);

@@ -200,16 +200,8 @@ public sealed class CommunityPopupCotroller : PopupView
     /// <summary>Opens a joinable team: the fullest first, then two at random, then the fourth fullest, and so on.</summary>
     public void RandomButtonClick()
     {
-        if (InternetConnection.IsInternetOff)
-        {
-            ToastMessageController.THIS.OrNull()?.ShowToastMessage("Please Check Your Internet Connection!");
+        if (!NewComunityPopup.IsOnlineAndSignedIn())
             return;
-        }
-        if (!SignInState.IsLoggedIn)
-        {
-            LoginPopupController.instance?.OpenPopup();
-            return;
-        }
         coroutine?.Stop();
         coroutine = StartRoutine(NewComunityPopup.RandomTeam(() => RandomClick, () => RandomClick++));
     }

@@ -1,0 +1,29 @@
+using Newtonsoft.Json;
+
+namespace Brisketvale.Game.Competitions;
+
+/// <summary>
+/// Who a participant of a competition's saved group is, and the score it started from; each competition's record adds
+/// its own score, place and more. JSON writes a base class's fields after its subclass's, so these carry orders below
+/// the unordered fields' to stay first, where the saves have always had them.
+/// </summary>
+public abstract class CompetitionUser
+{
+    [JsonProperty(Order = -6)]
+    public string UserID = "";
+
+    [JsonProperty(Order = -5)]
+    public string DisplayName = "";
+
+    /// <summary>An index into the team module's avatar pictures.</summary>
+    [JsonProperty(Order = -4)]
+    public int Avtar;
+
+    /// <summary>An index into the team module's avatar frames.</summary>
+    [JsonProperty(Order = -3)]
+    public int Frame;
+
+    /// <summary>The score when the group was made.</summary>
+    [JsonProperty(Order = -2)]
+    public int StartScore;
+}
