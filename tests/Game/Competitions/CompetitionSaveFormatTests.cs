@@ -8,7 +8,7 @@ public class CompetitionSaveFormatTests
     private const string Face =
         "\"UserID\":\"Guest\",\"DisplayName\":\"Ana\",\"Avtar\":2,\"Frame\":3,\"StartScore\":4,";
 
-    public static TheoryData<string, object, string> Records() =>
+    private static TheoryData<string, object, string> Records() =>
         new()
         {
             {
@@ -154,10 +154,21 @@ public class CompetitionSaveFormatTests
             },
         };
 
-    [Theory]
-    [MemberData(nameof(Records))]
-    public void A_group_saves_its_keys_in_the_order_it_always_had(string competition, object group, string json)
+    // By name, so that each competition is a case of its own when the tests are listed.
+    public static TheoryData<string> Competitions()
     {
+        var names = new TheoryData<string>();
+        foreach (var row in Records())
+            names.Add((string)row[0]);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Competitions))]
+    public void A_group_saves_its_keys_in_the_order_it_always_had(string competition)
+    {
+        var row = Records().Single(row => (string)row[0] == competition);
+        var (group, json) = (row[1], (string)row[2]);
         Assert.Equal(json, JsonConvert.SerializeObject(group));
         var readBack = JsonConvert.SerializeObject(JsonConvert.DeserializeObject(json, group.GetType()));
         Assert.True(readBack == json, $"{competition} wrote {readBack} after reading its own save");
