@@ -8,81 +8,72 @@ public class FriendChatTests
     [Fact]
     public void Friends_write_and_ask_for_a_life_and_an_ask_that_was_not_stored_starts_no_wait()
     {
-        var store = FriendsTests.NewStore();
-        Play(
-            OnMap(store, 1),
-            ann =>
-                Play(
-                    OnMap(store, 2),
-                    bob =>
-                    {
-                        var id = Befriend(ann, bob);
-                        OpenChat(ann);
-                        ann.Sees("Bob").Sees("No messages yet. Say hello!");
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                var id = Befriend(ann, bob);
+                OpenChat(ann);
+                ann.Sees("Bob").Sees("No messages yet. Say hello!");
 
-                        // An empty field and one of spaces are refused, and nothing is stored.
-                        ann.Tap("Write").Wait(0.5).Click("Send").UntilSees("Please Enter Message!").Wait(3);
-                        ann.Click("Message field").Type("   \n").UntilSees("Invalid Characters!").Wait(3);
-                        ann.Click("Message field").Type("  hi Bob \n").Wait(0.5);
-                        FriendsTests.Pass(ann, bob);
-                        Assert.Equal("1001 2 hi Bob", bob.Get(() => Stored(bob, id)));
-                        // A sticker, from the picker over the chat, which comes back once it has gone.
-                        ann.Click("IdleBar/Stickers").Tap("Sticker 4").Click("Send").Until(() => Chat.isPopupOn);
-                        FriendsTests.Pass(ann, bob);
-                        Assert.Equal("1001 2 hi Bob|1001 4 4", bob.Get(() => Stored(bob, id)));
+                // An empty field and one of spaces are refused, and nothing is stored.
+                ann.Tap("Write").Wait(0.5).Click("Send").UntilSees("Please Enter Message!").Wait(3);
+                ann.Click("Message field").Type("   \n").UntilSees("Invalid Characters!").Wait(3);
+                ann.Click("Message field").Type("  hi Bob \n").Wait(0.5);
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("1001 2 hi Bob", bob.Get(() => Stored(bob, id)));
+                // A sticker, from the picker over the chat, which comes back once it has gone.
+                ann.Click("IdleBar/Stickers").Tap("Sticker 4").Click("Send").Until(() => Chat.isPopupOn);
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("1001 2 hi Bob|1001 4 4", bob.Get(() => Stored(bob, id)));
 
-                        // Offline the ask is refused, and the button stays, with no wait saved.
-                        ann.Online(false).Tap("Ask for a Life").UntilSees("Please Check Your Internet Connection!");
-                        ann.Online(true).Wait(1);
-                        Assert.Equal((true, false, ""), ann.Get(AskState));
-                        // Nor does an ask that the store refuses start the wait.
-                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
-                        ann.Tap("Ask for a Life").Wait(1);
-                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
-                        Assert.Equal((true, false, ""), ann.Get(AskState));
-                        // A second press while the store has not yet answered asks no second time.
-                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Stalled);
-                        ann.Tap("Ask for a Life").Wait(0.5).Click("Ask for a Life").Wait(0.5);
-                        ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
-                        ann.Wait(0.5);
-                        FriendsTests.Pass(ann, bob);
-                        Assert.Equal("1001 2 hi Bob|1001 4 4|1001 3 0/1/", bob.Get(() => Stored(bob, id)));
-                        Assert.Equal(
-                            (false, true),
-                            ann.Get(() => (Chat.requestLifeParent.IsShown, Chat.requestLifeTimerParent.IsShown))
-                        );
-                        Assert.Equal("0/1", ann.Get(() => Request(isRight: true)));
+                // Offline the ask is refused, and the button stays, with no wait saved.
+                ann.Online(false).Tap("Ask for a Life").UntilSees("Please Check Your Internet Connection!");
+                ann.Online(true).Wait(1);
+                Assert.Equal((true, false, ""), ann.Get(AskState));
+                // Nor does an ask that the store refuses start the wait.
+                ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
+                ann.Tap("Ask for a Life").Wait(1);
+                ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
+                Assert.Equal((true, false, ""), ann.Get(AskState));
+                // A second press while the store has not yet answered asks no second time.
+                ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Stalled);
+                ann.Tap("Ask for a Life").Wait(0.5).Click("Ask for a Life").Wait(0.5);
+                ann.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Working);
+                ann.Wait(0.5);
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("1001 2 hi Bob|1001 4 4|1001 3 0/1/", bob.Get(() => Stored(bob, id)));
+                Assert.Equal(
+                    (false, true),
+                    ann.Get(() => (Chat.requestLifeParent.IsShown, Chat.requestLifeTimerParent.IsShown))
+                );
+                Assert.Equal("0/1", ann.Get(() => Request(isRight: true)));
 
-                        // Bob helps, for no coins: the request is full, his button says so, and Ann's mailbox holds his life.
-                        // Bob comes in through Ann's card.
-                        bob.Tap("Community").Tap("Playmates", 10);
-                        bob.Until(() => GamePlayMatesPopupController.Instance!.Node.IsShown);
-                        bob.Click(() =>
-                                GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
-                            )
-                            .UntilSees("UserID : 1001")
-                            .Tap("Chat")
-                            .Until(() => Chat.isPopupOn)
-                            .Wait(1);
-                        bob.Sees("Ann").Sees("hi Bob");
-                        Assert.Equal("0/1", bob.Get(() => Request(isRight: false)));
-                        var coins = bob.Get(() => MyDB.GetRewardData(RewardType.Coin));
-                        bob.Tap("Help").Wait(1);
-                        FriendsTests.Pass(ann, bob);
-                        Assert.Equal(("1/1", "Full"), bob.Get(() => (Request(isRight: false), HelpButton())));
-                        Assert.Equal("1/1", ann.Get(() => Request(isRight: true)));
-                        Assert.Matches(
-                            @"^\d+=1002:Bob$",
-                            Assert.Single(ann.Get(() => LivesMailboxTests.Stored(ann, Ann)))
-                        );
-                        Assert.Equal(coins, bob.Get(() => MyDB.GetRewardData(RewardType.Coin)));
-                        Assert.Matches(@"^1001 3 1/1/\{1_1002:\d+\},$", bob.Get(() => Stored(bob, id)).Split('|')[^1]);
+                // Bob helps, for no coins: the request is full, his button says so, and Ann's mailbox holds his life.
+                // Bob comes in through Ann's card.
+                bob.Tap("Community").Tap("Playmates", 10);
+                bob.Until(() => GamePlayMatesPopupController.Instance!.Node.IsShown);
+                bob.Click(() =>
+                        GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
+                    )
+                    .UntilSees("UserID : 1001")
+                    .Tap("Chat")
+                    .Until(() => Chat.isPopupOn)
+                    .Wait(1);
+                bob.Sees("Ann").Sees("hi Bob");
+                Assert.Equal("0/1", bob.Get(() => Request(isRight: false)));
+                var coins = bob.Get(() => MyDB.GetRewardData(RewardType.Coin));
+                bob.Tap("Help").Wait(1);
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal(("1/1", "Full"), bob.Get(() => (Request(isRight: false), HelpButton())));
+                Assert.Equal("1/1", ann.Get(() => Request(isRight: true)));
+                Assert.Matches(@"^\d+=1002:Bob$", Assert.Single(ann.Get(() => LivesMailboxTests.Stored(ann, Ann))));
+                Assert.Equal(coins, bob.Get(() => MyDB.GetRewardData(RewardType.Coin)));
+                Assert.Matches(@"^1001 3 1/1/\{1_1002:\d+\},$", bob.Get(() => Stored(bob, id)).Split('|')[^1]);
 
-                        // Closed, the chat gives the community popup back.
-                        ann.Escape().Until(() => !Chat.isPopupOn).Wait(1);
-                        Assert.True(ann.Get(() => GamePlayMatesPopupController.Instance!.Node.IsShown));
-                    }
-                )
+                // Closed, the chat gives the community popup back.
+                ann.Escape().Until(() => !Chat.isPopupOn).Wait(1);
+                Assert.True(ann.Get(() => GamePlayMatesPopupController.Instance!.Node.IsShown));
+            }
         );
     }
 

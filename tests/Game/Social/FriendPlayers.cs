@@ -6,6 +6,13 @@ internal static class FriendPlayers
     public const string Ann = "1001";
     public const string Bob = "1002";
 
+    /// <summary>Ann and Bob, each playing on a data folder of their own, on a new store.</summary>
+    public static void AnnAndBob(Action<HeadlessGame, HeadlessGame> script)
+    {
+        var store = FriendsTests.NewStore();
+        Play(OnMap(store, 1), ann => Play(OnMap(store, 2), bob => script(ann, bob)));
+    }
+
     public static Save OnMap(string store, int seed) => Saves.OnMap(12).OnSharedStore(store) with { Seed = seed };
 
     /// <summary>Signs in with a profile and comes back to the map, where the notice takes the requests as seen.</summary>

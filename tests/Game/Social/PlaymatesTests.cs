@@ -8,84 +8,73 @@ public class PlaymatesTests
     [Fact]
     public void A_player_found_by_id_is_asked_and_accepts_on_the_notice_and_each_tab_lists_the_other()
     {
-        var store = FriendsTests.NewStore();
-        Play(
-            OnMap(store, 1),
-            ann =>
-                Play(
-                    OnMap(store, 2),
-                    bob =>
-                    {
-                        ann.Run(() => Enter(ann, Ann));
-                        bob.Run(() => Enter(bob, Bob));
-                        foreach (var game in new[] { ann, bob })
-                            game.Run(() => LoadPlayers(game));
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                ann.Run(() => Enter(ann, Ann));
+                bob.Run(() => Enter(bob, Bob));
+                foreach (var game in new[] { ann, bob })
+                    game.Run(() => LoadPlayers(game));
 
-                        // A nearby player is suggested; a search by id asks the store, in a row made for it.
-                        ann.Run(() => FriendsRequestPopupController.instance!.OpenPopup());
-                        ann.UntilSees("Bob");
-                        ann.Run(() => FriendsRequestPopupController.instance!.searchField.Text = Bob);
-                        ann.Run(() => FriendsRequestPopupController.instance!.UserList.ForEach(row => row.Node.Hide()));
-                        ann.Tap("Find").Until(() => ShownRequestRows() == Bob);
-                        ann.Tap("Add Friend").UntilSees("Request sent");
-                        FriendsTests.Pass(ann, bob);
-                        Assert.Equal(
-                            "1001>1002",
-                            bob.Get(() => FriendsTests.Requests(FriendsTests.StoredFriends(bob, Bob)))
-                        );
+                // A nearby player is suggested; a search by id asks the store, in a row made for it.
+                ann.Run(() => FriendsRequestPopupController.instance!.OpenPopup());
+                ann.UntilSees("Bob");
+                ann.Run(() => FriendsRequestPopupController.instance!.searchField.Text = Bob);
+                ann.Run(() => FriendsRequestPopupController.instance!.UserList.ForEach(row => row.Node.Hide()));
+                ann.Tap("Find").Until(() => ShownRequestRows() == Bob);
+                ann.Tap("Add Friend").UntilSees("Request sent");
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("1001>1002", bob.Get(() => FriendsTests.Requests(FriendsTests.StoredFriends(bob, Bob))));
 
-                        // The notice, its mail and the map's count; then the answer.
-                        bob.UntilSees("Ann");
-                        Assert.Equal(
-                            (1, "1", true),
-                            bob.Get(() =>
-                                (
-                                    InboxHandler.instance!.inboxMessages.Count(message =>
-                                        message.messageText.Contains(
-                                            "<noparse>Ann</noparse> Sent you a Friend Request!"
-                                        )
-                                    ),
-                                    MapCounter().countText.Text,
-                                    MapCounter().holder.IsShown
-                                )
-                            )
-                        );
-                        bob.Tap("Accept").UntilSees("Friend Request Accepted!");
-                        FriendsTests.Pass(ann, bob);
-                        var id = bob.Get(() => Manager.userGameFriendsData.gameFriends.Single().friendshipUniqueID);
-                        Assert.Equal(19, id.Length);
-                        Assert.Equal($"{Bob}:{id}", ann.Get(() => FriendsTests.Friends(Manager.userGameFriendsData)));
-                        Assert.Equal("1001,1002", bob.Get(() => StoredFriendship(bob, id)));
-                        Assert.False(bob.Get(() => MapCounter().holder.IsShown));
-                        ann.Run(() => FriendsRequestPopupController.instance!.ClosePopup());
-                        ShowPlaymates(ann);
-                        ShowPlaymates(bob);
-                        Assert.Equal((Bob, Ann), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));
+                // The notice, its mail and the map's count; then the answer.
+                bob.UntilSees("Ann");
+                Assert.Equal(
+                    (1, "1", true),
+                    bob.Get(() =>
+                        (
+                            InboxHandler.instance!.inboxMessages.Count(message =>
+                                message.messageText.Contains("<noparse>Ann</noparse> Sent you a Friend Request!")
+                            ),
+                            MapCounter().countText.Text,
+                            MapCounter().holder.IsShown
+                        )
+                    )
+                );
+                bob.Tap("Accept").UntilSees("Friend Request Accepted!");
+                FriendsTests.Pass(ann, bob);
+                var id = bob.Get(() => Manager.userGameFriendsData.gameFriends.Single().friendshipUniqueID);
+                Assert.Equal(19, id.Length);
+                Assert.Equal($"{Bob}:{id}", ann.Get(() => FriendsTests.Friends(Manager.userGameFriendsData)));
+                Assert.Equal("1001,1002", bob.Get(() => StoredFriendship(bob, id)));
+                Assert.False(bob.Get(() => MapCounter().holder.IsShown));
+                ann.Run(() => FriendsRequestPopupController.instance!.ClosePopup());
+                ShowPlaymates(ann);
+                ShowPlaymates(bob);
+                Assert.Equal((Bob, Ann), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));
 
-                        // A message marks the friend's row until the friend's client has seen it.
-                        ann.Run(() =>
-                            Manager.SendChatToGameFriend(new GameFriendChatData(Ann, MessageType.ChatType, "hi"), id)
-                        );
-                        FriendsTests.Pass(ann, bob);
-                        Assert.Equal("1", bob.Get(NewMessagesMark));
-                        bob.Run(() =>
-                        {
-                            Manager.GetGameFriendshipDataWithUser(Ann)!.OnGameFriendsShipDataChatVisited(Bob);
-                            Manager.UpdateGameFriendshipDataWithGameFriendshipId(id);
-                        });
-                        FriendsTests.Pass(ann, bob);
-                        Assert.Equal("", bob.Get(NewMessagesMark));
+                // A message marks the friend's row until the friend's client has seen it.
+                ann.Run(() =>
+                    Manager.SendChatToGameFriend(new GameFriendChatData(Ann, MessageType.ChatType, "hi"), id)
+                );
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("1", bob.Get(NewMessagesMark));
+                bob.Run(() =>
+                {
+                    Manager.GetGameFriendshipDataWithUser(Ann)!.OnGameFriendsShipDataChatVisited(Bob);
+                    Manager.UpdateGameFriendshipDataWithGameFriendshipId(id);
+                });
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("", bob.Get(NewMessagesMark));
 
-                        // Parting, on the friend's card, which also offers the chat; the other's tab drops the row
-                        // within a second.
-                        bob.Click(() => Playmates.generatedplayMateFriendUIs[0].profilePicture.Node)
-                            .UntilSees("UserID : 1001");
-                        Assert.True(bob.Get(() => Draws("Chat")));
-                        bob.Tap("Remove friend").UntilSees("Ann has been removed");
-                        FriendsTests.Pass(ann, bob);
-                        Assert.Equal(("", ""), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));
-                    }
-                )
+                // Parting, on the friend's card, which also offers the chat; the other's tab drops the row
+                // within a second.
+                bob.Click(() => Playmates.generatedplayMateFriendUIs[0].profilePicture.Node)
+                    .UntilSees("UserID : 1001");
+                Assert.True(bob.Get(() => Draws("Chat")));
+                bob.Tap("Remove friend").UntilSees("Ann has been removed");
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal(("", ""), (ann.Get(ListedPlaymates), bob.Get(ListedPlaymates)));
+            }
         );
     }
 
