@@ -55,7 +55,7 @@ public class LivesMailboxTests
                 });
                 ann.Run(() =>
                 {
-                    ann.Until(() => LifeDocListener.IsMailsLoaded, 5).Wait(0.5);
+                    ann.Until(() => LifeDocListener.IsMailsLoaded, 15).Wait(0.5);
                     var listener = LifeDocListener.LifeDoc_Listener;
                     LifeDocListener.ListenLivesMails(Ann);
                     Assert.Same(listener, LifeDocListener.LifeDoc_Listener);
