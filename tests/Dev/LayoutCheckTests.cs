@@ -27,6 +27,16 @@ public class LayoutCheckTests
                     Control("OverPressed").At(-600, -300),
                     Control("Owner", Text("Owned")).At(-300, -300),
                     new Node("Window", new Clip(), Control("Sliver").At(0, -140)).Sized(200).At(0, -300),
+                    ScrollView
+                        .Create(
+                            new Node("Items", Control("First").At(0, 100), Control("Peeking").At(0, -90)).Sized(
+                                200,
+                                300
+                            )
+                        )
+                        .Node.Named("List")
+                        .Sized(200)
+                        .At(600, 300),
                     new Node("Lit", new Clip(), Picture("ClippedAway", 1).At(0, -300), Text("Lit up"))
                         .Sized(200)
                         .At(300, -300)
@@ -44,7 +54,7 @@ public class LayoutCheckTests
                     "Sheet/Window/Sliver shows only a sliver through its clip",
                 ];
                 Assert.All(found, fault => Assert.Contains(fault, faults));
-                string[] fine = ["UnderClear", "\"Seen\"", "\"Owned\"", "\"Lit up\"", "ClippedAway"];
+                string[] fine = ["UnderClear", "\"Seen\"", "\"Owned\"", "\"Lit up\"", "ClippedAway", "List/"];
                 Assert.All(fine, name => Assert.DoesNotContain(name, faults));
                 Assert.Equal(found.Length, faults.Split('\n').Length);
             }
@@ -66,6 +76,35 @@ public class LayoutCheckTests
                 Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("Sheet/"));
             }
         );
+
+    // Each of these screens once had a control or a text under something; the gate of the shots now holds them all.
+    [Theory]
+    [InlineData("tutorial-upgrade-map")]
+    [InlineData("tutorial-upgrade-card")]
+    [InlineData("shop-store-daily")]
+    [InlineData("daily-board")]
+    [InlineData("daily-banner")]
+    [InlineData("daily-achievements")]
+    [InlineData("pickplate-reveal")]
+    [InlineData("ad-native-title")]
+    [InlineData("supplies-candy-storage")]
+    [InlineData("supplies-lives-tab")]
+    [InlineData("supplies-backpack")]
+    [InlineData("supplies-backpack", "fr")]
+    public void The_mended_screens_hold_nothing_under_anything(string name, string language = "en")
+    {
+        var shot = Project.All<IShots>().SelectMany(feature => feature.Shots).Single(shot => shot.Name == name);
+        string[] faults = [];
+        HeadlessGame.Play(
+            shot.Save.InLanguage(language),
+            game =>
+            {
+                shot.Script(game);
+                faults = game.Get(LayoutCheck.Faults);
+            }
+        );
+        Assert.Empty(faults);
+    }
 
     private static Node Control(string name, params Node[] inside) =>
         new Node(name, Image.Box(Color.White), new Button()).Sized(100).With(inside);

@@ -24,7 +24,7 @@ public sealed class PickPlateShots : IShots
             new(
                 "pickplate-reveal",
                 PickPlateVerbs.OnMap,
-                game => game.OpenPickPlate().Tap("Play for free").Wait(1.5).PickPlate().Tap("Lid2").Wait(0.9)
+                game => game.OpenPickPlate().Tap("Play for free").Wait(1.5).PickPlate().Tap("Lid2/Cover").Wait(0.9)
             ),
             new(
                 "pickplate-continue",

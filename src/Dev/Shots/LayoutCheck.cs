@@ -65,6 +65,27 @@ public static class LayoutCheck
             "SideDiamondCoinPanel/",
             "the counters slide in over the screen's edge while rewards fly to them, and out once they land"
         ),
+        (null, "BubbleAdController/AdBubble/", "the ad's bubble drifts across the map, over what it passes, and goes"),
+        (
+            "MainUI/",
+            "AdsMaster/NativeAdCard/Holder/NativeAd/",
+            "the network's native ad lies over the map's buttons in the box that it was rendered for, as on a device"
+        ),
+        (
+            "/Tabs/Truck",
+            "/UpdateAvailable/Update",
+            "a truck's Update button straddles the foot of its own tab, and a tap on either updates the truck"
+        ),
+        (
+            null,
+            "/DownloadAlreadyRunningPop",
+            "a note, opened by a tap on a truck's tab, lies over the tab for a second and goes by itself"
+        ),
+        (
+            "RedChestGifter/Rewards/",
+            "RedChestGifter/Rewards/",
+            "the box's rewards burst from it together and spread to their places within a second"
+        ),
     ];
 
     public static string[] Faults()
@@ -153,7 +174,10 @@ public static class LayoutCheck
         var whole = piece.Item.Bounds;
         return gap < -0.5f ? "lies partly off the screen"
             : gap < EdgeMargin - 0.5f ? $"lies {gap:0} px from the screen's edge"
-            : area.Width < whole.Width / 4 || area.Height < whole.Height / 4 ? "shows only a sliver through its clip"
+            // A list scrolls the rest of a control into sight: what shows of it at its edge tells that there is more.
+            : piece.Item.Surface.Node.Above<ScrollView>() is null
+            && (area.Width < whole.Width / 4 || area.Height < whole.Height / 4)
+                ? "shows only a sliver through its clip"
             : null;
     }
 

@@ -39,12 +39,7 @@ public static class ShotsCommand
             shots,
             shot => Take(shot, folder, language).Select(fault => $"{shot.Name}: {fault}")
         );
-        // Until the last of the layout's cases is mended they are listed and counted, not failed.
-        var layout = faults.Where(fault => fault.Contains(LayoutMark, StringComparison.Ordinal)).ToList();
-        foreach (var found in layout)
-            Console.Error.WriteLine(found);
-        Console.WriteLine($"layout cases: {layout.Count}");
-        return Work.Report($"shots: {shots.Count}", [.. faults.Except(layout)]);
+        return Work.Report($"shots: {shots.Count}", faults);
     }
 
     private static string[] Take(Shot shot, DirectoryInfo folder, string? language)
@@ -61,7 +56,7 @@ public static class ShotsCommand
                     faults =
                     [
                         .. game.Get(TextFaults),
-                        .. game.Get(LayoutCheck.Faults).Select(fault => LayoutMark + fault),
+                        .. game.Get(LayoutCheck.Faults).Select(fault => "layout: " + fault),
                     ];
                 }
             );
@@ -72,8 +67,6 @@ public static class ShotsCommand
             return [failure is PlayException ? failure.Message : failure.ToString()];
         }
     }
-
-    private const string LayoutMark = "layout: ";
 
     // Below this share of its design size a label reads as small print beside its neighbours.
     private const float SmallestFit = 0.7f;

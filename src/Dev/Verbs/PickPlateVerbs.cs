@@ -26,7 +26,7 @@ public static class PickPlateVerbs
                 throw new PlayException(
                     $"No plate holds {(isGood ? "good" : "bad")} food on level {game.Get(() => Game.LevelIncCounter)}."
                 );
-            return game.Tap($"Lid{plate + 1}").Wait(2.2);
+            return game.Tap($"Lid{plate + 1}/Cover").Wait(2.2);
         }
 
         /// <summary>Picks good food until the game reaches <paramref name="level"/>.</summary>

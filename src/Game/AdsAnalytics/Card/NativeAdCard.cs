@@ -27,7 +27,8 @@ public sealed class NativeAdCard : Component
             Panel("ui/counter-pill", 200, 80)
                 .With(Text(Style.Count.OfSize(46), "Ad", 160).At(0, 2))
                 .Anchored(Anchor.TopLeft, 150, -75),
-            Icon("title/logo", 440).Sized(440, 192).At(0, 200),
+            // Under the tag in its corner, clear of it, and over the truck.
+            Icon("title/logo", 360).Sized(360, 157).At(0, 140),
             Roadside.Truck(isDriving: false).At(0, -60).Scaled(0.36f),
             Text(Style.Heading.OfSize(46), "Fresh food, served fast!", 640).At(0, -245)
         ).Sized(Width, Height);

@@ -14,7 +14,9 @@ public sealed class DownloadAlreadyRunningPop : Component
         foreach (var older in tab.AllBelow<DownloadAlreadyRunningPop>())
             older.Node.Destroy();
         var pop = new DownloadAlreadyRunningPop();
-        Panel("ui/panel-bubble", 400, 150).With(pop, Readout(Style.Small, 350, 110).At(0, 6).Into(out pop.Message));
+        Panel("ui/panel-bubble", 400, 150)
+            .Named(nameof(DownloadAlreadyRunningPop))
+            .With(pop, Readout(Style.Small, 350, 110).At(0, 6).Into(out pop.Message));
         pop.InitMessage(sentence);
         pop.Node.At(0, 20).Scaled(0).Spawn(tab);
     }

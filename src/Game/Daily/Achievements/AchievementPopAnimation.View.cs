@@ -20,7 +20,8 @@ public sealed partial class AchievementPopAnimation
         var banner = new AchievementPopAnimation();
         Node[] flourishes =
         [
-            Icon("daily/trophy-3", 190).At(0, 150).Node,
+            // Above the caption, clear of its letters.
+            Icon("daily/trophy-3", 190).At(0, 186).Node,
             Icon("effects/star", 90).At(-470, 90).Node,
             Icon("effects/star", 70).At(470, 100).Node,
             Icon("effects/sparkle", 60).At(-400, -120).Node,

@@ -63,8 +63,9 @@ public sealed partial class DailyRewardInitilizer
         return new Node(
             "HundredDays",
             calendar,
-            facts.At(0, 200),
-            calendar.list.Node.At(0, 10),
+            // The list's strip of days keeps clear of the facts above it, which are tapped too.
+            facts.At(0, 210),
+            calendar.list.Node.At(0, 0),
             buttons.At(0, -200),
             tooltip.Node.At(0, 150),
             milestone.Node.At(220, 330)

@@ -13,6 +13,9 @@ public sealed partial class AchivementButtonPrefab
     private const float SwapWidth = 280;
     private const float SwapAt = 390;
 
+    // The reward stands between the bar and the buttons, clear of the swap buttons' left end.
+    private const float RewardAt = 205;
+
     private Button Claim = null!;
     private Image ClaimFace = null!;
     private Label ClaimText = null!;
@@ -59,8 +62,8 @@ public sealed partial class AchivementButtonPrefab
                     .At(TextLeft, 36)
                     .Into(out row.descriptionText),
                 bar.Pivoted(Anchor.Left).At(TextLeft, -36),
-                Icon((Picture?)null, 84).At(215, 16).Into(out row.RewardPicture),
-                Readout(Style.Count, 150).At(215, -46).Into(out row.RewardText),
+                Icon((Picture?)null, 84).At(RewardAt, 16).Into(out row.RewardPicture),
+                Readout(Style.Count, 150).At(RewardAt, -46).Into(out row.RewardText),
                 row.Claim.At(400, 0),
                 row.RefreshByDiamonds.At(SwapAt, 0),
                 row.Refresh.At(SwapAt, 0),

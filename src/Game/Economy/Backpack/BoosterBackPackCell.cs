@@ -18,7 +18,8 @@ public sealed class BoosterBackPackCell(RewardType boosterType) : Component
             .With(
                 cell,
                 Text(Style.Heading.OfSize(30), RewardSpriteController.GetRewardName(boosterType), 256, 64).At(0, 98),
-                Swaying(Icon(RewardSpriteController.GetRewardSprite(boosterType), 140)).At(0, 0),
+                // Low enough to leave a name of two lines its room.
+                Swaying(Icon(RewardSpriteController.GetRewardSprite(boosterType), 130)).At(0, -8),
                 Readout(Style.Small, 250).At(0, -100).Into(out cell.QuanntityText)
             );
         Tappable(face, cell.OnClick).Named(boosterType.ToString());

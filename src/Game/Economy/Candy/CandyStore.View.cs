@@ -103,7 +103,8 @@ public sealed partial class CandyStore
         nextBar.Color = Color.White with { A = 0.35f };
         reachedBar = new(nextBar.Picture) { FillKind = FillKind.FromLeft, FillAmount = 0 };
         bar.With(reachedBar.Stretched(8))
-            .With(markTexts.Select((text, mark) => text.At(MarkX(mark), 60)))
+            // The marks stand clear of the candy that slides along the bar beneath them.
+            .With(markTexts.Select((text, mark) => text.At(MarkX(mark), 68)))
             .With(Icon(Candy, 92).Node.Into(out indicator), StarBurst(200).Hidden().Into(out upgradeStars));
         return Well(PageWidth, PageHeight)
             .With(

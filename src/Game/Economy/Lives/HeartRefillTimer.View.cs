@@ -37,7 +37,8 @@ public sealed partial class HeartRefillTimer
             .With(
                 Readout(Style.Count.OfSize(44), 64).At(0, 4).Into(out lives.countText),
                 Icon("icons/infinity", 62).At(0, 4).Node.Hidden().Into(out lives.infinity),
-                plus.At(38, -30).Node.Hidden().Into(out lives.plusIcon),
+                // On the heart's lower right, clear of the count.
+                plus.At(42, -34).Node.Hidden().Into(out lives.plusIcon),
                 Sparkles.Burst(14).Hidden().Into(out lives.heartParticles)
             );
         var tab = Panel("ui/counter-pill", 270, 72)

@@ -6,8 +6,9 @@ namespace Brisketvale.Game.Level;
 public sealed partial class CongratsWatchAdPlayPanel
 {
     // The top of the board, left of the start panel: out of sight above the screen, and hanging in view.
-    private static readonly Vector2 Raised = new(-700, 1000);
-    private static readonly Vector2 Hanging = new(-700, 400);
+    // Far enough left that the board, swaying, keeps clear of the start panel's offer beside it.
+    private static readonly Vector2 Raised = new(-745, 1000);
+    private static readonly Vector2 Hanging = new(-745, 400);
 
     private PopOpenCloseAnim PopOpenCloseAnimInstance = null!;
     private Node RopePanel = null!;

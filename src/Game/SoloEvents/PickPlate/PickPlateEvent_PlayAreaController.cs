@@ -64,7 +64,7 @@ public sealed partial class PickPlateEvent_PlayAreaController : EventBasePanelIn
         {
             var lid = ClosePlateUpPartObjects[p - 1];
             lid.Node.Show();
-            lid.Node.Get<Button>()!.Interactable = true;
+            lid.button.Interactable = true;
             lid.Play(PlatAnimScript.Idle);
             ShowCovered(p);
         }
@@ -153,13 +153,13 @@ public sealed partial class PickPlateEvent_PlayAreaController : EventBasePanelIn
         lid.Node.Show();
         PlateRewardItemImages[plateNo - 1].Node.Hide();
         PlateRewardItemImages[plateNo - 1].isSet = false;
-        lid.Node.Get<Button>()!.Interactable = true;
+        lid.button.Interactable = true;
     }
 
     public void PlateInteractable(bool state)
     {
         foreach (var lid in ClosePlateUpPartObjects)
-            lid.Node.Get<Button>()!.Interactable = state;
+            lid.button.Interactable = state;
     }
 
     /// <summary>Covers every plate again for a continue; a lid lifted by the pick comes back down too.</summary>

@@ -13,6 +13,7 @@ public sealed class PlatAnimScript : Component
     public int plateNo { get; init; }
     public Animator animator { get; private set; } = null!;
     public Node cover { get; private set; } = null!;
+    public Button button { get; private set; } = null!;
 
     public static Animator CreateAnimator() =>
         new(
@@ -34,10 +35,11 @@ public sealed class PlatAnimScript : Component
         lid = new PlatAnimScript { plateNo = plateNo };
         lid.animator = CreateAnimator();
         lid.cover = Icon("pickplate/cloche", 250).Named("Cover").Node;
-        var button = Tappable(new Node($"Lid{plateNo}", lid, lid.animator, lid.cover).Sized(250), onTap);
+        // The cloche is tapped where it shows: lifted, it leaves what it uncovers free.
+        lid.button = Tappable(lid.cover, onTap);
         // A lid waits for the others while they are up; it does not look locked.
-        button.GreysOut = false;
-        return button.Node;
+        lid.button.GreysOut = false;
+        return new Node($"Lid{plateNo}", lid, lid.animator, lid.cover).Sized(250);
     }
 
     /// <summary>Plays a movement from the lid's place on its plate, wherever the last one left it.</summary>

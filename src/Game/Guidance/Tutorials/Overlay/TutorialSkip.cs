@@ -10,6 +10,9 @@ public static class TutorialSkip
     private const float Height = 96;
     private const float EdgeRoom = 20;
 
+    /// <summary>The button's size.</summary>
+    public static readonly Vector2 Size = new(Width, Height);
+
     /// <summary>The button in the lower right corner.</summary>
     public static Button Create(Action? onClick) =>
         Ui.BlueButton("Skip", onClick, Width, Height).Anchored(Anchor.BottomRight, -(EdgeRoom + Width / 2), 70);

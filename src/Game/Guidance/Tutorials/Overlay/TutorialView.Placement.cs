@@ -44,6 +44,26 @@ public sealed partial class TutorialView
         select shift,
     ];
 
+    // Where Skip may go instead of its corner, inwards along the screen's foot or up its side, nearest first.
+    private static readonly Vector2[] SkipShifts =
+    [
+        .. from row in Enumerable.Range(0, 16)
+        from column in Enumerable.Range(0, 40)
+        let shift = new Vector2(column * 40, row * 24)
+        orderby shift.Length()
+        select shift,
+    ];
+
+    // Skip keeps this far from what it would touch, and from the screen's edge.
+    private const float SkipGap = 8;
+    private const float SkipRoom = 16;
+
+    private Vector2 askedSkip;
+    private readonly List<Rect> lastAroundSkip = [];
+    private int skipStillFrames;
+    private bool skipFound;
+    private bool skipClear;
+
     // What the message covers in no case; then, as long as it finds room elsewhere, the controls of the screen, and
     // popups' frames, which hold what the player reads.
     private readonly List<Rect> keptClear = [];
@@ -215,13 +235,46 @@ public sealed partial class TutorialView
             if (node.IsWithin(goMsg) || item.GroupOpacity <= 0 || !item.Bounds.Overlaps(Screen.Rect))
                 continue;
             var list =
-                node.IsWithin(Node) ? (item.IsInSight && node.IsWithin(goSkipBtn) ? keptClear : null)
+                node.IsWithin(Node) ? null
                 : KeptIn(item) is { } kept && !IsHidden(drawn, i) ? kept
                 : null;
             list?.Add(Local(item.Bounds));
             if (!node.IsWithin(Node) && item.IsInSight && PointingHand.IsCount(item.Graphic))
                 counts.Add(Local(item.Bounds));
         }
+    }
+
+    /// <summary>
+    /// Moves Skip from the corner that the step asked for to the nearest place, up or along the screen's foot, where
+    /// it covers none of the controls, counters and titles beneath, once they stand still; it stays in its corner
+    /// where no place is clear. The message keeps clear of it where it ends.
+    /// </summary>
+    private void PlaceSkip()
+    {
+        if (!goSkipBtn.IsShown)
+            return;
+        var around = controls.Concat(keptClear).Concat(counts);
+        skipStillFrames = lastAroundSkip.SequenceEqual(around) ? skipStillFrames + 1 : 0;
+        lastAroundSkip.Clear();
+        lastAroundSkip.AddRange(around);
+        // Searched at once, again once the screen has settled, and where what moves beneath comes under it.
+        if (!skipFound || skipStillFrames == SettleFrames || (skipClear && !IsClearForSkip(goSkipBtn.LocalPosition)))
+        {
+            var inwards = new Vector2(goSkipBtn.AnchorMin.X > 0.5f ? -1 : 1, 1);
+            goSkipBtn.AnchoredPosition = askedSkip;
+            var asked = goSkipBtn.LocalPosition;
+            var clear = Array.FindIndex(SkipShifts, shift => IsClearForSkip(asked + shift * inwards));
+            (skipFound, skipClear) = (true, clear >= 0);
+            goSkipBtn.AnchoredPosition = askedSkip + (skipClear ? SkipShifts[clear] * inwards : Vector2.Zero);
+        }
+        keptClear.Add(Rect.Around(goSkipBtn.LocalPosition, TutorialSkip.Size));
+    }
+
+    private bool IsClearForSkip(Vector2 at)
+    {
+        var room = new Rect(Node.Rect.Min + new Vector2(SkipRoom), Node.Rect.Size - new Vector2(SkipRoom * 2));
+        var part = Rect.Around(at, TutorialSkip.Size + new Vector2(SkipGap * 2));
+        return Holds(room, Rect.Around(at, TutorialSkip.Size)) && !Covers(part, lastAroundSkip);
     }
 
     /// <summary>Where an item of the screen beneath the overlay is kept clear of the message, if at all.</summary>

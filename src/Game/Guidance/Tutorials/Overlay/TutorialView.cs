@@ -60,6 +60,7 @@ public sealed partial class TutorialView : Component
         Place(goSecondaryCircle, data.transformSecondaryCircleTarget, Vector2.Zero);
         Place(goHand, data.transformHandTarget, data.handOffset);
         FindKeptClear();
+        PlaceSkip();
         if (goHand.Active)
             PointingHand.Orient(goHand, HandUpright, IsClearForHand);
         goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
@@ -193,5 +194,7 @@ public sealed partial class TutorialView : Component
         else
             goSkipBtn.Anchored(Anchor.BottomRight).At(initialGoSkipPoss);
         OnSkipBtnPossChange?.Invoke();
+        (askedSkip, skipStillFrames, skipFound) = (goSkipBtn.AnchoredPosition, 0, false);
+        lastAroundSkip.Clear();
     }
 }
