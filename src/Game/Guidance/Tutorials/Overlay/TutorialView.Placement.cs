@@ -47,7 +47,7 @@ public sealed partial class TutorialView
     // Where Skip may go instead of its corner, inwards along the screen's foot or up its side, nearest first.
     private static readonly Vector2[] SkipShifts =
     [
-        .. from row in Enumerable.Range(0, 16)
+        .. from row in Enumerable.Range(0, 40)
         from column in Enumerable.Range(0, 40)
         let shift = new Vector2(column * 40, row * 24)
         orderby shift.Length()
@@ -246,14 +246,18 @@ public sealed partial class TutorialView
 
     /// <summary>
     /// Moves Skip from the corner that the step asked for to the nearest place, up or along the screen's foot, where
-    /// it covers none of the controls, counters and titles beneath, once they stand still; it stays in its corner
-    /// where no place is clear. The message keeps clear of it where it ends.
+    /// it covers none of the controls, counters and titles beneath, nor the place asked for the message, once they
+    /// stand still; it stays in its corner where no place is clear. The message keeps clear of it where it ends.
     /// </summary>
     private void PlaceSkip()
     {
         if (!goSkipBtn.IsShown)
             return;
-        var around = controls.Concat(keptClear).Concat(counts);
+        // Where the step asked for its message, too, so that the message need not leave it for Skip.
+        Rect[] message = goMsg.Active
+            ? [Rect.Around(goMsg.LocalPosition, data.transformMsgScale * data.scaleValue)]
+            : [];
+        var around = controls.Concat(keptClear).Concat(counts).Concat(message);
         skipStillFrames = lastAroundSkip.SequenceEqual(around) ? skipStillFrames + 1 : 0;
         lastAroundSkip.Clear();
         lastAroundSkip.AddRange(around);

@@ -60,11 +60,11 @@ public sealed partial class TutorialView : Component
         Place(goSecondaryCircle, data.transformSecondaryCircleTarget, Vector2.Zero);
         Place(goHand, data.transformHandTarget, data.handOffset);
         FindKeptClear();
-        PlaceSkip();
         if (goHand.Active)
             PointingHand.Orient(goHand, HandUpright, IsClearForHand);
         goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
         goMsg.LocalPosition += data.msgOffset;
+        PlaceSkip();
         if (goMsg.Active)
             PlaceMessage();
     }
