@@ -15,7 +15,7 @@ public class PassLeaderboardTests
     private static CookPass_LbUserDetails Row(string name) => Rows.Single(row => row.userDetail!.DisplayName == name);
 
     [Fact]
-    public void The_pass_screen_s_button_lists_the_player_and_the_first_99_holders_by_stars_with_times_and_golden_names() =>
+    public void The_pass_screen_s_button_loads_the_players_and_lists_the_player_and_the_first_99_holders_by_stars() =>
         InGame(
             Holder(),
             game =>
@@ -46,7 +46,14 @@ public class PassLeaderboardTests
                             );
                     }
                 );
-                game.SettleOnMap().OpenPassLeaderboard();
+                game.SettleOnMap().OpenPass();
+                // The players load anew, behind the loader over the pass screen.
+                AllUsers.isUsersLoaded = false;
+                game.Tap("PassLeaderboardButton").Until(() => Popup.MainLoader.IsShown || Popup.isPopupOn, 5);
+                Assert.True(Popup.MainLoader.IsShown);
+                Assert.False(Popup.isPopupOn);
+                game.Until(() => Popup.leaderBoard.IsShown && !Popup.Loader.IsShown, 15).Wait(1.2);
+                Assert.False(Popup.MainLoader.IsShown);
 
                 Assert.Equal(100, Board.GetItemCount());
                 // The directory holds the holders by level, so the first 99 it accepts are holders 0 to 98.
