@@ -90,7 +90,7 @@ public class PassLeaderboardTests
         );
 
     [Fact]
-    public void A_short_list_fills_with_the_players_nearest_in_level_and_the_own_row_shows_its_team_as_typed() =>
+    public void A_short_list_fills_with_the_players_nearest_in_level_the_own_row_shows_its_team_as_typed_and_a_closed_hub_lists_none() =>
         InGame(
             Holder() with
             {
@@ -145,6 +145,14 @@ public class PassLeaderboardTests
                 Assert.True(Row("Late Lu").GenderObj.Node.IsShown);
                 Assert.Equal(1, Row("Late Lu").GenderObj.ThemeIndex);
                 Assert.False(Row("Holder 4").GenderObj.Node.IsShown);
+
+                // The members that nothing reaches change nothing, and the board pays nothing.
+                Popup.OpenPopup();
+                Popup.ConfirmationPopClose();
+                game.Wait(1);
+                Assert.True(Popup.isPopupOn);
+                Assert.Equal(26, Board.GetItemCount());
+                Assert.False(Board.IsRewardAvaiable());
 
                 game.Escape().Wait(1);
                 APIHandler.IsCommingSoon = true;
