@@ -121,7 +121,7 @@ public sealed class CookPass_LbUserDetails : Component
         SetTeamIcon();
         SetSlogon(user.Slogan);
         SetCookPassTime();
-        userblock.TeamBlock.Active = !string.IsNullOrWhiteSpace(userblock.Slogan.Text) || teamdetails is not null;
+        userblock.TeamBlock.Active = !string.IsNullOrWhiteSpace(user.Slogan) || teamdetails is not null;
     }
 
     /// <summary>Places count from 1; the first ones wear the settings' medals, the rest their number.</summary>

@@ -145,6 +145,9 @@ public class PassLeaderboardTests
                 Assert.True(Row("Late Lu").GenderObj.Node.IsShown);
                 Assert.Equal(1, Row("Late Lu").GenderObj.ThemeIndex);
                 Assert.False(Row("Holder 4").GenderObj.Node.IsShown);
+                // Without a slogan or a team, the row has no second line.
+                Assert.False(Row("Holder 4").userblock.TeamBlock.IsShown);
+                Assert.True(own.userblock.TeamBlock.IsShown);
 
                 // The members that nothing reaches change nothing, and the board pays nothing.
                 Popup.OpenPopup();
@@ -163,17 +166,22 @@ public class PassLeaderboardTests
         );
 
     [Fact]
-    public void Signed_out_a_tap_on_a_row_s_team_asks_for_the_sign_in() =>
+    public void A_tap_on_a_row_s_team_shows_the_way_to_its_view_and_signed_out_asks_for_the_sign_in() =>
         InGame(
             Holder(),
             game =>
             {
                 game.AmongPassHolders(3);
                 game.FoundTeam("T1", "Grill Gang");
-                SignInState.IsLoggedIn = false;
                 Popup.WaitForOn();
                 game.Until(() => Popup.leaderBoard.IsShown, 10).Wait(1.2);
+                game.Click("TeamBlock").Wait(0.1);
+                Assert.Equal("T1", ViewTeamButtonController.instance!.cloneView.OrNull()?.teamDetails.TeamID);
+
+                game.Wait(2);
+                SignInState.IsLoggedIn = false;
                 game.Click("TeamBlock").Sees("Please log-In first!");
+                Assert.False(ViewTeamButtonController.instance!.cloneView.Exists());
             }
         );
 
