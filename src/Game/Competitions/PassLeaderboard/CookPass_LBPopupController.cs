@@ -43,7 +43,11 @@ public sealed class CookPass_LBPopupController : PopOpenCloseAnim
             .With(popup.leaderBoard, popup.Loader);
         var frame = Frame(Title("Leaderboard"), popup.ClosePopup, well);
         // It shields the pass screen while the players load, and so lies in front of it.
-        popup.MainLoader = new Node("MainLoader", Image.Box(Palette.Dimmer with { A = 0.5f }).Stretched(), Spinner(160))
+        popup.MainLoader = new Node(
+            "MainLoader",
+            new Image { Color = Palette.Dimmer with { A = 0.5f }, CatchesPresses = true }.Stretched(),
+            Spinner(160)
+        )
             .Stretched()
             .Hidden();
         return Popup(popup, Lowered(frame), popup.ClosePopup).Node.With(popup.MainLoader);
