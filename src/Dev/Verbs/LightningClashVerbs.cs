@@ -6,11 +6,11 @@ namespace Brisketvale.Dev;
 /// <summary>Duelling in the duel. The verbs run inside the game.</summary>
 public static class LightningClashVerbs
 {
-    /// <summary>A Saturday morning, inside the duel's week of Monday to Sunday, when no other competition of its level runs.</summary>
+    /// <summary>A Saturday morning, inside the duel's week of Monday to Sunday, when no other competition races levels.</summary>
     public static readonly DateTime Saturday = new(2027, 3, 6, 10, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The duel's unlock level.</summary>
-    private const int Level = 15;
+    private const int Level = 21;
 
     /// <summary>The map of a player who has reached the duel, whose map has shown it this week already.</summary>
     public static Save OnMap =>
@@ -68,7 +68,10 @@ public static class LightningClashVerbs
     extension(HeadlessGame game)
     {
         /// <summary>Opens the duel from its map button.</summary>
-        public HeadlessGame OpenDuel() => game.OpenEvent(LightningClashStartCheck.Key).Wait(1);
+        public HeadlessGame OpenDuel() =>
+            game.BringIntoView($"{LightningClashStartCheck.Key}/Unlocked")
+                .OpenEvent(LightningClashStartCheck.Key)
+                .Wait(1);
     }
 
     // The title makes the team hub on its way to the map, which this save skips.

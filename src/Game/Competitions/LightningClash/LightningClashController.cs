@@ -18,6 +18,9 @@ public sealed partial class LightningClashController : Component
     public const string ScoreKey = DBKeys.LightningClashScore;
     public const int MaxBotPoints = 80;
 
+    /// <summary>The player's name without a saved one.</summary>
+    public const string You = "You";
+
     /// <summary>The bot's pace range is drawn from this up to, not including, <see cref="RangeEnd"/>.</summary>
     private const int RangeStart = 20;
     private const int RangeEnd = 55;
@@ -54,6 +57,9 @@ public sealed partial class LightningClashController : Component
     public static Node Create() => new(nameof(LightningClashController), new LightningClashController());
 
     public string GetUserID => StaticGameVariables.GuestID;
+
+    /// <summary>The name the player's side shows: the saved name, or "You" in the player's language without one.</summary>
+    public static string ShownName(string? name) => string.IsNullOrWhiteSpace(name) || name == You ? Tr(You) : name;
 
     private static WeekMonthlyEventTimer? Calendar => LightningClashStartCheck.instance?.timeScript;
 
@@ -158,12 +164,16 @@ public sealed partial class LightningClashController : Component
             return false;
         try
         {
-            lightningClashUsersClass =
+            var duel =
                 JsonConvert.DeserializeObject<LightningClashUsersClass>(SPrefs.GetString(DataKey))
                 ?? throw new JsonException("the duel is empty");
-            return lightningClashUsersClass.CurrentUser?.UserID == GetUserID
-                && lightningClashUsersClass.OpponentUser is not null
+            var isValid =
+                duel.CurrentUser?.UserID == GetUserID
+                && duel.OpponentUser is not null
                 && Calendar is { IsEventActiveAndUnlocked: true };
+            // Another player's duel, or one outside the calendar's window, is never shown as this one.
+            lightningClashUsersClass = isValid ? duel : null;
+            return isValid;
         }
         catch (JsonException failure)
         {

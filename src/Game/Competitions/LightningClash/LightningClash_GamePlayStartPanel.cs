@@ -58,7 +58,7 @@ public sealed class LightningClash_GamePlayStartPanel : Component
                 panel.Side(isPlayer: true).At(-300, -10),
                 Column(8, Icon("clash/bolt", 150), Text(Style.Title, "VS", 200, 80)).At(0, -10),
                 panel.Side(isPlayer: false).At(300, -10),
-                Text(Style.Small, "Tap to play", 600, 50).At(0, -225)
+                Text(Style.Count, "Tap to play", 600, 56).At(0, -320)
             );
         var dim = new Image(null) { Color = Palette.Dimmer, CatchesPresses = true }
             .Named("Dim")
@@ -99,7 +99,7 @@ public sealed class LightningClash_GamePlayStartPanel : Component
             return;
         controller.UpdateScore();
         var user = controller.GetUser;
-        CurrentName.Text = user.DisplayName;
+        CurrentName.Text = LightningClashController.ShownName(user.DisplayName);
         CurrentScore.Text = $"{controller.CurrentScore}";
         CurrentFbProfile.SetData(user);
         if (controller.GetOpponentUser is { } opponent)

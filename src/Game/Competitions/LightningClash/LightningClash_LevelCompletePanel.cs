@@ -153,9 +153,7 @@ public sealed class LightningClash_LevelCompletePanel : Component
         SetSlider(controller.CurrentScore, controller.OppponentScore);
         if (controller.lightningClashUsersClass is { } duel)
         {
-            CurrentName.Text = string.IsNullOrWhiteSpace(duel.CurrentUser.DisplayName)
-                ? Tr("You")
-                : duel.CurrentUser.DisplayName;
+            CurrentName.Text = LightningClashController.ShownName(duel.CurrentUser.DisplayName);
             OpponentName.Text = duel.OpponentUser.DisplayName;
         }
         CurrentProfilePic.SetData(CurrentUser.User);

@@ -19,6 +19,10 @@ public sealed partial class LightningClash_PlayerAreaPopup
     /// <summary>The pill of the duel's own countdown, which stands in for the calendar's while a duel runs.</summary>
     private Node duelTimer = null!;
 
+    private Image winLossPicture = null!;
+    private const string WinCircle = "ui/button-round-green";
+    private const string LossCircle = "ui/button-round-red";
+
     public Node CurrentProfileParent { get; private set; } = null!;
     public Node OpponentProfileParent { get; private set; } = null!;
     public ProfilePictureController CurrentProfile { get; private set; } = null!;
@@ -117,7 +121,14 @@ public sealed partial class LightningClash_PlayerAreaPopup
             .With(Text(Style.Caption, "Searching...", 230))
             .Named("Searching")
             .Node.Hidden();
-        var picture = new Node("Picture", OpponentProfilePic, OpponentFrame, searchingOpponent).Sized(PictureSize);
+        var picture = new Node(
+            "Picture",
+            // Stands in for the opponent until one is found.
+            Icon("icons/question", PictureSize * 0.5f).Named("Unknown"),
+            OpponentProfilePic,
+            OpponentFrame,
+            searchingOpponent
+        ).Sized(PictureSize);
         OpponentProfileParent = Side("Opponent", picture, out var name, out var golden, out var score, out var time);
         (OpponentName, OpponentGoldenName, OpponentScore, OpponentLevelTime) = (name, golden, score, time);
         return OpponentProfileParent;
@@ -166,10 +177,12 @@ public sealed partial class LightningClash_PlayerAreaPopup
 
     private Node Result()
     {
-        WinLossCircle = Icon("effects/glow", 330)
-            .With(Readout(Style.Title, 300, 90).Into(out var text))
+        var circle = Icon(WinCircle, 300);
+        WinLossCircle = Icon("effects/glow", 420)
+            .With(circle.With(Readout(Style.Title, 260, 90).Into(out var text).At(0, 8)))
             .Named("WinLossCircle")
             .Node.Hidden();
+        winLossPicture = circle;
         WinLossText = text;
         WinProfilePicController = ProfilePictureController.Create(220, isMine: true, isTappable: false);
         Crown = Icon("rush/crown", 120).At(0, 150).Named("Crown").Node;
@@ -223,6 +236,7 @@ public sealed partial class LightningClash_PlayerAreaPopup
         QuoteText.Text = Quote(state);
         WinLossCircle.Active = isResult;
         WinLossText.Text = Tr(state == OnlineEventState.Win ? "WIN" : "LOSS");
+        winLossPicture.Picture = Art.Get(state == OnlineEventState.Win ? WinCircle : LossCircle);
         Crown.Active = state == OnlineEventState.Win;
         CurrentProfileParent.Active = OpponentProfileParent.Active = !isResult;
         WinnerProfile.Active = isResult;
@@ -244,7 +258,7 @@ public sealed partial class LightningClash_PlayerAreaPopup
             var user = controller.GetUser;
             WinProfilePicController.SetData(user);
             var isGolden = CurrentUser.User.IsPurchasedCookPass;
-            (WinNameText.Text, WinGoldenNameText.Text) = (user.DisplayName, user.DisplayName);
+            WinNameText.Text = WinGoldenNameText.Text = LightningClashController.ShownName(user.DisplayName);
             WinNameText.Node.Active = !isGolden;
             WinGoldenNameText.Node.Active = isGolden;
         }
@@ -283,7 +297,7 @@ public sealed partial class LightningClash_PlayerAreaPopup
         CurrentProfile.SetData(controller.GetUser);
         ShowOpponentPicture();
         var (player, bot) = (duel.CurrentUser, duel.OpponentUser);
-        var playerName = string.IsNullOrWhiteSpace(player.DisplayName) ? Tr("You") : player.DisplayName;
+        var playerName = LightningClashController.ShownName(player.DisplayName);
         (CurrentName.Text, CurrentGoldenName.Text) = (playerName, playerName);
         (OpponentName.Text, OpponentGoldenName.Text) = (bot.DisplayName, bot.DisplayName);
         CurrentName.Node.Show();
