@@ -1,7 +1,40 @@
+using Newtonsoft.Json;
+
 namespace Brisketvale.Tests;
 
 public class LightningClashRulesTests
 {
+    [Fact]
+    public void The_saved_duel_keeps_its_keys_in_their_order()
+    {
+        var duel = new LightningClashUsersClass
+        {
+            StartDate = 9,
+            End30MinTime = 8,
+            TotalMinutes = 30,
+            CurrentUser = new()
+            {
+                UserID = "Guest",
+                DisplayName = "Ana",
+                Avtar = 2,
+                Frame = 3,
+                StartScore = 4,
+                ReachScore = 5,
+            },
+            OpponentUser = new() { UserID = "100000001", LevelTime = 25 },
+            PlayTimeAtStartTime = 7,
+            BaseTime = 6,
+        };
+        Assert.Equal(
+            "{\"StartDate\":9,\"End30MinTime\":8,\"TotalMinutes\":30,\"IsClaimed\":false,"
+                + "\"CurrentUser\":{\"UserID\":\"Guest\",\"DisplayName\":\"Ana\",\"Avtar\":2,\"Frame\":3,\"StartScore\":4,"
+                + "\"ReachScore\":5,\"Rank\":0,\"LevelTime\":0},"
+                + "\"OpponentUser\":{\"UserID\":\"100000001\",\"DisplayName\":\"\",\"Avtar\":0,\"Frame\":0,\"StartScore\":0,"
+                + "\"ReachScore\":0,\"Rank\":0,\"LevelTime\":25},\"PlayTimeAtStartTime\":7,\"BaseTime\":6}",
+            JsonConvert.SerializeObject(duel)
+        );
+    }
+
     [Theory]
     [InlineData(25, 72)]
     [InlineData(20, 80)]
