@@ -47,31 +47,43 @@ public class CompetitionSaveFormatTests
                     CurrentUserID = "Guest",
                     eventGrpUsers =
                     [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            SpringScore = 5,
-                            Rank = 1,
-                            IsClaimed = true,
-                            LevelTime = 8,
-                            IsSelectedFBPhoto = true,
-                            FBProfileLink = "f",
-                            GoogleProfileLink = "g",
-                        },
+                        Ana(
+                            new SpringSeasonUser
+                            {
+                                SpringScore = 5,
+                                Rank = 1,
+                                IsClaimed = true,
+                                LevelTime = 8,
+                            }
+                        ),
                     ],
                 },
-                "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":0,\"BaseTime\":0,\"eventGrpUsers\":[{"
-                    + Face
-                    + "\"SpringScore\":5,\"Rank\":1,\"IsClaimed\":true,\"LevelTime\":8,\"IsSelectedFBPhoto\":true,"
-                    + "\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\"}]}"
+                Profiled("SpringScore")
             },
             {
                 "Like Fever",
                 new LikeFeverUsersClass
+                {
+                    StartDate = 9,
+                    CurrentUserID = "Guest",
+                    eventGrpUsers =
+                    [
+                        Ana(
+                            new LikeFeverUser
+                            {
+                                LikeScore = 5,
+                                Rank = 1,
+                                IsClaimed = true,
+                                LevelTime = 8,
+                            }
+                        ),
+                    ],
+                },
+                Profiled("LikeScore")
+            },
+            {
+                "Car Race",
+                new CarRaceUsersClass
                 {
                     StartDate = 9,
                     CurrentUserID = "Guest",
@@ -83,10 +95,11 @@ public class CompetitionSaveFormatTests
                             DisplayName = "Ana",
                             Avtar = 2,
                             Frame = 3,
-                            StartScore = 4,
-                            LikeScore = 5,
+                            StartLevel = 4,
+                            ReachLevel = 5,
                             Rank = 1,
                             IsClaimed = true,
+                            FinishedDate = 10,
                             LevelTime = 8,
                             IsSelectedFBPhoto = true,
                             FBProfileLink = "f",
@@ -95,9 +108,11 @@ public class CompetitionSaveFormatTests
                     ],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":0,\"BaseTime\":0,\"eventGrpUsers\":[{"
-                    + Face
-                    + "\"LikeScore\":5,\"Rank\":1,\"IsClaimed\":true,\"LevelTime\":8,\"IsSelectedFBPhoto\":true,"
-                    + "\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\"}]}"
+                    + "\"UserID\":\"Guest\",\"DisplayName\":\"Ana\",\"Avtar\":2,\"Frame\":3,\"StartLevel\":4,"
+                    + "\"ReachLevel\":5,\"Rank\":1,\"IsClaimed\":true,\"FinishedDate\":10,\"LevelTime\":8,"
+                    // The race's figures have always been saved beside its fields, and are not read back.
+                    + "\"IsSelectedFBPhoto\":true,\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\",\"IsPlayer\":true,"
+                    + "\"LevelsGained\":1,\"HasFinished\":false,\"ShownLevels\":1}],\"IsUsable\":false}"
             },
             {
                 "Team Tournament",
@@ -153,6 +168,24 @@ public class CompetitionSaveFormatTests
                     + "\"ReachScore\":5,\"Rank\":1}]}"
             },
         };
+
+    private const string Profile = "\"IsSelectedFBPhoto\":true,\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\"}]}";
+
+    /// <summary>A group's save whose player row also keeps the profile's picture choice and links.</summary>
+    private static string Profiled(string score) =>
+        "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":0,\"BaseTime\":0,\"eventGrpUsers\":[{"
+        + Face
+        + $"\"{score}\":5,\"Rank\":1,\"IsClaimed\":true,\"LevelTime\":8,"
+        + Profile;
+
+    /// <summary>The player row of the profiled saves, beside its score.</summary>
+    private static T Ana<T>(T user)
+        where T : ProfiledBotUser
+    {
+        (user.UserID, user.DisplayName, user.Avtar, user.Frame, user.StartScore) = ("Guest", "Ana", 2, 3, 4);
+        (user.IsSelectedFBPhoto, user.FBProfileLink, user.GoogleProfileLink) = (true, "f", "g");
+        return user;
+    }
 
     // By name, so that each competition is a case of its own when the tests are listed.
     public static TheoryData<string> Competitions()
