@@ -21,18 +21,15 @@ public class CompetitionSaveFormatTests
                     BaseTime = 6,
                     eventGrpUsers =
                     [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            KeyScore = 5,
-                            Rank = 1,
-                            IsClaimed = true,
-                            LevelTime = 8,
-                        },
+                        Ana(
+                            new KeyLeagueUser
+                            {
+                                KeyScore = 5,
+                                Rank = 1,
+                                IsClaimed = true,
+                                LevelTime = 8,
+                            }
+                        ),
                     ],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":7,\"BaseTime\":6,\"eventGrpUsers\":[{"
@@ -89,22 +86,19 @@ public class CompetitionSaveFormatTests
                     CurrentUserID = "Guest",
                     eventGrpUsers =
                     [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartLevel = 4,
-                            ReachLevel = 5,
-                            Rank = 1,
-                            IsClaimed = true,
-                            FinishedDate = 10,
-                            LevelTime = 8,
-                            IsSelectedFBPhoto = true,
-                            FBProfileLink = "f",
-                            GoogleProfileLink = "g",
-                        },
+                        Ana(
+                            new CarRaceUser
+                            {
+                                ReachLevel = 5,
+                                Rank = 1,
+                                IsClaimed = true,
+                                FinishedDate = 10,
+                                LevelTime = 8,
+                                IsSelectedFBPhoto = true,
+                                FBProfileLink = "f",
+                                GoogleProfileLink = "g",
+                            }
+                        ),
                     ],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":0,\"BaseTime\":0,\"eventGrpUsers\":[{"
@@ -122,19 +116,7 @@ public class CompetitionSaveFormatTests
                     CurrentUserID = "Guest",
                     TeamId = "T",
                     IsClaimed = true,
-                    eventGrpUsers =
-                    [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            ReachScore = 5,
-                            Rank = 1,
-                        },
-                    ],
+                    eventGrpUsers = [Ana(new TeamTournamentUser { ReachScore = 5, Rank = 1 })],
                     eventGrpTeams = [],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"TeamId\":\"T\",\"IsClaimed\":true,\"eventGrpUsers\":[{"
@@ -149,19 +131,7 @@ public class CompetitionSaveFormatTests
                     CurrentUserID = "Guest",
                     TeamId = "T",
                     claims = [true, false],
-                    eventGrpUsers =
-                    [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            ReachScore = 5,
-                            Rank = 1,
-                        },
-                    ],
+                    eventGrpUsers = [Ana(new TeamTreasureUser { ReachScore = 5, Rank = 1 })],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"TeamId\":\"T\",\"claims\":[true,false],\"eventGrpUsers\":[{"
                     + Face
@@ -178,12 +148,13 @@ public class CompetitionSaveFormatTests
         + $"\"{score}\":5,\"Rank\":1,\"IsClaimed\":true,\"LevelTime\":8,"
         + Profile;
 
-    /// <summary>The player row of the profiled saves, beside its score.</summary>
+    /// <summary>The player row of every save, beside its score: with the profile where the record keeps it.</summary>
     private static T Ana<T>(T user)
-        where T : ProfiledBotUser
+        where T : CompetitionUser
     {
         (user.UserID, user.DisplayName, user.Avtar, user.Frame, user.StartScore) = ("Guest", "Ana", 2, 3, 4);
-        (user.IsSelectedFBPhoto, user.FBProfileLink, user.GoogleProfileLink) = (true, "f", "g");
+        if (user is ProfiledBotUser profiled)
+            (profiled.IsSelectedFBPhoto, profiled.FBProfileLink, profiled.GoogleProfileLink) = (true, "f", "g");
         return user;
     }
 
