@@ -130,22 +130,7 @@ public sealed partial class LikeFever_PlayAreaPopup
     {
         if (Controller?.likeFeverUsersClass is not { } group || !group.CheckIsNotNull() || index >= UserList.Count)
             return;
-        var profile =
-            likefeverUser.UserID == StaticGameVariables.GuestID
-            && Accounts.SignInState.IsLoggedIn
-            && Social.CurrentUser.IsCurrentUserLoaded()
-            && SPrefs.GetString("Login_UserID") != ""
-                ? Social.CurrentUser.User
-                : new Teams.LBUserDetail
-                {
-                    ID = likefeverUser.UserID,
-                    DisplayName = likefeverUser.DisplayName,
-                    AvtarPic = likefeverUser.Avtar,
-                    AvtarFrame = likefeverUser.Frame,
-                    TeamID = "",
-                    Country = "Canada",
-                    LikeScore = likefeverUser.LikeScore,
-                };
+        var profile = likefeverUser.RowProfile("Canada", profile => profile.LikeScore = likefeverUser.LikeScore);
         UserList[index].SetData(profile, index, likefeverUser.FeverScore, likefeverUser.LevelTime);
     }
 
