@@ -73,12 +73,7 @@ public sealed partial class CarRace_LevelPanelController : CompetitionSidePanel
             ToastMessageController.THIS?.ShowToastMessage("Please Check Your Internet Connection!");
             return;
         }
-        if (
-            Race is { CheckIsNotNull: true } race
-            && index < CarRaceUsersClass.Size
-            && AllUsers.Users.GetValueOrDefault(race.carRaceUsersClass!.eventGrpUsers![index].UserID) is { } user
-            && NewAboutProfilePopup.instance is { } card
-        )
+        if (Race?.KnownRacer(index) is { } user && NewAboutProfilePopup.instance is { } card)
             card.OpenPopup(user);
     }
 
