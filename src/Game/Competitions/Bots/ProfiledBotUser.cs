@@ -1,3 +1,4 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
 namespace Brisketvale.Game.Competitions;
@@ -16,4 +17,15 @@ public abstract class ProfiledBotUser : BotUser
 
     [JsonProperty(Order = 3)]
     public string GoogleProfileLink = "";
+
+    /// <summary>The player's row takes the picture, frame and profile links as saved, under <paramref name="name"/>.</summary>
+    public void TakeSavedLooks(string name)
+    {
+        DisplayName = name;
+        Avtar = SPrefs.GetInt(DBKeys.AvtarKey);
+        Frame = SPrefs.GetInt(DBKeys.FrameKey);
+        IsSelectedFBPhoto = SPrefs.GetBool(DBKeys.IsSelectFBPhoto);
+        FBProfileLink = SPrefs.GetString(DBKeys.FBProfilePicURL);
+        GoogleProfileLink = SPrefs.GetString(DBKeys.GoogleProfileUrl);
+    }
 }

@@ -147,12 +147,7 @@ public sealed partial class LikeFeverController : BotCompetition<LikeFeverUsersC
         {
             participant.LikeScore = SPrefs.GetInt(DBKeys.LikeScore);
             var name = SPrefs.GetString("Login_UserName");
-            participant.DisplayName = name == "" && index == 0 ? "You" : GameUtilities.GetPlayerLoginName(name);
-            participant.Avtar = SPrefs.GetInt("AvtarKey");
-            participant.Frame = SPrefs.GetInt("FrameKey");
-            participant.IsSelectedFBPhoto = SPrefs.GetBool("IsSelectFBPhoto");
-            participant.FBProfileLink = SPrefs.GetString("ProfilePicURL");
-            participant.GoogleProfileLink = SPrefs.GetString("GoogleProfileUrl");
+            participant.TakeSavedLooks(name == "" && index == 0 ? "You" : GameUtilities.GetPlayerLoginName(name));
         }
         if (participant.LikeScore < participant.StartScore)
             participant.LikeScore = participant.StartScore;

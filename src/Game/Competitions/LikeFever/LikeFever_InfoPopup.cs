@@ -154,19 +154,27 @@ public sealed class LikeFever_InfoPopup : Component
         popOpenCloseAnim.ClosePanel();
     }
 
-    public void LoadHuntHintOn_i_ButtonPress()
+    public void LoadHuntHintOn_i_ButtonPress() =>
+        TempHintContainer = ShowHint(TempHintContainer, popOpenCloseAnim.MyPanel);
+
+    /// <summary>
+    /// Shows the hint with the window's dates, in <paramref name="container"/> or, the first time, in a new one under
+    /// <paramref name="parent"/>; returns the container, to be kept for the next time.
+    /// </summary>
+    public static Node? ShowHint(Node? container, Node? parent)
     {
-        var hint = TempHintContainer?.Get<HintInfo>();
+        var hint = container?.Get<HintInfo>();
         if (hint is null)
         {
-            TempHintContainer = PackageResources.Spawn(LikeFeverEventRecord.HintPath, popOpenCloseAnim.MyPanel);
-            hint = TempHintContainer?.Get<HintInfo>();
+            container = PackageResources.Spawn(LikeFeverEventRecord.HintPath, parent);
+            hint = container?.Get<HintInfo>();
         }
         if (hint is null)
-            return;
+            return container;
         hint.ShowHint(wantCalender: true);
         if (LikeFeverStartCheck.instance?.timeScript is { } calendar)
             hint.SetTime(calendar.StartTime, calendar.EndTime);
+        return container;
     }
 
     /// <summary>The popup animation is made with the popup, so nothing is missing.</summary>

@@ -208,20 +208,8 @@ public sealed partial class LikeFever_PlayAreaPopup
     /// <summary>The popup animation and its canvas are made with the popup, so nothing is missing.</summary>
     public void CheckMissingAssignment() => popOpenCloseAnim ??= Node.Require<PopOpenCloseAnim>();
 
-    public void LoadHuntHintOn_i_ButtonPress()
-    {
-        var hint = TempHintContainer?.Get<HintInfo>();
-        if (hint is null)
-        {
-            TempHintContainer = PackageResources.Spawn(LikeFeverEventRecord.HintPath, popOpenCloseAnim.MyPanel);
-            hint = TempHintContainer?.Get<HintInfo>();
-        }
-        if (hint is null)
-            return;
-        hint.ShowHint(wantCalender: true);
-        if (Calendar is { } calendar)
-            hint.SetTime(calendar.StartTime, calendar.EndTime);
-    }
+    public void LoadHuntHintOn_i_ButtonPress() =>
+        TempHintContainer = LikeFever_InfoPopup.ShowHint(TempHintContainer, popOpenCloseAnim.MyPanel);
 
     private void GiftClick() =>
         RewardPopController.instance?.ViewRewardsInfo(

@@ -145,12 +145,7 @@ public sealed partial class SpringSeasonController : BotCompetition<SpringSeason
             if (user.UserID == GetUserID)
             {
                 user.SpringScore = SPrefs.GetInt(DBKeys.SpringScore);
-                user.DisplayName = GameUtilities.GetPlayerLoginName(SPrefs.GetString(DBKeys.Login_UserName));
-                user.Avtar = SPrefs.GetInt(DBKeys.AvtarKey);
-                user.Frame = SPrefs.GetInt(DBKeys.FrameKey);
-                user.IsSelectedFBPhoto = SPrefs.GetBool(DBKeys.IsSelectFBPhoto);
-                user.FBProfileLink = SPrefs.GetString(DBKeys.FBProfilePicURL);
-                user.GoogleProfileLink = SPrefs.GetString(DBKeys.GoogleProfileUrl);
+                user.TakeSavedLooks(GameUtilities.GetPlayerLoginName(SPrefs.GetString(DBKeys.Login_UserName)));
             }
             user.SpringScore = Math.Max(user.SpringScore, user.StartScore);
         }
