@@ -9,6 +9,12 @@ public sealed partial class KitchenBuilder
 {
     private static readonly int[] Levels = [.. Enumerable.Range(0, ItemMaster.UpgradeLevels)];
 
+    // Listed once: each sub-level builds its kitchen anew, and each build asks for its tap script and specials.
+    private static readonly ILookup<string, Type> TopLevelTypes = typeof(TruckClickScript)
+        .Assembly.GetTypes()
+        .Where(type => !type.IsNested)
+        .ToLookup(type => type.Name);
+
     private readonly KitchenDefinition kitchen;
     private readonly Type script;
     private readonly Dictionary<string, PlateGroup> groups = [];
@@ -178,9 +184,7 @@ public sealed partial class KitchenBuilder
 
     // A kitchen names its tap script and special stations by their class's name alone, whatever area holds them.
     private static Type? TypeOf<T>(string name) =>
-        typeof(TruckClickScript)
-            .Assembly.GetTypes()
-            .SingleOrDefault(type => type.Name == name && !type.IsNested && type.IsSubclassOf(typeof(T)));
+        TopLevelTypes[name].SingleOrDefault(type => type.IsSubclassOf(typeof(T)));
 
     private TruckClickScript NewScript() => (TruckClickScript)Activator.CreateInstance(script)!;
 

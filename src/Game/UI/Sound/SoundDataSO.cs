@@ -10,6 +10,9 @@ public sealed class SoundDataSO(string folder, Bus bus)
 
     private readonly Dictionary<AudioClipType, SoundEventBinder> audioEventDict = [];
 
+    // The same binders, in the same order, for the frame's pass over them: the dictionary's own walk cost more.
+    private SoundEventBinder[] binders = [];
+
     public IEnumerable<SoundEventBinder> soundEventBinders => audioEventDict.Values;
 
     public void FillData()
@@ -19,12 +22,13 @@ public sealed class SoundDataSO(string folder, Bus bus)
         foreach (var type in Enums.Values<AudioClipType>())
             if (bank.Has(type.ToString()))
                 audioEventDict.Add(type, new(type, bank, bus));
+        binders = [.. audioEventDict.Values];
     }
 
     /// <summary>Lets go of each held voice whose hold has lapsed. For every frame, so it allocates nothing.</summary>
     public void LetGoOfLapsed()
     {
-        foreach (var binder in audioEventDict.Values)
+        foreach (var binder in binders)
             binder.LetGoOfLapsed();
     }
 
