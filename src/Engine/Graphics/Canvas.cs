@@ -18,13 +18,27 @@ public sealed class Canvas(int layer = Canvas.DefaultLayer, int order = 0) : Sor
     /// <summary>False for a canvas that stands in the world, at its node's own place and scale.</summary>
     public bool CoversView { get; set; } = true;
 
+    // What the scale factor was last worked out from, kept as every canvas asks in every frame.
+    private (Vector2 Screen, Vector2 Reference, float MatchHeight, float Factor) scale = (
+        default,
+        default,
+        float.NaN,
+        0
+    );
+
     /// <summary>Screen pixels to one interface pixel.</summary>
     public float ScaleFactor
     {
         get
         {
-            var ratio = Screen.Size / ReferenceSize;
-            return float.Pow(ratio.X, 1 - MatchHeight) * float.Pow(ratio.Y, MatchHeight);
+            var screen = Screen.Size;
+            if (scale.Screen != screen || scale.Reference != ReferenceSize || scale.MatchHeight != MatchHeight)
+            {
+                var ratio = screen / ReferenceSize;
+                var factor = float.Pow(ratio.X, 1 - MatchHeight) * float.Pow(ratio.Y, MatchHeight);
+                scale = (screen, ReferenceSize, MatchHeight, factor);
+            }
+            return scale.Factor;
         }
     }
 

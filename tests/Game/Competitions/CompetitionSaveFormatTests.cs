@@ -21,18 +21,15 @@ public class CompetitionSaveFormatTests
                     BaseTime = 6,
                     eventGrpUsers =
                     [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            KeyScore = 5,
-                            Rank = 1,
-                            IsClaimed = true,
-                            LevelTime = 8,
-                        },
+                        Ana(
+                            new KeyLeagueUser
+                            {
+                                KeyScore = 5,
+                                Rank = 1,
+                                IsClaimed = true,
+                                LevelTime = 8,
+                            }
+                        ),
                     ],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":7,\"BaseTime\":6,\"eventGrpUsers\":[{"
@@ -47,27 +44,18 @@ public class CompetitionSaveFormatTests
                     CurrentUserID = "Guest",
                     eventGrpUsers =
                     [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            SpringScore = 5,
-                            Rank = 1,
-                            IsClaimed = true,
-                            LevelTime = 8,
-                            IsSelectedFBPhoto = true,
-                            FBProfileLink = "f",
-                            GoogleProfileLink = "g",
-                        },
+                        Ana(
+                            new SpringSeasonUser
+                            {
+                                SpringScore = 5,
+                                Rank = 1,
+                                IsClaimed = true,
+                                LevelTime = 8,
+                            }
+                        ),
                     ],
                 },
-                "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":0,\"BaseTime\":0,\"eventGrpUsers\":[{"
-                    + Face
-                    + "\"SpringScore\":5,\"Rank\":1,\"IsClaimed\":true,\"LevelTime\":8,\"IsSelectedFBPhoto\":true,"
-                    + "\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\"}]}"
+                Profiled("SpringScore")
             },
             {
                 "Like Fever",
@@ -77,27 +65,48 @@ public class CompetitionSaveFormatTests
                     CurrentUserID = "Guest",
                     eventGrpUsers =
                     [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            LikeScore = 5,
-                            Rank = 1,
-                            IsClaimed = true,
-                            LevelTime = 8,
-                            IsSelectedFBPhoto = true,
-                            FBProfileLink = "f",
-                            GoogleProfileLink = "g",
-                        },
+                        Ana(
+                            new LikeFeverUser
+                            {
+                                LikeScore = 5,
+                                Rank = 1,
+                                IsClaimed = true,
+                                LevelTime = 8,
+                            }
+                        ),
+                    ],
+                },
+                Profiled("LikeScore")
+            },
+            {
+                "Car Race",
+                new CarRaceUsersClass
+                {
+                    StartDate = 9,
+                    CurrentUserID = "Guest",
+                    eventGrpUsers =
+                    [
+                        Ana(
+                            new CarRaceUser
+                            {
+                                ReachLevel = 5,
+                                Rank = 1,
+                                IsClaimed = true,
+                                FinishedDate = 10,
+                                LevelTime = 8,
+                                IsSelectedFBPhoto = true,
+                                FBProfileLink = "f",
+                                GoogleProfileLink = "g",
+                            }
+                        ),
                     ],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":0,\"BaseTime\":0,\"eventGrpUsers\":[{"
-                    + Face
-                    + "\"LikeScore\":5,\"Rank\":1,\"IsClaimed\":true,\"LevelTime\":8,\"IsSelectedFBPhoto\":true,"
-                    + "\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\"}]}"
+                    + "\"UserID\":\"Guest\",\"DisplayName\":\"Ana\",\"Avtar\":2,\"Frame\":3,\"StartLevel\":4,"
+                    + "\"ReachLevel\":5,\"Rank\":1,\"IsClaimed\":true,\"FinishedDate\":10,\"LevelTime\":8,"
+                    // The race's figures have always been saved beside its fields, and are not read back.
+                    + "\"IsSelectedFBPhoto\":true,\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\",\"IsPlayer\":true,"
+                    + "\"LevelsGained\":1,\"HasFinished\":false,\"ShownLevels\":1}],\"IsUsable\":false}"
             },
             {
                 "Team Tournament",
@@ -107,19 +116,7 @@ public class CompetitionSaveFormatTests
                     CurrentUserID = "Guest",
                     TeamId = "T",
                     IsClaimed = true,
-                    eventGrpUsers =
-                    [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            ReachScore = 5,
-                            Rank = 1,
-                        },
-                    ],
+                    eventGrpUsers = [Ana(new TeamTournamentUser { ReachScore = 5, Rank = 1 })],
                     eventGrpTeams = [],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"TeamId\":\"T\",\"IsClaimed\":true,\"eventGrpUsers\":[{"
@@ -134,25 +131,32 @@ public class CompetitionSaveFormatTests
                     CurrentUserID = "Guest",
                     TeamId = "T",
                     claims = [true, false],
-                    eventGrpUsers =
-                    [
-                        new()
-                        {
-                            UserID = "Guest",
-                            DisplayName = "Ana",
-                            Avtar = 2,
-                            Frame = 3,
-                            StartScore = 4,
-                            ReachScore = 5,
-                            Rank = 1,
-                        },
-                    ],
+                    eventGrpUsers = [Ana(new TeamTreasureUser { ReachScore = 5, Rank = 1 })],
                 },
                 "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"TeamId\":\"T\",\"claims\":[true,false],\"eventGrpUsers\":[{"
                     + Face
                     + "\"ReachScore\":5,\"Rank\":1}]}"
             },
         };
+
+    private const string Profile = "\"IsSelectedFBPhoto\":true,\"FBProfileLink\":\"f\",\"GoogleProfileLink\":\"g\"}]}";
+
+    /// <summary>A group's save whose player row also keeps the profile's picture choice and links.</summary>
+    private static string Profiled(string score) =>
+        "{\"StartDate\":9,\"CurrentUserID\":\"Guest\",\"PlayTimeAtStartTime\":0,\"BaseTime\":0,\"eventGrpUsers\":[{"
+        + Face
+        + $"\"{score}\":5,\"Rank\":1,\"IsClaimed\":true,\"LevelTime\":8,"
+        + Profile;
+
+    /// <summary>The player row of every save, beside its score: with the profile where the record keeps it.</summary>
+    private static T Ana<T>(T user)
+        where T : CompetitionUser
+    {
+        (user.UserID, user.DisplayName, user.Avtar, user.Frame, user.StartScore) = ("Guest", "Ana", 2, 3, 4);
+        if (user is ProfiledBotUser profiled)
+            (profiled.IsSelectedFBPhoto, profiled.FBProfileLink, profiled.GoogleProfileLink) = (true, "f", "g");
+        return user;
+    }
 
     // By name, so that each competition is a case of its own when the tests are listed.
     public static TheoryData<string> Competitions()

@@ -1,17 +1,8 @@
-using System.Globalization;
-
 namespace Brisketvale.Tests;
 
 public class FreeHourTests
 {
-    private static double UnlimitedMinutesLeft =>
-        DateTime.TryParse(
-            MyDB.GetStringData($"{TimerKeys.UnlimitedPlayTimeTimer}"),
-            CultureInfo.InvariantCulture,
-            out var end
-        )
-            ? (end - Clock.Now).TotalMinutes
-            : 0;
+    private static double UnlimitedMinutesLeft => UnlimitedLives.MinutesLeft;
 
     private static bool IsPopupUp => Free1HrUnlimitedTime.instance?.IsInfinitePopOpened == true;
 

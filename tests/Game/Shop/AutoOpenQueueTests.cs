@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brisketvale.Tests;
 
 /// <summary>The map's own queue opening the offers and the comeback rewards, one after another.</summary>
@@ -7,14 +5,7 @@ public class AutoOpenQueueTests
 {
     private static int Coins => MyDB.GetRewardData(RewardType.Coin);
 
-    private static double UnlimitedMinutesLeft =>
-        DateTime.TryParse(
-            MyDB.GetStringData($"{TimerKeys.UnlimitedPlayTimeTimer}"),
-            CultureInfo.InvariantCulture,
-            out var end
-        )
-            ? (end - Clock.Now).TotalMinutes
-            : 0;
+    private static double UnlimitedMinutesLeft => UnlimitedLives.MinutesLeft;
 
     private static string[] Queued => [.. UiPanelOpener.Instance?.Queued.Select(panel => panel.GetType().Name) ?? []];
 

@@ -1,3 +1,5 @@
+using static Brisketvale.Tests.EventReports;
+
 namespace Brisketvale.Tests;
 
 public class SoloEventReportTests
@@ -9,43 +11,30 @@ public class SoloEventReportTests
             Saves.AtLevel(7).OnEmptyScene(),
             game =>
             {
-                const string Where = "Level=1 SubLevel=1 ReachLevel=7 ReachSubLevel=1";
-                static string Started(int level) =>
-                    $"Event_Start=1 Event_Start_Level={level} WeekDay=Friday {Where} ISTester=0";
-                static string Reached(string target, string paid = " Coin=12") =>
-                    $"WeekDay=Friday Target={target} {Where}{paid} Playedlevel=2 ISTester=0";
-                static string Ended(string target = "", string paid = "", string played = " Playedlevel=2") =>
-                    $"Event_Complete=1 Event_Complete_Level=1 WeekDay=Friday{target} {Where}{paid}{played} ISTester=0";
-                (
-                    string Name,
-                    Action Start,
-                    Action<List<RewardDataType>> Reach,
-                    Action End,
-                    string[] Reports
-                )[] events =
-                [
-                    (
+                EventReports.Check(
+                    game,
+                    new(
                         ByteBrewEventsHeader.FlowerEvent,
                         FlowerEvent.StartEvent,
                         rewards => FlowerEvent.CollectTargetEvent(2, rewards),
                         FlowerEvent.CompletEvent,
                         [Started(1), Reached("Target_2"), Ended()]
                     ),
-                    (
+                    new(
                         ByteBrewEventsHeader.ChefFortune,
                         ChefFortunePanelHandler.StartEvent,
                         rewards => ChefFortunePanelHandler.CollectTargetEvent(SidePanels.MainPanel, 2, rewards),
                         () => ChefFortunePanelHandler.CompletEvent(SidePanels.MainPanel),
                         [Started(1), Reached("MainPanel_Target_2"), Ended(" Target=MainPanel_Completed")]
                     ),
-                    (
+                    new(
                         ByteBrewEventsHeader.BoosterRush,
                         BoosterRushEventController.StartEvent,
                         _ => BoosterRushEventController.CollectTargetEvent(2, 1.5f),
                         BoosterRushEventController.CompletEvent,
                         [Started(1), Reached("Target_2_1.5", paid: ""), Ended()]
                     ),
-                    (
+                    new(
                         ByteBrewEventsHeader.FoodRush,
                         FoodRushEventController.StartEvent,
                         rewards => FoodRushEventController.CollectTargetEvent(2, rewards),
@@ -53,7 +42,7 @@ public class SoloEventReportTests
                         [Started(1), Reached("Target_2"), Ended()]
                     ),
                     // Zuvu Varir stamps nothing, starts at the highest level unlocked and ends with what it paid.
-                    (
+                    new(
                         ByteBrewEventsHeader.LavaQuest,
                         FrozenQuestController.StartEvent,
                         _ => FrozenQuestController.CollectTargetEvent(1),
@@ -65,21 +54,8 @@ public class SoloEventReportTests
                             Ended(paid: " Gems=3"),
                             Ended(paid: " Gems=3", played: ""),
                         ]
-                    ),
-                ];
-                foreach (var (name, start, reach, end, reports) in events)
-                {
-                    var played = ByteBrewEventsHeader.PlayedLevelKey(name);
-                    MyDB.SETDATA(played, 4);
-                    start();
-                    start();
-                    MyDB.SETDATA(played, 2);
-                    reach([new(RewardType.Coin, 5), new(RewardType.Coin, 7)]);
-                    end();
-                    end();
-                    Assert.Equal(reports, game.Reported(name));
-                    Assert.Equal(0, MyDB.GetIntData(played));
-                }
+                    )
+                );
             }
         );
 }

@@ -1,3 +1,8 @@
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+
 namespace Brisketvale.Game.Competitions;
 
 /// <summary>A participant of a competition against bots, whose record names its score and pace fields itself.</summary>
@@ -49,5 +54,31 @@ public abstract class BotUser : CompetitionUser, IBotData
     {
         get => Pace;
         set => Pace = value;
+    }
+
+    /// <summary>
+    /// The profile that a list row shows: the signed-in player's own, or one made of this record, from
+    /// <paramref name="country"/>, on which <paramref name="score"/> sets the competition's score.
+    /// </summary>
+    public LBUserDetail RowProfile(string country, Action<LBUserDetail> score)
+    {
+        if (
+            UserID == StaticGameVariables.GuestID
+            && SignInState.IsLoggedIn
+            && CurrentUser.IsCurrentUserLoaded()
+            && SPrefs.GetString(DBKeys.Login_UserID).Length > 0
+        )
+            return CurrentUser.User;
+        var profile = new LBUserDetail
+        {
+            ID = UserID,
+            DisplayName = DisplayName,
+            AvtarPic = Avtar,
+            AvtarFrame = Frame,
+            TeamID = "",
+            Country = country,
+        };
+        score(profile);
+        return profile;
     }
 }

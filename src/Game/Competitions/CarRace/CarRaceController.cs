@@ -216,6 +216,12 @@ public sealed partial class CarRaceController : Component
         }
     }
 
+    /// <summary>The profile of racer <paramref name="index"/>, for a player whose profile is loaded; bots have none.</summary>
+    public LBUserDetail? KnownRacer(int index) =>
+        CheckIsNotNull && index < CarRaceUsersClass.Size
+            ? AllUsers.Users.GetValueOrDefault(carRaceUsersClass!.eventGrpUsers![index].UserID)
+            : null;
+
     public int GetIndexOfCarRaceUser(string userId) =>
         CheckIsNotNull ? Array.FindIndex(carRaceUsersClass!.eventGrpUsers!, user => user.UserID == userId) : -1;
 

@@ -18,13 +18,8 @@ public sealed class CarRaceEventStartCheck() : CompetitionStartCheck(Key, name =
 
     public static CarRaceEventStartCheck Create() => new() { ResourcePath = CarRace_PlayAreaPopup.PanelPath };
 
-    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar)
-    {
-        if (CarRace_PlayAreaPopup.instance is not { } race)
-            return false;
-        race.OpenPopup();
-        return true;
-    }
+    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar) =>
+        Opens(CarRace_PlayAreaPopup.instance, race => race.OpenPopup());
 
     protected override string? FinishedNotice(TimerType type) =>
         type is TimerType.Weekly or TimerType.SingleDay or TimerType.MoreThanOneDay ? WeekNotice : MonthNotice;

@@ -1,17 +1,21 @@
 using Brisketvale.Game.Core;
+using Newtonsoft.Json;
 
 namespace Brisketvale.Game.Competitions;
 
 /// <summary>One racer of a Car Race: the player under "Guest", or a bot. Its field names are the saved race's.</summary>
-public sealed class CarRaceUser : IBotData
+public sealed class CarRaceUser : BotUser
 {
     public const int FinishLevels = 15;
 
-    public string UserID = "";
-    public string DisplayName = "";
-    public int Avtar;
-    public int Frame;
-    public int StartLevel;
+    /// <summary>The levels when the race began: the start score, saved under this name in its place.</summary>
+    [JsonProperty(Order = -2)]
+    public int StartLevel
+    {
+        get => StartScore;
+        set => StartScore = value;
+    }
+
     public int ReachLevel;
 
     /// <summary>The place from 1 after the last placing; 0 before it, or when placing failed.</summary>
@@ -27,47 +31,12 @@ public sealed class CarRaceUser : IBotData
     public string FBProfileLink = "";
     public string GoogleProfileLink = "";
 
-    string IBotData.UserID
-    {
-        get => UserID;
-        set => UserID = value;
-    }
+    protected override ref int Reached => ref ReachLevel;
 
-    string IBotData.DisplayName
-    {
-        get => DisplayName;
-        set => DisplayName = value;
-    }
+    protected override ref int Pace => ref LevelTime;
 
-    int IBotData.Avtar
-    {
-        get => Avtar;
-        set => Avtar = value;
-    }
-
-    int IBotData.Frame
-    {
-        get => Frame;
-        set => Frame = value;
-    }
-
-    int IBotData.StartScore
-    {
-        get => StartLevel;
-        set => StartLevel = value;
-    }
-
-    int IBotData.ReachScore
-    {
-        get => ReachLevel;
-        set => ReachLevel = value;
-    }
-
-    int IBotData.LevelTime
-    {
-        get => LevelTime;
-        set => LevelTime = value;
-    }
+    /// <summary>The race saves its start as <see cref="StartLevel"/> alone.</summary>
+    public override bool ShouldSerializeStartScore() => false;
 
     public bool IsPlayer => UserID == StaticGameVariables.GuestID;
 

@@ -40,7 +40,6 @@ public sealed partial class CarRace_LevelPanelController
                 new Node("Body", side.Content, side.StartPop).Sized(236, 5 * (RowHeight + 6))
             )
         );
-        side.InnerParent = inner;
         side.Panel = new Node("CarRaceSidePanel", inner).Stretched().Hidden();
         var holder = new Node(nameof(CarRace_LevelPanelController), side, side.Panel);
         side.MyPanel = holder;

@@ -1,4 +1,3 @@
-using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Guidance;
 using Brisketvale.Game.Social;
@@ -12,30 +11,20 @@ namespace Brisketvale.Game.Competitions;
 /// The narrow panel that slides in at the right edge beside the level start panel while a Car Race window runs: the
 /// five racers with their levels out of 15 and the badges of places 1 to 3, or before a race an invitation to play.
 /// </summary>
-public sealed partial class CarRace_LevelPanelController : Component
+public sealed partial class CarRace_LevelPanelController : CompetitionSidePanel
 {
-    public const float Width = 260;
-    private const float SlideSeconds = 0.12f;
     private const float PlayWaitSeconds = 0.4f;
-    private const string GameplaySceneName = "Gameplay";
 
-    public Node? PopTargetCanvas;
-    public Node? MyPanel;
-    public Node Panel = null!;
-    public Node? InnerParent;
     public ProfilePictureController[] UserProfileIcons { get; } = new ProfilePictureController[CarRaceUsersClass.Size];
     public Label[] UserNamesAr { get; } = new Label[CarRaceUsersClass.Size];
     public Label[] UserScoreAr { get; } = new Label[CarRaceUsersClass.Size];
     public Label[] UserPlayTimeAr { get; } = new Label[CarRaceUsersClass.Size];
     public Image[] UserRanksAr { get; } = new Image[CarRaceUsersClass.Size];
-    public bool isPanelOn;
     public Button StartButton = null!;
     public Label StartText = null!;
     public bool isPlayMode;
     public Node Content = null!;
     public Node StartPop = null!;
-    public BannerAdMarginSpace? BannerAdMarginSpace;
-    public bool IsGamePlayScene;
     public Node? TempHintContainer;
 
     public static CarRace_LevelPanelController? instance
@@ -50,26 +39,21 @@ public sealed partial class CarRace_LevelPanelController : Component
     private static CarRaceController? Race => CarRaceController.instance;
 
     /// <summary>True when the panel must not open.</summary>
-    public bool CheckConditions() =>
+    public override bool CheckConditions() =>
         APIHandler.instance is null
         || Race is not { isEventUnlockedAndActive: true } race
         || (IsGamePlayScene && race.eventState == OnlineEventState.NotActivate);
 
-    public void OpenCarRaceLevelPanel()
+    public void OpenCarRaceLevelPanel() => OpenBeside();
+
+    /// <summary>Slides the panel out, also when it is still sliding in, so that it never stays without its start panel.</summary>
+    public void CloseCarRaceLevelPanel() => CloseBeside();
+
+    // The race's strip is the quickest of the competitions'.
+    protected override float SlideSeconds => 0.12f;
+
+    protected override void Fill()
     {
-        if (isPanelOn || CheckConditions() || !TakePlaceBesideStartPanel())
-            return;
-        MissingAssignments();
-        if (PopTargetCanvas is { } canvas)
-            Panel.SetParent(canvas, keepWorld: false);
-        var inner = InnerParent!;
-        (inner.AnchorMin, inner.AnchorMax, inner.Pivot) = (new(1, 0), new(1, 1), new(0, 0.5f));
-        inner.Scale = Vector2.One;
-        inner.SizeDelta = new(Width, 0);
-        inner.AnchoredPosition = Vector2.Zero;
-        Panel.MoveToFront();
-        Panel.Show();
-        BannerAdMarginSpace?.Refresh();
         if (Race!.HasDataKey())
         {
             StartPop.Hide();
@@ -78,15 +62,6 @@ public sealed partial class CarRace_LevelPanelController : Component
         }
         else
             SetStartText();
-        Slide(0, 1, () => isPanelOn = true);
-    }
-
-    /// <summary>Slides the panel out, also when it is still sliding in, so that it never stays without its start panel.</summary>
-    public void CloseCarRaceLevelPanel()
-    {
-        if (!isPanelOn && !Panel.Active)
-            return;
-        Slide(InnerParent!.Pivot.X, 0, Park);
     }
 
     public void StartButtonClick() => TimeCheck.Instance.OrNull()?.CheckForTimeMismatchAndOpenPopUpIfMismatch(Start);
@@ -98,12 +73,7 @@ public sealed partial class CarRace_LevelPanelController : Component
             ToastMessageController.THIS?.ShowToastMessage("Please Check Your Internet Connection!");
             return;
         }
-        if (
-            Race is { CheckIsNotNull: true } race
-            && index < CarRaceUsersClass.Size
-            && AllUsers.Users.GetValueOrDefault(race.carRaceUsersClass!.eventGrpUsers![index].UserID) is { } user
-            && NewAboutProfilePopup.instance is { } card
-        )
+        if (Race?.KnownRacer(index) is { } user && NewAboutProfilePopup.instance is { } card)
             card.OpenPopup(user);
     }
 
@@ -117,55 +87,6 @@ public sealed partial class CarRace_LevelPanelController : Component
     }
 
     protected override void OnCreated() => instance = this;
-
-    protected override void OnStart()
-    {
-        MissingAssignments();
-        IsGamePlayScene = Scenes.ActiveName == GameplaySceneName;
-        GameDelegates.onLevelPanelOpen += OpenCarRaceLevelPanel;
-        GameDelegates.onLevelPanelClose += CloseCarRaceLevelPanel;
-    }
-
-    protected override void OnDestroyed()
-    {
-        GameDelegates.onLevelPanelOpen -= OpenCarRaceLevelPanel;
-        GameDelegates.onLevelPanelClose -= CloseCarRaceLevelPanel;
-    }
-
-    /// <summary>The one place beside the level start panel, which the first competition's side panel to ask takes.</summary>
-    private static bool TakePlaceBesideStartPanel()
-    {
-        if (NewLevelPanel.numberOfOpenSidePanels >= 1)
-            return false;
-        NewLevelPanel.numberOfOpenSidePanels++;
-        return true;
-    }
-
-    private void MissingAssignments()
-    {
-        PopTargetCanvas ??= OpenPopupContainer.instance?.PopTargetCanvas.Node;
-        MyPanel ??= OpenPopupContainer.instance?.UnusedParent;
-        InnerParent ??= Panel.Children.FirstOrDefault();
-    }
-
-    private void Slide(float from, float to, Action done)
-    {
-        var inner = InnerParent!;
-        inner.KillTweens();
-        Tween
-            .Value(inner, from, to, SlideSeconds, value => inner.Pivot = new(value, 1))
-            .Eased(Ease.Linear)
-            .Unscaled()
-            .OnComplete(done);
-    }
-
-    private void Park()
-    {
-        isPanelOn = false;
-        Panel.Hide();
-        if (MyPanel.OrNull() is { } parking)
-            Panel.SetParent(parking, keepWorld: false);
-    }
 
     private void SetStartText()
     {

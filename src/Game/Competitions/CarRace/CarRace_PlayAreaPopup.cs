@@ -146,12 +146,7 @@ public sealed partial class CarRace_PlayAreaPopup : EventBasePanelInitialzer
             ToastMessageController.THIS?.ShowToastMessage("Please Check Your Internet Connection!");
             return;
         }
-        if (
-            Race is { CheckIsNotNull: true } race
-            && index < CarRaceUsersClass.Size
-            && AllUsers.Users.GetValueOrDefault(race.carRaceUsersClass!.eventGrpUsers![index].UserID) is { } user
-            && NewAboutProfilePopup.instance is { } card
-        )
+        if (Race?.KnownRacer(index) is { } user && NewAboutProfilePopup.instance is { } card)
         {
             card.OpenCallback = OpenPopup;
             card.CloseCallback = ClosePlayAreaPopup;

@@ -51,13 +51,8 @@ public sealed class KeyLeagueEventStartCheck() : CompetitionStartCheck(Key, name
                 : "-";
     }
 
-    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar)
-    {
-        if (Keyleague_PlayAreaPopupController.instance is not { } league)
-            return false;
-        league.OpenPopup();
-        return true;
-    }
+    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar) =>
+        Opens(Keyleague_PlayAreaPopupController.instance, league => league.OpenPopup());
 
     protected override void EventComplete() => Keyleague_PlayAreaPopupController.EventComplete();
 

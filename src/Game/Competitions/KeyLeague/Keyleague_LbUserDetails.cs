@@ -15,17 +15,8 @@ public sealed class Keyleague_LbUserDetails : Component
     private const float ScoreWidth = 200;
     private const float RewardWidth = 200;
 
-    /// <summary>The place's badge: its number, or the medal of the first three.</summary>
-    public sealed class RankBlock
-    {
-        public int rank;
-        public Label rankText = null!;
-        public Node rankParent = null!;
-        public Image highestRankBlock = null!;
-    }
-
     public int index { get; private set; }
-    public RankBlock rankblock { get; } = new();
+    public CompetitionRankBlock rankblock { get; } = new();
     public Label User_name { get; private set; } = null!;
     public Label Golden_User_name { get; private set; } = null!;
     public Node TeamParent { get; private set; } = null!;

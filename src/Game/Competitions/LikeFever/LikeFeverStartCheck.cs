@@ -20,24 +20,10 @@ public sealed class LikeFeverStartCheck() : CompetitionStartCheck(Key, name => D
 
     protected override void EventComplete() => LikeFeverController.EventComplete();
 
-    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar)
-    {
-        if (LikeFever_PlayAreaPopup.instance is not { } popup)
-            return false;
-        popup.OpenPlayAreaPopup();
-        return true;
-    }
+    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar) =>
+        Opens(LikeFever_PlayAreaPopup.instance, popup => popup.OpenPlayAreaPopup());
 
-    protected override string? FinishedNotice(TimerType type) =>
-        type switch
-        {
-            TimerType.Weekly => WeekNotice,
-            TimerType.Monthly => MonthNotice,
-            _ => null,
-        };
+    protected override string? FinishedNotice(TimerType type) => WeekOrMonthNotice(type);
 
     protected override void OnCreated() => instance = this;
-
-    // The calendars are made with the map, so they are all set by the first frame.
-    protected override void OnStart() => StartThisEvent();
 }

@@ -6,7 +6,7 @@ namespace Brisketvale.Game.Competitions;
 /// One participant of a Like Fever group: the player, under the guest id, or a bot. Its fields are the saved group's
 /// format, in their saved order.
 /// </summary>
-public sealed class LikeFeverUser : BotUser
+public sealed class LikeFeverUser : ProfiledBotUser
 {
     public int LikeScore;
 
@@ -17,10 +17,6 @@ public sealed class LikeFeverUser : BotUser
 
     /// <summary>A bot's seconds per point; 0 for the player.</summary>
     public int LevelTime;
-
-    public bool IsSelectedFBPhoto;
-    public string FBProfileLink = "";
-    public string GoogleProfileLink = "";
 
     /// <summary>The likes won in this group: never below 0, nor above the likes reached.</summary>
     [JsonIgnore]

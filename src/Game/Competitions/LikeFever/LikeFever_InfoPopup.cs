@@ -10,7 +10,7 @@ namespace Brisketvale.Game.Competitions;
 /// What Like Fever is, before the player's first group of a window, with the start reward of unlimited lives; once the
 /// window is over it says so.
 /// </summary>
-public sealed class LikeFever_InfoPopup : Component
+public sealed class LikeFever_InfoPopup : CompetitionInfoPopup
 {
     private const float HeartSettle = 0.2f;
     private const float OpenAfter = 0.2f;
@@ -26,17 +26,7 @@ public sealed class LikeFever_InfoPopup : Component
     /// <summary>The info popup has been opened, or the side panel's start reward taken, since the last clear.</summary>
     public static bool IsOpenOnce { get; set; }
 
-    public PopOpenCloseAnim popOpenCloseAnim { get; private set; } = null!;
-    public Button StartButton { get; private set; } = null!;
-    public Label StartText { get; private set; } = null!;
-    public Node StartTextPos { get; private set; } = null!;
-    public Node HeartIcon { get; private set; } = null!;
-    public Node EventStartQuotet { get; private set; } = null!;
-    public Node EventEndQuotet { get; private set; } = null!;
-    public bool IsPopupOn { get; private set; }
     public bool IsInfiniteHeartLifeAvailble => isInfiniteHeartLifeAvailble;
-    public bool isPlayMode { get; private set; }
-    public Node? TempHintContainer { get; private set; }
 
     private bool isInfiniteHeartLifeAvailble;
 
@@ -85,19 +75,9 @@ public sealed class LikeFever_InfoPopup : Component
     public void OpenInfoPopup(bool isPlay)
     {
         CheckMissingAssignment();
-        if (popOpenCloseAnim.isPopupOn)
+        if (!BeginOpening(LikeFeverStartCheck.instance?.timeScript, isPlay))
             return;
-        if (LikeFeverStartCheck.instance?.timeScript is { } calendar)
-        {
-            calendar.IsOpenOnce = true;
-            calendar.IsOpenOnceCalled();
-        }
-        IsPopupOn = true;
         IsOpenOnce = true;
-        EventStartQuotet.Active = isPlay;
-        EventEndQuotet.Active = !isPlay;
-        StartButton.Interactable = true;
-        isPlayMode = isPlay;
         var (label, withHeart) =
             !isPlay ? ("Finished", false)
             : Controller?.HasDataKey() == true ? ("Play", false)
@@ -146,27 +126,27 @@ public sealed class LikeFever_InfoPopup : Component
         LikeFever_PlayAreaPopup.instance?.OpenPlayAreaPopup();
     }
 
-    public void CloseInfoPopup()
-    {
-        if (!IsPopupOn)
-            return;
-        IsPopupOn = false;
-        popOpenCloseAnim.ClosePanel();
-    }
+    public void LoadHuntHintOn_i_ButtonPress() =>
+        TempHintContainer = ShowHint(TempHintContainer, popOpenCloseAnim.MyPanel);
 
-    public void LoadHuntHintOn_i_ButtonPress()
+    /// <summary>
+    /// Shows the hint with the window's dates, in <paramref name="container"/> or, the first time, in a new one under
+    /// <paramref name="parent"/>; returns the container, to be kept for the next time.
+    /// </summary>
+    public static Node? ShowHint(Node? container, Node? parent)
     {
-        var hint = TempHintContainer?.Get<HintInfo>();
+        var hint = container?.Get<HintInfo>();
         if (hint is null)
         {
-            TempHintContainer = PackageResources.Spawn(LikeFeverEventRecord.HintPath, popOpenCloseAnim.MyPanel);
-            hint = TempHintContainer?.Get<HintInfo>();
+            container = PackageResources.Spawn(LikeFeverEventRecord.HintPath, parent);
+            hint = container?.Get<HintInfo>();
         }
         if (hint is null)
-            return;
+            return container;
         hint.ShowHint(wantCalender: true);
         if (LikeFeverStartCheck.instance?.timeScript is { } calendar)
             hint.SetTime(calendar.StartTime, calendar.EndTime);
+        return container;
     }
 
     /// <summary>The popup animation is made with the popup, so nothing is missing.</summary>

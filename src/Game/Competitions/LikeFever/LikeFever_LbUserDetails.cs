@@ -15,7 +15,7 @@ public sealed class LikeFever_LbUserDetails : Component
     private const float Height = 88;
 
     public int index { get; private set; }
-    public RankBlock rankblock { get; } = new();
+    public CompetitionRankBlock rankblock { get; } = new();
     public Label User_name { get; private set; } = null!;
     public Label Golden_User_name { get; private set; } = null!;
     public ProfilePictureController profilePictureController { get; private set; } = null!;
@@ -31,14 +31,6 @@ public sealed class LikeFever_LbUserDetails : Component
     public TeamDetail? teamDetail { get; private set; }
     public Label? LevelTimeText { get; private set; }
     public ThemeChanger[] ThemeChangeAr { get; private set; } = [];
-
-    /// <summary>The place: its number, the plain badge behind it, and the medal of the first places.</summary>
-    public sealed class RankBlock
-    {
-        public Label rankText = null!;
-        public Node rankParent = null!;
-        public Image highestRankBlock = null!;
-    }
 
     public static Node Create()
     {

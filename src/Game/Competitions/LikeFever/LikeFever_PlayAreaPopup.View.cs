@@ -130,22 +130,7 @@ public sealed partial class LikeFever_PlayAreaPopup
     {
         if (Controller?.likeFeverUsersClass is not { } group || !group.CheckIsNotNull() || index >= UserList.Count)
             return;
-        var profile =
-            likefeverUser.UserID == StaticGameVariables.GuestID
-            && Accounts.SignInState.IsLoggedIn
-            && Social.CurrentUser.IsCurrentUserLoaded()
-            && SPrefs.GetString("Login_UserID") != ""
-                ? Social.CurrentUser.User
-                : new Teams.LBUserDetail
-                {
-                    ID = likefeverUser.UserID,
-                    DisplayName = likefeverUser.DisplayName,
-                    AvtarPic = likefeverUser.Avtar,
-                    AvtarFrame = likefeverUser.Frame,
-                    TeamID = "",
-                    Country = "Canada",
-                    LikeScore = likefeverUser.LikeScore,
-                };
+        var profile = likefeverUser.RowProfile("Canada", profile => profile.LikeScore = likefeverUser.LikeScore);
         UserList[index].SetData(profile, index, likefeverUser.FeverScore, likefeverUser.LevelTime);
     }
 
@@ -223,20 +208,8 @@ public sealed partial class LikeFever_PlayAreaPopup
     /// <summary>The popup animation and its canvas are made with the popup, so nothing is missing.</summary>
     public void CheckMissingAssignment() => popOpenCloseAnim ??= Node.Require<PopOpenCloseAnim>();
 
-    public void LoadHuntHintOn_i_ButtonPress()
-    {
-        var hint = TempHintContainer?.Get<HintInfo>();
-        if (hint is null)
-        {
-            TempHintContainer = PackageResources.Spawn(LikeFeverEventRecord.HintPath, popOpenCloseAnim.MyPanel);
-            hint = TempHintContainer?.Get<HintInfo>();
-        }
-        if (hint is null)
-            return;
-        hint.ShowHint(wantCalender: true);
-        if (Calendar is { } calendar)
-            hint.SetTime(calendar.StartTime, calendar.EndTime);
-    }
+    public void LoadHuntHintOn_i_ButtonPress() =>
+        TempHintContainer = LikeFever_InfoPopup.ShowHint(TempHintContainer, popOpenCloseAnim.MyPanel);
 
     private void GiftClick() =>
         RewardPopController.instance?.ViewRewardsInfo(

@@ -71,4 +71,23 @@ public abstract class CompetitionStartCheck(string key, Action<string> publishKe
 
     /// <summary>What the tap tells when the panel does not open; none tells nothing.</summary>
     protected virtual string? FinishedNotice(TimerType type) => type == TimerType.Weekly ? WeekNotice : MonthNotice;
+
+    /// <summary>Opens <paramref name="panel"/> with <paramref name="open"/>, when it was made; false when it was not.</summary>
+    protected static bool Opens<T>(T? panel, Action<T> open)
+        where T : class
+    {
+        if (panel is null)
+            return false;
+        open(panel);
+        return true;
+    }
+
+    /// <summary>The notice of a weekly or monthly calendar alone; the other kinds tell nothing.</summary>
+    protected static string? WeekOrMonthNotice(TimerType type) =>
+        type switch
+        {
+            TimerType.Weekly => WeekNotice,
+            TimerType.Monthly => MonthNotice,
+            _ => null,
+        };
 }

@@ -26,4 +26,7 @@ public abstract class CompetitionUser
     /// <summary>The score when the group was made.</summary>
     [JsonProperty(Order = -2)]
     public int StartScore;
+
+    /// <summary>Whether the save writes <see cref="StartScore"/>: a record that saves it under a name of its own says no.</summary>
+    public virtual bool ShouldSerializeStartScore() => true;
 }

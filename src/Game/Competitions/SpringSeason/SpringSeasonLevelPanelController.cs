@@ -12,10 +12,9 @@ namespace Brisketvale.Game.Competitions;
 /// and place badges, or a button that starts the competition, claims it, or says that it has finished. Only one
 /// competition's panel shows there at a time.
 /// </summary>
-public sealed class SpringSeasonLevelPanelController : Component
+public sealed class SpringSeasonLevelPanelController : CompetitionSidePanel
 {
-    public const float PanelWidth = 260;
-    private const float SlideSeconds = 0.15f;
+    public const float PanelWidth = Width;
     private const float HeartWait = 0.15f;
     private const float OpenWait = 0.3f;
     private const float CellHeight = 104;
@@ -32,18 +31,13 @@ public sealed class SpringSeasonLevelPanelController : Component
     /// <summary>Its start button has been used since the group was last cleared.</summary>
     public static bool IsOpenOnce { get; set; }
 
-    public Node? PopTargetCanvas { get; set; }
-    public Node? MyPanel { get; set; }
     public Node? newPopupParent { get; set; }
-    public Node Panel { get; private set; } = null!;
-    public Node InnerParent { get; set; } = null!;
     public ProfilePictureController[] UserProfileIcons { get; } =
         new ProfilePictureController[SpringSeasonController.GroupSize];
     public Label[] UserNamesAr { get; } = new Label[SpringSeasonController.GroupSize];
     public Label[] UserScoreAr { get; } = new Label[SpringSeasonController.GroupSize];
     public Image[] UserRanksAr { get; } = new Image[SpringSeasonController.GroupSize];
     public ThemeChangeUser[] themeChangeUsers { get; } = new ThemeChangeUser[SpringSeasonController.GroupSize];
-    public bool isPanelOn { get; private set; }
     public Button StartButton { get; private set; } = null!;
     public Node HeartIcon { get; private set; } = null!;
     public Label StartText { get; private set; } = null!;
@@ -51,11 +45,7 @@ public sealed class SpringSeasonLevelPanelController : Component
     public bool isPlayMode { get; private set; }
     public Node Content { get; private set; } = null!;
     public Node StartPop { get; private set; } = null!;
-    public bool IsGamePlayScene { get; private set; }
     public Node? TempHintContainer { get; private set; }
-
-    // From the open event until the slide-in ends: a close then still slides it out.
-    private bool isSlidingIn;
 
     private static SpringSeasonController Controller => SpringSeasonController.Ensure();
 
@@ -96,28 +86,19 @@ public sealed class SpringSeasonLevelPanelController : Component
                 )
             )
         );
-        side.InnerParent = inner;
         side.Panel = new Node("SpringSeasonSidePanel", inner).Stretched().Hidden();
         var holder = new Node(nameof(SpringSeasonLevelPanelController), side, side.Panel);
         side.MyPanel = holder;
         return holder;
     }
 
-    public void OpenSpringSeasonLevelPanel()
+    public void OpenSpringSeasonLevelPanel() => OpenBeside();
+
+    /// <summary>Slides the panel out, also from part way in: a close always ends with the panel hidden.</summary>
+    public void CloseSpringSeasonLevelPanel() => CloseBeside();
+
+    protected override void Fill()
     {
-        if (isPanelOn || isSlidingIn || NewLevelPanel.numberOfOpenSidePanels >= 1 || CheckConditions())
-            return;
-        MissingAssignments();
-        NewLevelPanel.numberOfOpenSidePanels++;
-        if (PopTargetCanvas.OrNull() is { } canvas)
-            Panel.SetParent(canvas, keepWorld: false);
-        (InnerParent.AnchorMin, InnerParent.AnchorMax) = (new(1, 0), new(1, 1));
-        InnerParent.Pivot = new(0, 0.5f);
-        InnerParent.Scale = Vector2.One;
-        InnerParent.SizeDelta = new(PanelWidth, 0);
-        InnerParent.AnchoredPosition = Vector2.Zero;
-        Panel.Show();
-        Panel.MoveToFront();
         OpenPopupContainer.instance?.Refresh();
         if (Controller.HasDataKey())
         {
@@ -127,33 +108,16 @@ public sealed class SpringSeasonLevelPanelController : Component
         }
         else
             SetStartText();
-        isSlidingIn = true;
-        InnerParent.KillTweens();
-        Tween
-            .Value(InnerParent, 0, 1, SlideSeconds, SetPivot)
-            .Eased(Ease.Linear)
-            .Unscaled()
-            .OnComplete(() => (isPanelOn, isSlidingIn) = (true, false));
     }
 
-    /// <summary>Slides the panel out, also from part way in: a close always ends with the panel hidden.</summary>
-    public void CloseSpringSeasonLevelPanel()
+    protected override void OnClosing()
     {
-        if (!isPanelOn && !isSlidingIn)
-            return;
-        isSlidingIn = false;
         if (Content.Active)
             Controller.isEventInitialActivate = false;
-        InnerParent.KillTweens();
-        Tween
-            .Value(InnerParent, InnerParent.Pivot.X, 0, SlideSeconds, SetPivot)
-            .Eased(Ease.Linear)
-            .Unscaled()
-            .OnComplete(Park);
     }
 
     /// <summary>True when the panel must not show: the season is off, or in a level no group runs.</summary>
-    public bool CheckConditions()
+    public override bool CheckConditions()
     {
         var controller = Controller;
         return !controller.IsEventActiveAndUnlocked
@@ -260,28 +224,13 @@ public sealed class SpringSeasonLevelPanelController : Component
         Content.Hide();
     }
 
-    public void MissingAssignments()
+    public override void MissingAssignments()
     {
-        PopTargetCanvas ??= OpenPopupContainer.instance?.PopTargetCanvas.Node;
+        base.MissingAssignments();
         newPopupParent ??= OpenPopupContainer.instance?.popupParent;
-        MyPanel ??= OpenPopupContainer.instance?.UnusedParent;
     }
 
     protected override void OnCreated() => instance = this;
-
-    protected override void OnStart()
-    {
-        MissingAssignments();
-        IsGamePlayScene = Scenes.ActiveName == "Gameplay";
-        GameDelegates.onLevelPanelOpen += OpenSpringSeasonLevelPanel;
-        GameDelegates.onLevelPanelClose += CloseSpringSeasonLevelPanel;
-    }
-
-    protected override void OnDestroyed()
-    {
-        GameDelegates.onLevelPanelOpen -= OpenSpringSeasonLevelPanel;
-        GameDelegates.onLevelPanelClose -= CloseSpringSeasonLevelPanel;
-    }
 
     private void Start()
     {
@@ -352,15 +301,5 @@ public sealed class SpringSeasonLevelPanelController : Component
             return;
         foreach (var theme in themeChangeUsers[index].ThemeChangeAr)
             theme.SetTheme(isCurrentUser ? 1 : 0);
-    }
-
-    private void SetPivot(float value) => InnerParent.Pivot = new(value, 1);
-
-    private void Park()
-    {
-        isPanelOn = false;
-        Panel.Hide();
-        if (MyPanel.OrNull() is { } parking)
-            Panel.SetParent(parking, keepWorld: false);
     }
 }

@@ -27,21 +27,10 @@ public sealed class SpringSeasonStartCheck() : CompetitionStartCheck(Key, name =
 
     protected override void EventComplete() => SpringSeasonController.EventComplete();
 
-    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar)
-    {
-        if (SpringSeason_PlayAreaPopup.instance is not { } playArea)
-            return false;
-        playArea.OpenPlayAreaPopup();
-        return true;
-    }
+    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar) =>
+        Opens(SpringSeason_PlayAreaPopup.instance, playArea => playArea.OpenPlayAreaPopup());
 
-    protected override string? FinishedNotice(TimerType type) =>
-        type switch
-        {
-            TimerType.Weekly => WeekNotice,
-            TimerType.Monthly => MonthNotice,
-            _ => null,
-        };
+    protected override string? FinishedNotice(TimerType type) => WeekOrMonthNotice(type);
 
     protected override void OnCreated() => instance = this;
 }

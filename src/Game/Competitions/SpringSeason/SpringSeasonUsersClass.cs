@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Brisketvale.Game.Competitions;
 
 /// <summary>One participant of a Spring Season group: the player ("Guest") or a bot. Its field names are the save's.</summary>
-public sealed class SpringSeasonUser : BotUser
+public sealed class SpringSeasonUser : ProfiledBotUser
 {
     public int SpringScore;
 
@@ -13,9 +13,6 @@ public sealed class SpringSeasonUser : BotUser
 
     /// <summary>A bot's seconds for each step of 10 springs; 0 for the player.</summary>
     public int LevelTime;
-    public bool IsSelectedFBPhoto;
-    public string FBProfileLink = "";
-    public string GoogleProfileLink = "";
 
     /// <summary>The springs earned in this group, which rank it and show in the lists.</summary>
     [JsonIgnore]

@@ -7,7 +7,7 @@ namespace Brisketvale.Game.Competitions;
 /// The Spring Season's info popup: before the first start of a window it tells how springs are won and starts the
 /// competition, with unlimited lives as a start reward; after a window it says that the season has finished.
 /// </summary>
-public sealed class SpringSeason_InfoPopup : Component
+public sealed class SpringSeason_InfoPopup : CompetitionInfoPopup
 {
     private const float StartWait = 0.2f;
     private static readonly Vector2 StartLabelAt = new(-35, 9);
@@ -22,17 +22,6 @@ public sealed class SpringSeason_InfoPopup : Component
 
     /// <summary>The popup has been shown, or the start reward taken from the side panel, since the group was cleared.</summary>
     public static bool IsOpenOnce { get; set; }
-
-    public PopOpenCloseAnim popOpenCloseAnim { get; private set; } = null!;
-    public Button StartButton { get; private set; } = null!;
-    public Label StartText { get; private set; } = null!;
-    public Node StartTextPos { get; private set; } = null!;
-    public Node HeartIcon { get; private set; } = null!;
-    public Node EventStartQuotet { get; private set; } = null!;
-    public Node EventEndQuotet { get; private set; } = null!;
-    public bool IsPopupOn { get; private set; }
-    public bool isPlayMode { get; private set; }
-    public Node? TempHintContainer { get; private set; }
 
     private static SpringSeasonController Controller => SpringSeasonController.Ensure();
 
@@ -79,19 +68,9 @@ public sealed class SpringSeason_InfoPopup : Component
     /// <summary>Shows the way to start (<paramref name="isPlay"/>), or that the season has finished.</summary>
     public void OpenInfoPopup(bool isPlay)
     {
-        if (popOpenCloseAnim.isPopupOn)
+        if (!BeginOpening(SpringSeasonStartCheck.instance?.timeScript, isPlay))
             return;
-        if (SpringSeasonStartCheck.instance?.timeScript is { } calendar)
-        {
-            calendar.IsOpenOnce = true;
-            calendar.IsOpenOnceCalled();
-        }
-        IsPopupOn = true;
         IsOpenOnce = true;
-        EventStartQuotet.Active = isPlay;
-        EventEndQuotet.Active = !isPlay;
-        isPlayMode = isPlay;
-        StartButton.Interactable = true;
         var withReward = isPlay && Controller.isInfiniteHeartLifeAvailble && !Controller.HasDataKey();
         (StartText.Text, StartTextPos.AnchoredPosition, HeartIcon.Active) = (isPlay, withReward) switch
         {
@@ -116,14 +95,6 @@ public sealed class SpringSeason_InfoPopup : Component
         if (withReward)
             SpringSeason_PlayAreaPopup.TakeStartReward(HeartIcon);
         StartRoutine(WaitPlay(withReward));
-    }
-
-    public void CloseInfoPopup()
-    {
-        if (!IsPopupOn)
-            return;
-        IsPopupOn = false;
-        popOpenCloseAnim.ClosePanel();
     }
 
     public void LoadHuntHintOn_i_ButtonPress() =>

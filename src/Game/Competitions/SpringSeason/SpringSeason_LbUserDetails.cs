@@ -20,17 +20,8 @@ public sealed class SpringSeason_LbUserDetails : Component
     private const float PictureSize = 92;
     private const float ScoreWidth = 150;
 
-    /// <summary>The place's block: its number, the plain badge and the medal.</summary>
-    public sealed class RankBlock
-    {
-        public int rank;
-        public Label rankText = null!;
-        public Node rankParent = null!;
-        public Image highestRankBlock = null!;
-    }
-
     public int index { get; private set; }
-    public RankBlock rankblock { get; } = new();
+    public CompetitionRankBlock rankblock { get; } = new();
     public Label User_name { get; private set; } = null!;
     public Label Golden_User_name { get; private set; } = null!;
     public ProfilePictureController profilePictureController { get; private set; } = null!;

@@ -164,23 +164,7 @@ public sealed partial class SpringSeason_PlayAreaPopup
     {
         if (!Controller.CheckIsNotNull || UserList?.ElementAtOrDefault(index) is not { } row)
             return;
-        var isSignedInPlayer =
-            springSeasonUser.UserID == StaticGameVariables.GuestID
-            && Accounts.SignInState.IsLoggedIn
-            && Social.CurrentUser.IsCurrentUserLoaded()
-            && SPrefs.GetString(DBKeys.Login_UserID).Length > 0;
-        var profile = isSignedInPlayer
-            ? Social.CurrentUser.User
-            : new Teams.LBUserDetail
-            {
-                ID = springSeasonUser.UserID,
-                DisplayName = springSeasonUser.DisplayName,
-                AvtarPic = springSeasonUser.Avtar,
-                AvtarFrame = springSeasonUser.Frame,
-                SpringScore = springSeasonUser.SpringScore,
-                TeamID = "",
-                Country = "US",
-            };
+        var profile = springSeasonUser.RowProfile("US", profile => profile.SpringScore = springSeasonUser.SpringScore);
         row.SetData(profile, index, springSeasonUser.Earned, springSeasonUser.LevelTime);
     }
 

@@ -25,13 +25,8 @@ public sealed class TeamTournamentStartCheck() : CompetitionStartCheck(Key, name
     protected override bool LoadsWhen(WeekMonthlyEventTimer calendar) =>
         CheckEventActivateDeActivate.IsEventUnlocked(calendar.EventName) && CheckIsUnlockedAt(calendar);
 
-    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar)
-    {
-        if (TournamentPopupController.instance is not { } popup)
-            return false;
-        popup.OpenPopup();
-        return true;
-    }
+    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar) =>
+        Opens(TournamentPopupController.instance, popup => popup.OpenPopup());
 
     protected override void OnCreated() => instance = this;
 }

@@ -24,13 +24,8 @@ public sealed class TeamTreasureEventStartCheck() : CompetitionStartCheck(Key, n
 
     protected override void EventComplete() => TeamTreasurePopupController.EventComplete();
 
-    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar)
-    {
-        if (TeamTreasurePopupController.instance is not { } treasure)
-            return false;
-        treasure.OpenPopup();
-        return true;
-    }
+    protected override bool OpenEventPanel(WeekMonthlyEventTimer calendar) =>
+        Opens(TeamTreasurePopupController.instance, treasure => treasure.OpenPopup());
 
     protected override void OnCreated() => instance = this;
 }

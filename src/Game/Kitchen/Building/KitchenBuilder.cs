@@ -9,6 +9,11 @@ public sealed partial class KitchenBuilder
 {
     private static readonly int[] Levels = [.. Enumerable.Range(0, ItemMaster.UpgradeLevels)];
 
+    // Listed once, and only if asked: listing the game's types loads every one of them, longer than a kitchen's build.
+    private static readonly Lazy<ILookup<string, Type>> TopLevelTypes = new(() =>
+        typeof(TruckClickScript).Assembly.GetTypes().Where(type => !type.IsNested).ToLookup(type => type.Name)
+    );
+
     private readonly KitchenDefinition kitchen;
     private readonly Type script;
     private readonly Dictionary<string, PlateGroup> groups = [];
@@ -176,11 +181,13 @@ public sealed partial class KitchenBuilder
             .At(Point(kitchen.Dustbin));
     }
 
-    // A kitchen names its tap script and special stations by their class's name alone, whatever area holds them.
+    // A kitchen names its tap script and special stations by their class's name alone, whatever area holds them. Those
+    // of the kitchen's own area are found by their full name.
     private static Type? TypeOf<T>(string name) =>
-        typeof(TruckClickScript)
-            .Assembly.GetTypes()
-            .SingleOrDefault(type => type.Name == name && !type.IsNested && type.IsSubclassOf(typeof(T)));
+        typeof(KitchenBuilder).Assembly.GetType($"{typeof(KitchenBuilder).Namespace}.{name}") is { } own
+        && own.IsSubclassOf(typeof(T))
+            ? own
+            : TopLevelTypes.Value[name].SingleOrDefault(type => type.IsSubclassOf(typeof(T)));
 
     private TruckClickScript NewScript() => (TruckClickScript)Activator.CreateInstance(script)!;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brisketvale.Game.Content;
 using Newtonsoft.Json;
 
@@ -32,14 +33,25 @@ public sealed class KitchenDefinition
     /// <summary>Everything that stands for a kitchen item.</summary>
     public IEnumerable<PieceDefinition> Pieces => Groups.SelectMany(group => group.Pieces);
 
+    // Each sub-level reads its truck's kitchen twice, for its items and for its nodes, and parsing is most of a load.
+    private static readonly ConcurrentDictionary<string, Parsed> parsed = [];
+
     public static string FileOf(int truck) => $"{TruckTable.FolderOf(truck)}/kitchen.json";
 
     public static bool Exists(int truck) => Assets.Read(FileOf(truck)) is not null;
 
     public static KitchenDefinition Load(int truck) => Load(FileOf(truck), truck);
 
-    public static KitchenDefinition Load(string file, int truck) =>
-        Parse(file, truck, Assets.ReadText(file) ?? throw new ContentException(file, 0, "is missing"));
+    /// <summary>The same definition again while the file reads the same: it is never changed once parsed.</summary>
+    public static KitchenDefinition Load(string file, int truck)
+    {
+        var json = Assets.ReadText(file) ?? throw new ContentException(file, 0, "is missing");
+        if (parsed.TryGetValue(file, out var known) && known.Truck == truck && known.Json == json)
+            return known.Kitchen;
+        var kitchen = Parse(file, truck, json);
+        parsed[file] = new(json, truck, kitchen);
+        return kitchen;
+    }
 
     public static KitchenDefinition Parse(string file, int truck, string json)
     {
@@ -85,4 +97,6 @@ public sealed class KitchenDefinition
         Pieces.FirstOrDefault(piece => piece.Item == item && piece.CardArt(0) != "") is { } piece
             ? [.. Enumerable.Range(0, ItemMaster.UpgradeLevels).Select(piece.CardArt)]
             : [];
+
+    private sealed record Parsed(string Json, int Truck, KitchenDefinition Kitchen);
 }

@@ -10,22 +10,27 @@ public sealed class SoundDataSO(string folder, Bus bus)
 
     private readonly Dictionary<AudioClipType, SoundEventBinder> audioEventDict = [];
 
+    // The binders that hold a voice, for the frame's pass: of some 150, most hold none.
+    private readonly List<SoundEventBinder> holding = [];
+
     public IEnumerable<SoundEventBinder> soundEventBinders => audioEventDict.Values;
 
     public void FillData()
     {
         audioEventDict.Clear();
+        holding.Clear();
         var bank = new SoundBank(folder);
         foreach (var type in Enums.Values<AudioClipType>())
             if (bank.Has(type.ToString()))
-                audioEventDict.Add(type, new(type, bank, bus));
+                audioEventDict.Add(type, new(type, bank, bus, holding));
     }
 
     /// <summary>Lets go of each held voice whose hold has lapsed. For every frame, so it allocates nothing.</summary>
     public void LetGoOfLapsed()
     {
-        foreach (var binder in audioEventDict.Values)
-            binder.LetGoOfLapsed();
+        for (var i = holding.Count - 1; i >= 0; i--)
+            if (!holding[i].LetGoOfLapsed())
+                holding.RemoveAt(i);
     }
 
     public bool HasSoundClipAvailable(AudioClipType type) => audioEventDict.ContainsKey(type);

@@ -4,7 +4,13 @@ namespace Brisketvale.Game.UI;
 /// Ties a sound type to its sound. A few of its voices may sound at once, and one more ends the oldest. An effect
 /// that loops is held: by the one who asked for it while what it asked lasts, else for one turn of the loop.
 /// </summary>
-public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank, Bus bus)
+/// <param name="holding">The binders that hold a voice, which this one joins while it holds any.</param>
+public sealed class SoundEventBinder(
+    AudioClipType clipNameType,
+    SoundBank bank,
+    Bus bus,
+    List<SoundEventBinder> holding
+)
 {
     private const int MostVoices = 3;
 
@@ -13,6 +19,7 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
 
     private readonly List<Voice> voices = [];
     private readonly List<(Voice Voice, object Holder, Func<bool> Lasts)> held = [];
+    private bool isHolding;
 
     public Sound eventDescription => bank[clipNameType.ToString()];
 
@@ -29,7 +36,7 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
         if (!voice.Loops)
             return;
         voice.Loops = false;
-        held.Add((voice, this, () => voice.Position < voice.Sound.Seconds - LetGoSeconds));
+        Hold(voice, this, () => voice.Position < voice.Sound.Seconds - LetGoSeconds);
     }
 
     /// <summary>Plays for as long as <paramref name="lasts"/> holds, which goes on what the holder began already.</summary>
@@ -39,11 +46,12 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
             return;
         var voice = Start(pitch);
         if (voice.Loops)
-            held.Add((voice, holder, lasts));
+            Hold(voice, holder, lasts);
     }
 
-    /// <summary>Lets go of each held voice whose hold has lapsed. For every frame.</summary>
-    public void LetGoOfLapsed()
+    /// <summary>Lets go of each held voice whose hold has lapsed. For every frame of a binder that holds any.</summary>
+    /// <returns>Whether it holds any still.</returns>
+    public bool LetGoOfLapsed()
     {
         for (var i = held.Count - 1; i >= 0; i--)
             if (!held[i].Voice.IsPlaying || !held[i].Lasts())
@@ -52,6 +60,7 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
                     held[i].Voice.FadeOut(LetGoSeconds);
                 held.RemoveAt(i);
             }
+        return isHolding = held.Count > 0;
     }
 
     public void Stop()
@@ -63,6 +72,14 @@ public sealed class SoundEventBinder(AudioClipType clipNameType, SoundBank bank,
                 voice.Stop();
         voices.Clear();
         held.Clear();
+    }
+
+    private void Hold(Voice voice, object holder, Func<bool> lasts)
+    {
+        held.Add((voice, holder, lasts));
+        if (!isHolding)
+            holding.Add(this);
+        isHolding = true;
     }
 
     private Voice Start(float pitch)

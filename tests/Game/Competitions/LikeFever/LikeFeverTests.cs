@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Brisketvale.Dev.LikeFeverVerbs;
 
 namespace Brisketvale.Tests;
@@ -7,14 +6,7 @@ public class LikeFeverTests
 {
     private static readonly DateTime LastMonday = Monday.AddDays(-7);
 
-    private static double UnlimitedMinutes =>
-        DateTime.TryParse(
-            MyDB.GetStringData($"{TimerKeys.UnlimitedPlayTimeTimer}"),
-            CultureInfo.InvariantCulture,
-            out var end
-        )
-            ? (end - Clock.Now).TotalMinutes
-            : 0;
+    private static double UnlimitedMinutes => UnlimitedLives.MinutesLeft;
 
     private static int Coins => MyDB.GetRewardData(RewardType.Coin);
 

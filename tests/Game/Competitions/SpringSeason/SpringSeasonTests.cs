@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Brisketvale.Dev.SpringSeasonVerbs;
 
 namespace Brisketvale.Tests;
@@ -7,14 +6,7 @@ public class SpringSeasonTests
 {
     private static int Diamonds => MyDB.GetRewardData(RewardType.Diamond);
 
-    private static double UnlimitedMinutesLeft =>
-        DateTime.TryParse(
-            MyDB.GetStringData($"{TimerKeys.UnlimitedPlayTimeTimer}"),
-            CultureInfo.InvariantCulture,
-            out var end
-        )
-            ? (end - Clock.Now).TotalMinutes
-            : 0;
+    private static double UnlimitedMinutesLeft => UnlimitedLives.MinutesLeft;
 
     [Fact]
     public void Starting_pays_the_minutes_once_a_won_level_with_boosters_ranks_first_and_the_next_window_pays_first_place_once_online() =>

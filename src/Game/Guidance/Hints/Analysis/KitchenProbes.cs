@@ -8,7 +8,16 @@ namespace Brisketvale.Game.Guidance;
 /// <param name="skipRule">Hears of recipe data that disagrees with the kitchen, and is passed over.</param>
 public sealed partial class KitchenProbes(Node truck, FoodReceipiesCreationData recipes, Action<string> skipRule)
 {
-    public List<Item> GetAllItemWithId(string id) => truck.ShownBelow<Item>(item => item.FoodID == id);
+    // Asked again for every step of every waiting dish, and the kitchen stays as it is while it is probed.
+    private readonly Dictionary<string, List<Item>> itemsWithId = [];
+
+    /// <summary>The shown items of an id, in tree order. The list is shared by all who ask: only read it.</summary>
+    public List<Item> GetAllItemWithId(string id)
+    {
+        if (!itemsWithId.TryGetValue(id, out var items))
+            itemsWithId[id] = items = truck.ShownBelow<Item>(item => item.FoodID == id);
+        return items;
+    }
 
     public Item? GetItemWithId(string id) => GetAllItemWithId(id).FirstOrDefault();
 
@@ -53,18 +62,25 @@ public sealed partial class KitchenProbes(Node truck, FoodReceipiesCreationData 
         recipes.itemTapConditionsInfos.Find(rule => rule.recepieStepForCondition.IsEqual(step));
 
     /// <summary>The first place of a line whose food is done and not burnt.</summary>
-    public static (int Group, int Slot)? CookedSlot(NonAutoItemScript station) =>
-        Timers(station)
-            .Where(each => each.Timer.IsCooked)
-            .Select(each => ((int, int)?)(each.Group, each.Slot))
-            .FirstOrDefault();
+    public static (int Group, int Slot)? CookedSlot(NonAutoItemScript station)
+    {
+        foreach (var (group, slot, timer) in Timers(station))
+            if (timer.IsCooked)
+                return (group, slot);
+        return null;
+    }
 
-    private static IEnumerable<(int Group, int Slot, CookTimerScript Timer)> Timers(NonAutoItemScript station) =>
-        from level in station.ClockHolder.Index()
-        from slot in level.Item.TimerPos.Index()
-        let timer = slot.Item.Below<CookTimerScript>()
-        where timer is not null
-        select (level.Index, slot.Index, timer);
+    // Loops rather than a query: the bot asks for every waiting dish in every look, and the query's layers cost more.
+    private static IEnumerable<(int Group, int Slot, CookTimerScript Timer)> Timers(NonAutoItemScript station)
+    {
+        for (var group = 0; group < station.ClockHolder.Count; group++)
+        {
+            var slots = station.ClockHolder[group].TimerPos;
+            for (var slot = 0; slot < slots.Length; slot++)
+                if (slots[slot].Below<CookTimerScript>() is { } timer)
+                    yield return (group, slot, timer);
+        }
+    }
 
     private static bool Applies(DishStepCondition rule, string receipeID, int index) =>
         rule.resultDishId.Contains(receipeID) && (!rule.canCheckIndexAlso || rule.WithIndex == index);

@@ -18,10 +18,16 @@ public static class RecipeSteps
         public int IndexOf(RecepieStep step) => recipe.foodRecepieSteps.IndexOf(step);
 
         /// <summary>The steps of one kind, up to the first that has no id.</summary>
-        public IEnumerable<(int Index, RecepieStep Step)> All(RecepieStepType kind) =>
-            recipe
-                .foodRecepieSteps.Index()
-                .Where(each => each.Item.recepieStepType == kind)
-                .TakeWhile(each => each.Item.recepieID != "");
+        public IEnumerable<(int Index, RecepieStep Step)> All(RecepieStepType kind)
+        {
+            var steps = recipe.foodRecepieSteps;
+            for (var index = 0; index < steps.Count; index++)
+                if (steps[index].recepieStepType == kind)
+                {
+                    if (steps[index].recepieID == "")
+                        yield break;
+                    yield return (index, steps[index]);
+                }
+        }
     }
 }

@@ -7,13 +7,15 @@ namespace Brisketvale.Game.Competitions;
 
 /// <summary>
 /// A competition's strip, 260 wide, that slides in at the right edge beside the level-start panel and out as it closes.
-/// There is room for one: <see cref="CompetitionSidePanels"/> asks them in turn, and the first whose conditions hold
-/// takes the place.
+/// There is room for one: each joins <see cref="CompetitionSidePanels"/> as it starts, which asks them in turn, and the
+/// first whose conditions hold takes the place.
 /// </summary>
 public abstract class CompetitionSidePanel : Component
 {
     public const float Width = 260;
-    private const float SlideSeconds = 0.15f;
+
+    /// <summary>How long the strip takes to slide in or out.</summary>
+    protected virtual float SlideSeconds => 0.15f;
 
     /// <summary>The popup canvas, under which the panel shows.</summary>
     public Node? PopTargetCanvas { get; set; }
@@ -30,7 +32,7 @@ public abstract class CompetitionSidePanel : Component
     public bool isPanelOn { get; private set; }
 
     public BannerAdMarginSpace? BannerAdMarginSpace { get; set; }
-    public bool IsGamePlayScene { get; private set; }
+    public bool IsGamePlayScene { get; set; }
 
     /// <summary>Sliding in or shown: a close always ends hidden, however soon it follows the open.</summary>
     public bool IsShown { get; private set; }
@@ -81,7 +83,7 @@ public abstract class CompetitionSidePanel : Component
             });
     }
 
-    public void MissingAssignments()
+    public virtual void MissingAssignments()
     {
         if (OpenPopupContainer.instance is { } popups)
         {
@@ -95,11 +97,13 @@ public abstract class CompetitionSidePanel : Component
     {
         MissingAssignments();
         IsGamePlayScene = Scenes.ActiveName == GameplayScene.Name;
+        CompetitionSidePanels.Join(this);
     }
 
     // A level begins with the start panel up, so its side panel goes with the map: the place is free in the level.
     protected override void OnDestroyed()
     {
+        CompetitionSidePanels.Leave(this);
         if (IsShown)
             NewLevelPanel.numberOfOpenSidePanels = Math.Max(NewLevelPanel.numberOfOpenSidePanels - 1, 0);
     }
