@@ -115,6 +115,18 @@ public static class BonusLevelVerbs
             return game.Until(() => AllUsers.Users.GetValueOrDefault(Own)?.BonusLevelScore == score, 10);
         }
 
+        /// <summary>
+        /// A group formed <paramref name="daysAgo"/> days ago, as <see cref="SaveGroup"/> saves it, whose bonus score the
+        /// directory has heard of.
+        /// </summary>
+        public HeadlessGame WithGroup(double daysAgo, int score, int startScore, params int[] botPaces) =>
+            game.Run(() => SaveGroup(GameUtilities.Now.AddDays(-daysAgo), score, startScore, botPaces))
+                .ScoreInDirectory();
+
+        /// <summary>Closes the week's start panel, when it is up.</summary>
+        public HeadlessGame PastStartPanel() =>
+            game.Get(() => Sight.Texts().Contains("Let's go")) ? game.Tap("Enter").Wait(1) : game;
+
         /// <summary>Taps the rank button, and waits for the board.</summary>
         public HeadlessGame OpenBoard() => game.Tap("BonusRank").Until(() => Board.IsPopupActive, 10).Wait(1.5);
 

@@ -17,9 +17,9 @@ public sealed class BonusLevelStartPanel : Component, IBasePanelOpenConditionInt
     {
         var panel = new BonusLevelStartPanel();
         var steps = Column(
-            28,
-            Icon("icons/trophy", 200).With(Icon("effects/rays", 300).Set(rays => rays.Color = Palette.Gold)),
-            HintInfo.Steps(
+            24,
+            Text(Style.Body, "Win endless rounds of random levels", 1000),
+            HintInfo.WideSteps(
                 ("icons/play", "Every won round of a random level counts"),
                 ("icons/trophy", "Climb the week's board against nine chefs"),
                 ("rewards/chest", "When the week ends, your place pays its reward")

@@ -21,7 +21,7 @@ public sealed partial class BonusLevelUIController
                 "orange",
                 null,
                 ButtonWidth,
-                150,
+                140,
                 Column(0, rankText, Row(10, Icon("icons/clock", 44), timerText))
             )
             .Named("BonusRank");

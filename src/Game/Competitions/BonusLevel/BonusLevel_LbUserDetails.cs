@@ -11,7 +11,7 @@ namespace Brisketvale.Game.Competitions;
 public sealed class BonusLevel_LbUserDetails : Component
 {
     public const float Width = 970;
-    private const float ScoreWidth = 150;
+    private const float ScoreWidth = 190;
     private const float RewardWidth = 170;
     private const float WordsWidth =
         Width - RowLook.RankWidth - RowLook.PictureSize - ScoreWidth - RewardWidth - 5 * RowLook.Gap;
@@ -79,9 +79,7 @@ public sealed class BonusLevel_LbUserDetails : Component
             team
         );
         (row.User_name, row.Golden_User_name) = (name, goldenName);
-        var scoreBack = Panel("ui/counter-pill", ScoreWidth, 64)
-            .Named("ScoreBack")
-            .With(Readout(Style.Count, ScoreWidth - 24).Named("Score").Into(out var score));
+        var scoreBack = Pill("icons/trophy", ScoreWidth, out var score).Named("ScoreBack");
         (row.ScoreBackImg, row.Score) = (scoreBack, score);
         var coin = new Node(
             "Coin",

@@ -55,18 +55,9 @@ public class BonusLevelTests
             game =>
             {
                 game.InDirectory()
-                    .Run(() =>
-                        BonusLevelVerbs.SaveGroup(
-                            GameUtilities.Now.AddDays(-7),
-                            score: 4,
-                            startScore: 2,
-                            [.. Enumerable.Repeat(BonusLevelVerbs.Racer, botsAhead)]
-                        )
-                    )
-                    .ScoreInDirectory()
-                    .OnBonusView();
-                if (game.Get(() => Sight.Texts().Contains("Let's go")))
-                    game.Tap("Enter").Wait(1);
+                    .WithGroup(7, score: 4, startScore: 2, [.. Enumerable.Repeat(BonusLevelVerbs.Racer, botsAhead)])
+                    .OnBonusView()
+                    .PastStartPanel();
                 var before = game.Get(Holdings);
                 game.OpenBoard().Sees(isPaid ? "Claim" : "Continue");
                 Assert.Equal(botsAhead + 1, game.Get(() => BonusLevelController.instance!.YourRank));
