@@ -16,5 +16,7 @@ public sealed class BonusLevelUser : BotUser
 
     protected override ref int Pace => ref LevelTime;
 
+    /// <summary>A bot, paced by its seconds per round; not saved.</summary>
+    [Newtonsoft.Json.JsonIgnore]
     public bool IsBot => LevelTime >= 1;
 }

@@ -123,4 +123,29 @@ public class BonusLevelGroupTests
                 Assert.Equal(OnlineEventState.Running, game.Get(() => Controller.eventState));
             }
         );
+
+    [Fact]
+    public void The_look_changers_follow_the_bonus_mode_and_one_without_a_bonus_picture_keeps_its_own() =>
+        InGame(
+            Saves.OnMap(2),
+            game =>
+            {
+                var coin = Art.Get("icons/coin");
+                var (kept, changed, text) = (new Image(coin), new Image(coin), Ui.Readout(Style.Count, 100));
+                new Node(
+                    "Looks",
+                    new Node("Kept", kept, new BonusLevelImageChanger(null)),
+                    new Node("Changed", changed, new BonusLevelImageChanger(Art.Get("icons/diamond"))),
+                    text.With(new BonusLevelTextChanger(Palette.Gold))
+                ).Spawn();
+                var white = text.Style.Color;
+                BonusLevelStaticVariables.RaiseOnBonusLevelStatusUpdate(true);
+                Assert.Equal(
+                    (coin, Art.Get("icons/diamond"), Palette.Gold),
+                    (kept.Picture, changed.Picture, text.Style.Color)
+                );
+                BonusLevelStaticVariables.RaiseOnBonusLevelStatusUpdate(false);
+                Assert.Equal((coin, coin, white), (kept.Picture, changed.Picture, text.Style.Color));
+            }
+        );
 }

@@ -26,7 +26,18 @@ public class BonusLevelTests
 
                 // With no coins to spend, no upgrade is offered before the round.
                 game.Run(() => MyDB.SETDATA(DBKeys.GameTotalCoins, 0)).Tap("BonusPlay").Wait(1).Sees("Round : 1");
-                game.PlayFromPanel().Win().Wait(2).ToMap().ScoreInDirectory();
+                game.PlayFromPanel();
+                // The round wears the bonus look.
+                Assert.All(
+                    game.Get(() =>
+                        Scenes
+                            .All<BonusLevelImageChanger>()
+                            .Select(changer => changer.image!.Picture == changer.bonusLevelSprite)
+                            .ToArray()
+                    ),
+                    Assert.True
+                );
+                game.Win().Wait(2).ToMap().ScoreInDirectory();
                 Assert.Equal(1, game.Get(BonusLevelStaticVariables.GetCurrentScore));
                 game.Until(() => BonusLevelUIController.instance is { Node.IsShown: true }).Wait(1);
                 Assert.Equal("Round 2", game.Get(() => Buttons.playButtonText.Text));
