@@ -33,7 +33,8 @@ public static class BonusLevelVerbs
                 )
             );
         var (newest, end) = (TruckTable.All[^1].Levels.TruckNo, TruckTable.All[^1].Levels.EndLevel);
-        MyDB.SETDATA(DBKeys.LastTruckUnlocked, newest);
+        // The last truck's gift moves the unlocked truck past it, as far as there are trucks.
+        MyDB.SETDATA(DBKeys.LastTruckUnlocked, newest + 1);
         GameKeys.SetAllTruckCompleted(true);
         foreach (
             var key in new[]

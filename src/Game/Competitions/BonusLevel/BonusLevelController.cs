@@ -233,6 +233,8 @@ public sealed partial class BonusLevelController : Component
         return place >= 0
             && place < bonusLevel_Scriptable.BonusLevelRankDataList.Length
             && sorted[place].RoundScore > 0
+            // A place paid as its box opened, in a game that closed before the group was cleared, is not paid again.
+            && !sorted[place].IsClaimed
             && !SetBonusLevelQuote();
     }
 

@@ -30,6 +30,9 @@ public sealed partial class BonusLevel_LeaderBoardController
     public Label RewardAmount { get; private set; } = null!;
     public Button AddScoreTestBtn { get; private set; } = null!;
     public Button ClearDtaTestBtn { get; private set; } = null!;
+
+    /// <summary>The tester's fresh start of the whole competition, one of the controller's test controls.</summary>
+    public Button ResetTestBtn { get; private set; } = null!;
     public Node? TempHintContainer { get; private set; }
 
     /// <summary>Makes one row of the list.</summary>
@@ -87,13 +90,15 @@ public sealed partial class BonusLevel_LeaderBoardController
         var tools = Row(
                 16,
                 BlueButton("+10 rounds", board.TestAdd2Score, 260, 96).Into(out var addScore),
-                OrangeButton("Finish", board.TestFinishedEvent, 240, 96).Into(out var finish)
+                OrangeButton("Finish", board.TestFinishedEvent, 240, 96).Into(out var finish),
+                RedButton("Reset", () => BonusLevelController.Ensure()._Cheat_ClearDataKey(), 240, 96)
+                    .Into(out var reset)
             )
             .With(new IgnoreLayout())
             .Anchored(Anchor.BottomLeft, 300, 60);
-        (board.AddScoreTestBtn, board.ClearDtaTestBtn) = (addScore, finish);
-        addScore.Node.Hidden();
-        finish.Node.Hidden();
+        (board.AddScoreTestBtn, board.ClearDtaTestBtn, board.ResetTestBtn) = (addScore, finish, reset);
+        foreach (var tool in new[] { addScore, finish, reset })
+            tool.Node.Hidden();
         var frame = Frame(Title("Bonus Level"), board.ClosePopup, Column(16, header, board.innerBlock))
             .With(
                 KeyLeagueHint.InfoButton(board.LoadHuntHintOn_i_ButtonPress),

@@ -228,7 +228,11 @@ public sealed partial class BonusLevel_LeaderBoardController : Component
             hint.SetTime(calendar.StartTime, calendar.EndTime);
     }
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        Controller.TestBtns.Add(ResetTestBtn.Node);
+    }
 
     protected override void OnStart() => StartRoutine(StartUp());
 
@@ -244,6 +248,7 @@ public sealed partial class BonusLevel_LeaderBoardController : Component
         var isTester = FirebaseTeamChatAdmin.CheckIsTester();
         AddScoreTestBtn.Node.Active = isTester;
         ClearDtaTestBtn.Node.Active = isTester;
+        ResetTestBtn.Node.Active = isTester;
         if (!isTester)
             IsTestFinished = false;
     }

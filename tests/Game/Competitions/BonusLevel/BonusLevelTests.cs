@@ -97,4 +97,38 @@ public class BonusLevelTests
                 game.DoesNotSee("Claim");
             }
         );
+
+    [Fact]
+    public void A_claim_whose_box_is_open_as_the_game_dies_pays_once_and_the_board_then_reads_continue() =>
+        Play(
+            BonusLevelVerbs.Finished,
+            game =>
+            {
+                game.Run(() =>
+                    game.InDirectory()
+                        .WithGroup(7, score: 4, startScore: 2, BonusLevelVerbs.Racer)
+                        .OnBonusView()
+                        .PastStartPanel()
+                        .OpenBoard()
+                        .Sees("Claim")
+                );
+                var before = game.Get(Holdings);
+                game.Tap("ClaimButton").Wait(1.5).Sees("Tap to open").Kill();
+                var paid = (before.Coins + 600, before.Diamonds + 10);
+                Assert.Equal(paid, game.Get(Holdings));
+                game.Run(() =>
+                    game.InTeams(BonusLevelVerbs.Own, AccountVerbs.Email, isNew: false)
+                        .ToMap()
+                        .OnBonusView()
+                        .PastStartPanel()
+                        .OpenBoard()
+                        .Sees("Continue")
+                        .DoesNotSee("Claim")
+                        .Tap("ClaimButton")
+                        .Wait(1)
+                );
+                Assert.Equal(paid, game.Get(Holdings));
+                Assert.False(game.Get(() => SPrefs.HasKey(DBKeys.BonusLevelDataKey)));
+            }
+        );
 }
