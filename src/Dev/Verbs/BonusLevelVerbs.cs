@@ -126,7 +126,9 @@ public static class BonusLevelVerbs
 
         /// <summary>Closes the week's start panel, when it is up.</summary>
         public HeadlessGame PastStartPanel() =>
-            game.Get(() => Sight.Texts().Contains("Let's go")) ? game.Tap("Enter").Wait(1) : game;
+            game.Get(() => BonusLevelUIController.instance?.startPanel?.popOpenCloseAnim.isPopupOn == true)
+                ? game.Tap("Enter").Wait(1)
+                : game;
 
         /// <summary>Taps the rank button, and waits for the board.</summary>
         public HeadlessGame OpenBoard() => game.Tap("BonusRank").Until(() => Board.IsPopupActive, 10).Wait(1.5);

@@ -43,17 +43,17 @@ public sealed partial class BonusLevelUIController
                     .Anchored(Anchor.Top, 0, -18)
                     .With(Text(Style.Title, "Bonus Level", 560).At(0, 21)),
                 Column(
-                        24,
+                        14,
                         new Node(
                             "Trophy",
-                            Icon("effects/rays", 330).Set(rays => rays.Color = Palette.Gold),
-                            Icon("icons/trophy", 190)
-                        ).Sized(330, 220),
+                            Icon("effects/rays", 240).Set(rays => rays.Color = Palette.Gold),
+                            Icon("icons/trophy", 130)
+                        ).Sized(240, 140),
                         Text(Style.Small, "Win endless rounds of random levels", BoardWidth - 160),
                         play,
                         rank
                     )
-                    .At(0, -40)
+                    .At(0, -30)
             );
         return new Node("BonusLevelSelection", new Canvas(), controller, buttons, board);
     }
