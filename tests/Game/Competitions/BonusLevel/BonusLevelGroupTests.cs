@@ -148,4 +148,23 @@ public class BonusLevelGroupTests
                 Assert.Equal((coin, coin, white), (kept.Picture, changed.Picture, text.Style.Color));
             }
         );
+
+    [Fact]
+    public void The_week_unlocks_at_the_player_s_own_level_whatever_level_the_calendar_file_names() =>
+        InGame(
+            BonusLevelVerbs.Finished.WithContent(
+                EventCalendar.File,
+                """
+                EventName,Kind,UnlockedAt,UnlockedType,TimerType,SignIn,StartDay,EndDay,StartDate,EndDate,MonthEnd,Rolling,NextTimeOpenDays,SpecificDays,Dates,DateRanges,MonthDates,MonthRanges,ActivateTime,Priority
+                BonusLevelEvent,BonusLevel,5000,LevelType,Weekly,yes,Monday,Sunday,,,,,,,,,,,1,0
+                """
+            ),
+            game =>
+            {
+                game.AwaitMap();
+                var calendar = BonusLevelEventStartCheck.instance!.timeScript!;
+                Assert.Equal(SPrefs.GetInt(DBKeys.LastHighestLevelUnlocked), calendar.UnlockedAt);
+                Assert.True(calendar.IsEventActiveAndUnlocked);
+            }
+        );
 }
