@@ -83,6 +83,15 @@ public class BonusLevelTests
                     game.DoesNotSee("Bonus Level Rewards!");
                 var paid = isPaid ? (before.Coins + 600, before.Diamonds + 10) : before;
                 Assert.Equal(paid, game.Get(Holdings));
+                // The reports tell the reward under the Bonus Level's own unlock.
+                Assert.Equal(
+                    isPaid ? 1 : 0,
+                    game.Reported("Events")
+                        .Count(report =>
+                            report.Contains(BonusLevel_LeaderBoardController.RewardHeader)
+                            && report.Contains("Event_Levelunlock")
+                        )
+                );
                 Assert.False(game.Get(() => Board.IsPopupActive));
                 Assert.False(game.Get(() => SPrefs.HasKey(DBKeys.BonusLevelDataKey)));
                 Assert.Equal(4, game.Get(() => SPrefs.GetInt(DBKeys.BonusLevelEndOnRound)));
