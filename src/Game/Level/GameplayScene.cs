@@ -1,3 +1,4 @@
+using Brisketvale.Game.Competitions;
 using Brisketvale.Game.Economy;
 using Brisketvale.Game.Guidance;
 using Brisketvale.Game.Kitchen;
@@ -39,6 +40,7 @@ public static class GameplayScene
             FoodBurnTutorial.Create(),
             GameCompleteManager.Create([FirstLevelTutorial.Create(), .. BoosterTutorials.Create()]),
             LevelCompleteScript.Create(),
+            LightningClash_LevelCompletePanel.Create(),
             StreakHintPanel.Create(),
             ExtraChanceScript.Create(),
             LevelFailedScript.Create(),

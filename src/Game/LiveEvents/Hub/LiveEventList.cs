@@ -31,6 +31,7 @@ public static class LiveEventList
         TeamTournamentEventRecord.Event,
         CarRaceEventRecord.Event,
         LikeFeverEventRecord.Event,
+        LightningClashEventRecord.Event,
         BonusLevelEventRecord.Event,
     ];
 

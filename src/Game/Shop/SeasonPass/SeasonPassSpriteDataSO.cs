@@ -5,7 +5,7 @@ namespace Brisketvale.Game.Shop;
 /// <summary>The look of a pass: its colours, its token and the background of its reward box.</summary>
 public sealed class SeasonPassSpriteDataSO
 {
-    /// <summary>The Vodu Dedi: mango panels, a warm glow and the star token.</summary>
+    /// <summary>The Vodu Dedi: mango panels, a warm glow, the star token and a leaderboard.</summary>
     public static readonly SeasonPassSpriteDataSO VoduDedi = new()
     {
         passName = "Vodu Dedi",
@@ -15,6 +15,7 @@ public sealed class SeasonPassSpriteDataSO
         passGlowColor = Color.Hex("#FFA51F"),
         passTokanSprite = "rewards/cook-pass-star",
         passRewardBG = "ui/panel-inset",
+        isLeaderBoardAvalible = true,
     };
 
     public int id;

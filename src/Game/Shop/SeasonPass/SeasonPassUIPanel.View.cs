@@ -23,6 +23,9 @@ public sealed partial class SeasonPassUIPanel
     public string surrentPassDesFormat { get; } = "After purchasing the {0}, you can have these rewards.";
     public Node detector { get; private set; } = null!;
     public Node seasonPassLeaderButton { get; private set; } = null!;
+
+    /// <summary>What the leaderboard button opens: the pass's leaderboard sets it, from among the competitions.</summary>
+    public static Action? OpenLeaderboard { get; set; }
     public Label currentPassProgressText { get; private set; } = null!;
     public Image seasonPassProgressFill { get; private set; } = null!;
     public Label seasonPassIndexText { get; private set; } = null!;
@@ -117,7 +120,9 @@ public sealed partial class SeasonPassUIPanel
             )
             .Named("Activate")
             .Sized(420, 130);
-        seasonPassLeaderButton = new Node("Leaderboard").Hidden();
+        seasonPassLeaderButton = RoundButton("icons/trophy", OnLeaderboard, 96, "orange")
+            .Named("PassLeaderboardButton")
+            .Node.Hidden();
         seasonPassTimerText = Readout(Style.Count, 200);
         return seasonPassSideBG
             .With(
@@ -186,4 +191,6 @@ public sealed partial class SeasonPassUIPanel
     private void OnActivate() => seasonPassController?.OnSeasonPassPurchaseButtonClick();
 
     private void OnHelp() => seasonPassController?.OnSeasonPassHelpButtonClick();
+
+    private static void OnLeaderboard() => OpenLeaderboard?.Invoke();
 }

@@ -33,6 +33,7 @@ public static class LevelScene
             EventsGenerator.Create(EventStartChecks()),
             EventsStarterController.Create(),
             SeasonPassControllerHandler.Create(),
+            CookPass_LBPopupController.Create(),
             StarterPackScript.Create(),
             AutoOpenOfferController.Create(),
             StartAnimations(new VIPOfferDailyAnimationPlayer(), new FrozenQuestAnimationPlayer()),
