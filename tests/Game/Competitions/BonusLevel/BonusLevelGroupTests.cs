@@ -167,4 +167,22 @@ public class BonusLevelGroupTests
                 Assert.True(calendar.IsEventActiveAndUnlocked);
             }
         );
+
+    [Fact]
+    public void The_start_panel_hands_the_queue_s_turn_back_once_whatever_closes_it() =>
+        InGame(
+            BonusLevelVerbs.Finished,
+            game =>
+            {
+                game.SettleOnMap().OnBonusView().PastStartPanel();
+                var panel = BonusLevelUIController.instance!.startPanel!;
+                var turns = 0;
+                panel.InitialPanelOpenCall(() => turns++);
+                game.Wait(1).Tap("Close").Wait(1);
+                Assert.False(panel.popOpenCloseAnim.isPopupOn);
+                panel.EnterButton_Clicked();
+                game.Wait(1);
+                Assert.Equal(1, turns);
+            }
+        );
 }
