@@ -49,7 +49,7 @@ public sealed partial class BonusLevelUIController
                             Icon("effects/rays", 240).Set(rays => rays.Color = Palette.Gold),
                             Icon("icons/trophy", 130)
                         ).Sized(240, 140),
-                        Text(Style.Small, "Win endless rounds of random levels", BoardWidth - 160),
+                        Text(Style.Small, "Win endless rounds of random levels", BoardWidth - 120),
                         play,
                         rank
                     )
