@@ -37,6 +37,7 @@ public sealed class ByteBrewEventsRewards : RewardFigures
             "Chef Delivery Rewards!" => EventCalenderName.ChefDelivery,
             "Vodu Dedi Rewards!" or "Spoon Pass Rewards!" or "Season Pass Rewards!" => EventCalenderName.CookPass,
             "Grocery Event Rewards!" => EventCalenderName.Grocery,
+            "Bonus Level Rewards!" => EventCalenderName.BonusLevel,
             _ => null,
         };
 

@@ -48,6 +48,12 @@ public static class BotHandler
     }
 
     /// <summary>
+    /// Seconds per point for <paramref name="count"/> bots around <paramref name="centre"/>: each of the thirteen spread
+    /// steps once in every thirteen bots.
+    /// </summary>
+    public static List<int> EvenTimers(int count, int centre) => Timers(count, centre, fast: false);
+
+    /// <summary>
     /// The levels won in <paramref name="totalSpendTime"/> seconds at <paramref name="levelTime"/> seconds each, counting
     /// at most <paramref name="maxSpendTime"/> seconds; a stored level time of 0 or less wins none.
     /// </summary>

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Competitions;
 using Brisketvale.Game.Kitchen;
 using Brisketvale.Game.Rewards;
 using Brisketvale.Game.UI;
@@ -154,9 +155,14 @@ public sealed partial class GameController
                 LevelProgress
                     .Stretched(46, 11, 226, 11)
                     .With(
-                        new Node("Tip", progressSpark, progressShiner).Anchored(Anchor.Left).Into(out particleParent)
+                        new Node("Tip", progressSpark, progressShiner).Anchored(Anchor.Left).Into(out particleParent),
+                        // A bonus round wears the bonus look.
+                        new BonusLevelImageChanger(Art.Get("ui/progress-fill-bonus"))
                     ),
-                Readout(Style.Count, 196).Anchored(Anchor.Right, -122, 1).Into(out ProgressText),
+                Readout(Style.Count, 196)
+                    .Anchored(Anchor.Right, -122, 1)
+                    .Into(out ProgressText)
+                    .With(new BonusLevelTextChanger(Palette.Gold)),
                 Counter("icons/coin").Into(out Coin),
                 Counter("icons/dish").Into(out Dishes),
                 Counter("icons/like").Into(out Likes)

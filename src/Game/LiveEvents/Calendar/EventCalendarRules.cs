@@ -23,6 +23,7 @@ public static class EventCalendarRules
         EventCalenderName.CarRace,
         EventCalenderName.LightningClash,
         EventCalenderName.TeamQuest,
+        EventCalenderName.BonusLevel,
     ];
 
     public static bool IsSolo(EventCalenderName kind) => !Team.Contains(kind);

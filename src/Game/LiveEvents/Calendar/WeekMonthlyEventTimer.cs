@@ -11,6 +11,9 @@ namespace Brisketvale.Game.LiveEvents;
 public sealed partial class WeekMonthlyEventTimer : Component
 {
     public EventCalender_GoogleSheet? _data { get; init; }
+
+    /// <summary>An unlock that the event's start check sets in place of the calendar file's, before the calendar reads it.</summary>
+    public int? UnlockedAtOverride { get; init; }
     public List<Label> TimerTextAr { get; init; } = [];
     public Node? LockedButton { get; set; }
     public Node? UnlockedButton { get; set; }
@@ -76,7 +79,8 @@ public sealed partial class WeekMonthlyEventTimer : Component
     public DateTime Now => GameUtilities.Now;
 
     /// <summary>A calendar for the event of the calendar file that has this key name.</summary>
-    public static WeekMonthlyEventTimer For(string eventName) =>
+    /// <param name="unlockedAt">An unlock in place of the file's.</param>
+    public static WeekMonthlyEventTimer For(string eventName, int? unlockedAt = null) =>
         EventCalendar.Find(eventName) is { } entry
             ? new()
             {
@@ -84,6 +88,7 @@ public sealed partial class WeekMonthlyEventTimer : Component
                 EventName = entry.EventName,
                 ActivateTime = entry.ActivateTime,
                 Priority = entry.Priority,
+                UnlockedAtOverride = unlockedAt,
             }
             : throw new ArgumentException($"The event calendar has no event \"{eventName}\".", nameof(eventName));
 
@@ -139,7 +144,7 @@ public sealed partial class WeekMonthlyEventTimer : Component
         if (_data is not { } data)
             return;
         (UnlockedAt, unlockedType, timerType, isRequiredLogiIn) = (
-            data.UnlockedAt,
+            UnlockedAtOverride ?? data.UnlockedAt,
             data.unlockedType,
             data.timerType,
             data.isRequiredLogiIn

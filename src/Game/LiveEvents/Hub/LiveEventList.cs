@@ -32,6 +32,7 @@ public static class LiveEventList
         CarRaceEventRecord.Event,
         LikeFeverEventRecord.Event,
         LightningClashEventRecord.Event,
+        BonusLevelEventRecord.Event,
     ];
 
     public static ReadOnlySpan<LiveEvent> All => all;

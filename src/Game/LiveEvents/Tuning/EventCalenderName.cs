@@ -27,4 +27,5 @@ public enum EventCalenderName
     TeamQuest,
     LavaQuest,
     DishHarvest,
+    BonusLevel,
 }

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Core;
 using Brisketvale.Game.UI;
 using static Brisketvale.Game.Startup.MyLevelButtonNew;
 
@@ -43,10 +44,14 @@ public sealed class AutoOpenLevelPanel : Component, IBasePanelOpenConditionInter
         return new Node("AutoLevel", auto, auto.autoLevelButton).Anchored(Anchor.Bottom, LevelsInitializer.BoardX, 96);
     }
 
-    /// <summary>Opens the first level that still holds a key.</summary>
+    /// <summary>Opens the first level that still holds a key; never over the bonus view, whose truck is drawn at random.</summary>
     public void OpenLevelPanel()
     {
-        if (MainUIHolder.instance is { RightSideMenu.IsShown: false } || Journey.CurrentTruck != Journey.NewestTruck)
+        if (
+            MainUIHolder.instance is { RightSideMenu.IsShown: false }
+            || Journey.CurrentTruck != Journey.NewestTruck
+            || StaticGameVariables.BonusLevelOn
+        )
             return;
         if (LevelsInitializer.instance is null)
             LevelsAndTruckViewController.instance?.StartLoadingLevelSelection();

@@ -1,0 +1,199 @@
+using Brisketvale.Game.Accounts;
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
+using Brisketvale.Game.Social;
+using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
+
+namespace Brisketvale.Game.Competitions;
+
+/// <summary>One row of the Bonus Level's board: place, picture, name and team, rounds won and the place's reward.</summary>
+public sealed class BonusLevel_LbUserDetails : Component
+{
+    public const float Width = 970;
+    private const float ScoreWidth = 190;
+    private const float RewardWidth = 170;
+    private const float WordsWidth =
+        Width - RowLook.RankWidth - RowLook.PictureSize - ScoreWidth - RewardWidth - 5 * RowLook.Gap;
+
+    /// <summary>The place's badge: its number, or the medal of the first three.</summary>
+    public sealed class RankBlock
+    {
+        public int rank;
+        public Label rankText = null!;
+        public Node rankParent = null!;
+        public Image highestRankBlock = null!;
+    }
+
+    public int index { get; private set; }
+    public RankBlock rankblock { get; } = new();
+    public Label User_name { get; private set; } = null!;
+    public Label Golden_User_name { get; private set; } = null!;
+    public ProfilePictureController profilePictureController { get; private set; } = null!;
+    public Node TeamParent { get; private set; } = null!;
+    public Image TeamIcon { get; private set; } = null!;
+    public Label TeamName { get; private set; } = null!;
+    public Image ScoreBackImg { get; private set; } = null!;
+    public Label Score { get; private set; } = null!;
+    public Node RewardParent { get; private set; } = null!;
+    public Label RewardAmountText { get; private set; } = null!;
+    public Image BoosterParent { get; private set; } = null!;
+    public Label BoosterAmountText { get; private set; } = null!;
+    public RewardDataType? currentRewardType { get; private set; }
+    public LBUserDetail? userdetail { get; private set; }
+    public TeamDetail? teamDetail { get; private set; }
+    public int score { get; private set; }
+    public ThemeChanger[] ThemeChangeAr { get; private set; } = [];
+
+    private static TeamModuleScriptable Settings => APIHandler.THIS.teamModuleScriptable;
+
+    private static BonusLevelRankData[] Rows =>
+        BonusLevelController.Ensure().bonusLevel_Scriptable.BonusLevelRankDataList;
+
+    private bool IsOwnRow =>
+        userdetail is { } user && !string.IsNullOrWhiteSpace(CurrentUser.User.ID) && CurrentUser.User.ID == user.ID;
+
+    public static Node Create()
+    {
+        var row = new BonusLevel_LbUserDetails();
+        var backing = RowLook.Backing(out var theme, Width);
+        row.ThemeChangeAr = [theme];
+        row.profilePictureController = ProfilePictureController.Create(RowLook.PictureSize, isTappable: false);
+        var team = Tappable(
+                Row(
+                    8,
+                    Icon((Picture?)null, 44).Named("TeamIcon").Into(out var teamIcon),
+                    Readout(RowLook.SecondLineStyle, WordsWidth - 60).Named("TeamName").Into(out var teamName)
+                ),
+                row.OnClick
+            )
+            .Named("Team")
+            .Node.Hidden();
+        (row.TeamParent, row.TeamIcon, row.TeamName) = (team, teamIcon, teamName);
+        var words = RowLook.Slot(
+            Axis.Vertical,
+            WordsWidth,
+            RowLook.Height,
+            Readout(RowLook.NameStyle, WordsWidth).Named("Name").Into(out var name),
+            Readout(RowLook.GoldenNameStyle, WordsWidth).Named("GoldenName").Into(out var goldenName).Hidden(),
+            team
+        );
+        (row.User_name, row.Golden_User_name) = (name, goldenName);
+        var scoreBack = Pill("icons/trophy", ScoreWidth, out var score).Named("ScoreBack");
+        (row.ScoreBackImg, row.Score) = (scoreBack, score);
+        var coin = new Node(
+            "Coin",
+            Icon("icons/coin", 64).At(0, 16),
+            Readout(Style.Caption, RewardWidth - 20).At(0, -40).Into(out var coinAmount)
+        )
+            .Sized(RewardWidth, RowLook.Height)
+            .Hidden();
+        var booster = Icon((Picture?)null, 72)
+            .At(0, 16)
+            .Named("Booster")
+            .With(Readout(Style.Caption, RewardWidth - 20).At(0, -56).Into(out var boosterAmount));
+        booster.Node.Hidden();
+        (row.RewardParent, row.RewardAmountText, row.BoosterParent, row.BoosterAmountText) = (
+            coin,
+            coinAmount,
+            booster,
+            boosterAmount
+        );
+        backing.Node.With(
+            row,
+            Row(
+                RowLook.Gap,
+                RowLook.RankBlock(
+                    out row.rankblock.highestRankBlock,
+                    out row.rankblock.rankParent,
+                    out row.rankblock.rankText
+                ),
+                row.profilePictureController.Node,
+                words,
+                new Node("Rounds", scoreBack).Sized(ScoreWidth, RowLook.Height),
+                new Node("Reward", coin, booster).Sized(RewardWidth, RowLook.Height)
+            )
+        );
+        return backing.Node.Named("BonusLevelRow");
+    }
+
+    /// <summary>Shows a member at list position <paramref name="index"/> with its score in the group.</summary>
+    public void SetData(LBUserDetail user, int index, int score)
+    {
+        (userdetail, this.index, this.score) = (user, index, Math.Max(score, 0));
+        profilePictureController.SetData(user);
+        var isGolden = user.IsPurchasedCookPass;
+        var shown = isGolden ? Golden_User_name : User_name;
+        shown.Text = RowLook.Literal(user.DisplayName);
+        Golden_User_name.Node.Active = isGolden;
+        User_name.Node.Active = !isGolden;
+        Score.Text = $"{this.score}";
+        teamDetail = string.IsNullOrWhiteSpace(user.TeamID) ? null : AllTeams.Teams.GetValueOrDefault(user.TeamID);
+        TeamParent.Active = teamDetail is not null;
+        if (teamDetail is { } team)
+        {
+            var badges = Settings.TeamIconList;
+            TeamIcon.Picture = badges[(team.TeamIcon % badges.Count + badges.Count) % badges.Count];
+            TeamName.Text = RowLook.Literal(team.TeamName);
+        }
+        SetRank(index + 1);
+        SetCurrentMember();
+    }
+
+    /// <summary>The place's badge, and the first reward of a paid place for a member with a score.</summary>
+    public void SetRank(int rank)
+    {
+        rankblock.rank = rank;
+        RowLook.ShowRank(
+            rank - 1,
+            Settings.RankSpriteList,
+            rankblock.highestRankBlock,
+            rankblock.rankParent,
+            rankblock.rankText
+        );
+        var isPaid = rank >= 1 && score >= 1 && rank <= Rows.Length;
+        currentRewardType = isPaid ? Rows[rank - 1].RewardsList.FirstOrDefault() : null;
+        var reward = currentRewardType;
+        RewardParent.Active = reward is { rewardType: RewardType.Coin };
+        BoosterParent.Node.Active = reward is { rewardType: not RewardType.Coin };
+        if (reward is { rewardType: RewardType.Coin })
+            RewardAmountText.Text = $"{reward.Amount}";
+        else if (reward is not null)
+        {
+            BoosterParent.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
+            BoosterAmountText.Text = reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : $"{reward.Amount}";
+        }
+        if (IsOwnRow)
+            BonusLevel_LeaderBoardController.instance?.SetRewardData(reward is { Amount: not 0 }, reward);
+    }
+
+    /// <summary>The signed-in player's own row stands out.</summary>
+    public void SetCurrentMember()
+    {
+        if (!APIHandler.instance.Exists())
+            return;
+        ChangeTheme(SignInState.IsLoggedIn && IsOwnRow ? 1 : 0);
+    }
+
+    public void ChangeTheme(int themeIndex)
+    {
+        foreach (var changer in ThemeChangeAr)
+            changer.SetTheme(themeIndex);
+    }
+
+    /// <summary>Opens the team of the row's player, when the row shows one.</summary>
+    public void OnClick()
+    {
+        try
+        {
+            if (TeamParent.Active && teamDetail is { } team && AllTeams.Teams.ContainsKey(team.TeamID))
+                ViewTeamButtonController.instance?.ViewTeamClick(team, TeamParent);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning("Bonus Level team view: " + failure.Message);
+        }
+    }
+
+    public RewardDataType? GetReward() => currentRewardType;
+}
