@@ -70,6 +70,8 @@ public sealed partial class NewLevelPanel : Component
         }
         (currentPanelState, LevelID, SubLevelID) = (panelState, levelID, subLevelID);
         ContainsKey = panelState == PanelState.Default && keyPosIndex != NoKey && keyPosIndex + 1 == subLevelID;
+        // Before the boosters are set up, which count the free ones that they switch on.
+        SpringBoosterCountCollecter.ResetScore();
 
         PopAnimInstance.OpenAction = Opened;
         PopAnimInstance.CloseAction = () =>
@@ -87,7 +89,6 @@ public sealed partial class NewLevelPanel : Component
         MakeRoom();
 
         MyDB.SETDATA(DBKeys.FirstTimeUnlockedLevel, Journey.HighestLevel);
-        SpringBoosterCountCollecter.ResetScore();
         LoginServerReadWriteController.instance.InitPanelOpenBalance();
         GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
         GameDelegates.onSceneLoaderDeActivate += InvokeEffectAfferLoaderClosed;

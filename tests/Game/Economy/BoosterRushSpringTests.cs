@@ -1,0 +1,47 @@
+using static Brisketvale.Dev.SpringSeasonVerbs;
+
+namespace Brisketvale.Tests;
+
+public class BoosterRushSpringTests
+{
+    /// <summary>Past the first two targets: the rush lends No Burn and Instant Cook for the first seconds of a level.</summary>
+    private const int TwoTiers = 25;
+
+    [Theory]
+    [InlineData(DBKeys.TwoXBoosterStorage, 60, 2, 3)]
+    [InlineData(DBKeys.InstaCookBoosterStorage, 40, 3, 2)]
+    public void Boosters_that_the_rush_lends_earn_their_springs_for_the_whole_level_and_the_chosen_stock_goes_once(
+        string chosen,
+        int springs,
+        int twoXLeft,
+        int instaCookLeft
+    ) =>
+        InGame(
+            Stocked(OnMap.With(() => SaveGroup(0, 0)))
+                .With(DBKeys.TwoXBoosterStorage, 3)
+                .With(DBKeys.InstaCookBoosterStorage, 3)
+                .With(BoosterRushEventStaticData.KeyBoosterRushCurrentCounter, TwoTiers),
+            game =>
+            {
+                game.AwaitStartPanel().Tap(chosen).Wait(0.5);
+                Assert.Equal(springs, SpringBoosterCountCollecter.GetScore);
+
+                game.PlayWithBoosters().Wait(40);
+                Assert.False(GameController.instance.NoBurnBooster, "the lend has run out");
+                game.Win().Wait(3);
+                Assert.Equal(springs, SPrefs.GetInt(DBKeys.SpringScore));
+                Assert.All(
+                    [RewardType.NoBurn, RewardType.InstaCook],
+                    lent => Assert.True(SpringBoosterCountCollecter.IsBoosterUsedInGamePlay(lent))
+                );
+                Assert.Equal(
+                    (3, twoXLeft, instaCookLeft),
+                    (
+                        MyDB.GetRewardData(RewardType.NoBurn),
+                        MyDB.GetRewardData(RewardType.TwoXCoin),
+                        MyDB.GetRewardData(RewardType.InstaCook)
+                    )
+                );
+            }
+        );
+}
