@@ -44,4 +44,21 @@ public class BoosterRushSpringTests
                 );
             }
         );
+
+    [Fact]
+    public void The_start_panel_asked_again_for_its_level_keeps_the_chosen_booster_which_then_earns_and_is_spent() =>
+        InGame(
+            Stocked(Saves.OnMap(21) with { Launch = LevelEventVerbs.Friday })
+                .With(() => SaveGroup(0, 0))
+                .With(DBKeys.TwoXBoosterStorage, 3),
+            game =>
+            {
+                game.AwaitStartPanel().Tap(DBKeys.TwoXBoosterStorage).Wait(0.5);
+                game.Run(() => AutoOpenLevelPanel.instance!.OpenLevelPanel()).Wait(1);
+                Assert.True(game.Get(() => NewLevelPanel.instance!.TwoXBooster.IsBoosterSelected));
+
+                game.PlayWithBoosters().Win().Wait(3);
+                Assert.Equal((20, 2), (SPrefs.GetInt(DBKeys.SpringScore), MyDB.GetRewardData(RewardType.TwoXCoin)));
+            }
+        );
 }
