@@ -46,12 +46,13 @@ public sealed class BoosterHandler : Component
     {
         if (key == SelectBoosterKey.TwoXBoosterStorage || key.IsUnlimited)
             return;
-        if (!key.IsForced)
-            SwitchOff(key);
+        // The buttons first, while the level still holds the booster, which went into it and keeps its count.
         foreach (
             var button in Scenes.All<MyBooterButton>(includeHidden: true).Where(button => button.BoosterType == key)
         )
             button.ChangeBoosterSettings();
+        if (!key.IsForced)
+            SwitchOff(key);
     }
 
     protected override void OnCreated() => instance ??= this;

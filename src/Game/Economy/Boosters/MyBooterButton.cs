@@ -89,7 +89,11 @@ public sealed partial class MyBooterButton(SelectBoosterKey boosterType) : Compo
     public void ChangeBoosterSettings()
     {
         IsBoosterSelected = !IsBoosterSelected || IsBoosterSelected_ForceFully;
-        SpringBoosterCountCollecter.SetBoosterActiveDeactive(boosterType, IsBoosterSelected);
+        // In a level, a booster that went into it stays counted, whichever of its buttons is toggled.
+        SpringBoosterCountCollecter.SetBoosterActiveDeactive(
+            boosterType,
+            IsBoosterSelected || (IsInLevel && IsBoosterSelectedInGamePlay())
+        );
         ShowState();
     }
 

@@ -55,7 +55,10 @@ public sealed partial class NewLevelPanel : Component
     /// <param name="keyPosIndex">The sub-level that holds the key, from 0, or <see cref="NoKey"/>.</param>
     public void InitAndOpenPanel(PanelState panelState, ButtonState state, int levelID, int subLevelID, int keyPosIndex)
     {
-        if (PopAnimInstance.isOpenClose)
+        // Asked again for the level it shows, as other features may, the panel keeps the boosters the player chose.
+        var isShowing =
+            PopAnimInstance.isPopupOn && (currentPanelState, LevelID, SubLevelID) == (panelState, levelID, subLevelID);
+        if (PopAnimInstance.isOpenClose || isShowing)
             return;
         config =
             panelState == PanelState.BuildupEvent
@@ -70,6 +73,8 @@ public sealed partial class NewLevelPanel : Component
         }
         (currentPanelState, LevelID, SubLevelID) = (panelState, levelID, subLevelID);
         ContainsKey = panelState == PanelState.Default && keyPosIndex != NoKey && keyPosIndex + 1 == subLevelID;
+        // Before the boosters are set up, which count the free ones that they switch on.
+        SpringBoosterCountCollecter.ResetScore();
 
         PopAnimInstance.OpenAction = Opened;
         PopAnimInstance.CloseAction = () =>
@@ -87,7 +92,6 @@ public sealed partial class NewLevelPanel : Component
         MakeRoom();
 
         MyDB.SETDATA(DBKeys.FirstTimeUnlockedLevel, Journey.HighestLevel);
-        SpringBoosterCountCollecter.ResetScore();
         LoginServerReadWriteController.instance.InitPanelOpenBalance();
         GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
         GameDelegates.onSceneLoaderDeActivate += InvokeEffectAfferLoaderClosed;
