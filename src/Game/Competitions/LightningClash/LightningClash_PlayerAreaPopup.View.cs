@@ -179,7 +179,7 @@ public sealed partial class LightningClash_PlayerAreaPopup
     {
         var circle = Icon(WinCircle, 300);
         WinLossCircle = Icon("effects/glow", 420)
-            .With(circle.With(Readout(Style.Title, 260, 90).Into(out var text).At(0, 8)))
+            .With(circle.With(Readout(Style.Title, 290, 90).Into(out var text).At(0, 8)))
             .Named("WinLossCircle")
             .Node.Hidden();
         winLossPicture = circle;

@@ -45,7 +45,7 @@ public sealed class LikeFever_InfoPopup : CompetitionInfoPopup
         info.StartButton.Node.Add(info.HeartIcon);
         info.EventStartQuotet = Text(
                 Style.Body.Wrapping(),
-                "Win levels to collect likes and race four rivals all week. Start now for minutes of unlimited lives!",
+                "Win levels to collect likes and race four rivals until the clock runs out. Start now for minutes of unlimited lives!",
                 900,
                 180
             )
