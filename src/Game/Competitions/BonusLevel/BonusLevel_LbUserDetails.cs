@@ -16,23 +16,14 @@ public sealed class BonusLevel_LbUserDetails : Component
     private const float WordsWidth =
         Width - RowLook.RankWidth - RowLook.PictureSize - ScoreWidth - RewardWidth - 5 * RowLook.Gap;
 
-    /// <summary>The place's badge: its number, or the medal of the first three.</summary>
-    public sealed class RankBlock
-    {
-        public int rank;
-        public Label rankText = null!;
-        public Node rankParent = null!;
-        public Image highestRankBlock = null!;
-    }
-
     public int index { get; private set; }
-    public RankBlock rankblock { get; } = new();
-    public Label User_name { get; private set; } = null!;
-    public Label Golden_User_name { get; private set; } = null!;
+    public CompetitionRankBlock rankblock { get; } = new();
+    public Label User_name => words.Name;
+    public Label Golden_User_name => words.GoldenName;
     public ProfilePictureController profilePictureController { get; private set; } = null!;
-    public Node TeamParent { get; private set; } = null!;
-    public Image TeamIcon { get; private set; } = null!;
-    public Label TeamName { get; private set; } = null!;
+    public Node TeamParent => words.Team;
+    public Image TeamIcon => words.TeamIcon;
+    public Label TeamName => words.TeamName;
     public Image ScoreBackImg { get; private set; } = null!;
     public Label Score { get; private set; } = null!;
     public Node RewardParent { get; private set; } = null!;
@@ -44,6 +35,8 @@ public sealed class BonusLevel_LbUserDetails : Component
     public TeamDetail? teamDetail { get; private set; }
     public int score { get; private set; }
     public ThemeChanger[] ThemeChangeAr { get; private set; } = [];
+
+    private CompetitionRowWords words = null!;
 
     private static TeamModuleScriptable Settings => APIHandler.THIS.teamModuleScriptable;
 
@@ -59,26 +52,7 @@ public sealed class BonusLevel_LbUserDetails : Component
         var backing = RowLook.Backing(out var theme, Width);
         row.ThemeChangeAr = [theme];
         row.profilePictureController = ProfilePictureController.Create(RowLook.PictureSize, isTappable: false);
-        var team = Tappable(
-                Row(
-                    8,
-                    Icon((Picture?)null, 44).Named("TeamIcon").Into(out var teamIcon),
-                    Readout(RowLook.SecondLineStyle, WordsWidth - 60).Named("TeamName").Into(out var teamName)
-                ),
-                row.OnClick
-            )
-            .Named("Team")
-            .Node.Hidden();
-        (row.TeamParent, row.TeamIcon, row.TeamName) = (team, teamIcon, teamName);
-        var words = RowLook.Slot(
-            Axis.Vertical,
-            WordsWidth,
-            RowLook.Height,
-            Readout(RowLook.NameStyle, WordsWidth).Named("Name").Into(out var name),
-            Readout(RowLook.GoldenNameStyle, WordsWidth).Named("GoldenName").Into(out var goldenName).Hidden(),
-            team
-        );
-        (row.User_name, row.Golden_User_name) = (name, goldenName);
+        var words = CompetitionRowWords.Create(WordsWidth, row.OnClick, out row.words);
         var scoreBack = Pill("icons/trophy", ScoreWidth, out var score).Named("ScoreBack");
         (row.ScoreBackImg, row.Score) = (scoreBack, score);
         var coin = new Node(
@@ -122,20 +96,8 @@ public sealed class BonusLevel_LbUserDetails : Component
     {
         (userdetail, this.index, this.score) = (user, index, Math.Max(score, 0));
         profilePictureController.SetData(user);
-        var isGolden = user.IsPurchasedCookPass;
-        var shown = isGolden ? Golden_User_name : User_name;
-        shown.Text = RowLook.Literal(user.DisplayName);
-        Golden_User_name.Node.Active = isGolden;
-        User_name.Node.Active = !isGolden;
         Score.Text = $"{this.score}";
-        teamDetail = string.IsNullOrWhiteSpace(user.TeamID) ? null : AllTeams.Teams.GetValueOrDefault(user.TeamID);
-        TeamParent.Active = teamDetail is not null;
-        if (teamDetail is { } team)
-        {
-            var badges = Settings.TeamIconList;
-            TeamIcon.Picture = badges[(team.TeamIcon % badges.Count + badges.Count) % badges.Count];
-            TeamName.Text = RowLook.Literal(team.TeamName);
-        }
+        teamDetail = words.Show(user, RowLook.Literal(user.DisplayName));
         SetRank(index + 1);
         SetCurrentMember();
     }

@@ -1,6 +1,5 @@
 using Brisketvale.Game.Content;
 using Brisketvale.Game.Rewards;
-using Brisketvale.Game.SoloEvents;
 
 namespace Brisketvale.Game.Competitions;
 
@@ -22,19 +21,10 @@ public sealed class BonusLevel_Scriptable
     /// <summary>Reads and checks the file; the first fault is thrown, naming its row.</summary>
     public static BonusLevel_Scriptable Load()
     {
-        List<BonusLevelRankData> rows = [];
-        foreach (var row in ContentTable.Read(File))
-        {
-            if (row.Int("Rank") != rows.Count + 1)
-                throw row.Fault($"Rank must be {rows.Count + 1}, as the places come in order");
-            var rewards = EventRewardCells.Read(row, "Rewards");
-            if (rewards.Count == 0)
-                throw row.Fault("a place needs a reward");
-            var trophy = row.Text("Trophy");
-            if (!Art.Exists(trophy))
-                throw row.Fault($"there is no picture \"{trophy}\"");
-            rows.Add(new(Art.Get(trophy), [.. rewards]));
-        }
+        var rows = CompetitionPlaces.Read(
+            File,
+            (row, _, rewards) => new BonusLevelRankData(CompetitionPlaces.Picture(row, "Trophy"), [.. rewards])
+        );
         return rows.Count > 0
             ? new() { BonusLevelRankDataList = [.. rows] }
             : throw new ContentException(File, 0, "must hold at least one paid place");

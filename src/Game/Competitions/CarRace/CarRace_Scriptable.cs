@@ -24,23 +24,18 @@ public sealed class CarRace_Scriptable
     /// <summary>Reads and checks the file; the first fault is thrown, naming its row.</summary>
     public static CarRace_Scriptable Load()
     {
-        List<CarRaceRankData> rows = [];
-        foreach (var row in ContentTable.Read(File))
-        {
-            if (row.Int("Rank") != rows.Count + 1)
-                throw row.Fault($"Rank must be {rows.Count + 1}, as the places come in order");
-            var rewards = EventRewardCells.Read(row, "Rewards");
-            if (rewards.Count == 0)
-                throw row.Fault("a place needs a reward");
-            rows.Add(new(rows.Count + 1, Picture(row, "Badge"), Picture(row, "Trophy"), rewards));
-        }
+        var rows = CompetitionPlaces.Read(
+            File,
+            (row, place, rewards) =>
+                new CarRaceRankData(
+                    place,
+                    CompetitionPlaces.Picture(row, "Badge"),
+                    CompetitionPlaces.Picture(row, "Trophy"),
+                    rewards
+                )
+        );
         return rows.Count == PaidPlaces
             ? new() { CarRaceRankDataList = [.. rows] }
             : throw new ContentException(File, 0, $"must hold {PaidPlaces} places, not {rows.Count}");
     }
-
-    private static Picture Picture(ContentRow row, string column) =>
-        row.Text(column) is var name && Art.Exists(name)
-            ? Art.Get(name)
-            : throw row.Fault($"there is no picture \"{name}\"");
 }

@@ -17,11 +17,11 @@ public sealed class Keyleague_LbUserDetails : Component
 
     public int index { get; private set; }
     public CompetitionRankBlock rankblock { get; } = new();
-    public Label User_name { get; private set; } = null!;
-    public Label Golden_User_name { get; private set; } = null!;
-    public Node TeamParent { get; private set; } = null!;
-    public Image TeamIcon { get; private set; } = null!;
-    public Label TeamName { get; private set; } = null!;
+    public Label User_name => words.Name;
+    public Label Golden_User_name => words.GoldenName;
+    public Node TeamParent => words.Team;
+    public Image TeamIcon => words.TeamIcon;
+    public Label TeamName => words.TeamName;
     public ProfilePictureController profilePictureController { get; private set; } = null!;
     public Label Score { get; private set; } = null!;
     public Node ChestBox { get; private set; } = null!;
@@ -35,6 +35,7 @@ public sealed class Keyleague_LbUserDetails : Component
     public ThemeChanger[] ThemeChangeAr { get; private set; } = [];
 
     private Button about = null!;
+    private CompetitionRowWords words = null!;
 
     private static TeamModuleScriptable Pictures => APIHandler.THIS.teamModuleScriptable;
 
@@ -58,27 +59,13 @@ public sealed class Keyleague_LbUserDetails : Component
         row.profilePictureController = ProfilePictureController.Create(RowLook.PictureSize, isTappable: false);
         row.about = Tappable(row.profilePictureController.Node, row.AboutClick);
         row.about.GreysOut = false;
-        var team = Tappable(
-                Row(
-                    8,
-                    Icon((Picture?)null, 44).Named("TeamIcon").Into(out var teamIcon),
-                    Readout(RowLook.SecondLineStyle, WordsWidth - 60).Named("TeamName").Into(out var teamName)
-                ),
-                row.OnClick
-            )
-            .Named("Team")
-            .Node.Hidden();
-        (row.TeamParent, row.TeamIcon, row.TeamName) = (team, teamIcon, teamName);
-        var words = RowLook.Slot(
-            Axis.Vertical,
+        var words = CompetitionRowWords.Create(
             WordsWidth,
-            RowLook.Height,
-            Readout(RowLook.NameStyle, WordsWidth).Named("Name").Into(out var name),
-            Readout(RowLook.GoldenNameStyle, WordsWidth).Named("GoldenName").Into(out var goldenName).Hidden(),
-            team,
+            row.OnClick,
+            out row.words,
             Readout(RowLook.SecondLineStyle, WordsWidth).Named("LevelTime").Into(out var levelTime)
         );
-        (row.User_name, row.Golden_User_name, row.LevelTimeText) = (name, goldenName, levelTime);
+        row.LevelTimeText = levelTime;
         var chest = Tappable(Icon("rewards/chest", 96), row.OpenChestClick).Named("Chest").Node.Hidden();
         var booster = new Node(
             "Booster",
@@ -117,24 +104,14 @@ public sealed class Keyleague_LbUserDetails : Component
     public void SetData(LBUserDetail user, int index, int score, int levelTime)
     {
         (userdetail, this.index, this.score) = (user, index, score);
-        var isGolden = user.IsPurchasedCookPass;
-        var shown = isGolden ? Golden_User_name : User_name;
         // The player without a name of their own is "You", in the player's language.
-        shown.Text =
+        teamDetail = words.Show(
+            user,
             user.ID == StaticGameVariables.GuestID && user.DisplayName == Keyleague_PlayAreaPopupController.NoName
                 ? Tr(Keyleague_PlayAreaPopupController.NoName)
-                : RowLook.Literal(user.DisplayName);
-        Golden_User_name.Node.Active = isGolden;
-        User_name.Node.Active = !isGolden;
+                : RowLook.Literal(user.DisplayName)
+        );
         Score.Text = $"{score}";
-        teamDetail = AllTeams.Teams.GetValueOrDefault(user.TeamID);
-        TeamParent.Active = teamDetail is not null;
-        if (teamDetail is { } team)
-        {
-            var badges = Pictures.TeamIconList;
-            TeamIcon.Picture = badges[(team.TeamIcon % badges.Count + badges.Count) % badges.Count];
-            TeamName.Text = RowLook.Literal(team.TeamName);
-        }
         SetRank(index + 1);
         SetCurrentMember();
         Node.Show();
