@@ -46,18 +46,7 @@ public sealed class BonusLevelShots : IShots
                             .Wait(1.2)
                     )
             ),
-            new(
-                "bonus-level-claim",
-                BonusLevelVerbs.Finished,
-                game =>
-                    game.Run(() =>
-                        game.InDirectory()
-                            .WithGroup(7, score: 4, startScore: 2, BonusLevelVerbs.Racer)
-                            .OnBonusView()
-                            .PastStartPanel()
-                            .OpenBoard()
-                    )
-            ),
+            new("bonus-level-claim", BonusLevelVerbs.Finished, game => game.Run(() => game.OpenClaimingBoard())),
             new(
                 "bonus-level-continue",
                 BonusLevelVerbs.Finished,

@@ -6,11 +6,7 @@ public sealed class LightningClashShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("duel-before", LightningClashVerbs.OnMap, game => game.SettleOnMap().OpenDuel()),
-            new(
-                "duel-during",
-                LightningClashVerbs.OnMap.WithDuel(minutesAgo: 12, points: 5, botPoints: 10),
-                game => game.SettleOnMap().OpenDuel().Wait(1.5)
-            ),
+            Popup("duel-during", minutesAgo: 12, points: 5, botPoints: 10),
             new(
                 "duel-won",
                 LightningClashVerbs.OnMap.WithDuel(minutesAgo: 31, points: 7, botPoints: 6),
@@ -18,11 +14,7 @@ public sealed class LightningClashShots : IShots
                 game =>
                     game.AwaitMap().CloseQueuedUntilSees(game.Get(() => Translator.Tr("You Won the Duel!"))).Wait(1.5)
             ),
-            new(
-                "duel-lost",
-                LightningClashVerbs.OnMap.WithDuel(minutesAgo: 31, points: 6, botPoints: 6),
-                game => game.SettleOnMap().OpenDuel().Wait(1.5)
-            ),
+            Popup("duel-lost", minutesAgo: 31, points: 6, botPoints: 6),
             new(
                 "duel-level-start",
                 LightningClashVerbs.OnMap.WithDuel(minutesAgo: 5, points: 2, botPoints: 20),
@@ -48,4 +40,12 @@ public sealed class LightningClashShots : IShots
                         .Wait(6)
             ),
         ];
+
+    /// <summary>The popup opened from the map over a duel of these points, begun this many minutes ago.</summary>
+    private static Shot Popup(string name, int minutesAgo, int points, int botPoints) =>
+        new(
+            name,
+            LightningClashVerbs.OnMap.WithDuel(minutesAgo, points, botPoints),
+            game => game.SettleOnMap().OpenDuel().Wait(1.5)
+        );
 }

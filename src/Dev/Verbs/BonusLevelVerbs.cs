@@ -133,6 +133,10 @@ public static class BonusLevelVerbs
         /// <summary>Taps the rank button, and waits for the board.</summary>
         public HeadlessGame OpenBoard() => game.Tap("BonusRank").Until(() => Board.IsPopupActive, 10).Wait(1.5);
 
+        /// <summary>Opens the board of last week's group, in which the player came 2nd: it offers a claim.</summary>
+        public HeadlessGame OpenClaimingBoard() =>
+            game.InDirectory().WithGroup(7, score: 4, startScore: 2, Racer).OnBonusView().PastStartPanel().OpenBoard();
+
         /// <summary>The scores of the board's shown rows, in list order.</summary>
         public int[] BoardScores() =>
             game.Get(() => Board.UserList.Where(row => row.Node.Active).Select(row => row.score).ToArray());

@@ -77,11 +77,7 @@ public sealed class BonusLevel_LbUserDetails : Component
             row,
             Row(
                 RowLook.Gap,
-                RowLook.RankBlock(
-                    out row.rankblock.highestRankBlock,
-                    out row.rankblock.rankParent,
-                    out row.rankblock.rankText
-                ),
+                row.rankblock.Create(),
                 row.profilePictureController.Node,
                 words,
                 new Node("Rounds", scoreBack).Sized(ScoreWidth, RowLook.Height),
@@ -105,14 +101,7 @@ public sealed class BonusLevel_LbUserDetails : Component
     /// <summary>The place's badge, and the first reward of a paid place for a member with a score.</summary>
     public void SetRank(int rank)
     {
-        rankblock.rank = rank;
-        RowLook.ShowRank(
-            rank - 1,
-            Settings.RankSpriteList,
-            rankblock.highestRankBlock,
-            rankblock.rankParent,
-            rankblock.rankText
-        );
+        rankblock.Show(rank, Settings.RankSpriteList);
         var isPaid = rank >= 1 && score >= 1 && rank <= Rows.Length;
         currentRewardType = isPaid ? Rows[rank - 1].RewardsList.FirstOrDefault() : null;
         var reward = currentRewardType;

@@ -84,11 +84,7 @@ public sealed class Keyleague_LbUserDetails : Component
             row,
             Row(
                 RowLook.Gap,
-                RowLook.RankBlock(
-                    out row.rankblock.highestRankBlock,
-                    out row.rankblock.rankParent,
-                    out row.rankblock.rankText
-                ),
+                row.rankblock.Create(),
                 row.profilePictureController.Node,
                 words,
                 Row(8, Icon("icons/key", 56), Readout(Style.Count, ScoreWidth - 64).Named("Score").Into(out var score))
@@ -125,14 +121,7 @@ public sealed class Keyleague_LbUserDetails : Component
     /// <summary>The place's badge, and its reward for a participant who has won keys on a paid place.</summary>
     public void SetRank(int rank)
     {
-        rankblock.rank = rank;
-        RowLook.ShowRank(
-            rank - 1,
-            Pictures.RankSpriteList,
-            rankblock.highestRankBlock,
-            rankblock.rankParent,
-            rankblock.rankText
-        );
+        rankblock.Show(rank, Pictures.RankSpriteList);
         ShowReward(
             rank < 1 || score < 1 ? [] : League?.RewardsOf(rank) ?? [],
             ChestBox,

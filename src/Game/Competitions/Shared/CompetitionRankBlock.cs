@@ -1,3 +1,4 @@
+using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Competitions;
@@ -10,4 +11,14 @@ public sealed class CompetitionRankBlock
     public Label rankText = null!;
     public Node rankParent = null!;
     public Image highestRankBlock = null!;
+
+    /// <summary>The badge's nodes, kept in this block.</summary>
+    public Node Create() => RowLook.RankBlock(out highestRankBlock, out rankParent, out rankText);
+
+    /// <summary>Shows <paramref name="place"/>, from 1, with its medal when <paramref name="medals"/> has one.</summary>
+    public void Show(int place, IReadOnlyList<Picture> medals)
+    {
+        rank = place;
+        RowLook.ShowRank(place - 1, medals, highestRankBlock, rankParent, rankText);
+    }
 }

@@ -125,15 +125,8 @@ public sealed class SpringSeason_LbUserDetails : Component
     /// <summary>The place, from 1: the first row always shows what first place wins.</summary>
     public void SetRank(int rank)
     {
-        rankblock.rank = rank;
         RewardObject.Active = rank == 1;
-        RowLook.ShowRank(
-            rank - 1,
-            Pictures.RankSpriteList,
-            rankblock.highestRankBlock,
-            rankblock.rankParent,
-            rankblock.rankText
-        );
+        rankblock.Show(rank, Pictures.RankSpriteList);
     }
 
     public void SetCurrentMember()

@@ -113,14 +113,7 @@ public class BonusLevelTests
             BonusLevelVerbs.Finished,
             game =>
             {
-                game.Run(() =>
-                    game.InDirectory()
-                        .WithGroup(7, score: 4, startScore: 2, BonusLevelVerbs.Racer)
-                        .OnBonusView()
-                        .PastStartPanel()
-                        .OpenBoard()
-                        .Sees("Claim")
-                );
+                game.Run(() => game.OpenClaimingBoard().Sees("Claim"));
                 var before = game.Get(Holdings);
                 game.Tap("ClaimButton").Wait(1.5).Sees("Tap to open").Kill();
                 var paid = (before.Coins + 600, before.Diamonds + 10);
