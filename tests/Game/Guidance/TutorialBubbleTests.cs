@@ -83,6 +83,23 @@ public class TutorialBubbleTests
         Assert.True(covered.Count == 0, string.Join(Environment.NewLine, covered));
     }
 
+    // A player taps where the finger points, and so does the human-paced solver, which takes a moving prompt for a new
+    // one: the fingertip rests through the glove's whole beat.
+    [Fact]
+    public void The_fingertip_stays_still_while_the_glove_taps() =>
+        InGame(
+            AboutToLearn(5, TutorialKeys.Candy),
+            game =>
+            {
+                game.LoadLevel(5).UntilPrompted();
+                var first = game.Get(() => Fingertip);
+                var farthest = 0f;
+                for (var frame = 0; frame < Time.StepsPerSecond; frame++)
+                    farthest = Math.Max(farthest, game.Frames(1).Get(() => Vector2.Distance(Fingertip, first)));
+                Assert.True(farthest < 0.01f, $"The fingertip moved {farthest} px.");
+            }
+        );
+
     [Fact]
     public void The_booster_hint_waits_for_a_finger_that_was_down_as_it_came_due() =>
         InGame(

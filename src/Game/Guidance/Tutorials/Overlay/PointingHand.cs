@@ -82,11 +82,15 @@ public static class PointingHand
                     )
             );
 
-    // Where a ray from the aim towards the glove leaves the target. The glove's way from its fingertip holds while it
-    // taps, as the press only moves and shrinks it along that way.
+    // Where a ray from the aim towards the glove leaves the target. The way is the glove's at rest, as the press moves
+    // and shrinks it: the fingertip stays still while the glove taps.
     private static Vector2 OnEdge(Vector2 aim, Rect target, Node glove)
     {
-        var way = glove.WorldRect.Centre - glove.Position;
+        var turned = Matrix3x2.CreateRotation(float.DegreesToRadians(glove.Rotation));
+        var way = Vector2.TransformNormal(
+            Vector2.TransformNormal(glove.Rect.Centre, turned),
+            glove.Parent!.WorldMatrix
+        );
         if (target.Size == default || way == default)
             return aim;
         var exit = Math.Min(Exit(aim.X, target.X, target.Max.X, way.X), Exit(aim.Y, target.Y, target.Max.Y, way.Y));
