@@ -142,6 +142,24 @@ public class TutorialBubbleTests
         ];
     }
 
+    // A price or a count, which the player reads before tapping.
+    private static IEnumerable<string?> NumbersUnderHand()
+    {
+        var drawn = Stage.Current.Visible().ToArray();
+        var gloves = drawn
+            .Where(item => item.IsInSight && item.Surface.Node.Name == "Glove")
+            .Select(item => Inset(item.Bounds))
+            .ToList();
+        return drawn
+            .Where(item =>
+                item is { IsInSight: true, Graphic: Label { Text: { } text } }
+                && text.Any(char.IsDigit)
+                && !item.Surface.Node.IsWithin(TutorialView.Common.Node)
+            )
+            .Where(number => gloves.Any(glove => glove.Intersect(number.Bounds) is { Width: > 2, Height: > 2 }))
+            .Select(number => (number.Graphic as Label)?.Text);
+    }
+
     private static Rect Inset(Rect box) => new(box.Min + box.Size * 0.15f, box.Size * 0.7f);
 
     /// <summary>Follows the hand to the end, and names each step whose bubble covers something, and what.</summary>
@@ -158,6 +176,7 @@ public class TutorialBubbleTests
             covered.AddRange(Covered().Select(what => $"{step}: {what}"));
             if (HandOver() is > MostUnderHand and var share)
                 covered.Add($"{step}: the hand covers {share:P0} of its target");
+            covered.AddRange(NumbersUnderHand().Select(number => $"{step}: the hand covers \"{number}\""));
             game.FollowHand(1);
             if (IsTeaching)
                 game.UntilPrompted();

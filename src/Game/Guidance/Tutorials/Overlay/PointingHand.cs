@@ -71,6 +71,7 @@ public static class PointingHand
     public static Rect AreaOf(Node target) =>
         target
             .AllBelow<Graphic>()
+            .Where(graphic => graphic.Node.IsShown)
             .Select(graphic => graphic.Node.WorldRect)
             .Where(area => area.Size != default)
             .DefaultIfEmpty()
@@ -112,12 +113,16 @@ public static class PointingHand
         return new(box.Min + margin, box.Size - margin * 2);
     }
 
-    /// <summary>Whether a graphic shows a count, which a hand must leave in sight: a badge, a counter or large text.</summary>
+    /// <summary>
+    /// Whether a graphic shows a count, which a hand must leave in sight: a badge, a counter, large text, or a number
+    /// of any size, such as a card's price.
+    /// </summary>
     public static bool IsCount(Graphic? graphic) =>
         graphic switch
         {
             PictureGraphic { Picture.Name: var name } => name.Contains(Badge) || name.Contains(Counter),
             Label { Style.Size: >= LargeText } => true,
+            Label { Text: { } text } => text.Any(char.IsDigit),
             _ => false,
         };
 

@@ -317,7 +317,8 @@ public sealed partial class TutorialView
                 ? controls
                 : keptClear,
             Label { Style.Size: >= PointingHand.LargeText } => isControl ? controls : keptClear,
-            { CatchesPresses: true } when isControl && IsSmall(item) => controls,
+            // A control's icon may reach beyond what takes its presses, as a counter's coin does.
+            { CatchesPresses: true } or PictureGraphic when isControl && IsSmall(item) => controls,
             _ => null,
         };
     }
