@@ -84,19 +84,30 @@ public class TutorialBubbleTests
     }
 
     // A player taps where the finger points, and so does the human-paced solver, which takes a moving prompt for a new
-    // one: the fingertip rests through the glove's whole beat.
-    [Fact]
-    public void The_fingertip_stays_still_while_the_glove_taps() =>
+    // one: the fingertip rests, and the hand keeps its turn, through the glove's whole beat.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(2)]
+    public void The_hand_keeps_its_fingertip_and_its_turn_while_the_glove_taps(int level) =>
         InGame(
-            AboutToLearn(5, TutorialKeys.Candy),
+            // The booster's lesson in its level, or the map's nudge towards Play.
+            level == 5
+                ? AboutToLearn(5, TutorialKeys.Candy)
+                : Saves.OnMap(level),
             game =>
             {
-                game.LoadLevel(5).UntilPrompted();
-                var first = game.Get(() => Fingertip);
-                var farthest = 0f;
+                if (level == 5)
+                    game.LoadLevel(5);
+                else
+                    game.SettleOnMap();
+                game.UntilPrompted();
+                var first = game.Get(() => (Fingertip, TutorialView.Common.goHand.Scale));
                 for (var frame = 0; frame < Time.StepsPerSecond; frame++)
-                    farthest = Math.Max(farthest, game.Frames(1).Get(() => Vector2.Distance(Fingertip, first)));
-                Assert.True(farthest < 0.01f, $"The fingertip moved {farthest} px.");
+                {
+                    var (tip, turn) = game.Frames(1).Get(() => (Fingertip, TutorialView.Common.goHand.Scale));
+                    Assert.True(Vector2.Distance(tip, first.Fingertip) < 0.01f, $"The fingertip moved to {tip}.");
+                    Assert.Equal(first.Scale, turn);
+                }
             }
         );
 
@@ -150,11 +161,14 @@ public class TutorialBubbleTests
             .Where(item => item.IsInSight && item.Surface.Node.Name == "Glove")
             .Select(item => Inset(item.Bounds))
             .ToList();
+        var view = TutorialView.Common.Node;
         return drawn
-            .Where(item =>
-                item is { IsInSight: true, Graphic: Label { Text: { } text } }
-                && text.Any(char.IsDigit)
-                && !item.Surface.Node.IsWithin(TutorialView.Common.Node)
+            .Where(
+                (item, index) =>
+                    item is { IsInSight: true, Graphic: Label { Text: { } text } }
+                    && text.Any(char.IsDigit)
+                    && !item.Surface.Node.IsWithin(view)
+                    && !IsUnder(drawn, index, view)
             )
             .Where(number => gloves.Any(glove => glove.Intersect(number.Bounds) is { Width: > 2, Height: > 2 }))
             .Select(number => (number.Graphic as Label)?.Text);

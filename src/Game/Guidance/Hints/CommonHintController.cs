@@ -70,7 +70,7 @@ public sealed class CommonHintController : Component
         new Node("Pointer", ring, hand).Spawn(generatedClone).Scale = Vector2.One / generatedClone.Scale;
         var copy = generatedClone;
         // The glove's whole picture, margin and all, stays off the copy's counts, as it sits beside the copy.
-        PointingHand.Orient(hand, Vector2.One, _ => HidesNoCount(hand.Child("Glove")!.WorldRect, copy), area);
+        PointingHand.Orient(hand, Vector2.One, _ => HidesNoCount(hand.Child("Glove")!.WorldRect, copy) ? 0 : 1, area);
         ShowMessage(step.Text, area);
         SkipButton(true);
     }

@@ -18,6 +18,10 @@ public static class PointingHand
 
     private const float GloveMargin = 0.15f;
 
+    // Where the glove rests between taps, and how much it shrinks as it presses.
+    private static readonly Vector2 Lifted = new(22, -30);
+    private const float Pressed = 0.88f;
+
     // How far inside its target's edge the fingertip rests, as a share of its way to the glove's middle: some 14 px.
     private const float TipInside = 0.2f;
 
@@ -28,8 +32,14 @@ public static class PointingHand
     public static Node Create()
     {
         var press = new AnimationClip(HandPress)
-            .Move("Glove", (0, 22, -30), (Beat * 0.4f, 0, 0), (Beat * 0.55f, 0, 0), (Beat, 22, -30))
-            .Scale("Glove", (0, 1), (Beat * 0.4f, 0.88f), (Beat * 0.55f, 0.88f), (Beat, 1));
+            .Move(
+                "Glove",
+                (0, Lifted.X, Lifted.Y),
+                (Beat * 0.4f, 0, 0),
+                (Beat * 0.55f, 0, 0),
+                (Beat, Lifted.X, Lifted.Y)
+            )
+            .Scale("Glove", (0, 1), (Beat * 0.4f, Pressed), (Beat * 0.55f, Pressed), (Beat, 1));
         return new(
             "Pointing hand",
             Looped(press),
@@ -38,32 +48,37 @@ public static class PointingHand
     }
 
     /// <summary>
-    /// Turns a hand, mirrored one way or both, until its glove lies where <paramref name="fits"/> allows, so that it hides
-    /// no count on what it points at. A turn that still fits is kept, so that the tapping glove does not flicker. The
-    /// fingertip goes from the point it was set on to the edge of <paramref name="target"/>, on the glove's side, so
-    /// that the hand points at the target from beside it rather than lying over it.
+    /// Turns a hand, mirrored one way or both, until its glove hides nothing by <paramref name="hides"/>, so that it
+    /// hides no count on what it points at; where every turn hides something, the turn that hides least. A turn that
+    /// still hides nothing is kept, so that the tapping glove does not flicker. The fingertip goes from the point it
+    /// was set on to the edge of <paramref name="target"/>, on the glove's side, so that the hand points at the target
+    /// from beside it rather than lying over it.
     /// </summary>
     /// <param name="upright">The hand's scale when it is not turned.</param>
-    /// <param name="fits">Judges the glove's rectangle in the world.</param>
+    /// <param name="hides">How much the glove's rectangle in the world hides of what must stay in sight: 0 for nothing.</param>
     /// <param name="target">What the hand points at, in the world; none leaves the fingertip where it was set.</param>
-    public static void Orient(Node hand, Vector2 upright, Func<Rect, bool> fits, Rect target = default)
+    public static void Orient(Node hand, Vector2 upright, Func<Rect, float> hides, Rect target = default)
     {
         var glove = hand.Child("Glove")!;
         var aim = hand.Position;
-        bool Fits()
+        float Hidden()
         {
             hand.Position = OnEdge(aim, target, glove);
-            return fits(Drawn(glove));
+            return hides(GloveArea(hand));
         }
-        if (upright.X * upright.Y != 0 && Turns.Contains(hand.Scale / upright) && Fits())
+        if (upright.X * upright.Y != 0 && Turns.Contains(hand.Scale / upright) && Hidden() == 0)
             return;
+        var (least, best) = (float.PositiveInfinity, Turns[0]);
         foreach (var turn in Turns)
         {
             hand.Scale = upright * turn;
-            if (Fits())
+            var hidden = Hidden();
+            if (hidden == 0)
                 return;
+            if (hidden < least)
+                (least, best) = (hidden, turn);
         }
-        hand.Scale = upright;
+        hand.Scale = upright * best;
         hand.Position = OnEdge(aim, target, glove);
     }
 
@@ -105,12 +120,28 @@ public static class PointingHand
         : step < 0 ? (min - from) / step
         : float.PositiveInfinity;
 
-    // The glove's picture leaves a margin around the hand.
-    private static Rect Drawn(Node glove)
+    /// <summary>
+    /// The world rectangle that the glove fills over its whole beat, lifted and pressed, within the margin that its
+    /// picture leaves around the hand: judged once for the beat, the hand keeps its turn as it taps.
+    /// </summary>
+    public static Rect GloveArea(Node hand)
     {
-        var box = glove.WorldRect;
-        var margin = box.Size * GloveMargin;
-        return new(box.Min + margin, box.Size - margin * 2);
+        var glove = hand.Child("Glove")!;
+        var turned = Matrix3x2.CreateRotation(float.DegreesToRadians(glove.Rotation));
+        var box = glove.Rect;
+        Vector2[] corners = [box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)];
+        var (min, max) = new[] { (At: Lifted, Scale: 1f), (At: Vector2.Zero, Scale: Pressed) }
+            .Select(beat =>
+            {
+                var points = corners.Select(corner =>
+                    hand.ToWorld(beat.At + Vector2.Transform(corner * beat.Scale, turned))
+                );
+                var (low, high) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+                var margin = (high - low) * GloveMargin;
+                return (Low: low + margin, High: high - margin);
+            })
+            .Aggregate((one, other) => (Vector2.Min(one.Low, other.Low), Vector2.Max(one.High, other.High)));
+        return new(min, max - min);
     }
 
     /// <summary>

@@ -106,7 +106,7 @@ public sealed partial class TutorialView
     {
         var asked = goMsg.LocalPosition;
         if (goHand.IsShown)
-            keptClear.Add(LocalOf(goHand.Child("Glove")!.WorldRect));
+            keptClear.Add(LocalOf(PointingHand.GloveArea(goHand)));
         var around = keptClear.Concat(controls).Concat(panels);
         stillFrames = lastAround.SequenceEqual(around) ? stillFrames + 1 : 0;
         lastAround.Clear();
@@ -256,7 +256,8 @@ public sealed partial class TutorialView
                     )
                 : null;
             list?.Add(Local(item.Bounds));
-            if (!node.IsWithin(Node) && item.IsInSight && PointingHand.IsCount(item.Graphic))
+            // A count under a popup, or its dimmer, is not what the step is about.
+            if (!node.IsWithin(Node) && item.IsInSight && PointingHand.IsCount(item.Graphic) && !IsHidden(drawn, i))
                 counts.Add(Local(item.Bounds));
         }
     }
@@ -323,12 +324,18 @@ public sealed partial class TutorialView
         };
     }
 
-    /// <summary>Whether the hand's glove, as a rectangle in the world, stays on the screen and hides no count.</summary>
-    private bool IsClearForHand(Rect glove)
+    /// <summary>How much the hand's glove, as a rectangle in the world, leaves the screen or hides counts: 0 for none.</summary>
+    private float HiddenByHand(Rect glove)
     {
         var local = LocalOf(glove);
-        return Holds(Node.Rect, local) && !Covers(local, counts);
+        var hidden = AreaOf(local) - AreaOf(local.Intersect(Node.Rect));
+        foreach (var count in counts)
+            if (local.Overlaps(count))
+                hidden += AreaOf(local.Intersect(count));
+        return hidden;
     }
+
+    private static float AreaOf(Rect rect) => rect.Width * rect.Height;
 
     // What lies under a popup's dimmer still shows through it: the message leaves it in sight where it can, and a
     // counter before the rest, as the step may well be about what it counts.

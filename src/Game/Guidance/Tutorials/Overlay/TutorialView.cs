@@ -64,7 +64,7 @@ public sealed partial class TutorialView : Component
             PointingHand.Orient(
                 goHand,
                 HandUpright,
-                IsClearForHand,
+                HiddenByHand,
                 data.transformHandTarget.Exists() ? PointingHand.AreaOf(data.transformHandTarget!) : default
             );
         goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
