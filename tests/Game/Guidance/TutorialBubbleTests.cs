@@ -112,6 +112,23 @@ public class TutorialBubbleTests
         );
 
     [Fact]
+    public void Once_the_booster_is_picked_the_hand_points_at_Play_from_beside_it() =>
+        InGame(
+            Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
+            game =>
+            {
+                var hand = game.UntilSees("Skip")
+                    .Wait(1)
+                    .ClickAt(game.Get(() => Screen.FromWorld(Scenes.Find("Pointer")!.Child("Pointing hand")!.Position)))
+                    .Until(() => SuggestHandTap.instance!.Node.Child("Pointing hand")!.IsShown)
+                    .Wait(1)
+                    .Get(() => SuggestHandTap.instance!.Node.Child("Pointing hand")!);
+                var share = game.Get(() => Under(hand, NewLevelPanel.instance!.GetPlayBtnTransform()));
+                Assert.True(share <= MostUnderHand, $"The hand covers {share:P0} of Play.");
+            }
+        );
+
+    [Fact]
     public void The_booster_hint_waits_for_a_finger_that_was_down_as_it_came_due() =>
         InGame(
             Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
@@ -201,16 +218,20 @@ public class TutorialBubbleTests
     // A hand points from beside its target: only its fingertip lies on it.
     private const float MostUnderHand = 0.12f;
 
-    /// <summary>How much of what the hand points at its glove covers, drawn within its picture's margin.</summary>
     private static float HandOver()
     {
         var step = TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep() as TutorialStepWithView;
-        if (step?.viewData.transformHandTarget is not { } target || !TutorialView.Common.goHand.IsShown)
-            return 0;
+        return step?.viewData.transformHandTarget is { } target && TutorialView.Common.goHand.IsShown
+            ? Under(TutorialView.Common.goHand, target)
+            : 0;
+    }
+
+    /// <summary>How much of what a hand points at its glove covers, drawn within its picture's margin.</summary>
+    private static float Under(Node hand, Node target)
+    {
         var drawn = Stage.Current.Visible().ToArray();
-        if (drawn.Where(item => item.IsInSight && item.Surface.Node.Name == "Glove").ToList() is not [var hand, ..])
+        if (drawn.Where(item => item.IsInSight && item.Surface.Node.IsWithin(hand)).ToList() is not [var glove, ..])
             return 0;
-        var glove = Inset(hand.Bounds);
         var parts = drawn
             .Where(item => item.IsInSight && item.Surface.Node.IsWithin(target))
             .Select(item => item.Bounds);
@@ -220,7 +241,7 @@ public class TutorialBubbleTests
             (one, other) =>
                 new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max) - Vector2.Min(one.Min, other.Min))
         );
-        var under = area.Intersect(glove);
+        var under = area.Intersect(Inset(glove.Bounds));
         return under.Width * under.Height / (area.Width * area.Height);
     }
 

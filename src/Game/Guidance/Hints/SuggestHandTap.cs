@@ -17,9 +17,11 @@ public sealed class SuggestHandTap(Node HandSpine) : Component
         return new(nameof(SuggestHandTap), new Canvas(Layers.Tutorial), new SuggestHandTap(hand), hand);
     }
 
-    public void SetAtPosition(Vector2 position, float scale)
+    /// <summary>Points at a control from beside it, with the glove on the screen.</summary>
+    public void PointAt(Node target)
     {
-        HandSpine.Scaled(scale).Position = position;
+        HandSpine.Scaled(1).Position = target.Position;
+        PointingHand.Orient(HandSpine, Vector2.One, PointingHand.OffScreen, PointingHand.AreaOf(target));
         HandSpine.Show();
         StartRoutine(AwaitTouch());
     }

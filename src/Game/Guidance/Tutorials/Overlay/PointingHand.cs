@@ -120,6 +120,15 @@ public static class PointingHand
         : step < 0 ? (min - from) / step
         : float.PositiveInfinity;
 
+    /// <summary>How much of a glove's rectangle in the world lies off the screen.</summary>
+    public static float OffScreen(Rect glove)
+    {
+        var (corner, opposite) = (Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size));
+        var (low, high) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var inside = glove.Intersect(new(low, high - low));
+        return glove.Width * glove.Height - inside.Width * inside.Height;
+    }
+
     /// <summary>
     /// The world rectangle that the glove fills over its whole beat, lifted and pressed, within the margin that its
     /// picture leaves around the hand: judged once for the beat, the hand keeps its turn as it taps.
