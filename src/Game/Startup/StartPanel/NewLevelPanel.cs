@@ -21,6 +21,9 @@ public sealed partial class NewLevelPanel : Component
     private const int MoreAppsBelowLevel = 11;
     private const float UpgradeButtonRest = 0.5f;
 
+    /// <summary>As long as a competition's strip takes to slide in beside the panel.</summary>
+    private const float GiveWaySeconds = 0.15f;
+
     public enum PanelState
     {
         Default,
@@ -52,6 +55,8 @@ public sealed partial class NewLevelPanel : Component
 
     private static bool IsStoreShown => PurchasePanelController.instance.OrNull() is { mainPanel.Active: true };
 
+    private Tween? givingWay;
+
     /// <param name="keyPosIndex">The sub-level that holds the key, from 0, or <see cref="NoKey"/>.</param>
     public void InitAndOpenPanel(PanelState panelState, ButtonState state, int levelID, int subLevelID, int keyPosIndex)
     {
@@ -76,6 +81,7 @@ public sealed partial class NewLevelPanel : Component
         // Before the boosters are set up, which count the free ones that they switch on.
         SpringBoosterCountCollecter.ResetScore();
 
+        StandCentred();
         PopAnimInstance.OpenAction = Opened;
         PopAnimInstance.CloseAction = () =>
         {
@@ -151,8 +157,43 @@ public sealed partial class NewLevelPanel : Component
         CongratsWatchAdPlayPanel.instance?.OpenCongratesRopePanel();
         NextOpenTime = Time.Real + UpgradeButtonRest;
         GameDelegates.RaiseOnLevelPanelOpen();
+        GiveWayToStrip();
         if (!SignInState.IsLoggedIn && Journey.HighestLevel < MoreAppsBelowLevel)
             MoreAppsSidePanel.instance.OrNull()?.OpenMoreAppsPanel();
+    }
+
+    /// <summary>
+    /// A competition's strip has come in at the right edge, where the recommended upgrade slides out: the panel moves left
+    /// with it, until the card keeps from the strip the gap that it keeps from the panel.
+    /// </summary>
+    private void GiveWayToStrip()
+    {
+        var frame = PanelImage.Node;
+        if (
+            CompetitionSidePanel.ShownLeft is not { } strip
+            || UpgradeLevelPanelShortcut.instance.OrNull() is not { IsOffered: true }
+            || frame.Parent is not { } room
+        )
+            return;
+        var (area, scale) = (frame.WorldRect, frame.WorldScale.X);
+        var cardLeft = area.Centre.X + (UpgradeLevelPanelShortcut.Reach - UpgradeLevelPanelShortcut.Width) * scale;
+        var cardRight = area.Centre.X + UpgradeLevelPanelShortcut.Reach * scale;
+        var overlap = cardRight + (cardLeft - area.Max.X) - strip;
+        if (overlap <= 0)
+            return;
+        givingWay = frame
+            .MoveAnchoredXTo(frame.AnchoredPosition.X - overlap / room.WorldScale.X, GiveWaySeconds)
+            .Eased(Ease.OutSine)
+            .Unscaled();
+    }
+
+    /// <summary>Each opening starts in the middle: the strip that shows this time, if any, is yet to come.</summary>
+    private void StandCentred()
+    {
+        givingWay?.Kill();
+        givingWay = null;
+        var frame = PanelImage.Node;
+        frame.AnchoredPosition = frame.AnchoredPosition with { X = 0 };
     }
 
     private void Close()
