@@ -94,6 +94,7 @@ public class LayoutCheckTests
     [InlineData("like-fever-side-start")]
     [InlineData("like-fever-side")]
     [InlineData("spring-season-side-upgrade")]
+    [InlineData("comeback-congrats")]
     [InlineData("spring-season-info", "fr")]
     [InlineData("spring-season-info", "gr")]
     public void The_mended_screens_hold_nothing_under_anything(string name, string language = "en")

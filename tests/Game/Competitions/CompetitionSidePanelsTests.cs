@@ -57,4 +57,17 @@ public class CompetitionSidePanelsTests
                 Assert.True(PlayX > aside);
             }
         );
+
+    [Fact]
+    public void A_comeback_board_that_comes_after_its_info_finds_the_panel_beside_a_strip_making_room_for_it_and_the_card() =>
+        InGame(
+            Saves.OnMap(35),
+            game =>
+            {
+                game.Run(() => StaticGameVariables.GameFailed = true).AwaitMap().UntilSees("Let Us Help").Wait(1);
+                Assert.NotNull(CompetitionSidePanel.ShownLeft);
+                game.Tap("OK").UntilSees("Need a hand?").Wait(1.5);
+                Assert.Empty(game.Get(LayoutCheck.Faults));
+            }
+        );
 }

@@ -24,6 +24,9 @@ public sealed partial class NewLevelPanel : Component
     /// <summary>As long as a competition's strip takes to slide in beside the panel.</summary>
     private const float GiveWaySeconds = 0.15f;
 
+    /// <summary>How far what the panel holds keeps from the screen's edge.</summary>
+    private const float EdgeRoom = 24;
+
     public enum PanelState
     {
         Default,
@@ -157,43 +160,71 @@ public sealed partial class NewLevelPanel : Component
         CongratsWatchAdPlayPanel.instance?.OpenCongratesRopePanel();
         NextOpenTime = Time.Real + UpgradeButtonRest;
         GameDelegates.RaiseOnLevelPanelOpen();
-        GiveWayToStrip();
+        MakeRoomBeside();
         if (!SignInState.IsLoggedIn && Journey.HighestLevel < MoreAppsBelowLevel)
             MoreAppsSidePanel.instance.OrNull()?.OpenMoreAppsPanel();
     }
 
     /// <summary>
-    /// A competition's strip has come in at the right edge, where the recommended upgrade slides out: the panel moves left
-    /// with it, until the card keeps from the strip the gap that it keeps from the panel.
+    /// Makes room for what stands beside the panel: where a competition's strip has come in at the right edge, over the
+    /// place of the recommended upgrade, the panel moves left until the card keeps from the strip the gap that it keeps
+    /// from the panel, and grows smaller too if the comeback board or the screen's edge leaves too little room at its left.
+    /// Called again whenever one of them comes.
     /// </summary>
-    private void GiveWayToStrip()
+    public void MakeRoomBeside()
     {
+        if (!PopAnimInstance.isPopupOn)
+            return;
         var frame = PanelImage.Node;
-        if (
-            CompetitionSidePanel.ShownLeft is not { } strip
-            || UpgradeLevelPanelShortcut.instance.OrNull() is not { IsOffered: true }
-            || frame.Parent is not { } room
-        )
+        var (x, scale) = (frame.AnchoredPosition.X, frame.Scale.X);
+        StandCentred();
+        var (toX, toScale) = RoomBeside(frame);
+        (frame.AnchoredPosition, frame.Scale) = (frame.AnchoredPosition with { X = x }, new(scale));
+        if ((toX, toScale) == (x, scale))
             return;
-        var (area, scale) = (frame.WorldRect, frame.WorldScale.X);
-        var cardLeft = area.Centre.X + (UpgradeLevelPanelShortcut.Reach - UpgradeLevelPanelShortcut.Width) * scale;
-        var cardRight = area.Centre.X + UpgradeLevelPanelShortcut.Reach * scale;
-        var overlap = cardRight + (cardLeft - area.Max.X) - strip;
-        if (overlap <= 0)
-            return;
-        givingWay = frame
-            .MoveAnchoredXTo(frame.AnchoredPosition.X - overlap / room.WorldScale.X, GiveWaySeconds)
-            .Eased(Ease.OutSine)
+        givingWay = Tween
+            .Sequence(frame)
+            .Append(frame.MoveAnchoredXTo(toX, GiveWaySeconds).Eased(Ease.OutSine))
+            .Join(frame.ScaleTo(toScale, GiveWaySeconds).Eased(Ease.OutSine))
             .Unscaled();
     }
 
-    /// <summary>Each opening starts in the middle: the strip that shows this time, if any, is yet to come.</summary>
+    /// <summary>Where the panel, standing in the middle, goes to make room, and its scale there.</summary>
+    private static (float X, float Scale) RoomBeside(Node frame)
+    {
+        if (
+            CompetitionSidePanel.ShownLeft is not { } strip
+            || UpgradeLevelPanelShortcut.instance.OrNull() is not { IsOffered: true } card
+            || frame.Parent is not { } room
+            || frame.Above<Canvas>()?.Node.WorldRect is not { } screen
+        )
+            return (0, 1);
+        var (area, unit) = (frame.WorldRect, room.WorldScale.X);
+        var cardRight = area.Centre.X + UpgradeLevelPanelShortcut.Reach * unit;
+        var gap =
+            area.Centre.X + (UpgradeLevelPanelShortcut.Reach - UpgradeLevelPanelShortcut.Width) * unit - area.Max.X;
+        if (cardRight + gap <= strip)
+            return (0, 1);
+        // The panel's own pieces that stand out at its left, such as its offer on a rope, go with it.
+        var leftmost = frame
+            .Subtree()
+            .Where(node => !node.IsWithin(card.Node) && node.Size != Vector2.Zero)
+            .Min(node => node.WorldRect.Min.X);
+        var left =
+            CongratsWatchAdPlayPanel.instance?.HangingBoard?.WorldRect.Max.X + gap ?? screen.Min.X + EdgeRoom * unit;
+        var (from, to) = (leftmost - area.Centre.X, cardRight - area.Centre.X);
+        var fit = Math.Min(1, (strip - gap - left) / (to - from));
+        var shift = strip - gap - (area.Centre.X + to * fit);
+        return (Math.Min(0, shift) / unit, fit);
+    }
+
+    /// <summary>Each opening starts in the middle: what stands beside the panel this time is yet to come.</summary>
     private void StandCentred()
     {
         givingWay?.Kill();
         givingWay = null;
         var frame = PanelImage.Node;
-        frame.AnchoredPosition = frame.AnchoredPosition with { X = 0 };
+        (frame.AnchoredPosition, frame.Scale) = (frame.AnchoredPosition with { X = 0 }, Vector2.One);
     }
 
     private void Close()
