@@ -27,6 +27,9 @@ public sealed partial class NewLevelPanel : Component
     /// <summary>How far what the panel holds keeps from the screen's edge.</summary>
     private const float EdgeRoom = 24;
 
+    /// <summary>The least that the panel shrinks to, so that its words stay easy to read.</summary>
+    private const float SmallestFit = 0.8f;
+
     public enum PanelState
     {
         Default,
@@ -213,7 +216,7 @@ public sealed partial class NewLevelPanel : Component
         var left =
             CongratsWatchAdPlayPanel.instance?.HangingBoard?.WorldRect.Max.X + gap ?? screen.Min.X + EdgeRoom * unit;
         var (from, to) = (leftmost - area.Centre.X, cardRight - area.Centre.X);
-        var fit = Math.Min(1, (strip - gap - left) / (to - from));
+        var fit = Math.Clamp((strip - gap - left) / (to - from), SmallestFit, 1);
         var shift = strip - gap - (area.Centre.X + to * fit);
         return (Math.Min(0, shift) / unit, fit);
     }
