@@ -268,8 +268,9 @@ public sealed class ListenerBench : IBench
             {
                 if (waited.Elapsed > Patience)
                     throw new TimeoutException($"The games waited more than {Patience.TotalSeconds:0} s for {what}.");
-                // Each game is a device of its own: their frames run side by side, 1 ms apart.
-                Parallel.ForEach(games, game => game.BeginFrame());
+                // Frames 1 ms apart; the few games of a process take turns, as the machine's cores are the processes'.
+                foreach (var game in games)
+                    game.BeginFrame();
                 Thread.Sleep(1);
             }
         }
