@@ -18,6 +18,9 @@ internal static class ChildProcess
             case nameof(SecureServerTests):
                 SecureServerTests.Run(args[1]);
                 break;
+            case nameof(Bystander):
+                Bystander.Run(args[1]);
+                break;
             default:
                 throw new ArgumentException($"No child program is called \"{args[0]}\".");
         }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -14,7 +15,8 @@ public readonly record struct ChangedDocument(string Collection, string Id, long
 /// and reads the whole query again only where a change can move a limited result's edge. Each listener is still
 /// checked against the access rules as its own caller. Everything here runs one step at a time, in order, but for a
 /// new evaluation's first read and the making of its first news: a large result takes seconds, and every other
-/// player's listeners go on meanwhile. The changes its collection hears while it reads are read again after.
+/// player's listeners go on meanwhile. The changes its collection hears while it reads are read again after. Within a
+/// step, the listeners of different connections are checked and told side by side.
 /// </summary>
 public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutage outage, ILogger<ListenerHub> log)
     : BackgroundService
@@ -188,13 +190,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                 done.SetException(failure);
             return;
         }
-        var told = new List<Listener>();
-        foreach (var listener in listening)
-            if (await IsAllowedAsync(listener, evaluation.Whole()))
-            {
-                listener.Session.Send(Message(listener.Id, evaluation.WholeMessage()));
-                told.Add(listener);
-            }
+        var told = await TellAsync(listening, evaluation.Whole(), evaluation.WholeMessage());
         try
         {
             if (isAllHeard || heard.Count > 0)
@@ -204,9 +200,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                 else
                     await evaluation.TakeAsync(table, await table.ReadAsync(evaluation.Collection, [.. heard]));
                 if (evaluation.TakeNews() is var (documents, news))
-                    foreach (var listener in told)
-                        if (await IsAllowedAsync(listener, documents))
-                            listener.Session.Send(Message(listener.Id, news));
+                    await TellAsync(told, documents, news);
             }
         }
         catch (Exception failed) when (failed is NpgsqlException or IOException or TimeoutException)
@@ -272,9 +266,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         {
             foreach (var evaluation in touched)
                 if (evaluation.TakeNews() is var (documents, news))
-                    foreach (var listener in evaluation.Listeners.ToList())
-                        if (await IsAllowedAsync(listener, documents))
-                            listener.Session.Send(Message(listener.Id, news));
+                    await TellAsync([.. evaluation.Listeners], documents, news);
         }
         finally
         {
@@ -283,8 +275,51 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         }
     }
 
+    /// <summary>
+    /// Tells each listener the news that its caller may see; a listener refused is told so and ends. Each connection's
+    /// listeners are checked and told in turn, and the connections side by side: one write heard by thousands of
+    /// listeners is their checks' work, which one thread did at a small share of a loaded machine. Gives those told.
+    /// </summary>
+    private async Task<List<Listener>> TellAsync(
+        List<Listener> listening,
+        IReadOnlyList<DocumentSnapshot> documents,
+        string news
+    )
+    {
+        var refused = new ConcurrentBag<(Listener, string)>();
+        await Parallel.ForEachAsync(
+            listening.GroupBy(listener => listener.Session),
+            async (ofSession, _) =>
+            {
+                foreach (var listener in ofSession)
+                    if (await RefusalAsync(listener, documents) is { } refusal)
+                        refused.Add((listener, refusal));
+                    else
+                        listener.Session.Send(Message(listener.Id, news));
+            }
+        );
+        foreach (var (listener, refusal) in refused)
+            Refuse(listener, refusal);
+        return refused.IsEmpty ? listening : [.. listening.Except(refused.Select(entry => entry.Item1))];
+    }
+
     /// <summary>Whether the listener's caller may see these documents; a listener refused is told so and ends.</summary>
     private async Task<bool> IsAllowedAsync(Listener listener, IReadOnlyList<DocumentSnapshot> documents)
+    {
+        if (await RefusalAsync(listener, documents) is not { } refusal)
+            return true;
+        Refuse(listener, refusal);
+        return false;
+    }
+
+    private void Refuse(Listener listener, string refusal)
+    {
+        Remove(listener);
+        listener.Session.Send(DatabaseWire.Text(new() { ["listener"] = listener.Id, ["error"] = refusal }));
+    }
+
+    /// <summary>Why the listener's caller may not see these documents, or null; it may run beside other steps.</summary>
+    private async Task<string?> RefusalAsync(Listener listener, IReadOnlyList<DocumentSnapshot> documents)
     {
         var caller = listener.Session.Caller;
         try
@@ -308,13 +343,11 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                     );
                     break;
             }
-            return true;
+            return null;
         }
         catch (ServiceException refusal)
         {
-            Remove(listener);
-            listener.Session.Send(DatabaseWire.Text(new() { ["listener"] = listener.Id, ["error"] = refusal.Message }));
-            return false;
+            return refusal.Message;
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     private RsaSecurityKey? key;
     private IdentityTokenVerifier? verifier;
 
+    /// <summary>The passwords hashed at once.</summary>
+    private static readonly SemaphoreSlim hashing = new(2);
+
     public async Task<string> PublishedKeysAsync() => SignInTokens.PublishedKeys(await KeyAsync());
 
     /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
@@ -30,7 +33,7 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
     public async Task<SignInAccount> AddAccountAsync(string? email, string? password, string? displayName)
     {
-        var account = SignInTokens.NewAccount(email ?? "", password ?? "", displayName ?? "");
+        var account = await HashingAsync(() => SignInTokens.NewAccount(email ?? "", password ?? "", displayName ?? ""));
         await using var command = database.CreateCommand(
             "INSERT INTO accounts VALUES ($1, $2, $3, $4) ON CONFLICT DO NOTHING"
         );
@@ -47,21 +50,43 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     /// </exception>
     public async Task<string> SignInAsync(string? email, string? password, string? address)
     {
-        await using var command = database.CreateCommand(
-            "SELECT subject, email, name, password_hash FROM accounts WHERE email = $1"
-        );
-        command.Parameters.Add(new() { Value = SignInTokens.NormalEmail(email ?? "") });
-        await using var reader = await command.ExecuteReaderAsync();
-        var stored = await reader.ReadAsync()
-            ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
-            : null;
+        SignInAccount? stored;
+        await using (
+            var command = database.CreateCommand(
+                "SELECT subject, email, name, password_hash FROM accounts WHERE email = $1"
+            )
+        )
+        {
+            command.Parameters.Add(new() { Value = SignInTokens.NormalEmail(email ?? "") });
+            await using var reader = await command.ExecuteReaderAsync();
+            stored = await reader.ReadAsync()
+                ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
+                : null;
+        }
         return SignInTokens.Issue(
             await KeyAsync(),
-            throttle.Check(stored, email ?? "", password ?? "", address),
+            await HashingAsync(() => throttle.Check(stored, email ?? "", password ?? "", address)),
             settings.ClientId,
             settings.TokenMinutes,
             clock
         );
+    }
+
+    /// <summary>
+    /// Hashes a password, two at a time: each hash is a tenth of a second of work on the threads that the server's
+    /// other clients share, and a stranger's flood of sign-ins held their answers up by 50 to 90 ms.
+    /// </summary>
+    private static async Task<T> HashingAsync<T>(Func<T> hash)
+    {
+        await hashing.WaitAsync();
+        try
+        {
+            return hash();
+        }
+        finally
+        {
+            hashing.Release();
+        }
     }
 
     /// <exception cref="ServiceException">The token fails its check.</exception>

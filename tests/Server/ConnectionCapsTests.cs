@@ -13,7 +13,7 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
     [Fact]
     public async Task Listeners_beyond_the_cap_are_refused_and_the_others_go_on()
     {
-        await using var server = await TestServer.StartAsync(postgres);
+        using var server = StrangerServer.Start(postgres);
         await using var stranger = await Stranger.GuestAsync(server.Address);
         Task<JObject> Listen(long id) =>
             stranger.AskAsync(
@@ -45,7 +45,7 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
     [Fact]
     public async Task Requests_beyond_the_cap_of_a_client_that_reads_no_answers_are_refused_and_each_is_answered()
     {
-        await using var server = await TestServer.StartAsync(postgres);
+        using var server = StrangerServer.Start(postgres);
         await using var stranger = await Stranger.GuestAsync(server.Address);
         var blob = new JObject { ["Blob"] = new string('x', 128 * 1024) };
         var write = new JObject
@@ -92,7 +92,7 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
     [Fact]
     public async Task A_message_that_does_not_arrive_whole_in_time_closes_its_connection_with_the_reason()
     {
-        await using var server = await TestServer.StartAsync(postgres, "--Server:MessageSeconds=1");
+        using var server = StrangerServer.Start(postgres, "--Server:MessageSeconds=1");
         await using var stranger = await Stranger.GuestAsync(server.Address);
         var clock = Stopwatch.StartNew();
         await Bystander.AnswersMeanwhileAsync(

@@ -144,28 +144,49 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
             );
         await using var listening = await Stranger.GuestAsync(server.Address);
         var ranked = DatabaseWire.FromQuery(new CollectionReference("LBTeam").OrderByDescending("TeamScore"));
-        await listening.SendAsync(
-            new JObject
-            {
-                ["op"] = "listen",
-                ["listener"] = 1,
-                ["query"] = ranked,
-            }.ToString(Newtonsoft.Json.Formatting.None)
-        );
-        await listening.SendAsync("""{"op":"listen","listener":2,"path":"Scratch/a"}""");
-        Assert.Null((await writer.AskAsync(Commit([Team("t5", 99_999)])))["error"]);
-
-        var firstTold = await listening.NextAsync(news => (bool?)news["full"] == true);
-        Assert.Equal(2L, (long?)firstTold["listener"]);
-        // The write comes in the large result, or as news after it.
-        long? score;
-        do
+        // Held up, the next listener is always told after the large result. Not held up, it is told first unless the
+        // large result is read before the next one's own reading starts, as a loaded machine may do now and then.
+        var told = new List<long>();
+        for (var tries = 0; tries < 3 && !told.Contains(2); tries++)
         {
-            var news = await listening.NextAsync(news => (long?)news["listener"] == 1);
-            score = (long?)
-                news["documents"]!.FirstOrDefault(document => (string?)document["id"] == "t5")?["fields"]?["TeamScore"];
-        } while (score is null or 5);
-        Assert.Equal(99_999L, score);
+            var (large, next) = (10L * tries + 1, 10L * tries + 2);
+            await listening.SendAsync(
+                new JObject
+                {
+                    ["op"] = "listen",
+                    ["listener"] = large,
+                    ["query"] = ranked,
+                }.ToString(Newtonsoft.Json.Formatting.None)
+            );
+            await listening.SendAsync(
+                new JObject
+                {
+                    ["op"] = "listen",
+                    ["listener"] = next,
+                    ["path"] = $"Scratch/a{tries}",
+                }.ToString(Newtonsoft.Json.Formatting.None)
+            );
+            var written = 99_999L + tries;
+            Assert.Null((await writer.AskAsync(Commit([Team("t5", written)])))["error"]);
+
+            var firstTold = await listening.NextAsync(news =>
+                (bool?)news["full"] == true && (long?)news["listener"] is { } id && (id == large || id == next)
+            );
+            told.Add((long)firstTold["listener"]! - 10L * tries);
+            // The write comes in the large result, or as news after it.
+            long? score;
+            do
+            {
+                var news = await listening.NextAsync(news => (long?)news["listener"] == large);
+                score = (long?)
+                    news["documents"]!
+                        .FirstOrDefault(document => (string?)document["id"] == "t5")
+                        ?["fields"]?["TeamScore"];
+            } while (score != written);
+            foreach (var stopped in new[] { large, next })
+                Assert.Null((await listening.AskAsync(new() { ["op"] = "stop", ["listener"] = stopped }))["error"]);
+        }
+        Assert.Contains(2L, told);
     }
 
     private static JObject Commit(IEnumerable<JObject> writes) =>

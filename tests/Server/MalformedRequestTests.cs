@@ -84,7 +84,7 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
     [Fact]
     public async Task Each_field_of_each_request_of_a_wrong_kind_is_refused_and_the_session_goes_on()
     {
-        await using var server = await TestServer.StartAsync(postgres);
+        using var server = StrangerServer.Start(postgres);
         await using var stranger = await Stranger.ConnectAsync(server.Address);
         var faults = new List<string>();
         await Bystander.AnswersMeanwhileAsync(

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Npgsql;
+using Xunit.Abstractions;
 
 namespace Brisketvale.Tests;
 
@@ -8,7 +9,8 @@ namespace Brisketvale.Tests;
 /// What a stranger who speaks the wire as raw text may not do to other players' ids, saves and profiles, nor to the
 /// sign-in: each attack is answered with a reason, and changes nothing.
 /// </summary>
-public sealed class StrangerRightsTests(PostgresCluster postgres) : IClassFixture<PostgresCluster>
+public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHelper output)
+    : IClassFixture<PostgresCluster>
 {
     private const string Counter = "UniqueIDRoot/UniqueIDDoc";
     private const string Profiles = "FBLeaderBoardNew/LeaderBoard/LBDataNewTST";
@@ -243,41 +245,26 @@ public sealed class StrangerRightsTests(PostgresCluster postgres) : IClassFixtur
     [Fact]
     public async Task Another_client_is_answered_within_50_ms_while_strangers_attack()
     {
-        await using var server = await TestServer.StartAsync(postgres);
+        using var server = StrangerServer.Start(postgres);
         await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
-        await using var player = await GuestAsync(server.Address, "player-device");
         await using var stranger = await GuestAsync(server.Address, "eve-device");
         var counter = await stranger.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
         var (version, last) = ((long)counter["version"]!, (long)counter["fields"]!["UniqueIDDocName"]!);
-        var attacking = Task.Run(async () =>
-        {
-            for (var round = 0; round < 5; round++)
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
             {
-                await RefusedAsync(stranger, [.. CounterAttacks(version, last, "eve-device"), .. ProfileAttacks()]);
-                await Task.WhenAll(
-                    Enumerable
-                        .Range(0, 6)
-                        .Select(guess => SignInRefusalAsync(server.Address, $"ann{guess}@example.org", "guess"))
-                );
+                for (var round = 0; round < 5; round++)
+                {
+                    await RefusedAsync(stranger, [.. CounterAttacks(version, last, "eve-device"), .. ProfileAttacks()]);
+                    await Task.WhenAll(
+                        Enumerable
+                            .Range(0, 6)
+                            .Select(guess => SignInRefusalAsync(server.Address, $"ann{guess}@example.org", "guess"))
+                    );
+                }
             }
-        });
-        var pings = new List<TimeSpan>();
-        while (!attacking.IsCompleted)
-        {
-            var timer = Stopwatch.StartNew();
-            Assert.Null((await player.AskAsync(Text("""{"op":"ping"}""")))["error"]);
-            pings.Add(timer.Elapsed);
-            await Task.Delay(5);
-        }
-        await attacking;
-        Assert.True(pings.Count > 10, $"{pings.Count} pings");
-        // Nineteen in twenty: on a machine that others load too, any process misses a turn now and then.
-        List<TimeSpan> sorted = [.. pings.Order()];
-        var (median, most) = (sorted[sorted.Count / 2], sorted[sorted.Count * 19 / 20]);
-        Assert.True(
-            most < TimeSpan.FromMilliseconds(50),
-            $"of {pings.Count} pings, the median took {median.TotalMilliseconds} ms, nineteen in twenty "
-                + $"{most.TotalMilliseconds} ms, the slowest {sorted[^1].TotalMilliseconds} ms"
         );
     }
 

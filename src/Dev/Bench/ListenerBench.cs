@@ -1,63 +1,76 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Brisketvale.Dev;
 
 /// <summary>
 /// Many listeners of one query on a server, spread over many games: how long after a write each is told of it.
-/// Beside them, how long PostgreSQL takes to hear a notice of its own, in the same run.
+/// Beside them, how long PostgreSQL takes to hear a notice of its own, in the same run. The server runs in a process
+/// of its own, and the games in processes of ten, as devices and the server share no process: in one process, the
+/// collections of 200 games' heap held every thread for nearly half of each round.
 /// </summary>
 public sealed class ListenerBench : IBench
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>The games a process plays.</summary>
+    private const int GamesApart = 10;
+
+    /// <summary>Set in a process of games: what it plays, as <see cref="Group.Arguments"/> gives it.</summary>
+    private const string GroupVariable = "BRISKETVALE_LISTENER_GAMES";
+
+    private const string Top = "top";
+    private const string Cutoff = "cutoff";
+
     public IEnumerable<(string Name, string Value)> Figures()
     {
+        if (Environment.GetEnvironmentVariable(GroupVariable) is { } group)
+        {
+            Play(group.Split(' '));
+            return [];
+        }
         var (documents, (games, each), (cutoffGames, cutoffEach), writes) = BenchCommand.IsShort
             ? (2_000, (10, 10), (20, 50), 5)
             : (10_000, (100, 10), (200, 50), 20);
         using var server = new BenchServer();
         server.AddDocuments("LBTeam", documents);
         server.AddDocuments(BenchServer.Profiles, documents);
+        var address = ServerGames.FreeAddress();
+        using var apart = ServerGames.StartServer(server.Postgres, address, "--Logging:LogLevel:Default=Warning");
         var folder = Directory.CreateTempSubdirectory("brisketvale-listeners-").FullName;
-        var opened = new List<PlatformServices>();
+        // The writer plays here; the others in processes of their own.
+        var writer = ServerGames.Open(folder, "game0", address);
         try
         {
-            for (var game = 0; game < Math.Max(games, cutoffGames); game++)
-                opened.Add(ServerGames.Open(folder, $"game{game}", server.Address));
             var ceiling = DatabaseBench.Spread(server.NoticeDelays(writes), "PostgreSQL alone, NOTIFY to LISTEN");
             var top = Told(
-                opened[..games],
-                each,
-                store => store.Collection("LBTeam").OrderByDescending("TeamScore").LimitTo(100),
+                writer,
+                new(address, folder, games, each, Top),
                 writes,
-                (store, round) =>
-                    store.Collection("LBTeam").Document($"p{round}").UpdateAsync(new { TeamScore = 10_000L + round }),
-                (snapshot, round) => snapshot.Documents[0].Fields!.Value<long>("TeamScore") == 10_000L + round,
+                round =>
+                    writer
+                        .Documents.Collection("LBTeam")
+                        .Document($"p{round}")
+                        .UpdateAsync(new { TeamScore = 10_000L + round }),
                 TimeSpan.Zero
             );
             // Ten players updated lately; every write a second makes one more. The writing game speaks for them.
-            server.Register(opened[0].Device.Id, 100 + writes);
+            server.Register(writer.Device.Id, 101 + writes);
             for (var player = 0; player < 10; player++)
                 ServerGames.Until(
-                    new CollectionReference(opened[0].Documents, BenchServer.Profiles)
+                    new CollectionReference(writer.Documents, BenchServer.Profiles)
                         .Document($"p{player}")
                         .UpdateAsync(new { LastUpdateTime = 1_000L + player }),
-                    opened[0]
+                    writer
                 );
             var cutoff = Told(
-                opened[..cutoffGames],
-                cutoffEach,
-                store =>
-                    new CollectionReference(store, BenchServer.Profiles)
-                        .WhereGreaterThan("LastUpdateTime", 500L)
-                        .OrderByDescending("LastUpdateTime")
-                        .OrderByDescending("ReachLevel"),
+                writer,
+                new(address, folder, cutoffGames, cutoffEach, Cutoff),
                 writes,
-                (store, round) =>
-                    new CollectionReference(store, BenchServer.Profiles)
+                round =>
+                    new CollectionReference(writer.Documents, BenchServer.Profiles)
                         .Document($"p{100 + round}")
                         .UpdateAsync(new { LastUpdateTime = 2_000L + round }),
-                (snapshot, round) => snapshot.Documents[0].Fields!.Value<long>("LastUpdateTime") == 2_000L + round,
                 TimeSpan.FromSeconds(1)
             );
             return
@@ -74,80 +87,253 @@ public sealed class ListenerBench : IBench
         }
         finally
         {
-            foreach (var game in opened)
-                game.Dispose();
+            writer.Dispose();
+            apart.Kill();
+            apart.WaitForExit();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>What the listeners of all the games listen to, and how many there are.</summary>
+    private sealed record Group(Uri Address, string Folder, int Games, int Each, string Kind)
+    {
+        /// <summary>What a process of games is given: this group's games from the first, so many.</summary>
+        public string Arguments(int first, int count) => $"{Address} {Folder} {Each} {Kind} {first} {count}";
     }
 
     /// <summary>
     /// Starts the listeners, then makes the writes one after another, each once every listener was told of the last:
     /// the time from each write's issue to each listener's news of it.
     /// </summary>
-    private static string Told(
-        List<PlatformServices> games,
-        int each,
-        Func<IDocumentDatabase, Query> query,
-        int writes,
-        Func<IDocumentDatabase, int, Task> write,
-        Func<QuerySnapshot, int, bool> isTold,
-        TimeSpan apart
-    )
+    private static string Told(PlatformServices writer, Group group, int writes, Func<int, Task> write, TimeSpan apart)
     {
-        var round = -1;
-        var toldAt = new long[games.Count * each];
-        var registrations = new List<ListenerRegistration>();
-        var first = 0;
-        for (var game = 0; game < games.Count; game++)
-        for (var listener = 0; listener < each; listener++)
+        var others = new List<Apart>();
+        try
         {
-            var number = game * each + listener;
-            registrations.Add(
-                query(games[game].Documents)
-                    .Listen(snapshot =>
-                    {
-                        if (round < 0)
-                            Interlocked.Increment(ref first);
-                        else if (toldAt[number] == 0 && snapshot.Count > 0 && isTold(snapshot, round))
-                            toldAt[number] = Stopwatch.GetTimestamp();
-                    })
-            );
+            for (var first = 1; first < group.Games; first += GamesApart)
+                others.Add(new(group.Arguments(first, Math.Min(GamesApart, group.Games - first))));
+            using var own = new Listeners([writer], group.Each, group.Kind);
+            own.WaitFirst();
+            foreach (var other in others)
+                other.Expect("ready");
+            var (delays, answers) = (new List<double>(), new List<double>());
+            // The first write, which the server and the games make their code ready for, is not counted.
+            for (var round = 0; round <= writes; round++)
+            {
+                foreach (var other in others)
+                    other.Arm(round);
+                own.Arm(round);
+                var issued = Stopwatch.GetTimestamp();
+                var written = write(round);
+                var answeredAt = 0L;
+                written.ContinueWith(
+                    _ => answeredAt = Stopwatch.GetTimestamp(),
+                    TaskContinuationOptions.ExecuteSynchronously
+                );
+                var toldAt = own.WaitTold(round, () => written.IsCompleted);
+                written.GetAwaiter().GetResult();
+                foreach (var other in others)
+                    toldAt.AddRange(other.Told(round));
+                if (round > 0)
+                {
+                    delays.AddRange(toldAt.Select(at => Stopwatch.GetElapsedTime(issued, at).TotalMilliseconds));
+                    answers.Add(Stopwatch.GetElapsedTime(issued, answeredAt).TotalMilliseconds);
+                }
+                var next = Stopwatch.GetElapsedTime(issued);
+                if (next < apart)
+                    Thread.Sleep(apart - next);
+            }
+            return $"{DatabaseBench.Spread(delays, $"{writes} writes after one not counted, from issue to each listener's news")}, slowest {delays.Max():F1} ms; "
+                + $"the writes' own answers: median {answers.Order().ElementAt(answers.Count / 2):F1} ms";
         }
-        Frames(games, () => Volatile.Read(ref first) >= toldAt.Length, "the first snapshots");
-        var (delays, answers) = (new List<double>(), new List<double>());
-        for (round = 0; round < writes; round++)
+        finally
         {
-            Array.Clear(toldAt);
-            var issued = Stopwatch.GetTimestamp();
-            var written = write(games[0].Documents, round);
-            var answeredAt = 0L;
-            written.ContinueWith(
-                _ => answeredAt = Stopwatch.GetTimestamp(),
-                TaskContinuationOptions.ExecuteSynchronously
-            );
-            Frames(games, () => written.IsCompleted && toldAt.All(at => at != 0), $"write {round}");
-            written.GetAwaiter().GetResult();
-            delays.AddRange(toldAt.Select(at => Stopwatch.GetElapsedTime(issued, at).TotalMilliseconds));
-            answers.Add(Stopwatch.GetElapsedTime(issued, answeredAt).TotalMilliseconds);
-            var next = Stopwatch.GetElapsedTime(issued);
-            if (next < apart)
-                Thread.Sleep(apart - next);
+            foreach (var other in others)
+                other.Dispose();
         }
-        foreach (var registration in registrations)
-            registration.Stop();
-        return $"{DatabaseBench.Spread(delays, $"{writes} writes, from issue to each listener's news")}, slowest {delays.Max():F1} ms; "
-            + $"the writes' own answers: median {answers.Order().ElementAt(answers.Count / 2):F1} ms";
     }
 
-    private static void Frames(List<PlatformServices> games, Func<bool> done, string what)
+    /// <summary>
+    /// A process of games, as <see cref="GroupVariable"/> names them: "ready" once every listener has its first
+    /// result; then, for each "round N" on its input, "armed N", and once each listener was told of the write,
+    /// "told N" and the times, at the machine's clock that every process shares. Its input closed, it ends.
+    /// </summary>
+    private static void Play(string[] given)
     {
-        var waited = Stopwatch.StartNew();
-        while (!done())
+        var (address, folder, each, kind) = (
+            new Uri(given[0]),
+            given[1],
+            int.Parse(given[2], CultureInfo.InvariantCulture),
+            given[3]
+        );
+        var (first, count) = (
+            int.Parse(given[4], CultureInfo.InvariantCulture),
+            int.Parse(given[5], CultureInfo.InvariantCulture)
+        );
+        var games = Enumerable
+            .Range(first, count)
+            .AsParallel()
+            .AsOrdered()
+            .Select(game => ServerGames.Open(folder, $"game{game}", address))
+            .ToList();
+        try
         {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException($"The games waited more than {Patience.TotalSeconds:0} s for {what}.");
-            // Each game is a device of its own: their frames run side by side.
-            Parallel.ForEach(games, game => game.BeginFrame());
+            using var listeners = new Listeners(games, each, kind);
+            listeners.WaitFirst();
+            Console.WriteLine("ready");
+            while (Console.ReadLine() is { } line)
+            {
+                var round = int.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture);
+                listeners.Arm(round);
+                Console.WriteLine($"armed {round}");
+                Console.WriteLine($"told {round} {string.Join(' ', listeners.WaitTold(round, () => true))}");
+            }
+        }
+        finally
+        {
+            foreach (var game in games)
+                game.Dispose();
+        }
+    }
+
+    /// <summary>The listeners of some games, each told of the round's write once.</summary>
+    private sealed class Listeners : IDisposable
+    {
+        private readonly List<PlatformServices> games;
+        private readonly long[] toldAt;
+        private readonly List<ListenerRegistration> registrations = [];
+        private int round = -1;
+        private int first;
+
+        public Listeners(List<PlatformServices> games, int each, string kind)
+        {
+            this.games = games;
+            toldAt = new long[games.Count * each];
+            for (var game = 0; game < games.Count; game++)
+            for (var listener = 0; listener < each; listener++)
+            {
+                var number = game * each + listener;
+                registrations.Add(
+                    Query(kind, games[game].Documents)
+                        .Listen(snapshot =>
+                        {
+                            if (round < 0)
+                                Interlocked.Increment(ref first);
+                            else if (toldAt[number] == 0 && snapshot.Count > 0 && IsTold(kind, snapshot, round))
+                                toldAt[number] = Stopwatch.GetTimestamp();
+                        })
+                );
+            }
+        }
+
+        public void WaitFirst() => Frames(() => Volatile.Read(ref first) >= toldAt.Length, "the first snapshots");
+
+        /// <summary>Listens for the round's write; called between frames.</summary>
+        public void Arm(int next)
+        {
+            Array.Clear(toldAt);
+            round = next;
+        }
+
+        /// <summary>Runs frames until each listener was told of the round's write, and the other wait is done.</summary>
+        public List<long> WaitTold(int told, Func<bool> done)
+        {
+            Frames(() => done() && toldAt.All(at => at != 0), $"write {told}");
+            return [.. toldAt];
+        }
+
+        public void Dispose()
+        {
+            foreach (var registration in registrations)
+                registration.Stop();
+        }
+
+        private static Query Query(string kind, IDocumentDatabase store) =>
+            kind == Top
+                ? store.Collection("LBTeam").OrderByDescending("TeamScore").LimitTo(100)
+                : new CollectionReference(store, BenchServer.Profiles)
+                    .WhereGreaterThan("LastUpdateTime", 500L)
+                    .OrderByDescending("LastUpdateTime")
+                    .OrderByDescending("ReachLevel");
+
+        private static bool IsTold(string kind, QuerySnapshot snapshot, int round) =>
+            kind == Top
+                ? snapshot.Documents[0].Fields!.Value<long>("TeamScore") == 10_000L + round
+                : snapshot.Documents[0].Fields!.Value<long>("LastUpdateTime") == 2_000L + round;
+
+        private void Frames(Func<bool> done, string what)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!done())
+            {
+                if (waited.Elapsed > Patience)
+                    throw new TimeoutException($"The games waited more than {Patience.TotalSeconds:0} s for {what}.");
+                // Frames 1 ms apart; the few games of a process take turns, as the machine's cores are the processes'.
+                foreach (var game in games)
+                    game.BeginFrame();
+                Thread.Sleep(1);
+            }
+        }
+    }
+
+    /// <summary>A process of games, started at once, told each round and asked what its listeners were told.</summary>
+    private sealed class Apart : IDisposable
+    {
+        private readonly Process process;
+        private readonly Task<string> errors;
+
+        public Apart(string arguments)
+        {
+            var start = new ProcessStartInfo(
+                Environment.ProcessPath!,
+                [typeof(ListenerBench).Assembly.Location, "bench", nameof(ListenerBench)]
+            )
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.Environment[GroupVariable] = arguments;
+            process = Process.Start(start)!;
+            errors = process.StandardError.ReadToEndAsync();
+        }
+
+        public void Arm(int round)
+        {
+            process.StandardInput.WriteLine($"round {round}");
+            Expect($"armed {round}");
+        }
+
+        public IEnumerable<long> Told(int round) =>
+            Expect($"told {round}")
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Skip(2)
+                .Select(at => long.Parse(at, CultureInfo.InvariantCulture));
+
+        /// <summary>Reads up to the line that begins so, which it gives.</summary>
+        public string Expect(string start)
+        {
+            while (true)
+            {
+                var reading = process.StandardOutput.ReadLineAsync();
+                if (!reading.Wait(Patience))
+                    throw new TimeoutException($"A process of games said nothing for {Patience.TotalSeconds:0} s.");
+                if (reading.Result is not { } line)
+                {
+                    process.WaitForExit();
+                    throw new InvalidOperationException($"A process of games ended: {errors.Result}");
+                }
+                if (line == start || line.StartsWith($"{start} ", StringComparison.Ordinal))
+                    return line;
+            }
+        }
+
+        public void Dispose()
+        {
+            process.StandardInput.Close();
+            if (!process.WaitForExit(Patience))
+                process.Kill();
+            process.Dispose();
         }
     }
 }

@@ -31,8 +31,9 @@ public static class ServerGames
     }
 
     /// <summary>Starts <c>./dev server</c> on the database at the address, and waits until it serves.</summary>
+    /// <param name="settings">More of the server's settings, as "--Name=value" arguments.</param>
     /// <exception cref="StartupException">It stopped before it served.</exception>
-    public static Process StartServer(string postgres, Uri address) =>
+    public static Process StartServer(string postgres, Uri address, params string[] settings) =>
         Serve(
             new(
                 Environment.ProcessPath!,
@@ -43,6 +44,7 @@ public static class ServerGames
                     postgres,
                     "--address",
                     address.ToString().TrimEnd('/'),
+                    .. settings,
                 ]
             )
         );

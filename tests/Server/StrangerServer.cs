@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Brisketvale.Tests;
+
+/// <summary>
+/// A document server in a process of its own, as players meet it, on a new, empty database of the cluster: what a
+/// stranger makes it do shares no threads and no collections of garbage with the test's own clients.
+/// </summary>
+public sealed class StrangerServer : IDisposable
+{
+    private readonly Process process;
+
+    private StrangerServer(Process process, Uri address) => (this.process, Address) = (process, address);
+
+    public Uri Address { get; }
+
+    /// <param name="settings">More of the server's settings, as "--Server:Name=value" arguments.</param>
+    public static StrangerServer Start(PostgresCluster postgres, params string[] settings)
+    {
+        var address = ServerGames.FreeAddress();
+        return new(
+            ServerGames.StartServer(
+                postgres.NewDatabase(),
+                address,
+                [.. settings, "--Logging:LogLevel:Default=Warning"]
+            ),
+            address
+        );
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
