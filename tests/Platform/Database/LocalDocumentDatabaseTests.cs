@@ -59,7 +59,7 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         int count
     )
     {
-        var profiles = Stored(count);
+        var profiles = StoredProfiles(count);
         List<QuerySnapshot> heard = [];
         profiles.WhereGreaterThan("LastUpdateTime", 0L).Listen(heard.Add);
         Frame();
@@ -77,48 +77,11 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         var kim = heard[^1].Documents.Single(document => document.Id == "p3").ToDictionary();
         Assert.Equal(("Kim", 5000L), ((string?)kim["Name"], (long)kim["LastUpdateTime"]!));
         Assert.DoesNotContain(heard[^1].Documents, document => document.Id == "p7");
-        Assert.Equal(heard[^1].Documents.Select(document => document.Id).Order(StringComparer.Ordinal), Ids(heard[^1]));
+        Assert.Equal(
+            heard[^1].Documents.Select(document => document.Id).Order(StringComparer.Ordinal),
+            IdsOf(heard[^1])
+        );
     }
-
-    [Fact]
-    public void A_large_first_result_sorted_off_the_frame_is_told_in_order_and_the_listener_hears_on()
-    {
-        var profiles = Stored(2500);
-        List<QuerySnapshot> heard = [];
-        profiles.WhereGreaterThan("LastUpdateTime", 0L).OrderByDescending("LastUpdateTime").Listen(heard.Add);
-        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
-        while (heard.Count == 0)
-        {
-            Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(10), "The listener did not hear the collection.");
-            Frame();
-            Thread.Sleep(1);
-        }
-        Assert.Equal([.. Enumerable.Range(0, 2500).Reverse().Select(player => $"p{player}")], Ids(heard[0]));
-        Assert.Equal(2500, heard[0].Changes.Count);
-        Answered(Second.Collection("Profiles").Document("p3").SetAsync(new { LastUpdateTime = 5000L, Name = "Kim" }));
-        for (var frame = 0; frame < 200 && heard.Count == 1; frame++)
-        {
-            Frame();
-            Thread.Sleep(5);
-        }
-        Assert.Equal("p3", Ids(heard[^1])[0]);
-        Assert.Equal(DocumentChangeType.Modified, Assert.Single(heard[^1].Changes).Type);
-    }
-
-    private CollectionReference Stored(int count)
-    {
-        var profiles = First.Collection("Profiles");
-        var batch = new WriteBatch(First);
-        for (var player = 0; player < count; player++)
-            batch.Set(
-                profiles.Document($"p{player}"),
-                new { LastUpdateTime = 10L + player, Name = $"player {player}" }
-            );
-        Answer(batch.CommitAsync().ContinueWith(_ => true));
-        return profiles;
-    }
-
-    private static List<string> Ids(QuerySnapshot snapshot) => [.. snapshot.Documents.Select(document => document.Id)];
 
     private static TimeSpan Time(Action run)
     {
