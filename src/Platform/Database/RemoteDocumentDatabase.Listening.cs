@@ -67,7 +67,7 @@ public sealed partial class RemoteDocumentDatabase
     {
         if (news["error"] is { } error)
             return News.Failed((string?)error ?? Unreached);
-        // Read here, news that holds no listener's news fails its listener, and not the connection.
+        // On the receiving thread, news that cannot be read fails its listener, not the connection.
         try
         {
             var documents = (news["documents"] as JArray ?? []).ToDictionary(
