@@ -15,6 +15,12 @@ public sealed partial class LocalDocumentDatabase
     /// </summary>
     private const int ReadingPage = 50;
 
+    /// <summary>
+    /// A first result larger than this is sorted, and checked against the rules, on a worker thread, and told on a
+    /// later frame: ten thousand profiles take some 50 ms, three frames' time.
+    /// </summary>
+    private const int SortedAside = 2000;
+
     private readonly List<Listener> listeners = [];
     private readonly HashSet<Reading> readings = [];
     private long seenChange;
@@ -95,7 +101,8 @@ public sealed partial class LocalDocumentDatabase
     /// <summary>
     /// Reads what an unlimited query listener hears first a page a frame, from a reading of the file as it stood when
     /// the reading began, each page taken into the listener's result as it is read, then takes in the changes written
-    /// since and tells it all at once.
+    /// since and tells it all at once. A page is read and parsed on a worker thread between two frames, and taken in
+    /// on the second.
     /// </summary>
     private void StartReading(QueryListener listener)
     {
@@ -106,7 +113,8 @@ public sealed partial class LocalDocumentDatabase
             _ = Connection;
             var reading = new Reading(file.Path, listener.Query);
             readings.Add(reading);
-            ReadPage(listener, reading);
+            reading.ReadPage(ReadingPage, Fields);
+            line.Post(() => ReadPage(listener, reading));
         }
         catch (Exception failure) when (failure is ServiceException || StorageFailure.Is(failure))
         {
@@ -127,19 +135,24 @@ public sealed partial class LocalDocumentDatabase
                 return;
             }
             line.ThrowIfDown();
-            var isDone = reading.ReadPage(ReadingPage, Fields);
+            var isDone = reading.TakePage();
             listener.Take(reading.Found);
             reading.Found.Clear();
             if (!isDone)
             {
+                reading.ReadPage(ReadingPage, Fields);
                 line.Post(() => ReadPage(listener, reading));
                 return;
             }
             EndReading(reading);
-            // The telling refuses the result, as it stands then, if the rules keep it from the caller.
-            listener.FromChange = reading.LastChange;
-            CatchUpSince(listener, reading.LastChange);
-            listener.Deliver(this);
+            if (listener.Count > SortedAside)
+            {
+                var (ids, judged) = (IdsFor(listener.Collection.Path), caller);
+                var told = Task.Run(() => listener.SortAndCheck(ids, judged));
+                line.Post(() => TellFirst(listener, reading.LastChange, told, ids, judged));
+                return;
+            }
+            OpenAndTell(listener, reading.LastChange);
         }
         catch (Exception failure) when (failure is ServiceException || StorageFailure.Is(failure))
         {
@@ -149,6 +162,52 @@ public sealed partial class LocalDocumentDatabase
                 failure as ServiceException ?? new($"The document database failed: {failure.Message}", failure)
             );
         }
+    }
+
+    /// <summary>
+    /// Tells the first result once its sorting and check on the worker are done, as they were made if nothing was
+    /// written to the collection since and the caller is the same; else as it stands now.
+    /// </summary>
+    private void TellFirst(
+        QueryListener listener,
+        long lastChange,
+        Task<(List<DocumentSnapshot> Documents, string? Refusal)> told,
+        IReadOnlySet<string> ids,
+        DatabaseCaller judged
+    )
+    {
+        if (listener.Registration.IsStopped)
+            return;
+        if (!told.IsCompleted)
+        {
+            line.Post(() => TellFirst(listener, lastChange, told, ids, judged));
+            return;
+        }
+        try
+        {
+            line.ThrowIfDown();
+            // The listener hears nothing while it is not open, so its result is still the one sorted, until it takes
+            // in what was written since its reading.
+            if (judged == caller && IdsFor(listener.Collection.Path).SetEquals(ids))
+                listener.Sorted = told.GetAwaiter().GetResult();
+            OpenAndTell(listener, lastChange);
+        }
+        catch (Exception failure) when (failure is ServiceException || StorageFailure.Is(failure))
+        {
+            Fail(
+                listener,
+                failure as ServiceException ?? new($"The document database failed: {failure.Message}", failure)
+            );
+        }
+    }
+
+    /// <summary>Takes in the changes written since the listener's first reading, and tells its result.</summary>
+    private void OpenAndTell(QueryListener listener, long lastChange)
+    {
+        // The telling refuses the result, as it stands then, if the rules keep it from the caller.
+        listener.FromChange = lastChange;
+        CatchUpSince(listener, lastChange);
+        listener.Deliver(this);
     }
 
     private void EndReading(Reading reading)
@@ -325,7 +384,19 @@ public sealed partial class LocalDocumentDatabase
 
         public Query Query => query;
 
+        public int Count => result.Count;
+
         public override bool HasNews => result.HasNews;
+
+        /// <summary>The result sorted, with the rules' answer, as they stand until the listener hears anything.</summary>
+        public (List<DocumentSnapshot> Documents, string? Refusal)? Sorted { get; set; }
+
+        /// <summary>Sorts the result and checks it against the rules, on a worker, while nothing else touches it.</summary>
+        public (List<DocumentSnapshot>, string?) SortAndCheck(IReadOnlySet<string> ids, DatabaseCaller judged)
+        {
+            var documents = result.Documents();
+            return (documents, AccessRules.QueryRefusal(query, documents, ids, judged));
+        }
 
         /// <summary>Takes in a page of the first reading of the query's documents.</summary>
         public void Take(List<DocumentSnapshot> documents)
@@ -334,16 +405,29 @@ public sealed partial class LocalDocumentDatabase
                 result.Put(document);
         }
 
-        public override void Reset(LocalDocumentDatabase store) => result.Replace(store.Select(query));
+        public override void Reset(LocalDocumentDatabase store)
+        {
+            Sorted = null;
+            result.Replace(store.Select(query));
+        }
 
         public override void Hear(LocalDocumentDatabase store, string id, JObject? fields)
         {
+            Sorted = null;
             if (!result.Take(new DocumentSnapshot(query.Collection.Document(id), fields)))
                 Reset(store);
         }
 
         protected override void CallBack(LocalDocumentDatabase store)
         {
+            if (Sorted is var (documents, refusal))
+            {
+                Sorted = null;
+                var first = new QuerySnapshot(query, documents, result.TakeChanges());
+                Refuse(refusal);
+                onChange(first);
+                return;
+            }
             var snapshot = result.Snapshot();
             Refuse(store.QueryRefusal(query, snapshot.Documents));
             onChange(snapshot);
@@ -362,6 +446,9 @@ internal sealed class Reading : IDisposable
     private readonly SqliteTransaction transaction;
     private readonly SqliteCommand command;
     private readonly SqliteDataReader reader;
+
+    /// <summary>The page being read on a worker thread, which answers whether the reading is done.</summary>
+    private Task<bool>? page;
 
     public Reading(string path, Query query)
     {
@@ -383,13 +470,20 @@ internal sealed class Reading : IDisposable
 
     public long LastChange { get; }
 
-    /// <summary>The documents of the pages read since the caller last cleared it that the query holds.</summary>
+    /// <summary>The documents of the pages taken since the caller last cleared it that the query holds.</summary>
     public List<DocumentSnapshot> Found { get; } = [];
 
-    /// <summary>Reads up to a page of documents, and answers whether the reading is done.</summary>
-    public bool ReadPage(int page, Func<string, string, string, JObject?> parse)
+    /// <summary>Starts reading up to a page of documents on a worker thread.</summary>
+    public void ReadPage(int size, Func<string, string, string, JObject?> parse) =>
+        page = Task.Run(() => Read(size, parse));
+
+    /// <summary>Waits for the page to be read, and answers whether the reading is done.</summary>
+    /// <exception cref="SqliteException">The reading failed.</exception>
+    public bool TakePage() => page!.GetAwaiter().GetResult();
+
+    private bool Read(int size, Func<string, string, string, JObject?> parse)
     {
-        for (var read = 0; read < page; read++)
+        for (var read = 0; read < size; read++)
         {
             if (!reader.Read())
                 return true;
@@ -402,6 +496,11 @@ internal sealed class Reading : IDisposable
 
     public void Dispose()
     {
+        try
+        {
+            page?.Wait();
+        }
+        catch (AggregateException) { }
         reader.Dispose();
         command.Dispose();
         transaction.Dispose();

@@ -250,10 +250,12 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         }
         catch (JsonException failure)
         {
-            if (skipped.Add($"{collection}/{id}/{json}"))
-                file.Log.Warning(
-                    $"The document {collection}/{id} in {file.Path} is damaged, and is skipped: {failure.Message}"
-                );
+            // A listener's first reading parses its pages on a worker thread.
+            lock (skipped)
+                if (skipped.Add($"{collection}/{id}/{json}"))
+                    file.Log.Warning(
+                        $"The document {collection}/{id} in {file.Path} is damaged, and is skipped: {failure.Message}"
+                    );
             return null;
         }
     }

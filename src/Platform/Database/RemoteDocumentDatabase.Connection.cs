@@ -94,7 +94,10 @@ public sealed partial class RemoteDocumentDatabase
             var news = DatabaseWire.Parse(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length));
             message.SetLength(0);
             if (news["listener"]?.Value<long>() is { } listener)
-                arrived.Enqueue(() => Hear(listener, news));
+            {
+                var heard = Digest(listener, news);
+                arrived.Enqueue(() => Hear(listener, heard));
+            }
             else if (news["id"]?.Value<long>() is { } id && pending.TryRemove(id, out var answer))
             {
                 if (news["error"] is null)

@@ -16,7 +16,11 @@ public sealed class DocumentJson : JsonConverter
     public static JObject Parse(string json)
     {
         // Text that looks like a date stays text, and a long number stays exact.
-        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateParseHandling = DateParseHandling.None,
+            PropertyNameTable = FieldNames.Shared,
+        };
         return JObject.Load(reader);
     }
 

@@ -99,6 +99,33 @@ public class ProfileTests
         );
 
     [Fact]
+    public void The_directory_sorts_the_furthest_player_first_and_players_of_one_level_keep_their_order() =>
+        InGame(
+            Saves.AtLevel(9).OnEmptyScene(),
+            _ =>
+            {
+                AllUsers.Initialize();
+                foreach (
+                    var (id, level) in new[]
+                    {
+                        ("a", 5),
+                        ("b", int.MinValue),
+                        ("c", 7),
+                        ("d", 5),
+                        ("e", int.MaxValue),
+                        ("f", 7),
+                    }
+                )
+                    AllUsers.AddOrUpdateUserToAllUser(new() { ID = id, ReachLevel = level });
+                AllUsers.SortList();
+                Assert.Equal(["e", "c", "f", "a", "d", "b"], AllUsers.Users.Keys);
+                AllUsers.AddOrUpdateUserToAllUser(new() { ID = "g", ReachLevel = 6 });
+                AllUsers.SortList();
+                Assert.Equal(["e", "c", "f", "g", "a", "d", "b"], AllUsers.Users.Keys);
+            }
+        );
+
+    [Fact]
     public void The_users_listener_loads_the_best_players_once_and_only_on_the_map() =>
         InGame(
             Saves.OnMap(9),

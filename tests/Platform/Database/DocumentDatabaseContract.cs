@@ -44,6 +44,57 @@ public abstract partial class DocumentDatabaseContract
     protected abstract string TesterToken();
 
     [Fact]
+    public void A_large_first_result_is_told_whole_and_in_order_with_what_was_written_meanwhile_and_the_listener_hears_on()
+    {
+        // Thousands of documents are taken in, sorted and checked off the frame or a part a frame.
+        var profiles = StoredProfiles(2500);
+        List<QuerySnapshot> heard = [];
+        profiles.WhereGreaterThan("LastUpdateTime", 0L).OrderByDescending("LastUpdateTime").Listen(heard.Add);
+        Answered(Second.Collection("Profiles").Document("p3").SetAsync(new { LastUpdateTime = 5000L, Name = "Kim" }));
+        string[] expected =
+        [
+            "p3",
+            .. Enumerable.Range(0, 2500).Reverse().Where(player => player != 3).Select(player => $"p{player}"),
+        ];
+        var stopwatch = Stopwatch.StartNew();
+        while (heard.Count == 0 || IdsOf(heard[^1])[0] != "p3")
+        {
+            Assert.True(stopwatch.Elapsed < Patience, "The listener did not hear the collection.");
+            Frame();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(expected, IdsOf(heard[^1]));
+        Assert.Equal(2500, heard[0].Changes.Count);
+        var told = heard.Count;
+        Answered(Second.Collection("Profiles").Document("p5").SetAsync(new { LastUpdateTime = 6000L, Name = "Lee" }));
+        while (heard.Count == told)
+        {
+            Assert.True(stopwatch.Elapsed < Patience * 2, "The listener did not hear the change.");
+            Frame();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(["p5", "p3", "p2499"], IdsOf(heard[^1]).Take(3));
+        Assert.Equal(DocumentChangeType.Modified, Assert.Single(heard[^1].Changes).Type);
+    }
+
+    /// <summary>Profiles p0 and on, the later the more recently updated.</summary>
+    protected CollectionReference StoredProfiles(int count)
+    {
+        var profiles = First.Collection("Profiles");
+        var batch = new WriteBatch(First);
+        for (var player = 0; player < count; player++)
+            batch.Set(
+                profiles.Document($"p{player}"),
+                new { LastUpdateTime = 10L + player, Name = $"player {player}" }
+            );
+        Answer(batch.CommitAsync().ContinueWith(_ => true));
+        return profiles;
+    }
+
+    protected static List<string> IdsOf(QuerySnapshot snapshot) =>
+        [.. snapshot.Documents.Select(document => document.Id)];
+
+    [Fact]
     public void A_read_tells_a_missing_document_from_a_failed_one_and_answers_on_a_later_frame()
     {
         var document = First.Collection("Players").Document("ann");

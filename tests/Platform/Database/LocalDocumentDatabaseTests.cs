@@ -51,17 +51,15 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         );
     }
 
-    [Fact]
-    public void A_listener_without_a_limit_reads_a_large_collection_a_page_a_frame_and_hears_what_was_written_meanwhile()
+    // Past 2,000 documents the result is sorted off the frame.
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(2500)]
+    public void A_listener_without_a_limit_reads_a_large_collection_a_page_a_frame_and_hears_what_was_written_meanwhile(
+        int count
+    )
     {
-        var profiles = First.Collection("Profiles");
-        var batch = new WriteBatch(First);
-        for (var player = 0; player < 1000; player++)
-            batch.Set(
-                profiles.Document($"p{player}"),
-                new { LastUpdateTime = 10L + player, Name = $"player {player}" }
-            );
-        Answer(batch.CommitAsync().ContinueWith(_ => true));
+        var profiles = StoredProfiles(count);
         List<QuerySnapshot> heard = [];
         profiles.WhereGreaterThan("LastUpdateTime", 0L).Listen(heard.Add);
         Frame();
@@ -70,7 +68,7 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         // A page of the reading a frame: a frame that read all thousand at once would have told them by now.
         Assert.Empty(heard);
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
-        while (heard.Count == 0 || heard[^1].Documents.Count != 999)
+        while (heard.Count == 0 || heard[^1].Documents.Count != count - 1)
         {
             Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(10), "The listener did not hear the collection.");
             Frame();
@@ -79,6 +77,10 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         var kim = heard[^1].Documents.Single(document => document.Id == "p3").ToDictionary();
         Assert.Equal(("Kim", 5000L), ((string?)kim["Name"], (long)kim["LastUpdateTime"]!));
         Assert.DoesNotContain(heard[^1].Documents, document => document.Id == "p7");
+        Assert.Equal(
+            heard[^1].Documents.Select(document => document.Id).Order(StringComparer.Ordinal),
+            IdsOf(heard[^1])
+        );
     }
 
     private static TimeSpan Time(Action run)

@@ -56,10 +56,23 @@ public static class AllUsers
     /// <summary>Furthest player first; players of one level keep their order.</summary>
     public static void SortList()
     {
-        var sorted = Users.OrderByDescending(user => user.Value.ReachLevel).ToList();
-        Users.Clear();
-        foreach (var (id, user) in sorted)
-            Users.Add(id, user);
+        var users = Users;
+        var held = users.ToArray();
+        // Each key is the level, then the place held, so that the sort is stable: some 10,000 profiles sort in a
+        // frame, and the directory sorted again, as the leaderboards ask often, is left as it is.
+        var keys = new ulong[held.Length];
+        var isSorted = true;
+        for (var at = 0; at < held.Length; at++)
+        {
+            keys[at] = ((ulong)((long)int.MaxValue - held[at].Value.ReachLevel) << 32) | (uint)at;
+            isSorted &= at == 0 || keys[at] > keys[at - 1];
+        }
+        if (isSorted)
+            return;
+        Array.Sort(keys, held);
+        users.Clear();
+        foreach (var (id, user) in held)
+            users.Add(id, user);
     }
 
     public static void InitializeOnlineUser() => OnlineUsersList = [];
