@@ -136,7 +136,7 @@ public sealed partial class ClientSession
         {
             ["exists"] = true,
             ["id"] = document.Id,
-            ["fields"] = document.Fields,
+            ["fields"] = new JRaw(document.Text),
             ["version"] = document.Version,
         };
 }

@@ -30,8 +30,9 @@ public static class DocumentQueries
         foreach (var field in query.DescendingOrder)
             sql.Append($" AND jsonb_typeof(body -> {Name(field)}) <> 'null'");
         sql.Append(" ORDER BY ").Append(OrderKeys(query.DescendingOrder));
+        // Written out, as a prepared statement's plan for a limit not yet known would not read the ordered index.
         if (query.Limit is { } limit)
-            sql.Append($" LIMIT {Parameter(limit, NpgsqlDbType.Integer)}");
+            sql.Append($" LIMIT {limit}");
         command.CommandText = sql.ToString();
         return command;
     }
