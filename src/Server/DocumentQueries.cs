@@ -30,7 +30,7 @@ public static class DocumentQueries
         foreach (var field in query.DescendingOrder)
             sql.Append($" AND jsonb_typeof(body -> {Name(field)}) <> 'null'");
         sql.Append(" ORDER BY ").Append(OrderKeys(query.DescendingOrder));
-        // Written out, as a prepared statement's plan for a limit not yet known would not read the ordered index.
+        // Written out, so that a prepared statement is planned for its limit, on which an ordered index turns.
         if (query.Limit is { } limit)
             sql.Append($" LIMIT {limit}");
         command.CommandText = sql.ToString();

@@ -89,13 +89,10 @@ public sealed class LoadClient
                 Times.Add(time);
                 TimesByKind[
                     Kinds[
-                        pick switch
-                        {
-                            < 3 => 0,
-                            < 5 => 1,
-                            < 9 => 2,
-                            _ => 3,
-                        }
+                        pick < 3 ? 0
+                        : pick < 5 ? 1
+                        : pick < 9 ? 2
+                        : 3
                     ]
                 ]
                     .Add(time);
