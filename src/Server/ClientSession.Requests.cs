@@ -122,21 +122,29 @@ public sealed partial class ClientSession
     {
         var ids = await gate.IdsAsync(Caller, [query.Collection.Path]);
         var result = await table.QueryAsync(query);
+        // Parsing a leaderboard's hundred documents would take a fifth of its answer's time.
+        var isLookedInside = AccessRules.QueryLooksInside(query.Collection.Path);
         Gatekeeper.CheckQuery(
             query,
-            result.Select(document => new DocumentSnapshot(query.Collection.Document(document.Id), document.Fields)),
+            result.Select(document => new DocumentSnapshot(
+                query.Collection.Document(document.Id),
+                isLookedInside ? document.Fields : Unlooked
+            )),
             ids,
             Caller
         );
         return result;
     }
 
+    /// <summary>The fields of a document that the rules do not look inside, which stay unparsed.</summary>
+    private static readonly JObject Unlooked = [];
+
     private static JObject Describe(StoredDocument document) =>
         new()
         {
             ["exists"] = true,
             ["id"] = document.Id,
-            ["fields"] = document.Fields,
+            ["fields"] = new JRaw(document.Text),
             ["version"] = document.Version,
         };
 }

@@ -36,7 +36,14 @@ public sealed partial class ClientSession(
 
     public const int MostWaitingBytes = 16 * DatabaseWire.LongestMessage;
 
-    private readonly Channel<Func<Task>> work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
+    /// <summary>
+    /// The requests in their order. The receiving loop begins each at once, where it waits for nothing, on its own
+    /// thread: a hand over to another thread waits for a free core, which is most of a simple request's time on a
+    /// busy machine.
+    /// </summary>
+    private readonly Channel<Func<Task>> work = Channel.CreateUnbounded<Func<Task>>(
+        new() { SingleReader = true, AllowSynchronousContinuations = true }
+    );
     private readonly Channel<(string Text, Action? Sent)> outgoing = Channel.CreateUnbounded<(string, Action?)>(
         new() { SingleReader = true }
     );

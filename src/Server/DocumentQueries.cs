@@ -30,8 +30,9 @@ public static class DocumentQueries
         foreach (var field in query.DescendingOrder)
             sql.Append($" AND jsonb_typeof(body -> {Name(field)}) <> 'null'");
         sql.Append(" ORDER BY ").Append(OrderKeys(query.DescendingOrder));
+        // Written out, so that a prepared statement is planned for its limit, on which an ordered index turns.
         if (query.Limit is { } limit)
-            sql.Append($" LIMIT {Parameter(limit, NpgsqlDbType.Integer)}");
+            sql.Append($" LIMIT {limit}");
         command.CommandText = sql.ToString();
         return command;
     }

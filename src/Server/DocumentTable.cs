@@ -17,8 +17,24 @@ public delegate Task WriteCheck(
     Func<RuleReads, Task<RuleFacts>> read
 );
 
-/// <summary>A document as stored: its fields and the version that its last write gave it.</summary>
-public sealed record StoredDocument(string Id, JObject Fields, long Version);
+/// <summary>
+/// A document as stored: its fields as written, and the version that its last write gave it. The fields are parsed
+/// only once something looks inside them: an answer passes the stored text on as it stands.
+/// </summary>
+public sealed class StoredDocument(string id, string text, long version)
+{
+    private JObject? fields;
+
+    public string Id => id;
+
+    /// <summary>The fields as JSON, as the write left them.</summary>
+    public string Text => text;
+
+    public long Version => version;
+
+    /// <summary>The fields, parsed at the first look. Not to be changed.</summary>
+    public JObject Fields => fields ??= DocumentJson.Parse(text);
+}
 
 /// <summary>
 /// The documents in PostgreSQL, one row each. Every write takes a new version from one sequence, and leaves the
@@ -133,6 +149,34 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         return ids.ToDictionary(id => id, id => found.GetValueOrDefault(id));
     }
 
+    /// <summary>
+    /// These documents, of any collections, as they are now, by collection and then id, null for each that is
+    /// missing: one round trip.
+    /// </summary>
+    public async Task<Dictionary<string, Dictionary<string, StoredDocument?>>> ReadAsync(
+        IReadOnlyCollection<(string Collection, string Id)> documents
+    )
+    {
+        await using var command = database.CreateCommand(
+            """
+            SELECT id, fields, version, collection FROM documents
+            JOIN unnest($1::text[], $2::text[]) AS wanted (path, name) ON collection = path AND id = name
+            """
+        );
+        command.Parameters.Add(new() { Value = documents.Select(document => document.Collection).ToArray() });
+        command.Parameters.Add(new() { Value = documents.Select(document => document.Id).ToArray() });
+        var read = documents
+            .GroupBy(document => document.Collection)
+            .ToDictionary(
+                collection => collection.Key,
+                collection => collection.ToDictionary(document => document.Id, StoredDocument? (_) => null)
+            );
+        await using var reader = await command.ExecuteReaderAsync();
+        while (await reader.ReadAsync())
+            read[reader.GetString(3)][reader.GetString(0)] = Stored(reader);
+        return read;
+    }
+
     /// <summary>The query's documents, in its order.</summary>
     public async Task<List<StoredDocument>> QueryAsync(Query query)
     {
@@ -169,7 +213,11 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 ) { }
     }
 
-    /// <summary>Three round trips whatever the writes: lock and number, store and log, commit.</summary>
+    /// <summary>
+    /// Two round trips whatever the writes: begin, lock and number; store, log and commit. A commit that fails or is
+    /// refused between them leaves its transaction open on the connection, which the pool rolls back as it takes the
+    /// connection back.
+    /// </summary>
     private async Task<long> TryCommitAsync(
         IReadOnlyList<DocumentWrite> writes,
         (string Path, long Version)? expected,
@@ -178,12 +226,12 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     )
     {
         await using var connection = await database.OpenConnectionAsync();
-        await using var transaction = await connection.BeginTransactionAsync();
         var documents = writes.Select(write => write.Document).DistinctBy(document => document.Path).ToList();
         var held = new Dictionary<string, (JObject? Fields, long Version)>();
         long version;
-        await using (var locking = new NpgsqlBatch(connection, transaction))
+        await using (var locking = new NpgsqlBatch(connection))
         {
+            locking.BatchCommands.Add(new("BEGIN"));
             foreach (var document in documents)
                 locking.BatchCommands.Add(
                     new("SELECT fields, version FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE")
@@ -216,19 +264,19 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         {
             var before = held[write.Document.Path].Fields;
             var after = DocumentWrites.Apply(before, write, now);
-            await check(write, before, after, reads => FactsAsync(connection, transaction, reads, held));
+            await check(write, before, after, reads => FactsAsync(connection, reads, held));
             held[write.Document.Path] = (after, version);
         }
-        await using (var storing = new NpgsqlBatch(connection, transaction))
+        await using (var storing = new NpgsqlBatch(connection))
         {
             foreach (var document in documents)
                 storing.BatchCommands.Add(
                     Store(document, held[document.Path].Fields, version, wereMissing.Contains(document.Path))
                 );
             storing.BatchCommands.Add(LogChanges(documents, version));
+            storing.BatchCommands.Add(new("COMMIT"));
             await storing.ExecuteNonQueryAsync();
         }
-        await transaction.CommitAsync();
         return version;
     }
 
@@ -239,14 +287,13 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     /// </summary>
     private static async Task<RuleFacts> FactsAsync(
         NpgsqlConnection connection,
-        NpgsqlTransaction transaction,
         RuleReads reads,
         Dictionary<string, (JObject? Fields, long Version)> held
     )
     {
         var documents = reads.Documents.ToDictionary(path => path, path => held.GetValueOrDefault(path).Fields);
         var wanted = reads.Documents.Where(path => !held.ContainsKey(path)).Select(DatabaseWire.Document).ToList();
-        await using var reading = new NpgsqlBatch(connection, transaction);
+        await using var reading = new NpgsqlBatch(connection);
         reading.BatchCommands.Add(
             new(
                 """
@@ -351,9 +398,13 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         await using var reader = await command.ExecuteReaderAsync();
         var documents = new List<StoredDocument>();
         while (await reader.ReadAsync())
-            documents.Add(new(reader.GetString(0), DocumentJson.Parse(reader.GetString(1)), reader.GetInt64(2)));
+            documents.Add(Stored(reader));
         return documents;
     }
+
+    /// <summary>The document of a row that starts with its id, fields and version.</summary>
+    private static StoredDocument Stored(NpgsqlDataReader reader) =>
+        new(reader.GetString(0), reader.GetString(1), reader.GetInt64(2));
 
     private static async Task Run(NpgsqlConnection connection, string sql)
     {

@@ -241,20 +241,20 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                     touched.Add(evaluation);
                     await evaluation.ReadAsync(table);
                 }
-            else
-                foreach (var collection in now.GroupBy(change => change.Collection))
-                    if (byCollection.TryGetValue(collection.Key, out var ofCollection))
-                    {
-                        var read = await table.ReadAsync(
-                            collection.Key,
-                            [.. collection.Select(change => change.Id).Distinct()]
-                        );
-                        foreach (var evaluation in ofCollection.Where(evaluation => !evaluation.IsReading))
-                        {
-                            touched.Add(evaluation);
-                            await evaluation.TakeAsync(table, read);
-                        }
-                    }
+            else if (
+                now.Where(change => byCollection.ContainsKey(change.Collection))
+                    .Select(change => (change.Collection, change.Id))
+                    .Distinct()
+                    .ToList() is
+                { Count: > 0 } heard
+            )
+                // Every collection's changed documents in one round trip, as each commit's answer waits for this.
+                foreach (var (collection, read) in await table.ReadAsync(heard))
+                foreach (var evaluation in byCollection[collection].Where(evaluation => !evaluation.IsReading))
+                {
+                    touched.Add(evaluation);
+                    await evaluation.TakeAsync(table, read);
+                }
         }
         catch (Exception failure) when (failure is NpgsqlException or IOException or TimeoutException)
         {

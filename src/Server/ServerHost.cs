@@ -22,7 +22,7 @@ public static class ServerHost
         Listen(builder, settings);
         // A line for each request would bury the rest: a game's connection says it once, as it opens.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        var database = NpgsqlDataSource.Create(settings.Postgres);
+        var database = DataSourceOf(settings);
         builder.Services.AddSingleton(database);
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(clock ?? TimeProvider.System);
@@ -84,6 +84,21 @@ public static class ServerHost
         using var signIn = new ServerSignIn(database, settings, TimeProvider.System);
         return (await signIn.AddAccountAsync(email, password, displayName)).Subject;
     }
+
+    /// <summary>
+    /// The pool of connections to PostgreSQL. Each connection prepares the statements used most, so that PostgreSQL
+    /// parses and plans them once, unless the connection string says otherwise.
+    /// </summary>
+    private static NpgsqlDataSource DataSourceOf(ServerSettings settings)
+    {
+        var connection = new NpgsqlConnectionStringBuilder(settings.Postgres);
+        if (connection.MaxAutoPrepare == 0)
+            connection.MaxAutoPrepare = PreparedStatements;
+        return NpgsqlDataSource.Create(connection);
+    }
+
+    /// <summary>Room for every statement of the requests, each query's, and the listeners'.</summary>
+    private const int PreparedStatements = 100;
 
     private static ServerSettings SettingsOf(IConfiguration configuration) =>
         configuration.GetSection("Server").Get<ServerSettings>() ?? new();

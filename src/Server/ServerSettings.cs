@@ -5,7 +5,10 @@ namespace Brisketvale.Server;
 /// <summary>The server's settings: the "Server" section of appsettings.json, or --Server:Name=value arguments.</summary>
 public sealed record ServerSettings
 {
-    /// <summary>The PostgreSQL database, as an Npgsql connection string. Several servers may share one.</summary>
+    /// <summary>
+    /// The PostgreSQL database, as an Npgsql connection string. Several servers may share one. Each connection prepares
+    /// the statements used most, unless the string names its own Max Auto Prepare.
+    /// </summary>
     [Required]
     public string Postgres { get; init; } = "Host=127.0.0.1;Port=5432;Database=postgres;Username=postgres";
 

@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using Brisketvale.Server;
-using Microsoft.AspNetCore.Builder;
 using Npgsql;
 
 namespace Brisketvale.Dev;
 
 /// <summary>
 /// A document server on a PostgreSQL cluster of its own, for a bench: its data made straight in PostgreSQL, and
-/// PostgreSQL's own time for the same work, measured in the same run.
+/// PostgreSQL's own time for the same work, measured in the same run. The server runs in a process of its own, as it
+/// does for players, so that the bench's games do not share its threads and the figures are the server's.
 /// </summary>
 public sealed class BenchServer : IDisposable
 {
@@ -15,25 +15,29 @@ public sealed class BenchServer : IDisposable
 
     private readonly string cluster = Directory.CreateTempSubdirectory("brisketvale-bench-postgres-").FullName;
     private readonly LocalPostgres postgres;
-    private readonly WebApplication server;
+    private readonly Process server;
 
     public BenchServer()
     {
         postgres = LocalPostgres.Start(cluster);
-        server = ServerHost
-            .StartAsync([
-                $"--Server:Postgres={Postgres}",
-                "--Server:Address=http://127.0.0.1:0",
-                "--Logging:LogLevel:Default=Warning",
-            ])
-            .GetAwaiter()
-            .GetResult();
+        Address = ServerGames.FreeAddress();
+        server = ServerGames.Serve(
+            new(
+                Environment.ProcessPath!,
+                [
+                    typeof(ServerHost).Assembly.Location,
+                    $"--Server:Postgres={Postgres}",
+                    $"--Server:Address={Address.ToString().TrimEnd('/')}",
+                    "--Logging:LogLevel:Default=Warning",
+                ]
+            )
+        );
         Database = NpgsqlDataSource.Create(Postgres);
     }
 
     public string Postgres => postgres.ConnectionString;
     public NpgsqlDataSource Database { get; }
-    public Uri Address => ServerHost.AddressOf(server);
+    public Uri Address { get; }
 
     /// <summary>
     /// Documents numbered from 0 ("p0", "p1" ...), written in one statement, each a player's profile and team alike: a
@@ -174,8 +178,9 @@ public sealed class BenchServer : IDisposable
     public void Dispose()
     {
         Database.Dispose();
-        server.StopAsync().GetAwaiter().GetResult();
-        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
         postgres.Stop();
         Directory.Delete(cluster, recursive: true);
     }

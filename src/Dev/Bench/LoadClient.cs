@@ -25,6 +25,12 @@ public sealed class LoadClient
     public int Group { get; }
     public int Pair { get; }
     public List<double> Times { get; } = [];
+
+    /// <summary>Each answer's time by what was asked: a merge, a transaction, a get or a query.</summary>
+    public Dictionary<string, List<double>> TimesByKind { get; } =
+        Kinds.ToDictionary(kind => kind, _ => new List<double>());
+
+    public static readonly string[] Kinds = ["merge", "transaction", "get", "query"];
     public List<string> Faults { get; } = [];
     public long Counted { get; private set; }
     public long Heard { get; private set; }
@@ -79,7 +85,17 @@ public sealed class LoadClient
         return request.ContinueWith(
             done =>
             {
-                Times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                var time = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                Times.Add(time);
+                TimesByKind[
+                    Kinds[
+                        pick < 3 ? 0
+                        : pick < 5 ? 1
+                        : pick < 9 ? 2
+                        : 3
+                    ]
+                ]
+                    .Add(time);
                 flying = null;
                 if (!done.IsCompletedSuccessfully)
                     Faults.Add($"{name}: {done.Exception?.InnerException?.Message}");

@@ -46,6 +46,17 @@ public sealed class ServerLoadBench : IBench
             if (faults.Count > 0)
                 throw new InvalidOperationException(string.Join('\n', faults.Take(20)));
             var times = clients.SelectMany(client => client.Times).ToList();
+            var byKind = LoadClient
+                .Kinds.Select(kind =>
+                    (
+                        $"server answer time of a {kind}, {Games} games",
+                        DatabaseBench.Spread(
+                            [.. clients.SelectMany(client => client.TimesByKind[kind])],
+                            "issued to answered on a frame"
+                        )
+                    )
+                )
+                .ToList();
             var heard = clients.Sum(client => client.Heard);
             foreach (var client in clients)
                 client.Game.Dispose();
@@ -64,6 +75,7 @@ public sealed class ServerLoadBench : IBench
                     $"server answer time, {Games} games",
                     DatabaseBench.Spread(times, "issued to answered on a frame, one request in flight per game")
                 ),
+                .. byKind,
                 (
                     $"ceiling: the server's statements for the same work, {Games} pgbench clients straight on PostgreSQL",
                     $"{rate:N0} runs a second (load average {loadBeforeCeiling} before); "
@@ -139,8 +151,10 @@ public sealed class ServerLoadBench : IBench
         {
             if (waited.Elapsed > patience)
                 throw new TimeoutException($"The games waited more than {patience.TotalSeconds:0} s for {what}.");
-            // Each game is a device of its own: their frames run side by side.
+            // Each game is a device of its own: their frames run side by side, 1 ms apart, so that the games take
+            // the machine's cores from the server and PostgreSQL only for their own work.
             Parallel.ForEach(clients, client => client.Frame());
+            Thread.Sleep(1);
         }
     }
 }

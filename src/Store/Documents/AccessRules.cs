@@ -63,6 +63,12 @@ public static partial class AccessRules
             _ => ChatReadRefusal(documentPath, ids),
         };
 
+    /// <summary>
+    /// Whether <see cref="QueryRefusal"/> looks inside the documents of this collection: a store need not parse the
+    /// fields of any other's to check a query.
+    /// </summary>
+    public static bool QueryLooksInside(string collectionPath) => collectionPath is Registry or Friendships;
+
     /// <summary>Why the caller may not ask this query, or may not see one of its documents, or null.</summary>
     public static string? QueryRefusal(
         Query query,

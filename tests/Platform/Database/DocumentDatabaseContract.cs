@@ -415,6 +415,10 @@ public abstract partial class DocumentDatabaseContract
         Assert.Equal(DeviceIdOf(First), Answer(annEntry.GetAsync()).ToDictionary()["Device"]);
         Refused(registry.Document(ann).SetAsync(own, SetOptions.Merge));
         Refused(registry.Document(ann).GetAsync());
+        // A query of the registry is checked entry by entry: its player's own is found, another's is refused.
+        var byDevice = First.Collection("UniqueIDPlatformRootNewTST").WhereEqualTo("Device", DeviceIdOf(First));
+        Assert.Equal([ann], Answer(byDevice.GetAsync()).Documents.Select(document => document.Id));
+        Refused(registry.WhereEqualTo("Device", DeviceIdOf(First)).GetAsync());
         var annSave = First.Collection("SaveUserDataRoot").Document(ann).Collection("Data").Document("GlobalData");
         Answered(annSave.SetAsync(new { Coins = 5 }));
         Refused(
