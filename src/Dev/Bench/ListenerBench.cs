@@ -35,8 +35,7 @@ public sealed class ListenerBench : IBench
         using var server = new BenchServer();
         server.AddDocuments("LBTeam", documents);
         server.AddDocuments(BenchServer.Profiles, documents);
-        var address = ServerGames.FreeAddress();
-        using var apart = ServerGames.StartServer(server.Postgres, address, "--Logging:LogLevel:Default=Warning");
+        var address = server.Address;
         var folder = Directory.CreateTempSubdirectory("brisketvale-listeners-").FullName;
         // The writer plays here; the others in processes of their own.
         var writer = ServerGames.Open(folder, "game0", address);
@@ -88,8 +87,6 @@ public sealed class ListenerBench : IBench
         finally
         {
             writer.Dispose();
-            apart.Kill();
-            apart.WaitForExit();
             Directory.Delete(folder, recursive: true);
         }
     }
