@@ -31,6 +31,8 @@ public sealed partial class WindowMemoryBench : IBench
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
             return [("window play", "not measured, as there is no display; try xvfb-run ./dev bench")];
+        if (!Player.CanPlay())
+            return [("window play", "not measured, as xdotool is missing")];
         DesktopBench.Publish();
         var data = Directory.CreateTempSubdirectory("brisketvale-bench-").FullName;
         try
@@ -204,6 +206,19 @@ public sealed partial class WindowMemoryBench : IBench
             return new(Number("WIDTH"), Number("HEIGHT"));
 
             float Number(string name) => float.Parse(Regex.Match(said, $"{name}=(\\d+)").Groups[1].Value);
+        }
+
+        public static bool CanPlay()
+        {
+            try
+            {
+                Xdotool(["version"]);
+                return true;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
         }
 
         private static string WindowOf(Process game)

@@ -145,19 +145,30 @@ internal static class Bakery
         return thread;
     }
 
-    private static bool IsIdle(List<Baked> shelf) =>
-        shelf.TrueForAll(static baked => frame - baked.LastDrawn > FleetingFrames);
+    private static bool IsIdle(List<Baked> shelf) => frame - LastDrawn(shelf) > FleetingFrames;
+
+    private static long LastDrawn(List<Baked> shelf)
+    {
+        var last = 0L;
+        foreach (var baked in shelf)
+            last = Math.Max(last, baked.LastDrawn);
+        return last;
+    }
 
     /// <summary>Frees the artworks drawn longest ago, none drawn within the last second, until the rest fit.</summary>
     private static void FreeLeastRecent()
     {
-        var idle = shelves
-            .Where(static pair => IsIdle(pair.Value))
-            .OrderBy(static pair => pair.Value.Max(static baked => baked.LastDrawn))
-            .Select(static pair => pair.Key)
-            .ToList();
-        foreach (var artwork in idle.TakeWhile(static _ => pixelsHeld > MostPixelsHeld))
+        while (pixelsHeld > MostPixelsHeld && LeastRecent() is { } artwork)
             Free(artwork);
+    }
+
+    private static IArtwork? LeastRecent()
+    {
+        (IArtwork? Artwork, long Drawn) oldest = (null, long.MaxValue);
+        foreach (var (artwork, shelf) in shelves)
+            if (IsIdle(shelf) && LastDrawn(shelf) < oldest.Drawn)
+                oldest = (artwork, LastDrawn(shelf));
+        return oldest.Artwork;
     }
 
     private static void Free(IArtwork artwork)
