@@ -143,10 +143,16 @@ public sealed partial class WindowMemoryBench : IBench
     /// <summary>Clicks and keys through xdotool, in the window's pixels.</summary>
     private sealed partial class Player(Process game, string log)
     {
-        private const int ActionsAtOnce = 10;
+        private const int ActionsAtOnce = 3;
+
+        // While a prompt is this fresh, only it is tapped, again and again: a step may take its tap only once what it
+        // points at is ready, and a stray click or the back key would open what the tutorial does not expect.
+        private static readonly TimeSpan guiding = TimeSpan.FromSeconds(20);
 
         private readonly Random dice = new(1);
         private readonly string window = WindowOf(game);
+        private readonly Stopwatch sincePrompt = new();
+        private Vector2 prompt;
         private int promptsSeen;
 
         public int Clicks { get; private set; }
@@ -165,19 +171,24 @@ public sealed partial class WindowMemoryBench : IBench
             }
         }
 
-        /// <summary>A tap on the tutorial's newest prompt, or else a click anywhere or the back key.</summary>
+        /// <summary>A tap on the tutorial's newest prompt while it is fresh, or else a click anywhere or the back key.</summary>
         private string[] Next(Vector2 size)
         {
             var prompts = PromptLine().Matches(DesktopBench.ReadLog(log));
             if (prompts.Count > promptsSeen)
             {
                 promptsSeen = prompts.Count;
-                Prompts++;
-                var at = new Vector2(
-                    float.Parse(prompts[^1].Groups[1].Value),
-                    float.Parse(prompts[^1].Groups[2].Value)
+                var (x, y) = (prompts[^1].Groups[1].Value, prompts[^1].Groups[2].Value);
+                prompt = ToWindow(
+                    new(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture)),
+                    size
                 );
-                return Click(ToWindow(at, size));
+                sincePrompt.Restart();
+            }
+            if (sincePrompt.IsRunning && sincePrompt.Elapsed < guiding)
+            {
+                Prompts++;
+                return Click(prompt);
             }
             if (dice.Next(BackKeyOneIn) == 0)
             {
