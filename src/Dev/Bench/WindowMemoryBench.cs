@@ -163,7 +163,9 @@ public sealed partial class WindowMemoryBench : IBench
         {
             for (var watch = Stopwatch.StartNew(); watch.Elapsed < time && !game.HasExited; )
             {
-                var size = Size();
+                // The window goes with the game, which a click may have quit.
+                if (Size() is not { } size)
+                    return;
                 List<string> actions = [];
                 for (var i = 0; i < ActionsAtOnce; i++)
                     actions.AddRange([.. Next(size), "sleep", Pause]);
@@ -211,12 +213,13 @@ public sealed partial class WindowMemoryBench : IBench
             return (size - screen * scale) / 2 + point * scale;
         }
 
-        private Vector2 Size()
+        private Vector2? Size()
         {
             var said = Xdotool(["getwindowgeometry", "--shell", window]);
-            return new(Number("WIDTH"), Number("HEIGHT"));
-
-            float Number(string name) => float.Parse(Regex.Match(said, $"{name}=(\\d+)").Groups[1].Value);
+            var (width, height) = (Regex.Match(said, "WIDTH=(\\d+)"), Regex.Match(said, "HEIGHT=(\\d+)"));
+            return width.Success && height.Success
+                ? new(float.Parse(width.Groups[1].Value), float.Parse(height.Groups[1].Value))
+                : null;
         }
 
         public static bool CanPlay()
