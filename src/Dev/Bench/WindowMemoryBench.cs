@@ -10,7 +10,7 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// The game that players start, played in its window from a new data folder: the tutorial's hand is followed as the
-/// log gives it, and otherwise the mouse clicks anywhere and now and then the back key is pressed. Its resident memory
+/// log gives it, and otherwise the mouse clicks anywhere and, in a level, now and then the back key is pressed. Its resident memory
 /// and its live objects, after a full collection, are read as it goes; after the first minutes both must stay within
 /// 50 MB of where they settled.
 /// </summary>
@@ -55,8 +55,14 @@ public sealed partial class WindowMemoryBench : IBench
         while (watch.Elapsed < length && !game.HasExited)
         {
             player.Play(between);
-            if (!game.HasExited)
+            try
+            {
                 samples.Add(Sample.Of(game, watch.Elapsed));
+            }
+            catch (ServerNotAvailableException) when (game.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                // It quit as it was asked.
+            }
         }
         var quit = game.HasExited;
         if (!quit)
@@ -176,7 +182,8 @@ public sealed partial class WindowMemoryBench : IBench
         /// <summary>A tap on the tutorial's newest prompt while it is fresh, or else a click anywhere or the back key.</summary>
         private string[] Next(Vector2 size)
         {
-            var prompts = PromptLine().Matches(DesktopBench.ReadLog(log));
+            var said = DesktopBench.ReadLog(log);
+            var prompts = PromptLine().Matches(said);
             if (prompts.Count > promptsSeen)
             {
                 promptsSeen = prompts.Count;
@@ -192,7 +199,12 @@ public sealed partial class WindowMemoryBench : IBench
                 Prompts++;
                 return Click(prompt);
             }
-            if (dice.Next(BackKeyOneIn) == 0)
+            // Elsewhere, with no popup open, the back key offers to quit, and a click may take the offer.
+            if (
+                SceneLine().Matches(said) is [.., var scene]
+                && scene.Groups[1].Value == "Gameplay"
+                && dice.Next(BackKeyOneIn) == 0
+            )
             {
                 Backs++;
                 return ["key", "--window", window, "Escape"];
@@ -254,5 +266,8 @@ public sealed partial class WindowMemoryBench : IBench
 
         [GeneratedRegex(@"Tutorial prompt: \w+ at (\d+),(\d+)\.")]
         private static partial Regex PromptLine();
+
+        [GeneratedRegex(@"Entered (\w+)\.")]
+        private static partial Regex SceneLine();
     }
 }
