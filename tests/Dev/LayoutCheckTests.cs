@@ -91,6 +91,12 @@ public class LayoutCheckTests
     [InlineData("supplies-lives-tab")]
     [InlineData("supplies-backpack")]
     [InlineData("supplies-backpack", "fr")]
+    [InlineData("like-fever-side-start")]
+    [InlineData("like-fever-side")]
+    [InlineData("spring-season-side-upgrade")]
+    [InlineData("comeback-congrats")]
+    [InlineData("spring-season-info", "fr")]
+    [InlineData("spring-season-info", "gr")]
     public void The_mended_screens_hold_nothing_under_anything(string name, string language = "en")
     {
         var shot = Project.All<IShots>().SelectMany(feature => feature.Shots).Single(shot => shot.Name == name);

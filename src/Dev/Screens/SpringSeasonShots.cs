@@ -50,5 +50,14 @@ public sealed class SpringSeasonShots : IShots
                 SpringSeasonVerbs.OnMap.With(() => SpringSeasonVerbs.SaveGroup(60, 40)),
                 game => game.SettleOnMap().OpenStartPanel(20).Wait(1)
             ),
+            // On an odd level the start panel recommends an upgrade, which slides out on the strip's side.
+            new(
+                "spring-season-side-upgrade",
+                Saves.OnMap(19) with
+                {
+                    Launch = LevelEventVerbs.Friday,
+                },
+                game => game.SettleOnMap().OpenStartPanel(19).Wait(1)
+            ),
         ];
 }

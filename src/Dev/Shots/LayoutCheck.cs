@@ -86,22 +86,6 @@ public static class LayoutCheck
             "RedChestGifter/Rewards/",
             "the box's rewards burst from it together and spread to their places within a second"
         ),
-        // To mend with the competitions' strips, which are being shared: until then their cases would stop the gate.
-        (
-            "/UpgradeLevelPanelShortcut/",
-            "LikeFeverSidePanel/",
-            "to mend: Like Fever's strip lies over the start panel's recommended upgrade"
-        ),
-        (
-            "/UpgradeLevelPanelShortcut/",
-            "SpringSeasonSidePanel/",
-            "to mend: Spring Season's strip lies over the start panel's recommended upgrade"
-        ),
-        (
-            "/StartButton/Face/",
-            "/StartButton/Face/Heart",
-            "to mend: Spring Season's heart lies over the longer words of its Start button"
-        ),
     ];
 
     public static string[] Faults()

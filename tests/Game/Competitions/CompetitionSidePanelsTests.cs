@@ -4,6 +4,9 @@ namespace Brisketvale.Tests;
 
 public class CompetitionSidePanelsTests
 {
+    /// <summary>Where the start panel's Play button stands across the screen.</summary>
+    private static float PlayX => NewLevelPanel.instance!.GetPlayBtnTransform().WorldRect.Centre.X;
+
     /// <summary>The strips beside the start panel that show once it has opened.</summary>
     private static string[] Shown() =>
         [.. CompetitionSidePanels.Panels.Where(panel => panel.Panel.IsShown).Select(panel => panel.GetType().Name)];
@@ -33,6 +36,38 @@ public class CompetitionSidePanelsTests
                 LikeFeverController.instance.IsEventActiveAndUnlocked = false;
                 game.OpenStartPanel(20).Wait(0.5);
                 Assert.Equal([nameof(SpringSeasonLevelPanelController)], Shown());
+            }
+        );
+
+    [Fact]
+    public void The_start_panel_moves_aside_while_a_strip_would_cover_its_upgrade_card_and_opens_in_the_middle_again() =>
+        InGame(
+            LikeFeverVerbs.Seen,
+            game =>
+            {
+                game.SettleOnMap().OpenStartPanel(17).Wait(1);
+                Assert.True(UpgradeLevelPanelShortcut.instance!.Node.WorldRect.Max.X < CompetitionSidePanel.ShownLeft);
+                var aside = PlayX;
+                game.Tap("Close").Wait(1);
+
+                LikeFeverController.instance!.IsEventActiveAndUnlocked = false;
+                game.OpenStartPanel(17).Wait(1);
+                Assert.Null(CompetitionSidePanel.ShownLeft);
+                Assert.True(UpgradeLevelPanelShortcut.instance.Node.IsShown);
+                Assert.True(PlayX > aside);
+            }
+        );
+
+    [Fact]
+    public void A_comeback_board_that_comes_after_its_info_finds_the_panel_beside_a_strip_making_room_for_it_and_the_card() =>
+        InGame(
+            Saves.OnMap(35),
+            game =>
+            {
+                game.Run(() => StaticGameVariables.GameFailed = true).AwaitMap().UntilSees("Let Us Help").Wait(1);
+                Assert.NotNull(CompetitionSidePanel.ShownLeft);
+                game.Tap("OK").UntilSees("Need a hand?").Wait(1.5);
+                Assert.Empty(game.Get(LayoutCheck.Faults));
             }
         );
 }

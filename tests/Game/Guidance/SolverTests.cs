@@ -67,6 +67,17 @@ public class SolverTests
             }
         );
 
+    // Each booster's lesson opens its level: the reader taps the booster where the hand points, and the level begins.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void At_a_persons_pace_the_solver_follows_a_booster_lesson_and_wins(int level) =>
+        InGame(
+            SolverVerbs.BeforeAsPerson(level),
+            game => Assert.StartsWith("won", game.Solve(level, 1, isHuman: true).Report)
+        );
+
     [Fact]
     public void At_a_persons_pace_the_first_dish_comes_a_reaction_later_at_least()
     {

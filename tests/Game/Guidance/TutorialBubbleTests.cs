@@ -8,7 +8,7 @@ public class TutorialBubbleTests
     [Theory]
     [InlineData(1920)]
     [InlineData(2424)]
-    public void No_bubble_of_the_first_level_the_upgrades_or_a_booster_covers_what_the_player_needs(float width)
+    public void No_bubble_or_hand_of_the_first_level_the_upgrades_or_a_booster_covers_what_the_player_needs(float width)
     {
         List<string> covered = [];
         HashSet<string> seen = [];
@@ -67,7 +67,9 @@ public class TutorialBubbleTests
             game =>
             {
                 Stage.Current.ScreenSize = new(width, 1080);
-                covered.AddRange(game.UntilSees("Skip").Wait(1).Get(CoveredCounts));
+                covered.AddRange(
+                    game.UntilSees("Skip").Wait(1).Sees("Nothing burns for a whole level.").Get(CoveredCounts)
+                );
             }
         );
         InGame(
@@ -80,6 +82,44 @@ public class TutorialBubbleTests
         );
         Assert.True(covered.Count == 0, string.Join(Environment.NewLine, covered));
     }
+
+    // A player taps where the finger points, and so does the human-paced solver, which takes a moving prompt for a new
+    // one: the fingertip rests through the glove's whole beat.
+    [Fact]
+    public void The_fingertip_stays_still_while_the_glove_taps() =>
+        InGame(
+            AboutToLearn(5, TutorialKeys.Candy),
+            game =>
+            {
+                game.LoadLevel(5).UntilPrompted();
+                var first = game.Get(() => Fingertip);
+                var farthest = 0f;
+                for (var frame = 0; frame < Time.StepsPerSecond; frame++)
+                    farthest = Math.Max(farthest, game.Frames(1).Get(() => Vector2.Distance(Fingertip, first)));
+                Assert.True(farthest < 0.01f, $"The fingertip moved {farthest} px.");
+            }
+        );
+
+    [Fact]
+    public void The_booster_hint_waits_for_a_finger_that_was_down_as_it_came_due() =>
+        InGame(
+            Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
+            game =>
+            {
+                // The panel opens by itself, and its hint comes due two seconds later, while the finger is down.
+                game.UntilSees("Pick your boosters")
+                    .Wait(1.5)
+                    .Run(() => Phone.App.Stage.Input.Press(new(100, 100)))
+                    .Run(Phone.DeliverInput)
+                    .Wait(1.5)
+                    .DoesNotSee("Skip")
+                    .Run(() => Phone.App.Stage.Input.Release(new(100, 100)))
+                    .Run(Phone.DeliverInput)
+                    .Wait(1)
+                    .Sees("Skip")
+                    .Sees("Nothing burns for a whole level.");
+            }
+        );
 
     // The count on a badge, under the hand drawn within its picture's margin.
     private static string[] CoveredCounts()
@@ -102,6 +142,24 @@ public class TutorialBubbleTests
         ];
     }
 
+    // A price or a count, which the player reads before tapping.
+    private static IEnumerable<string?> NumbersUnderHand()
+    {
+        var drawn = Stage.Current.Visible().ToArray();
+        var gloves = drawn
+            .Where(item => item.IsInSight && item.Surface.Node.Name == "Glove")
+            .Select(item => Inset(item.Bounds))
+            .ToList();
+        return drawn
+            .Where(item =>
+                item is { IsInSight: true, Graphic: Label { Text: { } text } }
+                && text.Any(char.IsDigit)
+                && !item.Surface.Node.IsWithin(TutorialView.Common.Node)
+            )
+            .Where(number => gloves.Any(glove => glove.Intersect(number.Bounds) is { Width: > 2, Height: > 2 }))
+            .Select(number => (number.Graphic as Label)?.Text);
+    }
+
     private static Rect Inset(Rect box) => new(box.Min + box.Size * 0.15f, box.Size * 0.7f);
 
     /// <summary>Follows the hand to the end, and names each step whose bubble covers something, and what.</summary>
@@ -116,11 +174,40 @@ public class TutorialBubbleTests
             var step = TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep()!.stepAnalyticsID;
             seen.Add(step);
             covered.AddRange(Covered().Select(what => $"{step}: {what}"));
+            if (HandOver() is > MostUnderHand and var share)
+                covered.Add($"{step}: the hand covers {share:P0} of its target");
+            covered.AddRange(NumbersUnderHand().Select(number => $"{step}: the hand covers \"{number}\""));
             game.FollowHand(1);
             if (IsTeaching)
                 game.UntilPrompted();
         }
         return covered;
+    }
+
+    // A hand points from beside its target: only its fingertip lies on it.
+    private const float MostUnderHand = 0.12f;
+
+    /// <summary>How much of what the hand points at its glove covers, drawn within its picture's margin.</summary>
+    private static float HandOver()
+    {
+        var step = TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep() as TutorialStepWithView;
+        if (step?.viewData.transformHandTarget is not { } target || !TutorialView.Common.goHand.IsShown)
+            return 0;
+        var drawn = Stage.Current.Visible().ToArray();
+        if (drawn.Where(item => item.IsInSight && item.Surface.Node.Name == "Glove").ToList() is not [var hand, ..])
+            return 0;
+        var glove = Inset(hand.Bounds);
+        var parts = drawn
+            .Where(item => item.IsInSight && item.Surface.Node.IsWithin(target))
+            .Select(item => item.Bounds);
+        if (!parts.Any())
+            return 0;
+        var area = parts.Aggregate(
+            (one, other) =>
+                new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max) - Vector2.Min(one.Min, other.Min))
+        );
+        var under = area.Intersect(glove);
+        return under.Width * under.Height / (area.Width * area.Height);
     }
 
     private static IEnumerable<string> Covered()
@@ -139,7 +226,11 @@ public class TutorialBubbleTests
             .ToList();
         var needed = drawn
             .Select((item, index) => (item, index))
-            .Where(pair => pair.item.IsInSight && IsNeeded(pair.item, view) && !IsUnder(drawn, pair.index, view))
+            .Where(pair =>
+                pair.item.IsInSight
+                && IsNeeded(pair.item, view)
+                && (IsCounter(pair.item) || !IsUnder(drawn, pair.index, view))
+            )
             .Select(pair => pair.item);
         return needed
             .Where(item => bubble.Any(part => part.Bounds.Intersect(item.Bounds) is { Width: > 2, Height: > 2 }))
@@ -162,10 +253,18 @@ public class TutorialBubbleTests
             return node.IsWithin(TutorialView.Common.goHand) || node.Path.Contains("Skip");
         if (node.Above<Button>() is not null)
             return !TutorialView.Common.goTapToContinue.IsShown && item.Bounds.Width < 900;
+        // A waiting customer's face says how they feel.
+        if (node.Above<CustomerMaster>() is { } customer && !node.IsWithin(customer.FoodItemContainer))
+            return item.Graphic is PictureGraphic
+                && CustomerFoodServeHandle.instance?.ActiveCustomers.Contains(customer) == true;
         var picture = (item.Graphic as PictureGraphic)?.Picture?.Name ?? "";
         string[] marks = ["ribbon", "counter-pill", "progress-track", "badge", "ui/button-"];
         return marks.Any(picture.Contains);
     }
+
+    // A counter shows through a popup's dimmer, and a step may be about what it counts.
+    private static bool IsCounter(Drawn item) =>
+        (item.Graphic as PictureGraphic)?.Picture?.Name.Contains("counter-pill") == true;
 
     // Behind a popup or its dimmer, which the bubble may cover.
     private static bool IsUnder(Drawn[] drawn, int index, Node view) =>

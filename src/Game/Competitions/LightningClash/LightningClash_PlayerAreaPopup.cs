@@ -198,6 +198,12 @@ public sealed partial class LightningClash_PlayerAreaPopup : PopOpenCloseAnim, I
         }
         DefaultTimerText.Show();
         duelTimer.Hide();
+        // A duel saved by an earlier run goes on from here, or a level entered before this popup opens would not know it.
+        if (controller.HasDataKey())
+        {
+            controller.ActivateLightningClash(isReset: false);
+            controller.UpdateScore();
+        }
         if (calendar.IsEventActiveAndUnlocked && WantsToOpen(controller))
             AskToOpen();
         if (LightningClashStartCheck.instance is { } check)

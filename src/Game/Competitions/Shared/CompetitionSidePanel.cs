@@ -37,6 +37,16 @@ public abstract class CompetitionSidePanel : Component
     /// <summary>Sliding in or shown: a close always ends hidden, however soon it follows the open.</summary>
     public bool IsShown { get; private set; }
 
+    /// <summary>
+    /// Where the left edge of the strip that shows, or slides in, rests on the screen; null while none shows. The
+    /// level-start panel keeps its recommended upgrade clear of it.
+    /// </summary>
+    public static float? ShownLeft =>
+        CompetitionSidePanels.Panels.FirstOrDefault(panel => panel.IsShown)?.InnerParent is { } strip
+        && strip.Parent?.WorldRect is { } edge
+            ? edge.Max.X - Width * strip.WorldScale.X
+            : null;
+
     /// <returns>True when the panel must not show.</returns>
     public abstract bool CheckConditions();
 

@@ -10,6 +10,9 @@ namespace Brisketvale.Game.Competitions;
 public sealed class SpringSeason_InfoPopup : CompetitionInfoPopup
 {
     private const float StartWait = 0.2f;
+    private const float LabelWidth = 380;
+    private const float HeartSize = 84;
+    private const float HeartGap = 12;
     private static readonly Vector2 StartLabelAt = new(-35, 9);
     private static readonly Vector2 PlayLabelAt = new(0, 9);
     private static readonly Vector2 FinishedLabelAt = new(0, 2);
@@ -42,15 +45,18 @@ public sealed class SpringSeason_InfoPopup : CompetitionInfoPopup
             )
             .Named("FinishedQuote")
             .Hidden();
-        var label = Readout(Style.Button, 380, text: "Start");
+        var label = Readout(Style.Button, LabelWidth, text: "Start");
         (info.StartText, info.StartTextPos) = (label, label.Node);
-        info.HeartIcon = Icon("rewards/infinite-heart-time", 84).At(122, 6).Named("Heart").Node;
+        // Beside the label moved aside for it, so that the longer words of "Start" keep clear of it.
+        var heartX = StartLabelAt.X + LabelWidth / 2 + HeartGap + HeartSize / 2;
+        info.HeartIcon = Icon("rewards/infinite-heart-time", HeartSize).At(heartX, 6).Named("Heart").Node;
+        var faceWidth = 2 * (heartX + HeartSize / 2 + HeartGap);
         info.StartButton = WideButton(
                 "green",
                 info.StartButtonClick,
-                420,
+                faceWidth + 20,
                 130,
-                new Node("Face", label, info.HeartIcon).Sized(400, 120)
+                new Node("Face", label, info.HeartIcon).Sized(faceWidth, 120)
             )
             .Named("StartButton");
         info.popOpenCloseAnim = Popup(

@@ -9,9 +9,20 @@ namespace Brisketvale.Game.Economy;
 public sealed class UpgradeLevelPanelShortcut : Component
 {
     private const float ShownX = 716;
+    private const float DetailsWidth = 392;
+    private const float SidePadding = 24;
     private const int FirstLevel = 3;
 
-    private readonly UpgradeDetails details = UpgradeDetails.Create(Axis.Vertical, new(392, 210), statWidth: 392);
+    public const float Width = DetailsWidth + 2 * SidePadding;
+
+    /// <summary>How far right of the start panel's centre the card reaches once it has slid out.</summary>
+    public const float Reach = ShownX + Width / 2;
+
+    private readonly UpgradeDetails details = UpgradeDetails.Create(
+        Axis.Vertical,
+        new(DetailsWidth, 210),
+        statWidth: DetailsWidth
+    );
     private readonly Label itemName = Readout(Style.Count.OfSize(48), 380);
     private readonly OpacityGroup fade = new();
     private UpgradePriceButton upgradeButton = null!;
@@ -28,6 +39,9 @@ public sealed class UpgradeLevelPanelShortcut : Component
 
     private bool isUpgradeAvailable => upgradeItemHandler.Exists();
 
+    /// <summary>The card slides out beside the start panel that has just opened.</summary>
+    public bool IsOffered { get; private set; }
+
     public static UpgradeLevelPanelShortcut Create()
     {
         var shortcut = new UpgradeLevelPanelShortcut();
@@ -39,7 +53,7 @@ public sealed class UpgradeLevelPanelShortcut : Component
                 new IgnoreLayout(),
                 shortcut.fade,
                 new Image(Art.Get("ui/panel-bubble")) { CatchesPresses = true },
-                new LineLayout(Axis.Vertical, 10) { Padding = new(24, 40) },
+                new LineLayout(Axis.Vertical, 10) { Padding = new(SidePadding, 40) },
                 shortcut.itemName,
                 shortcut.details,
                 shortcut.upgradeButton,
@@ -64,7 +78,9 @@ public sealed class UpgradeLevelPanelShortcut : Component
         Node.KillTweens();
         this.CancelCalls();
         Node.Hide();
-        if (show && CheckShowCondition())
+        var shows = show && CheckShowCondition();
+        IsOffered = shows && upgradeItemHandler is { CanBeUpgraded: true };
+        if (shows)
             Offer(delay: 0.3f, seconds: 0.15f, Ease.OutSine);
     }
 

@@ -65,6 +65,7 @@ public sealed class BoostersHintController : Component
             {
                 IsCompulsory = true,
                 WantCircle = true,
+                Text = RewardSpriteController.GetRewardDescription(button.GetRewardType),
                 OnTap = () => Select(button),
             };
             var hint = new SequentialHintController(HintNameOf(button.GetRewardType), step);

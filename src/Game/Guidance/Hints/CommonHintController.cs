@@ -10,7 +10,14 @@ public sealed class CommonHintController : Component
     private const float FadeSeconds = 0.3f;
     private const float CircleSize = 250;
 
+    // The message's width, the room around its text, and its gap from the lifted copy and the screen's edge.
+    private const float MessageWidth = 760;
+    private static readonly Vector2 TextRoom = new(100, 60);
+    private const float MessageGap = 24;
+
     private Image HintBlackBG = null!;
+    private Node message = null!;
+    private Label messageText = null!;
     private Node skipClone = null!;
     private Node? generatedClone;
     private Action? closeCall;
@@ -39,6 +46,11 @@ public sealed class CommonHintController : Component
                 .Stretched()
                 .Hidden()
                 .Into(out hints.HintBlackBG),
+            Ui.Panel("ui/panel-bubble", MessageWidth, 0)
+                .Named("Message")
+                .With(Ui.Readout(Style.Body, 0).Stretched(50, 24, 50, 36).Into(out hints.messageText))
+                .Hidden()
+                .Node.Into(out hints.message),
             TutorialSkip.Create(hints.CloseHint).Hidden().Node.Into(out hints.skipClone)
         );
     }
@@ -50,13 +62,16 @@ public sealed class CommonHintController : Component
         BlackBgActivate(true);
         OpenPopupContainer.instance!.IsOpenAnyOtherPopup = true;
         generatedClone = Lift(step);
+        var area = PointingHand.AreaOf(generatedClone);
         var ring = step.WantCircle
             ? PointingHand.Ring(CircleSize).Scaled(step.CircleScale.X, step.CircleScale.Y)
             : null;
         var hand = PointingHand.Create();
         new Node("Pointer", ring, hand).Spawn(generatedClone).Scale = Vector2.One / generatedClone.Scale;
         var copy = generatedClone;
-        PointingHand.Orient(hand, Vector2.One, glove => HidesNoCount(glove, copy));
+        // The glove's whole picture, margin and all, stays off the copy's counts, as it sits beside the copy.
+        PointingHand.Orient(hand, Vector2.One, _ => HidesNoCount(hand.Child("Glove")!.WorldRect, copy), area);
+        ShowMessage(step.Text, area);
         SkipButton(true);
     }
 
@@ -87,15 +102,41 @@ public sealed class CommonHintController : Component
         if (isOn)
             HintBlackBG.Node.Show();
         else
+        {
             generatedClone?.Hide();
+            message.Hide();
+        }
         HintBlackBG.FadeTo(isOn ? Darkness : 0, FadeSeconds).Unscaled().OnComplete(isOn ? null : Closed);
     }
 
     protected override void OnCreated() => instance = this;
 
+    /// <summary>The step's sentence above the lifted copy, or below it where the screen's top leaves no room.</summary>
+    private void ShowMessage(string? text, Rect copy)
+    {
+        message.Active = text is not null;
+        if (text is null)
+            return;
+        messageText.Text = Translator.Tr(text);
+        var size = new Vector2(MessageWidth, messageText.Measure(MessageWidth - TextRoom.X).Y + TextRoom.Y);
+        message.Size = size;
+        var (low, high) = (Node.ToLocal(copy.Min), Node.ToLocal(copy.Max));
+        var (bottom, top) = (Math.Min(low.Y, high.Y), Math.Max(low.Y, high.Y));
+        var screen = Node.Rect;
+        var half = size / 2 + new Vector2(MessageGap);
+        var above = top + half.Y;
+        var y = above + half.Y <= screen.Max.Y ? above : bottom - half.Y;
+        var x = Math.Clamp((low.X + high.X) / 2, screen.Min.X + half.X, screen.Max.X - half.X);
+        message.LocalPosition = new(x, y);
+        message.MoveToFront();
+    }
+
+    private static Rect ScreenArea =>
+        new(Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size) - Screen.ToWorld(Vector2.Zero));
+
     private static bool HidesNoCount(Rect glove, Node copy)
     {
-        var screen = new Rect(Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size) - Screen.ToWorld(Vector2.Zero));
+        var screen = ScreenArea;
         return screen.Contains(glove.Min)
             && screen.Contains(glove.Max)
             && !copy.AllBelow<Graphic>()

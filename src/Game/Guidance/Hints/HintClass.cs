@@ -10,6 +10,9 @@ public sealed record HintClass(Node obj)
     public bool WantCircle { get; init; }
     public Vector2 CircleScale { get; init; } = Vector2.One;
 
+    /// <summary>A sentence of the text tables that the step shows beside the lifted copy; none shows no message.</summary>
+    public string? Text { get; init; }
+
     /// <summary>Passes a tap on the lifted copy on to the original, whose state the copy does not share.</summary>
     public Action? OnTap { get; init; }
 }

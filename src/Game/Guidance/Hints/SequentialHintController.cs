@@ -24,7 +24,7 @@ public sealed class SequentialHintController(string HintName, params HintClass[]
             return;
         OpenPopupContainer.instance!.IsOpenAnyOtherPopup = true;
         MyInputController.DisableInputs();
-        start = CallAfter(Wait.RealSeconds(delay), Begin);
+        start = StartRoutine(Begin(delay));
     }
 
     public void ActivateHintIndex(int index, int count)
@@ -43,11 +43,22 @@ public sealed class SequentialHintController(string HintName, params HintClass[]
             MyInputController.EnableInputs();
     }
 
-    private void Begin()
+    // A tap begun just before the hint shows was aimed at what lay there, as a popup's close button: the screen stays
+    // as it was until that tap has landed, and the hint waits for another time if the tap took its object away.
+    private IEnumerator<Wait> Begin(float delay)
     {
+        yield return Wait.RealSeconds(delay);
         start = null;
         MyInputController.EnableInputs();
-        ActivateHintIndex(0, HintObjects.Length);
+        if (!TapsInFlight.HaveLanded)
+        {
+            OpenPopupContainer.instance!.IsOpenAnyOtherPopup = false;
+            yield return TapsInFlight.Landed;
+        }
+        if (HintObjects[0].obj.IsShown)
+            ActivateHintIndex(0, HintObjects.Length);
+        else
+            OpenPopupContainer.instance!.IsOpenAnyOtherPopup = false;
     }
 
     private void Finish()

@@ -1,4 +1,5 @@
 using Brisketvale.Game.Core;
+using Brisketvale.Game.Startup;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Level;
@@ -83,6 +84,9 @@ public sealed partial class CongratsWatchAdPlayPanel
         return panel.home;
     }
 
+    /// <summary>The board while it hangs beside the start panel.</summary>
+    public Node? HangingBoard => RopePanel.IsShown ? RopePanelRoundObj : null;
+
     /// <summary>Hangs the rope panel beside the start panel and lets it sway; the shuffle starts unless an ad was watched.</summary>
     public void OpenRopePanel()
     {
@@ -108,6 +112,7 @@ public sealed partial class CongratsWatchAdPlayPanel
                     shuffle = StartRoutine(ChangeBoostersRepeatedly());
             });
         SoundManager.Play(AudioClipType.SMALL_POPUP_IN);
+        NewLevelPanel.instance?.MakeRoomBeside();
     }
 
     public void CloseRopePanel()

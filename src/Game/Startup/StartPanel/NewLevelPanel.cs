@@ -21,6 +21,15 @@ public sealed partial class NewLevelPanel : Component
     private const int MoreAppsBelowLevel = 11;
     private const float UpgradeButtonRest = 0.5f;
 
+    /// <summary>As long as a competition's strip takes to slide in beside the panel.</summary>
+    private const float GiveWaySeconds = 0.15f;
+
+    /// <summary>How far what the panel holds keeps from the screen's edge.</summary>
+    private const float EdgeRoom = 24;
+
+    /// <summary>The least that the panel shrinks to, so that its words stay easy to read.</summary>
+    private const float SmallestFit = 0.8f;
+
     public enum PanelState
     {
         Default,
@@ -52,6 +61,8 @@ public sealed partial class NewLevelPanel : Component
 
     private static bool IsStoreShown => PurchasePanelController.instance.OrNull() is { mainPanel.Active: true };
 
+    private Tween? givingWay;
+
     /// <param name="keyPosIndex">The sub-level that holds the key, from 0, or <see cref="NoKey"/>.</param>
     public void InitAndOpenPanel(PanelState panelState, ButtonState state, int levelID, int subLevelID, int keyPosIndex)
     {
@@ -76,6 +87,7 @@ public sealed partial class NewLevelPanel : Component
         // Before the boosters are set up, which count the free ones that they switch on.
         SpringBoosterCountCollecter.ResetScore();
 
+        StandCentred();
         PopAnimInstance.OpenAction = Opened;
         PopAnimInstance.CloseAction = () =>
         {
@@ -151,8 +163,71 @@ public sealed partial class NewLevelPanel : Component
         CongratsWatchAdPlayPanel.instance?.OpenCongratesRopePanel();
         NextOpenTime = Time.Real + UpgradeButtonRest;
         GameDelegates.RaiseOnLevelPanelOpen();
+        MakeRoomBeside();
         if (!SignInState.IsLoggedIn && Journey.HighestLevel < MoreAppsBelowLevel)
             MoreAppsSidePanel.instance.OrNull()?.OpenMoreAppsPanel();
+    }
+
+    /// <summary>
+    /// Makes room for what stands beside the panel: where a competition's strip has come in at the right edge, over the
+    /// place of the recommended upgrade, the panel moves left until the card keeps from the strip the gap that it keeps
+    /// from the panel, and grows smaller too if the comeback board or the screen's edge leaves too little room at its left.
+    /// Called again whenever one of them comes.
+    /// </summary>
+    public void MakeRoomBeside()
+    {
+        if (!PopAnimInstance.isPopupOn)
+            return;
+        var frame = PanelImage.Node;
+        var (x, scale) = (frame.AnchoredPosition.X, frame.Scale.X);
+        StandCentred();
+        var (toX, toScale) = RoomBeside(frame);
+        (frame.AnchoredPosition, frame.Scale) = (frame.AnchoredPosition with { X = x }, new(scale));
+        if ((toX, toScale) == (x, scale))
+            return;
+        givingWay = Tween
+            .Sequence(frame)
+            .Append(frame.MoveAnchoredXTo(toX, GiveWaySeconds).Eased(Ease.OutSine))
+            .Join(frame.ScaleTo(toScale, GiveWaySeconds).Eased(Ease.OutSine))
+            .Unscaled();
+    }
+
+    /// <summary>Where the panel, standing in the middle, goes to make room, and its scale there.</summary>
+    private static (float X, float Scale) RoomBeside(Node frame)
+    {
+        if (
+            CompetitionSidePanel.ShownLeft is not { } strip
+            || UpgradeLevelPanelShortcut.instance.OrNull() is not { IsOffered: true } card
+            || frame.Parent is not { } room
+            || frame.Above<Canvas>()?.Node.WorldRect is not { } screen
+        )
+            return (0, 1);
+        var (area, unit) = (frame.WorldRect, room.WorldScale.X);
+        var cardRight = area.Centre.X + UpgradeLevelPanelShortcut.Reach * unit;
+        var gap =
+            area.Centre.X + (UpgradeLevelPanelShortcut.Reach - UpgradeLevelPanelShortcut.Width) * unit - area.Max.X;
+        if (cardRight + gap <= strip)
+            return (0, 1);
+        // The panel's own pieces that stand out at its left, such as its offer on a rope, go with it.
+        var leftmost = frame
+            .Subtree()
+            .Where(node => !node.IsWithin(card.Node) && node.Size != Vector2.Zero)
+            .Min(node => node.WorldRect.Min.X);
+        var left =
+            CongratsWatchAdPlayPanel.instance?.HangingBoard?.WorldRect.Max.X + gap ?? screen.Min.X + EdgeRoom * unit;
+        var (from, to) = (leftmost - area.Centre.X, cardRight - area.Centre.X);
+        var fit = Math.Clamp((strip - gap - left) / (to - from), SmallestFit, 1);
+        var shift = strip - gap - (area.Centre.X + to * fit);
+        return (Math.Min(0, shift) / unit, fit);
+    }
+
+    /// <summary>Each opening starts in the middle: what stands beside the panel this time is yet to come.</summary>
+    private void StandCentred()
+    {
+        givingWay?.Kill();
+        givingWay = null;
+        var frame = PanelImage.Node;
+        (frame.AnchoredPosition, frame.Scale) = (frame.AnchoredPosition with { X = 0 }, Vector2.One);
     }
 
     private void Close()

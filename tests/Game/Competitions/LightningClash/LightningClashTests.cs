@@ -58,6 +58,25 @@ public class LightningClashTests
             }
         );
 
+    [Fact]
+    public void A_duel_saved_by_an_earlier_run_comes_into_a_level_that_opens_before_its_popup() =>
+        InGame(
+            LightningClashVerbs.OnMap.WithDuel(minutesAgo: 5, points: 2, botPoints: 20),
+            game =>
+            {
+                // Straight from the start into a level: the map's queue has not reached the duel's popup.
+                game.AwaitMap();
+                Assert.False(LightningClash_PlayerAreaPopup.instance!.isPopupOn);
+                game.OpenLevel(game.Get(() => Journey.HighestLevel));
+                game.Until(() => LightningClash_GamePlayStartPanel.instance is not null, what: "the duel's card");
+                game.Wait(1).Sees("Tap to play").Sees("Rival");
+                game.Wait(LightningClash_GamePlayStartPanel.StartSeconds).Win().Wait(3);
+                var block = LightningClash_LevelCompletePanel.instance!;
+                Assert.True(block.IsActivate);
+                Assert.Equal("3", block.CurrentScore.Text);
+            }
+        );
+
     [Theory]
     [InlineData(7, 6, true)]
     [InlineData(6, 6, false)]

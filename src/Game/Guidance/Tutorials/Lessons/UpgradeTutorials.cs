@@ -20,11 +20,10 @@ public static class UpgradeTutorials
 
     public static Tutorial FirstUpgrade()
     {
-        var fromTagToCard = new Vector2(0, -130);
         var card = new StepUpgradeItemClick(Grill)
         {
             stepAnalyticsID = "PickGrill",
-            viewData = TutorialLooks.Lifted("PickGrill", Below) with { handOffset = fromTagToCard },
+            viewData = TutorialLooks.Lifted("PickGrill", Below),
         };
         var buy = ClickOn("BuyGrill", () => UpgradeController.instance!.BuyButton);
         var praise = new WaitForTapStepWithInitialWait(2)

@@ -17,6 +17,9 @@ public sealed partial class TutorialView
 
     private const string PopupFrame = "ui/panel-popup";
 
+    // The frame of a card, such as an upgrade's, which the player reads as a whole.
+    private const string CardFrame = "ui/panel-bubble";
+
     // How far the chef reaches beyond his figure as he waves, hops and claps: his whole picture, and more.
     private static readonly Vector2 ChefSway = new(240, 110);
 
@@ -221,10 +224,19 @@ public sealed partial class TutorialView
             keptClear.Add(Rect.Around(goSecondaryCircle.LocalPosition + goOrderLight.LocalPosition, goOrderLight.Size));
         // An order is kept clear as widely as the light that falls on it.
         foreach (var customer in CustomerFoodServeHandle.instance?.ActiveCustomers ?? [])
+        {
             if (customer.FoodItemContainer is { IsShown: true } order)
                 keptClear.Add(
                     Rect.Around(Node.ToLocal(order.Position) + goOrderLight.LocalPosition, goOrderLight.Size)
                 );
+            // A customer's face tells how they feel: the message leaves it in sight where it can.
+            if (
+                customer.Node.IsShown
+                && PointingHand.AreaOf(customer.Node) is { Size: var size } area
+                && size != default
+            )
+                controls.Add(LocalOf(area));
+        }
         var drawn = Stage.Current.Visible();
         FindCovers(drawn);
         for (var i = 0; i < drawn.Length; i++)
@@ -236,7 +248,12 @@ public sealed partial class TutorialView
                 continue;
             var list =
                 node.IsWithin(Node) ? null
-                : KeptIn(item) is { } kept && !IsHidden(drawn, i) ? kept
+                : KeptIn(item) is { } kept
+                    ? (
+                        !IsHidden(drawn, i) ? kept
+                        : IsCounter(item) ? controls
+                        : panels
+                    )
                 : null;
             list?.Add(Local(item.Bounds));
             if (!node.IsWithin(Node) && item.IsInSight && PointingHand.IsCount(item.Graphic))
@@ -293,11 +310,15 @@ public sealed partial class TutorialView
         return item.Graphic switch
         {
             PictureGraphic { Picture.Name: var name } when name.Contains(PopupFrame) => panels,
+            PictureGraphic { Picture.Name: var name } when name.Contains(CardFrame) => isControl && IsSmall(item)
+                ? controls
+                : panels,
             PictureGraphic { Picture.Name: var name } when KeptInSight.Any(name.Contains) => isControl
                 ? controls
                 : keptClear,
             Label { Style.Size: >= PointingHand.LargeText } => isControl ? controls : keptClear,
-            { CatchesPresses: true } when isControl && IsSmall(item) => controls,
+            // A control's icon may reach beyond what takes its presses, as a counter's coin does.
+            { CatchesPresses: true } or PictureGraphic when isControl && IsSmall(item) => controls,
             _ => null,
         };
     }
@@ -308,6 +329,11 @@ public sealed partial class TutorialView
         var local = LocalOf(glove);
         return Holds(Node.Rect, local) && !Covers(local, counts);
     }
+
+    // What lies under a popup's dimmer still shows through it: the message leaves it in sight where it can, and a
+    // counter before the rest, as the step may well be about what it counts.
+    private static bool IsCounter(in Drawn item) =>
+        item.Graphic is PictureGraphic { Picture.Name: var name } && name.Contains(PointingHand.Counter);
 
     private static bool IsSmall(in Drawn item) =>
         item.Bounds.Width * item.Bounds.Height < Screen.Size.X * Screen.Size.Y * LargestControl;

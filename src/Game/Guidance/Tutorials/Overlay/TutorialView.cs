@@ -61,7 +61,12 @@ public sealed partial class TutorialView : Component
         Place(goHand, data.transformHandTarget, data.handOffset);
         FindKeptClear();
         if (goHand.Active)
-            PointingHand.Orient(goHand, HandUpright, IsClearForHand);
+            PointingHand.Orient(
+                goHand,
+                HandUpright,
+                IsClearForHand,
+                data.transformHandTarget.Exists() ? PointingHand.AreaOf(data.transformHandTarget!) : default
+            );
         goMsg.Position = data.transformMsgTarget?.Position ?? Vector2.Zero;
         goMsg.LocalPosition += data.msgOffset;
         PlaceSkip();

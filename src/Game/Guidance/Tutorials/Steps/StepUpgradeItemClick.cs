@@ -11,7 +11,8 @@ public sealed class StepUpgradeItemClick(string ItemID) : StepUIButtonClick
         if (screen.GetUpgradeItemData(ItemID) is { } card)
         {
             inputButton = card.Node.Below<Button>();
-            viewData.PointAt(card.GetParentForRecommendation());
+            // At the whole card, so that the hand points from beside it and leaves its price in sight.
+            viewData.PointAt(card.Node);
             screen.SetRecommendToItem(card.GetParentForRecommendation());
         }
         base.StartStep(onComplete);
