@@ -30,14 +30,22 @@ public sealed partial class WindowMemoryBench : IBench
     public IEnumerable<(string Name, string Value)> Figures()
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return [("window play", "not measured, as there is no display; try xvfb-run ./dev bench")];
+        {
+            yield return ("window play", "not measured, as there is no display; try xvfb-run ./dev bench");
+            yield break;
+        }
         if (!Player.CanPlay())
-            return [("window play", "not measured, as xdotool is missing")];
+        {
+            yield return ("window play", "not measured, as xdotool is missing");
+            yield break;
+        }
         DesktopBench.Publish();
         var data = Directory.CreateTempSubdirectory("brisketvale-bench-").FullName;
         try
         {
-            return Measure(data).ToArray();
+            // Each figure is printed as it comes, so that a fault at the end still shows them.
+            foreach (var figure in Measure(data))
+                yield return figure;
         }
         finally
         {
