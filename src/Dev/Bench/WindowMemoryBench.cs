@@ -10,9 +10,9 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// The game that players start, played in its window from a new data folder: the tutorial's hand is followed as the
-/// log gives it, and otherwise the mouse clicks anywhere and, in a level, now and then the back key is pressed. Its resident memory
-/// and its live objects, after a full collection, are read as it goes; after the first minutes both must stay within
-/// 50 MB of where they settled.
+/// log gives it, and otherwise the mouse clicks anywhere and, in a level, now and then the back key is pressed. Its
+/// resident memory and its live objects, after a full collection, are read as it goes; after the first minutes both
+/// must stay within 50 MB of where they settled.
 /// </summary>
 public sealed partial class WindowMemoryBench : IBench
 {
@@ -69,7 +69,7 @@ public sealed partial class WindowMemoryBench : IBench
             }
             catch (ServerNotAvailableException) when (game.WaitForExit(TimeSpan.FromSeconds(5)))
             {
-                // It quit as it was asked.
+                // It quit between the last clicks and this reading.
             }
         }
         var quit = game.HasExited;
@@ -87,9 +87,10 @@ public sealed partial class WindowMemoryBench : IBench
         );
         yield return ("window play, resident memory", Over(samples, sample => sample.Resident, settled));
         yield return ("window play, live objects", Over(samples, sample => sample.Live, settled));
+        var later = samples.Where(sample => sample.At >= settled.At).ToList();
         var growth = Math.Max(
-            samples.Max(sample => sample.Resident) - settled.Resident,
-            samples.Max(sample => sample.Live) - settled.Live
+            later.Max(sample => sample.Resident) - settled.Resident,
+            later.Max(sample => sample.Live) - settled.Live
         );
         if (!BenchCommand.IsShort && (quit || growth > MostGrowth))
             throw new BenchFault(
