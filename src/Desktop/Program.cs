@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Brisketvale.Desktop;
 
+NativeHeap.GiveBackLargeBlocks();
 Terminal.Attach();
 
 var data = new Option<string>("--data")

@@ -8,9 +8,15 @@ internal sealed unsafe class OpenGlBuffer : IBackBuffer
     private const int StencilBits = 8;
     private const uint RendererName = 0x1F01;
 
+    // Skia keeps the textures of pictures that are gone as spares, up to its budget of 256 MB, and with a driver that
+    // draws in software they are the process's own memory: those unused for a while are let go.
+    private const int FramesBetweenCleanups = 60;
+    private const long UnusedMilliseconds = 5000;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
+    private int frames;
 
     private OpenGlBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -59,6 +65,8 @@ internal sealed unsafe class OpenGlBuffer : IBackBuffer
     {
         Submit();
         SDL_GL_SwapWindow(window);
+        if (++frames % FramesBetweenCleanups == 0)
+            skia.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

@@ -59,7 +59,7 @@ public sealed class DesktopBench : IBench
     }
 
     /// <summary>Measures the folder that players get, which is compiled ahead, not the build that tools use.</summary>
-    private static void Publish()
+    internal static void Publish()
     {
         var project = Path.Join(Project.Root, "src", "Desktop");
         using var publish = Process.Start(
@@ -74,7 +74,7 @@ public sealed class DesktopBench : IBench
             throw new InvalidOperationException($"The game did not publish:\n{said}");
     }
 
-    private static Process Launch(string data, out double firstPicture)
+    internal static Process Launch(string data, out double firstPicture)
     {
         var log = Path.Join(data, "log.txt");
         File.Delete(log);
@@ -101,18 +101,21 @@ public sealed class DesktopBench : IBench
                 throw new InvalidOperationException($"The game never logged \"{line}\".");
     }
 
-    private static bool Logged(string log, string line)
+    internal static bool Logged(string log, string line) => ReadLog(log).Contains(line);
+
+    /// <summary>The game's log so far, which it may be writing; empty before it is made.</summary>
+    internal static string ReadLog(string log)
     {
         try
         {
             using var reader = new StreamReader(
                 new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
             );
-            return reader.ReadToEnd().Contains(line);
+            return reader.ReadToEnd();
         }
         catch (IOException)
         {
-            return false;
+            return "";
         }
     }
 
@@ -143,7 +146,7 @@ public sealed class DesktopBench : IBench
     }
 
     /// <summary>Asks the game to close as the window's close button would, and waits.</summary>
-    private static void Close(Process game)
+    internal static void Close(Process game)
     {
         using (var terminate = Process.Start("kill", ["-TERM", $"{game.Id}"]))
             terminate.WaitForExit();

@@ -142,6 +142,21 @@ public class PictureTests : PaintingFixture
     }
 
     [Fact]
+    public void Pictures_left_behind_are_freed_once_all_bakes_pass_their_bound()
+    {
+        // Each fills a screen of 2000 by 2000 pixels, 4 million of them: eight are twice the bound.
+        var big = new Rect(-950, -950, 2000, 2000);
+        var (shown, pictures) = (Art.Get(Svg(White)), Enumerable.Range(0, 8).Select(_ => Art.Get(Svg(White))));
+        foreach (var picture in pictures)
+        {
+            Show(picture, big);
+            for (var frame = 0; frame < 130; frame++)
+                Show(shown);
+            Assert.InRange(Art.BakedPixels, 1, 16 << 20);
+        }
+    }
+
+    [Fact]
     public void A_picture_within_a_screen_of_the_screen_is_baked_ahead_so_its_way_into_view_bakes_nothing()
     {
         var (next, far) = (Art.Get(Svg(White)), Art.Get(Svg(RedBorder)));

@@ -15,8 +15,15 @@ internal static class Bakery
     private const int PixelsPerArtwork = 6 << 20;
     private const int FleetingFrames = 60;
 
+    /// <summary>
+    /// What all artworks together may hold, some 64 MB, and as much again as textures: a screen needs far less, and
+    /// without a bound every picture met in a long game would stay.
+    /// </summary>
+    internal const long MostPixelsHeld = 16 << 20;
+
     private static readonly Dictionary<IArtwork, List<Baked>> shelves = [];
     private static long frame;
+    private static long pixelsHeld;
 
     // Pictures near the screen are baked on a thread of their own, so that the frame that brings one into view needs
     // no bake and none waits for it. Only parsed ones go, as the parser is the main thread's; bakes asked for before
@@ -28,6 +35,8 @@ internal static class Bakery
     private static int round;
 
     public static int Count => shelves.Values.Sum(shelf => shelf.Count);
+
+    public static long PixelsHeld => pixelsHeld;
 
     public static bool Holds(IArtwork artwork) => shelves.ContainsKey(artwork);
 
@@ -45,6 +54,7 @@ internal static class Bakery
         {
             MakeRoom(shelf);
             shelf.Add(baked = new(artwork, exactly ? size : Bakeable(size * RoomToGrow)));
+            pixelsHeld += baked.PixelCount;
         }
         baked.LastDrawn = frame;
         return baked;
@@ -70,8 +80,10 @@ internal static class Bakery
         if (++frame % FleetingFrames != 0)
             return;
         foreach (var (artwork, shelf) in shelves)
-            if (artwork.IsFleeting && shelf.TrueForAll(static baked => frame - baked.LastDrawn > FleetingFrames))
+            if (artwork.IsFleeting && IsIdle(shelf))
                 Free(artwork);
+        if (pixelsHeld > MostPixelsHeld)
+            FreeLeastRecent();
     }
 
     public static void FreeAll()
@@ -101,6 +113,7 @@ internal static class Bakery
             {
                 next.Baked.LastDrawn = frame;
                 shelves[next.Picture] = [next.Baked];
+                pixelsHeld += next.Baked.PixelCount;
             }
         }
     }
@@ -132,10 +145,42 @@ internal static class Bakery
         return thread;
     }
 
+    private static bool IsIdle(List<Baked> shelf) => frame - LastDrawn(shelf) > FleetingFrames;
+
+    private static long LastDrawn(List<Baked> shelf)
+    {
+        var last = 0L;
+        foreach (var baked in shelf)
+            last = Math.Max(last, baked.LastDrawn);
+        return last;
+    }
+
+    /// <summary>Frees the artworks drawn longest ago, none drawn within the last second, until the rest fit.</summary>
+    private static void FreeLeastRecent()
+    {
+        while (pixelsHeld > MostPixelsHeld && LeastRecent() is { } artwork)
+            Free(artwork);
+    }
+
+    private static IArtwork? LeastRecent()
+    {
+        (IArtwork? Artwork, long Drawn) oldest = (null, long.MaxValue);
+        foreach (var (artwork, shelf) in shelves)
+            if (IsIdle(shelf) && LastDrawn(shelf) < oldest.Drawn)
+                oldest = (artwork, LastDrawn(shelf));
+        return oldest.Artwork;
+    }
+
     private static void Free(IArtwork artwork)
     {
-        shelves[artwork].ForEach(static baked => baked.Dispose());
+        shelves[artwork].ForEach(Discard);
         shelves.Remove(artwork);
+    }
+
+    private static void Discard(Baked baked)
+    {
+        pixelsHeld -= baked.PixelCount;
+        baked.Dispose();
     }
 
     private static Vector2 Bakeable(Vector2 size)
@@ -169,7 +214,7 @@ internal static class Bakery
             if (oldest.LastDrawn >= frame - 1)
                 return;
             shelf.Remove(oldest);
-            oldest.Dispose();
+            Discard(oldest);
         }
     }
 }

@@ -16,6 +16,9 @@ public static class Art
     /// <summary>How many pictures and texts are held as pixels, counting each size.</summary>
     public static int BakedCount => Bakery.Count;
 
+    /// <summary>How many pixels those hold.</summary>
+    public static long BakedPixels => Bakery.PixelsHeld;
+
     /// <summary>The picture; a missing one is logged once and draws nothing.</summary>
     public static Picture Get(string name) => Find(name) ?? blanks.GetOrAdd(name, Blank);
 
