@@ -1,9 +1,4 @@
-using System.Net.WebSockets;
-using System.Text;
 using Brisketvale.Server;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json.Linq;
 
 namespace Brisketvale.Tests;
@@ -22,42 +17,21 @@ public sealed class ReconnectTests
     {
         var attempts = new System.Collections.Concurrent.ConcurrentQueue<TimeSpan>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.WebHost.UseUrls("http://127.0.0.1:0");
-        await using var app = builder.Build();
-        app.UseWebSockets();
         // Answers the game's first request, well or with a failure, and drops the connection.
-        app.Map(
-            DatabaseWire.ChannelPath,
-            async (HttpContext context) =>
-            {
-                attempts.Enqueue(clock.Elapsed);
-                using var socket = await context.WebSockets.AcceptWebSocketAsync();
-                var buffer = new byte[64 * 1024];
-                var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
-                var answer = new JObject
-                {
-                    ["id"] = JObject.Parse(Encoding.UTF8.GetString(buffer, 0, part.Count))["id"],
-                };
-                if (!answersWell)
-                    answer["error"] = StoreOutage.Sentence;
-                await socket.SendAsync(
-                    Encoding.UTF8.GetBytes(answer.ToString()),
-                    WebSocketMessageType.Text,
-                    true,
-                    default
-                );
-                await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, null, default);
-            }
-        );
-        await app.StartAsync();
-        using var folder = new ScratchDataFolder();
-        folder.WriteSettings($$"""{ "database": { "serverAddress": "{{ServerHost.AddressOf(app)}}" } }""");
+        await using var server = await FakeDocumentServer.StartAsync(async connection =>
+        {
+            attempts.Enqueue(clock.Elapsed);
+            var answer = new JObject { ["id"] = (await connection.ReceiveAsync())?["id"] };
+            if (!answersWell)
+                answer["error"] = StoreOutage.Sentence;
+            await connection.SendAsync(answer);
+            await connection.DropAsync();
+        });
+        using var folder = server.Folder();
         using (folder.Open())
             await Task.Delay(TimeSpan.FromSeconds(4));
         // Counted over the first 3 s of tries, however long the game took to open.
         var first = attempts.First();
         Assert.InRange(attempts.Count(attempt => attempt - first < TimeSpan.FromSeconds(3)), fewest, most);
-        await app.StopAsync();
     }
 }
