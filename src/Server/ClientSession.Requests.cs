@@ -91,12 +91,15 @@ public sealed partial class ClientSession
         var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path), isWrite: true);
         (writes, var check) = Gatekeeper.Ruled(writes, expected?.Item1, ids, Caller);
         var version = await table.CommitAsync(writes, expected, check, clock.GetUtcNow());
-        await feed.CommittedAsync([
-            .. writes
-                .Select(write => write.Document)
-                .DistinctBy(document => document.Path)
-                .Select(document => new ChangedDocument(document.Parent.Path, document.Id, version)),
-        ]);
+        var changed = writes
+            .Select(write => write.Document)
+            .DistinctBy(document => document.Path)
+            .Select(document => new ChangedDocument(document.Parent.Path, document.Id, version))
+            .ToList();
+        var told = feed.CommittedAsync(changed);
+        // The game's own listeners hear its write before its answer; the others' hearing holds no answer up.
+        if (changed.Any(change => listened.ContainsValue(change.Collection)))
+            await told;
         return new() { ["version"] = version };
     }
 
@@ -104,9 +107,11 @@ public sealed partial class ClientSession
     private async Task<JObject> ListenAsync(JObject request, TaskCompletionSource begun)
     {
         var id = DatabaseWire.Number(request, "listener");
-        var told = request["path"] is { Type: JTokenType.String } path
-            ? await hub.ListenAsync(this, id, null, DatabaseWire.Document((string)path!))
-            : await hub.ListenAsync(this, id, DatabaseWire.ToQuery(request["query"]), null);
+        var (query, document) = request["path"] is { Type: JTokenType.String } path
+            ? (null, DatabaseWire.Document((string)path!))
+            : (DatabaseWire.ToQuery(request["query"]), (DocumentReference?)null);
+        var told = await hub.ListenAsync(this, id, query, document);
+        listened[id] = document?.Parent.Path ?? query!.Collection.Path;
         begun.TrySetResult();
         await told;
         return [];
@@ -114,7 +119,9 @@ public sealed partial class ClientSession
 
     private JObject Stop(JObject request)
     {
-        hub.Stop(this, DatabaseWire.Number(request, "listener"));
+        var id = DatabaseWire.Number(request, "listener");
+        hub.Stop(this, id);
+        listened.Remove(id);
         return [];
     }
 

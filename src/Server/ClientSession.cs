@@ -62,6 +62,9 @@ public sealed partial class ClientSession(
     private int waiting;
     private long waitingBytes;
 
+    /// <summary>The collection of each of the game's listeners, by number: its writes there wait for their hearing.</summary>
+    private readonly Dictionary<long, string> listened = [];
+
     public async Task RunAsync(CancellationToken stopping)
     {
         var sending = SendAllAsync();

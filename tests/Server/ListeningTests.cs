@@ -44,6 +44,41 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
         Assert.InRange(reads.Total, 0, 10_000);
     }
 
+    [Fact]
+    public async Task A_write_reaches_its_writers_own_listeners_before_its_answer_and_theirs_alone_hold_it_up()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var writer = await Stranger.GuestAsync(server.Address);
+        await using var other = await Stranger.GuestAsync(server.Address);
+        // The writer listens to the teams' query and to one document elsewhere; the other listens to the teams too.
+        JObject[] listens =
+        [
+            new() { ["listener"] = 1, ["query"] = DatabaseWire.FromQuery(new CollectionReference("LBTeam").AsQuery()) },
+            new() { ["listener"] = 2, ["path"] = "LBOther/x" },
+        ];
+        foreach (var listen in listens)
+        {
+            listen["op"] = "listen";
+            await writer.AskAsync(listen);
+            await writer.NextAsync(news => (long?)news["listener"] == (long?)listen["listener"]);
+        }
+        await other.AskAsync(listens[0]);
+        await other.NextAsync(news => (long?)news["listener"] == 1);
+
+        for (var round = 0; round < 10; round++)
+        {
+            Assert.Null((await writer.AskAsync(Commit([Team("t1", round)])))["error"]);
+            Assert.NotNull(writer.Received(news => (long?)news["listener"] == 1));
+            Assert.Null((await writer.AskAsync(Commit([Other("x", round)])))["error"]);
+            Assert.NotNull(writer.Received(news => (long?)news["listener"] == 2));
+            // A write where the writer listens to nothing is answered, and still heard by the others.
+            Assert.Null((await writer.AskAsync(Commit([Other("y", round)])))["error"]);
+            Assert.Null(writer.Received(news => news["listener"] is not null));
+            var heard = await other.NextAsync(news => (long?)news["listener"] == 1);
+            Assert.Equal((long)round, (long?)heard["documents"]![0]!["fields"]!["TeamScore"]);
+        }
+    }
+
     [Theory]
     // A server that died between its commit and its notice leaves only the rows.
     [InlineData(
@@ -191,6 +226,15 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
 
     private static JObject Commit(IEnumerable<JObject> writes) =>
         new() { ["op"] = "commit", ["writes"] = new JArray(writes) };
+
+    private static JObject Other(string id, long score) =>
+        DatabaseWire.FromWrite(
+            DocumentWrite.Set(
+                new CollectionReference("LBOther").Document(id),
+                new JObject { ["Score"] = score },
+                SetOptions.Overwrite
+            )
+        );
 
     private static JObject Team(string id, long score, string name = "team") =>
         DatabaseWire.FromWrite(

@@ -95,6 +95,15 @@ public sealed class Stranger : IAsyncDisposable
         }
     }
 
+    /// <summary>The first message already received that passes the test, without waiting for more.</summary>
+    public JObject? Received(Func<JObject, bool> wanted)
+    {
+        var kept = unclaimed.FirstOrDefault(wanted);
+        if (kept is not null)
+            unclaimed.Remove(kept);
+        return kept;
+    }
+
     private async Task<JObject> ReceiveAsync(TimeSpan within)
     {
         using var timeOut = new CancellationTokenSource(within);

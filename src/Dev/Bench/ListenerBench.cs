@@ -11,7 +11,7 @@ namespace Brisketvale.Dev;
 /// </summary>
 public sealed class ListenerBench : IBench
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = GameProcess.Patience;
 
     /// <summary>The games a process plays.</summary>
     private const int GamesApart = 10;
@@ -274,63 +274,25 @@ public sealed class ListenerBench : IBench
     }
 
     /// <summary>A process of games, started at once, told each round and asked what its listeners were told.</summary>
-    private sealed class Apart : IDisposable
+    private sealed class Apart(string arguments) : IDisposable
     {
-        private readonly Process process;
-        private readonly Task<string> errors;
-
-        public Apart(string arguments)
-        {
-            var start = new ProcessStartInfo(
-                Environment.ProcessPath!,
-                [typeof(ListenerBench).Assembly.Location, "bench", nameof(ListenerBench)]
-            )
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            start.Environment[GroupVariable] = arguments;
-            process = Process.Start(start)!;
-            errors = process.StandardError.ReadToEndAsync();
-        }
+        private readonly GameProcess process = new(nameof(ListenerBench), new() { [GroupVariable] = arguments });
 
         public void Arm(int round)
         {
-            process.StandardInput.WriteLine($"round {round}");
-            Expect($"armed {round}");
+            process.Tell($"round {round}");
+            process.Expect($"armed {round}");
         }
 
         public IEnumerable<long> Told(int round) =>
-            Expect($"told {round}")
+            process
+                .Expect($"told {round}")
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Skip(2)
                 .Select(at => long.Parse(at, CultureInfo.InvariantCulture));
 
-        /// <summary>Reads up to the line that begins so, which it gives.</summary>
-        public string Expect(string start)
-        {
-            while (true)
-            {
-                var reading = process.StandardOutput.ReadLineAsync();
-                if (!reading.Wait(Patience))
-                    throw new TimeoutException($"A process of games said nothing for {Patience.TotalSeconds:0} s.");
-                if (reading.Result is not { } line)
-                {
-                    process.WaitForExit();
-                    throw new InvalidOperationException($"A process of games ended: {errors.Result}");
-                }
-                if (line == start || line.StartsWith($"{start} ", StringComparison.Ordinal))
-                    return line;
-            }
-        }
+        public void Expect(string start) => process.Expect(start);
 
-        public void Dispose()
-        {
-            process.StandardInput.Close();
-            if (!process.WaitForExit(Patience))
-                process.Kill();
-            process.Dispose();
-        }
+        public void Dispose() => process.Dispose();
     }
 }

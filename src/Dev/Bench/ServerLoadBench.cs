@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Brisketvale.Server;
+using System.Globalization;
 
 namespace Brisketvale.Dev;
 
@@ -7,7 +7,9 @@ namespace Brisketvale.Dev;
 /// 200 games on one server for a minute, each with a request always in flight: reads, writes, transactions and
 /// queries, and a listener on its group's collection. Fails on an error, or a change that a listener lost or heard
 /// out of order. Then the server's own statements for the same work, run straight on PostgreSQL by as many
-/// clients of pgbench: the ceiling.
+/// clients of pgbench: the ceiling. The server runs in a process of its own, and the games in another, which collects
+/// its heap on every core as the server does: 200 devices each collect their own, and one process that collects
+/// 200 games' heap on one core held up every answer of theirs.
 /// </summary>
 public sealed class ServerLoadBench : IBench
 {
@@ -16,51 +18,38 @@ public sealed class ServerLoadBench : IBench
     private static readonly TimeSpan Length = BenchCommand.Scaled(TimeSpan.FromSeconds(60), TimeSpan.FromSeconds(3));
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>Set in the games' process: the server's address and the data folders' root.</summary>
+    private const string GamesVariable = "BRISKETVALE_LOAD_GAMES";
+
     public IEnumerable<(string Name, string Value)> Figures()
     {
-        var folder = Directory.CreateTempSubdirectory("brisketvale-load-").FullName;
+        if (Environment.GetEnvironmentVariable(GamesVariable) is { } given)
+        {
+            var (address, folder) = (given[..given.IndexOf(' ')], given[(given.IndexOf(' ') + 1)..]);
+            Play(new(address), folder);
+            return [];
+        }
+        var root = Directory.CreateTempSubdirectory("brisketvale-load-").FullName;
         var server = new BenchServer();
-        var clients = new List<LoadClient>();
+        GameProcess? games = null;
         try
         {
-            var address = server.Address;
-            for (var number = 0; number < Games; number++)
-                clients.Add(new(ServerGames.Open(folder, $"game{number}", address), number, GroupSize));
-            // Every listener has its first snapshot before the clock starts.
-            Run(clients, () => clients.All(client => client.IsListening), Patience, "the listeners' first snapshots");
+            games = new(
+                nameof(ServerLoadBench),
+                new() { [GamesVariable] = $"{server.Address} {root}", ["DOTNET_gcServer"] = "1" }
+            );
+            games.Expect("ready");
             var loadBefore = DatabaseBench.LoadAverage();
             var clock = Stopwatch.StartNew();
-            Run(clients, () => clock.Elapsed >= Length, Length + Patience, "the minute");
+            games.Tell("go");
+            games.Expect("ran", Length + Patience);
             var elapsed = clock.Elapsed;
-            foreach (var client in clients)
-                client.Stop();
-            Run(clients, () => clients.All(client => client.IsIdle), Patience, "the last answers");
-            Run(
-                clients,
-                () => clients.All(client => client.HasHeardAll(clients)),
-                Patience,
-                "every listener hearing every group's last writes"
-            );
-            var faults = clients.SelectMany(client => client.Faults).ToList();
-            faults.AddRange(CountersFaults(clients));
+            var (faults, heard, timesByKind) = Result.Read(games);
             if (faults.Count > 0)
                 throw new InvalidOperationException(string.Join('\n', faults.Take(20)));
-            var times = clients.SelectMany(client => client.Times).ToList();
-            var byKind = LoadClient
-                .Kinds.Select(kind =>
-                    (
-                        $"server answer time of a {kind}, {Games} games",
-                        DatabaseBench.Spread(
-                            [.. clients.SelectMany(client => client.TimesByKind[kind])],
-                            "issued to answered on a frame"
-                        )
-                    )
-                )
-                .ToList();
-            var heard = clients.Sum(client => client.Heard);
-            foreach (var client in clients)
-                client.Game.Dispose();
-            clients.Clear();
+            games.Dispose();
+            games = null;
+            var times = timesByKind.Values.SelectMany(kind => kind).ToList();
             var loadBeforeCeiling = DatabaseBench.LoadAverage();
             var (rate, ceiling) = server.Pgbench(Script, Games, Length / 3);
             return
@@ -75,7 +64,12 @@ public sealed class ServerLoadBench : IBench
                     $"server answer time, {Games} games",
                     DatabaseBench.Spread(times, "issued to answered on a frame, one request in flight per game")
                 ),
-                .. byKind,
+                .. LoadClient.Kinds.Select(kind =>
+                    (
+                        $"server answer time of a {kind}, {Games} games",
+                        DatabaseBench.Spread(timesByKind[kind], "issued to answered on a frame")
+                    )
+                ),
                 (
                     $"ceiling: the server's statements for the same work, {Games} pgbench clients straight on PostgreSQL",
                     $"{rate:N0} runs a second (load average {loadBeforeCeiling} before); "
@@ -85,17 +79,86 @@ public sealed class ServerLoadBench : IBench
         }
         finally
         {
+            games?.Dispose();
+            server.Dispose();
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The games, in their process: "ready" once every listener has its first snapshot; at "go", the minute, then
+    /// "ran"; then what <see cref="Result.Read"/> reads, once every listener heard its group's last writes and the
+    /// pairs' counters were checked.
+    /// </summary>
+    private static void Play(Uri address, string root)
+    {
+        var clients = new List<LoadClient>();
+        try
+        {
+            for (var number = 0; number < Games; number++)
+                clients.Add(new(ServerGames.Open(root, $"game{number}", address), number, GroupSize));
+            Run(clients, () => clients.All(client => client.IsListening), Patience, "the listeners' first snapshots");
+            Console.WriteLine("ready");
+            Console.ReadLine();
+            var clock = Stopwatch.StartNew();
+            Run(clients, () => clock.Elapsed >= Length, Length + Patience, "the minute");
+            Console.WriteLine("ran");
+            foreach (var client in clients)
+                client.Stop();
+            Run(clients, () => clients.All(client => client.IsIdle), Patience, "the last answers");
+            Run(
+                clients,
+                () => clients.All(client => client.HasHeardAll(clients)),
+                Patience,
+                "every listener hearing every group's last writes"
+            );
+            foreach (var fault in clients.SelectMany(client => client.Faults).Concat(CountersFaults(clients)))
+                Console.WriteLine($"fault {fault.ReplaceLineEndings(" ")}");
+            Console.WriteLine($"heard {clients.Sum(client => client.Heard)}");
+            foreach (var kind in LoadClient.Kinds)
+                Console.WriteLine(
+                    $"times {kind} {string.Join(' ', clients.SelectMany(client => client.TimesByKind[kind]).Select(time => time.ToString(CultureInfo.InvariantCulture)))}"
+                );
+            Console.WriteLine("done");
+        }
+        finally
+        {
             foreach (var client in clients)
                 client.Game.Dispose();
-            server.Dispose();
-            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>What the games' process said once they were done: the faults, the changes heard, the answers' times.</summary>
+    private sealed record Result(List<string> Faults, long Heard, Dictionary<string, List<double>> Times)
+    {
+        public static Result Read(GameProcess games)
+        {
+            var result = new Result([], 0, []);
+            for (var line = games.Next(); line != "done"; line = games.Next())
+            {
+                var (word, rest) = (line[..line.IndexOf(' ')], line[(line.IndexOf(' ') + 1)..]);
+                if (word == "fault")
+                    result.Faults.Add(rest);
+                else if (word == "heard")
+                    result = result with { Heard = long.Parse(rest, CultureInfo.InvariantCulture) };
+                else if (word == "times")
+                {
+                    var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    result.Times[parts[0]] =
+                    [
+                        .. parts.Skip(1).Select(time => double.Parse(time, CultureInfo.InvariantCulture)),
+                    ];
+                }
+            }
+            return result;
         }
     }
 
     /// <summary>
     /// What the server asks of PostgreSQL for each request of a game: a merge of its own document, or a transaction
-    /// on its pair's counter after reading it, each locks, numbers, stores and logs, and then the listeners read the
-    /// document again; a get reads one document, and a query its group's collection in order of ids.
+    /// on its pair's counter after reading it, each locks, numbers, stores and logs, and then the listeners of the
+    /// group's collection read its document again (nobody listens to the counters); a get reads one document, and a
+    /// query its group's collection in order of ids.
     /// </summary>
     private static string Script =>
         $$"""
@@ -119,9 +182,15 @@ public sealed class ServerLoadBench : IBench
                 '{"Seq":1,"Name":"game"}', :version, '{"Seq":1,"Name":"game"}'
             ) ON CONFLICT (collection, id) DO UPDATE SET fields = excluded.fields, version = excluded.version,
                 body = excluded.body;
-            INSERT INTO document_changes (version, collection, id) VALUES (:version, 'Load' || :group, 'game' || :game);
+            INSERT INTO document_changes (version, collection, id) VALUES (
+                :version,
+                CASE WHEN :own THEN 'Load' || :group ELSE 'LoadCounters' END,
+                CASE WHEN :own THEN 'game' || :game ELSE '' || :pair END
+            );
             COMMIT;
+            \if :own
             SELECT id, fields, version FROM documents WHERE collection = 'Load' || :group AND id = ANY(ARRAY['game' || :game]);
+            \endif
             \elif :pick < 9
             SELECT id, fields, version FROM documents WHERE collection = 'Load' || :group AND id = 'game' || :game;
             \else
