@@ -33,6 +33,9 @@ public sealed class LoadClient
     public static readonly string[] Kinds = ["merge", "transaction", "get", "query"];
     public List<string> Faults { get; } = [];
     public long Counted { get; private set; }
+
+    /// <summary>The transactions' tries: one more for each that a write came between its read and its write back.</summary>
+    public long Tries { get; private set; }
     public long Heard { get; private set; }
     public bool IsListening { get; private set; }
     public bool IsIdle => flying is null;
@@ -74,6 +77,7 @@ public sealed class LoadClient
                 .Document($"{Pair}")
                 .RunTransactionAsync(snapshot =>
                 {
+                    Tries++;
                     var count = (snapshot.Fields?.Value<long>("Count") ?? 0) + 1;
                     return new TransactionStep<long>(count, new Dictionary<string, object?> { ["Count"] = count });
                 }),

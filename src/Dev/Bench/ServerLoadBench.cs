@@ -44,7 +44,7 @@ public sealed class ServerLoadBench : IBench
             games.Tell("go");
             games.Expect("ran", Length + Patience);
             var elapsed = clock.Elapsed;
-            var (faults, heard, timesByKind) = Result.Read(games);
+            var (faults, heard, tries, timesByKind) = Result.Read(games);
             if (faults.Count > 0)
                 throw new InvalidOperationException(string.Join('\n', faults.Take(20)));
             games.Dispose();
@@ -69,6 +69,12 @@ public sealed class ServerLoadBench : IBench
                         $"server answer time of a {kind}, {Games} games",
                         DatabaseBench.Spread(timesByKind[kind], "issued to answered on a frame")
                     )
+                ),
+                (
+                    $"transactions tried again, {Games} games",
+                    $"{100.0 * (tries - timesByKind["transaction"].Count) / timesByKind["transaction"].Count:F1} % "
+                        + "more tries than transactions, each a get and a commit again, as the pair's other game "
+                        + "wrote the counter between the read and the write back"
                 ),
                 (
                     $"ceiling: the server's statements for the same work, {Games} pgbench clients straight on PostgreSQL",
@@ -115,6 +121,7 @@ public sealed class ServerLoadBench : IBench
             foreach (var fault in clients.SelectMany(client => client.Faults).Concat(CountersFaults(clients)))
                 Console.WriteLine($"fault {fault.ReplaceLineEndings(" ")}");
             Console.WriteLine($"heard {clients.Sum(client => client.Heard)}");
+            Console.WriteLine($"tries {clients.Sum(client => client.Tries)}");
             foreach (var kind in LoadClient.Kinds)
                 Console.WriteLine(
                     $"times {kind} {string.Join(' ', clients.SelectMany(client => client.TimesByKind[kind]).Select(time => time.ToString(CultureInfo.InvariantCulture)))}"
@@ -128,12 +135,15 @@ public sealed class ServerLoadBench : IBench
         }
     }
 
-    /// <summary>What the games' process said once they were done: the faults, the changes heard, the answers' times.</summary>
-    private sealed record Result(List<string> Faults, long Heard, Dictionary<string, List<double>> Times)
+    /// <summary>
+    /// What the games' process said once they were done: the faults, the changes heard, the transactions' tries and
+    /// the answers' times.
+    /// </summary>
+    private sealed record Result(List<string> Faults, long Heard, long Tries, Dictionary<string, List<double>> Times)
     {
         public static Result Read(GameProcess games)
         {
-            var result = new Result([], 0, []);
+            var result = new Result([], 0, 0, []);
             for (var line = games.Next(); line != "done"; line = games.Next())
             {
                 var (word, rest) = (line[..line.IndexOf(' ')], line[(line.IndexOf(' ') + 1)..]);
@@ -141,6 +151,8 @@ public sealed class ServerLoadBench : IBench
                     result.Faults.Add(rest);
                 else if (word == "heard")
                     result = result with { Heard = long.Parse(rest, CultureInfo.InvariantCulture) };
+                else if (word == "tries")
+                    result = result with { Tries = long.Parse(rest, CultureInfo.InvariantCulture) };
                 else if (word == "times")
                 {
                     var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
