@@ -12,8 +12,23 @@ public sealed class ListenedResult
     private readonly Query query;
     private readonly Dictionary<string, DocumentSnapshot> held = [];
 
+    /// <summary>The query's order, with the id last, so that no two documents tie.</summary>
+    private readonly IComparer<DocumentSnapshot> order;
+
     /// <summary>The held documents in the query's order, kept only for a limited query, whose edge it needs.</summary>
     private readonly SortedSet<DocumentSnapshot>? ordered;
+
+    /// <summary>
+    /// The held documents of a query without a limit in its order, once asked for, and kept in order through a few
+    /// changes: one profile's change among ten thousand costs a search, not a sort of them all. Many changes at once,
+    /// as a first result brings, drop it, to be sorted once when next asked for.
+    /// </summary>
+    private List<DocumentSnapshot>? inOrder;
+
+    private int changedInOrder;
+
+    /// <summary>The most changes made in <see cref="inOrder"/> between two askings, beyond which it is dropped.</summary>
+    private const int MostChangesInOrder = 64;
 
     /// <summary>The changes not yet told, in the order they came, each found by its document's id.</summary>
     private readonly LinkedList<DocumentChange> news = [];
@@ -23,8 +38,9 @@ public sealed class ListenedResult
     public ListenedResult(Query query)
     {
         this.query = query;
+        order = Comparer<DocumentSnapshot>.Create(query.Compare);
         if (query.Limit is not null)
-            ordered = new(Comparer<DocumentSnapshot>.Create(query.Compare));
+            ordered = new(order);
     }
 
     public Query Query => query;
@@ -41,7 +57,9 @@ public sealed class ListenedResult
     {
         if (ordered is not null)
             return [.. ordered];
-        return query.Sorted(held.Values);
+        changedInOrder = 0;
+        inOrder ??= query.Sorted(held.Values);
+        return [.. inOrder];
     }
 
     /// <summary>
@@ -99,9 +117,13 @@ public sealed class ListenedResult
         if (wasIn && JToken.DeepEquals(last!.Fields, document.Fields))
             return;
         if (wasIn)
+        {
             ordered?.Remove(last!);
+            RemoveInOrder(last!);
+        }
         held[document.Id] = document;
         ordered?.Add(document);
+        InsertInOrder(document);
         Tell(wasIn ? DocumentChangeType.Modified : DocumentChangeType.Added, document);
     }
 
@@ -111,7 +133,28 @@ public sealed class ListenedResult
         if (!held.Remove(id, out var last))
             return;
         ordered?.Remove(last);
+        RemoveInOrder(last);
         Tell(DocumentChangeType.Removed, last);
+    }
+
+    private void InsertInOrder(DocumentSnapshot document)
+    {
+        if (IsInOrderKept())
+            inOrder!.Insert(~inOrder.BinarySearch(document, order), document);
+    }
+
+    private void RemoveInOrder(DocumentSnapshot document)
+    {
+        if (IsInOrderKept())
+            inOrder!.RemoveAt(inOrder.BinarySearch(document, order));
+    }
+
+    private bool IsInOrderKept()
+    {
+        if (inOrder is null || ++changedInOrder <= MostChangesInOrder)
+            return inOrder is not null;
+        inOrder = null;
+        return false;
     }
 
     /// <summary>The changes not yet told, which are told now.</summary>
