@@ -24,8 +24,6 @@ public sealed class LoadClient
     public PlatformServices Game { get; }
     public int Group { get; }
     public int Pair { get; }
-    public List<double> Times { get; } = [];
-
     /// <summary>Each answer's time by what was asked: a merge, a transaction, a get or a query.</summary>
     public Dictionary<string, List<double>> TimesByKind { get; } =
         Kinds.ToDictionary(kind => kind, _ => new List<double>());
@@ -90,7 +88,6 @@ public sealed class LoadClient
             done =>
             {
                 var time = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                Times.Add(time);
                 TimesByKind[
                     Kinds[
                         pick < 3 ? 0
