@@ -24,6 +24,7 @@ public sealed class LoadClient
     public PlatformServices Game { get; }
     public int Group { get; }
     public int Pair { get; }
+
     /// <summary>Each answer's time by what was asked: a merge, a transaction, a get or a query.</summary>
     public Dictionary<string, List<double>> TimesByKind { get; } =
         Kinds.ToDictionary(kind => kind, _ => new List<double>());
