@@ -138,7 +138,10 @@ public sealed class ChangeFeed(NpgsqlDataSource database, ListenerHub hub, Store
                 // Too long to be named in a notice: every listener of the others looks again.
                 notices.Add(DatabaseWire.Text(new() { ["server"] = server, ["everything"] = true }));
             else
-                (length, changes) = (length + size, [.. changes, entry]);
+            {
+                length += size;
+                changes.Add(entry);
+            }
         }
         Close();
         return notices;

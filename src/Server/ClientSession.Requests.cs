@@ -64,7 +64,7 @@ public sealed partial class ClientSession
     {
         var document = DatabaseWire.Document(DatabaseWire.Text(request, "path"));
         var stored = await table.ReadAsync(document.Parent.Path, document.Id);
-        Gatekeeper.CheckRead(document.Path, stored?.Fields, await gate.IdsAsync(Caller, [document.Path]), Caller);
+        Gatekeeper.CheckRead(document.Path, Looked(document, stored), await gate.IdsAsync(Caller, [document.Path]), Caller);
         return stored is null ? new() { ["exists"] = false } : Describe(stored);
     }
 
@@ -90,7 +90,15 @@ public sealed partial class ClientSession
         };
         var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path), isWrite: true);
         (writes, var check) = Gatekeeper.Ruled(writes, expected?.Item1, ids, Caller);
-        var version = await table.CommitAsync(writes, expected, check, clock.GetUtcNow());
+        long version;
+        try
+        {
+            version = await table.CommitAsync(writes, expected, check, clock.GetUtcNow());
+        }
+        catch (ConflictException conflict)
+        {
+            return await ConflictAsync(expected!.Value.Item1, conflict);
+        }
         var changed = writes
             .Select(write => write.Document)
             .DistinctBy(document => document.Path)
@@ -101,6 +109,27 @@ public sealed partial class ClientSession
         if (changed.Any(change => listened.ContainsValue(change.Collection)))
             await told;
         return new() { ["version"] = version };
+    }
+
+    /// <summary>
+    /// A transaction that lost its race hears the document as it now stands, where the caller may read it, and tries
+    /// again from there without reading it first.
+    /// </summary>
+    private async Task<JObject> ConflictAsync(string path, ConflictException conflict)
+    {
+        var answer = new JObject { ["conflict"] = true };
+        if (!conflict.IsRead)
+            return answer;
+        try
+        {
+            Gatekeeper.CheckRead(path, Looked(DatabaseWire.Document(path), conflict.Now), await gate.IdsAsync(Caller, [path]), Caller);
+        }
+        catch (ServiceException)
+        {
+            return answer;
+        }
+        answer["now"] = conflict.Now is { } now ? Describe(now) : new JObject { ["exists"] = false };
+        return answer;
     }
 
     /// <summary>Answered once the listener was told its first result; the next request begins once it is registered.</summary>
@@ -129,21 +158,28 @@ public sealed partial class ClientSession
     {
         var ids = await gate.IdsAsync(Caller, [query.Collection.Path]);
         var result = await table.QueryAsync(query);
-        // Parsing a leaderboard's hundred documents would take a fifth of its answer's time.
-        var isLookedInside = AccessRules.QueryLooksInside(query.Collection.Path);
         Gatekeeper.CheckQuery(
             query,
-            result.Select(document => new DocumentSnapshot(
-                query.Collection.Document(document.Id),
-                isLookedInside ? document.Fields : Unlooked
-            )),
+            result.Select(document =>
+            {
+                var reference = query.Collection.Document(document.Id);
+                return new DocumentSnapshot(reference, Looked(reference, document));
+            }),
             ids,
             Caller
         );
         return result;
     }
 
-    /// <summary>The fields of a document that the rules do not look inside, which stay unparsed.</summary>
+    /// <summary>
+    /// The fields that the read rules judge: where they do not look inside, the document stays unparsed (parsing a
+    /// leaderboard's hundred documents would take a fifth of its answer's time).
+    /// </summary>
+    private static JObject? Looked(DocumentReference reference, StoredDocument? stored) =>
+        stored is null ? null
+        : AccessRules.ReadsLookInside(reference.Parent.Path) ? stored.Fields
+        : Unlooked;
+
     private static readonly JObject Unlooked = [];
 
     private static JObject Describe(StoredDocument document) =>

@@ -214,10 +214,6 @@ public sealed partial class ClientSession(
         {
             answer = new() { ["error"] = refusal.Message };
         }
-        catch (ConflictException)
-        {
-            answer = new() { ["conflict"] = true };
-        }
         catch (Exception failure) when (StoreOutage.Explains(failure))
         {
             answer = new() { ["error"] = outage.Failed(failure).Message };

@@ -228,6 +228,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         await using var connection = await database.OpenConnectionAsync();
         var documents = writes.Select(write => write.Document).DistinctBy(document => document.Path).ToList();
         var held = new Dictionary<string, (JObject? Fields, long Version)>();
+        StoredDocument? expectedNow = null;
         long version;
         await using (var locking = new NpgsqlBatch(connection))
         {
@@ -247,9 +248,15 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             await using var reader = await locking.ExecuteReaderAsync();
             foreach (var document in documents)
             {
-                held[document.Path] = await reader.ReadAsync()
-                    ? (DocumentJson.Parse(reader.GetString(0)), reader.GetInt64(1))
-                    : (null, 0);
+                if (await reader.ReadAsync())
+                {
+                    var stored = new StoredDocument(document.Id, reader.GetString(0), reader.GetInt64(1));
+                    held[document.Path] = (stored.Fields, stored.Version);
+                    if (document.Path == expected?.Path)
+                        expectedNow = stored;
+                }
+                else
+                    held[document.Path] = (null, 0);
                 await reader.NextResultAsync();
             }
             await reader.ReadAsync();
@@ -258,7 +265,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         // A missing row cannot be locked: its insert must collide with another's, not overwrite it.
         var wereMissing = held.Where(entry => entry.Value.Fields is null).Select(entry => entry.Key).ToHashSet();
         if (expected is var (path, expectedVersion) && held.GetValueOrDefault(path).Version != expectedVersion)
-            throw new ConflictException();
+            throw new ConflictException(held.ContainsKey(path), expectedNow);
 
         foreach (var write in writes)
         {
@@ -414,4 +421,11 @@ public sealed class DocumentTable(NpgsqlDataSource database)
 }
 
 /// <summary>A transaction's document changed after it was read.</summary>
-public sealed class ConflictException() : Exception("The document changed since it was read.");
+/// <param name="isRead">Whether the commit read the document, as it does those it writes.</param>
+/// <param name="now">The document as the commit read it: null if it is missing.</param>
+public sealed class ConflictException(bool isRead, StoredDocument? now)
+    : Exception("The document changed since it was read.")
+{
+    public bool IsRead => isRead;
+    public StoredDocument? Now => now;
+}

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -264,9 +263,11 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         }
         try
         {
+            var tellings = new List<Telling>();
             foreach (var evaluation in touched)
                 if (evaluation.TakeNews() is var (documents, news))
-                    await TellAsync([.. evaluation.Listeners], documents, news);
+                    tellings.Add(new([.. evaluation.Listeners], documents, news));
+            await TellAsync(tellings);
         }
         finally
         {
@@ -275,32 +276,47 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         }
     }
 
-    /// <summary>
-    /// Tells each listener the news that its caller may see; a listener refused is told so and ends. Each connection's
-    /// listeners are checked and told in turn, and the connections side by side: one write heard by thousands of
-    /// listeners is their checks' work, which one thread did at a small share of a loaded machine. Gives those told.
-    /// </summary>
+    /// <summary>One evaluation's news for some of its listeners.</summary>
+    private sealed record Telling(List<Listener> Listeners, IReadOnlyList<DocumentSnapshot> Documents, string News);
+
+    /// <summary>Tells these listeners of one evaluation; gives those told.</summary>
     private async Task<List<Listener>> TellAsync(
         List<Listener> listening,
         IReadOnlyList<DocumentSnapshot> documents,
         string news
     )
     {
-        var refused = new ConcurrentBag<(Listener, string)>();
+        var refused = await TellAsync([new(listening, documents, news)]);
+        return refused.Count == 0 ? listening : [.. listening.Except(refused)];
+    }
+
+    /// <summary>
+    /// Tells each listener the news that its caller may see; a listener refused is told so and ends. Each connection's
+    /// listeners are checked and told in turn, and the connections side by side, all of a step's news at once: one
+    /// write heard by thousands of listeners is their checks' work, which one thread did at a small share of a loaded
+    /// machine. Gives those refused.
+    /// </summary>
+    private async Task<List<Listener>> TellAsync(List<Telling> tellings)
+    {
+        // Refusals are few; a concurrent bag would make a thread-local store, finalized later, at every step.
+        var refused = new List<(Listener, string)>();
         await Parallel.ForEachAsync(
-            listening.GroupBy(listener => listener.Session),
+            tellings
+                .SelectMany(telling => telling.Listeners.Select(listener => (Listener: listener, Telling: telling)))
+                .GroupBy(entry => entry.Listener.Session),
             async (ofSession, _) =>
             {
-                foreach (var listener in ofSession)
-                    if (await RefusalAsync(listener, documents) is { } refusal)
-                        refused.Add((listener, refusal));
+                foreach (var (listener, telling) in ofSession)
+                    if (await RefusalAsync(listener, telling.Documents) is { } refusal)
+                        lock (refused)
+                            refused.Add((listener, refusal));
                     else
-                        listener.Session.Send(Message(listener.Id, news));
+                        listener.Session.Send(Message(listener.Id, telling.News));
             }
         );
         foreach (var (listener, refusal) in refused)
             Refuse(listener, refusal);
-        return refused.IsEmpty ? listening : [.. listening.Except(refused.Select(entry => entry.Item1))];
+        return [.. refused.Select(entry => entry.Item1)];
     }
 
     /// <summary>Whether the listener's caller may see these documents; a listener refused is told so and ends.</summary>

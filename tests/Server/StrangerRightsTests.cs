@@ -46,6 +46,38 @@ public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHel
     }
 
     [Fact]
+    public async Task A_transaction_that_lost_its_race_hears_the_document_as_it_stands_only_where_it_may_read_it()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var eve = await GuestAsync(server.Address, "eve-device");
+        var read = await eve.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        var lost = await eve.AskAsync(Draw((long)read["version"]!, 1001));
+        var now = await eve.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        Assert.True((bool)lost["conflict"]!);
+        Assert.Equal(
+            ((long)now["version"]!, now["fields"]!.ToString()),
+            ((long)lost["now"]!["version"]!, lost["now"]!["fields"]!.ToString())
+        );
+
+        // A document that is missing, and one that the caller may not read, whose conflict tells nothing of it.
+        var missing = await eve.AskAsync(
+            Text(
+                """{"op":"commit","writes":[{"kind":"Set","path":"Counters/none","fields":{"N":1}}],"expected":{"path":"Counters/none","version":5}}"""
+            )
+        );
+        Assert.False((bool)missing["now"]!["exists"]!);
+        var annsEntry = await eve.AskAsync(
+            Text(
+                """{"op":"commit","writes":[{"kind":"Set","path":"UniqueIDPlatformRootNewTST/1001","fields":{"Device":"eve-device"}}],"expected":{"path":"UniqueIDPlatformRootNewTST/1001","version":1}}"""
+            )
+        );
+        Assert.True((bool)annsEntry["conflict"]!);
+        Assert.Null(annsEntry["now"]);
+        Assert.DoesNotContain("ann@example.org", annsEntry.ToString());
+    }
+
+    [Fact]
     public async Task A_guest_neither_lists_every_profile_nor_moves_another_players_team_nor_learns_an_id_by_e_mail()
     {
         await using var server = await TestServer.StartAsync(postgres);

@@ -8,8 +8,9 @@ namespace Brisketvale.Dev;
 /// queries, and a listener on its group's collection. Fails on an error, or a change that a listener lost or heard
 /// out of order. Then the server's own statements for the same work, run straight on PostgreSQL by as many
 /// clients of pgbench: the ceiling. The server runs in a process of its own, and the games in another, which collects
-/// its heap on every core as the server does: 200 devices each collect their own, and one process that collects
-/// 200 games' heap on one core held up every answer of theirs.
+/// its heap on four cores: 200 devices each collect their own, while one process's collection holds up the answers of
+/// all 200 games. On one core it held them up at every collection; on all of the machine's cores each collection
+/// waited for cores that PostgreSQL and the server held (3.5 s of pauses in the minute, against 0.8 s on four).
 /// </summary>
 public sealed class ServerLoadBench : IBench
 {
@@ -36,7 +37,12 @@ public sealed class ServerLoadBench : IBench
         {
             games = new(
                 nameof(ServerLoadBench),
-                new() { [GamesVariable] = $"{server.Address} {root}", ["DOTNET_gcServer"] = "1" }
+                new()
+                {
+                    [GamesVariable] = $"{server.Address} {root}",
+                    ["DOTNET_gcServer"] = "1",
+                    ["DOTNET_GCHeapCount"] = "4",
+                }
             );
             games.Expect("ready");
             var loadBefore = DatabaseBench.LoadAverage();
@@ -73,8 +79,8 @@ public sealed class ServerLoadBench : IBench
                 (
                     $"transactions tried again, {Games} games",
                     $"{100.0 * (tries - timesByKind["transaction"].Count) / timesByKind["transaction"].Count:F1} % "
-                        + "more tries than transactions, each a get and a commit again, as the pair's other game "
-                        + "wrote the counter between the read and the write back"
+                        + "more tries than transactions, each a commit again from the counter that the lost try's "
+                        + "answer told, as the pair's other game wrote it between the read and the write back"
                 ),
                 (
                     $"ceiling: the server's statements for the same work, {Games} pgbench clients straight on PostgreSQL",

@@ -86,19 +86,19 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
         Func<DocumentSnapshot, TransactionStep<T>> step
     )
     {
-        // Each try lost to a write that came between its read and its write back; the game hears a failure.
+        // Each try lost to a write that came between its read and its write back; the game hears a failure. The
+        // server tells a lost try the document as it now stands, and the next try goes on from there.
+        JObject? read = null;
         for (var attempt = 0; attempt < TransactionTries; attempt++)
         {
-            var (snapshot, version) = await Ask(
-                new() { ["op"] = "get", ["path"] = document.Path },
-                answer => (Snapshot(document, answer), answer["version"]?.Value<long>() ?? 0)
-            );
-            var decision = step(snapshot);
+            read ??= await Ask(new() { ["op"] = "get", ["path"] = document.Path }, answer => answer);
+            var decision = step(Snapshot(document, read));
             if (decision.WriteOf(document) is not { } write)
                 return decision.Result;
-            var expected = new JObject { ["path"] = document.Path, ["version"] = version };
-            if (await Commit([write], expected))
+            var expected = new JObject { ["path"] = document.Path, ["version"] = read["version"]?.Value<long>() ?? 0 };
+            if (await Commit([write], expected) is not { } conflict)
                 return decision.Result;
+            read = conflict["now"] as JObject;
         }
         throw new ServiceException(
             $"The document {document.Path} kept changing while a transaction ran: "
@@ -125,8 +125,8 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
         closing.Dispose();
     }
 
-    /// <summary>The commit's answer: false when the expected version was gone.</summary>
-    private async Task<bool> Commit(IReadOnlyList<DocumentWrite> writes, JObject? expected)
+    /// <summary>The commit's answer: null once written, the server's conflict when the expected version was gone.</summary>
+    private async Task<JObject?> Commit(IReadOnlyList<DocumentWrite> writes, JObject? expected)
     {
         try
         {
@@ -135,7 +135,7 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
         }
         catch (ServiceException refusal)
         {
-            return await line.Decline<bool>(refusal.Message);
+            return await line.Decline<JObject?>(refusal.Message);
         }
         // Listeners hold their news until the write is answered, so they never tell a state older than it.
         waitingWrites++;
@@ -148,7 +148,7 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
                     ["writes"] = new JArray(writes.Select(DatabaseWire.FromWrite)),
                     ["expected"] = expected,
                 },
-                answer => answer["conflict"]?.Value<bool>() != true
+                answer => answer["conflict"]?.Value<bool>() == true ? answer : null
             );
         }
         finally

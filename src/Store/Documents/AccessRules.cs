@@ -64,10 +64,10 @@ public static partial class AccessRules
         };
 
     /// <summary>
-    /// Whether <see cref="QueryRefusal"/> looks inside the documents of this collection: a store need not parse the
-    /// fields of any other's to check a query.
+    /// Whether <see cref="ReadRefusal"/> and <see cref="QueryRefusal"/> look inside the documents of this collection:
+    /// a store need not parse the fields of any other's to check a read.
     /// </summary>
-    public static bool QueryLooksInside(string collectionPath) => collectionPath is Registry or Friendships;
+    public static bool ReadsLookInside(string collectionPath) => collectionPath is Registry or Friendships;
 
     /// <summary>Why the caller may not ask this query, or may not see one of its documents, or null.</summary>
     public static string? QueryRefusal(

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -13,15 +14,33 @@ public sealed class DocumentJson : JsonConverter
     public static JsonSerializer Serializer { get; } =
         new() { Converters = { new DocumentJson() }, ObjectCreationHandling = ObjectCreationHandling.Replace };
 
+    /// <summary>No token keeps where it stood in the text: nothing asks, and each would carry a note of it.</summary>
+    private static readonly JsonLoadSettings Loading = new() { LineInfoHandling = LineInfoHandling.Ignore };
+
     public static JObject Parse(string json)
     {
-        // Text that looks like a date stays text, and a long number stays exact.
+        // Text that looks like a date stays text, and a long number stays exact. The reader's buffer is lent, as
+        // the server and the game parse every message.
         using var reader = new JsonTextReader(new StringReader(json))
         {
             DateParseHandling = DateParseHandling.None,
             PropertyNameTable = FieldNames.Shared,
+            ArrayPool = LentChars.Instance,
         };
-        return JObject.Load(reader);
+        return JObject.Load(reader, Loading);
+    }
+
+    private sealed class LentChars : IArrayPool<char>
+    {
+        public static readonly LentChars Instance = new();
+
+        public char[] Rent(int minimumLength) => ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array)
+        {
+            if (array is not null)
+                ArrayPool<char>.Shared.Return(array);
+        }
     }
 
     /// <summary>A copy of a write's data, as it is now.</summary>
