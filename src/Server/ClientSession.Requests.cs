@@ -64,7 +64,12 @@ public sealed partial class ClientSession
     {
         var document = DatabaseWire.Document(DatabaseWire.Text(request, "path"));
         var stored = await table.ReadAsync(document.Parent.Path, document.Id);
-        Gatekeeper.CheckRead(document.Path, Looked(document, stored), await gate.IdsAsync(Caller, [document.Path]), Caller);
+        Gatekeeper.CheckRead(
+            document.Path,
+            Looked(document, stored),
+            await gate.IdsAsync(Caller, [document.Path]),
+            Caller
+        );
         return stored is null ? new() { ["exists"] = false } : Describe(stored);
     }
 
@@ -122,7 +127,12 @@ public sealed partial class ClientSession
             return answer;
         try
         {
-            Gatekeeper.CheckRead(path, Looked(DatabaseWire.Document(path), conflict.Now), await gate.IdsAsync(Caller, [path]), Caller);
+            Gatekeeper.CheckRead(
+                path,
+                Looked(DatabaseWire.Document(path), conflict.Now),
+                await gate.IdsAsync(Caller, [path]),
+                Caller
+            );
         }
         catch (ServiceException)
         {
