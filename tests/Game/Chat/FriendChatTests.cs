@@ -55,7 +55,7 @@ public class FriendChatTests
                 bob.Click(() =>
                         GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
                     )
-                    .UntilSees("UserID : 1001")
+                    .UntilSees("UserID: 1001")
                     .Tap("Chat")
                     .Until(() => Chat.isPopupOn)
                     .Wait(1);

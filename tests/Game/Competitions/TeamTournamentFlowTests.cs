@@ -177,7 +177,7 @@ public class TeamTournamentFlowTests
                 game.LoadMap().AwaitMap();
                 UntilQueueOpensTournament(game);
                 Assert.Equal(score >= 5, TeamTournamentStartCheck.instance!.timeScript!.HasClaimAvailable);
-                Assert.Equal(("1", "1500"), (Tournament.TeamRankText.Text, Tournament.RewardAmountText.Text));
+                Assert.Equal(("1", "1,500"), (Tournament.TeamRankText.Text, Tournament.RewardAmountText.Text));
                 var coins = MyDB.GetRewardData(RewardType.Coin);
                 game.Sees(button).Tap(button).Wait(1.5);
                 if (paid > 0)

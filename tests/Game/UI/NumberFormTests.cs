@@ -2,30 +2,51 @@ namespace Brisketvale.Tests;
 
 public class NumberFormTests
 {
-    // A count, the spinner's odds, a download's size, the map's countdowns and an event button's, a length in minutes.
+    // A count, the spinner's odds, a download's size, the map's countdowns and an event button's, a length in minutes,
+    // a chat message's age, a finished pass's time and the duel's last half hour:
+    // one short form of each unit in a language, on every screen.
     [Theory]
-    [InlineData("en", "10,000", "0.17%", "0.21 MB", "2d 5h", "2d 11h", "5h 30min", "3min 20s", "30 min")]
+    [InlineData(
+        "en",
+        "10,000",
+        "0.17%",
+        "0.21 MB",
+        "2d 5h",
+        "2d 11h",
+        "5h 30min",
+        "3min 20s",
+        "30 min",
+        "3m 11s ago",
+        "17m 45s",
+        "17m 05s"
+    )]
     [InlineData(
         "fr",
         "10\u00a0000",
         "0,17\u00a0%",
         "0,21\u00a0Mo",
-        "2j 5h",
-        "2j 11h",
-        "5h 30min",
-        "3min 20s",
-        "30\u00a0min"
+        "2\u00a0j 5\u00a0h",
+        "2\u00a0j 11\u00a0h",
+        "5\u00a0h 30\u00a0min",
+        "3\u00a0min 20\u00a0s",
+        "30\u00a0min",
+        "il y a 3\u00a0min 11\u00a0s",
+        "17\u00a0min 45\u00a0s",
+        "17\u00a0min 05\u00a0s"
     )]
     [InlineData(
         "gr",
         "10.000",
         "0,17\u00a0%",
         "0,21\u00a0MB",
-        "2T 5h",
-        "2T 11h",
-        "5h 30min",
-        "3min 20s",
-        "30\u00a0min"
+        "2\u00a0T. 5\u00a0h",
+        "2\u00a0T. 11\u00a0h",
+        "5\u00a0h 30\u00a0min",
+        "3\u00a0min 20\u00a0s",
+        "30\u00a0min",
+        "vor 3\u00a0min 11\u00a0s",
+        "17\u00a0min 45\u00a0s",
+        "17\u00a0min 05\u00a0s"
     )]
     public void Numbers_sizes_and_countdowns_read_as_the_player_s_language_writes_them(
         string code,
@@ -47,6 +68,12 @@ public class NumberFormTests
                         Durations.Countdown(new(5, 30, 9)),
                         Durations.Countdown(new(0, 3, 20)),
                         Durations.Minutes(30),
+                        MainMessage.GetPassedTime(GameUtilities.Now - new TimeSpan(0, 3, 11)),
+                        CookPass_LbUserDetails.GetPassedTime(
+                            DateTime.UnixEpoch,
+                            DateTime.UnixEpoch.AddSeconds(17 * 60 + 45)
+                        ),
+                        LightningClash_PlayerAreaPopup.LastHalfHour(new(0, 17, 5)),
                     }
                 );
                 // What the game saves and reads keeps the invariant form, whatever the language.

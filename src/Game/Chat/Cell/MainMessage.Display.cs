@@ -88,7 +88,7 @@ public partial class MainMessage
                 var side = Side(chatTypeBlock.LeftSide, chatTypeBlock.RightSide);
                 side.msgBlock.IsLastMessage = false;
                 side.pictureController.SetData(sender);
-                ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: false);
+                ShowName(side.playernameTextbox, side.GoldenNameTextbox);
                 side.msgBlock.SetMsgBox(sender.IsVIP);
                 break;
             }
@@ -97,7 +97,7 @@ public partial class MainMessage
                 var side = Side(HeartTypeBlock.LeftSide, HeartTypeBlock.RightSide);
                 side.msgBlock.IsLastMessage = false;
                 side.pictureController.SetData(sender);
-                ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);
+                ShowName(side.playernameTextbox, side.GoldenNameTextbox);
                 side.msgBlock.SetMsgBox(sender.IsVIP);
                 if (!string.IsNullOrWhiteSpace(text))
                 {
@@ -113,7 +113,6 @@ public partial class MainMessage
                 ShowName(
                     side.playernameTextbox,
                     side.GoldenNameTextbox,
-                    translatedYou: true,
                     isGolden: isrightSide ? CurrentUser.User.IsPurchasedCookPass : sender.IsPurchasedCookPass
                 );
                 side.msgBlock.SetMsgBox(sender.IsVIP);
@@ -134,7 +133,7 @@ public partial class MainMessage
                 break;
             case MessageType.CookPassType:
             {
-                var name = isrightSide ? "You" : Markup.Literal(sender.DisplayName);
+                var name = isrightSide ? Tr("You") : Markup.Literal(sender.DisplayName);
                 cookPassTypeBlock.textbox.Text = name;
                 cookPassTypeBlock.GoldenNameTextbox.Text = name;
                 var (_, amount, claimed) = ChatHandler.GetCookPassClaimMsg(text);
@@ -181,7 +180,7 @@ public partial class MainMessage
     }
 
     /// <summary>How long ago a time was: "1d 2h ago", "1h 5m ago", "1m 30s ago" or "21s ago", in the player's language.</summary>
-    public string GetPassedTime(DateTime time)
+    public static string GetPassedTime(DateTime time)
     {
         var span = GameUtilities.Now - time;
         var (days, hours, minutes, seconds) = (span.Days, span.Hours, span.Minutes, span.Seconds);
@@ -239,7 +238,7 @@ public partial class MainMessage
         side.timeTextbox.Text = passed;
         side.msgBlock.IsLastMessage = isLastMessage;
         side.pictureController.SetData(msgUser);
-        ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);
+        ShowName(side.playernameTextbox, side.GoldenNameTextbox);
         side.msgBlock.SetMsgBox(msgUser.IsVIP);
     }
 
@@ -257,7 +256,7 @@ public partial class MainMessage
         side.emojiImg.Picture = stickers.ElementAtOrDefault(index);
         side.timeTextbox.Text = passed;
         side.pictureController.SetData(msgUser);
-        ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);
+        ShowName(side.playernameTextbox, side.GoldenNameTextbox);
         side.msgBlock.SetMsgBox(msgUser.IsVIP);
     }
 
@@ -300,7 +299,7 @@ public partial class MainMessage
                 label.Text = Tr(sentence);
             side.Btn.Interactable = isOpen;
         }
-        ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);
+        ShowName(side.playernameTextbox, side.GoldenNameTextbox);
         side.msgBlock.SetMsgBox(msgUser.IsVIP);
     }
 
@@ -359,7 +358,7 @@ public partial class MainMessage
         var side = ShowSide(pair, pair.LeftSide, pair.RightSide);
         side.textbox.Text = Tr("Team {0} is looking for members.\nGet free Life here.", Markup.Literal(team.TeamName));
         side.pictureController.SetData(msgUser);
-        side.playernameTextbox.Text = isrightSide ? "You" : Markup.Literal(msgUser.DisplayName);
+        side.playernameTextbox.Text = isrightSide ? Tr("You") : Markup.Literal(msgUser.DisplayName);
         side.timeTextbox.Text = passed;
         side.msgBlock.IsLastMessage = isLastMessage;
     }
@@ -378,9 +377,9 @@ public partial class MainMessage
     private T Side<T>(T left, T right) => isrightSide ? right : left;
 
     /// <summary>"You" on the player's own messages, else the sender's name, golden for a Vodu Dedi owner.</summary>
-    private void ShowName(Label plain, Label golden, bool translatedYou, bool? isGolden = null)
+    private void ShowName(Label plain, Label golden, bool? isGolden = null)
     {
-        var name = isrightSide ? (translatedYou ? Tr("You") : "You") : Markup.Literal(msgUser.DisplayName);
+        var name = isrightSide ? Tr("You") : Markup.Literal(msgUser.DisplayName);
         var shine = isGolden ?? msgUser.IsPurchasedCookPass;
         (shine ? golden : plain).Text = name;
         golden.Node.Active = shine;

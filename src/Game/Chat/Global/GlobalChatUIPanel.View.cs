@@ -17,7 +17,7 @@ public sealed partial class GlobalChatUIPanel
         var list = panel.CreateList(width, listHeight);
         panel.contentParent = list;
         panel.Loader = Spinner(140).Node.Hidden();
-        panel.NoRecordFound = Text(Style.Body, "No Record Found!", width - 200).Node.Hidden();
+        panel.NoRecordFound = Text(Style.Body, "No messages yet!", width - 200).Node.Hidden();
         var messages = Well(width, listHeight).Named("Messages").With(list, panel.Loader, panel.NoRecordFound);
 
         var barWidth = width - AskWidth - StickerSize - 2 * Gap;

@@ -92,7 +92,7 @@ public sealed class BonusLevel_LbUserDetails : Component
     {
         (userdetail, this.index, this.score) = (user, index, Math.Max(score, 0));
         profilePictureController.SetData(user);
-        Score.Text = $"{this.score}";
+        Score.Text = Numbers.Count(this.score);
         teamDetail = words.Show(user, RowLook.Literal(user.DisplayName));
         SetRank(index + 1);
         SetCurrentMember();
@@ -108,11 +108,13 @@ public sealed class BonusLevel_LbUserDetails : Component
         RewardParent.Active = reward is { rewardType: RewardType.Coin };
         BoosterParent.Node.Active = reward is { rewardType: not RewardType.Coin };
         if (reward is { rewardType: RewardType.Coin })
-            RewardAmountText.Text = $"{reward.Amount}";
+            RewardAmountText.Text = Numbers.Count(reward.Amount);
         else if (reward is not null)
         {
             BoosterParent.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
-            BoosterAmountText.Text = reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : $"{reward.Amount}";
+            BoosterAmountText.Text = reward.IsInifiniteType()
+                ? Durations.Minutes(reward.Amount)
+                : Numbers.Count(reward.Amount);
         }
         if (IsOwnRow)
             BonusLevel_LeaderBoardController.instance?.SetRewardData(reward is { Amount: not 0 }, reward);

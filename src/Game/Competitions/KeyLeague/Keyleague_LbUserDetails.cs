@@ -107,7 +107,7 @@ public sealed class Keyleague_LbUserDetails : Component
                 ? Tr(Keyleague_PlayAreaPopupController.NoName)
                 : RowLook.Literal(user.DisplayName)
         );
-        Score.Text = $"{score}";
+        Score.Text = Numbers.Count(score);
         SetRank(index + 1);
         SetCurrentMember();
         Node.Show();

@@ -100,14 +100,14 @@ public sealed class LightningClash_GamePlayStartPanel : Component
         controller.UpdateScore();
         var user = controller.GetUser;
         CurrentName.Text = LightningClashController.ShownName(user.DisplayName);
-        CurrentScore.Text = $"{controller.CurrentScore}";
+        CurrentScore.Text = Numbers.Count(controller.CurrentScore);
         CurrentFbProfile.SetData(user);
         if (controller.GetOpponentUser is { } opponent)
         {
             OpponentName.Text = opponent.DisplayName;
             OpponentFbProfile.SetData(opponent);
         }
-        OpponentScore.Text = $"{controller.OppponentScore}";
+        OpponentScore.Text = Numbers.Count(controller.OppponentScore);
     }
 
     private Node Side(bool isPlayer)

@@ -162,8 +162,8 @@ public sealed class LightningClash_LevelCompletePanel : Component
 
     private void SetSlider(int currentScore, int oppponentScore)
     {
-        CurrentScore.Text = $"{currentScore}";
-        OpponentScore.Text = $"{oppponentScore}";
+        CurrentScore.Text = Numbers.Count(currentScore);
+        OpponentScore.Text = Numbers.Count(oppponentScore);
         var share = PlayerShare(currentScore, oppponentScore);
         foreach (var (bar, to) in new[] { (CurrentSlider, share), (OpponentSlider, 1 - share) })
         {

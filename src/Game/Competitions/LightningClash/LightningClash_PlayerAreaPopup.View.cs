@@ -320,8 +320,8 @@ public sealed partial class LightningClash_PlayerAreaPopup
 
     private void SetSlider(int current, int opponent)
     {
-        CurrentScore.Text = $"{current}";
-        OpponentScore.Text = $"{opponent}";
+        CurrentScore.Text = Numbers.Count(current);
+        OpponentScore.Text = Numbers.Count(opponent);
         slider.KillTweens();
         slider.ValueTo(BarShare(current, opponent), BarSeconds).Eased(Ease.Linear).Unscaled();
     }

@@ -304,7 +304,7 @@ public sealed partial class LightningClash_PlayerAreaPopup : PopOpenCloseAnim, I
         duelTimer.Show();
         for (var left = Left(end); left >= TimeSpan.Zero && left < CountdownLimit; left = Left(end))
         {
-            _30MinTimerText.Text = $"{left.Minutes:00}m {left.Seconds:00}s";
+            _30MinTimerText.Text = LastHalfHour(left);
             SPrefs.SetString(LightningStaticClass._30MinTimer, end.ToString(CultureInfo.InvariantCulture));
             yield return Wait.RealSeconds(1);
         }
@@ -315,6 +315,9 @@ public sealed partial class LightningClash_PlayerAreaPopup : PopOpenCloseAnim, I
 
         static TimeSpan Left(long end) => TimeSpan.FromTicks(end - GameUtilities.Now.Ticks);
     }
+
+    /// <summary>What is left of the duel's last half hour, as "17m 05s" reads in the player's language.</summary>
+    public static string LastHalfHour(TimeSpan left) => Tr("{0:00}m {1:00}s", left.Minutes, left.Seconds);
 
     private IEnumerator<Wait> SearchOpponent()
     {

@@ -105,10 +105,14 @@ public sealed class LikeFever_LbUserDetails : Component
     {
         (userdetail, this.index) = (user, index);
         var isGolden = user.IsPurchasedCookPass;
-        (isGolden ? Golden_User_name : User_name).Text = RowLook.Literal(user.DisplayName);
+        // The player without a name of their own is stored as "You", which reads in the player's language.
+        (isGolden ? Golden_User_name : User_name).Text =
+            user.ID == StaticGameVariables.GuestID && user.DisplayName == "You"
+                ? Tr("You")
+                : RowLook.Literal(user.DisplayName);
         Golden_User_name.Node.Active = isGolden;
         User_name.Node.Active = !isGolden;
-        Score.Text = $"{SetOldRecordScore}";
+        Score.Text = Numbers.Count(SetOldRecordScore);
         if (string.IsNullOrWhiteSpace(user.TeamID) || !AllTeams.Teams.TryGetValue(user.TeamID, out var team))
         {
             TeamParent.Hide();

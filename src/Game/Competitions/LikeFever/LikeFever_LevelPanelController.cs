@@ -134,7 +134,7 @@ public sealed class LikeFever_LevelPanelController : CompetitionSidePanel
                 }
             );
         UserNamesAr[index].Text = isYou ? Tr("You") : RowLook.Literal(name);
-        UserScoreAr[index].Text = $"{likeFeverUser.FeverScore}";
+        UserScoreAr[index].Text = Numbers.Count(likeFeverUser.FeverScore);
     }
 
     /// <summary>Each row's badge by its place; none for a participant without likes.</summary>

@@ -141,7 +141,7 @@ public sealed partial class LikeFever_PlayAreaPopup
             return;
         controller.UpdateRanks();
         var place = controller.GetRank(StaticGameVariables.GuestID);
-        RankText.Text = place == -1 ? "--" : $"0{place + 1}";
+        RankText.Text = place == -1 ? "--" : Tr("0{0}", place + 1);
         var isFirst = place == 0;
         GiftBoxAnimator.Enabled = isFirst;
         GiftBoxParent.Active = !isFirst;

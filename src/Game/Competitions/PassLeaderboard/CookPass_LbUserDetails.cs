@@ -115,7 +115,7 @@ public sealed class CookPass_LbUserDetails : Component
         (golden ? userblock.GoldenDisplayName : userblock.DisplayName).Text = RowLook.Literal(user.DisplayName);
         userblock.GoldenDisplayName.Node.Active = golden;
         userblock.DisplayName.Node.Active = !golden;
-        rightBlock.level.Text = $"{user.seasonPassCollectedKeyCount}";
+        rightBlock.level.Text = Numbers.Count(user.seasonPassCollectedKeyCount);
         SetGender(user.Gender);
         SetCurrentUser();
         SetTeamIcon();

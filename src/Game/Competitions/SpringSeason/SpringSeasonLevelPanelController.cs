@@ -186,7 +186,7 @@ public sealed class SpringSeasonLevelPanelController : CompetitionSidePanel
                 }
             );
         UserNamesAr[index].Text = Teams.RowLook.Literal(user.DisplayName);
-        UserScoreAr[index].Text = $"{user.Earned}";
+        UserScoreAr[index].Text = Numbers.Count(user.Earned);
     }
 
     /// <summary>Each cell's badge of its place, from the controller's badges; none without springs.</summary>

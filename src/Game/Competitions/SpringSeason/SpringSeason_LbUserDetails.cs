@@ -98,7 +98,7 @@ public sealed class SpringSeason_LbUserDetails : Component
         User_name.Text = Golden_User_name.Text = name;
         Golden_User_name.Node.Active = user.IsPurchasedCookPass;
         User_name.Node.Active = !user.IsPurchasedCookPass;
-        Score.Text = $"{SetOldRecordScore}";
+        Score.Text = Numbers.Count(SetOldRecordScore);
         teamDetail = string.IsNullOrWhiteSpace(user.TeamID) ? null : AllTeams.Teams.GetValueOrDefault(user.TeamID);
         TeamParent.Active = teamDetail is not null;
         ViewTeamBtn.Interactable = teamDetail is not null;

@@ -176,7 +176,7 @@ public sealed partial class SpringSeason_PlayAreaPopup
             return;
         controller.UpdateRanks();
         var place = controller.GetRank(controller.GetUserID);
-        RankText.Text = place == -1 ? "--" : $"0{place + 1}";
+        RankText.Text = place == -1 ? "--" : Tr("0{0}", place + 1);
         RightboxRankParent?.Active = place > 0;
         RightSideInfo?.Active = RightboxRankParent is not { Active: true };
         GiftBoxAnimator.Enabled = place == 0;

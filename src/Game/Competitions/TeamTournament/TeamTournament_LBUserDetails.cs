@@ -42,7 +42,7 @@ public sealed class TeamTournament_LBUserDetails : Component
     {
         (userdetail, this.index) = (user, index);
         User_name.Text = RowLook.Literal(user.DisplayName);
-        TrmScore.Text = $"{score}";
+        TrmScore.Text = Numbers.Count(score);
         profilePictureController.SetData(user);
         SetRank(index + 1);
         TournamentRows.Highlight(ThemeChangeAr, user.ID == SPrefs.GetString(DBKeys.Login_UserID));

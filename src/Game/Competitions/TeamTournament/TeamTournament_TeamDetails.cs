@@ -65,7 +65,7 @@ public sealed class TeamTournament_TeamDetails : Component
         Team_name.Text = RowLook.Literal(team.TeamName);
         var badges = APIHandler.THIS.teamModuleScriptable.TeamIconList;
         Team_badge.Picture = badges.ElementAtOrDefault(team.TeamIcon) ?? badges.ElementAtOrDefault(0);
-        TrmScore.Text = $"{score}";
+        TrmScore.Text = Numbers.Count(score);
         SetRank(index + 1);
         TournamentRows.Highlight(ThemeChangeAr, team.TeamID == SPrefs.GetString(UserManager.CurrentUser_TeamID));
         Node.Show();

@@ -73,7 +73,7 @@ public sealed partial class TeamTreasurePopupController
     public void SetRewardBoxes()
     {
         TeamTrmScore = GetTeamScore();
-        TeamTrmScoreText.Text = $"{TeamTrmScore}/{LastBox.GoalScore}";
+        TeamTrmScoreText.Text = $"{Numbers.Count(TeamTrmScore)}/{Numbers.Count(LastBox.GoalScore)}";
         SetFiller(TeamTrmScore);
         if (teamTreasureUsersClass is { } group)
             EnsureClaims(group);
@@ -83,7 +83,7 @@ public sealed partial class TeamTreasurePopupController
         for (var i = 0; i < teamTreasureGiftBoxesAr.Length; i++)
         {
             var box = teamTreasureGiftBoxesAr[i];
-            box.RewardAmountText.Text = $"{box.GoalScore}";
+            box.RewardAmountText.Text = Numbers.Count(box.GoalScore);
             var isReached = TeamTrmScore >= box.GoalScore && hasPoint;
             box.isUnlocked = isReached;
             box.isClaimed = isReached && IsClaimed(i);

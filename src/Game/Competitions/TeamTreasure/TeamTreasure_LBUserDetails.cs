@@ -90,7 +90,7 @@ public sealed class TeamTreasure_LBUserDetails : InfiniteScrollItem
     {
         (userdetail, this.index, this.score) = (user, index, score);
         User_name.Text = RowLook.Literal(user?.DisplayName ?? member?.DisplayName ?? "");
-        Score.Text = $"{score}";
+        Score.Text = Numbers.Count(score);
         if (user is not null)
             picture.SetData(user);
         SetRank(index + 1);
@@ -117,7 +117,7 @@ public sealed class TeamTreasure_LBUserDetails : InfiniteScrollItem
         var reward = rewards[rank - 1];
         RewardBoosterImg.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
         var amount = GameUtilities.GetRemoteConfigRewardAmount(reward.remoteConfigType, reward.Amount);
-        RewardAmount.Text = reward.IsInifiniteType() ? Tr("{0} min", amount) : $"{amount}";
+        RewardAmount.Text = reward.IsInifiniteType() ? Durations.Minutes(amount) : Numbers.Count(amount);
     }
 
     /// <summary>The player's own row stands out.</summary>

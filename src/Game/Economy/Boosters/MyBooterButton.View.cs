@@ -35,7 +35,8 @@ public sealed partial class MyBooterButton
             new Node("Locked", Icon("icons/lock", 60).At(48, 40), Plaque(level).At(0, -56)).Into(out button.padlock),
             Badge("green", out button.counterText).At(Corner).Node.Into(out button.counter),
             Icon("ui/badge-green", 58).With(Icon("icons/plus", 34)).At(Corner).Into(out button.PlusPurchaseImage),
-            Plaque(Readout(Style.Caption, 146).Set(text => button.buttonTimer.clockText = text))
+            // A countdown reads longer in some languages than in others, and the plaque sits close to its neighbours.
+            Plaque(Readout(Style.Caption with { MinSize = 20 }, 146).Set(text => button.buttonTimer.clockText = text))
                 .At(0, -56)
                 .Node.Into(out button.clock),
             Icon("icons/tick", 70).At(50, 46).Node.Into(out button.tick),

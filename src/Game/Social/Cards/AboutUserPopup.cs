@@ -108,7 +108,7 @@ public sealed class AboutUserPopup : PopupView
             user.ID.Length > ShownIdLength ? user.ID[..ShownIdLength] + "*******" : user.ID
         );
         fields.ReachLevel.Text = Numbers.Count(user.ReachLevel);
-        fields.Country.Text = Markup.Literal(user.Country);
+        fields.Country.Text = NewAboutProfilePopup.CountryName(user.Country);
         fields.AvtarPic.Picture = ProfilePictureController.Entry(Pictures.AvtarSpritePicList, user.AvtarPic);
         fields.AvtarFrame.Picture = ProfilePictureController.Entry(Pictures.AvtarFrameList, user.AvtarFrame);
         fields.DisplayName.Text = Markup.Literal(user.DisplayName);

@@ -109,8 +109,8 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         setsText.Text = user.SetCompleted < 1 ? Blank : Numbers.Count(user.SetCompleted - 1);
         cardsText.Text = user.CardFound < 1 ? Blank : Numbers.Count(user.CardFound);
         winStreakText.Text = user.MaxWinStreak < 5 ? Blank : Numbers.Count(user.MaxWinStreak);
-        countryText.Text = Markup.Literal(user.Country);
-        userIdText.Text = Tr("UserID") + " : " + Markup.Literal(user.ID);
+        countryText.Text = CountryName(user.Country);
+        userIdText.Text = Tr("UserID: {0}", Markup.Literal(user.ID));
         loginDateText.Text = sinceText;
         sinceLineText.Text = Tr("Playing since") + " " + sinceText;
         genderIcon.Picture = Pictures.GetGenderSprite(
@@ -164,6 +164,10 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
             DebugClass.DebugWarningMessage($"The profile card could not refresh: {failure.Message}");
         }
     }
+
+    /// <summary>A country as the player's language names it, where a table does; else as stored.</summary>
+    public static string CountryName(string? country) =>
+        country is not null && Translator.Find(country) is { } named ? named : Markup.Literal(country);
 
     /// <summary>The viewers' ids of a list: repeats, blanks and the owner's own id dropped.</summary>
     public static List<string> ViewerIds(string? viewedUsers, string ownerId) =>

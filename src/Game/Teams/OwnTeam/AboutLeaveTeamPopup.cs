@@ -106,7 +106,7 @@ public sealed class AboutLeaveTeamPopup : PopupView
         teamdetail = teamDetail;
         var fields = fieldAboutTeamData;
         fields.TeamID.Text = RowLook.Literal(teamDetail.TeamID);
-        fields.TeamScore.Text = $"{teamDetail.TeamScore}";
+        fields.TeamScore.Text = Numbers.Count(teamDetail.TeamScore);
         fields.TeamType.Text = Tr(teamDetail.TeamType);
         fields.Help.Text = $"{teamDetail.Help}";
         fields.RequiredLevel.Text = $"{teamDetail.RequiredLevel}";

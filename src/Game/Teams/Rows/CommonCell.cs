@@ -105,7 +105,7 @@ public abstract class CommonCell : Component, UpdateState
         {
             SetText(Slogan, RowLook.Literal(team.TeamDESC));
             ShowRank();
-            ScoreText.Text = $"{team.TeamScore}";
+            ScoreText.Text = Numbers.Count(team.TeamScore);
         }
         SetTheme(CurrentTeam.IsInitialized() && CurrentTeam.Team.TeamID == team.TeamID);
         ShowSecondLine();

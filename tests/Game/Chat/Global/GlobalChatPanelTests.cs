@@ -29,13 +29,13 @@ public class GlobalChatPanelTests
             {
                 ann.Run(() =>
                 {
-                    ann.Sees("No Record Found!").Click("GlobalChatBtn").Wait(0.5);
+                    ann.Sees("No messages yet!").Click("GlobalChatBtn").Wait(0.5);
                     // Nothing, spaces and an emoji are refused, and none is stored.
                     ann.Type("\n").UntilSees("Please Enter Message!", 2).Wait(3);
                     ann.Click("GlobalChatField").Type("   \n").UntilSees("Invalid Characters!", 2).Wait(3);
                     ann.Click("GlobalChatField").Type("\b\b\bhi 🍔\n").UntilSees("Invalid Characters!", 2).Wait(3);
                     Assert.Equal("hi ", GlobalChatUIPanel.Instance!.inputField.Text);
-                    ann.Click("Send").UntilSees("hi", 5).DoesNotSee("No Record Found!").Wait(1);
+                    ann.Click("Send").UntilSees("hi", 5).DoesNotSee("No messages yet!").Wait(1);
                     Assert.Equal(["hi "], GlobalChatStoreTests.Stored(ann, Ann).Select(data => data.chatMessage));
                     ann.Click("Ask for Lives")
                         .UntilSees("0/3", 5)
