@@ -23,6 +23,7 @@ public sealed class TeamFormShots : IShots
                 TeamFormVerbs.Player(30, 120),
                 game => Enter(game).OpenCreateForm().Click("Choose Badge").Wait(1).Tap("Badge 6").Wait(0.5)
             ),
+            new("team-search-empty", TeamFormVerbs.Player(30, 120), game => Enter(game).OpenJoinTab().Wait(1)),
             new(
                 "team-search-list",
                 TeamFormVerbs.Player(30, 120),

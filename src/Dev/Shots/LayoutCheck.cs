@@ -2,8 +2,8 @@ namespace Brisketvale.Dev;
 
 /// <summary>
 /// What a player cannot reach or read as the screen stands: a control off the screen, at its very edge or cut to a
-/// sliver by its clip, a control that something drawn above it covers, and a text under a picture or under a control
-/// that it does not belong to. Only what is drawn in front of the frontmost surface that covers the whole screen
+/// sliver by its clip, a control that something drawn above it covers, and a text under a picture, under another text
+/// or under a control that it does not belong to. Only what is drawn in front of the frontmost surface that covers the whole screen
 /// counts: what lies behind a popup's dimmer is out of play, and a whole-screen area that takes taps is a backdrop.
 /// </summary>
 public static class LayoutCheck
@@ -53,6 +53,16 @@ public static class LayoutCheck
         (null, "/CommonRewardPop", TappedBubble),
         (null, "RewardInfoPopUp/", TappedBubble),
         (null, "HarvestRewardInfo/", TappedBubble),
+        (
+            "WheelArea/Wheel/Slot",
+            "WheelArea/Wheel/Slot",
+            "the wheel's prizes are written along its spokes: their upright boxes meet where the words do not"
+        ),
+        (
+            "/Gift/Card/Row/Names/",
+            "/Gift/Card/Row/Names/GoldenName",
+            "a buyer's golden name is drawn over the same name in plain, as the gift's card shows it"
+        ),
         (null, "Popups/Toast/", "a toast shows for a few seconds over whatever lies beneath, and goes by itself"),
         (null, "FlyingReward/", "a reward in flight crosses the screen on its way to its counter"),
         (
@@ -194,13 +204,13 @@ public static class LayoutCheck
         return hides ? above.Control ?? node : null;
     }
 
-    /// <summary>What covers a text, if this does: a picture, or a control that the text does not belong to.</summary>
+    /// <summary>What covers a text, if this does: a picture, another text, or a control that the text does not belong to.</summary>
     private static Node? CoversText(Piece above, Piece text)
     {
         var node = above.Item.Surface.Node;
         if (node.IsWithin(text.Item.Surface.Node))
             return null;
-        if (above.Item.Surface is not Label && Shared(above.Marks, text.Marks))
+        if ((above.Item.Surface is not Label || above.Item.Paints) && Shared(above.Marks, text.Marks))
             return node;
         var owns = above.Control is { } control && text.Item.Surface.Node.IsWithin(control);
         return above.Catches && !owns && Shared(above.HitArea, text.Marks) ? above.Control ?? node : null;

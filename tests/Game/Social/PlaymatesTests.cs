@@ -127,6 +127,13 @@ public class PlaymatesTests
                 popup.searchField.Text = "a\U0001F600";
                 game.Tap("Find").UntilSees("Invalid Characters!");
                 Assert.Equal("a", popup.searchField.Text);
+                game.Wait(3);
+                // Refused after a search that found a player: the row comes back, and no notice says that none was.
+                popup.searchField.Text = "Cy";
+                game.Tap("Find").Until(() => popup.UserList.Any(row => row.Node.Active));
+                game.Wait(3);
+                popup.searchField.Text = "\U0001F600";
+                game.Tap("Find").UntilSees("Invalid Characters!").Sees("Cy").DoesNotSee("No Record Found");
                 popup.ClosePopup();
 
                 // Another account on the same data folder: nothing of the first shows, here or in the lists.

@@ -98,6 +98,6 @@ public sealed partial class FriendsRequestPopupController
                 UserList[row].SetData(AllUsers.GetUserDetail(entry.ID), row, entry.requestType);
             }
         }
-        NoRecordFound.Show();
+        NoRecordFound.Active = !UserList.Any(row => row.Node.Active);
     }
 }

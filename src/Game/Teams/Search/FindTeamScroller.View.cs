@@ -53,9 +53,11 @@ public sealed partial class FindTeamScroller
             .Named("Teams")
             .With(
                 list.recyclableScrollRect,
+                // With no team to join, both show: the notice above, the suggestion beneath it.
                 Text(Style.Body.Wrapping(), "Search a team by its name or its id.", width - 200, 200)
+                    .At(0, -70)
                     .Node.Into(out list.SuggestText),
-                Text(Style.Body, "No Record Found!", width).Node.Into(out list.NoRecordFoundText).Hidden()
+                Text(Style.Body, "No Record Found!", width).At(0, 70).Node.Into(out list.NoRecordFoundText).Hidden()
             );
         return new Node("FindTeam", list, Column(Gap, Row(Gap, field, list.SearchButton), area)).Sized(width, height);
     }
