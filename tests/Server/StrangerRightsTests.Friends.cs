@@ -108,6 +108,15 @@ public sealed partial class StrangerRightsTests
                 "friend chat"
             ),
             (
+                Written(
+                    $"{Friendships}/f12",
+                    FriendshipField,
+                    Friendship("f12", ["1001", "1002"], hey, [8, 0])[..^1]
+                        + $",\"GameFriendChatDatas\":[{hey.Replace("hey", "as Ann")}]}}"
+                ),
+                "twice"
+            ),
+            (
                 Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1002", "1001"], hey, [8, 0])),
                 "players"
             )
