@@ -32,9 +32,9 @@ public sealed class DocumentJson : JsonConverter
 
     /// <summary>
     /// The object that a field's JSON text holds, as the game reads it: null when the text is not one JSON object, or
-    /// when one of its objects holds a key twice, perhaps in another case, which is then told. The game's reader
-    /// matches keys without regard to case and takes each of them, adding a second list to the first, so such text
-    /// would read one way to the rules and another way to the game.
+    /// when one of its objects holds a key twice, perhaps in another case, the key then given in
+    /// <paramref name="doubled"/>. The game's reader matches keys without regard to case and takes each of them,
+    /// adding a second list to the first, so such text would read one way to the rules and another way to the game.
     /// </summary>
     internal static JObject? ParseRecord(string json, out string? doubled)
     {
