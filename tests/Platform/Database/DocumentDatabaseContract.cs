@@ -1008,6 +1008,19 @@ public abstract partial class DocumentDatabaseContract
                 SetOptions.Merge
             )
         );
+        var annFriends = Game.Social.UserGameFriendsData.FromJson(
+            (string?)Answer(annSeenByBob.GetAsync()).ToDictionary()["UserGameFriendsData"]
+        )!;
+        Assert.Equal(
+            (0, "1002 f12"),
+            (
+                annFriends.gameFriendRequests.Count,
+                string.Join(
+                    ",",
+                    annFriends.gameFriends.Select(friend => $"{friend.userID} {friend.friendshipUniqueID}")
+                )
+            )
+        );
     }
 
     [Fact]
