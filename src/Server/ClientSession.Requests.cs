@@ -94,11 +94,12 @@ public sealed partial class ClientSession
             _ => throw new ServiceException("A commit's expected version is an object of its path and version."),
         };
         var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path), isWrite: true);
-        (writes, var check) = Gatekeeper.Ruled(writes, expected?.Item1, ids, Caller);
+        var now = clock.GetUtcNow();
+        (writes, var check) = Gatekeeper.Ruled(writes, expected?.Item1, ids, Caller, now);
         long version;
         try
         {
-            version = await table.CommitAsync(writes, expected, check, clock.GetUtcNow());
+            version = await table.CommitAsync(writes, expected, check, now);
         }
         catch (ConflictException conflict)
         {

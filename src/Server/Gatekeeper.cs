@@ -99,13 +99,15 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
 
     /// <summary>
     /// The commit's writes as the store makes them: a transaction that draws the next player id also makes that id's
-    /// registry entry, for the drawing device. A transaction is one write, to the document whose version it read.
+    /// registry entry, for the drawing device. A transaction is one write, to the document whose version it read. The
+    /// rules judge times by the commit's own time.
     /// </summary>
     public static (List<DocumentWrite> Writes, WriteCheck Check) Ruled(
         List<DocumentWrite> writes,
         string? expectedPath,
         IReadOnlySet<string> ids,
-        DatabaseCaller caller
+        DatabaseCaller caller,
+        DateTimeOffset now
     )
     {
         var isTransaction = writes is [var only] && only.Document.Path == expectedPath;
@@ -125,7 +127,8 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
                         ids,
                         caller,
                         isTransaction,
-                        reads.IsEmpty ? RuleFacts.None : await read(reads)
+                        reads.IsEmpty ? RuleFacts.None : await read(reads),
+                        now
                     );
                 if (refusal is not null)
                     throw new ServiceException(refusal);

@@ -121,7 +121,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 var result = DocumentWrites.Apply(stored, write, now);
                 var ids = IdsFor(key, isWrite: true);
                 var facts = Facts(AccessRules.ReadsOf(key, stored, result, ids, caller), results);
-                Refuse(AccessRules.WriteRefusal(key, stored, result, ids, caller, isTransaction: false, facts));
+                Refuse(AccessRules.WriteRefusal(key, stored, result, ids, caller, isTransaction: false, facts, now));
                 results[key] = (
                     write.Document,
                     results.TryGetValue(key, out earlier) ? earlier.Before : stored,
@@ -145,10 +145,11 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             var decision = step(new DocumentSnapshot(document, (JObject?)stored?.DeepClone()));
             if (decision.WriteOf(document) is { } write)
             {
-                var result = DocumentWrites.Apply(stored, write, clock.GetUtcNow() + ServerClockOffset);
+                var now = clock.GetUtcNow() + ServerClockOffset;
+                var result = DocumentWrites.Apply(stored, write, now);
                 var ids = IdsFor(document.Path, isWrite: true);
                 var facts = Facts(AccessRules.ReadsOf(document.Path, stored, result, ids, caller), null);
-                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, ids, caller, true, facts));
+                Refuse(AccessRules.WriteRefusal(document.Path, stored, result, ids, caller, true, facts, now));
                 if (AccessRules.IssuedEntry(write, caller) is { } issued)
                 {
                     var taken = Read(issued.Document);

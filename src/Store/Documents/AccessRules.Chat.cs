@@ -20,8 +20,11 @@ public static partial class AccessRules
     private const string TextField = "chatMessage";
     private const string KindField = "chatMessageType";
 
-    /// <summary>A global message's kind that asks for lives.</summary>
-    private const string GlobalLifeRequest = "3";
+    /// <summary>A global or friend chat message's kind that asks for lives.</summary>
+    private const string LifeRequestKind = "3";
+
+    /// <summary>How far ahead of the store's clock a device's clock may run as it times a global message.</summary>
+    private static readonly TimeSpan ClockLead = TimeSpan.FromMinutes(1);
 
     /// <summary>What the rules of this write read besides the document, which the store gives them as facts.</summary>
     public static RuleReads ReadsOf(
@@ -32,6 +35,9 @@ public static partial class AccessRules
         DatabaseCaller caller
     )
     {
+        // A friendship is no team's or chat's document, and its rules hold for testers too.
+        if (documentPath.Split('/') is [Friendships, _])
+            return FriendshipReadsOf(stored, result);
         if (caller.IsTester)
             return RuleReads.None;
         var (teams, chat) = (
@@ -91,7 +97,8 @@ public static partial class AccessRules
         JObject? result,
         IReadOnlySet<string> ids,
         DatabaseCaller caller,
-        RuleFacts facts
+        RuleFacts facts,
+        DateTimeOffset now
     ) =>
         documentPath.Split('/') switch
         {
@@ -108,7 +115,8 @@ public static partial class AccessRules
                 stored,
                 result,
                 ids,
-                facts
+                facts,
+                now
             ),
             _ => null,
         };
@@ -144,8 +152,9 @@ public static partial class AccessRules
     }
 
     /// <summary>
-    /// Its sender writes a global chat document, naming themselves in every message. Another player changes a life
-    /// request in it only by adding their own answer, and removes a message only once enough newer ones are stored.
+    /// Its sender writes a global chat document, naming themselves in every message, timed no later than the store's
+    /// clock allows: the time that names a message is what counts it as new. Another player changes a life request
+    /// in it only by adding their own answer, and removes a message only once enough newer ones are stored.
     /// </summary>
     private static string? GlobalChatRefusal(
         string documentPath,
@@ -153,16 +162,25 @@ public static partial class AccessRules
         JObject? stored,
         JObject? result,
         IReadOnlySet<string> ids,
-        RuleFacts facts
+        RuleFacts facts,
+        DateTimeOffset now
     )
     {
         var (before, after) = (stored ?? [], result ?? []);
         var written = after.Properties().Where(field => !JToken.DeepEquals(before[field.Name], field.Value)).ToList();
+        var latest = (now + ClockLead).ToUnixTimeSeconds();
         if (ids.Contains(sender))
-            return written.All(field => Text(Record(field.Value)?[SenderField]) == sender)
-                ? null
+            return written.Any(field => long.TryParse(field.Name, out var time) && time > latest)
+                    ? "A global message is named by the second it is sent, and this one is ahead of the store's clock."
+                : written.All(field => Text(At(Record(field.Value), SenderField)) == sender) ? null
                 : "Every message of your global chat names you as its sender.";
-        if (!written.All(field => before[field.Name] is { } old && IsOwnHelpAdded(sender, old, field.Value, ids)))
+        if (
+            !written.All(field =>
+                Record(before[field.Name]) is { } request
+                && Text(At(request, SenderField)) == sender
+                && IsOwnHelpAdded(request, Record(field.Value), ids)
+            )
+        )
             return "Another player's global chat changes only as you add your own answer to a life request of theirs.";
         var removed = before.Properties().Where(field => after[field.Name] is null).ToList();
         if (removed.Count == 0)
@@ -183,17 +201,13 @@ public static partial class AccessRules
             : $"Another player's global message is removed only once {KeptGlobalMessages} messages as new are stored.";
     }
 
-    /// <summary>Whether a life request of the sender changed only by one more answer, by the writer.</summary>
-    private static bool IsOwnHelpAdded(string sender, JToken old, JToken changed, IReadOnlySet<string> ids)
-    {
-        if (Record(old) is not { } request || Record(changed) is not { } answered)
-            return false;
-        if (Text(request[SenderField]) != sender || Text(request[KindField]) != GlobalLifeRequest)
-            return false;
-        var (rest, answeredRest) = (Without(request, TextField), Without(answered, TextField));
-        return JToken.DeepEquals(rest, answeredRest)
-            && IsOwnAnswerAdded(Text(request[TextField]) ?? "", Text(answered[TextField]) ?? "", ids);
-    }
+    /// <summary>Whether a chat message that asks for lives changed only by one more answer, by the writer.</summary>
+    private static bool IsOwnHelpAdded(JToken? request, JToken? answered, IReadOnlySet<string> ids) =>
+        request is JObject asked
+        && answered is JObject changed
+        && Text(At(asked, KindField)) == LifeRequestKind
+        && JToken.DeepEquals(Except(asked, TextField), Except(changed, TextField))
+        && IsOwnAnswerAdded(Text(At(asked, TextField)) ?? "", Text(At(changed, TextField)) ?? "", ids);
 
     /// <summary>
     /// Whether a life request's text changed only by one more answer, by one of the writer's ids: its total and the

@@ -23,6 +23,9 @@ public static partial class AccessRules
     private const string FriendsField = "UserGameFriendsData";
     private const string FriendshipField = "UserGameFriendShipData";
     private const string ViewedUsersField = "ViewedUsers";
+    private const string FriendIdKey = "userID";
+    private const string Chat = "gameFriendChatDatas";
+    private const string SeenTimes = "lastSeenMessageTime";
 
     /// <summary>What another player may change in a profile: lives asked for, team moves and views.</summary>
     private static readonly string[] OthersProfileKeys =
@@ -59,7 +62,7 @@ public static partial class AccessRules
             // Never the id: a query by e-mail would turn an e-mail into a player id.
             [Registry, _] when stored is not null && !caller.IsTester && !Names(caller, stored) =>
                 "A registry entry is read only by a player it names.",
-            [Friendships, _] when stored is not null && !Members(stored).Overlaps(ids) => NotAMember,
+            [Friendships, _] when stored is not null && !ids.Overlaps(Members(stored)) => NotAMember,
             _ => ChatReadRefusal(documentPath, ids),
         };
 
@@ -102,16 +105,18 @@ public static partial class AccessRules
         IReadOnlySet<string> ids,
         DatabaseCaller caller,
         bool isTransaction,
-        RuleFacts facts
+        RuleFacts facts,
+        DateTimeOffset now
     ) =>
-        documentPath.Split('/') switch
+        FieldTextRefusal(documentPath, stored, result)
+        ?? documentPath.Split('/') switch
         {
             [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours,
             [StoreSeeds.CounterCollection, StoreSeeds.CounterDocument] => CounterRefusal(stored, result, isTransaction),
             [Registry, _] => RegistryRefusal(stored, result, caller),
             [_, _, Inbox, _] when documentPath.StartsWith($"{SocialRoot}/") && !caller.IsTester => ForTesters,
             [Friends, var owner] when !ids.Contains(owner) => FriendsRefusal(owner, stored, result, ids),
-            [Friendships, var id] => FriendshipRefusal(id, stored, result, ids),
+            [Friendships, var id] => FriendshipRefusal(id, stored, result, ids, facts),
             [_, _, Profiles, var owner] when IsSocial(documentPath) && !ids.Contains(owner) && !caller.IsTester =>
                 OthersProfileRefusal(stored, result, ids, caller)
                     ?? RequestRefusal(stored!, result!, ids, facts)
@@ -126,7 +131,7 @@ public static partial class AccessRules
             ),
             _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
                 "The jackpot record may name only its writer as the winner.",
-            _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts),
+            _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
         };
 
     private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";
@@ -184,16 +189,17 @@ public static partial class AccessRules
             return refusal;
         var (addedRequests, removedRequests) = Changed(oldRequests, newRequests);
         var (addedFriends, removedFriends) = Changed(oldFriends, newFriends);
-        var isWriter = (JToken entry, string key) => ids.Contains((string?)entry[key] ?? "");
+        var isWriter = (JToken entry, string key) => ids.Contains(Text(At(entry, key)) ?? "");
         var isAccepted = (JToken friend) =>
             removedRequests.Any(request =>
-                (string?)request["sentFromUser"] == owner && (string?)request["sentToUser"] == (string?)friend["userID"]
+                Text(At(request, "sentFromUser")) == owner
+                && Text(At(request, "sentToUser")) == Text(At(friend, FriendIdKey))
             );
         var isAllowed =
-            addedRequests.All(request => isWriter(request, "sentFromUser") && (string?)request["sentToUser"] == owner)
+            addedRequests.All(request => isWriter(request, "sentFromUser") && Text(At(request, "sentToUser")) == owner)
             && removedRequests.All(request => isWriter(request, "sentFromUser") || isWriter(request, "sentToUser"))
-            && removedFriends.All(friend => isWriter(friend, "userID"))
-            && addedFriends.All(friend => isWriter(friend, "userID") && isAccepted(friend));
+            && removedFriends.All(friend => isWriter(friend, FriendIdKey))
+            && addedFriends.All(friend => isWriter(friend, FriendIdKey) && isAccepted(friend));
         return isAllowed ? null : refusal;
     }
 
@@ -243,44 +249,78 @@ public static partial class AccessRules
         (Text(list) ?? "").Split([',', ' ', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>
-    /// A friendship is read, written and deleted by its two players alone. It keeps its id and its players, takes new
-    /// messages only in the writer's name, and changes only the writer's seen time.
+    /// A friendship is read, written and deleted by its two players alone. It is made by the player who accepts a
+    /// request, as its second player, once the requester's friends name that player under its id: they take that
+    /// entry only in the change that removes the request. It keeps its id, its players in their order and the rest of
+    /// its record; each player adds messages in their own name after the stored ones, which stay as they are but for
+    /// the player's own answer joining a life request, and moves their own seen time alone.
     /// </summary>
-    private static string? FriendshipRefusal(string id, JObject? stored, JObject? result, IReadOnlySet<string> ids)
+    private static string? FriendshipRefusal(
+        string id,
+        JObject? stored,
+        JObject? result,
+        IReadOnlySet<string> ids,
+        RuleFacts facts
+    )
     {
-        if (stored is not null && !Members(stored).Overlaps(ids))
+        if (stored is not null && !ids.Overlaps(Members(stored)))
             return NotAMember;
         if (result is null)
             return null;
         var members = Members(result);
-        if (!members.Overlaps(ids))
+        if (!ids.Overlaps(members))
             return NotAMember;
-        if (stored is not null && !members.SetEquals(Members(stored)))
-            return "The players of a friendship stay who they are.";
         var (before, after) = (Record(stored?[FriendshipField]), Record(result[FriendshipField]));
-        if ((string?)after?["friendshipUniqueID"] != id)
+        if (Text(At(after, "friendshipUniqueID")) != id)
             return "A friendship keeps the id of its document.";
-        var (oldMessages, newMessages) = (
-            before?["gameFriendChatDatas"] as JArray ?? [],
-            after?["gameFriendChatDatas"] as JArray ?? []
-        );
-        var sent = oldMessages.Select(MessageKey).ToList();
-        foreach (var message in newMessages)
-            if (!sent.Remove(MessageKey(message)) && !ids.Contains((string?)message["chatUserID"] ?? ""))
-                return "A friend chat takes new messages only in your own name.";
-        var order = (after?["friendIds"] as JArray ?? []).Select(member => (string?)member ?? "").ToList();
-        for (var at = 0; at < order.Count; at++)
-            if (!ids.Contains(order[at]) && SeenTime(before, at) != SeenTime(after, at))
+        if (stored is null && !IsAccepted(id, members, ids, facts))
+            return "A friendship is made only by the player who accepts a standing request, once the requester's "
+                + "friends name them under its id.";
+        if (stored is not null && !JToken.DeepEquals(Except(before, Chat, SeenTimes), Except(after, Chat, SeenTimes)))
+            return "A friendship keeps its players, in their order, and the rest of its record.";
+        var (oldMessages, newMessages) = (At(before, Chat) as JArray ?? [], At(after, Chat) as JArray ?? []);
+        if (newMessages.Count < oldMessages.Count)
+            return "A friend chat keeps every message it holds.";
+        for (var at = 0; at < oldMessages.Count; at++)
+            if (
+                !JToken.DeepEquals(oldMessages[at], newMessages[at])
+                && !IsOwnHelpAdded(oldMessages[at], newMessages[at], ids)
+            )
+                return "A friend chat keeps its messages as they are, but for your own answer to a life request.";
+        if (newMessages.Skip(oldMessages.Count).Any(message => !ids.Contains(Text(At(message, SenderField)) ?? "")))
+            return "A friend chat takes new messages only in your own name.";
+        var seen = Math.Max(members.Count, Math.Max(SeenCount(before), SeenCount(after)));
+        for (var at = 0; at < seen; at++)
+            if ((at >= members.Count || !ids.Contains(members[at])) && SeenTime(before, at) != SeenTime(after, at))
                 return "A friend chat's seen time changes only for its own player.";
         return null;
     }
 
-    /// <summary>Who sent a message, when and of which kind: its text may change, as answers join a request.</summary>
-    private static string MessageKey(JToken message) =>
-        $"{(string?)message["chatUserID"]}|{message["chatTime"]}|{message["chatMessageType"]}";
+    /// <summary>
+    /// Whether the friendship's players are the requester and the writer, and the requester's friends name the writer
+    /// under the friendship's id.
+    /// </summary>
+    private static bool IsAccepted(string id, List<string> members, IReadOnlySet<string> ids, RuleFacts facts) =>
+        members is [var requester, var accepter]
+        && requester != accepter
+        && ids.Contains(accepter)
+        && FriendsRecord(facts.Document(FriendsPath(requester))) is var (_, friends)
+        && friends.Any(friend =>
+            Text(At(friend, FriendIdKey)) == accepter && Text(At(friend, "friendshipUniqueID")) == id
+        );
+
+    /// <summary>The requester's friends, which the rules read as a friendship is made.</summary>
+    private static RuleReads FriendshipReadsOf(JObject? stored, JObject? result) =>
+        stored is null && result is not null && Members(result) is [var requester, ..]
+            ? Reads([FriendsPath(requester)])
+            : RuleReads.None;
+
+    private static string FriendsPath(string owner) => $"{Friends}/{owner}";
+
+    private static int SeenCount(JObject? record) => (At(record, SeenTimes) as JArray)?.Count ?? 0;
 
     private static string SeenTime(JObject? record, int at) =>
-        record?["lastSeenMessageTime"] is JArray times && at < times.Count ? $"{times[at]}" : "0";
+        At(record, SeenTimes) is JArray times && at < times.Count ? $"{times[at]}" : "0";
 
     /// <summary>
     /// A registry entry is made by the store alone, as it hands out its id. It takes only the caller's own verified
@@ -374,25 +414,47 @@ public static partial class AccessRules
         if (document?[FriendsField] is not { } field)
             return ([], []);
         return Record(field) is { } record
-            ? (record["gameFriendRequests"] as JArray ?? [], record["gameFriends"] as JArray ?? [])
+            ? (At(record, "gameFriendRequests") as JArray ?? [], At(record, "gameFriends") as JArray ?? [])
             : null;
     }
 
-    private static HashSet<string> Members(JObject document) =>
-        Record(document[FriendshipField])?["friendIds"] is JArray members
-            ? [.. members.Select(member => (string?)member ?? "")]
+    /// <summary>A friendship's players, in their order.</summary>
+    private static List<string> Members(JObject document) =>
+        At(Record(document[FriendshipField]), "friendIds") is JArray members
+            ? [.. members.Select(member => Text(member) ?? "")]
             : [];
 
-    private static JObject? Record(JToken? field)
+    /// <summary>The record that a field's JSON text holds, read as the game reads it; null when it holds none.</summary>
+    private static JObject? Record(JToken? field) =>
+        field?.Type == JTokenType.String ? DocumentJson.ParseRecord((string)field!, out _) : null;
+
+    /// <summary>
+    /// A member of a record, its key matched without regard to case, as the game's reader matches it: a record holds
+    /// no two keys that differ only in case.
+    /// </summary>
+    private static JToken? At(JToken? record, string key) =>
+        (record as JObject)?.GetValue(key, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// Why a written field's JSON text may not stand in a document whose rules read inside its fields, or null: the
+    /// game would read a key written twice otherwise than the rules.
+    /// </summary>
+    private static string? FieldTextRefusal(string documentPath, JObject? stored, JObject? result)
     {
-        try
-        {
-            return field?.Type == JTokenType.String ? DocumentJson.Parse((string)field!) : null;
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
+        if (
+            result is null
+            || documentPath.Split('/') is not [Friends or Friendships, _] && !IsGlobalChat(documentPath, out _)
+        )
             return null;
-        }
+        foreach (var field in result.Properties())
+            if (field.Value.Type == JTokenType.String && !JToken.DeepEquals(stored?[field.Name], field.Value))
+            {
+                DocumentJson.ParseRecord((string)field.Value!, out var doubled);
+                if (doubled is not null)
+                    return $"The JSON text of \"{field.Name}\" holds the key \"{doubled}\" twice, or twice but for "
+                        + "case: write each key once.";
+            }
+        return null;
     }
 
     /// <summary>The entries that one list gained and those it lost, counting repeats.</summary>
@@ -412,6 +474,19 @@ public static partial class AccessRules
     {
         var copy = (JObject?)document?.DeepClone() ?? [];
         copy.Remove(field);
+        return copy;
+    }
+
+    /// <summary>A copy of the record without these members, their keys matched without regard to case.</summary>
+    private static JObject Except(JObject? record, params string[] keys)
+    {
+        var copy = (JObject?)record?.DeepClone() ?? [];
+        foreach (
+            var member in copy.Properties()
+                .Where(member => keys.Contains(member.Name, StringComparer.OrdinalIgnoreCase))
+                .ToList()
+        )
+            member.Remove();
         return copy;
     }
 }

@@ -80,8 +80,10 @@ public abstract partial class DocumentDatabaseContract
             ))
         );
 
-        // Anyone removes a message once 200 as new are stored: Bob's 199 and Ann's request keep hers of second 1.
+        // Anyone removes a message once 200 as new are stored: Bob's 199 and Ann's request keep hers of second 1. None
+        // is timed ahead of the store's clock, which would count it new for ever.
         var bobChat = Global(Second, bob);
+        Assert.Contains("clock", Refused(bobChat.SetAsync(Said(bob, 99_999_999_999_990, 2, "spam"))).Message);
         Answered(bobChat.SetAsync(Joined([.. Enumerable.Range(10, 198).Select(time => Said(bob, time, 2, "spam"))])));
         var trim = new Dictionary<string, object> { ["1"] = FieldValue.Delete };
         Assert.Contains("as new", Refused(annSeenByBob.UpdateAsync(trim)).Message);

@@ -948,6 +948,82 @@ public abstract partial class DocumentDatabaseContract
     }
 
     [Fact]
+    public void A_field_s_JSON_text_holds_each_key_once_and_reads_to_the_rules_as_it_reads_to_the_game()
+    {
+        RegisterBoth();
+        Answered(
+            First
+                .Collection("UserGameFriendDataBase")
+                .Document("1001")
+                .SetAsync(Friends(requests: [("1001", "1002")], friends: []))
+        );
+        const string asked = """{"sentFromUser":"1001","sentToUser":"1002","requestDateTime":1}""";
+        const string bob = """{"userID":"1002","friendshipUniqueID":"f12"}""";
+        var annSeenByBob = Second.Collection("UserGameFriendDataBase").Document("1001");
+        // The game takes keys without regard to case, each of them, and a second list after the first.
+        foreach (
+            var (document, field, text) in new[]
+            {
+                (
+                    annSeenByBob,
+                    "UserGameFriendsData",
+                    $$"""{"gameFriendRequests":[{{asked}}],"gameFriends":[],"GameFriends":[{{bob}}]}"""
+                ),
+                (
+                    annSeenByBob,
+                    "UserGameFriendsData",
+                    $$"""{"gameFriendRequests":[{{asked}}],"gameFriends":[{{bob}}],"gameFriends":[]}"""
+                ),
+                (
+                    annSeenByBob,
+                    "UserGameFriendsData",
+                    $$"""{"gameFriendRequests":[{{asked}},{"sentFromUser":"1002","sentToUser":"1001","SentToUser":"7"}]}"""
+                ),
+                (
+                    Global(Second, "1002"),
+                    "5",
+                    """{"chatUserID":"1002","chatTime":5,"chatMessageType":2,"chatMessage":"hi","ChatUserID":"1001"}"""
+                ),
+            }
+        )
+            Assert.Contains(
+                "twice",
+                Refused(document.SetAsync(new Dictionary<string, object> { [field] = text }, SetOptions.Merge)).Message
+            );
+
+        // A key in another case is the game's key: Bob is no friend of Ann's while her request stands, and is once
+        // he takes it away.
+        Refused(
+            annSeenByBob.SetAsync(
+                new { UserGameFriendsData = $$"""{"gameFriendRequests":[{{asked}}],"GameFriends":[{{bob}}]}""" },
+                SetOptions.Merge
+            )
+        );
+        Answered(
+            annSeenByBob.SetAsync(
+                new
+                {
+                    UserGameFriendsData = """{"GameFriendRequests":[],"gameFriends":[{"UserID":"1002","FriendshipUniqueID":"f12"}]}""",
+                },
+                SetOptions.Merge
+            )
+        );
+        var annFriends = Game.Social.UserGameFriendsData.FromJson(
+            (string?)Answer(annSeenByBob.GetAsync()).ToDictionary()["UserGameFriendsData"]
+        )!;
+        Assert.Equal(
+            (0, "1002 f12"),
+            (
+                annFriends.gameFriendRequests.Count,
+                string.Join(
+                    ",",
+                    annFriends.gameFriends.Select(friend => $"{friend.userID} {friend.friendshipUniqueID}")
+                )
+            )
+        );
+    }
+
+    [Fact]
     public void Another_players_profile_changes_only_under_the_keys_others_may_write()
     {
         Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));
@@ -1023,59 +1099,107 @@ public abstract partial class DocumentDatabaseContract
     }
 
     [Fact]
-    public void A_friendship_is_for_its_two_players_alone()
+    public void A_friendship_is_made_by_accepting_a_standing_request_and_each_friend_adds_only_in_their_own_name()
     {
         RegisterBoth();
-
-        var theirs = Second.Collection("UserGameFriendshipDataBase").Document("f13");
-        Refused(theirs.SetAsync(Friendship("f13", "1001", "3")));
-        var ours = First.Collection("UserGameFriendshipDataBase").Document("f13");
-        Answered(ours.SetAsync(Friendship("f13", "1001", "3")));
-        Refused(theirs.GetAsync());
-        Refused(theirs.SetAsync(Friendship("f13", "1002", "3")));
-        Refused(theirs.DeleteAsync());
-        Refused(Second.Collection("UserGameFriendshipDataBase").GetAsync());
-        Refused(ours.SetAsync(Friendship("f13", "1001", "1002")));
-        // A stranger's message to their chat, even in the stranger's own name, merged or in a transaction.
-        var intruding = Friendship("f13", "1001", "3", messages: [("1002", 9, "let me in")]);
-        Refused(theirs.SetAsync(intruding, SetOptions.Merge));
-        Refused(theirs.RunTransactionAsync(_ => new TransactionStep<bool>(true, intruding)));
-        Assert.Contains("[\"1001\",\"3\"]", (string)Answer(ours.GetAsync()).ToDictionary()["UserGameFriendShipData"]!);
-        Assert.DoesNotContain("let me in", (string)Answer(ours.GetAsync()).ToDictionary()["UserGameFriendShipData"]!);
-
-        Refused(ours.SetAsync(Friendship("f14", "1001", "3")));
-        Refused(
-            First.Collection("UserGameFriendshipDataBase").Document("f15").SetAsync(Friendship("f14", "1001", "3"))
+        var (ours, annOurs) = (Friendship(Second, "f12"), Friendship(First, "f12"));
+        var annFriendsSeenByBob = Second.Collection("UserGameFriendDataBase").Document("1001");
+        Refused(ours.SetAsync(Friendship("f12", "1001", "1002")));
+        Answered(
+            First
+                .Collection("UserGameFriendDataBase")
+                .Document("1001")
+                .SetAsync(Friends(requests: [("1001", "1002")], friends: []))
         );
-
-        var shared = Second.Collection("UserGameFriendshipDataBase").Document("f12");
-        Answered(shared.SetAsync(Friendship("f12", "1001", "1002")));
-        // Each writes messages in their own name and their own seen time alone; a text may change, as answers join.
-        var annShared = First.Collection("UserGameFriendshipDataBase").Document("f12");
-        Answered(shared.SetAsync(Friendship("f12", "1001", "1002", messages: [("1002", 7, "hi")], seen: [0, 7])));
-        var chat = Answer(annShared.GetAsync()).Fields!.ToString();
+        Refused(ours.SetAsync(Friendship("f12", "1001", "1002")));
+        // Bob accepts Ann's request: her friends name him under the friendship's id, which he then makes.
+        Answered(annFriendsSeenByBob.SetAsync(Friends(requests: [], friends: [("1002", "f12")]), SetOptions.Merge));
+        // Not by the requester, nor with the players the other way round, nor under another id.
         foreach (
-            var data in new[]
+            var (document, data) in new[]
             {
-                Friendship("f12", "1001", "1002", messages: [("1002", 7, "hi"), ("1002", 8, "as Bob")], seen: [0, 7]),
-                Friendship("f12", "1001", "1002", messages: [("1002", 7, "hi")], seen: [0, 0]),
+                (annOurs, Friendship("f12", "1001", "1002")),
+                (ours, Friendship("f12", "1002", "1001")),
+                (Friendship(Second, "f13"), Friendship("f13", "1001", "1002")),
             }
         )
-            Refused(annShared.SetAsync(data));
-        Assert.Equal(chat, Answer(annShared.GetAsync()).Fields!.ToString());
+            Assert.Contains("accepts", Refused(document.SetAsync(data)).Message);
+        // Nor with a message or a seen time of Ann's.
+        Refused(ours.SetAsync(Friendship("f12", "1001", "1002", messages: [("1001", 5, 2, "as Ann")])));
+        Refused(ours.SetAsync(Friendship("f12", "1001", "1002", seen: [5, 0])));
+        Answered(ours.SetAsync(Friendship("f12", "1001", "1002")));
+
+        // Each writes messages in their own name after the stored ones, and their own seen time alone; a life
+        // request takes the other's answer.
+        Answered(ours.SetAsync(Friendship("f12", "1001", "1002", messages: [("1002", 7, 2, "hi")], seen: [0, 7])));
+        (string, long, int, string)[] chat = [("1002", 7, 2, "hi"), ("1001", 8, 2, "hey"), ("1001", 9, 3, "0/1/")];
+        Answered(annOurs.SetAsync(Friendship("f12", "1001", "1002", messages: chat, seen: [9, 7])));
+        var stored = Answer(annOurs.GetAsync()).Fields!.ToString();
+        var refused = new[]
+        {
+            Friendship(
+                "f12",
+                "1001",
+                "1002",
+                messages: [chat[0], ("1001", 8, 2, "Bob is right"), chat[2]],
+                seen: [9, 7]
+            ),
+            Friendship("f12", "1001", "1002", messages: [], seen: [9, 7]),
+            Friendship("f12", "1001", "1002", messages: [chat[0], chat[2]], seen: [9, 7]),
+            Friendship("f12", "1001", "1002", messages: [chat[1], chat[0], chat[2]], seen: [9, 7]),
+            Friendship("f12", "1002", "1001", messages: chat, seen: [7, 9]),
+            Friendship("f12", "1001", "1002", messages: chat, seen: [0, 9]),
+            Friendship("f12", "1001", "1002", messages: [.. chat, ("1001", 10, 2, "as Ann")], seen: [9, 7]),
+            Friendship("f12", "1001", "1002", messages: [("1002", 6, 2, "first"), .. chat], seen: [9, 7]),
+            Friendship(
+                "f12",
+                "1001",
+                "1002",
+                messages: [chat[0], chat[1], ("1001", 9, 3, "1/1/{1_1001:9},")],
+                seen: [9, 7]
+            ),
+            Friendship("f12", "1001", "1002", messages: chat, seen: [9, 7], started: 1),
+            Friendship("f14", "1001", "1002", messages: chat, seen: [9, 7]),
+        };
+        foreach (var data in refused)
+            Refused(ours.SetAsync(data));
+        Refused(ours.RunTransactionAsync(_ => new TransactionStep<bool>(true, refused[0])));
+        Assert.Equal(stored, Answer(annOurs.GetAsync()).Fields!.ToString());
+        (string, long, int, string)[] answered = [chat[0], chat[1], ("1001", 9, 3, "1/1/{1_1002:9},")];
         Answered(
-            annShared.SetAsync(
-                Friendship("f12", "1001", "1002", messages: [("1002", 7, "hi, 1001"), ("1001", 7, "hey")], seen: [7, 7])
-            )
+            ours.RunTransactionAsync(_ => new TransactionStep<bool>(
+                true,
+                Friendship("f12", "1001", "1002", messages: [.. answered, ("1002", 10, 2, "there")], seen: [9, 10])
+            ))
         );
-        Answered(shared.SetAsync(Friendship("f12", "1001", "1002", seen: [7, 0])));
+
+        // Ann befriends another id of her own, whose friendship Bob neither reads, nor writes, nor deletes.
+        Assert.Equal("1003", Draw(First));
+        Answered(
+            First
+                .Collection("UserGameFriendDataBase")
+                .Document("1003")
+                .SetAsync(Friends(requests: [], friends: [("1001", "f13")]))
+        );
+        var (theirs, annTheirs) = (Friendship(Second, "f13"), Friendship(First, "f13"));
+        Answered(annTheirs.SetAsync(Friendship("f13", "1003", "1001")));
+        Refused(theirs.GetAsync());
+        Refused(theirs.DeleteAsync());
+        Refused(Second.Collection("UserGameFriendshipDataBase").GetAsync());
+        var intruding = Friendship("f13", "1003", "1001", messages: [("1002", 9, 2, "let me in")]);
+        Refused(theirs.SetAsync(intruding, SetOptions.Merge));
+        Refused(theirs.RunTransactionAsync(_ => new TransactionStep<bool>(true, intruding)));
+        Refused(annTheirs.SetAsync(Friendship("f13", "1003", "1002")));
+        Assert.Equal(
+            Newtonsoft.Json.Linq.JObject.FromObject(Friendship("f13", "1003", "1001")).ToString(),
+            Answer(annTheirs.GetAsync()).Fields!.ToString()
+        );
+
         var removed = new List<DocumentSnapshot>();
-        First.Collection("UserGameFriendshipDataBase").Document("f12").Listen(removed.Add);
+        annOurs.Listen(removed.Add);
         Within(() => removed.Count == 1);
-        Answered(shared.SetAsync(Friendship("f12", "1001", "1002", seen: [7, 5])));
+        Answered(ours.DeleteAsync());
         Within(() => removed.Count == 2);
-        Answered(shared.DeleteAsync());
-        Within(() => removed.Count == 3);
         Assert.False(removed[^1].Exists);
     }
 
@@ -1278,12 +1402,16 @@ public abstract partial class DocumentDatabaseContract
             ),
         };
 
+    private static DocumentReference Friendship(IDocumentDatabase client, string id) =>
+        client.Collection("UserGameFriendshipDataBase").Document(id);
+
     private static Dictionary<string, object> Friendship(
         string id,
         string sender,
         string receiver,
-        (string From, long Time, string Text)[]? messages = null,
-        long[]? seen = null
+        (string From, long Time, int Kind, string Text)[]? messages = null,
+        long[]? seen = null,
+        long started = 1_700_000_000L
     ) =>
         new()
         {
@@ -1292,12 +1420,12 @@ public abstract partial class DocumentDatabaseContract
                 {
                     friendshipUniqueID = id,
                     friendIds = new[] { sender, receiver },
-                    friendshipStartDateTime = 1_700_000_000L,
+                    friendshipStartDateTime = started,
                     gameFriendChatDatas = (messages ?? []).Select(message => new
                     {
                         chatUserID = message.From,
                         chatTime = message.Time,
-                        chatMessageType = 2,
+                        chatMessageType = message.Kind,
                         chatMessage = message.Text,
                     }),
                     lastSeenMessageTime = seen ?? [0, 0],

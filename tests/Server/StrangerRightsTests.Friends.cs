@@ -1,0 +1,180 @@
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Tests;
+
+/// <summary>What a stranger on the wire may not do to friends, friendships and the global chat.</summary>
+public sealed partial class StrangerRightsTests
+{
+    private const string FriendsOfAnn = "UserGameFriendDataBase/1001";
+    private const string FriendsField = "UserGameFriendsData";
+    private const string Friendships = "UserGameFriendshipDataBase";
+    private const string FriendshipField = "UserGameFriendShipData";
+    private const string GlobalChat = "GlobalChatDataBase/GlobalChatDocumentData/GlobalChatMessagesData";
+    private const string AnnAsksBob = """{"sentFromUser":"1001","sentToUser":"1002","requestDateTime":1}""";
+    private const string BobAsFriend = """{"userID":"1002","friendshipUniqueID":"f12"}""";
+    private const string Asked = $$"""{"gameFriendRequests":[{{AnnAsksBob}}],"gameFriends":[]}""";
+
+    [Fact]
+    public async Task A_field_s_json_text_with_a_key_twice_is_refused_and_one_in_another_case_reads_as_the_game_reads_it()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
+        Assert.Null((await ann.AskAsync(Text(Written(FriendsOfAnn, FriendsField, Asked))))["error"]);
+
+        await RefusedAsync(
+            bob,
+            (
+                Written(
+                    FriendsOfAnn,
+                    FriendsField,
+                    $$"""{"gameFriendRequests":[{{AnnAsksBob}}],"gameFriends":[],"GameFriends":[{{BobAsFriend}}]}"""
+                ),
+                "twice"
+            ),
+            (
+                Written(
+                    FriendsOfAnn,
+                    FriendsField,
+                    $$"""{"gameFriendRequests":[{{AnnAsksBob}}],"gameFriends":[{{BobAsFriend}}],"gameFriends":[]}"""
+                ),
+                "twice"
+            ),
+            (
+                Written(
+                    $"{GlobalChat}/1002",
+                    "5",
+                    """{"chatUserID":"1002","chatTime":5,"chatMessageType":2,"chatMessage":"hi","ChatUserID":"1001"}"""
+                ),
+                "twice"
+            ),
+            (
+                Written(
+                    FriendsOfAnn,
+                    FriendsField,
+                    $$"""{"gameFriendRequests":[{{AnnAsksBob}}],"GameFriends":[{{BobAsFriend}}]}"""
+                ),
+                "friends"
+            )
+        );
+        var stored = await ann.AskAsync(Text($$"""{"op":"get","path":"{{FriendsOfAnn}}"}"""));
+        Assert.Equal(Asked, (string?)stored["fields"]![FriendsField]);
+        var chat = await bob.AskAsync(Text($$"""{"op":"get","path":"{{GlobalChat}}/1002"}"""));
+        Assert.False((bool)chat["exists"]!);
+    }
+
+    [Fact]
+    public async Task A_friendship_is_made_only_by_accepting_a_standing_request_and_a_friend_changes_only_their_own_in_it()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
+        Assert.Null((await ann.AskAsync(Text(Written(FriendsOfAnn, FriendsField, Asked))))["error"]);
+        await using var cy = await PlayerAsync(server.Address, "cy@example.org", "cy-device");
+        await RefusedAsync(
+            cy,
+            (
+                Written($"{Friendships}/f13", FriendshipField, Friendship("f13", ["1001", "1003"], "", [0, 0])),
+                "accepts"
+            ),
+            (Written($"{Friendships}/f13", FriendshipField, Friendship("f13", ["1003", "1001"], "", [0, 0])), "accepts")
+        );
+        await RefusedAsync(
+            bob,
+            (Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1001", "1002"], "", [0, 0])), "accepts")
+        );
+
+        // Bob accepts as the game does: Ann's friends name him under the friendship's id, then he makes it.
+        var accepted = $$"""{"gameFriendRequests":[],"gameFriends":[{{BobAsFriend}}]}""";
+        Assert.Null((await bob.AskAsync(Text(Written(FriendsOfAnn, FriendsField, accepted))))["error"]);
+        var made = Friendship("f12", ["1001", "1002"], "", [0, 0]);
+        Assert.Null((await bob.AskAsync(Text(Written($"{Friendships}/f12", FriendshipField, made))))["error"]);
+        const string hey = """{"chatUserID":"1001","chatTime":8,"chatMessageType":2,"chatMessage":"hey"}""";
+        var said = Friendship("f12", ["1001", "1002"], hey, [8, 0]);
+        Assert.Null((await ann.AskAsync(Text(Written($"{Friendships}/f12", FriendshipField, said))))["error"]);
+
+        await RefusedAsync(
+            bob,
+            (
+                Written(
+                    $"{Friendships}/f12",
+                    FriendshipField,
+                    Friendship("f12", ["1001", "1002"], hey.Replace("hey", "bye"), [8, 0])
+                ),
+                "friend chat"
+            ),
+            (
+                Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1001", "1002"], "", [8, 0])),
+                "friend chat"
+            ),
+            (
+                Written(
+                    $"{Friendships}/f12",
+                    FriendshipField,
+                    Friendship("f12", ["1001", "1002"], hey, [8, 0])[..^1]
+                        + $",\"GameFriendChatDatas\":[{hey.Replace("hey", "as Ann")}]}}"
+                ),
+                "twice"
+            ),
+            (
+                Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1002", "1001"], hey, [8, 0])),
+                "players"
+            )
+        );
+        var kept = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Friendships}}/f12"}"""));
+        Assert.Equal(said, (string?)kept["fields"]![FriendshipField]);
+    }
+
+    [Fact]
+    public async Task A_global_message_timed_ahead_of_the_server_s_clock_is_refused_and_makes_no_one_else_s_old()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        await using var cy = await PlayerAsync(server.Address, "cy@example.org", "cy-device");
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Assert.Null((await ann.AskAsync(Text(Written($"{GlobalChat}/1001", $"{now}", Said("1001", now)))))["error"]);
+        Assert.Null((await cy.AskAsync(Text(Written($"{GlobalChat}/1002", $"{now}", Said("1002", now)))))["error"]);
+
+        var ahead = new JObject();
+        for (var time = 99_999_999_999_990; time < 99_999_999_999_990 + 200; time++)
+            ahead[$"{time}"] = Said("1002", time);
+        await RefusedAsync(
+            cy,
+            (Written($"{GlobalChat}/1002", ahead), "clock"),
+            (Written($"{GlobalChat}/1002", $"{now + 3600}", Said("1002", now + 3600)), "clock"),
+            (
+                $$$"""{"op":"commit","writes":[{"kind":"Update","path":"{{{GlobalChat}}}/1001","fields":{"{{{now}}}":{"$delete":true}},"merge":true}]}""",
+                "as new"
+            )
+        );
+        var kept = await ann.AskAsync(Text($$"""{"op":"get","path":"{{GlobalChat}}/1001"}"""));
+        Assert.Equal(Said("1001", now), (string?)kept["fields"]![$"{now}"]);
+    }
+
+    /// <summary>A commit that merges one field into the document.</summary>
+    private static string Written(string path, string field, string value) =>
+        Written(path, new JObject { [field] = value });
+
+    private static string Written(string path, JObject fields) =>
+        new JObject
+        {
+            ["op"] = "commit",
+            ["writes"] = new JArray(
+                new JObject
+                {
+                    ["kind"] = "Set",
+                    ["path"] = path,
+                    ["fields"] = fields,
+                    ["merge"] = true,
+                }
+            ),
+        }.ToString(Newtonsoft.Json.Formatting.None);
+
+    /// <summary>A friendship's JSON text as the game writes it, with at most one message.</summary>
+    private static string Friendship(string id, string[] players, string message, long[] seen) =>
+        $$"""{"friendshipUniqueID":"{{id}}","friendIds":["{{players[0]}}","{{players[1]}}"],"friendshipStartDateTime":1,"gameFriendChatDatas":[{{message}}],"lastSeenMessageTime":[{{seen[0]}},{{seen[1]}}]}""";
+
+    /// <summary>A global message's JSON text as the game writes it.</summary>
+    private static string Said(string sender, long time) =>
+        $$"""{"chatUserID":"{{sender}}","chatTime":{{time}},"chatMessageType":2,"chatMessage":"hi"}""";
+}
