@@ -208,6 +208,7 @@ public sealed partial class ClientSession(
         {
             var request = DatabaseWire.Parse(text);
             id = request["id"];
+            DatabaseWire.CheckWhole(text);
             answer = await DoAsync(request, begun);
         }
         catch (ServiceException refusal)

@@ -76,6 +76,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             CREATE TABLE IF NOT EXISTS devices (id text PRIMARY KEY, salt text NOT NULL, hash text NOT NULL);
             """
         );
+        await Run(connection, Renewals.Tables);
         await using (
             var seed = new NpgsqlCommand(
                 $"INSERT INTO documents {Columns} VALUES ($1, $2, $3, nextval('document_versions'), $4) "

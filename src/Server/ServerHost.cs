@@ -41,14 +41,19 @@ public static class ServerHost
         app.MapPost("/accounts", CreateAccountAsync);
         app.MapPost("/sign-in", SignInAsync);
         app.MapPost(
-            "/keep",
-            (HttpRequest request, ServerSignIn signIn) =>
-                AnswerAsync(request, body => signIn.KeepAsync(Text(body, "token")))
-        );
-        app.MapPost(
             "/renew",
             (HttpRequest request, ServerSignIn signIn) =>
-                AnswerAsync(request, body => signIn.RenewAsync(Text(body, "token")))
+                AnswerAsync(request, async body => Answer(await signIn.RenewAsync(Text(body, "renewal"))))
+        );
+        app.MapPost(
+            "/sign-out",
+            (HttpRequest request, ServerSignIn signIn) =>
+                AnswerAsync(request, body => Done(signIn.SignOutAsync(Text(body, "renewal"))))
+        );
+        app.MapPost(
+            "/delete-account",
+            (HttpRequest request, ServerSignIn signIn) =>
+                AnswerAsync(request, body => Done(signIn.DeleteAccountAsync(Text(body, "renewal"))))
         );
         app.MapGet(
             "/keys",
@@ -242,27 +247,41 @@ public static class ServerHost
     private static Task<IResult> CreateAccountAsync(HttpRequest request, ServerSignIn signIn) =>
         AnswerAsync(
             request,
-            body => signIn.CreateAccountAsync(Text(body, "email"), Text(body, "password"), Text(body, "name"))
+            async body =>
+                Answer(await signIn.CreateAccountAsync(Text(body, "email"), Text(body, "password"), Text(body, "name")))
         );
 
     private static Task<IResult> SignInAsync(HttpRequest request, ServerSignIn signIn) =>
         AnswerAsync(
             request,
-            body =>
-                signIn.SignInAsync(
-                    Text(body, "email"),
-                    Text(body, "password"),
-                    request.HttpContext.Connection.RemoteIpAddress?.ToString()
+            async body =>
+                Answer(
+                    await signIn.SignInAsync(
+                        Text(body, "email"),
+                        Text(body, "password"),
+                        request.HttpContext.Connection.RemoteIpAddress?.ToString()
+                    )
                 )
         );
 
-    private static async Task<IResult> AnswerAsync(HttpRequest request, Func<JObject, Task<string>> issue)
+    private static JObject Answer(SignedIn signedIn) =>
+        new() { ["token"] = signedIn.Token, ["renewal"] = signedIn.Renewal };
+
+    private static async Task<JObject> Done(Task request)
+    {
+        await request;
+        return [];
+    }
+
+    private static async Task<IResult> AnswerAsync(HttpRequest request, Func<JObject, Task<JObject>> answer)
     {
         try
         {
             using var reader = new StreamReader(request.Body);
-            var body = DatabaseWire.Parse(await reader.ReadToEndAsync());
-            return Results.Text(DatabaseWire.Text(new() { ["token"] = await issue(body) }), "application/json");
+            var text = await reader.ReadToEndAsync();
+            var body = DatabaseWire.Parse(text);
+            DatabaseWire.CheckWhole(text);
+            return Results.Text(DatabaseWire.Text(await answer(body)), "application/json");
         }
         catch (ServiceException refusal)
         {

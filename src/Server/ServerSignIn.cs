@@ -21,14 +21,8 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     public async Task<string> PublishedKeysAsync() => SignInTokens.PublishedKeys(await KeyAsync());
 
     /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
-    public async Task<string> CreateAccountAsync(string? email, string? password, string? displayName) =>
-        SignInTokens.Issue(
-            await KeyAsync(),
-            await AddAccountAsync(email, password, displayName),
-            settings.ClientId,
-            settings.TokenMinutes,
-            clock
-        );
+    public async Task<SignedIn> CreateAccountAsync(string? email, string? password, string? displayName) =>
+        await SignedInAsync(await AddAccountAsync(email, password, displayName));
 
     /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
     public async Task<SignInAccount> AddAccountAsync(string? email, string? password, string? displayName)
@@ -48,7 +42,7 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     /// <exception cref="ServiceException">
     /// No account has this e-mail and password, or too many wrong ones came for it or from the address.
     /// </exception>
-    public async Task<string> SignInAsync(string? email, string? password, string? address)
+    public async Task<SignedIn> SignInAsync(string? email, string? password, string? address)
     {
         SignInAccount? stored;
         await using (
@@ -63,14 +57,17 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
                 ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
                 : null;
         }
-        return SignInTokens.Issue(
-            await KeyAsync(),
-            await HashingAsync(() => throttle.Check(stored, email ?? "", password ?? "", address)),
-            settings.ClientId,
-            settings.TokenMinutes,
-            clock
+        return await SignedInAsync(
+            await HashingAsync(() => throttle.Check(stored, email ?? "", password ?? "", address))
         );
     }
+
+    /// <summary>The account's identity token, and the first renewal of a chain of its own for the device.</summary>
+    private async Task<SignedIn> SignedInAsync(SignInAccount account) =>
+        new(await TokenAsync(account), await Renewals.StartAsync(RunAsync, account.Subject, clock));
+
+    private async Task<string> TokenAsync(SignInAccount account) =>
+        SignInTokens.Issue(await KeyAsync(), account, settings.ClientId, settings.TokenMinutes, clock);
 
     /// <summary>
     /// Hashes a password, two at a time: each hash is a tenth of a second of work on the threads that the server's
@@ -93,23 +90,41 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     public async Task<VerifiedIdentity> VerifyAsync(string token) =>
         (await VerifierAsync()).Verify(token, settings.ClientId);
 
-    /// <exception cref="ServiceException">The token fails its check.</exception>
-    public async Task<string> KeepAsync(string? identityToken) =>
-        SignInTokens.IssueRenewal(await KeyAsync(), await VerifyAsync(identityToken ?? ""), settings.ClientId, clock);
-
-    /// <exception cref="ServiceException">The renewal fails its check, or its account is gone.</exception>
-    public async Task<string> RenewAsync(string? renewal)
+    /// <summary>A new identity token of the account that the renewal names, and the chain's next renewal.</summary>
+    /// <exception cref="ServiceException">The renewal was used already, its chain has ended, or its account is gone.</exception>
+    public async Task<SignedIn> RenewAsync(string? renewal)
     {
-        var named = (await VerifierAsync()).Verify(renewal, SignInTokens.RenewalAudience(settings.ClientId));
+        var (subject, next) = await Renewals.NextAsync(RunAsync, renewal, clock);
         await using var command = database.CreateCommand(
             "SELECT subject, email, name, password_hash FROM accounts WHERE subject = $1"
         );
-        command.Parameters.Add(new() { Value = named.Subject });
+        command.Parameters.Add(new() { Value = subject });
         await using var reader = await command.ExecuteReaderAsync();
         var account = await reader.ReadAsync()
             ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
             : throw new ServiceException(SignInTokens.AccountGone);
-        return SignInTokens.Issue(await KeyAsync(), account, settings.ClientId, settings.TokenMinutes, clock);
+        return new(await TokenAsync(account), next);
+    }
+
+    /// <summary>Signs the renewal's account out of every device: none of its renewals renews any more.</summary>
+    /// <exception cref="ServiceException">The text is no renewal.</exception>
+    public Task SignOutAsync(string? renewal) => Renewals.SignOutAsync(RunAsync, renewal);
+
+    /// <summary>Deletes the account that a current renewal names, with every renewal of it.</summary>
+    /// <exception cref="ServiceException">The renewal was used already, or its chain has ended.</exception>
+    public async Task DeleteAccountAsync(string? renewal)
+    {
+        var subject = await Renewals.SubjectAsync(RunAsync, renewal, clock);
+        await Renewals.EndAllAsync(RunAsync, subject);
+        await RunAsync("DELETE FROM accounts WHERE subject = $1", subject);
+    }
+
+    private async Task<object?> RunAsync(string sql, params object[] arguments)
+    {
+        await using var command = database.CreateCommand(sql);
+        foreach (var argument in arguments)
+            command.Parameters.Add(new() { Value = argument });
+        return await command.ExecuteScalarAsync();
     }
 
     private async Task<IdentityTokenVerifier> VerifierAsync() =>

@@ -53,7 +53,9 @@ public sealed class Stranger : IAsyncDisposable
     {
         using var http = new HttpClient { BaseAddress = server, Timeout = Patience };
         using var answer = await http.PostAsync(path, new StringContent(text));
-        return ((int)answer.StatusCode, JObject.Parse(await answer.Content.ReadAsStringAsync()));
+        // An address that the server does not serve answers with no body.
+        var body = await answer.Content.ReadAsStringAsync();
+        return ((int)answer.StatusCode, body.Length == 0 ? [] : JObject.Parse(body));
     }
 
     public bool IsOpen => socket.State == WebSocketState.Open;

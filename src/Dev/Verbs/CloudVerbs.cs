@@ -53,8 +53,8 @@ public static class CloudVerbs
         var token = accounts.SignInAsync(email, Password);
         game.Until(() => token.IsCompleted);
         var identity = token.IsCompletedSuccessfully
-            ? token.Result
-            : game.Await(accounts.CreateAccountAsync(email, Password, email.Split('@')[0]));
+            ? token.Result.Token
+            : game.Await(accounts.CreateAccountAsync(email, Password, email.Split('@')[0])).Token;
         game.Await(Services.Database.AuthenticateAsync(identity));
     }
 

@@ -47,7 +47,7 @@ public static class OutreachVerbs
     public static HeadlessGame PostInboxMessages(this HeadlessGame game, params InboxMessage[] messages)
     {
         var accounts = Services.SignIn;
-        var token = game.Await(accounts.CreateAccountAsync(Operator, "the operator's own", "Operator"));
+        var token = game.Await(accounts.CreateAccountAsync(Operator, "the operator's own", "Operator")).Token;
         var subject = game.Await(accounts.VerifyAsync(token)).Subject;
         var folder = Directory.CreateTempSubdirectory("brisketvale-operator-").FullName;
         try

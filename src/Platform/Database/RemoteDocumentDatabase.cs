@@ -131,7 +131,7 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
         try
         {
             foreach (var write in writes)
-                DocumentWrites.CheckFinite(write);
+                DocumentWrites.CheckSendable(write);
         }
         catch (ServiceException refusal)
         {

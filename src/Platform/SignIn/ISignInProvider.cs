@@ -6,20 +6,23 @@ namespace Brisketvale.Platform;
 /// </summary>
 public interface ISignInProvider
 {
-    /// <summary>Makes an account, and answers with its identity token.</summary>
-    Task<string> CreateAccountAsync(string email, string password, string displayName);
+    /// <summary>Makes an account, and answers with its identity token and the device's first renewal.</summary>
+    Task<SignedIn> CreateAccountAsync(string email, string password, string displayName);
 
-    /// <summary>Answers with a new identity token of the account.</summary>
-    Task<string> SignInAsync(string email, string password);
+    /// <summary>Answers with a new identity token of the account, and the device's first renewal.</summary>
+    Task<SignedIn> SignInAsync(string email, string password);
 
     /// <summary>
-    /// A renewal of a valid identity token's account, which the device keeps so that the account stays signed in
-    /// from run to run without asking the player again.
+    /// A new identity token of the account that a kept renewal names, and the renewal to keep in its place: the one
+    /// given is used up, and ends the device's sign-in should it be presented again.
     /// </summary>
-    Task<string> KeepAsync(string identityToken);
+    Task<SignedIn> RenewAsync(string renewal);
 
-    /// <summary>A new identity token of the account that a kept renewal names.</summary>
-    Task<string> RenewAsync(string renewal);
+    /// <summary>Signs the renewal's account out of every device.</summary>
+    Task SignOutAsync(string renewal);
+
+    /// <summary>Deletes the account that the device's current renewal names, and ends all its sign-ins.</summary>
+    Task DeleteAccountAsync(string renewal);
 
     /// <summary>The game's check of a token against the provider's published keys: signature, audience, expiry.</summary>
     Task<VerifiedIdentity> VerifyAsync(string token);

@@ -10,14 +10,15 @@ namespace Brisketvale.Platform;
 /// </summary>
 public sealed class LocalSignInProvider : ISignInProvider, IDisposable
 {
-    private const string Setup = """
-        PRAGMA journal_mode = WAL;
-        CREATE TABLE IF NOT EXISTS accounts (
-            email TEXT NOT NULL PRIMARY KEY COLLATE NOCASE, subject TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
-            hash TEXT NOT NULL
-        );
-        CREATE TABLE IF NOT EXISTS keys (id TEXT NOT NULL PRIMARY KEY, private_key BLOB NOT NULL);
-        """;
+    private const string Setup =
+        """
+            PRAGMA journal_mode = WAL;
+            CREATE TABLE IF NOT EXISTS accounts (
+                email TEXT NOT NULL PRIMARY KEY COLLATE NOCASE, subject TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
+                hash TEXT NOT NULL
+            );
+            CREATE TABLE IF NOT EXISTS keys (id TEXT NOT NULL PRIMARY KEY, private_key BLOB NOT NULL);
+            """ + Renewals.Tables;
 
     private readonly ServiceLine line;
     private readonly StoreFile file;
@@ -51,7 +52,7 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
     private RsaSecurityKey SigningKey => signingKey ??= LoadOrMakeKey();
 
     /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
-    public Task<string> CreateAccountAsync(string email, string password, string displayName) =>
+    public Task<SignedIn> CreateAccountAsync(string email, string password, string displayName) =>
         line.Ask(() =>
         {
             var account = SignInTokens.NewAccount(email, password, displayName);
@@ -64,11 +65,11 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
                 account.Name,
                 account.Hash
             );
-            return Token(account);
+            return SignedIn(account);
         });
 
     /// <exception cref="ServiceException">No account has this e-mail and password.</exception>
-    public Task<string> SignInAsync(string email, string password) =>
+    public Task<SignedIn> SignInAsync(string email, string password) =>
         line.Ask(() =>
         {
             using var command = Connection.Command(
@@ -79,33 +80,40 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
             var stored = reader.Read()
                 ? new SignInAccount(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))
                 : null;
-            return Token(throttle.Check(stored, email, password));
+            return SignedIn(throttle.Check(stored, email, password));
         });
 
-    /// <exception cref="ServiceException">The token fails its check.</exception>
-    public Task<string> KeepAsync(string identityToken) =>
-        line.Ask(() =>
-            SignInTokens.IssueRenewal(
-                SigningKey,
-                Verifier.Verify(identityToken, settings.ClientId),
-                settings.ClientId,
-                clock
-            )
-        );
-
-    /// <exception cref="ServiceException">The renewal fails its check, or its account is gone.</exception>
-    public Task<string> RenewAsync(string renewal) =>
+    /// <exception cref="ServiceException">The renewal was used already, its chain has ended, or its account is gone.</exception>
+    public Task<SignedIn> RenewAsync(string renewal) =>
         line.Ask(() =>
         {
-            var named = Verifier.Verify(renewal, SignInTokens.RenewalAudience(settings.ClientId));
+            var (subject, next) = Renewals.NextAsync(Run, renewal, clock).GetAwaiter().GetResult();
             using var command = Connection.Command(
                 "SELECT subject, email, name, hash FROM accounts WHERE subject = $1",
-                named.Subject
+                subject
             );
             using var reader = command.ExecuteReader();
             return reader.Read()
-                ? Token(new(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3)))
+                ? new SignedIn(
+                    Token(new(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3))),
+                    next
+                )
                 : throw new ServiceException(SignInTokens.AccountGone);
+        });
+
+    /// <exception cref="ServiceException">The text is no renewal.</exception>
+    public Task SignOutAsync(string renewal) =>
+        line.Ask(() => Renewals.SignOutAsync(Run, renewal).GetAwaiter().GetResult());
+
+    /// <exception cref="ServiceException">The renewal was used already, or its chain has ended.</exception>
+    public Task DeleteAccountAsync(string renewal) =>
+        line.Ask(() =>
+        {
+            var subject = Renewals.SubjectAsync(Run, renewal, clock).GetAwaiter().GetResult();
+            using var transaction = Connection.BeginTransaction();
+            Renewals.EndAllAsync(Run, subject).GetAwaiter().GetResult();
+            Connection.Run("DELETE FROM accounts WHERE subject = $1", subject);
+            transaction.Commit();
         });
 
     public Task<VerifiedIdentity> VerifyAsync(string token) => VerifyAsync(token, settings.ClientId);
@@ -121,6 +129,13 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
 
     private string Token(SignInAccount account) =>
         SignInTokens.Issue(SigningKey, account, settings.ClientId, settings.TokenMinutes, clock);
+
+    private SignedIn SignedIn(SignInAccount account) =>
+        new(Token(account), Renewals.StartAsync(Run, account.Subject, clock).GetAwaiter().GetResult());
+
+    /// <summary>The renewals' statements, on the accounts' file: each is done once the task is made.</summary>
+    private Task<object?> Run(string sql, params object[] arguments) =>
+        Task.FromResult(Connection.Value(sql, arguments) is var value and not DBNull ? value : null);
 
     private SqliteConnection Connect() => file.Open(Setup);
 

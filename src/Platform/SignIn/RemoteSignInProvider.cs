@@ -27,9 +27,9 @@ public sealed class RemoteSignInProvider : ISignInProvider, IDisposable
         http = new() { BaseAddress = RemoteDocumentDatabase.CheckedAddress(address), Timeout = LongestWait };
     }
 
-    public Task<string> CreateAccountAsync(string email, string password, string displayName) =>
+    public Task<SignedIn> CreateAccountAsync(string email, string password, string displayName) =>
         Ask(() =>
-            TokenAsync(
+            SignedInAsync(
                 "accounts",
                 new()
                 {
@@ -40,13 +40,16 @@ public sealed class RemoteSignInProvider : ISignInProvider, IDisposable
             )
         );
 
-    public Task<string> SignInAsync(string email, string password) =>
-        Ask(() => TokenAsync("sign-in", new() { ["email"] = email, ["password"] = password }));
+    public Task<SignedIn> SignInAsync(string email, string password) =>
+        Ask(() => SignedInAsync("sign-in", new() { ["email"] = email, ["password"] = password }));
 
-    public Task<string> KeepAsync(string identityToken) =>
-        Ask(() => TokenAsync("keep", new() { ["token"] = identityToken }));
+    public Task<SignedIn> RenewAsync(string renewal) =>
+        Ask(() => SignedInAsync("renew", new() { ["renewal"] = renewal }));
 
-    public Task<string> RenewAsync(string renewal) => Ask(() => TokenAsync("renew", new() { ["token"] = renewal }));
+    public Task SignOutAsync(string renewal) => Ask(() => PostAsync("sign-out", new() { ["renewal"] = renewal }));
+
+    public Task DeleteAccountAsync(string renewal) =>
+        Ask(() => PostAsync("delete-account", new() { ["renewal"] = renewal }));
 
     public Task<VerifiedIdentity> VerifyAsync(string token) => VerifyAsync(token, settings.ClientId);
 
@@ -66,13 +69,23 @@ public sealed class RemoteSignInProvider : ISignInProvider, IDisposable
     private async Task<IdentityTokenVerifier> VerifierAsync() =>
         verifier ??= IdentityTokenVerifier.FromKeySet(SignInTokens.Issuer, await http.GetStringAsync("keys"), clock);
 
-    private async Task<string> TokenAsync(string path, JObject details)
+    private async Task<SignedIn> SignedInAsync(string path, JObject details)
+    {
+        var body = await PostAsync(path, details);
+        return
+            body["token"] is { Type: JTokenType.String } token && body["renewal"] is { Type: JTokenType.String } renewal
+            ? new((string)token!, (string)renewal!)
+            : throw new ServiceException("The sign-in server answered without a token.");
+    }
+
+    /// <summary>The server's answer to the request, when it is no refusal.</summary>
+    private async Task<JObject> PostAsync(string path, JObject details)
     {
         using var answer = await http.PostAsync(path, new StringContent(details.ToString(Formatting.None)));
         var body = DatabaseWire.Parse(await answer.Content.ReadAsStringAsync());
-        return body["token"] is { Type: JTokenType.String } token ? (string)token!
+        return answer.IsSuccessStatusCode ? body
             : body["error"] is { Type: JTokenType.String } error ? throw new ServiceException((string)error!)
-            : throw new ServiceException($"The sign-in server answered {(int)answer.StatusCode} without a token.");
+            : throw new ServiceException($"The sign-in server answered {(int)answer.StatusCode}.");
     }
 
     /// <summary>Runs the request off the main thread; its answer waits for a frame.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -31,6 +32,33 @@ public static class DatabaseWire
             throw new ServiceException($"A message is no JSON object: {failure.Message}");
         }
     }
+
+    /// <summary>
+    /// Refuses half a character written as an escape, which the JSON reader replaces by U+FFFD without a word. The
+    /// text itself holds none, as it came as UTF-8.
+    /// </summary>
+    /// <exception cref="ServiceException">An escape names half of a surrogate pair without its other half.</exception>
+    public static void CheckWhole(string text)
+    {
+        for (var at = text.IndexOf('\\'); at >= 0; at = at < text.Length ? text.IndexOf('\\', at) : -1)
+            if (Escaped(text, at) is not { } unit)
+                at += 2;
+            else if (char.IsHighSurrogate(unit) && Escaped(text, at + 6) is { } low && char.IsLowSurrogate(low))
+                at += 12;
+            else if (char.IsSurrogate(unit))
+                throw new ServiceException(DocumentValues.HalfCharacter);
+            else
+                at += 6;
+    }
+
+    /// <summary>The UTF-16 unit of a "\u" escape at the place, or null when none stands there.</summary>
+    private static char? Escaped(string text, int at) =>
+        at + 6 <= text.Length
+        && text[at] == '\\'
+        && text[at + 1] == 'u'
+        && ushort.TryParse(text.AsSpan(at + 2, 4), NumberStyles.AllowHexSpecifier, null, out var unit)
+            ? (char)unit
+            : null;
 
     public static JObject FromQuery(Query query) =>
         new()
@@ -92,7 +120,12 @@ public static class DatabaseWire
         Read(
             () =>
             {
-                var kind = Enum.Parse<DocumentWriteKind>(Text(message, "kind"));
+                // Exactly a name: the parser of names would also take "2", "Set, Delete" and " Update ".
+                var kind = Enum.GetNames<DocumentWriteKind>().Contains(Text(message, "kind"))
+                    ? Enum.Parse<DocumentWriteKind>(Text(message, "kind"))
+                    : throw new ServiceException(
+                        $"A write's kind is one of {string.Join(", ", Enum.GetNames<DocumentWriteKind>())}."
+                    );
                 var fields =
                     kind == DocumentWriteKind.Delete
                         ? null

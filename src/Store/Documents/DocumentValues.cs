@@ -24,6 +24,21 @@ public static class DocumentValues
             _ => new(Rank(value), 0, 0, null, IsInteger: false),
         };
 
+    /// <summary>The refusal of a text that holds half a character, which a store would replace without a word.</summary>
+    public const string HalfCharacter =
+        "A text holds half of a character (a lone surrogate), which cannot be stored: mend the text.";
+
+    /// <summary>Whether the text holds whole characters only: no half of a surrogate pair without its other half.</summary>
+    public static bool IsWholeText(string text)
+    {
+        for (var at = 0; at < text.Length; at++)
+            if (char.IsSurrogatePair(text, at))
+                at++;
+            else if (char.IsSurrogate(text[at]))
+                return false;
+        return true;
+    }
+
     /// <summary>Whether the value holds no NaN and no infinity, which JSON cannot write as numbers.</summary>
     public static bool IsFinite(JToken value) =>
         !((value as JContainer)?.DescendantsAndSelf() ?? [value]).Any(part =>

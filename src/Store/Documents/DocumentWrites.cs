@@ -52,14 +52,22 @@ public static class DocumentWrites
 
     /// <summary>
     /// Refuses NaN and the infinities before a write leaves the game, since JSON has no number for them and would
-    /// carry them as text.
+    /// carry them as text, and half a character, which the wire's UTF-8 would carry as U+FFFD.
     /// </summary>
-    /// <exception cref="ServiceException">A value of the write is NaN or an infinity.</exception>
-    public static void CheckFinite(DocumentWrite write)
+    /// <exception cref="ServiceException">A value of the write is NaN, an infinity, or a text of half a character.</exception>
+    public static void CheckSendable(DocumentWrite write)
     {
-        if (write.Fields is { } fields && !DocumentValues.IsFinite(fields))
+        if (write.Fields is not { } fields)
+            return;
+        if (!DocumentValues.IsFinite(fields))
             throw NotFinite(write.Document.Path);
+        if (
+            fields.Descendants().Any(part => part is JValue { Value: string text } && !DocumentValues.IsWholeText(text))
+        )
+            throw HalfCharacter(write.Document.Path);
     }
+
+    private static ServiceException HalfCharacter(string path) => new($"{DocumentValues.HalfCharacter} ({path})");
 
     private static ServiceException NotFinite(string path) =>
         new($"A number of {path} is NaN or an infinity, which a document cannot hold.");
@@ -120,6 +128,8 @@ public static class DocumentWrites
                 break;
             case JValue number when !DocumentValues.IsFinite(number):
                 throw NotFinite(path);
+            case JValue { Value: string text } when !DocumentValues.IsWholeText(text):
+                throw HalfCharacter(path);
             case JValue { Type: JTokenType.Integer, Value: not (long or int) }:
                 throw new ServiceException($"A number of {path} lies beyond the 64-bit integers.");
             case JValue

@@ -6,6 +6,9 @@ namespace Brisketvale.Store;
 /// <summary>Checks an identity token's signature against the provider's published keys, its audience and expiry.</summary>
 public sealed class IdentityTokenVerifier(string issuer, IReadOnlyList<SecurityKey> publishedKeys, TimeProvider clock)
 {
+    public const string NotValid = "The identity token is not valid.";
+
+    /// <summary>How far the clocks of the one who issued a token and of the one who checks it may differ.</summary>
     private static readonly TimeSpan AllowedSkew = TimeSpan.FromMinutes(1);
     private readonly JsonWebTokenHandler handler = new();
 
@@ -34,11 +37,9 @@ public sealed class IdentityTokenVerifier(string issuer, IReadOnlyList<SecurityK
             )
             .GetAwaiter()
             .GetResult();
+        // In the game's words alone: the library's own messages name its checks by code and the keys it tried.
         if (!result.IsValid)
-            throw new ServiceException(
-                $"The identity token is not valid: {result.Exception?.Message}",
-                result.Exception
-            );
+            throw new ServiceException(NotValid, result.Exception);
         var checkedToken = (JsonWebToken)result.SecurityToken;
         if (checkedToken.ValidTo + AllowedSkew <= clock.GetUtcNow().UtcDateTime)
             throw new ServiceException($"The identity token expired at {checkedToken.ValidTo:u}.");

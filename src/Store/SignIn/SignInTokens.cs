@@ -48,6 +48,8 @@ public static class SignInTokens
         var name = displayName.Trim();
         if (name.Length is 0 or > LongestName || name.Any(char.IsControl))
             throw new ServiceException($"A display name is 1 to {LongestName} letters.");
+        if (!DocumentValues.IsWholeText(name))
+            throw new ServiceException(DocumentValues.HalfCharacter);
         if (password.Length < ShortestPassword)
             throw new ServiceException($"A password has at least {ShortestPassword} characters.");
         CheckNotTooLong(password);
@@ -91,19 +93,6 @@ public static class SignInTokens
     /// e-mail is one whatever its case.
     /// </summary>
     public static string NormalEmail(string email) => email.Trim().ToLowerInvariant();
-
-    /// <summary>
-    /// A renewal of the checked identity's account: a token of its own audience, so that no store takes it for an
-    /// identity token, and no renewal is taken for one.
-    /// </summary>
-    public static string IssueRenewal(
-        RsaSecurityKey key,
-        VerifiedIdentity identity,
-        string clientId,
-        TimeProvider clock
-    ) => Issue(key, identity, RenewalAudience(clientId), TimeSpan.FromDays(RenewalDays), clock);
-
-    public static string RenewalAudience(string clientId) => $"{clientId}/renewal";
 
     private static string Issue(
         RsaSecurityKey key,

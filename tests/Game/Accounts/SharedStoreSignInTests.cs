@@ -118,6 +118,43 @@ public class SharedStoreSignInTests
         );
     }
 
+    [Fact]
+    public void A_run_killed_before_it_kept_its_new_renewal_is_told_to_sign_in_again_and_then_deletes_the_account()
+    {
+        var store = Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
+        // The scripts get copies of what they capture: the first run's renewal is handed on in a file.
+        var used = $"{store}.used";
+        InGame(
+            Saves.AtLevel(7).OnSharedStore(store),
+            game =>
+            {
+                SignInOnTitle(game, isNew: true);
+                File.WriteAllText(used, SPrefs.GetString(PlatformSignIn.KeptSignInKey));
+            },
+            game =>
+            {
+                game.ToTitle().UntilSees("USER ID: 1001", 5);
+                var first = File.ReadAllText(used);
+                Assert.NotEmpty(first);
+                Assert.NotEqual(first, SPrefs.GetString(PlatformSignIn.KeptSignInKey));
+                // As a run killed after the store renewed the sign-in and before the new renewal reached the disk.
+                SPrefs.SetString(PlatformSignIn.KeptSignInKey, first);
+            },
+            game =>
+            {
+                game.ToTitle().UntilSees(Renewals.Ended, 5).Click("OK").Wait(1);
+                Assert.False(SignInState.IsLoggedIn);
+                Assert.False(SPrefs.HasKey(PlatformSignIn.KeptSignInKey));
+                SignInOnTitle(game, isNew: false);
+                game.Tap("SettingsButton").Wait(1).Tap("Delete account").UntilSees("Delete").Wait(1);
+                game.Tap("Delete").UntilSees("Data Deleted...!").Wait(4);
+                var signIn = Services.SignIn.SignInAsync(AccountVerbs.Email, AccountVerbs.Password);
+                game.Until(() => signIn.IsCompleted);
+                Assert.Equal("The e-mail or the password is wrong.", signIn.Exception?.InnerException?.Message);
+            }
+        );
+    }
+
     /// <summary>The folder has the trucks of the one ahead, and the cloud still holds them as that one wrote them.</summary>
     private static void TrucksMatch(HeadlessGame game, Dictionary<int, string> ahead)
     {

@@ -21,9 +21,14 @@ public class SignInFlowTests
                 Assert.Equal([AccountVerbs.Email], entry["Google"]!.ToObject<string[]>()!);
                 Assert.Equal(Services.Device.Id, (string?)entry["Device"]);
 
+                var kept = SPrefs.GetString(PlatformSignIn.KeptSignInKey);
                 game.ToMap().SettleOnMap().Tap("Menu").Wait(1).Tap("Sign Out").Sees("Log Out Success").Wait(2);
                 Assert.False(SignInState.IsLoggedIn);
                 Assert.False(SPrefs.HasKey(Google));
+                // Signed out in the store too: what the device kept renews no more.
+                var renewed = Services.SignIn.RenewAsync(kept);
+                game.Until(() => renewed.IsCompleted);
+                Assert.Equal(Renewals.Ended, renewed.Exception?.InnerException?.Message);
 
                 game.Run(() => LoginPopupController.instance!.OpenPopup()).Wait(1);
                 game.DoesNotSee("First sign-in gift").Click("Row/Sign In with Google").Wait(1);
@@ -89,7 +94,7 @@ public class SignInFlowTests
                 game.ToTitle();
                 var token = Services.SignIn.CreateAccountAsync(AccountVerbs.Email, AccountVerbs.Password, "Ann");
                 game.Until(() => token.IsCompleted);
-                var caller = Services.Database.AuthenticateAsync(token.Result);
+                var caller = Services.Database.AuthenticateAsync(token.Result.Token);
                 game.Until(() => caller.IsCompleted);
                 SPrefs.SetString(Google, AccountVerbs.Email);
                 Phone.Platform.Database!.Line.State = ServiceState.Failing;

@@ -25,7 +25,7 @@ internal static class TournamentPlayers
                         game.Get(() =>
                         {
                             game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
-                            var token = game.Await(Services.SignIn.CreateAccountAsync(Email(id), Password, id));
+                            var token = game.Await(Services.SignIn.CreateAccountAsync(Email(id), Password, id)).Token;
                             return game.Await(Services.SignIn.VerifyAsync(token)).Subject;
                         })
                     )

@@ -264,7 +264,9 @@ public class TeamJoinTests
             game =>
             {
                 game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
-                var token = game.Await(Services.SignIn.CreateAccountAsync(Tester, "a long enough password", "Tess"));
+                var token = game.Await(
+                    Services.SignIn.CreateAccountAsync(Tester, "a long enough password", "Tess")
+                ).Token;
                 File.WriteAllText(subjectFile, game.Await(Phone.Platform.LocalSignIn!.VerifyAsync(token)).Subject);
             }
         );

@@ -67,7 +67,9 @@ internal static class TeamPlayers
                 subject = game.Get(() =>
                 {
                     game.Until(FirebaseDocumentPaths.IsFirebaseInitialized);
-                    var token = game.Await(Services.SignIn.CreateAccountAsync(email, "a long enough password", "Tess"));
+                    var token = game.Await(
+                        Services.SignIn.CreateAccountAsync(email, "a long enough password", "Tess")
+                    ).Token;
                     return game.Await(Services.SignIn.VerifyAsync(token)).Subject;
                 })
         );

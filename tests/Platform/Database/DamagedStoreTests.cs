@@ -41,7 +41,7 @@ public sealed class DamagedStoreTests : IDisposable
         folder.Run(platform =>
         {
             var players = PlayersOf(platform);
-            var token = platform.Answer(platform.SignIn.CreateAccountAsync("bob@example.org", Password, "Bob"));
+            var token = platform.Answer(platform.SignIn.CreateAccountAsync("bob@example.org", Password, "Bob")).Token;
             platform.Answered(platform.Documents.AuthenticateAsync(token));
             platform.Answered(players.Document("bob").SetAsync(new { Name = "Bob" }));
             Assert.True(platform.Answer(players.Document("bob").GetAsync()).Exists);

@@ -783,6 +783,7 @@ public abstract partial class DocumentDatabaseContract
             ["NaN"] = new { Share = double.NaN },
             ["infinity"] = new { Shares = new[] { 1.0, double.NegativeInfinity } },
             ["single infinity"] = new { Stock = new { Share = float.PositiveInfinity } },
+            ["half of a character"] = new { Stock = new { Names = new[] { "Ann", "Bob\ud800" } } },
         };
         foreach (var (reason, data) in refusals)
         {
@@ -792,6 +793,7 @@ public abstract partial class DocumentDatabaseContract
         Assert.Contains("1,500 bytes", Refused(document.SetAsync(refusals["at most 1,500 bytes"])).Message);
         Assert.Contains("1,048,576 bytes", Refused(document.SetAsync(refusals["bytes"])).Message);
         Assert.Contains("NaN", Refused(document.UpdateAsync(refusals["NaN"])).Message);
+        Assert.Contains("half of a character", Refused(document.SetAsync(refusals["half of a character"])).Message);
         Assert.Throws<ArgumentException>(() => players.WhereGreaterThan("Coins", double.PositiveInfinity));
         Assert.Equal(new Dictionary<string, object?> { ["Coins"] = 1L }, Answer(document.GetAsync()).ToDictionary());
         Assert.Single(Answer(players.GetAsync()).Documents);

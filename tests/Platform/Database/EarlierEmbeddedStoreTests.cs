@@ -28,7 +28,7 @@ public sealed class EarlierEmbeddedStoreTests
         folder.Run(platform =>
         {
             platform.Answer(platform.SignIn.CreateAccountAsync("Dana.Mixed@Example.com", "long enough", "Dana"));
-            var token = platform.Answer(platform.SignIn.SignInAsync("dana.mixed@example.com", "long enough"));
+            var token = platform.Answer(platform.SignIn.SignInAsync("dana.mixed@example.com", "long enough")).Token;
             var email = platform.Answer(platform.SignIn.VerifyAsync(token)).Email;
             var documents = platform.Documents;
             platform.Answered(documents.AuthenticateAsync(token));

@@ -14,7 +14,7 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         var tester = "";
         operatorFolder.Run(platform =>
         {
-            var token = platform.Answer(platform.SignIn.CreateAccountAsync(TesterAccount, TesterPassword, "ops"));
+            var token = platform.Answer(platform.SignIn.CreateAccountAsync(TesterAccount, TesterPassword, "ops")).Token;
             tester = platform.Answer(platform.LocalSignIn!.VerifyAsync(token)).Subject;
         });
         Open($$"""{ "database": { "path": {{path}}, "testers": ["{{tester}}"] } }""");

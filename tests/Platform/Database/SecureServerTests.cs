@@ -32,7 +32,7 @@ public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<
         }
         try
         {
-            var token = Answer(platform.SignIn.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+            var token = Answer(platform.SignIn.CreateAccountAsync("ann@example.org", "open sesame", "Ann")).Token;
             var ann = Answer(platform.SignIn.VerifyAsync(token));
             Console.WriteLine($"signed in {ann.Email}");
             Wait(platform.Documents.AuthenticateAsync(token));

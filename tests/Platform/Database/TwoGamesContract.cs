@@ -62,11 +62,11 @@ public abstract class TwoGamesContract : DocumentDatabaseContract, IDisposable
     protected override string DeviceIdOf(IDocumentDatabase client) => (client == First ? first : second).Device.Id;
 
     protected override string NewAccountToken(string email) =>
-        Answer(first.SignIn.CreateAccountAsync(email, Password, email.Trim().Split('@')[0]));
+        Answer(first.SignIn.CreateAccountAsync(email, Password, email.Trim().Split('@')[0])).Token;
 
-    protected override string SignInToken(string email) => Answer(first.SignIn.SignInAsync(email, Password));
+    protected override string SignInToken(string email) => Answer(first.SignIn.SignInAsync(email, Password)).Token;
 
     protected override string EmailIn(string token) => Answer(first.SignIn.VerifyAsync(token)).Email;
 
-    protected override string TesterToken() => Answer(first.SignIn.SignInAsync(TesterAccount, TesterPassword));
+    protected override string TesterToken() => Answer(first.SignIn.SignInAsync(TesterAccount, TesterPassword)).Token;
 }

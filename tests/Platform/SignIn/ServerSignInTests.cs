@@ -31,7 +31,7 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
     public void A_game_creates_an_account_signs_in_writes_reads_and_listens_through_the_server()
     {
         var game = Game();
-        var created = Answer(game, game.SignIn.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        var created = Answer(game, game.SignIn.CreateAccountAsync("ann@example.org", "open sesame", "Ann")).Token;
         var ann = Answer(game, game.SignIn.VerifyAsync(created));
         Assert.Equal(("ann@example.org", "Ann"), (ann.Email, ann.Name));
         // The accounts are the server's: the game's own file has none.
@@ -43,7 +43,7 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
             Refused(other, other.SignIn.CreateAccountAsync("ann@example.org", "another one", "A"))
         );
         Assert.Contains("wrong", Refused(other, other.SignIn.SignInAsync("ann@example.org", "open sesamE")));
-        var token = Answer(other, other.SignIn.SignInAsync("ann@example.org", "open sesame"));
+        var token = Answer(other, other.SignIn.SignInAsync("ann@example.org", "open sesame")).Token;
         Assert.Equal(ann.Subject, Answer(other, other.SignIn.VerifyAsync(token)).Subject);
         Answered(other, other.Documents.AuthenticateAsync(token));
         var heard = new List<object?>();
@@ -66,11 +66,29 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
     public void The_game_refuses_a_servers_token_for_another_audience_and_a_garbage_token()
     {
         var ours = Game();
-        var token = Answer(ours, ours.SignIn.CreateAccountAsync("bob@example.org", "open sesame", "Bob"));
+        var token = Answer(ours, ours.SignIn.CreateAccountAsync("bob@example.org", "open sesame", "Bob")).Token;
         var another = Game("""{ "signIn": { "clientId": "another-game" } }""");
         Assert.Contains("not valid", Refused(another, another.SignIn.VerifyAsync(token)));
         Assert.Contains("not valid", Refused(ours, ours.SignIn.VerifyAsync("garbage")));
         Assert.Contains("not valid", Refused(ours, ours.Documents.AuthenticateAsync("garbage")));
+    }
+
+    [Fact]
+    public void A_game_renews_through_the_server_once_per_renewal_and_a_sign_out_or_deletion_ends_the_renewals()
+    {
+        var game = Game();
+        var signedUp = Answer(game, game.SignIn.CreateAccountAsync("cy@example.org", "open sesame", "Cy"));
+        var renewed = Answer(game, game.SignIn.RenewAsync(signedUp.Renewal));
+        Answered(game, game.Documents.AuthenticateAsync(renewed.Token));
+        Assert.Equal(Renewals.Ended, Refused(game, game.SignIn.RenewAsync(signedUp.Renewal)));
+        Assert.Equal(Renewals.Ended, Refused(game, game.SignIn.RenewAsync(renewed.Renewal)));
+
+        var kept = Answer(game, game.SignIn.SignInAsync("cy@example.org", "open sesame")).Renewal;
+        Answered(game, game.SignIn.SignOutAsync(kept));
+        Assert.Equal(Renewals.Ended, Refused(game, game.SignIn.RenewAsync(kept)));
+        kept = Answer(game, game.SignIn.SignInAsync("cy@example.org", "open sesame")).Renewal;
+        Answered(game, game.SignIn.DeleteAccountAsync(kept));
+        Assert.Contains("wrong", Refused(game, game.SignIn.SignInAsync("cy@example.org", "open sesame")));
     }
 
     [Fact]

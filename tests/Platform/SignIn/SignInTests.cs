@@ -26,13 +26,13 @@ public sealed class SignInTests : IDisposable
     public void An_account_signs_in_with_its_password_alone_and_keeps_only_a_slow_salted_hash()
     {
         var created = Provider.Verifier.Verify(
-            Answer(Provider.CreateAccountAsync("Ann@Example.org", "open sesame", " Ann ")),
+            Answer(Provider.CreateAccountAsync("Ann@Example.org", "open sesame", " Ann ")).Token,
             ClientId
         );
         // An e-mail is one in whatever case it is typed: its tokens carry its one form.
         Assert.Equal(("ann@example.org", "Ann"), (created.Email, created.Name));
         var signedIn = Provider.Verifier.Verify(
-            Answer(Provider.SignInAsync("ann@example.org", "open sesame")),
+            Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Token,
             ClientId
         );
         Assert.Equal(created.Subject, signedIn.Subject);
@@ -55,7 +55,7 @@ public sealed class SignInTests : IDisposable
         ];
         Assert.Equal(-1, accounts.AsSpan().IndexOf("open sesame"u8));
         Assert.NotEqual(-1, accounts.AsSpan().IndexOf("ann@example.org"u8));
-        var second = Answer(Provider.CreateAccountAsync("bob@example.org", "open sesame", "Bob"));
+        var second = Answer(Provider.CreateAccountAsync("bob@example.org", "open sesame", "Bob")).Token;
         Assert.NotEqual(created.Subject, Provider.Verifier.Verify(second, ClientId).Subject);
     }
 
@@ -90,7 +90,7 @@ public sealed class SignInTests : IDisposable
     [Fact]
     public void The_games_check_refuses_a_token_of_another_key_audience_or_time()
     {
-        var token = Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        var token = Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann")).Token;
         var identity = Provider.Verifier.Verify(token, ClientId);
 
         using var otherKey = RSA.Create(2048);
@@ -119,14 +119,43 @@ public sealed class SignInTests : IDisposable
             Assert.Throws<ServiceException>(() => Provider.Verifier.Verify(token, ClientId)).Message
         );
         Assert.Throws<ServiceException>(() => Answered(platform.Database!.AuthenticateAsync(token)));
-        var fresh = Answer(Provider.SignInAsync("ann@example.org", "open sesame"));
+        var fresh = Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Token;
         Answered(platform.Database!.AuthenticateAsync(fresh));
+    }
+
+    [Fact]
+    public void A_renewal_is_used_once_and_ends_its_chain_used_twice_and_ends_with_a_sign_out_or_the_accounts_deletion()
+    {
+        var signedUp = Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        var renewed = Answer(Provider.RenewAsync(signedUp.Renewal));
+        Assert.Equal("Ann", Provider.Verifier.Verify(renewed.Token, ClientId).Name);
+        Assert.Equal(Renewals.Ended, Refused(Provider.RenewAsync(signedUp.Renewal)));
+        Assert.Equal(Renewals.Ended, Refused(Provider.RenewAsync(renewed.Renewal)));
+
+        var phone = Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Renewal;
+        var tablet = Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Renewal;
+        Answered(Provider.SignOutAsync(phone));
+        Assert.Equal(Renewals.Ended, Refused(Provider.RenewAsync(tablet)));
+
+        phone = Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Renewal;
+        clock.Pass(TimeSpan.FromDays(SignInTokens.RenewalDays));
+        Assert.Equal(Renewals.Ended, Refused(Provider.RenewAsync(phone)));
+        phone = Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Renewal;
+        tablet = Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Renewal;
+        Answered(Provider.DeleteAccountAsync(Answer(Provider.RenewAsync(phone)).Renewal));
+        Assert.Equal(Renewals.Ended, Refused(Provider.RenewAsync(tablet)));
+        Assert.Contains("password is wrong", Refused(Provider.SignInAsync("ann@example.org", "open sesame")));
+
+        Assert.Equal(
+            DocumentValues.HalfCharacter,
+            Refused(Provider.CreateAccountAsync("bob@example.org", "open sesame", "Bob\ud800"))
+        );
     }
 
     [Fact]
     public void The_published_keys_check_tokens_in_another_copy_that_shares_the_store()
     {
-        var token = Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        var token = Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann")).Token;
         using var other = new ScratchDataFolder();
         other.WriteSettings(
             $$"""{ "database": { "path": {{Newtonsoft.Json.JsonConvert.ToString(folder["documents.db"])}} } }"""

@@ -17,12 +17,5 @@ public sealed class StoreResetNotice : TopNotice
             "The social data kept on this device was damaged, and has been reset. Your progress is safe."
         );
 
-    protected override void OnUpdate()
-    {
-        if (!Services.Preferences.HasKey(PlatformServices.StoreResetNotice) || Panel.isPopupOn)
-            return;
-        Panel.OpenPanel();
-        if (Panel.isPopupOn)
-            Services.Preferences.DeleteKey(PlatformServices.StoreResetNotice);
-    }
+    protected override void OnUpdate() => ShowWhileKept(PlatformServices.StoreResetNotice);
 }

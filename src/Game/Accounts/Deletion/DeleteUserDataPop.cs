@@ -12,6 +12,7 @@ namespace Brisketvale.Game.Accounts;
 /// </summary>
 public sealed class DeleteUserDataPop : Component
 {
+    public const string Unreached = "Please Check Your Internet Connection";
     private const float MessageTime = 1;
     private const float ClearDelay = 0.2f;
 
@@ -76,7 +77,7 @@ public sealed class DeleteUserDataPop : Component
         }
         if (InternetConnection.IsInternetOff)
         {
-            Refuse("Please Check Your Internet Connection");
+            Refuse(Unreached);
             return;
         }
         Delete(SPrefs.GetString(DBKeys.Login_UserID)).Forget();
@@ -87,7 +88,8 @@ public sealed class DeleteUserDataPop : Component
     protected override void OnCreated() => instance = this;
 
     /// <summary>
-    /// The registry entry goes last: it is what lets the store hand this device the player's other documents.
+    /// The registry entry goes after the documents: it is what lets the store hand this device the player's other
+    /// documents. The game's own account goes last, as its sign-in reaches them.
     /// </summary>
     private async Task Delete(string id)
     {
@@ -97,9 +99,9 @@ public sealed class DeleteUserDataPop : Component
             await cloud.DeleteMyDataCall()
             && await UserManager.DeleteUserRecord(id)
             && await FirebaseUniqueIDManager.Delete(id);
-        if (!isDeleted)
+        if ((isDeleted ? await PlatformSignIn.DeleteKeptAccount() : Unreached) is { } refusal)
         {
-            Refuse("Please Check Your Internet Connection");
+            Refuse(refusal);
             return;
         }
         IsDataDeleted = true;

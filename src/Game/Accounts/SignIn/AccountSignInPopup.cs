@@ -5,7 +5,7 @@ namespace Brisketvale.Game.Accounts;
 
 /// <summary>
 /// The game's own account dialog, which the sign-in buttons open: an e-mail and a password, and a name for a new
-/// account. It answers with the account's identity token, or with null when the player leaves it.
+/// account. It answers with the account's identity token and the device's renewal, or with null when the player leaves it.
 /// </summary>
 public sealed class AccountSignInPopup : Component
 {
@@ -20,7 +20,7 @@ public sealed class AccountSignInPopup : Component
     private Label problem = null!;
     private Button signInButton = null!;
     private Button newAccountButton = null!;
-    private Action<string?>? answer;
+    private Action<SignedIn?>? answer;
 
     public static AccountSignInPopup? instance
     {
@@ -58,7 +58,7 @@ public sealed class AccountSignInPopup : Component
     }
 
     /// <summary>Asks for an account; a request already waiting is left unanswered in favour of this one.</summary>
-    public void Open(Action<string?> onAnswer)
+    public void Open(Action<SignedIn?> onAnswer)
     {
         answer = onAnswer;
         problem.Text = "";
@@ -93,7 +93,7 @@ public sealed class AccountSignInPopup : Component
             Ask(Services.SignIn.CreateAccountAsync(email.Text, password.Text, displayName.Text));
     }
 
-    private void Ask(Task<string> request)
+    private void Ask(Task<SignedIn> request)
     {
         // The last refusal no longer holds while the new details are being checked.
         problem.Text = "";
@@ -101,13 +101,13 @@ public sealed class AccountSignInPopup : Component
         Answer(request).Forget();
     }
 
-    private async Task Answer(Task<string> request)
+    private async Task Answer(Task<SignedIn> request)
     {
         try
         {
-            var token = await request;
+            var signedIn = await request;
             popup.ClosePanel();
-            Reply(token);
+            Reply(signedIn);
         }
         catch (ServiceException refusal)
         {
@@ -125,11 +125,11 @@ public sealed class AccountSignInPopup : Component
         Reply(null);
     }
 
-    private void Reply(string? token)
+    private void Reply(SignedIn? signedIn)
     {
         var waiting = answer;
         answer = null;
-        waiting?.Invoke(token);
+        waiting?.Invoke(signedIn);
     }
 
     private void SetBusy(bool isBusy) =>

@@ -42,7 +42,7 @@ public sealed class AppleSignInClass : PlatformSignIn
             IsSuccess(false);
             return;
         }
-        dialog.Open(token => Verify(token, IsSuccess).Forget());
+        dialog.Open(signedIn => Verify(signedIn, IsSuccess).Forget());
     }
 
     public void ShowLogOutToast()
@@ -70,17 +70,17 @@ public sealed class AppleSignInClass : PlatformSignIn
             base.OnUpdate();
     }
 
-    private static async Task Verify(string? token, Action<bool> isSuccess)
+    private static async Task Verify(SignedIn? signedIn, Action<bool> isSuccess)
     {
-        if (token is null)
+        if (signedIn is null)
         {
             isSuccess(false);
             return;
         }
         try
         {
-            var identity = await Services.SignIn.VerifyAsync(token, AppleAppId);
-            if (identity.Subject.Length == 0 || !await UseAccount(token))
+            var identity = await Services.SignIn.VerifyAsync(signedIn.Token, AppleAppId);
+            if (identity.Subject.Length == 0 || !await UseAccount(signedIn))
             {
                 isSuccess(false);
                 return;
@@ -123,7 +123,7 @@ public sealed class AppleSignInClass : PlatformSignIn
     {
         MainScreenSignInButtonScript.instance?.SetSignIn(StaticGameVariables.SignInPlatform.Apple, false);
         SignInOutToastMessage.instance?.ClosePanel();
-        ForgetAccount().Forget();
+        SignOut().Forget();
         if (SignInState.IsLoggedIn && CurrentUser.IsCurrentUserLoaded())
         {
             CurrentUser.User.FBUserID = "";

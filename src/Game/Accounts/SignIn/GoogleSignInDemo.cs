@@ -47,8 +47,8 @@ public sealed class GoogleSignInDemo : PlatformSignIn
 
     /// <summary>
     /// Signs the account that this device keeps signed in in again, without asking the player; false offline, when no
-    /// Google account is signed in, or when none is kept. It never signs the player out: a renewal that fails leaves
-    /// the keys as they are.
+    /// Google account is signed in, or when none is kept. A store that cannot be asked leaves the keys as they are; a
+    /// sign-in that the store no longer renews signs the player out, and says so.
     /// </summary>
     public bool SilentlySigninIfLastLoggedInAsGoogleUser()
     {
@@ -89,7 +89,7 @@ public sealed class GoogleSignInDemo : PlatformSignIn
     public void OnDisconnect()
     {
         if (!InternetConnection.IsInternetOff)
-            ForgetAccount().Forget();
+            SignOut().Forget();
     }
 
     public void SignOutFromGoogle()
@@ -98,12 +98,12 @@ public sealed class GoogleSignInDemo : PlatformSignIn
             return;
         if (MainScreenSignInButtonScript.instance is { } buttons)
             buttons.SetSignIn(StaticGameVariables.SignInPlatform.Google, false);
-        ForgetAccount().Forget();
+        SignOut().Forget();
         SPrefs.DeleteKey(DBKeys.UserUniqueIDForDataSave);
     }
 
-    /// <summary>Handles what the account dialog answered: a token, or null when it was left or failed.</summary>
-    public void HandleSignInResult(string? token) => Handle(TryUse(token)).Forget();
+    /// <summary>Handles what the account dialog answered: a sign-in, or null when it was left or failed.</summary>
+    public void HandleSignInResult(SignedIn? signedIn) => Handle(TryUse(signedIn)).Forget();
 
     protected override void OnCreated()
     {
@@ -127,10 +127,10 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         cloud.UserID = SPrefs.GetString(DBKeys.Login_UserID);
         SignInState.IsLoggedIn = true;
         await FirebaseCommonInitilizer.StartAndWaitAsync();
-        string token;
+        SignedIn renewed;
         try
         {
-            token = await Services.SignIn.RenewAsync(renewal);
+            renewed = await Renew(renewal);
         }
         catch (ServiceException failure)
         {
@@ -138,7 +138,7 @@ public sealed class GoogleSignInDemo : PlatformSignIn
             SignInState.UpdateFromKeys();
             return;
         }
-        HandleSignInResult(token);
+        HandleSignInResult(renewed);
     }
 
     private async Task Handle(Task<bool> signIn)
@@ -162,9 +162,9 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         }
     }
 
-    private async Task<bool> TryUse(string? token)
+    private async Task<bool> TryUse(SignedIn? signedIn)
     {
-        if (token is null)
+        if (signedIn is null)
         {
             if (MainScreenSignInButtonScript.instance is { } buttons)
                 buttons.SetSignIn(StaticGameVariables.SignInPlatform.Google, false);
@@ -175,14 +175,14 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         VerifiedIdentity identity;
         try
         {
-            identity = await Services.SignIn.VerifyAsync(token, configuration);
+            identity = await Services.SignIn.VerifyAsync(signedIn.Token, configuration);
         }
         catch (ServiceException refusal)
         {
             DebugClass.DebugErrorMessage($"The sign-in's token was refused: {refusal.Message}");
             return false;
         }
-        if (string.IsNullOrWhiteSpace(identity.Email) || !await UseAccount(token))
+        if (string.IsNullOrWhiteSpace(identity.Email) || !await UseAccount(signedIn))
             return false;
         SPrefs.SetString(
             DBKeys.LoggedInDate,

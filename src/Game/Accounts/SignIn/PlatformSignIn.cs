@@ -90,19 +90,25 @@ public abstract class PlatformSignIn : Component
 
     private static void FailSignIn(StaticGameVariables.SignInPlatform signInPlatform)
     {
-        if (MainScreenSignInButtonScript.instance is { } buttons)
-            buttons.SetSignIn(signInPlatform, false);
-        else
-            SPrefs.DeleteKey(signInPlatform.ToString());
+        Drop(signInPlatform);
         SignInState.UpdateFromKeys();
         ForgetAccount().Forget();
         SignInOutToastMessage.instance?.ClosePanel();
         ToastMessageController.THIS?.ShowToastMessage(SignInFailed);
     }
 
+    private static void Drop(StaticGameVariables.SignInPlatform signInPlatform)
+    {
+        if (MainScreenSignInButtonScript.instance is { } buttons)
+            buttons.SetSignIn(signInPlatform, false);
+        else
+            SPrefs.DeleteKey(signInPlatform.ToString());
+    }
+
     /// <summary>
     /// Speaks to the store for the account that the saved keys keep signed in, as the last run did, before anything
-    /// reads the player's cloud save. A renewal that is refused leaves the device speaking for itself alone.
+    /// reads the player's cloud save. A store that cannot be asked leaves the device speaking for itself alone this
+    /// run; one that no longer renews the sign-in signs the player out, and says so.
     /// </summary>
     public static async Task ResumeKeptAccount()
     {
@@ -111,12 +117,88 @@ public abstract class PlatformSignIn : Component
             return;
         try
         {
-            await Services.Database.AuthenticateAsync(await Services.SignIn.RenewAsync(renewal));
+            await Services.Database.AuthenticateAsync((await Renew(renewal)).Token);
         }
         catch (ServiceException failure)
         {
             DebugClass.DebugErrorMessage($"The kept sign-in could not be renewed: {failure.Message}");
         }
+    }
+
+    /// <summary>
+    /// The kept renewal's new identity token, with the next renewal kept in its place at once, as the one used
+    /// renews no more. A sign-in that has ended is dropped, and the player told and asked to sign in again: so ends
+    /// one signed out elsewhere, and one whose run was killed before it saved the renewal it was handed.
+    /// </summary>
+    /// <exception cref="ServiceException">The store refused, or could not be asked.</exception>
+    protected static async Task<SignedIn> Renew(string renewal)
+    {
+        try
+        {
+            var renewed = await Services.SignIn.RenewAsync(renewal);
+            Keep(renewed.Renewal);
+            return renewed;
+        }
+        catch (ServiceException failure) when (Renewals.HasEnded(failure.Message))
+        {
+            EndKeptSignIn();
+            throw;
+        }
+    }
+
+    private static void EndKeptSignIn()
+    {
+        SPrefs.DeleteKey(KeptSignInKey);
+        Drop(StaticGameVariables.SignInPlatform.Google);
+        Drop(StaticGameVariables.SignInPlatform.Apple);
+        SignInState.UpdateFromKeys();
+        SignInEndedNotice.Raise();
+    }
+
+    private static void Keep(string renewal)
+    {
+        SPrefs.SetString(KeptSignInKey, renewal);
+        // To the disk with this frame: the renewal that it replaces renews no more.
+        SPrefs.Save();
+    }
+
+    /// <summary>Ends the account's sign-ins in the store, on every device, and makes this one a guest again.</summary>
+    protected static async Task SignOut()
+    {
+        var renewal = SPrefs.GetString(KeptSignInKey);
+        var forgotten = ForgetAccount();
+        if (renewal.Length > 0)
+            try
+            {
+                await Services.SignIn.SignOutAsync(renewal);
+            }
+            catch (ServiceException failure)
+            {
+                DebugClass.DebugErrorMessage($"The store could not sign the account out: {failure.Message}");
+            }
+        await forgotten;
+    }
+
+    /// <summary>Deletes the game's own account that this device keeps signed in, if it keeps one.</summary>
+    /// <returns>Null once it is gone, else what to tell the player.</returns>
+    public static async Task<string?> DeleteKeptAccount()
+    {
+        if (SPrefs.GetString(KeptSignInKey) is not { Length: > 0 } renewal)
+            return null;
+        try
+        {
+            await Services.SignIn.DeleteAccountAsync(renewal);
+        }
+        catch (ServiceException failure)
+        {
+            DebugClass.DebugErrorMessage($"The account could not be deleted: {failure.Message}");
+            if (!Renewals.HasEnded(failure.Message))
+                return DeleteUserDataPop.Unreached;
+            EndKeptSignIn();
+            return Renewals.Ended;
+        }
+        SPrefs.DeleteKey(KeptSignInKey);
+        return null;
     }
 
     /// <summary>Makes the store's requests as this device's guest again.</summary>
@@ -133,27 +215,19 @@ public abstract class PlatformSignIn : Component
         }
     }
 
-    /// <summary>Makes the store's requests as the holder of the verified token.</summary>
-    protected static async Task<bool> UseAccount(string token)
+    /// <summary>Makes the store's requests as the holder of the verified token, and keeps its renewal.</summary>
+    protected static async Task<bool> UseAccount(SignedIn signedIn)
     {
         try
         {
-            await Services.Database.AuthenticateAsync(token);
+            await Services.Database.AuthenticateAsync(signedIn.Token);
         }
         catch (ServiceException failure)
         {
             DebugClass.DebugErrorMessage($"The store refused the account: {failure.Message}");
             return false;
         }
-        try
-        {
-            SPrefs.SetString(KeptSignInKey, await Services.SignIn.KeepAsync(token));
-        }
-        catch (ServiceException failure)
-        {
-            // Signed in for this run all the same; the next one speaks to the store for the device alone.
-            DebugClass.DebugErrorMessage($"The sign-in could not be kept for later runs: {failure.Message}");
-        }
+        Keep(signedIn.Renewal);
         return true;
     }
 

@@ -1,3 +1,5 @@
+using Brisketvale.Game.Core;
+
 namespace Brisketvale.Game.UI;
 
 /// <summary>
@@ -20,6 +22,16 @@ public abstract class TopNotice : Component
         notice.Panel.TargetCanvas = layer;
         notice.Panel.BlackBG = [shade];
         return new Node(notice.GetType().Name, layer, shade, notice.Panel.Node);
+    }
+
+    /// <summary>Opens while the preferences hold the key, and drops it once open: news kept until it is shown.</summary>
+    protected void ShowWhileKept(string key)
+    {
+        if (!Services.Preferences.HasKey(key) || Panel.isPopupOn)
+            return;
+        Panel.OpenPanel();
+        if (Panel.isPopupOn)
+            Services.Preferences.DeleteKey(key);
     }
 
     private void Close() => Panel.ClosePanel();

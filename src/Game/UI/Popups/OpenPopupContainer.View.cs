@@ -31,6 +31,7 @@ public sealed partial class OpenPopupContainer
                 DeleteUserDataPop.Create(),
                 NoRoomNotice.Create(),
                 StoreResetNotice.Create(),
+                SignInEndedNotice.Create(),
                 PurchaseConfirmation.Create(),
                 SaveProgressPopupController.Create(),
                 MultipleSessonPoupController.Create(),
