@@ -47,4 +47,38 @@ public class OwnProfileNewsTests
                 Assert.Equal((false, true), cy.Get(TeamTabs));
             }
         );
+
+    [Fact]
+    public void A_kick_is_told_as_a_removal_in_the_chat_and_to_the_removed_player_and_a_promotion_keeps_the_helps() =>
+        AnnBobAndCy(
+            cyJoins: true,
+            (ann, bob, cy) =>
+            {
+                ann.OpenTeamChat().Click("Ask Lives");
+                bob.OpenTeamChat();
+                Pass(ann, bob);
+                bob.Click("Help").UntilSees("Congratulations, You have got 50 Coins!");
+                Pass(ann, bob);
+                Assert.Equal(1L, Convert.ToInt64(ann.StoredTeam(TeamId)!["Help"]));
+
+                // Promoting a member writes the team without taking its helps back.
+                ann.Run(() => PopupManager.THIS!.OffAllPopups()).Wait(1).Run(() => ann.OpenTeamView(TeamId));
+                TeamRoleTests.TapRow(ann, Bob);
+                ann.Click("Promote").UntilSees("User has been promoted by you", 3).Wait(1);
+                Assert.Equal(
+                    (1L, 1),
+                    (Convert.ToInt64(ann.StoredTeam(TeamId)!["Help"]), ann.Get(() => AllTeams.Teams[TeamId].Help))
+                );
+
+                // The community behind shows the members too: the rows tapped are the team view's.
+                CloseCommunity(ann).Run(() => ann.OpenTeamView(TeamId));
+                TeamRoleTests.TapRow(ann, Cy);
+                ann.Click("Kick").UntilSees("User has been removed", 3);
+                Pass(ann, cy);
+                cy.UntilSees("You have been removed from the team Pizza Pals.", 3);
+                Assert.EndsWith(" has been removed from the Team", Stored(ann, Cy).Last());
+                ann.Wait(3).OpenTeamChat().Wait(1);
+                Assert.Contains(ann.Texts, text => text.Contains("has been removed from the Team"));
+            }
+        );
 }

@@ -224,9 +224,9 @@ public partial class MainMessage
         var block = joinedteamTypeBlock;
         TurnOffOtherBlocksExceptGivenIDBlock(block.parent);
         var (sentence, colour) =
-            selectType == MessageType.JoinedTeamType
-                ? ("has joined the Team", block.JoinColor)
-                : ("left the Team", block.LeftColor);
+            selectType == MessageType.JoinedTeamType ? ("has joined the Team", block.JoinColor)
+            : MessageTypesClass.IsRemoval(msg) ? ("has been removed from the Team", block.LeftColor)
+            : ("left the Team", block.LeftColor);
         block.textbox.Text = NoticeText(sentence, colour, end);
         block.joinedteamText = msgUser.DisplayName + " " + sentence;
     }
