@@ -19,6 +19,7 @@ public partial class MainMessage
             return;
         }
         msgUser = sender;
+        passedLabel = null;
         isrightSide = sender.ID == CurrentUser.User.ID;
         msg = (text ?? "").TrimEnd();
         messageTime = time;
@@ -180,6 +181,12 @@ public partial class MainMessage
         msgSize = height;
     }
 
+    private void ShowPassed(Label label, string passed)
+    {
+        label.Text = passed;
+        passedLabel = label;
+    }
+
     /// <summary>How long ago a time was: "1d 2h ago", "1h 5m ago", "1m 30s ago" or "21s ago", in the player's language.</summary>
     public string GetPassedTime(DateTime time)
     {
@@ -236,7 +243,7 @@ public partial class MainMessage
         var side = ShowSide(chatTypeBlock, chatTypeBlock.LeftSide, chatTypeBlock.RightSide);
         side.textbox.Text = Markup.Literal(msg);
         FitBubble(side);
-        side.timeTextbox.Text = passed;
+        ShowPassed(side.timeTextbox, passed);
         side.msgBlock.IsLastMessage = isLastMessage;
         side.pictureController.SetData(msgUser);
         ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);
@@ -255,7 +262,7 @@ public partial class MainMessage
             index = 0;
         }
         side.emojiImg.Picture = stickers.ElementAtOrDefault(index);
-        side.timeTextbox.Text = passed;
+        ShowPassed(side.timeTextbox, passed);
         side.pictureController.SetData(msgUser);
         ShowName(side.playernameTextbox, side.GoldenNameTextbox, translatedYou: true);
         side.msgBlock.SetMsgBox(msgUser.IsVIP);
@@ -360,7 +367,7 @@ public partial class MainMessage
         side.textbox.Text = Tr("Team {0} is looking for members.\nGet free Life here.", Markup.Literal(team.TeamName));
         side.pictureController.SetData(msgUser);
         side.playernameTextbox.Text = isrightSide ? "You" : Markup.Literal(msgUser.DisplayName);
-        side.timeTextbox.Text = passed;
+        ShowPassed(side.timeTextbox, passed);
         side.msgBlock.IsLastMessage = isLastMessage;
     }
 
