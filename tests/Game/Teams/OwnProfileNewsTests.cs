@@ -45,6 +45,9 @@ public class OwnProfileNewsTests
                 CloseCommunity(cy);
                 OpenCommunity(cy).Sees("Pizza Pals");
                 Assert.Equal((false, true), cy.Get(TeamTabs));
+                // The team's chat opens on the notices of the joins, Cy's own among them.
+                cy.Click("Chat").Wait(3).Sees("Type a message");
+                Assert.Equal(2, cy.Texts.Count(text => text.EndsWith(" has joined the Team ")));
             }
         );
 
