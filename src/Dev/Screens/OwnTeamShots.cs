@@ -1,8 +1,8 @@
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// The player's own team as its leader sees it, in its popup, on the community's tab and in the team module's own
-/// community popup, the change to another team, and how teams work.
+/// The player's own team as its leader sees it, in its popup, in the form that edits it, on the community's tab and
+/// in the team module's own community popup, the change to another team, and how teams work.
 /// </summary>
 public sealed class OwnTeamShots : IShots
 {
@@ -12,6 +12,7 @@ public sealed class OwnTeamShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("team-own", Player, game => game.Run(() => OwnTeam(game))),
+            new("team-own-edit", Player, game => game.Run(() => EditOwnTeam(game))),
             new("team-change", Player, game => game.Run(() => ChangeTeam(game))),
             new("team-info", Player, game => game.Run(() => Info(game))),
             new("community-my-team", Player, game => game.Run(() => MyTeamTab(game))),
@@ -31,6 +32,18 @@ public sealed class OwnTeamShots : IShots
         InTeam(game);
         PopupManager.THIS!.TeamIconClick();
         game.Until(() => AboutLeaveTeamPopup.instance?.Popup.IsShown == true, 5).Wait(1.5);
+    }
+
+    /// <summary>The leader's edit from the own team's popup, which opens the community's form on the team.</summary>
+    private static void EditOwnTeam(HeadlessGame game)
+    {
+        InTeam(game);
+        game.ToMap().SettleOnMap().LoadPlayersAndTeams();
+        game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+        game.Click(() => Scenes.Find("TeamBadge")!)
+            .Until(() => AboutLeaveTeamPopup.instance?.Popup.IsShown == true, 5)
+            .Wait(1.5);
+        game.Click("Edit").UntilSees("Edit your team", 3).Wait(1.5);
     }
 
     /// <summary>Another public team, founded on the store as by its leader, to join.</summary>

@@ -34,6 +34,18 @@ public sealed class PlaymatesShots : IShots
                 FriendsVerbs.SignedInOnMap,
                 game => game.ToMap().Run(() => Enter(game, asked: true)).Tap("Community").Tap("Playmates", 10).Wait(1.5)
             ),
+            new(
+                "playmates-contacts",
+                FriendsVerbs.SignedInOnMap,
+                game =>
+                    game.ToMap()
+                        .Run(() => Enter(game, asked: false))
+                        .Tap("Community")
+                        .Tap("Playmates", 10)
+                        .Wait(1.5)
+                        .Click("Contacts")
+                        .Wait(1.5)
+            ),
         ];
 
     /// <summary>Inside the game: the player is 1001, with 1002 near the player's level, who may have asked.</summary>

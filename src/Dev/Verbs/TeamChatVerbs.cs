@@ -68,6 +68,7 @@ public static class TeamChatVerbs
             At(Own, "Ann", 300, MessageType.RequestingHeartType, ChatHandler.SetHeartCountIntoStringFormat(0, 5, [])),
             At(Vip, "Cy", 200, MessageType.CookPassType, "Coin/100/"),
             At(Mate, "Bob", 90, MessageType.LeaveType),
+            At(Vip, "Cy", 60, MessageType.LeaveType, "Cy" + MessageTypesClass.RemovedWording),
             At(Newcomer, "Dee", 30, MessageType.RequestToJoinTeamType),
         ];
     }

@@ -91,6 +91,35 @@ public class MessageCellTests
             }
         );
 
+    [Fact]
+    public void The_time_gone_moves_on_while_a_cell_of_each_chat_shows_its_message() =>
+        InGame(
+            Saves.AtLevel(12).OnEmptyScene(),
+            game =>
+            {
+                TeamChatVerbs.SeatTeam();
+                var bob = AllUsers.Users[TeamChatVerbs.Mate];
+                var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
+                foreach (
+                    var make in new Func<float, Node>[]
+                    {
+                        MainMessage.Create,
+                        PlaymatePrivateMessage.Create,
+                        GlobalChatMessage.Create,
+                    }
+                )
+                foreach (var (kind, text) in new[] { (MessageType.ChatType, "Hi"), (MessageType.EmojiType, "1") })
+                {
+                    var screen = new Node("Screen", new Canvas()).Spawn();
+                    var cell = make(1240).Spawn(screen).Require<MainMessage>();
+                    cell.SetMessage(bob, kind, now, text, false);
+                    game.Wait(0.1).Sees("1s ago").Wait(20).Sees("21s ago").DoesNotSee("1s ago");
+                    screen.Destroy();
+                    now += 20;
+                }
+            }
+        );
+
     private static MainMessage Cell() =>
         MainMessage.Create(1240).Spawn(new Node("Screen", new Canvas()).Spawn()).Require<MainMessage>();
 }

@@ -79,6 +79,51 @@ public class PlaymatesTests
     }
 
     [Fact]
+    public void The_contacts_tab_lists_the_player_and_a_suggested_player_who_becomes_a_friend_leaves_the_open_tab()
+    {
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                ann.Run(() => Enter(ann, Ann));
+                bob.Run(() => Enter(bob, Bob));
+                foreach (var game in new[] { ann, bob })
+                    game.Run(() => LoadPlayers(game));
+                // Shown again once the players have loaded, as the first opening loads them anew; the request that
+                // Ann sends shows the lists.
+                ann.Run(() => ShowPlaymates(ann));
+                ann.Until(() => APIHandler.THIS.IsLoadedUsersAndTeams && AllUsers.Users.ContainsKey(Bob), 5);
+                ann.Click("Top Players").Click("Playmates").Wait(0.5);
+
+                // The contacts tab lists the player, who has no platform friends, and suggests Bob.
+                ann.Click("Contacts").Wait(0.5).Sees("Ann").Sees("Suggested Players");
+                Assert.Equal(
+                    ("1/100", Bob, false),
+                    ann.Get(() =>
+                        (
+                            Playmates.contacts.countText.Text,
+                            Shown(Playmates.contacts.suggestedFriendsList),
+                            Playmates.scrollArea.IsShown || Playmates.noPlaymatesMessage.IsShown
+                        )
+                    )
+                );
+                ann.Click("PlaymatesTab").Wait(0.5);
+                Assert.False(ann.Get(() => Playmates.contacts.Node.IsShown));
+                ann.Run(() => Manager.SendFriendRequest(Bob));
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal(Bob, ann.Get(SuggestedRows));
+
+                bob.Run(() => Manager.AcceptGameFriendRequest(Ann));
+                FriendsTests.Pass(ann, bob);
+                ann.Wait(1);
+                Assert.Equal(
+                    (Bob, "", false),
+                    ann.Get(() => (ListedPlaymates(), SuggestedRows(), Playmates.suggestionsArea.IsShown))
+                );
+            }
+        );
+    }
+
+    [Fact]
     public void Signed_out_offline_or_as_another_account_the_screens_show_and_store_nothing_of_the_first()
     {
         InGame(
@@ -198,6 +243,11 @@ public class PlaymatesTests
         Stage.Current.Visible().ToArray().Any(item => $"/{item.Surface.Node.Path}/".Contains($"/{name}/"));
 
     private static GamePlayMatesPopupController Playmates => GamePlayMatesPopupController.Instance!;
+
+    private static string SuggestedRows() => Shown(Playmates.suggestedFriendsList);
+
+    private static string Shown(List<FriendsRequest_LbUserDetails> rows) =>
+        string.Join(" ", rows.Where(row => row.Node.IsShown).Select(row => row.userDetail?.ID));
 
     private static string ShownRequestRows() =>
         string.Join(

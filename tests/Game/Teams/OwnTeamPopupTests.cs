@@ -88,4 +88,23 @@ public class OwnTeamPopupTests
                 game.Click("Invite").Wait(0.5).Sees("Invite Playmates");
             }
         );
+
+    [Fact]
+    public void The_leader_s_edit_in_the_own_team_popup_opens_the_form_on_the_team_and_makes_it_private() =>
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, Email, level: 30, seed: 1),
+            game =>
+            {
+                game.InTeams(Ann, Email, isNew: true).FoundTeam(TeamId, "Sizzlers");
+                game.ToMap().SettleOnMap().LoadPlayersAndTeams();
+                game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                game.Click(() => Scenes.Find("TeamBadge")!)
+                    .Until(() => AboutLeaveTeamPopup.instance?.Popup.IsShown == true, 5)
+                    .Wait(1.5);
+                game.Click("Edit").UntilSees("Edit your team", 3).Wait(1);
+                Assert.False(AboutLeaveTeamPopup.instance!.isPopupOn);
+                game.Click("Team type").Click("Save Changes").UntilSees("Team has been Modified Successfully", 5);
+                Assert.Equal("Private", AllTeams.Teams[TeamId].TeamType);
+            }
+        );
 }

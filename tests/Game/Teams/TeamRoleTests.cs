@@ -39,7 +39,7 @@ public class TeamRoleTests
     private static Dictionary<string, object?> StoredProfile(HeadlessGame game, string id) =>
         game.Await(FirebaseDocumentPaths.GetLBUserData(id)!.GetAsync()).ToDictionary();
 
-    private static TopPlayers_LBUserDetail RowOf(string id) =>
+    internal static TopPlayers_LBUserDetail RowOf(string id) =>
         Scenes
             .All<TopPlayers_LBUserDetail>(includeHidden: true)
             .FirstOrDefault(row => row.Node.IsShown && row.CurrentPrefabUser?.ID == id)
@@ -53,7 +53,7 @@ public class TeamRoleTests
         );
 
     /// <summary>Scrolls the member list to the row, the leader's at the top and the others' at the bottom, and taps it.</summary>
-    private static void TapRow(HeadlessGame game, string id)
+    internal static void TapRow(HeadlessGame game, string id)
     {
         var list = game.Get(() => Sight.PointOf(AboutJoinTeamPopup.instance!.RecyclableScrollView.Node));
         game.Wheel(list, id == Ann ? 10 : -10).Wait(0.5).Click(() => RowOf(id).Node).Wait(0.3);

@@ -19,6 +19,7 @@ public partial class MainMessage
             return;
         }
         msgUser = sender;
+        passedLabel = null;
         isrightSide = sender.ID == CurrentUser.User.ID;
         msg = (text ?? "").TrimEnd();
         messageTime = time;
@@ -179,6 +180,12 @@ public partial class MainMessage
         msgSize = height;
     }
 
+    private void ShowPassed(Label label, string passed)
+    {
+        label.Text = passed;
+        passedLabel = label;
+    }
+
     /// <summary>How long ago a time was: "1d 2h ago", "1h 5m ago", "1m 30s ago" or "21s ago", in the player's language.</summary>
     public static string GetPassedTime(DateTime time)
     {
@@ -223,9 +230,9 @@ public partial class MainMessage
         var block = joinedteamTypeBlock;
         TurnOffOtherBlocksExceptGivenIDBlock(block.parent);
         var (sentence, colour) =
-            selectType == MessageType.JoinedTeamType
-                ? ("has joined the Team", block.JoinColor)
-                : ("left the Team", block.LeftColor);
+            selectType == MessageType.JoinedTeamType ? ("has joined the Team", block.JoinColor)
+            : MessageTypesClass.IsRemoval(msg) ? ("has been removed from the Team", block.LeftColor)
+            : ("left the Team", block.LeftColor);
         block.textbox.Text = NoticeText(sentence, colour, end);
         block.joinedteamText = msgUser.DisplayName + " " + sentence;
     }
@@ -235,7 +242,7 @@ public partial class MainMessage
         var side = ShowSide(chatTypeBlock, chatTypeBlock.LeftSide, chatTypeBlock.RightSide);
         side.textbox.Text = Markup.Literal(msg);
         FitBubble(side);
-        side.timeTextbox.Text = passed;
+        ShowPassed(side.timeTextbox, passed);
         side.msgBlock.IsLastMessage = isLastMessage;
         side.pictureController.SetData(msgUser);
         ShowName(side.playernameTextbox, side.GoldenNameTextbox);
@@ -254,7 +261,7 @@ public partial class MainMessage
             index = 0;
         }
         side.emojiImg.Picture = stickers.ElementAtOrDefault(index);
-        side.timeTextbox.Text = passed;
+        ShowPassed(side.timeTextbox, passed);
         side.pictureController.SetData(msgUser);
         ShowName(side.playernameTextbox, side.GoldenNameTextbox);
         side.msgBlock.SetMsgBox(msgUser.IsVIP);
@@ -359,7 +366,7 @@ public partial class MainMessage
         side.textbox.Text = Tr("Team {0} is looking for members.\nGet free Life here.", Markup.Literal(team.TeamName));
         side.pictureController.SetData(msgUser);
         side.playernameTextbox.Text = isrightSide ? Tr("You") : Markup.Literal(msgUser.DisplayName);
-        side.timeTextbox.Text = passed;
+        ShowPassed(side.timeTextbox, passed);
         side.msgBlock.IsLastMessage = isLastMessage;
     }
 

@@ -33,6 +33,10 @@ public partial class MainMessage : InfiniteScrollItem
     /// <summary>The message is the player's own.</summary>
     public bool isrightSide;
 
+    // The label that tells how long ago the shown message came, which moves on each second while the cell shows.
+    private Label? passedLabel;
+    private float nextPassedTick;
+
     public List<LayoutRefresher>? layoutRefresher;
     public Button? chatDeleteButton;
 
@@ -56,6 +60,14 @@ public partial class MainMessage : InfiniteScrollItem
             requestToJoinTeamTypeBlock.parent,
             cookPassTypeBlock.parent,
         ];
+
+    protected override void OnUpdate()
+    {
+        if (passedLabel is null || Time.Real < nextPassedTick)
+            return;
+        nextPassedTick = Time.Real + 1;
+        passedLabel.Text = GetPassedTime(DateTime.UnixEpoch.AddSeconds(messageTime));
+    }
 
     /// <summary>Shows a team chat item; anything else, or an item without its message, hides the cell.</summary>
     public override void UpdateData(InfiniteScrollData data)

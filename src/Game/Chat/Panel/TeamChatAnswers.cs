@@ -38,7 +38,7 @@ public static class TeamChatAnswers
             known.Request++;
         await RaiseRequests(requesterId);
         if (isCounted && CurrentTeam.IsInitialized())
-            CurrentTeam.Team.Help++;
+            await CountTeamHelp(teamId);
         await LifeReqSendGetFunctionality.AddLifeRequestAsync(requesterId, helper.ID);
         return await AddHelp(teamId, requesterId, messageTime, helper.ID);
     }
@@ -118,6 +118,26 @@ public static class TeamChatAnswers
             CurrentTeam.UpdateTeamWithGivenTeamDetails(team);
         }
         return Join.Joined;
+    }
+
+    /// <summary>
+    /// The team's count of helps is stored, so that it lasts beyond this device's copy of the team and survives the
+    /// next write of the team by any member.
+    /// </summary>
+    private static async Task CountTeamHelp(string teamId)
+    {
+        var (isWritten, team) = await TeamManager.ChangeTeamOnServer(
+            teamId,
+            stored =>
+            {
+                stored.Help++;
+                return true;
+            }
+        );
+        if (!isWritten || team is null)
+            return;
+        AllTeams.AddOrUpdateTeamToAllTeam(team);
+        CurrentTeam.UpdateTeamWithGivenTeamDetails(team);
     }
 
     /// <summary>Whether the helper's entry of that day is among the request's entries, each keyed by number and id.</summary>

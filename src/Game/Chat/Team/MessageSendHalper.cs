@@ -21,6 +21,10 @@ public static class MessageSendHalper
     public static void SendLeftTeamMessage(LBUserDetail msgUser, string teamId, Action<bool>? sendCallBack = null) =>
         Send(msgUser, teamId, MessageType.LeaveType, " has left this Team", sendCallBack);
 
+    /// <summary>A leave notice that says the player was removed, which the team chat shows as such.</summary>
+    public static void SendRemovedMessage(LBUserDetail msgUser, string teamId) =>
+        Send(msgUser, teamId, MessageType.LeaveType, MessageTypesClass.RemovedWording);
+
     public static void SendCreateTeamMessage(LBUserDetail msgUser, string teamId) =>
         Send(msgUser, teamId, MessageType.StartNewTeamType, " has started a new Team");
 

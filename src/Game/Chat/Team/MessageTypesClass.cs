@@ -52,12 +52,18 @@ public sealed class MessageTypesClass
             MessageType.StartNewTeamType => Username + " has started a new Team",
             MessageType.JoinedTeamType => Username + " joined the Team",
             MessageType.Typing => Username + " is Typing",
-            MessageType.LeaveType => Username + " has left the Team",
+            MessageType.LeaveType => Username + (IsRemoval(message) ? RemovedWording : " has left the Team"),
             MessageType.RequestToJoinTeamType => Username + " wants to join the Team",
             MessageType.ModifyTeamType => Username + " has modify the Team",
             _ => message ?? "",
         };
     }
+
+    /// <summary>How a leave notice tells that the leader or co-leader removed the player.</summary>
+    public const string RemovedWording = " has been removed from the Team";
+
+    /// <summary>Whether a leave notice's text tells of a removal rather than of a player who left.</summary>
+    public static bool IsRemoval(string? message) => message?.TrimEnd().EndsWith(RemovedWording.TrimEnd()) == true;
 
     /// <summary>The device's UTC time in whole seconds since 1970, which messages are stamped and keyed with.</summary>
     public static long NowInSeconds() => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();

@@ -107,6 +107,8 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
             return;
         IsInitilized = true;
         IsOpen = true;
+        // What reached the player's profile while the popup was closed shows as it opens.
+        UpdateAccordingToCurrentUser();
         OpenPanel();
         IsLoadingOnce = true;
     }
@@ -169,7 +171,17 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
     {
         Instance = this;
         team = new();
+        LeaderBoardUserDelegates.onUpdateUser += OwnProfileChanged;
     }
+
+    protected override void OnDestroyed()
+    {
+        LeaderBoardUserDelegates.onUpdateUser -= OwnProfileChanged;
+        base.OnDestroyed();
+    }
+
+    /// <summary>Another player's game may write the player's team (a leader's yes, a kick): the team area follows.</summary>
+    private void OwnProfileChanged(LBUserDetail own) => UpdateAccordingToCurrentUser();
 
     protected override void OnFocus(bool hasFocus)
     {

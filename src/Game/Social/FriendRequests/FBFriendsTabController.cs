@@ -6,8 +6,8 @@ using Brisketvale.Game.UI;
 namespace Brisketvale.Game.Social;
 
 /// <summary>
-/// The player's platform friends who play, with the player, by level, and players near the player's level. No
-/// platform's friends are offered, so it would list the player alone; nothing opens it.
+/// The player's platform friends who play, with the player, by level, and players near the player's level: the
+/// playmates screen's contacts tab. No platform's friends are offered, so it lists the player alone.
 /// </summary>
 public sealed class FBFriendsTabController : Component
 {
@@ -55,9 +55,9 @@ public sealed class FBFriendsTabController : Component
             .Hidden();
         tab.noRecordText = Text(Style.Body, "No Record Found", 600).Node.Hidden();
         tab.signInRequired = Text(Style.Body, "Sign in to find playmates and play together!", 900).Node.Hidden();
-        return new Node(nameof(FBFriendsTabController), tab).With(
-            Column(20, tab.noRecordText, tab.signInRequired, tab.list, tab.suggestionsBlock)
-        );
+        // The column is the node itself, so that a scroll view that holds the tab starts at its top.
+        return Column(20, tab, tab.noRecordText, tab.signInRequired, tab.list, tab.suggestionsBlock)
+            .Named(nameof(FBFriendsTabController));
     }
 
     public void InitializeTab()
@@ -112,6 +112,18 @@ public sealed class FBFriendsTabController : Component
     }
 
     protected override void OnCreated() => Instance = this;
+
+    protected override void OnEnabled() => GameFriendsManager.onGameFriendsDataChanged += OnFriendsChanged;
+
+    protected override void OnDisabled() => GameFriendsManager.onGameFriendsDataChanged -= OnFriendsChanged;
+
+    private void OnFriendsChanged() =>
+        GamePlayMatesPopupController.DropFriends(
+            suggestedFriendsList,
+            suggestionsBlock,
+            suggestionsCountText,
+            maxSuggestedPlayersCount
+        );
 
     private FriendsPlayerDetails MakeRow()
     {

@@ -18,14 +18,15 @@ public sealed class FriendsPlayerDetails : FriendRow
     public void SetData(FBFriendData friend, int position, SelectPopup popup)
     {
         currentPopup = popup;
-        if (string.IsNullOrEmpty(friend.id))
+        // The player's own entry is the player's even without a platform id, as the contacts list the player.
+        var isOwn = friend.id == CurrentUser.User.FBUserID;
+        if (!isOwn && string.IsNullOrEmpty(friend.id))
         {
             foreach (var child in Node.Children)
                 child.Hide();
             return;
         }
-        var user =
-            friend.id == CurrentUser.User.FBUserID ? CurrentUser.User : UserManager.GetUserFromFBUserId(friend.id);
+        var user = isOwn ? CurrentUser.User : UserManager.GetUserFromFBUserId(friend.id);
         if (user is null)
         {
             Node.Hide();

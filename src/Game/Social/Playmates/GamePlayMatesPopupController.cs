@@ -15,6 +15,8 @@ public sealed class GamePlayMatesPopupController : Component
     public int maxfriendRequestCount = 5;
     public int playmatesFriendsDataShowLimit = 20;
 
+    private const float TabWidth = 290;
+
     public static GamePlayMatesPopupController? Instance
     {
         get => field.OrNull();
@@ -34,6 +36,11 @@ public sealed class GamePlayMatesPopupController : Component
     public Node requestsArea = null!;
     public List<FriendsRequest_LbUserDetails> friendRequestsList = [];
     public Label requestsCountText = null!;
+
+    /// <summary>The playmates, then the player's contacts of the sign-in platform who play.</summary>
+    public TopTabClass[] tabs = [];
+
+    public FBFriendsTabController contacts = null!;
 
     public List<PlayMateFriendUI> generatedplayMateFriendUIs = [];
     public bool isFriendsSuggested;
@@ -70,19 +77,29 @@ public sealed class GamePlayMatesPopupController : Component
                     .Into(out owner.requestsArea)
             )
             .Named("Lists");
-        var scroll = ScrollView.Create(lists).Sized(FriendRow.Width, height - 420).Node;
+        var bodyHeight = height - 420;
+        var scroll = ScrollView.Create(lists).Sized(FriendRow.Width, bodyHeight).Node;
         owner.scrollArea = scroll.Hidden();
         owner.noPlaymatesMessage = Text(Style.Body, "No playmates yet. Add mates to play together!", 900, 200)
             .Named("NoPlaymates")
             .Node.Hidden();
+        var playmates = new Node("PlaymatesBody", scroll, owner.noPlaymatesMessage).Sized(FriendRow.Width, bodyHeight);
+        var contacts = FBFriendsTabController.Create();
+        owner.contacts = contacts.Require<FBFriendsTabController>();
+        var contactsBody = ScrollView.Create(contacts).Sized(FriendRow.Width, bodyHeight).Node.Named("ContactsBody");
+        owner.tabs =
+        [
+            owner.Tab("Playmates", "PlaymatesTab", playmates, owner.ShowPlaymatesTab),
+            owner.Tab("Contacts", "ContactsTab", contactsBody.Hidden(), owner.ShowContactsTab),
+        ];
         owner.panel = Column(
                 20,
                 Row(
                     20,
-                    Text(Style.Heading.Left(), "Playmates", 560),
+                    Row(12, owner.tabs.Select(tab => tab.button)),
                     GreenButton("Add Mates", owner.OnButtonClick_AddMates, 440, 100)
                 ),
-                new Node("Body", scroll, owner.noPlaymatesMessage).Sized(FriendRow.Width, height - 420),
+                new Node("Body", playmates, contactsBody).Sized(FriendRow.Width, bodyHeight),
                 InviteFBPanel.Create()
             )
             .Named("PlaymatesPanel")
@@ -98,6 +115,26 @@ public sealed class GamePlayMatesPopupController : Component
             FriendRow.Width,
             height
         );
+    }
+
+    private TopTabClass Tab(string title, string name, Node body, Action onClick)
+    {
+        var (button, look) = ThemeChangerButton.WithName(title, "green", TabWidth, 100, onClick);
+        return new()
+        {
+            button = button.Named(name),
+            themeChangers = [look],
+            Selected = [body],
+        };
+    }
+
+    public void ShowPlaymatesTab() => TopTabClass.Select(tabs, 0);
+
+    /// <summary>The contacts are listed anew each time their tab is chosen.</summary>
+    public void ShowContactsTab()
+    {
+        TopTabClass.Select(tabs, 1);
+        contacts.InitializeTab();
     }
 
     private static Node Area(string title, out Label count, Node rows) =>
@@ -139,6 +176,7 @@ public sealed class GamePlayMatesPopupController : Component
         var isSignedIn = SignInState.IsLoggedIn;
         panel.Active = isSignedIn;
         connectPanel.Active = !isSignedIn;
+        ShowPlaymatesTab();
         if (isSignedIn)
             BuildView();
     }
@@ -229,7 +267,10 @@ public sealed class GamePlayMatesPopupController : Component
     private void ShowSuggestions()
     {
         if (isFriendsSuggested)
+        {
+            DropFriends(suggestedFriendsList, suggestionsArea, suggestionsCountText, maxSuggestedPlayersCount);
             return;
+        }
         isFriendsSuggested = true;
         suggestionsArea.Hide();
         if (HelperFunctions.GetNearerUsers(CurrentUser.User.ReachLevel, maxSuggestedPlayersCount, []) is not { } ids)
@@ -237,6 +278,26 @@ public sealed class GamePlayMatesPopupController : Component
         suggestionsArea.Active = ids.Count > 0;
         ShowRows(suggestedFriendsList, ids, FriendRequestType.Add);
         suggestionsCountText.Text = $"{ids.Count}/{maxSuggestedPlayersCount}";
+        LayoutRefresher.RaiseOnLayoutRefresh();
+    }
+
+    /// <summary>
+    /// The players are suggested once a showing, but one who became a friend meanwhile is no suggestion any more: the
+    /// rows drop them, and the area goes once it holds none.
+    /// </summary>
+    public static void DropFriends(List<FriendsRequest_LbUserDetails> rows, Node area, Label count, int most)
+    {
+        var record = Manager?.userGameFriendsData ?? new();
+        foreach (var row in rows)
+            if (
+                row.Node.Active
+                && row.userDetail is { } user
+                && GameFriendsUtilities.DoesGameFriendExist(record, user.ID)
+            )
+                row.Node.Hide();
+        var shown = rows.Count(row => row.Node.Active);
+        area.Active = area.Active && shown > 0;
+        count.Text = $"{shown}/{most}";
         LayoutRefresher.RaiseOnLayoutRefresh();
     }
 

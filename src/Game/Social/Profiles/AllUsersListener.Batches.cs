@@ -2,6 +2,7 @@ using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Social;
 
@@ -105,6 +106,17 @@ public static partial class AllUsersListener
         AllUsers.AddOnlineUser(user.ID);
     }
 
+    /// <summary>The leader or co-leader took the player out of the team the device held: the player is told so.</summary>
+    private static void TellIfRemoved(LBUserDetail user, string heldTeam)
+    {
+        if (user.IsUserRemovedBytheLeader.Split(':', 2) is not [var team, var name] || team != heldTeam || team == "")
+            return;
+        ToastMessageController.THIS?.ShowToastMessage(
+            Tr("You have been removed from the team {0}.", Markup.Literal(name)),
+            wantToApplyMultiLanguage: false
+        );
+    }
+
     private static async Task UpdateOwnTeam(LBUserDetail user)
     {
         var held = CurrentUser.User.TeamID ?? "";
@@ -114,6 +126,7 @@ public static partial class AllUsersListener
         {
             if (AllTeams.Teams.GetValueOrDefault(held) is { } old)
                 RaiseOnRemoveTeam(old);
+            TellIfRemoved(user, held);
             CurrentTeam.Initialize();
         }
         else if (AllTeams.Teams.GetValueOrDefault(user.TeamID) is { } cached)

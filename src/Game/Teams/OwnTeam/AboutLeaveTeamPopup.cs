@@ -155,13 +155,20 @@ public sealed class AboutLeaveTeamPopup : PopupView
     }
 
     /// <summary>The leader's edit: the team form opens on the own team.</summary>
-    public void ChangeClick()
+    public void ChangeClick() => EditOwnTeam(this);
+
+    /// <summary>
+    /// Opens the community's form on the own team from a team popup. The form's tab is chosen as such, since the team
+    /// area would otherwise hand a member's form over to the team chat.
+    /// </summary>
+    internal static void EditOwnTeam(PopupView from)
     {
-        if (IsOffline() || CreateTeamPanel.THIS is null)
+        if (IsOffline())
             return;
+        from.CloseClick();
         CreateTeamPanel.isModifiedTeam = true;
-        CloseClick();
-        NewComunityPopup.Instance?.UpdateSideButtons(0);
+        PopupManager.THIS?.WhichPopupOn(SelectPopup.None, true);
+        NewComunityPopup.Instance?.UpdateSideButtonsForEditTeam();
     }
 
     public void ClearChatHistoryClick() => ClearChat(this, CurrentTeam.I_Am_TeamLeader());

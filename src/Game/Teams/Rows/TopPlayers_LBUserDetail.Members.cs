@@ -193,7 +193,7 @@ public sealed partial class TopPlayers_LBUserDetail
             Toast(NotSaved);
             return;
         }
-        MessageSendHalper.SendLeftTeamMessage(user, teamId);
+        MessageSendHalper.SendRemovedMessage(user, teamId);
         foreach (var profile in new[] { user, AllUsers.GetUserDetail(user.ID) })
         {
             profile?.TeamID = "";

@@ -47,15 +47,7 @@ public sealed partial class AboutJoinTeamPopup
     }
 
     /// <summary>The leader's edit: the community screen's form opens on the team.</summary>
-    public void ChangeClick()
-    {
-        if (IsOffline())
-            return;
-        CloseClick();
-        CreateTeamPanel.isModifiedTeam = true;
-        PopupManager.THIS?.WhichPopupOn(SelectPopup.None, true);
-        NewComunityPopup.Instance?.UpdateSideButtonsForEditTeam();
-    }
+    public void ChangeClick() => AboutLeaveTeamPopup.EditOwnTeam(this);
 
     public void ClearChatHistoryClick() =>
         AboutLeaveTeamPopup.ClearChat(this, teamDetail?.Leader is { Length: > 0 } leader && leader == OwnId);
