@@ -275,7 +275,7 @@ public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHel
     }
 
     [Fact]
-    public async Task Another_client_is_answered_within_50_ms_while_strangers_attack()
+    public async Task Another_client_is_answered_about_as_quickly_as_before_while_strangers_attack()
     {
         using var server = StrangerServer.Start(postgres);
         await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
