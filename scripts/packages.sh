@@ -31,7 +31,9 @@ need_packages() {
 
     [ "$(id -u)" = 0 ] || as_root=sudo
     echo "Installing missing system packages${as_root:+ through sudo}:$missing" >&2
-    $as_root apt-get update -qq >&2 || true
-    $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends $missing >&2 && return
+    # Another install may hold the package manager's lock: wait for it rather than fail.
+    local wait="-o DPkg::Lock::Timeout=600"
+    $as_root apt-get $wait update -qq >&2 || true
+    $as_root env DEBIAN_FRONTEND=noninteractive apt-get $wait install -qq --no-install-recommends $missing >&2 && return
     echo "Could not install them; trying without. As root, run: apt-get install$missing" >&2
 }

@@ -9,56 +9,95 @@ namespace Brisketvale.Tests;
 /// </summary>
 public static class Bystander
 {
-    /// <summary>The longest that any one of its answers may take.</summary>
-    private const double Longest = 50;
+    /// <summary>
+    /// How much slower than without the attack another client's slowest answer may be during it. A busy machine's
+    /// own delays come and go in both; a server that the attack holds up answers many times slower.
+    /// </summary>
+    private const double MostSlower = 5;
 
-    /// <summary>Runs the attack while another client pings the server, and checks that every one of its answers came quickly.</summary>
+    /// <summary>
+    /// The slowest that an answer may always take: on a quiet machine the slowest answers during any attack stay well
+    /// under it, while a stranger's flood of sign-ins that took the server's threads held them up by 50 to 90 ms.
+    /// </summary>
+    private const double Floor = 50;
+
+    /// <summary>How long the other client pings before the attack, for the figure it is judged against.</summary>
+    private static readonly TimeSpan quiet = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Runs the attack while another client pings the server, and checks that none of its answers came much slower
+    /// than without the attack, on the same machine just before.
+    /// </summary>
     public static async Task AnswersMeanwhileAsync(Uri server, ITestOutputHelper output, Func<Task> attack)
     {
         using var other = ChildProcess.Start(nameof(Bystander), server.ToString());
         Assert.Equal("pinging", await other.StandardOutput.ReadLineAsync());
+        await Task.Delay(quiet);
+        await other.StandardInput.WriteLineAsync("attacked");
+        await other.StandardInput.FlushAsync();
         await Task.Run(attack);
         other.StandardInput.Close();
-        List<double> times =
+        var (before, during) = (await TimesAsync(other), await TimesAsync(other));
+        await other.WaitForExitAsync();
+        Assert.True(
+            before.Count > 10 && during.Count > 10,
+            $"another client pinged {before.Count} and {during.Count} times"
+        );
+        var longest = Math.Max(Floor, MostSlower * before[^1]);
+        var said =
+            $"of another client's {before.Count} pings before the attack, the median took "
+            + $"{before[before.Count / 2]:0.0} ms, the slowest {before[^1]:0.0} ms; of its {during.Count} during it, "
+            + $"the median took {during[during.Count / 2]:0.0} ms, the slowest {during[^1]:0.0} ms, "
+            + $"against {longest:0.0} ms";
+        output.WriteLine(said);
+        Assert.True(during[^1] < longest, said);
+    }
+
+    /// <summary>One line of the other client's times, in order.</summary>
+    private static async Task<List<double>> TimesAsync(System.Diagnostics.Process other) =>
         [
             .. ((await other.StandardOutput.ReadLineAsync()) ?? "")
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(time => double.Parse(time, CultureInfo.InvariantCulture))
                 .Order(),
         ];
-        await other.WaitForExitAsync();
-        Assert.True(times.Count > 10, $"another client pinged {times.Count} times");
-        var said =
-            $"of another client's {times.Count} pings, the median took {times[times.Count / 2]:0.0} ms, "
-            + $"the slowest {times[^1]:0.0} ms";
-        output.WriteLine(said);
-        Assert.True(times[^1] < Longest, said);
-    }
 
     /// <summary>
-    /// The other client, as a program: it says "pinging", then gets a document again and again until its input
-    /// closes, and then says how long each get took, in milliseconds.
+    /// The other client, as a program: it says "pinging", then pings the server again and again, until a line comes
+    /// in and again until its input closes, and then says how long each ping took, in milliseconds, a line for each
+    /// of the two spans.
     /// </summary>
     internal static void Run(string server) =>
         Task.Run(async () =>
             {
                 await using var other = await Stranger.GuestAsync(new Uri(server));
+                // The first answers, which the code's first run slows, count in neither span.
+                for (var warming = 0; warming < 20; warming++)
+                    await other.AskAsync(new() { ["op"] = "ping" });
                 Console.WriteLine("pinging");
                 // The console's own asynchronous read blocks until the line comes.
-                var closed = Task.Run(Console.ReadLine);
-                var times = new List<double>();
-                while (!closed.IsCompleted)
+                var line = Task.Run(Console.ReadLine);
+                var spans = new List<List<double>> { new() };
+                while (true)
                 {
+                    if (line.IsCompleted)
+                    {
+                        if (line.Result is null)
+                            break;
+                        line = Task.Run(Console.ReadLine);
+                        spans.Add([]);
+                    }
                     var clock = System.Diagnostics.Stopwatch.StartNew();
                     var answer = await other.AskAsync(new() { ["op"] = "ping" });
                     if (answer["error"] is { } error)
                         throw new InvalidOperationException($"Another client's ping was refused: {error}");
-                    times.Add(clock.Elapsed.TotalMilliseconds);
-                    await Task.WhenAny(closed, Task.Delay(5));
+                    spans[^1].Add(clock.Elapsed.TotalMilliseconds);
+                    await Task.WhenAny(line, Task.Delay(5));
                 }
-                Console.WriteLine(
-                    string.Join(' ', times.Select(time => time.ToString("0.0", CultureInfo.InvariantCulture)))
-                );
+                foreach (var times in spans)
+                    Console.WriteLine(
+                        string.Join(' ', times.Select(time => time.ToString("0.0", CultureInfo.InvariantCulture)))
+                    );
             })
             .GetAwaiter()
             .GetResult();

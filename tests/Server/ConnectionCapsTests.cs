@@ -94,12 +94,13 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
     {
         using var server = StrangerServer.Start(postgres, "--Server:MessageSeconds=1");
         await using var stranger = await Stranger.GuestAsync(server.Address);
-        var clock = Stopwatch.StartNew();
+        var clock = new Stopwatch();
         await Bystander.AnswersMeanwhileAsync(
             server.Address,
             output,
             async () =>
             {
+                clock.Start();
                 await stranger.SendPartAsync("""{"op":"ping",""");
                 // Slow parts, each well within the connection's keep-alive.
                 var dripping = Task.Run(async () =>
@@ -115,6 +116,7 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
                     catch (WebSocketException) { }
                 });
                 var closed = await Assert.ThrowsAsync<WebSocketException>(() => stranger.NextAsync(_ => true));
+                clock.Stop();
                 Assert.Contains("whole within 1 s", closed.Message);
                 await dripping;
             }

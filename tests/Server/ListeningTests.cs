@@ -31,6 +31,12 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
             );
             await listening.NextAsync(news => (long?)news["listener"] == id && (bool?)news["full"] == true);
         }
+        // Until the 600 writes above settle, the server's sweep of its table of changes reads them again each second,
+        // some 25 KB, which a busy machine's slower steps bring into what is counted. The sweep's own pruning would
+        // drop them after a minute; dropping them now leaves only what the write below makes the server read.
+        await using (var database = NpgsqlDataSource.Create(server.Database))
+        await using (var command = database.CreateCommand("DELETE FROM document_changes"))
+            await command.ExecuteNonQueryAsync();
 
         using var reads = new BytesRead();
         Assert.Null((await writer.AskAsync(Commit([Team("t7", 1000)])))["error"]);

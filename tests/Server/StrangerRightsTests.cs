@@ -186,7 +186,12 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
         Assert.Null(await SignInRefusalAsync(server.Address, "ann@example.org", Password));
 
         var huge = new string('x', 10_000_000);
+        // What carrying and reading so long a request takes on this machine now: refused for its e-mail, before its
+        // password is looked at.
         var timer = Stopwatch.StartNew();
+        Assert.Equal(400, (await SignUpAsync(server.Address, "no e-mail", huge)).Status);
+        var carried = timer.Elapsed;
+        timer.Restart();
         var (status, body) = await Stranger.PostAsync(
             server.Address,
             "sign-in",
@@ -194,7 +199,9 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
         );
         Assert.Equal((400, "A password has at most 1024 characters."), (status, (string?)body["error"]));
         Assert.Equal(400, (await SignUpAsync(server.Address, "bob@example.org", huge)).Status);
-        Assert.True(timer.Elapsed < TimeSpan.FromSeconds(5), $"{timer.Elapsed}");
+        // Two such requests, refused for their password's length, with room for a busy machine's turns.
+        var longest = TimeSpan.FromTicks(Math.Max(TimeSpan.FromSeconds(5).Ticks, 4 * carried.Ticks));
+        Assert.True(timer.Elapsed < longest, $"{timer.Elapsed} against {longest}, as one carried took {carried}");
     }
 
     [Fact]
@@ -275,7 +282,7 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
     }
 
     [Fact]
-    public async Task Another_client_is_answered_within_50_ms_while_strangers_attack()
+    public async Task Another_client_is_answered_about_as_quickly_as_before_while_strangers_attack()
     {
         using var server = StrangerServer.Start(postgres);
         await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");

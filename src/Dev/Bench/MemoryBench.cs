@@ -1,13 +1,15 @@
 namespace Brisketvale.Dev;
 
 /// <summary>
-/// What a hundred launches in one process leave behind. Each launch is a game of its own, whose copy of the game's
+/// What fifty launches in one process leave behind. Each launch is a game of its own, whose copy of the game's
 /// code and statics has to go with it. The games are unloaded, so the process plays no other (see
 /// <see cref="LevelMemoryBench"/>).
 /// </summary>
 public sealed class MemoryBench : IBench
 {
-    private static readonly int Launches = BenchCommand.Scaled(100, 8);
+    // A hundred took 12 to 20 minutes on a busy machine, the most that a bench may take; what they left settled
+    // within the first ten.
+    private static readonly int Launches = BenchCommand.Scaled(50, 8);
     private static readonly int Early = BenchCommand.Scaled(10, 2);
 
     public IEnumerable<(string Name, string Value)> Figures()

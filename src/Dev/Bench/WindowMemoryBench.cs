@@ -20,7 +20,9 @@ public sealed partial class WindowMemoryBench : IBench
     private const int BackKeyOneIn = 15;
     private const string Pause = "0.3";
 
-    private static readonly TimeSpan length = BenchCommand.Scaled(TimeSpan.FromHours(1), TimeSpan.FromMinutes(1));
+    // Within the 20 minutes that a bench may take, with the publishing and the launch. Played for an hour, it grew
+    // at most 25 MB after settling.
+    private static readonly TimeSpan length = BenchCommand.Scaled(TimeSpan.FromMinutes(12), TimeSpan.FromMinutes(1));
     private static readonly TimeSpan settling = BenchCommand.Scaled(TimeSpan.FromMinutes(5), TimeSpan.FromSeconds(20));
     private static readonly TimeSpan between = BenchCommand.Scaled(TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(10));
 

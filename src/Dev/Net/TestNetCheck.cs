@@ -111,6 +111,13 @@ public static class TestNetCheck
     /// </summary>
     private static IEnumerable<string> Spread(List<NetGame> games, int writes, Action<string> tell)
     {
+        // Each game's first write and what it first hears run code that the games and the server make ready then:
+        // on a busy machine, the very first write was heard 2.5 s after it was made, and the rest within the second.
+        foreach (var game in games)
+        {
+            game.Write(Collection, $"ready-{game.Name}");
+            Until(() => Settled(games, [$"ready-{game.Name}"]), LongestCatchUp);
+        }
         List<string> ids = [];
         for (var write = 0; write < writes; write++)
         {

@@ -9,6 +9,7 @@ namespace Brisketvale.Tests;
 /// </summary>
 public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<PostgresCluster>
 {
+    /// <summary>Well past the game's own longest wait for the server, after which it answers that it cannot reach it.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
 
     /// <summary>The game: one line for each step that it got through, then the first refusal.</summary>
@@ -23,6 +24,9 @@ public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<
                 platform.BeginFrame();
                 Thread.Sleep(5);
             }
+            // The answer comes only on a frame: one still open when they stop would be waited for for ever.
+            if (!request.IsCompleted)
+                throw new TimeoutException($"A request was not answered within {LongestWait.TotalSeconds} s.");
             request.GetAwaiter().GetResult();
         }
         T Answer<T>(Task<T> request)
@@ -50,6 +54,10 @@ public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<
         catch (ServiceException refused)
         {
             Console.WriteLine($"refused {refused.Message}");
+        }
+        catch (TimeoutException unanswered)
+        {
+            Console.WriteLine(unanswered.Message);
         }
     }
 

@@ -6,6 +6,13 @@ namespace Brisketvale.Tests;
 /// <summary>A game whose settings name a server signs in through it, and reaches its documents as that player.</summary>
 public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposable
 {
+    /// <summary>
+    /// Well past the game's own longest wait for the sign-in server, 15 s, after which it answers that the server
+    /// cannot be reached: a busy machine's answers come later than a quiet one's, but a request still open then is
+    /// a fault.
+    /// </summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(1);
+
     private readonly WebApplication server;
     private readonly Uri address;
     private readonly List<IDisposable> opened = [];
@@ -112,11 +119,15 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
         return game;
     }
 
-    /// <summary>The request must be open now, and answered within a few seconds, on a frame.</summary>
+    /// <summary>
+    /// The request must be open now, and answered on a frame. The answer comes only on a frame, so the test must not
+    /// stop drawing them to wait for it: a request still open when the frames stop would wait for ever.
+    /// </summary>
     private static void Answered(PlatformServices game, Task request)
     {
         Assert.False(request.IsCompleted);
         Until(() => request.IsCompleted, game);
+        Assert.True(request.IsCompleted, $"The request was not answered within {LongestWait.TotalSeconds} s.");
         request.GetAwaiter().GetResult();
     }
 
@@ -132,7 +143,7 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
     private static void Until(Func<bool> done, params PlatformServices[] games)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
+        while (!done() && waited.Elapsed < LongestWait)
         {
             foreach (var game in games)
                 game.BeginFrame();
