@@ -11,6 +11,7 @@ namespace Brisketvale.Platform;
 public sealed class RemoteSignInProvider : ISignInProvider, IDisposable
 {
     private const string Unreached = "The sign-in server cannot be reached.";
+    private const string Unreadable = "The sign-in server's answer could not be read.";
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(15);
 
     private readonly ServiceLine line;
@@ -108,6 +109,11 @@ public sealed class RemoteSignInProvider : ISignInProvider, IDisposable
             catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or JsonException)
             {
                 arrived.Enqueue(() => answer.SetException(new ServiceException(Unreached, failure)));
+            }
+            catch (Exception failure)
+            {
+                // Any other failure, as of keys that do not read, is still an answer: none would leave the game waiting.
+                arrived.Enqueue(() => answer.SetException(new ServiceException(Unreadable, failure)));
             }
         });
         return answer.Task;

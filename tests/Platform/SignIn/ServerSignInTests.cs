@@ -1,5 +1,7 @@
 using Brisketvale.Server;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 
 namespace Brisketvale.Tests;
 
@@ -106,11 +108,25 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
         Assert.Contains("cannot be reached", Refused(game, game.SignIn.SignInAsync("ann@example.org", "open sesame")));
     }
 
-    private PlatformServices Game(string? more = null)
+    [Fact]
+    public async Task A_sign_in_server_whose_keys_do_not_read_is_answered_with_a_clear_error_and_not_waited_on()
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        await using var garbled = builder.Build();
+        garbled.MapGet("/keys", () => Results.Text("""{ "keys": 5 }""", "application/json"));
+        await garbled.StartAsync();
+        var game = Game(at: new Uri(garbled.Urls.First()));
+        Assert.Contains("could not be read", Refused(game, game.SignIn.VerifyAsync("a.b.c")));
+    }
+
+    private PlatformServices Game(string? more = null, Uri? at = null)
     {
         var folder = new ScratchDataFolder();
         opened.Add(folder);
-        var settings = Newtonsoft.Json.Linq.JObject.Parse($$"""{ "database": { "serverAddress": "{{address}}" } }""");
+        var settings = Newtonsoft.Json.Linq.JObject.Parse(
+            $$"""{ "database": { "serverAddress": "{{at ?? address}}" } }"""
+        );
         if (more is not null)
             settings.Merge(Newtonsoft.Json.Linq.JObject.Parse(more));
         folder.WriteSettings(settings.ToString());
