@@ -9,7 +9,7 @@ namespace Brisketvale.Tests;
 /// What a stranger who speaks the wire as raw text may not do to other players' ids, saves and profiles, nor to the
 /// sign-in: each attack is answered with a reason, and changes nothing.
 /// </summary>
-public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHelper output)
+public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestOutputHelper output)
     : IClassFixture<PostgresCluster>
 {
     private const string Counter = "UniqueIDRoot/UniqueIDDoc";
@@ -122,7 +122,10 @@ public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHel
         Assert.Null(
             (
                 await ann.AskAsync(
-                    TeamWrite("Set", """{"Leader":"1001","TeamName":"Grill","TeamUserIDs":"1001","CoLeader":""}""")
+                    TeamWrite(
+                        "Set",
+                        """{"Leader":"1001","TeamName":"Grill","TeamUserIDs":"1001","CoLeader":"","Member":1}"""
+                    )
                 )
             )["error"]
         );
