@@ -3,24 +3,32 @@ using Newtonsoft.Json.Linq;
 namespace Brisketvale.Store;
 
 /// <summary>
-/// What a rule reads besides the document it judges: other documents, the profiles that name a team, and every
-/// document of one collection. The store reads them in the write's own commit, as the batch leaves them.
+/// What a rule reads besides the document it judges: other documents, the profiles that name a team, every document
+/// of one collection, and the documents that the whole commit writes. The store reads them in the write's own commit,
+/// as the batch leaves them.
 /// </summary>
-public sealed record RuleReads(IReadOnlyList<string> Documents, string? TeamNamed, string? Collection = null)
+public sealed record RuleReads(
+    IReadOnlyList<string> Documents,
+    string? TeamNamed,
+    string? Collection = null,
+    bool IsCommitRead = false
+)
 {
     public static RuleReads None { get; } = new([], null);
 
-    public bool IsEmpty => Documents.Count == 0 && TeamNamed is null && Collection is null;
+    public bool IsEmpty => Documents.Count == 0 && TeamNamed is null && Collection is null && !IsCommitRead;
 }
 
 /// <summary>
-/// What the store found for a rule's reads: each document by its path (null: missing), the profiles, and the
-/// collection's documents by their paths.
+/// What the store found for a rule's reads: each document by its path (null: missing), the profiles, the
+/// collection's documents by their paths, and each document that the commit writes, as it stood before and as the
+/// whole commit leaves it.
 /// </summary>
 public sealed record RuleFacts(
     IReadOnlyDictionary<string, JObject?> Documents,
     IReadOnlySet<string> ProfilesNamingTeam,
-    IReadOnlyDictionary<string, JObject>? CollectionDocuments = null
+    IReadOnlyDictionary<string, JObject>? CollectionDocuments = null,
+    IReadOnlyDictionary<string, (JObject? Before, JObject? After)>? Commit = null
 )
 {
     public static RuleFacts None { get; } = new(new Dictionary<string, JObject?>(), new HashSet<string>());
