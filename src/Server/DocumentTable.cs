@@ -268,11 +268,23 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         if (expected is var (path, expectedVersion) && held.GetValueOrDefault(path).Version != expectedVersion)
             throw new ConflictException(held.ContainsKey(path), expectedNow);
 
+        var original = held.ToDictionary(entry => entry.Key, entry => entry.Value.Fields);
         foreach (var write in writes)
         {
             var before = held[write.Document.Path].Fields;
             var after = DocumentWrites.Apply(before, write, now);
-            await check(write, before, after, reads => FactsAsync(connection, reads, held));
+            await check(
+                write,
+                before,
+                after,
+                async reads =>
+                    reads.IsCommitRead
+                        ? await FactsAsync(connection, reads, held) with
+                        {
+                            Commit = DocumentWrites.Commit(writes, document => original[document.Path], now),
+                        }
+                        : await FactsAsync(connection, reads, held)
+            );
             held[write.Document.Path] = (after, version);
         }
         await using (var storing = new NpgsqlBatch(connection))

@@ -122,7 +122,10 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
         Assert.Null(
             (
                 await ann.AskAsync(
-                    TeamWrite("Set", """{"Leader":"1001","TeamName":"Grill","TeamUserIDs":"1001","CoLeader":""}""")
+                    TeamWrite(
+                        "Set",
+                        """{"Leader":"1001","TeamName":"Grill","TeamUserIDs":"1001","CoLeader":"","Member":1}"""
+                    )
                 )
             )["error"]
         );

@@ -111,25 +111,8 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
     public Task CommitAsync(IReadOnlyList<DocumentWrite> writes) =>
         AskToWrite(() =>
         {
-            var now = clock.GetUtcNow() + ServerClockOffset;
             using var transaction = Connection.BeginTransaction();
-            var results = new Dictionary<string, (DocumentReference Document, JObject? Before, JObject? After)>();
-            foreach (var write in writes)
-            {
-                var key = write.Document.Path;
-                var stored = results.TryGetValue(key, out var earlier) ? earlier.After : Read(write.Document);
-                var result = DocumentWrites.Apply(stored, write, now);
-                var ids = IdsFor(key, isWrite: true);
-                var facts = Facts(AccessRules.ReadsOf(key, stored, result, ids, caller), results);
-                Refuse(AccessRules.WriteRefusal(key, stored, result, ids, caller, isTransaction: false, facts, now));
-                results[key] = (
-                    write.Document,
-                    results.TryGetValue(key, out earlier) ? earlier.Before : stored,
-                    result
-                );
-            }
-            foreach (var (document, before, after) in results.Values)
-                Store(document, before, after);
+            StoreAll(writes);
             transaction.Commit();
             return true;
         });
@@ -143,7 +126,9 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             using var transaction = Connection.BeginTransaction();
             var stored = ReadAllowed(document);
             var decision = step(new DocumentSnapshot(document, (JObject?)stored?.DeepClone()));
-            if (decision.WriteOf(document) is { } write)
+            if (decision is { Also.Count: > 0 } && decision.WriteOf(document) is { } first)
+                StoreAll([first, .. decision.Also]);
+            else if (decision.WriteOf(document) is { } write)
             {
                 var now = clock.GetUtcNow() + ServerClockOffset;
                 var result = DocumentWrites.Apply(stored, write, now);
@@ -169,6 +154,31 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             reading.Dispose();
         readings.Clear();
         connection?.Dispose();
+    }
+
+    /// <summary>Checks each write against the documents as the batch leaves them, then stores them all.</summary>
+    private void StoreAll(IReadOnlyList<DocumentWrite> writes)
+    {
+        var now = clock.GetUtcNow() + ServerClockOffset;
+        var results = new Dictionary<string, (DocumentReference Document, JObject? Before, JObject? After)>();
+        foreach (var write in writes)
+        {
+            var key = write.Document.Path;
+            var stored = results.TryGetValue(key, out var earlier) ? earlier.After : Read(write.Document);
+            var result = DocumentWrites.Apply(stored, write, now);
+            var ids = IdsFor(key, isWrite: true);
+            var reads = AccessRules.ReadsOf(key, stored, result, ids, caller);
+            var facts = reads.IsCommitRead
+                ? Facts(reads, results) with
+                {
+                    Commit = DocumentWrites.Commit(writes, Read, now),
+                }
+                : Facts(reads, results);
+            Refuse(AccessRules.WriteRefusal(key, stored, result, ids, caller, isTransaction: false, facts, now));
+            results[key] = (write.Document, results.TryGetValue(key, out earlier) ? earlier.Before : stored, result);
+        }
+        foreach (var (document, before, after) in results.Values)
+            Store(document, before, after);
     }
 
     private static void Refuse(string? refusal)

@@ -96,7 +96,7 @@ public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposa
             if (decision.WriteOf(document) is not { } write)
                 return decision.Result;
             var expected = new JObject { ["path"] = document.Path, ["version"] = read["version"]?.Value<long>() ?? 0 };
-            if (await Commit([write], expected) is not { } conflict)
+            if (await Commit([write, .. decision.Also ?? []], expected) is not { } conflict)
                 return decision.Result;
             read = conflict["now"] as JObject;
         }

@@ -26,6 +26,9 @@ public static partial class AccessRules
     /// <summary>How far ahead of the store's clock a device's clock may run as it times a global message.</summary>
     private static readonly TimeSpan ClockLead = TimeSpan.FromMinutes(1);
 
+    /// <summary>The most lives a request asks for in the game: five of a team; a friend asks for one.</summary>
+    private const int MostLivesAsked = 5;
+
     /// <summary>What the rules of this write read besides the document, which the store gives them as facts.</summary>
     public static RuleReads ReadsOf(
         string documentPath,
@@ -44,10 +47,15 @@ public static partial class AccessRules
             TeamReadsOf(documentPath, stored, result, ids, caller),
             ChatReadsOf(documentPath, stored, result, ids)
         );
-        return chat.IsEmpty ? teams : new([.. teams.Documents.Union(chat.Documents)], teams.TeamNamed, chat.Collection);
+        return chat.IsEmpty
+            ? teams
+            : new([.. teams.Documents.Union(chat.Documents)], teams.TeamNamed, chat.Collection, chat.IsCommitRead);
     }
 
-    /// <summary>Another's lives asked for read the writer's profiles; a trim by another reads the whole global chat.</summary>
+    /// <summary>
+    /// Another's lives asked for read the writer's profiles; a trim by another reads the whole global chat; a life
+    /// given reads the answers that its commit adds.
+    /// </summary>
     private static RuleReads ChatReadsOf(
         string documentPath,
         JObject? stored,
@@ -56,6 +64,11 @@ public static partial class AccessRules
     ) =>
         documentPath.Split('/') switch
         {
+            [_, _, LivesMail, var owner] when IsSocial(documentPath) && !ids.Contains(owner) => new(
+                [],
+                null,
+                IsCommitRead: true
+            ),
             [_, _, Profiles, var owner]
                 when IsSocial(documentPath)
                     && !ids.Contains(owner)
@@ -103,11 +116,13 @@ public static partial class AccessRules
         documentPath.Split('/') switch
         {
             [_, _, LivesMail, var owner] when IsSocial(documentPath) => LivesMailRefusal(
+                documentPath,
                 owner,
                 stored,
                 result,
                 ids,
-                caller
+                caller,
+                facts
             ),
             _ when IsGlobalChat(documentPath, out var sender) && !caller.IsTester => GlobalChatRefusal(
                 documentPath,
@@ -123,14 +138,17 @@ public static partial class AccessRules
 
     /// <summary>
     /// Its own player only takes lives out of a mailbox, or deletes it; another signed-in player only puts one new
-    /// life in, whose value begins with their own id and a colon.
+    /// life in, whose value begins with their own id and a colon, and only in the commit that adds their answer to a
+    /// life request of the mailbox's player: one life for each answer.
     /// </summary>
     private static string? LivesMailRefusal(
+        string documentPath,
         string owner,
         JObject? stored,
         JObject? result,
         IReadOnlySet<string> ids,
-        DatabaseCaller caller
+        DatabaseCaller caller,
+        RuleFacts facts
     )
     {
         var (before, after) = (stored ?? [], result ?? []);
@@ -146,10 +164,79 @@ public static partial class AccessRules
             && written is [var life]
             && before[life.Name] is null
             && life.Value.Type == JTokenType.String
-            && ids.Any(id => ((string)life.Value!).StartsWith($"{id}:", StringComparison.Ordinal))
-            ? null
+            && IsOwnLife(life.Value, ids)
+            ? AnswersRefusal(documentPath, owner, ids, facts)
             : "Another player's lives mailbox takes only one new life, given in your own name, and keeps the rest.";
     }
+
+    /// <summary>Whether a mailbox's field is a life given in one of the writer's names.</summary>
+    private static bool IsOwnLife(JToken value, IReadOnlySet<string> ids) =>
+        value.Type == JTokenType.String
+        && ids.Any(id => ((string)value!).StartsWith($"{id}:", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Why the lives that the writer puts into the mailbox in this commit are more than the answers it adds to the
+    /// mailbox's player's life requests, or null.
+    /// </summary>
+    private static string? AnswersRefusal(string documentPath, string owner, IReadOnlySet<string> ids, RuleFacts facts)
+    {
+        var commit = facts.Commit ?? new Dictionary<string, (JObject? Before, JObject? After)>();
+        var (mailBefore, mailAfter) = commit.GetValueOrDefault(documentPath);
+        var given = (mailAfter ?? [])
+            .Properties()
+            .Count(life => mailBefore?[life.Name] is null && IsOwnLife(life.Value, ids));
+        var answers = commit.Sum(document => AnswersAdded(document.Key, owner, document.Value, ids));
+        return given <= answers
+            ? null
+            : "A life goes into another player's mailbox only with your answer to a life request of theirs that was "
+                + "not yet full, in the same commit: one life for each answer.";
+    }
+
+    /// <summary>
+    /// How many answers of the writer a commit adds to the life requests of <paramref name="asker"/> in one document:
+    /// their team chat document or a friendship of theirs.
+    /// </summary>
+    private static int AnswersAdded(
+        string documentPath,
+        string asker,
+        (JObject? Before, JObject? After) change,
+        IReadOnlySet<string> ids
+    ) =>
+        documentPath.Split('/') switch
+        {
+            [_, _, TeamChats, _, ChatMessages, var author] when IsSocial(documentPath) && author == asker => (
+                change.After ?? []
+            )
+                .Properties()
+                .Count(message =>
+                    change.Before?[message.Name] is { } old
+                    && Kind(old) == LifeRequest
+                    && Kind(message.Value) == LifeRequest
+                    && IsAnswerWithin(Body(old), Body(message.Value), ids)
+                ),
+            [Friendships, _] when change.After is { } after && Members(after).Contains(asker) => FriendMessages(after)
+                .Count(message =>
+                    Text(message[SenderField]) == asker
+                    && Text(message[KindField]) == GlobalLifeRequest
+                    && FriendMessages(change.Before).FirstOrDefault(old => MessageKey(old) == MessageKey(message))
+                        is { } old
+                    && IsAnswerWithin(Text(old[TextField]) ?? "", Text(message[TextField]) ?? "", ids)
+                ),
+            _ => 0,
+        };
+
+    private static IEnumerable<JToken> FriendMessages(JObject? friendship) =>
+        Record(friendship?[FriendshipField])?["gameFriendChatDatas"] as JArray ?? [];
+
+    /// <summary>
+    /// Whether a life request's text gained one answer of the writer while it held fewer than it asked for, and than
+    /// the most the game asks.
+    /// </summary>
+    private static bool IsAnswerWithin(string old, string changed, IReadOnlySet<string> ids) =>
+        IsOwnAnswerAdded(old, changed, ids)
+        && LifeRequestOf(old) is var (total, answers)
+        && int.TryParse(total, out var asked)
+        && answers.Count < Math.Min(asked, MostLivesAsked);
 
     /// <summary>
     /// Its sender writes a global chat document, naming themselves in every message, timed no later than the store's

@@ -3,24 +3,32 @@ using Newtonsoft.Json.Linq;
 namespace Brisketvale.Store;
 
 /// <summary>
-/// What a rule reads besides the document it judges: other documents, the profiles that name a team, and every
-/// document of one collection. The store reads them in the write's own commit, as the batch leaves them.
+/// What a rule reads besides the document it judges: other documents, the profiles that name a team, every document
+/// of one collection, and the documents that the whole commit writes. The store reads them in the write's own commit,
+/// as the batch leaves them.
 /// </summary>
-public sealed record RuleReads(IReadOnlyList<string> Documents, string? TeamNamed, string? Collection = null)
+public sealed record RuleReads(
+    IReadOnlyList<string> Documents,
+    string? TeamNamed,
+    string? Collection = null,
+    bool IsCommitRead = false
+)
 {
     public static RuleReads None { get; } = new([], null);
 
-    public bool IsEmpty => Documents.Count == 0 && TeamNamed is null && Collection is null;
+    public bool IsEmpty => Documents.Count == 0 && TeamNamed is null && Collection is null && !IsCommitRead;
 }
 
 /// <summary>
-/// What the store found for a rule's reads: each document by its path (null: missing), the profiles, and the
-/// collection's documents by their paths.
+/// What the store found for a rule's reads: each document by its path (null: missing), the profiles, the
+/// collection's documents by their paths, and each document that the commit writes, as it stood before and as the
+/// whole commit leaves it.
 /// </summary>
 public sealed record RuleFacts(
     IReadOnlyDictionary<string, JObject?> Documents,
     IReadOnlySet<string> ProfilesNamingTeam,
-    IReadOnlyDictionary<string, JObject>? CollectionDocuments = null
+    IReadOnlyDictionary<string, JObject>? CollectionDocuments = null,
+    IReadOnlyDictionary<string, (JObject? Before, JObject? After)>? Commit = null
 )
 {
     public static RuleFacts None { get; } = new(new Dictionary<string, JObject?>(), new HashSet<string>());
@@ -50,15 +58,26 @@ public static partial class AccessRules
     private const string LifeRequest = "RequestingHeartType";
     private const string Gift = "CookPassType";
 
-    /// <summary>What every signed-in player may change in any team: its counts and its time of change.</summary>
+    private const string MemberCountField = "Member";
+
+    /// <summary>A team's scores, which only its members change, each with the most the game can bring it to.</summary>
+    private static readonly (string Key, long Most)[] TeamScores =
+    [
+        // The sum of the members' levels reached, and the tournament's sum of their key levels won (one key a level):
+        // at most the largest team, 50, of players who reached the last of the 610 levels of the 31 trucks.
+        ("TeamScore", 50 * 610),
+        ("TrmScore", 50 * 610),
+        // Helps given and lives asked for, counted as long as the team lasts, in the game's 32-bit counts.
+        ("Help", int.MaxValue),
+        ("TeamRequest", int.MaxValue),
+    ];
+
+    /// <summary>What any player with an id may change in a team besides its list: its time of change and its figures.</summary>
     private static readonly string[] OpenTeamKeys =
     [
-        "Member",
-        "TeamScore",
-        "Help",
-        "TeamRequest",
-        "TrmScore",
+        MemberCountField,
         "LastUpdateTime",
+        .. TeamScores.Select(score => score.Key),
     ];
 
     /// <summary>The kinds of message that tell of what happened in a team, which its leader posts for others.</summary>
@@ -91,6 +110,7 @@ public static partial class AccessRules
                 [_, _, Teams, var team] when result is null => new([], team),
                 [_, _, Teams, _] => Reads([
                     .. Moved(stored, result).Select(ProfilePath),
+                    .. ids.Select(ProfilePath),
                     ProfilePath(Field(stored, LeaderField)),
                     ProfilePath(Field(result, LeaderField)),
                 ]),
@@ -162,11 +182,33 @@ public static partial class AccessRules
         && ids.Contains(leader)
         && MembersOf(result).SetEquals([leader])
         && Field(result, CoLeaderField) == ""
-            ? null
+            ? FiguresRefusal([], result, isMember: true)
             : "A new team names its founder as its leader and only member, and no co-leader.";
 
     /// <summary>
-    /// A team's counts are open to all; its other fields are its leader's, with three exceptions. Anyone may name a
+    /// A team's count of members is the count of the ids it lists, whoever changes either; its scores change only by
+    /// a member's hand, and stay whole numbers from 0 to the most the game brings them to.
+    /// </summary>
+    private static string? FiguresRefusal(JObject stored, JObject result, bool isMember)
+    {
+        var changed = ChangedKeys(stored, result).ToHashSet();
+        if (
+            (changed.Contains(MemberCountField) || changed.Contains(MembersField))
+            && Count(result[MemberCountField]) != MembersOf(result).Count
+        )
+            return $"A team's \"{MemberCountField}\" is the count of the ids it lists.";
+        foreach (var (key, most) in TeamScores.Where(score => changed.Contains(score.Key)))
+        {
+            if (!isMember)
+                return "Only a team's members change its scores.";
+            if (Count(result[key]) is not (>= 0 and var score) || score > most)
+                return $"A team's \"{key}\" is a whole number from 0 to {most}.";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A team's figures are as <see cref="FiguresRefusal"/> says; its other fields are its leader's, with three exceptions. Anyone may name a
     /// new leader once the leader's profile no longer names the team and the new one's does; the leader hands over only
     /// to a listed member; the co-leader may step down. A member is listed only while their profile names the team,
     /// and is struck off by themselves, by the leader or co-leader (never the leader), or by anyone once their
@@ -206,16 +248,18 @@ public static partial class AccessRules
         if (after.Except(before).Any(id => !isNamed(id)))
             return "A player joins a team's members only while their profile names the team.";
         var mayStrikeOff = (string id) => ids.Contains(id) || (isLeader || isCoLeader) && id != leader || !isNamed(id);
-        return before.Except(after).All(mayStrikeOff)
-            ? null
-            : "A member leaves a team's list by themselves, by its leader or co-leader (never the leader), or once "
+        if (!before.Except(after).All(mayStrikeOff))
+            return "A member leaves a team's list by themselves, by its leader or co-leader (never the leader), or once "
                 + "their profile no longer names the team.";
+        // One who leaves is listed still as their profile moves on.
+        return FiguresRefusal(stored, result, ids.Any(isNamed) || before.Overlaps(ids));
     }
 
     /// <summary>
     /// A profile's team: its own player names no team, a public one or one they lead. Another player names a team in
     /// it only as that team's leader, answering the profile's request to join stored in the team's chat, and clears
-    /// it only as the leader or co-leader of the team it names, saying so in <see cref="RemovedField"/>.
+    /// it only as the leader or co-leader of the team it names, saying so in <see cref="RemovedField"/>, which another
+    /// player writes in no other change.
     /// </summary>
     private static string? ProfileTeamRefusal(
         string owner,
@@ -226,6 +270,12 @@ public static partial class AccessRules
     )
     {
         var (before, after) = (TeamOf(stored), TeamOf(result));
+        var isRemovalChanged =
+            !ids.Contains(owner)
+            && result is not null
+            && !JToken.DeepEquals(stored?[RemovedField], result[RemovedField]);
+        if (isRemovalChanged && (before == "" || after != ""))
+            return RemovalRefusal;
         if (result is null || before == after)
             return null;
         var joined = facts.Document(TeamPath(after));
@@ -245,8 +295,11 @@ public static partial class AccessRules
             left is not null && (ids.Contains(Field(left, LeaderField)) || ids.Contains(Field(left, CoLeaderField)));
         return isRemover && (Text(result[RemovedField]) ?? "").StartsWith($"{before}:", StringComparison.Ordinal)
             ? null
-            : $"Another player leaves a team only as its leader or co-leader removes them, saying so in \"{RemovedField}\".";
+            : RemovalRefusal;
     }
+
+    private static string RemovalRefusal =>
+        $"Another player leaves a team only as its leader or co-leader removes them, saying so in \"{RemovedField}\".";
 
     /// <summary>
     /// A member's chat document: its own player writes any kind while their profile names the team, and before that

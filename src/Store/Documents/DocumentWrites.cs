@@ -10,6 +10,26 @@ public static class DocumentWrites
     /// <summary>The most that one document may hold, as compact JSON.</summary>
     public const int LargestDocument = 1 << 20;
 
+    /// <summary>
+    /// Each document that the writes change, as <paramref name="read"/> gives it before them and as they all leave it.
+    /// </summary>
+    /// <exception cref="ServiceException">A write is refused.</exception>
+    public static Dictionary<string, (JObject? Before, JObject? After)> Commit(
+        IEnumerable<DocumentWrite> writes,
+        Func<DocumentReference, JObject?> read,
+        DateTimeOffset now
+    )
+    {
+        var commit = new Dictionary<string, (JObject? Before, JObject? After)>();
+        foreach (var write in writes)
+        {
+            var before = commit.TryGetValue(write.Document.Path, out var held) ? held.Before : read(write.Document);
+            var stored = commit.ContainsKey(write.Document.Path) ? held.After : before;
+            commit[write.Document.Path] = (before, Apply(stored, write, now));
+        }
+        return commit;
+    }
+
     /// <summary>The document after the write: null when it is deleted.</summary>
     /// <exception cref="ServiceException">The write is refused; it changes nothing.</exception>
     public static JObject? Apply(JObject? stored, DocumentWrite write, DateTimeOffset now)

@@ -17,11 +17,14 @@ public enum TransactionWrite
 /// What a transaction's step decided: the value that the transaction returns, and the fields to merge into the
 /// document, or null to write nothing. Fields create a missing document. <see cref="Replace"/> and
 /// <see cref="Delete"/> write the whole document instead, and <see cref="FieldValue.Delete"/> among merged fields
-/// removes that one field.
+/// removes that one field. <see cref="Also"/> writes other documents in the same commit, as a batch would.
 /// </summary>
 public readonly record struct TransactionStep<T>(T Result, object? Changes = null)
 {
     public TransactionWrite Write { get; init; }
+
+    /// <summary>Writes of other documents that go with the step's own, all or none; only with a write of its own.</summary>
+    public IReadOnlyList<DocumentWrite>? Also { get; init; }
 
     public static TransactionStep<T> Replace(T result, object data) =>
         new(result, data) { Write = TransactionWrite.Replace };

@@ -16,7 +16,7 @@ public class MailboxPopupTests
             lives: 3,
             (ann, bob) =>
             {
-                Give(bob, 1_767_000_000);
+                Give(ann, bob, 1);
                 ann.Run(() =>
                 {
                     ann.Until(() => Counter == "1", 5);
@@ -42,7 +42,7 @@ public class MailboxPopupTests
             lives: 5,
             (ann, bob) =>
             {
-                Give(bob, 1_767_000_000);
+                Give(ann, bob, 1);
                 ann.Run(() =>
                 {
                     ann.Until(() => Counter == "1", 5);
@@ -68,18 +68,18 @@ public class MailboxPopupTests
             lives: 3,
             (ann, bob) =>
             {
-                Give(bob, 1_767_000_000);
+                Give(ann, bob, 1);
                 ann.Run(() =>
                 {
                     ann.Until(() => Counter == "1", 5);
                     Open(ann).Click("Accept").Frames(1);
                 });
                 // Bob's second life lands once Ann's taking of the first has read the mailbox.
-                Give(bob, 1_767_000_001);
+                var second = Give(ann, bob, 2);
                 ann.Run(() =>
                 {
                     ann.Until(() => MyDB.GetIntData(DBKeys.LifeStorage) == 4, 5).Wait(1);
-                    Assert.Equal(["1767000001=1002:Bob the Brave"], Stored(ann));
+                    Assert.Equal([$"{second}=1002:Bob the Brave"], Stored(ann));
                     ann.Until(() => Counter == "1", 5).Sees("Bob the Brave");
                 });
             }
@@ -118,8 +118,17 @@ public class MailboxPopupTests
         );
     }
 
-    private static void Give(HeadlessGame bob, long time) =>
-        bob.Run(() => Assert.True(bob.Await(LifeReqSendGetFunctionality.AddLifeRequestAsync(Ann, Bob, time))));
+    /// <summary>Bob helps Ann's life request of that second, which gives her a life; answers the life's second.</summary>
+    private static long Give(HeadlessGame ann, HeadlessGame bob, long time)
+    {
+        if (time == 1)
+            LivesMailboxTests.InOneTeam(ann, bob);
+        else
+            // A life of its own second.
+            bob.Run(() => bob.Wait(1.5));
+        LivesMailboxTests.Asks(ann, time);
+        return LivesMailboxTests.Helps(bob, time);
+    }
 
     private static HeadlessGame Open(HeadlessGame ann)
     {

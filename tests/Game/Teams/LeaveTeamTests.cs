@@ -156,7 +156,7 @@ public class LeaveTeamTests
                 game.InTeams(Ann, AnnEmail, isNew: false);
                 PopupManager.THIS!.LeaveTeam(null);
                 game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
-                Assert.Equal(("", 1L), (Stored(game, TeamId)["TeamUserIDs"], Stored(game, TeamId)["Member"]));
+                Assert.Equal(("", 0L), (Stored(game, TeamId)["TeamUserIDs"], Stored(game, TeamId)["Member"]));
 
                 // Alone in a team of her own, she takes it with her.
                 game.FoundTeam(OtherTeamId, "Grill Gang");

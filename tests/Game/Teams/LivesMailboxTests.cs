@@ -7,31 +7,31 @@ public class LivesMailboxTests
     internal const string Bob = "1002";
 
     [Fact]
-    public void A_life_is_one_field_named_by_its_second_and_valued_by_the_giver_s_id_and_name() =>
+    public void A_life_is_one_field_named_by_its_second_and_valued_by_the_giver_s_id_and_name_given_with_a_help() =>
         TwoPlayers(
             (ann, bob) =>
             {
+                InOneTeam(ann, bob);
+                Asks(ann, 1);
+                Asks(ann, 2);
+                var first = Helps(bob, 1);
+                bob.Run(() => bob.Wait(1.5));
+                var second = Helps(bob, 2);
                 bob.Run(() =>
                 {
-                    Assert.True(bob.Await(LifeReqSendGetFunctionality.AddLifeRequestAsync(Ann, Bob, 1_700_000_000)));
-                    // A life to or from a player nobody knows is none.
-                    Assert.True(bob.Await(LifeReqSendGetFunctionality.AddLifeRequestAsync(Ann, Bob, 1_700_000_005)));
-                    Assert.False(bob.Await(LifeReqSendGetFunctionality.AddLifeRequestAsync("4040", Bob)));
-                    Assert.False(bob.Await(LifeReqSendGetFunctionality.AddLifeRequestAsync(Ann, "4040")));
+                    // A life to or from a player nobody knows is none, and offline there is none.
+                    Assert.Null(LifeReqSendGetFunctionality.LifeFrom(Bob, "4040"));
+                    Assert.Null(LifeReqSendGetFunctionality.LifeFrom("4040", Ann));
+                    Phone.App.Platform.Device.IsOnline = false;
+                    Assert.Null(LifeReqSendGetFunctionality.LifeFrom(Bob, Ann));
+                    Phone.App.Platform.Device.IsOnline = true;
                     // Only the receiver's own device keeps the copy.
                     Assert.Equal(0, LifeReqSendGetFunctionality.GetLivesDocDataCount);
                 });
                 Assert.Equal(
-                    ["1700000000=1002:Bob: the Brave", "1700000005=1002:Bob: the Brave"],
+                    [$"{first}=1002:Bob: the Brave", $"{second}=1002:Bob: the Brave"],
                     ann.Get(() => Stored(ann, Ann))
                 );
-                bob.Run(() =>
-                {
-                    Phone.App.Platform.Device.IsOnline = false;
-                    Assert.False(bob.Await(LifeReqSendGetFunctionality.AddLifeRequestAsync(Ann, Bob)));
-                    Phone.App.Platform.Device.IsOnline = true;
-                });
-                Assert.Equal(2, ann.Get(() => Stored(ann, Ann).Count));
             }
         );
 
@@ -45,13 +45,23 @@ public class LivesMailboxTests
                     LifeDocListener.ListenLivesMails(Ann);
                     ann.Until(() => LifeDocListener.LifeDoc_Listener is not null).Wait(0.5);
                 });
+                InOneTeam(ann, bob);
+                Asks(ann, 1);
+                Asks(ann, 2);
+                var given = Helps(bob, 1);
+                // A help whose life is a field that names no second.
                 bob.Run(() =>
                 {
-                    Assert.True(bob.Await(LifeReqSendGetFunctionality.AddLifeRequestAsync(Ann, Bob, 1_700_000_000)));
                     var mailbox = LifeReqSendGetFunctionality.Mailbox(Ann)!;
-                    bob.Await(
-                        mailbox.SetAsync(new Dictionary<string, object> { ["soon"] = $"{Bob}:Bob" }, SetOptions.Merge)
+                    var noLife = new Dictionary<string, object> { ["soon"] = $"{Bob}:Bob" };
+                    var help = TeamChatAnswers.AddHelp(
+                        TeamId,
+                        Ann,
+                        2,
+                        Bob,
+                        DocumentWrite.Set(mailbox, noLife, SetOptions.Merge)
                     );
+                    Assert.NotNull(bob.Await(help));
                 });
                 ann.Run(() =>
                 {
@@ -60,15 +70,15 @@ public class LivesMailboxTests
                     LifeDocListener.ListenLivesMails(Ann);
                     Assert.Same(listener, LifeDocListener.LifeDoc_Listener);
                     Assert.Equal(
-                        [new(1_700_000_000, $"{Bob}:Bob: the Brave")],
+                        [new(given, $"{Bob}:Bob: the Brave")],
                         LifeReqSendGetFunctionality.LivesData!.ToList()
                     );
                     // Taken, the life leaves the mailbox, and the field that is no life stays.
                     Assert.Equal(
                         (MailRemoval.Removed, MailRemoval.Missing),
                         (
-                            ann.Await(LifeReqSendGetFunctionality.RemoveLifeRequestAsync(Ann, 1_700_000_000)),
-                            ann.Await(LifeReqSendGetFunctionality.RemoveLifeRequestAsync(Ann, 1_700_000_000))
+                            ann.Await(LifeReqSendGetFunctionality.RemoveLifeRequestAsync(Ann, given)),
+                            ann.Await(LifeReqSendGetFunctionality.RemoveLifeRequestAsync(Ann, given))
                         )
                     );
                     Assert.Equal(
@@ -104,6 +114,47 @@ public class LivesMailboxTests
                 )
         );
     }
+
+    internal const string TeamId = "1000001";
+
+    /// <summary>Ann founds a team, and Bob joins it: each of their stored profiles names it.</summary>
+    internal static void InOneTeam(HeadlessGame ann, HeadlessGame bob)
+    {
+        ann.Run(() =>
+        {
+            var team = TeamPlayers.Founded(TeamId, Ann, "Grill");
+            Assert.True(ann.Await(TeamManager.AddNewTeamToServer(team)));
+            Named(ann, Ann);
+        });
+        bob.Run(() => Named(bob, Bob));
+    }
+
+    /// <summary>Ann asks her team for five lives, in a message of that second.</summary>
+    internal static void Asks(HeadlessGame ann, long time) =>
+        ann.Run(() =>
+            ann.Await(
+                FirebaseDocumentPaths
+                    .GetChatUserDoc(TeamId, Ann)!
+                    .SetAsync(
+                        new Dictionary<string, object> { [$"{time}"] = "RequestingHeartType:0/5/" },
+                        SetOptions.Merge
+                    )
+            )
+        );
+
+    /// <summary>Bob helps Ann's request of that second, which gives her a life; answers the life's second.</summary>
+    internal static long Helps(HeadlessGame bob, long time) =>
+        bob.Get(() =>
+        {
+            var life = LifeReqSendGetFunctionality.LifeFrom(Bob, Ann)!;
+            Assert.NotNull(bob.Await(TeamChatAnswers.AddHelp(TeamId, Ann, time, Bob, life)));
+            return long.Parse(life.Fields!.Properties().Single().Name);
+        });
+
+    private static void Named(HeadlessGame game, string id) =>
+        game.Await(
+            FirebaseDocumentPaths.GetLBUserData(id)!.UpdateAsync(new Dictionary<string, object> { ["TeamID"] = TeamId })
+        );
 
     /// <summary>A player's mailbox as stored, each field as its name, "=" and its value, by second.</summary>
     internal static List<string> Stored(HeadlessGame game, string id) =>

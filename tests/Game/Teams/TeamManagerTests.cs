@@ -74,8 +74,12 @@ public class TeamManagerTests
                     SignIn(ann, Ann, "Ann");
                     Assert.True(Written(ann, Founded(Cake, Ann, "Cake")));
                 });
-                bob.Run(() => SignIn(bob, Bob, "Bob"));
-                // Each counts a helper in, as both devices would at the same moment.
+                bob.Run(() =>
+                {
+                    SignIn(bob, Bob, "Bob");
+                    Named(bob, Cake);
+                });
+                // Each team mate counts a helper in, as both devices would at the same moment.
                 foreach (var game in new[] { ann, bob })
                     game.Run(() =>
                         help = TeamManager.ChangeTeamOnServer(
@@ -89,6 +93,7 @@ public class TeamManagerTests
                     );
                 Pass(ann, bob);
                 Assert.All([ann, bob], game => Assert.True(game.Get(() => help!.Result.IsWritten)));
+                bob.Run(() => Named(bob, ""));
                 ann.Run(() =>
                 {
                     Assert.Equal(2L, Stored(ann, Cake)!["Help"]);
@@ -143,4 +148,11 @@ public class TeamManagerTests
                 Assert.False(APIHandler.isUpdateTeams);
             }
         );
+
+    /// <summary>The player's stored profile names the team, or none.</summary>
+    private static void Named(HeadlessGame game, string team)
+    {
+        CurrentUser.User.TeamID = team;
+        Assert.True(game.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User)));
+    }
 }

@@ -62,7 +62,7 @@ public class TeamsListenerTests
                                 Cake,
                                 team =>
                                 {
-                                    team.Member = 0;
+                                    (team.TeamUserIDs, team.Member) = ("", 0);
                                     return true;
                                 }
                             )

@@ -7,21 +7,49 @@ namespace Brisketvale.Tests;
 public abstract partial class DocumentDatabaseContract
 {
     [Fact]
-    public void A_lives_mailbox_is_read_and_emptied_by_its_player_and_takes_from_others_one_life_in_their_own_name()
+    public void A_lives_mailbox_is_read_and_emptied_by_its_player_and_takes_a_life_only_with_the_giver_s_answer_to_her_ask()
     {
         var (ann, bob) = (NewPlayer(First, "ann@example.org"), NewPlayer(Second, "bob@example.org"));
-        var (mailbox, annSeenByBob) = (Mailbox(First, ann), Mailbox(Second, ann));
-        Answered(annSeenByBob.SetAsync(Life(10, $"{bob}:Bob: the Brave"), SetOptions.Merge));
-        Answered(annSeenByBob.SetAsync(Life(11, $"{bob}:Bob"), SetOptions.Merge));
+        Answered(Team(First, TeamId).SetAsync(NewTeam(ann)));
+        Answered(Profile(First, ann).UpdateAsync(new { TeamID = TeamId }));
+        Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
+        const string Five = "{1_a:1},{2_b:1},{3_c:1},{4_d:1},{5_e:1},";
+        var asks = Joined(
+            Message(1, "RequestingHeartType:0/5/"),
+            Message(2, $"RequestingHeartType:5/5/{Five}"),
+            Message(3, $"RequestingHeartType:5/9/{Five}")
+        );
+        Answered(Chat(First, TeamId, ann).SetAsync(asks));
+        Answered(Chat(Second, TeamId, bob).SetAsync(Message(1, "RequestingHeartType:0/5/")));
+        var (mailbox, annSeenByBob, annChat) = (Mailbox(First, ann), Mailbox(Second, ann), Chat(Second, TeamId, ann));
+        WriteBatch Help(DocumentReference chat, long ask, string answered, params string[] lives)
+        {
+            var batch = new WriteBatch(Second).Set(
+                chat,
+                Message(ask, $"RequestingHeartType:{answered}"),
+                SetOptions.Merge
+            );
+            foreach (var (life, at) in lives.Select((life, at) => (life, at)))
+                batch.Set(annSeenByBob, Life(20 + at, life), SetOptions.Merge);
+            return batch;
+        }
+        Answered(Help(annChat, 1, $"1/5/{{1_{bob}:9}},", $"{bob}:Bob: the Brave").CommitAsync());
         var given = Stored(mailbox);
         var refused = new Func<Task>[]
         {
-            () => annSeenByBob.SetAsync(Life(12, $"{ann}:Bob"), SetOptions.Merge),
-            () => annSeenByBob.SetAsync(Life(12, bob), SetOptions.Merge),
-            () => annSeenByBob.SetAsync(Life(10, $"{bob}:Bob again"), SetOptions.Merge),
-            () => annSeenByBob.SetAsync(Joined(Life(12, $"{bob}:Bob"), Life(13, $"{bob}:Bob")), SetOptions.Merge),
-            () => annSeenByBob.SetAsync(Life(12, $"{bob}:Bob")),
-            () => annSeenByBob.UpdateAsync(new Dictionary<string, object> { ["10"] = FieldValue.Delete }),
+            // A life alone, two for one answer, and one with an answer to a full ask, to one beyond the game's, or to
+            // the giver's own.
+            () => annSeenByBob.SetAsync(Life(30, $"{bob}:Bob"), SetOptions.Merge),
+            () => Help(annChat, 1, $"2/5/{{1_{bob}:9}},{{2_{bob}:10}},", $"{bob}:Bob", $"{bob}:Bob").CommitAsync(),
+            () => Help(annChat, 2, $"6/5/{Five}{{6_{bob}:9}},", $"{bob}:Bob").CommitAsync(),
+            () => Help(annChat, 3, $"6/9/{Five}{{6_{bob}:9}},", $"{bob}:Bob").CommitAsync(),
+            () => Help(Chat(Second, TeamId, bob), 1, $"1/5/{{1_{bob}:9}},", $"{bob}:Bob").CommitAsync(),
+            // A life in another's name, in place of one, or with the rest gone.
+            () => Help(annChat, 1, $"2/5/{{1_{bob}:9}},{{2_{bob}:10}},", $"{ann}:Bob").CommitAsync(),
+            () => Help(annChat, 1, $"2/5/{{1_{bob}:9}},{{2_{bob}:10}},", bob).CommitAsync(),
+            () => annSeenByBob.SetAsync(Life(20, $"{bob}:Bob again"), SetOptions.Merge),
+            () => annSeenByBob.SetAsync(Life(21, $"{bob}:Bob")),
+            () => annSeenByBob.UpdateAsync(new Dictionary<string, object> { ["20"] = FieldValue.Delete }),
             () => annSeenByBob.DeleteAsync(),
             () => annSeenByBob.GetAsync(),
             () => Mailboxes(Second).GetAsync(),
@@ -33,16 +61,27 @@ public abstract partial class DocumentDatabaseContract
         Within(() => refusals.Count == 1);
         listener.Stop();
         Assert.Empty(heard);
-        Answered(Second.AuthenticateAsync(null));
-        Assert.Contains("signed-in", Refused(annSeenByBob.SetAsync(Life(12, $"{bob}:Bob"), SetOptions.Merge)).Message);
         Assert.Equal(given, Stored(mailbox));
+
+        // The game's help: the answer, in a transaction, and its life with it.
+        Answered(
+            annChat.RunTransactionAsync(read => new TransactionStep<bool>(
+                read.Exists,
+                Message(1, $"RequestingHeartType:2/5/{{1_{bob}:9}},{{2_{bob}:10}},")
+            )
+            {
+                Also = [DocumentWrite.Set(annSeenByBob, Life(21, $"{bob}:Bob"), SetOptions.Merge)],
+            })
+        );
+        Answered(Second.AuthenticateAsync(null));
+        Assert.Contains("signed-in", Refused(annSeenByBob.SetAsync(Life(22, $"{bob}:Bob"), SetOptions.Merge)).Message);
 
         // Ann puts no life in her own mailbox; she takes them out, one in a transaction, and deletes it.
         Refused(mailbox.SetAsync(Life(14, $"{ann}:Ann"), SetOptions.Merge));
         Answered(
             mailbox.RunTransactionAsync(read => new TransactionStep<bool>(
                 read.Exists,
-                new Dictionary<string, object> { ["10"] = FieldValue.Delete }
+                new Dictionary<string, object> { ["20"] = FieldValue.Delete }
             ))
         );
         Assert.Equal([$"{bob}:Bob"], Answer(mailbox.GetAsync()).ToDictionary().Values);

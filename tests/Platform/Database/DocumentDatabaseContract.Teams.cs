@@ -66,6 +66,78 @@ public abstract partial class DocumentDatabaseContract
     }
 
     [Fact]
+    public void Only_a_team_s_members_change_its_scores_as_far_as_the_game_goes_and_it_counts_the_ids_it_lists()
+    {
+        var (ann, bob) = (NewPlayer(First, "ann@example.org"), NewPlayer(Second, "bob@example.org"));
+        var (team, byBob, annSeenByBob) = (Team(First, TeamId), Team(Second, TeamId), Profile(Second, ann));
+        Assert.Contains(
+            "whole number",
+            Refused(team.SetAsync(With(NewTeam(ann), ("TeamScore", long.MaxValue)))).Message
+        );
+        Assert.Contains("count of the ids", Refused(team.SetAsync(With(NewTeam(ann), ("Member", 2)))).Message);
+        Answered(team.SetAsync(NewTeam(ann)));
+        Answered(Profile(First, ann).UpdateAsync(new { TeamID = TeamId }));
+        var founded = Stored(team);
+
+        // Bob, of no team, changes none of its figures, and writes no removal into Ann's profile.
+        var figures = new (string Key, object Value)[]
+        {
+            ("TeamScore", long.MaxValue),
+            ("TrmScore", 5),
+            ("Help", 1),
+            ("TeamRequest", 1),
+        };
+        foreach (var (key, value) in figures)
+            Assert.Contains(
+                "members",
+                Refused(byBob.UpdateAsync(new Dictionary<string, object> { [key] = value })).Message
+            );
+        Assert.Contains("count of the ids", Refused(byBob.UpdateAsync(new { Member = -5 })).Message);
+        Assert.Contains(
+            "removes them",
+            Refused(annSeenByBob.UpdateAsync(new { IsUserRemovedBytheLeader = "x:y" })).Message
+        );
+        Assert.Equal(founded, Stored(team));
+
+        // A member counts, as far as the game goes; the count follows the list; and only the leader writes a removal.
+        Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
+        Refused(byBob.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}", Member = 3 }));
+        Refused(byBob.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}" }));
+        Answered(byBob.UpdateAsync(new { TeamUserIDs = $"{ann} {bob},{bob}", Member = 2 }));
+        var beyond = new (string Key, object Value)[]
+        {
+            ("TeamScore", 30_501),
+            ("TrmScore", -1),
+            ("Help", 1.5),
+            ("TeamRequest", "2"),
+            ("Help", (long)int.MaxValue + 1),
+        };
+        foreach (var (key, value) in beyond)
+            Assert.Contains(
+                "whole number",
+                Refused(byBob.UpdateAsync(new Dictionary<string, object> { [key] = value })).Message
+            );
+        Answered(
+            byBob.UpdateAsync(
+                new
+                {
+                    TeamScore = 30_500,
+                    TrmScore = 30_500,
+                    Help = int.MaxValue,
+                    TeamRequest = 0,
+                }
+            )
+        );
+        Assert.Contains(
+            "removes them",
+            Refused(annSeenByBob.UpdateAsync(new { IsUserRemovedBytheLeader = "x:y" })).Message
+        );
+        var removal = new { TeamID = "", IsUserRemovedBytheLeader = $"{TeamId}:Grill" };
+        Refused(Profile(First, bob).UpdateAsync(new { IsUserRemovedBytheLeader = $"{TeamId}:Grill" }));
+        Answered(Profile(First, bob).UpdateAsync(removal));
+    }
+
+    [Fact]
     public void A_team_lists_only_players_whose_profiles_name_it_and_goes_only_with_its_last_member()
     {
         var ann = NewPlayer(First, "ann@example.org");
@@ -110,7 +182,7 @@ public abstract partial class DocumentDatabaseContract
         Assert.Equal(kicked, Stored(Profile(Second, bob)));
         SignIn(Second, "bob@example.org");
         Refused(bySecond.UpdateAsync(new { TeamUserIDs = $"{bob},{cy}" }));
-        Answered(bySecond.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}" }));
+        Answered(bySecond.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}", Member = 2 }));
         Answered(Profile(Second, cy).UpdateAsync(new { TeamID = "", IsUserRemovedBytheLeader = $"{TeamId}:Grill" }));
 
         // Nobody else names a new leader while the leader's profile names the team, nor one whose profile does not.

@@ -1059,18 +1059,10 @@ public abstract partial class DocumentDatabaseContract
         Refused(annSeenByBob.UpdateAsync(teamMove));
         Assert.Equal("1002", Draw(Second));
 
-        // The lives asked for rise only by a team mate's help.
+        // The lives asked for rise only by a team mate's help, and a removal is written only by a team's leader.
         Refused(annSeenByBob.UpdateAsync(new { Request = 1, LastUpdateTime = 2L }));
-        Answered(
-            annSeenByBob.UpdateAsync(
-                new
-                {
-                    TeamID = "",
-                    IsUserRemovedBytheLeader = "1000001:Grill",
-                    ViewedUsers = "1002",
-                }
-            )
-        );
+        Refused(annSeenByBob.UpdateAsync(new { TeamID = "", IsUserRemovedBytheLeader = "1000001:Grill" }));
+        Answered(annSeenByBob.UpdateAsync(new { TeamID = "", ViewedUsers = "1002" }));
         var accepted = Answer(annProfile.GetAsync()).Fields!.ToString();
         foreach (var whole in new object[] { new { DisplayName = "Not Ann" }, new { Request = 5, ReachLevel = 99 } })
             Refused(annSeenByBob.UpdateAsync(whole));

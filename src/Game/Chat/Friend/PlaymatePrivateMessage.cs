@@ -79,7 +79,6 @@ public sealed class PlaymatePrivateMessage : MainMessage
         var (count, total) = (0, 1);
         try
         {
-            LifeReqSendGetFunctionality.AddLifeRequest(sender.ID, player, 0);
             (count, total, _) = ChatHandler.GetHeartCountFromStringFormat(text);
             count++;
             helpers[string.Format(CultureInfo.InvariantCulture, "{0}_", count) + player] = Clock.UtcNow.Ticks;
@@ -88,7 +87,10 @@ public sealed class PlaymatePrivateMessage : MainMessage
                 {
                     if (friendship.gameFriendChatDatas.Find(shown.IsEqual) is { } stored)
                         stored.chatMessage = ChatHandler.SetHeartCountIntoStringFormat(count, total, helpers);
-                    friends.UpdateGameFriendshipDataWithGameFriendshipId(friendship.friendshipUniqueID);
+                    friends.UpdateGameFriendshipDataWithGameFriendshipId(
+                        friendship.friendshipUniqueID,
+                        LifeReqSendGetFunctionality.LifeFrom(player, sender.ID)
+                    );
                 }
         }
         catch (FormatException) { }

@@ -26,9 +26,10 @@ public static class TeamChatAnswers
     }
 
     /// <summary>
-    /// The rest of a help, once its coins are paid: the helper's and the asker's counts, the life in the asker's
-    /// mailbox and the helper's entry in the request. Answers the number of helps the request then holds, or null when
-    /// the store did not take the entry (the request is gone or full, or the helper helped it today).
+    /// The rest of a help, once its coins are paid: the helper's and the asker's counts, then the helper's entry in the
+    /// request with the life in the asker's mailbox, in one commit. Answers the number of helps the request then
+    /// holds, or null when the store did not take the entry (the request is gone or full, or the helper helped it
+    /// today).
     /// </summary>
     public static async Task<int?> GiveHelp(LBUserDetail helper, string teamId, string requesterId, long messageTime)
     {
@@ -39,15 +40,22 @@ public static class TeamChatAnswers
         await RaiseRequests(requesterId);
         if (isCounted && CurrentTeam.IsInitialized())
             await CountTeamHelp(teamId);
-        await LifeReqSendGetFunctionality.AddLifeRequestAsync(requesterId, helper.ID);
-        return await AddHelp(teamId, requesterId, messageTime, helper.ID);
+        var life = LifeReqSendGetFunctionality.LifeFrom(helper.ID, requesterId);
+        return await AddHelp(teamId, requesterId, messageTime, helper.ID, life);
     }
 
     /// <summary>
-    /// Adds the helper's entry to the stored life request: the next number and the helper's id, with the time now.
-    /// Null when the request is not stored, cannot be read, is full, or holds the helper's entry of today.
+    /// Adds the helper's entry to the stored life request: the next number and the helper's id, with the time now,
+    /// and with it the life, when given. Null when the request is not stored, cannot be read, is full, or holds the
+    /// helper's entry of today.
     /// </summary>
-    public static async Task<int?> AddHelp(string teamId, string requesterId, long messageTime, string helperId)
+    public static async Task<int?> AddHelp(
+        string teamId,
+        string requesterId,
+        long messageTime,
+        string helperId,
+        DocumentWrite? life = null
+    )
     {
         var field = MessageTypesClass.FieldOf(messageTime);
         var now = Clock.UtcNow;
@@ -64,7 +72,10 @@ public static class TeamChatAnswers
                 if (!helpers.TryAdd($"{helped}_{helperId}", now.Ticks))
                     return new TransactionStep<int?>(null);
                 var text = ChatHandler.SetHeartCountIntoStringFormat(helped, total, helpers);
-                return new TransactionStep<int?>(helped, Entry(field, MessageType.RequestingHeartType, text));
+                return new TransactionStep<int?>(helped, Entry(field, MessageType.RequestingHeartType, text))
+                {
+                    Also = life is null ? null : [life],
+                };
             },
             "A help could not be added to a life request"
         );

@@ -9,8 +9,6 @@ namespace Brisketvale.Game.Competitions;
 // Making, reading, saving and refreshing the group.
 public sealed partial class TeamTournamentManager
 {
-    private static readonly char[] IdSeparators = [',', ' '];
-
     /// <summary>A new group: the player and the loaded team mates, the player's team and the teams of 5 or more.</summary>
     private void GenerateGroup()
     {
@@ -35,7 +33,8 @@ public sealed partial class TeamTournamentManager
                 continue;
             var record = new TeamTournamentTeam(team, previous);
             group.eventGrpTeams.Add(record);
-            if (record.ReachScore != team.TrmScore)
+            // Only a team's members write its figures.
+            if (id == user.TeamID && record.ReachScore != team.TrmScore)
             {
                 team.TrmScore = record.ReachScore;
                 TeamManager.UpdateTeamToServer(team).Forget();
@@ -78,8 +77,8 @@ public sealed partial class TeamTournamentManager
 
     /// <summary>
     /// Brings the stored group in line with the caches: the loaded team mates, the teams of 5 or more, their member
-    /// counts and scores, written back to the teams' documents where they differ. Every team is scored by one test:
-    /// once the interval is over, by the previous interval's, or the rivals would all score 0.
+    /// counts and scores, the player's own team's score written back to its document where it differs. Every team is
+    /// scored by one test: once the interval is over, by the previous interval's, or the rivals would all score 0.
     /// </summary>
     private void UpdatedMembersAndTeams()
     {
@@ -148,26 +147,13 @@ public sealed partial class TeamTournamentManager
             if (team.TeamID == teamId)
                 team.ReachScore = GetTeamScore();
             team.StartScore = 0;
-            WriteBack(cached, team);
+            // Only a team's members write its figures; its count of members follows its list.
+            if (team.TeamID == teamId && team.ReachScore != cached.TrmScore)
+            {
+                cached.TrmScore = team.ReachScore;
+                TeamManager.UpdateTeamToServer(cached).Forget();
+            }
         }
-    }
-
-    /// <summary>
-    /// Writes the team's score, and its member count when every listed member's profile is loaded here: a count of
-    /// fewer would lower the count that joining and the tournament's admission read.
-    /// </summary>
-    private static void WriteBack(TeamDetail cached, TeamTournamentTeam team)
-    {
-        var isCountWhole = cached
-            .TeamUserIDs.Split(IdSeparators, StringSplitOptions.RemoveEmptyEntries)
-            .All(AllUsers.Users.ContainsKey);
-        var isCountChanged = isCountWhole && team.Member != cached.Member;
-        if (team.ReachScore == cached.TrmScore && !isCountChanged)
-            return;
-        cached.TrmScore = team.ReachScore;
-        if (isCountChanged)
-            cached.Member = team.Member;
-        TeamManager.UpdateTeamToServer(cached).Forget();
     }
 
     private static string Ticks(long ticks) => ticks.ToString(CultureInfo.InvariantCulture);

@@ -183,9 +183,10 @@ public sealed partial class GameFriendsManager
 
     /// <summary>
     /// Stores what the caller changed in the loaded friendship record: texts of messages, removed messages and the
-    /// player's seen time. Messages stored since it was loaded stay, and so does the friend's seen time.
+    /// player's seen time. Messages stored since it was loaded stay, and so does the friend's seen time. A life given
+    /// with an answer to a life request goes in the same commit.
     /// </summary>
-    public void UpdateGameFriendshipDataWithGameFriendshipId(string friendshipId)
+    public void UpdateGameFriendshipDataWithGameFriendshipId(string friendshipId, DocumentWrite? life = null)
     {
         if (GetGameFriendshipDataWithFriendShipId(friendshipId) is not { } loaded)
             return;
@@ -218,7 +219,8 @@ public sealed partial class GameFriendsManager
                     if (seen is { } time && position >= 0 && position < stored.lastSeenMessageTime.Count)
                         stored.lastSeenMessageTime[position] = time;
                     return true;
-                }
+                },
+                life
             )
             .Forget();
     }

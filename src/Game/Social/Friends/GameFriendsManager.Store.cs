@@ -72,10 +72,14 @@ public sealed partial class GameFriendsManager
     }
 
     /// <summary>
-    /// Applies a change to a stored friendship record; a missing or unreadable one is left as it is. True once the
-    /// store has taken the change.
+    /// Applies a change to a stored friendship record, with another write when given; a missing or unreadable one is
+    /// left as it is. True once the store has taken the change.
     /// </summary>
-    private static async Task<bool> ChangeFriendship(string friendshipId, Func<GameFriendshipData, bool> change)
+    private static async Task<bool> ChangeFriendship(
+        string friendshipId,
+        Func<GameFriendshipData, bool> change,
+        DocumentWrite? also = null
+    )
     {
         if (db is not { } database || string.IsNullOrWhiteSpace(friendshipId))
             return false;
@@ -88,6 +92,9 @@ public sealed partial class GameFriendsManager
                     true,
                     new Dictionary<string, object> { [DataStructure.DocumentGameFriendShipData] = stored.ToJson() }
                 )
+                {
+                    Also = also is null ? null : [also],
+                }
                 : new(false);
         });
         return await Report(transaction, "The friend chat could not be stored") && transaction.Result;

@@ -98,11 +98,11 @@ public static class LeaveCurrentTeam
     /// </summary>
     public static bool TakeOut(TeamDetail team, LBUserDetail own, IReadOnlyList<LBUserDetail> others)
     {
-        team.Member = Math.Max(1, team.Member - 1);
         team.TeamScore = Math.Max(0, team.TeamScore - own.ReachLevel);
         team.TeamRequest = Math.Max(0, team.TeamRequest - own.Request);
         var listed = LoadTeamUsersFromFirebase.SplitIds(team.TeamUserIDs);
         team.TeamUserIDs = string.Join(",", listed.Where(id => id != own.ID));
+        team.Member = LoadTeamUsersFromFirebase.CountIds(team.TeamUserIDs);
         if (string.Equals(team.Leader, own.ID, StringComparison.Ordinal))
         {
             var candidates = others.Where(member => member.ID != own.ID && listed.Contains(member.ID)).ToList();

@@ -42,44 +42,29 @@ public static class LifeReqSendGetFunctionality
     /// <summary>The field that holds a life given at this second.</summary>
     public static string FieldOf(long time) => time.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Gives one life from <paramref name="helpUserId"/> to <paramref name="userId"/>; 0 is now.</summary>
-    public static void AddLifeRequest(string userId, string helpUserId, long time) =>
-        AddLifeRequestAsync(userId, helpUserId, time).Forget();
-
     /// <summary>
-    /// Merges the one field of the life into the receiver's mailbox, and answers whether the store took it. Nothing is
-    /// written while teams are closed, offline, signed out, before the players and teams have loaded, or for a player
-    /// the directory does not know.
+    /// The write that gives one life from <paramref name="helpUserId"/> to <paramref name="userId"/>: the one field of
+    /// the life, merged into the receiver's mailbox. The store takes it only in the commit of the giver's answer to a
+    /// life request of the receiver. None while teams are closed, offline, signed out, before the players and teams
+    /// have loaded, or for a player the directory does not know.
     /// </summary>
-    public static async Task<bool> AddLifeRequestAsync(string userId, string helpUserId, long time = 0)
+    public static DocumentWrite? LifeFrom(string helpUserId, string userId)
     {
         if (IsOff || !SignInState.IsLoggedIn || !APIHandler.THIS.IsLoadedUsersAndTeams)
-            return false;
+            return null;
         if (string.IsNullOrWhiteSpace(userId) || string.IsNullOrWhiteSpace(helpUserId))
-            return false;
+            return null;
         if (AllUsers.GetUserDetail(userId) is null || AllUsers.GetUserDetail(helpUserId) is not { } giver)
-            return false;
+            return null;
         if (Mailbox(userId) is not { } mailbox)
-            return false;
-        if (LivesData is null)
-            InitializeLivesData();
-        if (time == 0)
-            time = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+            return null;
+        var time = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
         var name = string.IsNullOrWhiteSpace(giver.DisplayName) ? UnnamedGiver : giver.DisplayName;
-        var value = $"{helpUserId}:{name}";
-        try
-        {
-            await mailbox.SetAsync(new Dictionary<string, object> { [FieldOf(time)] = value }, SetOptions.Merge);
-        }
-        catch (ServiceException failure)
-        {
-            DebugClass.DebugErrorMessage($"The life could not be given: {failure.Message}");
-            return false;
-        }
-        DBKeys.updateCount++;
-        if (userId == SPrefs.GetString(DBKeys.Login_UserID))
-            LivesData?.TryAdd(time, value);
-        return true;
+        return DocumentWrite.Set(
+            mailbox,
+            new Dictionary<string, object> { [FieldOf(time)] = $"{helpUserId}:{name}" },
+            SetOptions.Merge
+        );
     }
 
     /// <summary>Takes the life of this second out of the player's mailbox.</summary>

@@ -25,6 +25,10 @@ public sealed partial class LoadTeamUsersFromFirebase : Component
     public static List<string> SplitIds(string? teamUserIds) =>
         string.IsNullOrEmpty(teamUserIds) ? [] : [.. teamUserIds.Split([',', ' '])];
 
+    /// <summary>A team's count of members as the store holds it to be: the different ids its list names.</summary>
+    public static int CountIds(string? teamUserIds) =>
+        SplitIds(teamUserIds).Where(id => id.Length > 0).Distinct(StringComparer.Ordinal).Count();
+
     /// <summary>Answers true once every member is read or held, false when a read failed or the team is not cached.</summary>
     public void LoadUsersOfTeam(string teamId, Action<bool>? completion) =>
         StartRoutine(LoadTeamDataCoroutine(teamId, completion));

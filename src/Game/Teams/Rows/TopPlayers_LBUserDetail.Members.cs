@@ -184,7 +184,7 @@ public sealed partial class TopPlayers_LBUserDetail
                     LoadTeamUsersFromFirebase.SplitIds(stored.TeamUserIDs).Where(id => id != user.ID)
                 );
                 stored.TeamScore = Math.Max(stored.TeamScore - user.ReachLevel, actingLevel);
-                stored.Member = Math.Max(stored.Member - 1, 1);
+                stored.Member = LoadTeamUsersFromFirebase.CountIds(stored.TeamUserIDs);
                 return true;
             }
         );

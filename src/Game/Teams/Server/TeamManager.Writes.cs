@@ -81,9 +81,9 @@ public static partial class TeamManager
                 var listed = LoadTeamUsersFromFirebase.SplitIds(stored.TeamUserIDs);
                 if (listed.Contains(id))
                     return true;
-                stored.Member++;
                 stored.TeamScore += level;
                 stored.TeamUserIDs = string.Join(",", listed.Append(id).Where(piece => piece.Length > 0));
+                stored.Member = LoadTeamUsersFromFirebase.CountIds(stored.TeamUserIDs);
                 return true;
             }
         );

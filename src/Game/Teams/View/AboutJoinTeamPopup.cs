@@ -235,7 +235,8 @@ public sealed partial class AboutJoinTeamPopup : PopupView
     private void RepairCounts(TeamDetail team)
     {
         TeamScore = members.Sum(member => member.ReachLevel);
-        if (TeamScore != team.TeamScore)
+        // Only a team's members write its scores.
+        if (IsViewTeam && TeamScore != team.TeamScore)
             (team.TeamScore, IsNeedUpdate) = (TeamScore, true);
         if (IdsList.Count != team.Member)
         {
