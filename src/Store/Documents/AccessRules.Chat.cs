@@ -214,19 +214,30 @@ public static partial class AccessRules
                     && Kind(message.Value) == LifeRequest
                     && IsAnswerWithin(Body(old), Body(message.Value), ids)
                 ),
-            [Friendships, _] when change.After is { } after && Members(after).Contains(asker) => FriendMessages(after)
-                .Count(message =>
-                    Text(message[SenderField]) == asker
-                    && Text(message[KindField]) == GlobalLifeRequest
-                    && FriendMessages(change.Before).FirstOrDefault(old => MessageKey(old) == MessageKey(message))
-                        is { } old
-                    && IsAnswerWithin(Text(old[TextField]) ?? "", Text(message[TextField]) ?? "", ids)
-                ),
+            [Friendships, _] when change.After is { } after && Members(after).Contains(asker) => FriendAnswersAdded(
+                change.Before,
+                after,
+                asker,
+                ids
+            ),
             _ => 0,
         };
 
-    private static IEnumerable<JToken> FriendMessages(JObject? friendship) =>
-        Record(friendship?[FriendshipField])?["gameFriendChatDatas"] as JArray ?? [];
+    /// <summary>A friendship's messages keep their places, so an answer is the message at its place, answered.</summary>
+    private static int FriendAnswersAdded(JObject? before, JObject after, string asker, IReadOnlySet<string> ids)
+    {
+        var (old, now) = (FriendMessages(before), FriendMessages(after));
+        return Enumerable
+            .Range(0, Math.Min(old.Count, now.Count))
+            .Count(at =>
+                Text(At(old[at], SenderField)) == asker
+                && IsOwnHelpAdded(old[at], now[at], ids)
+                && IsAnswerWithin(Text(At(old[at], TextField)) ?? "", Text(At(now[at], TextField)) ?? "", ids)
+            );
+    }
+
+    private static JArray FriendMessages(JObject? friendship) =>
+        At(Record(friendship?[FriendshipField]), Chat) as JArray ?? [];
 
     /// <summary>
     /// Whether a life request's text gained one answer of the writer while it held fewer than it asked for, and than
