@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
 using Newtonsoft.Json.Linq;
 using Npgsql;
 
@@ -266,10 +267,13 @@ public static class ServerHost
         }
         catch (ServiceException refusal)
         {
-            return Results.Text(
-                DatabaseWire.Text(new() { ["error"] = refusal.Message }),
-                "application/json",
-                statusCode: StatusCodes.Status400BadRequest
+            return Refused(refusal.Message, StatusCodes.Status400BadRequest);
+        }
+        catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return Refused(
+                $"A request's body is at most {LargestBody(request):N0} bytes.",
+                StatusCodes.Status413PayloadTooLarge
             );
         }
         catch (Exception failure) when (StoreOutage.Explains(failure))
@@ -277,6 +281,12 @@ public static class ServerHost
             return Unavailable(request.HttpContext.RequestServices.GetRequiredService<StoreOutage>(), failure);
         }
     }
+
+    private static IResult Refused(string refusal, int status) =>
+        Results.Text(DatabaseWire.Text(new() { ["error"] = refusal }), "application/json", statusCode: status);
+
+    private static long? LargestBody(HttpRequest request) =>
+        request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize;
 
     private static IResult Unavailable(StoreOutage outage, Exception failure) =>
         Results.Text(

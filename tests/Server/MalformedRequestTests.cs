@@ -137,6 +137,26 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public async Task A_body_beyond_the_largest_is_answered_too_large()
+    {
+        using var server = StrangerServer.Start(postgres);
+        var body = $$"""{"email":"{{new string('x', 31_000_000)}}"}""";
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                foreach (var path in new[] { "/accounts", "/sign-in", "/keep", "/renew" })
+                {
+                    var (status, answer) = await Stranger.PostAsync(server.Address, path, body);
+                    Assert.Equal(413, status);
+                    Assert.Contains("at most", (string?)answer["error"]);
+                }
+            }
+        );
+    }
+
     private static Task<JObject> AskAsync(Stranger stranger, JObject request, long id) =>
         AskAsync(stranger, request.ToString(Newtonsoft.Json.Formatting.None), id);
 

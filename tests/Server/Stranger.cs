@@ -54,7 +54,13 @@ public sealed class Stranger : IAsyncDisposable
     public static async Task<(int Status, JObject Body)> PostAsync(Uri server, string path, string text)
     {
         using var http = new HttpClient { BaseAddress = server, Timeout = Patience };
-        using var answer = await http.PostAsync(path, new StringContent(text));
+        // It waits for the server's word before sending the body, so a body refused for its length is answered.
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(text),
+            Headers = { ExpectContinue = true },
+        };
+        using var answer = await http.SendAsync(request);
         return ((int)answer.StatusCode, JObject.Parse(await answer.Content.ReadAsStringAsync()));
     }
 
