@@ -138,6 +138,39 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
     }
 
     [Fact]
+    public async Task A_query_ordered_by_more_fields_than_the_store_orders_by_is_refused_at_once()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        var order = new JArray(Enumerable.Range(0, 600).Select(field => $"F{field}"));
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                for (var round = 0; round < 500; round++)
+                {
+                    var answer = await stranger.AskAsync(
+                        new()
+                        {
+                            ["op"] = round % 2 == 0 ? "query" : "listen",
+                            ["listener"] = round,
+                            ["query"] = new JObject
+                            {
+                                ["collection"] = "Scratch",
+                                ["filters"] = new JArray(),
+                                ["descending"] = order,
+                            },
+                        }
+                    );
+                    Assert.Equal("A query is ordered by at most 4 fields.", (string?)answer["error"]);
+                }
+            }
+        );
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "ping" }))["error"]);
+    }
+
+    [Fact]
     public async Task A_body_beyond_the_largest_is_answered_too_large()
     {
         using var server = StrangerServer.Start(postgres);

@@ -17,6 +17,9 @@ public static class DatabaseWire
     /// <summary>A message is at most this long: the largest document, written as text, with room for its path.</summary>
     public const int LongestMessage = 4 * DocumentWrites.LargestDocument;
 
+    /// <summary>The most fields a query is ordered by: the game orders by two at most, and PostgreSQL by few more.</summary>
+    public const int MostOrderFields = 4;
+
     public static string Text(JObject message) => message.ToString(Formatting.None);
 
     /// <exception cref="ServiceException">The text is no message.</exception>
@@ -65,6 +68,8 @@ public static class DatabaseWire
                             )
                         ),
                     };
+                if (List(message, "descending").Count > MostOrderFields)
+                    throw new ServiceException($"A query is ordered by at most {MostOrderFields} fields.");
                 foreach (var field in List(message, "descending"))
                     query = query.OrderByDescending(
                         Field(
