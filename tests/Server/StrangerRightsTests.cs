@@ -352,7 +352,12 @@ public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHel
             ),
             (
                 """{"op":"query","query":{"collection":"UniqueIDPlatformRootNewTST","filters":[{"field":"Google","operator":"ArrayContains","value":"ann@example.org"}],"descending":[]}}""",
-                "registry entry"
+                "registry"
+            ),
+            // Refused alike when it matches nothing, so that no answer tells which devices there are.
+            (
+                """{"op":"query","query":{"collection":"UniqueIDPlatformRootNewTST","filters":[{"field":"Device","operator":"GreaterThan","value":"zzzz"}],"descending":[]}}""",
+                "registry"
             ),
         ];
 
