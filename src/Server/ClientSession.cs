@@ -19,7 +19,8 @@ public sealed partial class ClientSession(
     Gatekeeper gate,
     TimeProvider clock,
     ServerSettings settings,
-    StoreOutage outage
+    StoreOutage outage,
+    string? address
 )
 {
     /// <summary>

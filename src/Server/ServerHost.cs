@@ -236,25 +236,27 @@ public static class ServerHost
             services.GetRequiredService<Gatekeeper>(),
             services.GetRequiredService<TimeProvider>(),
             services.GetRequiredService<ServerSettings>(),
-            services.GetRequiredService<StoreOutage>()
+            services.GetRequiredService<StoreOutage>(),
+            context.Connection.RemoteIpAddress?.ToString()
         ).RunAsync(context.RequestAborted);
     }
 
     private static Task<IResult> CreateAccountAsync(HttpRequest request, ServerSignIn signIn) =>
         AnswerAsync(
             request,
-            body => signIn.CreateAccountAsync(Text(body, "email"), Text(body, "password"), Text(body, "name"))
+            body =>
+                signIn.CreateAccountAsync(
+                    Text(body, "email"),
+                    Text(body, "password"),
+                    Text(body, "name"),
+                    AddressOf(request)
+                )
         );
 
     private static Task<IResult> SignInAsync(HttpRequest request, ServerSignIn signIn) =>
         AnswerAsync(
             request,
-            body =>
-                signIn.SignInAsync(
-                    Text(body, "email"),
-                    Text(body, "password"),
-                    request.HttpContext.Connection.RemoteIpAddress?.ToString()
-                )
+            body => signIn.SignInAsync(Text(body, "email"), Text(body, "password"), AddressOf(request))
         );
 
     private static async Task<IResult> AnswerAsync(HttpRequest request, Func<JObject, Task<string>> issue)
@@ -281,6 +283,8 @@ public static class ServerHost
             return Unavailable(request.HttpContext.RequestServices.GetRequiredService<StoreOutage>(), failure);
         }
     }
+
+    private static string? AddressOf(HttpRequest request) => request.HttpContext.Connection.RemoteIpAddress?.ToString();
 
     private static IResult Refused(string refusal, int status) =>
         Results.Text(DatabaseWire.Text(new() { ["error"] = refusal }), "application/json", statusCode: status);

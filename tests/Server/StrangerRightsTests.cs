@@ -217,6 +217,67 @@ public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHel
     }
 
     [Fact]
+    public async Task Sign_ups_player_ids_and_new_devices_from_one_address_wait_longer_and_longer_beyond_the_free_ones()
+    {
+        var clock = new VirtualClock(DateTime.UtcNow, TimeSpan.Zero);
+        await using var server = await TestServer.StartAsync(postgres.NewDatabase(), clock);
+        const int Free = SignInThrottle.FreeFailuresPerAddress;
+        const string Waiting = "Too many new players from this address. Try again in 2 seconds.";
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                // The one beyond the free ones goes through and sets the wait, as a wrong password does.
+                for (var account = 0; account <= Free; account++)
+                    Assert.Equal(200, (await SignUpAsync(server.Address, $"cook{account}@example.org")).Status);
+                var (status, body) = await SignUpAsync(server.Address, "one.more@example.org");
+                Assert.Equal((400, Waiting), (status, (string?)body["error"]));
+
+                // Each a device of its own; the bystander's is one of them.
+                var devices = new List<Stranger>();
+                for (var device = 1; device <= Free; device++)
+                    devices.Add(await GuestAsync(server.Address, $"device-{device}"));
+                var another = await Stranger.ConnectAsync(server.Address);
+                Assert.Equal(Waiting, await AuthenticateRefusalAsync(another, "device-new"));
+                Assert.Null(await AuthenticateRefusalAsync(another, "device-1"));
+
+                var drawer = devices[0];
+                for (var draw = 0; draw <= Free; draw++)
+                    Assert.Null((await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
+                var refused = await drawer.AskAsync(await NextDrawAsync(drawer));
+                Assert.Equal(Waiting, (string?)refused["error"]);
+
+                clock.Pass(TimeSpan.FromSeconds(2));
+                Assert.Null((await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
+                Assert.Equal(200, (await SignUpAsync(server.Address, "one.more@example.org")).Status);
+                Assert.Null(await AuthenticateRefusalAsync(await Stranger.ConnectAsync(server.Address), "device-new"));
+                foreach (var device in devices)
+                    await device.DisposeAsync();
+            }
+        );
+    }
+
+    private static async Task<JObject> NextDrawAsync(Stranger drawer)
+    {
+        var counter = await drawer.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        return Draw((long)counter["version"]!, (long)counter["fields"]!["UniqueIDDocName"]! + 1);
+    }
+
+    private static async Task<string?> AuthenticateRefusalAsync(Stranger stranger, string device) =>
+        (string?)
+            (
+                await stranger.AskAsync(
+                    new JObject
+                    {
+                        ["op"] = "authenticate",
+                        ["device"] = device,
+                        ["secret"] = $"{device} secret",
+                    }
+                )
+            )["error"];
+
+    [Fact]
     public async Task An_earlier_database_keeps_its_counter_and_its_entries_and_an_e_mail_stored_in_capitals_matches()
     {
         var database = postgres.NewDatabase();
