@@ -13,13 +13,13 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     private readonly SemaphoreSlim keyGate = new(1);
     private readonly SignInThrottle throttle = new(clock);
     private readonly CountedWaits signUps = new(clock, settings.NewPlayersPerAddress);
+    private RsaSecurityKey? key;
+    private IdentityTokenVerifier? verifier;
 
     /// <summary>The player ids drawn from each address, and the devices first let in, which slow it down as sign-ups do.</summary>
     public CountedWaits Draws { get; } = new(clock, settings.NewPlayersPerAddress);
 
     public CountedWaits Devices { get; } = new(clock, settings.NewPlayersPerAddress);
-    private RsaSecurityKey? key;
-    private IdentityTokenVerifier? verifier;
 
     /// <summary>The passwords hashed at once.</summary>
     private static readonly SemaphoreSlim hashing = new(2);

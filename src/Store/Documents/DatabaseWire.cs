@@ -17,7 +17,10 @@ public static class DatabaseWire
     /// <summary>A message is at most this long: the largest document, written as text, with room for its path.</summary>
     public const int LongestMessage = 4 * DocumentWrites.LargestDocument;
 
-    /// <summary>The most fields a query is ordered by: the game orders by two at most, and PostgreSQL by few more.</summary>
+    /// <summary>
+    /// The most fields a query is ordered by: the game orders by two at most, and each takes three of the 1,664 sort keys
+    /// that PostgreSQL takes.
+    /// </summary>
     public const int MostOrderFields = 4;
 
     public static string Text(JObject message) => message.ToString(Formatting.None);
