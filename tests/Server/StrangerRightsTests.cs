@@ -219,10 +219,13 @@ public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHel
     [Fact]
     public async Task Sign_ups_player_ids_and_new_devices_from_one_address_wait_longer_and_longer_beyond_the_free_ones()
     {
-        var clock = new VirtualClock(DateTime.UtcNow, TimeSpan.Zero);
-        await using var server = await TestServer.StartAsync(postgres.NewDatabase(), clock);
+        using var server = StrangerServer.Start(postgres);
         const int Free = SignInThrottle.FreeFailuresPerAddress;
-        const string Waiting = "Too many new players from this address. Try again in 2 seconds.";
+        static void Waits(string? refusal) =>
+            Assert.True(
+                refusal is not null && SignInThrottle.WaitOf(refusal)?.Waiting == SignInThrottle.NewcomersWaiting,
+                refusal
+            );
         await Bystander.AnswersMeanwhileAsync(
             server.Address,
             output,
@@ -232,26 +235,27 @@ public sealed class StrangerRightsTests(PostgresCluster postgres, ITestOutputHel
                 for (var account = 0; account <= Free; account++)
                     Assert.Equal(200, (await SignUpAsync(server.Address, $"cook{account}@example.org")).Status);
                 var (status, body) = await SignUpAsync(server.Address, "one.more@example.org");
-                Assert.Equal((400, Waiting), (status, (string?)body["error"]));
+                Assert.Equal(400, status);
+                Waits((string?)body["error"]);
 
                 // Each a device of its own; the bystander's is one of them.
                 var devices = new List<Stranger>();
                 for (var device = 1; device <= Free; device++)
                     devices.Add(await GuestAsync(server.Address, $"device-{device}"));
-                var another = await Stranger.ConnectAsync(server.Address);
-                Assert.Equal(Waiting, await AuthenticateRefusalAsync(another, "device-new"));
+                await using var another = await Stranger.ConnectAsync(server.Address);
+                Waits(await AuthenticateRefusalAsync(another, "device-new"));
                 Assert.Null(await AuthenticateRefusalAsync(another, "device-1"));
 
                 var drawer = devices[0];
                 for (var draw = 0; draw <= Free; draw++)
                     Assert.Null((await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
-                var refused = await drawer.AskAsync(await NextDrawAsync(drawer));
-                Assert.Equal(Waiting, (string?)refused["error"]);
+                Waits((string?)(await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
 
-                clock.Pass(TimeSpan.FromSeconds(2));
+                await Task.Delay(TimeSpan.FromSeconds(2));
                 Assert.Null((await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
                 Assert.Equal(200, (await SignUpAsync(server.Address, "one.more@example.org")).Status);
-                Assert.Null(await AuthenticateRefusalAsync(await Stranger.ConnectAsync(server.Address), "device-new"));
+                await using var last = await Stranger.ConnectAsync(server.Address);
+                Assert.Null(await AuthenticateRefusalAsync(last, "device-new"));
                 foreach (var device in devices)
                     await device.DisposeAsync();
             }
