@@ -138,35 +138,51 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
     }
 
     [Fact]
-    public async Task A_query_ordered_by_more_fields_than_the_store_orders_by_is_refused_at_once()
+    public async Task A_query_of_more_filters_or_orders_than_the_store_takes_is_refused_at_once()
     {
         using var server = StrangerServer.Start(postgres);
         await using var stranger = await Stranger.GuestAsync(server.Address);
-        var order = new JArray(Enumerable.Range(0, 600).Select(field => $"F{field}"));
+        JObject Query(int filters, int orders, long round) =>
+            new()
+            {
+                ["op"] = round % 2 == 0 ? "query" : "listen",
+                ["listener"] = round,
+                ["query"] = new JObject
+                {
+                    ["collection"] = "Scratch",
+                    ["filters"] = new JArray(
+                        Enumerable
+                            .Range(0, filters)
+                            .Select(value => new JObject
+                            {
+                                ["field"] = "F",
+                                ["operator"] = "EqualTo",
+                                ["value"] = value,
+                            })
+                    ),
+                    ["descending"] = new JArray(Enumerable.Range(0, orders).Select(field => $"F{field}")),
+                },
+            };
+        const string TooManyFilters = "A query has at most 8 filters.";
         await Bystander.AnswersMeanwhileAsync(
             server.Address,
             output,
             async () =>
             {
-                for (var round = 0; round < 500; round++)
+                for (var round = 1; round <= 500; round++)
                 {
-                    var answer = await stranger.AskAsync(
-                        new()
-                        {
-                            ["op"] = round % 2 == 0 ? "query" : "listen",
-                            ["listener"] = round,
-                            ["query"] = new JObject
-                            {
-                                ["collection"] = "Scratch",
-                                ["filters"] = new JArray(),
-                                ["descending"] = order,
-                            },
-                        }
+                    var isFiltered = round % 4 < 2;
+                    var answer = await stranger.AskAsync(Query(isFiltered ? 100 : 0, isFiltered ? 0 : 600, round));
+                    Assert.Equal(
+                        isFiltered ? TooManyFilters : "A query is ordered by at most 4 fields.",
+                        (string?)answer["error"]
                     );
-                    Assert.Equal("A query is ordered by at most 4 fields.", (string?)answer["error"]);
                 }
             }
         );
+        // PostgreSQL never answered 70,000 filters, beyond its parameters, nor 600 orders, beyond its sort keys. Sent
+        // once the other client is done, since a message of 3 MB holds up others whatever it asks.
+        Assert.Equal(TooManyFilters, (string?)(await stranger.AskAsync(Query(70_000, 0, 0)))["error"]);
         Assert.Null((await stranger.AskAsync(new() { ["op"] = "ping" }))["error"]);
     }
 

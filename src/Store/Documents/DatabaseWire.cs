@@ -23,6 +23,9 @@ public static class DatabaseWire
     /// </summary>
     public const int MostOrderFields = 4;
 
+    /// <summary>The most filters a query has: the game's have two at most, and each is a term of PostgreSQL's statement.</summary>
+    public const int MostFilters = 8;
+
     public static string Text(JObject message) => message.ToString(Formatting.None);
 
     /// <exception cref="ServiceException">The text is no message.</exception>
@@ -60,6 +63,8 @@ public static class DatabaseWire
             () =>
             {
                 var query = new Query(Collection(Text(message, "collection")));
+                if (List(message, "filters").Count > MostFilters)
+                    throw new ServiceException($"A query has at most {MostFilters} filters.");
                 foreach (var filter in List(message, "filters"))
                     query = query with
                     {
