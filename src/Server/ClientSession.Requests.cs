@@ -36,7 +36,8 @@ public sealed partial class ClientSession
             caller = await gate.IdentifyAsync(
                 DatabaseWire.OptionalText(request, "token"),
                 DatabaseWire.Text(request, "device"),
-                DatabaseWire.Text(request, "secret")
+                DatabaseWire.Text(request, "secret"),
+                address
             );
             unverified = null;
             hub.Recheck(this);
@@ -95,7 +96,12 @@ public sealed partial class ClientSession
         };
         var ids = await gate.IdsAsync(Caller, writes.Select(write => write.Document.Path), isWrite: true);
         var now = clock.GetUtcNow();
+        var asked = writes.Count;
         (writes, var check) = Gatekeeper.Ruled(writes, expected?.Item1, ids, Caller, now);
+        // A write that the store adds is the entry of a player id drawn.
+        var isDraw = writes.Count > asked;
+        if (isDraw)
+            ServerSignIn.CheckNew(gate.Draws, address);
         long version;
         try
         {
@@ -105,6 +111,8 @@ public sealed partial class ClientSession
         {
             return await ConflictAsync(expected!.Value.Item1, conflict);
         }
+        if (isDraw)
+            gate.Draws.Count(address ?? "");
         var changed = writes
             .Select(write => write.Document)
             .DistinctBy(document => document.Path)

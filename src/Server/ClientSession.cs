@@ -19,7 +19,8 @@ public sealed partial class ClientSession(
     Gatekeeper gate,
     TimeProvider clock,
     ServerSettings settings,
-    StoreOutage outage
+    StoreOutage outage,
+    string? address
 )
 {
     /// <summary>
@@ -97,7 +98,12 @@ public sealed partial class ClientSession(
                 var drain = Volatile.Read(ref drained);
                 if (Interlocked.Read(ref unsentBytes) > MostWaitingBytes)
                     await drain.Task.WaitAsync(stopping);
-                var receiving = socket.ReceiveAsync(new ArraySegment<byte>(buffer), stopping);
+                // A part is answered only once it fills the buffer or ends its frame, so a message's first part is
+                // a single byte: its time runs from there, and a frame that trickles in cannot hold it back.
+                var receiving = socket.ReceiveAsync(
+                    new ArraySegment<byte>(buffer, 0, begun is null ? 1 : buffer.Length),
+                    stopping
+                );
                 if (begun is { } start && !await ArrivesAsync(receiving, start, stopping))
                 {
                     // The rest of a message cannot be skipped without reading it: the connection goes.

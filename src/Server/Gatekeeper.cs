@@ -6,33 +6,48 @@ namespace Brisketvale.Server;
 /// <summary>Who a game is, from its checked identity token, and what the store's access rules let it do.</summary>
 public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, ServerSettings settings)
 {
+    /// <summary>The player ids drawn from each address.</summary>
+    public CountedWaits Draws => signIn.Draws;
+
+    /// <param name="address">The caller's address, whose new devices beyond the free ones wait longer and longer.</param>
     /// <exception cref="ServiceException">
-    /// The token fails its check, the device is not named, or its secret is not the one the store first saw with it.
+    /// The token fails its check, the device is not named, its secret is not the one the store first saw with it, or
+    /// it is new and its address must wait.
     /// </exception>
-    public async Task<DatabaseCaller> IdentifyAsync(string? token, string? deviceId, string? deviceSecret)
+    public async Task<DatabaseCaller> IdentifyAsync(
+        string? token,
+        string? deviceId,
+        string? deviceSecret,
+        string? address
+    )
     {
         DeviceSeal.CheckNamed(deviceId, deviceSecret);
         var identity = token is null ? null : await signIn.VerifyAsync(token);
-        await CheckDeviceAsync(deviceId!, deviceSecret!);
+        await CheckDeviceAsync(deviceId!, deviceSecret!, address ?? "");
         return DatabaseCaller.Of(deviceId!, identity, settings.Testers);
     }
 
-    /// <summary>Keeps the device's seal the first time the store sees its id, and refuses a secret that differs after.</summary>
-    private async Task CheckDeviceAsync(string deviceId, string deviceSecret)
+    /// <summary>
+    /// Keeps the device's seal the first time the store sees its id, unless its address must wait, and refuses a
+    /// secret that differs after.
+    /// </summary>
+    private async Task CheckDeviceAsync(string deviceId, string deviceSecret, string address)
     {
         var seal = DeviceSeal.Of(deviceSecret);
+        var isWaiting = signIn.Devices.WaitOf(address) > TimeSpan.Zero;
         // One statement, so that two servers seeing a new device at once keep one seal and both check against it.
         await using var command = database.CreateCommand(
             """
             WITH kept AS (
-                INSERT INTO devices VALUES ($1, $2, $3) ON CONFLICT (id) DO NOTHING RETURNING salt, hash
+                INSERT INTO devices SELECT $1, $2, $3 WHERE NOT $4 ON CONFLICT (id) DO NOTHING RETURNING salt, hash
             )
-            SELECT salt, hash FROM kept UNION ALL SELECT salt, hash FROM devices WHERE id = $1
+            SELECT salt, hash, true FROM kept UNION ALL SELECT salt, hash, false FROM devices WHERE id = $1
             """
         );
         command.Parameters.Add(new() { Value = deviceId });
         command.Parameters.Add(new() { Value = seal.Salt });
         command.Parameters.Add(new() { Value = seal.Hash });
+        command.Parameters.Add(new() { Value = isWaiting });
         // A seal that another server kept after this statement began is seen by none of its parts: ask again.
         while (true)
         {
@@ -40,8 +55,11 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
             if (await reader.ReadAsync())
             {
                 new DeviceSeal(reader.GetString(0), reader.GetString(1)).Check(deviceSecret);
+                if (reader.GetBoolean(2))
+                    signIn.Devices.Count(address);
                 return;
             }
+            ServerSignIn.CheckNew(signIn.Devices, address);
         }
     }
 

@@ -102,9 +102,11 @@ public sealed class LocalPostgres
             "-w",
             "-t",
             "60",
-            // pg_ctl hands these to a shell.
+            // pg_ctl hands these to a shell. A refused statement is logged by its error alone: a stranger's may be
+            // hundreds of kilobytes long.
             "-o",
-            $"-p {port} -k '{cluster}' -c listen_addresses=127.0.0.1 -c max_connections=400",
+            $"-p {port} -k '{cluster}' -c listen_addresses=127.0.0.1 -c max_connections=400 "
+                + "-c log_min_error_statement=panic",
             "start"
         );
 

@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
 using Newtonsoft.Json.Linq;
 using Npgsql;
 
@@ -240,7 +241,8 @@ public static class ServerHost
             services.GetRequiredService<Gatekeeper>(),
             services.GetRequiredService<TimeProvider>(),
             services.GetRequiredService<ServerSettings>(),
-            services.GetRequiredService<StoreOutage>()
+            services.GetRequiredService<StoreOutage>(),
+            context.Connection.RemoteIpAddress?.ToString()
         ).RunAsync(context.RequestAborted);
     }
 
@@ -248,20 +250,21 @@ public static class ServerHost
         AnswerAsync(
             request,
             async body =>
-                Answer(await signIn.CreateAccountAsync(Text(body, "email"), Text(body, "password"), Text(body, "name")))
+                Answer(
+                    await signIn.CreateAccountAsync(
+                        Text(body, "email"),
+                        Text(body, "password"),
+                        Text(body, "name"),
+                        AddressOf(request)
+                    )
+                )
         );
 
     private static Task<IResult> SignInAsync(HttpRequest request, ServerSignIn signIn) =>
         AnswerAsync(
             request,
             async body =>
-                Answer(
-                    await signIn.SignInAsync(
-                        Text(body, "email"),
-                        Text(body, "password"),
-                        request.HttpContext.Connection.RemoteIpAddress?.ToString()
-                    )
-                )
+                Answer(await signIn.SignInAsync(Text(body, "email"), Text(body, "password"), AddressOf(request)))
         );
 
     private static JObject Answer(SignedIn signedIn) =>
@@ -285,10 +288,13 @@ public static class ServerHost
         }
         catch (ServiceException refusal)
         {
-            return Results.Text(
-                DatabaseWire.Text(new() { ["error"] = refusal.Message }),
-                "application/json",
-                statusCode: StatusCodes.Status400BadRequest
+            return Refused(refusal.Message, StatusCodes.Status400BadRequest);
+        }
+        catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return Refused(
+                $"A request's body is at most {LargestBody(request):N0} bytes.",
+                StatusCodes.Status413PayloadTooLarge
             );
         }
         catch (Exception failure) when (StoreOutage.Explains(failure))
@@ -296,6 +302,14 @@ public static class ServerHost
             return Unavailable(request.HttpContext.RequestServices.GetRequiredService<StoreOutage>(), failure);
         }
     }
+
+    private static string? AddressOf(HttpRequest request) => request.HttpContext.Connection.RemoteIpAddress?.ToString();
+
+    private static IResult Refused(string refusal, int status) =>
+        Results.Text(DatabaseWire.Text(new() { ["error"] = refusal }), "application/json", statusCode: status);
+
+    private static long? LargestBody(HttpRequest request) =>
+        request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize;
 
     private static IResult Unavailable(StoreOutage outage, Exception failure) =>
         Results.Text(

@@ -40,6 +40,13 @@ public sealed record ServerSettings
     [Range(1, 60 * 60)]
     public int MessageSeconds { get; init; } = 60;
 
+    /// <summary>
+    /// The accounts, the player ids drawn and the new devices that one address makes freely within an hour, of each;
+    /// beyond them each further one waits twice as long as the last. Players behind one router share an address.
+    /// </summary>
+    [Range(1, 1_000_000)]
+    public int NewPlayersPerAddress { get; init; } = SignInThrottle.FreeFailuresPerAddress;
+
     [Range(1, 24 * 60)]
     public int TokenMinutes { get; init; } = SignInTokens.TokenMinutes;
 }

@@ -12,17 +12,42 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
 {
     private readonly SemaphoreSlim keyGate = new(1);
     private readonly SignInThrottle throttle = new(clock);
+    private readonly CountedWaits signUps = new(clock, settings.NewPlayersPerAddress);
     private RsaSecurityKey? key;
     private IdentityTokenVerifier? verifier;
+
+    /// <summary>The player ids drawn from each address, and the devices first let in, which slow it down as sign-ups do.</summary>
+    public CountedWaits Draws { get; } = new(clock, settings.NewPlayersPerAddress);
+
+    public CountedWaits Devices { get; } = new(clock, settings.NewPlayersPerAddress);
 
     /// <summary>The passwords hashed at once.</summary>
     private static readonly SemaphoreSlim hashing = new(2);
 
     public async Task<string> PublishedKeysAsync() => SignInTokens.PublishedKeys(await KeyAsync());
 
-    /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
-    public async Task<SignedIn> CreateAccountAsync(string? email, string? password, string? displayName) =>
-        await SignedInAsync(await AddAccountAsync(email, password, displayName));
+    /// <param name="address">The caller's address, whose sign-ups beyond the free ones wait longer and longer.</param>
+    /// <exception cref="ServiceException">
+    /// The details are unfit, the e-mail has an account already, or the address must wait.
+    /// </exception>
+    public async Task<SignedIn> CreateAccountAsync(
+        string? email,
+        string? password,
+        string? displayName,
+        string? address
+    )
+    {
+        CheckNew(signUps, address);
+        signUps.Count(address ?? "");
+        return await SignedInAsync(await AddAccountAsync(email, password, displayName));
+    }
+
+    /// <exception cref="ServiceException">The address made as many as it freely may, and must wait.</exception>
+    public static void CheckNew(CountedWaits made, string? address)
+    {
+        if (made.WaitOf(address ?? "") is var wait && wait > TimeSpan.Zero)
+            throw SignInThrottle.Refusal(SignInThrottle.NewcomersWaiting, wait);
+    }
 
     /// <exception cref="ServiceException">The details are unfit, or the e-mail has an account already.</exception>
     public async Task<SignInAccount> AddAccountAsync(string? email, string? password, string? displayName)

@@ -124,4 +124,43 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
         output.WriteLine($"closed after {clock.Elapsed.TotalSeconds:0.0} s");
         Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(5));
     }
+
+    [Fact]
+    public async Task A_frame_that_trickles_in_closes_its_connection_when_its_message_is_out_of_time()
+    {
+        using var server = StrangerServer.Start(postgres, "--Server:MessageSeconds=1");
+        const int Sockets = 20;
+        var drip = TimeSpan.FromSeconds(8);
+        var closed = 0;
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                var frames = await Task.WhenAll(
+                    Enumerable.Range(0, Sockets).Select(_ => Stranger.BeginFrameAsync(server.Address, 1 << 20))
+                );
+                var clock = Stopwatch.StartNew();
+                var dripping = Task.Run(async () =>
+                {
+                    while (clock.Elapsed < drip)
+                    {
+                        foreach (var frame in frames)
+                            try
+                            {
+                                await frame.WriteAsync(" "u8.ToArray());
+                            }
+                            catch (IOException) { }
+                        await Task.Delay(200);
+                    }
+                });
+                var closes = await Task.WhenAll(frames.Select(frame => Stranger.ClosesAsync(frame, drip)));
+                closed = closes.Count(isClosed => isClosed);
+                await dripping;
+                foreach (var frame in frames)
+                    frame.Dispose();
+            }
+        );
+        Assert.Equal(Sockets, closed);
+    }
 }

@@ -137,6 +137,75 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public async Task A_query_of_more_filters_or_orders_than_the_store_takes_is_refused_at_once()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        JObject Query(int filters, int orders, long round) =>
+            new()
+            {
+                ["op"] = round % 2 == 0 ? "query" : "listen",
+                ["listener"] = round,
+                ["query"] = new JObject
+                {
+                    ["collection"] = "Scratch",
+                    ["filters"] = new JArray(
+                        Enumerable
+                            .Range(0, filters)
+                            .Select(value => new JObject
+                            {
+                                ["field"] = "F",
+                                ["operator"] = "EqualTo",
+                                ["value"] = value,
+                            })
+                    ),
+                    ["descending"] = new JArray(Enumerable.Range(0, orders).Select(field => $"F{field}")),
+                },
+            };
+        const string TooManyFilters = "A query has at most 8 filters.";
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                for (var round = 1; round <= 500; round++)
+                {
+                    var isFiltered = round % 4 < 2;
+                    var answer = await stranger.AskAsync(Query(isFiltered ? 100 : 0, isFiltered ? 0 : 600, round));
+                    Assert.Equal(
+                        isFiltered ? TooManyFilters : "A query is ordered by at most 4 fields.",
+                        (string?)answer["error"]
+                    );
+                }
+            }
+        );
+        // PostgreSQL never answered 70,000 filters, beyond its parameters, nor 600 orders, beyond its sort keys. Sent
+        // once the other client is done, since a message of 3 MB holds up others whatever it asks.
+        Assert.Equal(TooManyFilters, (string?)(await stranger.AskAsync(Query(70_000, 0, 0)))["error"]);
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "ping" }))["error"]);
+    }
+
+    [Fact]
+    public async Task A_body_beyond_the_largest_is_answered_too_large()
+    {
+        using var server = StrangerServer.Start(postgres);
+        var body = $$"""{"email":"{{new string('x', 31_000_000)}}"}""";
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                foreach (var path in new[] { "/accounts", "/sign-in", "/keep", "/renew" })
+                {
+                    var (status, answer) = await Stranger.PostAsync(server.Address, path, body);
+                    Assert.Equal(413, status);
+                    Assert.Contains("at most", (string?)answer["error"]);
+                }
+            }
+        );
+    }
+
     private static Task<JObject> AskAsync(Stranger stranger, JObject request, long id) =>
         AskAsync(stranger, request.ToString(Newtonsoft.Json.Formatting.None), id);
 

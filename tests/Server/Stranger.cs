@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using Newtonsoft.Json.Linq;
@@ -52,10 +54,75 @@ public sealed class Stranger : IAsyncDisposable
     public static async Task<(int Status, JObject Body)> PostAsync(Uri server, string path, string text)
     {
         using var http = new HttpClient { BaseAddress = server, Timeout = Patience };
-        using var answer = await http.PostAsync(path, new StringContent(text));
+        // It waits for the server's word before sending the body, so a body refused for its length is answered.
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(text),
+            Headers = { ExpectContinue = true },
+        };
+        using var answer = await http.SendAsync(request);
         // An address that the server does not serve answers with no body.
         var body = await answer.Content.ReadAsStringAsync();
         return ((int)answer.StatusCode, body.Length == 0 ? [] : JObject.Parse(body));
+    }
+
+    /// <summary>
+    /// Opens a connection by hand and begins one frame of the given length, which the caller then writes byte by byte:
+    /// a client of the platform sends a frame only whole.
+    /// </summary>
+    public static async Task<NetworkStream> BeginFrameAsync(Uri server, long length)
+    {
+        var tcp = new TcpClient();
+        await tcp.ConnectAsync(server.Host, server.Port);
+        var stream = tcp.GetStream();
+        await stream.WriteAsync(
+            Encoding.ASCII.GetBytes(
+                $"GET {DatabaseWire.ChannelPath} HTTP/1.1\r\nHost: {server.Authority}\r\nUpgrade: websocket\r\n"
+                    + "Connection: Upgrade\r\nSec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n"
+                    + "Sec-WebSocket-Version: 13\r\n\r\n"
+            )
+        );
+        var head = new StringBuilder();
+        var one = new byte[1];
+        while (!head.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal))
+        {
+            Assert.Equal(1, await stream.ReadAsync(one));
+            head.Append((char)one[0]);
+        }
+        Assert.StartsWith("HTTP/1.1 101", head.ToString());
+        // A text frame, whole, masked by a key of zeros, of a length in 64 bits.
+        var frame = new byte[14];
+        (frame[0], frame[1]) = (0x81, 0xFF);
+        BinaryPrimitives.WriteInt64BigEndian(frame.AsSpan(2), length);
+        await stream.WriteAsync(frame);
+        return stream;
+    }
+
+    /// <summary>Whether the server closes a connection opened by <see cref="BeginFrameAsync"/> within the time.</summary>
+    public static async Task<bool> ClosesAsync(NetworkStream stream, TimeSpan within)
+    {
+        using var timeOut = new CancellationTokenSource(within);
+        var header = new byte[2];
+        try
+        {
+            while (true)
+            {
+                if (await stream.ReadAtLeastAsync(header, 2, throwOnEndOfStream: false, timeOut.Token) < 2)
+                    return true;
+                // The server's frames are control frames here, unmasked and short: a close, or a ping to skip.
+                if ((header[0] & 0x0F) == 0x8)
+                    return true;
+                await stream.ReadExactlyAsync(new byte[header[1] & 0x7F], timeOut.Token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     public bool IsOpen => socket.State == WebSocketState.Open;

@@ -227,6 +227,71 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
     }
 
     [Fact]
+    public async Task Sign_ups_player_ids_and_new_devices_from_one_address_wait_longer_and_longer_beyond_the_free_ones()
+    {
+        using var server = StrangerServer.Start(postgres);
+        const int Free = SignInThrottle.FreeFailuresPerAddress;
+        static void Waits(string? refusal) =>
+            Assert.True(
+                refusal is not null && SignInThrottle.WaitOf(refusal)?.Waiting == SignInThrottle.NewcomersWaiting,
+                refusal
+            );
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                // The one beyond the free ones goes through and sets the wait, as a wrong password does.
+                for (var account = 0; account <= Free; account++)
+                    Assert.Equal(200, (await SignUpAsync(server.Address, $"cook{account}@example.org")).Status);
+                var (status, body) = await SignUpAsync(server.Address, "one.more@example.org");
+                Assert.Equal(400, status);
+                Waits((string?)body["error"]);
+
+                // Each a device of its own; the bystander's is one of them.
+                var devices = new List<Stranger>();
+                for (var device = 1; device <= Free; device++)
+                    devices.Add(await GuestAsync(server.Address, $"device-{device}"));
+                await using var another = await Stranger.ConnectAsync(server.Address);
+                Waits(await AuthenticateRefusalAsync(another, "device-new"));
+                Assert.Null(await AuthenticateRefusalAsync(another, "device-1"));
+
+                var drawer = devices[0];
+                for (var draw = 0; draw <= Free; draw++)
+                    Assert.Null((await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
+                Waits((string?)(await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
+
+                await Task.Delay(TimeSpan.FromSeconds(2));
+                Assert.Null((await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
+                Assert.Equal(200, (await SignUpAsync(server.Address, "one.more@example.org")).Status);
+                await using var last = await Stranger.ConnectAsync(server.Address);
+                Assert.Null(await AuthenticateRefusalAsync(last, "device-new"));
+                foreach (var device in devices)
+                    await device.DisposeAsync();
+            }
+        );
+    }
+
+    private static async Task<JObject> NextDrawAsync(Stranger drawer)
+    {
+        var counter = await drawer.AskAsync(Text($$"""{"op":"get","path":"{{Counter}}"}"""));
+        return Draw((long)counter["version"]!, (long)counter["fields"]!["UniqueIDDocName"]! + 1);
+    }
+
+    private static async Task<string?> AuthenticateRefusalAsync(Stranger stranger, string device) =>
+        (string?)
+            (
+                await stranger.AskAsync(
+                    new JObject
+                    {
+                        ["op"] = "authenticate",
+                        ["device"] = device,
+                        ["secret"] = $"{device} secret",
+                    }
+                )
+            )["error"];
+
+    [Fact]
     public async Task An_earlier_database_keeps_its_counter_and_its_entries_and_an_e_mail_stored_in_capitals_matches()
     {
         var database = postgres.NewDatabase();
@@ -362,7 +427,12 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
             ),
             (
                 """{"op":"query","query":{"collection":"UniqueIDPlatformRootNewTST","filters":[{"field":"Google","operator":"ArrayContains","value":"ann@example.org"}],"descending":[]}}""",
-                "registry entry"
+                "registry"
+            ),
+            // Refused alike when it matches nothing, so that no answer tells which devices there are.
+            (
+                """{"op":"query","query":{"collection":"UniqueIDPlatformRootNewTST","filters":[{"field":"Device","operator":"GreaterThan","value":"zzzz"}],"descending":[]}}""",
+                "registry"
             ),
         ];
 

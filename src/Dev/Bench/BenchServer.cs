@@ -29,6 +29,8 @@ public sealed class BenchServer : IDisposable
                     $"--Server:Postgres={Postgres}",
                     $"--Server:Address={Address.ToString().TrimEnd('/')}",
                     "--Logging:LogLevel:Default=Warning",
+                    // Every game of a bench is a new player from this machine's address.
+                    "--Server:NewPlayersPerAddress=1000000",
                 ]
             )
         );

@@ -84,6 +84,11 @@ public static partial class AccessRules
             [SaveRoot] => "Cloud saves cannot be listed.",
             [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours,
             [Friendships] => "Friendships are read one at a time, by their players.",
+            // Searches refused by their shape, whatever they match: an empty answer would tell what a refusal hides.
+            [Registry] when !caller.IsTester && !IsWhole(query) && !IsOwnSearch(query, caller) =>
+                "The registry is searched only by one of your own device or verified accounts.",
+            [_, _, LivesMail] when IsSocial(query.Collection.Path) && !caller.IsTester && !IsWhole(query) =>
+                "Lives mailboxes are not searched: each is read by its own player.",
             [_, _, Profiles]
                 when query.Collection.Path.StartsWith($"{SocialRoot}/")
                     && query is { Filters.Count: 0, Limit: null }
@@ -92,6 +97,24 @@ public static partial class AccessRules
                 .Select(document => ReadRefusal(document.Reference.Path, document.Fields, ids, caller))
                 .FirstOrDefault(refusal => refusal is not null),
         };
+
+    /// <summary>A query of the whole collection, in the order of its ids, whose answer no value can steer.</summary>
+    private static bool IsWhole(Query query) => query is { Filters.IsEmpty: true, DescendingOrder.IsEmpty: true };
+
+    /// <summary>A search of the registry for the caller's own device, or for one of its own verified accounts.</summary>
+    private static bool IsOwnSearch(Query query, DatabaseCaller caller) =>
+        query is { Filters: [var only], DescendingOrder.IsEmpty: true }
+        && Text(only.Value) is { } value
+        && (
+            only is { Field: Device, Operator: FilterOperator.EqualTo } && value == caller.DeviceId
+            || only.Operator == FilterOperator.ArrayContains
+                && OwnAccounts(caller)
+                    .Any(account =>
+                        account.Platform == only.Field
+                        && account.Own is { Length: > 0 } own
+                        && (account.Platform == EmailAccounts ? SignInTokens.NormalEmail(value) : value) == own
+                    )
+        );
 
     /// <summary>
     /// Why the caller may not turn the stored document into the result (null: deleted), or null. A transaction is a

@@ -18,6 +18,15 @@ public static class DatabaseWire
     /// <summary>A message is at most this long: the largest document, written as text, with room for its path.</summary>
     public const int LongestMessage = 4 * DocumentWrites.LargestDocument;
 
+    /// <summary>
+    /// The most fields a query is ordered by: the game orders by two at most, and each takes three of the 1,664 sort keys
+    /// that PostgreSQL takes.
+    /// </summary>
+    public const int MostOrderFields = 4;
+
+    /// <summary>The most filters a query has: the game's have two at most, and each is a term of PostgreSQL's statement.</summary>
+    public const int MostFilters = 8;
+
     public static string Text(JObject message) => message.ToString(Formatting.None);
 
     /// <exception cref="ServiceException">The text is no message.</exception>
@@ -82,6 +91,8 @@ public static class DatabaseWire
             () =>
             {
                 var query = new Query(Collection(Text(message, "collection")));
+                if (List(message, "filters").Count > MostFilters)
+                    throw new ServiceException($"A query has at most {MostFilters} filters.");
                 foreach (var filter in List(message, "filters"))
                     query = query with
                     {
@@ -93,6 +104,8 @@ public static class DatabaseWire
                             )
                         ),
                     };
+                if (List(message, "descending").Count > MostOrderFields)
+                    throw new ServiceException($"A query is ordered by at most {MostOrderFields} fields.");
                 foreach (var field in List(message, "descending"))
                     query = query.OrderByDescending(
                         Field(

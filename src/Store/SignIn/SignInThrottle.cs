@@ -18,83 +18,60 @@ public sealed class SignInThrottle(TimeProvider clock)
     /// <summary>The refusal of a try too soon, in whole seconds; a sign-in form translates it with its number.</summary>
     public const string Waiting = "Too many wrong tries. Try again in {0} seconds.";
 
-    public static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(15);
-    private static readonly TimeSpan Forgotten = TimeSpan.FromHours(1);
-    private static readonly Regex WaitingPattern = new(
-        $"^{Regex.Escape(Waiting).Replace(@"\{0}", @"(\d+)", StringComparison.Ordinal)}$"
-    );
+    /// <summary>The refusal of a new account, player id or device from an address that made too many.</summary>
+    public const string NewcomersWaiting = "Too many new players from this address. Try again in {0} seconds.";
 
-    private readonly Dictionary<string, Failures> accounts = [];
-    private readonly Dictionary<string, Failures> addresses = [];
-    private int nextSweep = 1024;
+    private static readonly (string Waiting, Regex Pattern)[] WaitingPatterns =
+    [
+        .. new[] { Waiting, NewcomersWaiting }.Select(waiting =>
+            (waiting, new Regex($"^{Regex.Escape(waiting).Replace(@"\{0}", @"(\d+)", StringComparison.Ordinal)}$"))
+        ),
+    ];
+
+    private readonly CountedWaits accounts = new(clock, FreeFailuresPerAccount);
+    private readonly CountedWaits addresses = new(clock, FreeFailuresPerAddress);
 
     /// <summary>The stored account, when the password is its own and neither the e-mail nor the address must wait.</summary>
     /// <exception cref="ServiceException">One of them must wait, or no account has this e-mail and password.</exception>
     public SignInAccount Check(SignInAccount? stored, string email, string password, string? address = null)
     {
         var account = SignInTokens.NormalEmail(email);
-        lock (accounts)
-        {
-            var wait = Max(WaitOf(accounts, account), address is null ? TimeSpan.Zero : WaitOf(addresses, address));
-            if (wait > TimeSpan.Zero)
-                throw new ServiceException(
-                    string.Format(CultureInfo.InvariantCulture, Waiting, (int)Math.Ceiling(wait.TotalSeconds))
-                );
-        }
+        var wait = Max(accounts.WaitOf(account), address is null ? TimeSpan.Zero : addresses.WaitOf(address));
+        if (wait > TimeSpan.Zero)
+            throw Refusal(Waiting, wait);
         try
         {
             var checkedAccount = SignInTokens.Check(stored, password);
-            lock (accounts)
-                accounts.Remove(account);
+            accounts.Forget(account);
             return checkedAccount;
         }
         catch (ServiceException)
         {
-            lock (accounts)
-            {
-                Fail(accounts, account, FreeFailuresPerAccount);
-                if (address is not null)
-                    Fail(addresses, address, FreeFailuresPerAddress);
-            }
+            accounts.Count(account);
+            if (address is not null)
+                addresses.Count(address);
             throw;
         }
     }
 
+    /// <summary>The refusal of a try that must wait, with the whole seconds it must wait.</summary>
+    public static ServiceException Refusal(string waiting, TimeSpan wait) =>
+        new(string.Format(CultureInfo.InvariantCulture, waiting, (int)Math.Ceiling(wait.TotalSeconds)));
+
     /// <summary>The seconds that a refusal of <see cref="Waiting"/> names, or null for any other refusal.</summary>
-    public static string? SecondsOf(string refusal) =>
-        WaitingPattern.Match(refusal) is { Success: true } match ? match.Groups[1].Value : null;
+    public static string? SecondsOf(string refusal) => WaitOf(refusal)?.Seconds;
 
-    private TimeSpan WaitOf(Dictionary<string, Failures> failures, string key) =>
-        failures.TryGetValue(key, out var failed)
-            ? Max(failed.Until - clock.GetUtcNow(), TimeSpan.Zero)
-            : TimeSpan.Zero;
-
-    private void Fail(Dictionary<string, Failures> failures, string key, int free)
-    {
-        var now = clock.GetUtcNow();
-        var count = failures.TryGetValue(key, out var failed) && now - failed.Last < Forgotten ? failed.Count + 1 : 1;
-        var wait =
-            count <= free ? TimeSpan.Zero
-            : count - free > 10 ? LongestWait
-            : Min(TimeSpan.FromSeconds(1 << (count - free)), LongestWait);
-        failures[key] = new(count, now, now + wait);
-        if (accounts.Count + addresses.Count >= nextSweep)
-            Sweep(now);
-    }
-
-    /// <summary>Forgets what an hour has passed over, so that guesses at many e-mails do not fill the memory.</summary>
-    private void Sweep(DateTimeOffset now)
-    {
-        foreach (var failures in new[] { accounts, addresses })
-        foreach (var (key, failed) in failures.ToList())
-            if (now - failed.Last >= Forgotten && failed.Until <= now)
-                failures.Remove(key);
-        nextSweep = Math.Max(1024, (accounts.Count + addresses.Count) * 2);
-    }
+    /// <summary>
+    /// The wait that a refusal of <see cref="Waiting"/> or <see cref="NewcomersWaiting"/> tells, as its text and its
+    /// seconds, or null for any other refusal: a form translates the text with its number.
+    /// </summary>
+    public static (string Waiting, string Seconds)? WaitOf(string refusal) =>
+        WaitingPatterns
+            .Select(waiting => (waiting.Waiting, Match: waiting.Pattern.Match(refusal)))
+            .FirstOrDefault(waiting => waiting.Match.Success)
+            is { Match: not null } found
+            ? (found.Waiting, found.Match.Groups[1].Value)
+            : null;
 
     private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
-
-    private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
-
-    private sealed record Failures(int Count, DateTimeOffset Last, DateTimeOffset Until);
 }

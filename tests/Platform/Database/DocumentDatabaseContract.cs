@@ -432,6 +432,38 @@ public abstract partial class DocumentDatabaseContract
     }
 
     [Fact]
+    public void A_query_of_the_registry_or_the_lives_mailboxes_is_refused_by_its_shape_whatever_it_matches()
+    {
+        var (ann, bob) = (NewPlayer(First, "ann@example.org"), NewPlayer(Second, "bob@example.org"));
+        var registry = Second.Collection("UniqueIDPlatformRootNewTST");
+        var mailboxes = Second.Collection("FBLeaderBoardNew").Document("LeaderBoard").Collection("LBLivesData");
+        // Each matches nothing, so an answer of none would tell as much as a refusal of some.
+        Query[] refused =
+        [
+            registry.WhereEqualTo("Device", "no such device"),
+            registry.WhereGreaterThan("Device", "\uffff"),
+            registry.WhereArrayContains("Google", "nobody@example.org"),
+            registry.WhereArrayContains("Apple", "nobody"),
+            registry.WhereArrayContains("Google", "bob@example.org").WhereEqualTo("Device", "no such device"),
+            registry.WhereEqualTo("Device", DeviceIdOf(Second)).OrderByDescending("Nothing"),
+            mailboxes.WhereEqualTo("10", $"{ann}:Ann"),
+            mailboxes.WhereGreaterThan("10", "\uffff"),
+            mailboxes.OrderByDescending("10"),
+        ];
+        foreach (var query in refused)
+        {
+            Refused(query.GetAsync());
+            var refusals = new List<ServiceException>();
+            var listener = query.Listen(_ => { }, refusals.Add);
+            Within(() => refusals.Count == 1);
+            listener.Stop();
+        }
+        // The game's own searches: by its device (which the entry no longer names), and by its verified e-mail.
+        Assert.Empty(Ids(registry.WhereEqualTo("Device", DeviceIdOf(Second))));
+        Assert.Equal([bob], Ids(registry.WhereArrayContains("Google", "bob@example.org")));
+    }
+
+    [Fact]
     public void An_e_mail_typed_in_capitals_finds_its_players_save_from_another_device()
     {
         var signedUp = NewAccountToken("  Dana.Mixed@Example.com");

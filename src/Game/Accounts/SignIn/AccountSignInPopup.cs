@@ -112,8 +112,8 @@ public sealed class AccountSignInPopup : Component
         catch (ServiceException refusal)
         {
             // The player may mend the details and try again; a wait is told with its seconds.
-            problem.Text = SignInThrottle.SecondsOf(refusal.Message) is { } seconds
-                ? Tr(SignInThrottle.Waiting, seconds)
+            problem.Text = SignInThrottle.WaitOf(refusal.Message) is var (waiting, seconds)
+                ? Tr(waiting, seconds)
                 : Tr(refusal.Message);
             SetBusy(false);
         }
