@@ -196,7 +196,7 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
             output,
             async () =>
             {
-                foreach (var path in new[] { "/accounts", "/sign-in", "/keep", "/renew" })
+                foreach (var path in new[] { "/accounts", "/sign-in", "/renew", "/sign-out", "/delete-account" })
                 {
                     var (status, answer) = await Stranger.PostAsync(server.Address, path, body);
                     Assert.Equal(413, status);

@@ -146,6 +146,7 @@ public class ProfileTests
                                     {
                                         Leader = id,
                                         TeamUserIDs = id,
+                                        Member = 1,
                                         TeamType = "Public",
                                     }
                                 )
