@@ -13,6 +13,10 @@ internal sealed partial class PreferenceStore
     /// </summary>
     public Dictionary<string, object> Load(ILog log)
     {
+        if (new[] { path, backupPath }.FirstOrDefault(Directory.Exists) is { } file)
+            throw new StartupException(
+                $"Brisketvale cannot keep its save in {file}, as that is a folder. Move the folder away, or choose another data folder with --data."
+            );
         if (Read(path) is { } saved)
         {
             ProveWritable();
