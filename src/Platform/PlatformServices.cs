@@ -145,6 +145,13 @@ public sealed class PlatformServices : IDisposable
                 failure
             );
         }
+        catch (Exception failure) when (StorageFailure.IsOwnCode(failure))
+        {
+            throw new StartupException(
+                $"Brisketvale could not load a file of its own. Reinstall the game. ({failure.Message})",
+                failure
+            );
+        }
     }
 
     /// <summary>Answers the requests made before this frame.</summary>

@@ -38,14 +38,13 @@ public sealed class DamagedValueTests : IDisposable
         string damage
     )
     {
-        var backup = File.ReadAllBytes(folder[PreferenceFile.BackupName]);
-        // What the backup missed, and a value in the clear, which no cipher checks.
-        Edit(
-            folder[PreferenceFile.Name],
-            $"UPDATE preferences SET value = '{Enciphered("4")}' WHERE name = $level",
-            "UPDATE preferences SET value = 'de' WHERE name = 'Language'",
-            damage
-        );
+        var backup = BehindTheSave(platform =>
+        {
+            // What the backup missed, and a value in the clear.
+            platform.Preferences.SetString(Level, Enciphered("4"));
+            platform.Preferences.SetString("Language", "de");
+        });
+        Edit(folder[PreferenceFile.Name], damage);
 
         folder.Run(platform =>
         {
@@ -54,14 +53,45 @@ public sealed class DamagedValueTests : IDisposable
                 ("500", "4", "de"),
                 (Plain(values.GetString(Coins)), Plain(values.GetString(Level)), values.GetString("Language"))
             );
+            Assert.Equal(SaveRestoration.FromBackup, values.Restoration);
             values.SetString(Level, Enciphered("5"));
         });
 
         Assert.True(backup.SequenceEqual(File.ReadAllBytes(folder[PreferenceFile.BackupName])), what);
         Assert.Contains("damaged", File.ReadAllText(folder["log.txt"]));
         Assert.Single(Directory.GetFiles(folder.Root, "save.db.unreadable-*"));
-        folder.Run(platform => Assert.Equal("5", Plain(platform.Preferences.GetString(Level))));
+        folder.Run(platform =>
+        {
+            Assert.Equal("5", Plain(platform.Preferences.GetString(Level)));
+            Assert.Equal(SaveRestoration.None, platform.Preferences.Restoration);
+        });
         Assert.False(backup.SequenceEqual(File.ReadAllBytes(folder[PreferenceFile.BackupName])), what);
+    }
+
+    [Fact]
+    public void A_changed_byte_in_a_value_in_the_clear_is_mended_from_the_backup_as_in_a_hidden_one()
+    {
+        folder.Run(platform =>
+        {
+            platform.Preferences.SetInt("count", 7);
+            platform.Preferences.SetString("day", "2026-12-30");
+        });
+        BehindTheSave(platform => platform.Preferences.SetString("new", "x"));
+        Edit(
+            folder[PreferenceFile.Name],
+            "UPDATE preferences SET value = '#garbage#' WHERE name IN ('Language', 'new')",
+            "UPDATE preferences SET value = 8 WHERE name = 'count'",
+            "UPDATE preferences SET value = '2026-12-31' WHERE name = 'day'"
+        );
+
+        folder.Run(platform =>
+        {
+            var values = platform.Preferences;
+            Assert.Equal(
+                ("fr", 7, "2026-12-30", false),
+                (values.GetString("Language"), values.GetInt("count"), values.GetString("day"), values.HasKey("new"))
+            );
+        });
     }
 
     [Fact]
@@ -80,8 +110,10 @@ public sealed class DamagedValueTests : IDisposable
     [Fact]
     public void An_integer_stored_in_the_clear_reads_back_exact_beyond_the_range_of_an_int()
     {
+        // As another program wrote it, in a save of before the sums, which is read as it stands.
         Edit(
             folder[PreferenceFile.Name],
+            "ALTER TABLE preferences DROP COLUMN sum",
             "INSERT INTO preferences VALUES ('big', 4294967295), ('least', -9223372036854775808)"
         );
 
@@ -99,6 +131,17 @@ public sealed class DamagedValueTests : IDisposable
         folder.Run(platform =>
             Assert.Equal((4294967295, -1), (platform.Preferences.GetLong("big"), platform.Preferences.GetLong("small")))
         );
+    }
+
+    /// <summary>
+    /// Has the save go on past its backup, as a kill between a commit and its backup leaves it, and gives the backup.
+    /// </summary>
+    private byte[] BehindTheSave(Action<PlatformServices> play)
+    {
+        var backup = File.ReadAllBytes(folder[PreferenceFile.BackupName]);
+        folder.Run(play);
+        File.WriteAllBytes(folder[PreferenceFile.BackupName], backup);
+        return backup;
     }
 
     private static string Enciphered(string plain)
@@ -126,7 +169,7 @@ public sealed class DamagedValueTests : IDisposable
         foreach (
             var sql in (string[])
                 [
-                    "CREATE TABLE loose (name, value)",
+                    "CREATE TABLE loose (name, value, sum)",
                     "INSERT INTO loose SELECT * FROM preferences",
                     "DROP TABLE preferences",
                     "ALTER TABLE loose RENAME TO preferences",

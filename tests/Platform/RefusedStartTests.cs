@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brisketvale.Tests;
 
 public sealed class RefusedStartTests : IDisposable
@@ -64,6 +66,29 @@ public sealed class RefusedStartTests : IDisposable
     {
         Directory.CreateDirectory(folder[SettingsFile.Name]);
         AssertRefused("as it is a folder");
+    }
+
+    [Theory]
+    [InlineData(PreferenceFile.Name)]
+    [InlineData(PreferenceFile.BackupName)]
+    public void A_save_that_is_a_folder_is_named_as_such_and_the_folder_left_unwritten(string name)
+    {
+        File.Delete(folder[name]);
+        Directory.CreateDirectory(folder[name]);
+        // Unwritten: no log either, which would have said that a backup stood in.
+        AssertRefused($"{folder[name]}, as that is a folder");
+    }
+
+    [Fact]
+    public void Only_the_disk_is_blamed_for_what_the_disk_refuses_and_a_missing_file_of_the_games_own_is_not()
+    {
+        var missingCode = Record.Exception(() => Assembly.Load("Brisketvale.Missing"));
+        var missingData = Record.Exception(() => File.ReadAllText(folder["missing.txt"]));
+        var underAFile = Record.Exception(() => File.WriteAllText(Path.Join(folder[PreferenceFile.Name], "x"), ""));
+        Assert.Equal(
+            (false, true, true),
+            (StorageFailure.Is(missingCode), StorageFailure.Is(missingData), StorageFailure.Is(underAFile))
+        );
     }
 
     [Theory]

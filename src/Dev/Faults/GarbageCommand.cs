@@ -1,10 +1,16 @@
 using System.CommandLine;
+using Microsoft.Data.Sqlite;
 
 namespace Brisketvale.Dev;
 
-/// <summary>Replaces each saved value in turn with garbage, and fails unless the game still starts and plays.</summary>
+/// <summary>
+/// Replaces each saved value in turn with garbage, as the game may write it or as a disk may damage it, and fails
+/// unless the game mends the damage from the backup and still starts and plays.
+/// </summary>
 public static class GarbageCommand
 {
+    private const string Restored = "Save Restored";
+
     private static readonly string[] Junk = ["-1", "2147483647", "}{\"x\":[", "NaN", " ", "1e99"];
 
     /// <summary>The players whose values are spoilt: one who has just begun, and one on the map further on.</summary>
@@ -18,7 +24,8 @@ public static class GarbageCommand
     {
         var command = new Command(
             "garbage",
-            "Replace each saved value in turn with garbage, and fail unless play still reaches the map or level 1-1."
+            "Replace each saved value in turn with garbage, the game's own or a damaged disk's, and fail unless the "
+                + "damage is mended from the backup and play still reaches the map or level 1-1."
         );
         command.SetAction(_ => Run());
         return command;
@@ -30,21 +37,21 @@ public static class GarbageCommand
             from player in Players
             let values = ValuesOf(player.Save, player.Play)
             from key in values.Keys.Where(key => !key.StartsWith(NamePrefix, StringComparison.Ordinal))
-            from enciphered in new[] { false, true }
-            select (player.Name, values, key, enciphered)
+            from onDisk in new[] { true, false }
+            select (player.Name, values, key, onDisk)
         ).ToList();
         var faults = Work.OnEachApart(
             "Spoiling",
             cases,
-            each => Spoil(each.values, each.key, each.enciphered) is { } fault ? [$"{each.Name}: {fault}"] : []
+            each => Spoil(each.values, each.key, each.onDisk) is { } fault ? [$"{each.Name}: {fault}"] : []
         );
         return Work.Report($"{cases.Count} saves spoilt", faults);
     }
 
-    /// <summary>Every stored entry of a player's save, by its stored name, after some play.</summary>
-    private static Dictionary<string, string> ValuesOf(Save save, Action<HeadlessGame> play)
+    /// <summary>Every stored entry of a player's save, by its stored name, after some play: a text or a number.</summary>
+    private static Dictionary<string, object> ValuesOf(Save save, Action<HeadlessGame> play)
     {
-        Dictionary<string, string> values = [];
+        Dictionary<string, object> values = [];
         HeadlessGame.Play(
             save,
             game =>
@@ -53,7 +60,7 @@ public static class GarbageCommand
                 values = game.Get(() =>
                 {
                     var file = Phone.Platform.Preferences;
-                    var found = file.Keys.ToDictionary(key => key, key => file.GetString(key, $"{file.GetLong(key)}"));
+                    var found = file.Keys.ToDictionary(key => key, key => ValueOf(file, key)!);
                     foreach (var (stored, plain) in PlainNames().Where(name => found.ContainsKey(name.Stored)))
                         found[NamePrefix + stored] = plain;
                     return found;
@@ -63,30 +70,39 @@ public static class GarbageCommand
         return values;
     }
 
-    /// <returns>Null when the game started and play reached the map or level 1-1.</returns>
-    private static string? Spoil(Dictionary<string, string> values, string spoilt, bool enciphered)
+    /// <summary>
+    /// Spoils one value: on the disk, behind the game's back, where the backup must mend it; else as the game would
+    /// write a sound but unlikely value, which the game must live with.
+    /// </summary>
+    /// <returns>Null when the damage was mended and play reached the map or level 1-1.</returns>
+    private static string? Spoil(Dictionary<string, object> values, string spoilt, bool onDisk)
     {
-        var junk = enciphered ? Junk[spoilt.Sum(letter => letter) % Junk.Length] : "";
-        var save = Saves.Fresh.Before(() =>
-        {
-            var file = Phone.Platform.Preferences;
-            foreach (
-                var (key, value) in values.Where(value => !value.Key.StartsWith(NamePrefix, StringComparison.Ordinal))
-            )
-                file.SetString(
-                    key,
-                    key != spoilt ? value
-                        : enciphered ? Cryptor.Encrypt(junk)
-                        : "#garbage#"
-                );
-        });
-        var what = enciphered ? $"\"{junk}\" in {spoilt}" : $"undecipherable {spoilt}";
+        using var cipher = new SaveCipher(new SaveSettings().EncryptionKey);
+        var junk = onDisk ? "#garbage#" : cipher.Encrypt(Junk[spoilt.Sum(letter => letter) % Junk.Length]);
+        var what = onDisk ? $"{spoilt} damaged on the disk" : $"\"{junk}\" in {spoilt}";
+        var folder = Directory.CreateTempSubdirectory("garbage-").FullName;
         try
         {
-            HeadlessGame.Play(
-                save,
+            using (var platform = Open(folder))
+                foreach (
+                    var (key, value) in values.Where(value =>
+                        !value.Key.StartsWith(NamePrefix, StringComparison.Ordinal)
+                    )
+                )
+                    if (key != spoilt || onDisk)
+                        Write(platform.Preferences, key, value);
+                    else
+                        platform.Preferences.SetString(key, junk);
+            if (onDisk && Damage(folder, spoilt, junk, values[spoilt]) is { } unmended)
+                return $"{what} ({Name(values, spoilt)}): {unmended}";
+            HeadlessGame.PlayOn(
+                folder,
+                Saves.Fresh,
                 game =>
                 {
+                    // A hidden number that the game wrote as no number is damage too, which the next start finds.
+                    if (game.Wait(1).Texts.Contains(Restored) || onDisk)
+                        game.Sees(Restored).Click("OK");
                     game.PressPlay();
                     var (scene, level) = game.Get(() =>
                         (Scenes.ActiveName, AlwaysAliveScript.instance.GetCurrentLevel())
@@ -102,10 +118,71 @@ public static class GarbageCommand
         {
             return $"{what} ({Name(values, spoilt)}): {failure.Message}";
         }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
-    private static string Name(Dictionary<string, string> values, string stored) =>
-        values.GetValueOrDefault(NamePrefix + stored, stored);
+    /// <summary>
+    /// Writes garbage over a value in the save as a disk would, and checks, on a copy of the folder, that the backup
+    /// gives the value back.
+    /// </summary>
+    /// <returns>What was wrong with the mend, or null.</returns>
+    private static string? Damage(string folder, string spoilt, string junk, object sound)
+    {
+        using (var file = new SqliteConnection($"Data Source={Path.Join(folder, PreferenceFile.Name)};Pooling=False"))
+        {
+            file.Open();
+            using var write = file.CreateCommand();
+            write.CommandText = "UPDATE preferences SET value = $2 WHERE name = $1";
+            write.Parameters.AddWithValue("$1", spoilt);
+            write.Parameters.AddWithValue("$2", junk);
+            write.ExecuteNonQuery();
+        }
+        var copy = Directory.CreateTempSubdirectory("garbage-mend-").FullName;
+        try
+        {
+            foreach (var name in new[] { PreferenceFile.Name, PreferenceFile.BackupName })
+                File.Copy(Path.Join(folder, name), Path.Join(copy, name));
+            using var platform = Open(copy);
+            var values = platform.Preferences;
+            var mended = ValueOf(values, spoilt);
+            return (Equals(mended, sound), values.Restoration) switch
+            {
+                (true, SaveRestoration.FromBackup) => null,
+                (true, var told) => $"the backup mended it, but the player would hear \"{told}\"",
+                _ => $"the backup's {sound} did not stand in: it read as {mended ?? "nothing"}",
+            };
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    private static PlatformServices Open(string folder) =>
+        PlatformServices.Open(new(folder, TimeProvider.System) { SavedNumberKeys = DBKeys.All });
+
+    // A text is told from a number by a default that no stored text can be.
+    private static readonly string NoText = new('\0', 1);
+
+    /// <summary>The stored text or number, or null when there is none.</summary>
+    private static object? ValueOf(IPreferences file, string key) =>
+        !file.HasKey(key) ? null
+        : file.GetString(key, NoText) is var text && !ReferenceEquals(text, NoText) ? text
+        : file.GetLong(key);
+
+    private static void Write(IPreferences file, string key, object value)
+    {
+        if (value is string text)
+            file.SetString(key, text);
+        else
+            file.SetInt(key, (int)(long)value);
+    }
+
+    private static string Name(Dictionary<string, object> values, string stored) =>
+        values.GetValueOrDefault(NamePrefix + stored, stored) as string ?? stored;
 
     private const string NamePrefix = "name of ";
 

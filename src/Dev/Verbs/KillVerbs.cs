@@ -12,7 +12,8 @@ public static class KillVerbs
     /// Kills the game once its save on the disk holds all that the game has saved so far, and launches it again on
     /// the save as it stood then: nothing that the game writes afterwards, on its way out, is kept.
     /// </summary>
-    public static HeadlessGame Kill(this HeadlessGame game)
+    /// <param name="whileClosed">Does something to the data folder as the kill left it.</param>
+    public static HeadlessGame Kill(this HeadlessGame game, Action<string>? whileClosed = null)
     {
         game.Run(SPrefs.Save).Frames(1);
         // The game stands still between the steps of a script, so what it holds is what the disk must catch up with:
@@ -36,6 +37,7 @@ public static class KillVerbs
             {
                 File.Copy(saved, Path.Join(folder, PreferenceFile.Name), overwrite: true);
                 File.Copy(backup, Path.Join(folder, PreferenceFile.BackupName), overwrite: true);
+                whileClosed?.Invoke(folder);
             });
         }
         finally

@@ -19,6 +19,9 @@ public sealed class StoreFile(string path, TimeProvider clock, ILog log, Action 
     /// <summary>Opens the file and runs its setup, setting a damaged file aside first.</summary>
     public SqliteConnection Open(string setup)
     {
+        // SQLite would take an empty file for a new store, but a new one is never empty here: it is a cut-off file.
+        if (File.Exists(path) && new FileInfo(path).Length == 0)
+            SetAside("it is empty");
         try
         {
             return OpenChecked(setup);
@@ -32,7 +35,9 @@ public sealed class StoreFile(string path, TimeProvider clock, ILog log, Action 
 
     private SqliteConnection OpenChecked(string setup)
     {
-        var opened = Sql.Open(path);
+        if (!File.Exists(path))
+            Create(setup);
+        var opened = Sql.Open(path, SqliteOpenMode.ReadWrite);
         try
         {
             // A truncated file opens, and fails only when a read reaches the pages it lost.
@@ -45,6 +50,25 @@ public sealed class StoreFile(string path, TimeProvider clock, ILog log, Action 
         {
             opened.Dispose();
             throw;
+        }
+    }
+
+    // Made under another name and then moved, so that no copy of the game ever finds it empty.
+    private void Create(string setup)
+    {
+        var draft = $"{path}.new-{Guid.NewGuid():N}";
+        try
+        {
+            using (var file = Sql.Open(draft))
+                file.Run(setup);
+            File.Move(draft, path);
+        }
+        // Another copy of the game made it first.
+        catch (IOException) when (File.Exists(path)) { }
+        finally
+        {
+            foreach (var made in Companions.Prepend("").Select(suffix => draft + suffix))
+                File.Delete(made);
         }
     }
 

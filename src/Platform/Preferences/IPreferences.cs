@@ -19,4 +19,7 @@ public interface IPreferences
 
     /// <summary>The disk had no room for the last changes. They are kept, and stored as soon as there is.</summary>
     bool IsOutOfRoom { get; }
+
+    /// <summary>Where this run's values came from, when the save was not found sound.</summary>
+    SaveRestoration Restoration { get; }
 }

@@ -57,6 +57,8 @@ public sealed class PreferenceFile : IPreferences, IDisposable
 
     public bool IsOutOfRoom => writer.IsOutOfRoom;
 
+    public SaveRestoration Restoration => store.Restoration;
+
     /// <summary>Has the disk refuse every write of the save from now on, as a full one does, or take them again.</summary>
     public bool IsDiskFullSimulated
     {

@@ -13,19 +13,37 @@ internal sealed partial class PreferenceStore
     /// </summary>
     public Dictionary<string, object> Load(ILog log)
     {
+        if (new[] { path, backupPath }.FirstOrDefault(Directory.Exists) is { } file)
+            throw new StartupException(
+                $"Brisketvale cannot keep its save in {file}, as that is a folder. Move the folder away, or choose another data folder with --data."
+            );
         if (Read(path) is { } saved)
         {
             ProveWritable();
             if (saved.IsDamaged)
                 Repair(saved, log);
+            // A save of before the sums gains them.
+            else if (!saved.IsSummed)
+                Create(saved.Values);
             return saved.Values;
         }
         var backup = Read(backupPath);
+        var wasSaved = File.Exists(path) || File.Exists(backupPath);
         SetAside(path, log);
         if (backup is null)
+        {
             SetAside(backupPath, log);
+            if (wasSaved)
+            {
+                Restoration = SaveRestoration.Lost;
+                log.Warning("The save and its backup were both damaged; the game starts anew.");
+            }
+        }
         else
+        {
+            Restoration = SaveRestoration.FromBackup;
             log.Warning("The save was restored from its backup.");
+        }
         backup?.LeaveOutDamage(log);
         var values = backup?.Values ?? [];
         Create(values);
@@ -47,7 +65,8 @@ internal sealed partial class PreferenceStore
         var aside = AsideName(path);
         File.Copy(path, aside);
         Create(saved.Values);
-        isRepaired = true;
+        isBackupHeld = true;
+        Restoration = SaveRestoration.FromBackup;
         log.Warning($"The damaged save was kept as {aside}, and the backup is left as it was.");
     }
 
@@ -78,14 +97,21 @@ internal sealed partial class PreferenceStore
 
     private SavedValues ReadValues(SqliteConnection file)
     {
-        var saved = new SavedValues();
-        using var command = file.Command("SELECT name, value FROM preferences");
+        var saved = new SavedValues
+        {
+            IsSummed = file.Value("SELECT count(*) FROM pragma_table_info('preferences') WHERE name = 'sum'") is 1L,
+        };
+        using var command = file.Command(
+            saved.IsSummed ? "SELECT name, value, sum FROM preferences" : "SELECT name, value, NULL FROM preferences"
+        );
         using var rows = command.ExecuteReader();
         using var cipher = new SaveCipher(key);
         while (rows.Read())
         {
             if (rows.GetValue(0) is not string name)
                 saved.Nameless++;
+            else if (saved.IsSummed && !Equals(rows.GetValue(2), SumOf(name, rows.GetValue(1))))
+                saved.Damaged.Add(name);
             else if (SoundValue(name, rows.GetValue(1), cipher, numbers) is { } value)
                 saved.Values[name] = value;
             else

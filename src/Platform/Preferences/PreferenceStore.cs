@@ -1,3 +1,5 @@
+using System.IO.Hashing;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Brisketvale.Platform;
@@ -17,8 +19,11 @@ internal sealed partial class PreferenceStore(
     private readonly Dictionary<string, NumberKind> numbers = settings.NumberNames(numberKeys);
     private SqliteConnection? connection;
 
-    /// <summary>Damaged values were taken from the backup, so this run makes no backup of its own.</summary>
-    private bool isRepaired;
+    /// <summary>
+    /// Damaged values were taken from the backup, or the save was found damaged as it ran, so this run makes no
+    /// backup of its own.
+    /// </summary>
+    private bool isBackupHeld;
 
     private volatile bool isFullSimulated;
 
@@ -42,11 +47,20 @@ internal sealed partial class PreferenceStore(
         transaction.Commit();
     }
 
-    public void BackUp()
+    /// <summary>Where this run's values came from, when not from a sound save.</summary>
+    public SaveRestoration Restoration { get; private set; }
+
+    /// <summary>Copies the save over its backup, unless the copy reads as damaged, as a backup must never be.</summary>
+    public void BackUp(ILog log)
     {
         ProveRoom();
-        if (!isRepaired)
-            Replace(backupPath, Connection.BackupDatabase);
+        if (isBackupHeld)
+            return;
+        if (!Replace(backupPath, Connection.BackupDatabase, draft => Read(draft) is { IsDamaged: false }))
+        {
+            isBackupHeld = true;
+            log.Warning("The save reads as damaged, so its backup is kept as it was.");
+        }
     }
 
     public void Dispose() => connection?.Dispose();
@@ -62,8 +76,28 @@ internal sealed partial class PreferenceStore(
         if (value is null)
             file.Run("DELETE FROM preferences WHERE name = $1", name);
         else
-            file.Run("REPLACE INTO preferences VALUES ($1, $2)", name, value);
+            file.Run(
+                "REPLACE INTO preferences VALUES ($1, $2, $3)",
+                name,
+                value,
+                SumOf(name, value) ?? throw new ArgumentOutOfRangeException(nameof(value))
+            );
     }
+
+    /// <summary>
+    /// What a value's row stores beside it, so that a changed byte shows, in a value in the clear too; null for a
+    /// value of no type that the save holds.
+    /// </summary>
+    private static long? SumOf(string name, object value) =>
+        value switch
+        {
+            string text => Sum($"{name}\0t{text}"),
+            int number => Sum($"{name}\0i{number}"),
+            long number => Sum($"{name}\0i{number}"),
+            _ => null,
+        };
+
+    private static long Sum(string row) => unchecked((long)XxHash64.HashToUInt64(Encoding.UTF8.GetBytes(row)));
 
     private void Create(Dictionary<string, object> values) =>
         Replace(
@@ -71,7 +105,9 @@ internal sealed partial class PreferenceStore(
             file =>
             {
                 using var transaction = file.BeginTransaction();
-                file.Run("CREATE TABLE preferences (name TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID");
+                file.Run(
+                    "CREATE TABLE preferences (name TEXT PRIMARY KEY, value NOT NULL, sum INTEGER NOT NULL) WITHOUT ROWID"
+                );
                 file.Run("CREATE TABLE cipher (fingerprint TEXT NOT NULL)");
                 file.Run("INSERT INTO cipher VALUES ($1)", fingerprint);
                 foreach (var (name, value) in values)
@@ -81,7 +117,7 @@ internal sealed partial class PreferenceStore(
         );
 
     // Built under another name and then moved, so that a kill never leaves half a file in its place.
-    private static void Replace(string target, Action<SqliteConnection> fill)
+    private static bool Replace(string target, Action<SqliteConnection> fill, Func<string, bool>? isSound = null)
     {
         var draft = target + ".new";
         File.Delete(draft);
@@ -92,8 +128,14 @@ internal sealed partial class PreferenceStore(
                 file.Run("PRAGMA journal_mode = MEMORY");
                 fill(file);
             }
+            if (isSound?.Invoke(draft) is false)
+            {
+                File.Delete(draft);
+                return false;
+            }
             File.Delete(target + JournalSuffix);
             File.Move(draft, target, overwrite: true);
+            return true;
         }
         catch
         {
@@ -102,4 +144,16 @@ internal sealed partial class PreferenceStore(
             throw;
         }
     }
+}
+
+/// <summary>Where a run's saved values came from, when not from a sound save.</summary>
+public enum SaveRestoration
+{
+    None,
+
+    /// <summary>The save was missing or damaged, in whole or in some values, and its backup gave what it could.</summary>
+    FromBackup,
+
+    /// <summary>The save and its backup were both damaged, and the game starts anew.</summary>
+    Lost,
 }

@@ -47,8 +47,9 @@ internal sealed class PreferenceWriter : IDisposable
 
     private void Work()
     {
-        // A run that was killed left a save newer than its backup.
-        Attempt(store.BackUp);
+        // A run that was killed may have left a save newer than its backup.
+        isBackupStale = true;
+        BackUpIfStale();
         while (!isClosing)
         {
             // Counted from the start of the last commit, so that a change that came while the disk was slow waits
@@ -59,8 +60,6 @@ internal sealed class PreferenceWriter : IDisposable
                 hurry.WaitOne(rest);
         }
         CommitFinishedFrames();
-        if (isBackupStale)
-            Attempt(store.BackUp);
     }
 
     private void CommitFinishedFrames()
@@ -70,6 +69,14 @@ internal sealed class PreferenceWriter : IDisposable
         // Only changes count: a backup that finds no room leaves the save as it stood.
         if (!uncommitted.IsEmpty)
             isOutOfRoom = Attempt(Commit) is { } failure && StorageFailure.IsNoRoom(failure);
+        BackUpIfStale();
+    }
+
+    // Close behind each commit, so that a damaged save costs no more than the moments since.
+    private void BackUpIfStale()
+    {
+        if (isBackupStale && Attempt(() => store.BackUp(log)) is null)
+            isBackupStale = false;
     }
 
     private void Commit()

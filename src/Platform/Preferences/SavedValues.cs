@@ -9,6 +9,9 @@ internal sealed class SavedValues
     /// <summary>The names whose value is missing, of a foreign type, or no ciphertext where one belongs.</summary>
     public List<string> Damaged { get; } = [];
 
+    /// <summary>Whether each value was stored with its sum, as every save since the sums is.</summary>
+    public bool IsSummed { get; init; }
+
     /// <summary>Values stored without a name.</summary>
     public int Nameless { get; set; }
 

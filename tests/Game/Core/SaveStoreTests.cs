@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using static Brisketvale.Dev.LevelVerbs;
 using static Brisketvale.Tests.SaveAsserts;
 
 namespace Brisketvale.Tests;
@@ -110,6 +111,48 @@ public class SaveStoreTests
                     $"The saved value {name} was damaged",
                     File.ReadAllText(Path.Join(game.DataFolder, "log.txt"))
                 );
+            }
+        );
+
+    [Fact]
+    public void A_save_cut_off_after_a_kill_comes_back_from_a_backup_close_behind_the_win_and_the_player_is_told() =>
+        Play(
+            Before(1),
+            game =>
+            {
+                static (int, int, int) Progress() =>
+                    (
+                        MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked),
+                        MyDB.GetRewardData(RewardType.Coin),
+                        MyDB.GetRewardData(RewardType.Diamond)
+                    );
+                var before = game.Get(Progress);
+                game.OpenLevel(1).Wait(2).Win().Wait(6);
+                var won = game.Get(Progress);
+                Assert.NotEqual(before, won);
+                // The game stands still, and its save and the backup behind it reach the disk.
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                game.Kill(whileClosed: folder => File.WriteAllBytes(Path.Join(folder, PreferenceFile.Name), []));
+                Assert.Equal(won, game.Get(Progress));
+                game.Wait(1).Sees("Save Restored").Click("OK").Wait(1).DoesNotSee("Save Restored");
+            }
+        );
+
+    [Fact]
+    public void With_the_save_and_its_backup_damaged_the_player_hears_of_it_as_the_new_game_begins() =>
+        Play(
+            Saves.Fresh,
+            game =>
+            {
+                game.Restart(whileClosed: folder =>
+                {
+                    foreach (var file in new[] { PreferenceFile.Name, PreferenceFile.BackupName })
+                        File.WriteAllText(Path.Join(folder, file), "garbage");
+                });
+                Assert.True(game.Get(() => MyDB.isFreshUser));
+                game.Wait(1).Sees("Save Lost").Click("OK").Wait(1).DoesNotSee("Save Lost");
+                game.Restart();
+                game.Wait(1).DoesNotSee("Save Lost");
             }
         );
 

@@ -30,13 +30,21 @@ public sealed class DamagedStoreTests : IDisposable
     [InlineData("documents.db", "cut")]
     [InlineData("documents.db.accounts", "garbage")]
     [InlineData("documents.db.accounts", "cut")]
+    [InlineData("documents.db", "emptied")]
+    [InlineData("documents.db.accounts", "emptied")]
     public void A_damaged_file_is_set_aside_by_date_a_new_one_serves_and_the_player_is_told_once(
         string file,
         string damage
     )
     {
         var bytes = File.ReadAllBytes(folder[file]);
-        File.WriteAllBytes(folder[file], damage == "garbage" ? "garbage"u8.ToArray() : bytes[..(bytes.Length / 2)]);
+        byte[] damaged = damage switch
+        {
+            "garbage" => "garbage"u8.ToArray(),
+            "cut" => bytes[..(bytes.Length / 2)],
+            _ => [],
+        };
+        File.WriteAllBytes(folder[file], damaged);
 
         folder.Run(platform =>
         {
@@ -51,7 +59,7 @@ public sealed class DamagedStoreTests : IDisposable
 
         var aside = Assert.Single(Directory.GetFiles(folder.Root, $"{file}.damaged-*"));
         Assert.Equal($"{file}.damaged-{DateTime.UtcNow:yyyy-MM-dd}", Path.GetFileName(aside));
-        Assert.Equal(damage == "garbage" ? 7 : bytes.Length / 2, new FileInfo(aside).Length);
+        Assert.Equal(damaged.Length, new FileInfo(aside).Length);
         Assert.Contains("was set aside as", File.ReadAllText(folder["log.txt"]));
         folder.Run(platform =>
         {

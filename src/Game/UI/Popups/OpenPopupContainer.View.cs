@@ -30,6 +30,7 @@ public sealed partial class OpenPopupContainer
                 SaveProgressPopupController.Create(),
                 DeleteUserDataPop.Create(),
                 NoRoomNotice.Create(),
+                SaveRestoredNotice.Create(),
                 StoreResetNotice.Create(),
                 SignInEndedNotice.Create(),
                 PurchaseConfirmation.Create(),
