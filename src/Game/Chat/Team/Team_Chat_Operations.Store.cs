@@ -1,6 +1,7 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Chat;
 
@@ -75,7 +76,7 @@ public static partial class Team_Chat_Operations
         }
         catch (ServiceException failure)
         {
-            DebugClass.DebugErrorMessage($"A team chat message could not be sent: {failure.Message}");
+            StoreWrites.Tell("A team chat message could not be sent", failure);
             return false;
         }
         finally

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
 
@@ -73,7 +74,7 @@ public static class LifeReqSendGetFunctionality
         }
         catch (ServiceException failure)
         {
-            DebugClass.DebugErrorMessage($"The life could not be given: {failure.Message}");
+            StoreWrites.Tell("The life could not be given", failure);
             return false;
         }
         DBKeys.updateCount++;
