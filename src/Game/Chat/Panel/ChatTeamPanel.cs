@@ -155,7 +155,7 @@ public sealed partial class ChatTeamPanel : Component
 
     /// <summary>
     /// Sends a message of the signed-in player to the team chat, stamped now, once the community screen is set up;
-    /// tells whether the store took it, and false when it was not sent.
+    /// tells whether the store took it, and false when it was not sent. One the store did not take is told on screen.
     /// </summary>
     private static void GenerateMessage(MessageType kind, string text, Action<bool>? sent = null)
     {
@@ -173,7 +173,15 @@ public sealed partial class ChatTeamPanel : Component
             kind,
             text
         );
-        chat.SendMessage(message, sent);
+        chat.SendMessage(
+            message,
+            isSent =>
+            {
+                if (!isSent)
+                    Toast(StoreWrites.NotSaved);
+                sent?.Invoke(isSent);
+            }
+        );
         CurrentTeam_ChatManager.RaiseOnTeamsPanelChatModified();
     }
 

@@ -1,7 +1,6 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
-using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Chat;
 
@@ -76,7 +75,7 @@ public static partial class Team_Chat_Operations
         }
         catch (ServiceException failure)
         {
-            StoreWrites.Tell("A team chat message could not be sent", failure);
+            DebugClass.DebugErrorMessage($"A team chat message could not be sent: {failure.Message}");
             return false;
         }
         finally
