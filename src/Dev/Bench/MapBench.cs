@@ -32,12 +32,35 @@ public sealed class MapBench : IBench
         });
         foreach (var figure in dragged.Played("dragged map"))
             yield return figure;
+        yield return (
+            "longest frame while 500 characters are typed into the friend chat",
+            $"{TypedIntoChat(game).Worst:F2} ms (logic and drawing)"
+        );
 
         game.Wait(3);
         foreach (var figure in WindowBench.AgainstBare("map", Phone.Step))
             yield return figure;
         foreach (var figure in Hitches(game, busiest))
             yield return figure;
+    }
+
+    /// <summary>The friend chat's field, open over the map, as a player types its 500 characters, one a frame.</summary>
+    private static Frames TypedIntoChat(HeadlessGame game)
+    {
+        var chat = GameFriendChatPopUpController.Instance!;
+        chat.OpenPanel();
+        chat.ResetView();
+        chat.bottombar1.Hide();
+        chat.bottombar2.Show();
+        chat.inputField.Focus();
+        var typed = Frames.WhilePlaying(() =>
+        {
+            for (var i = 0; i < chat.inputField.CharacterLimit; i++)
+                game.Type(i % 6 == 5 ? " " : "a");
+        });
+        chat.OnClosePopUp();
+        game.Wait(1);
+        return typed;
     }
 
     /// <summary>

@@ -30,13 +30,32 @@ public sealed partial class TextField
             !IsFocused ? ""
             : FramesFocused / BlinkFrames % 2 == 0 ? Caret
             : UnlitCaret;
-        // When there is too much to show, the end matters most: that is where the typing happens.
+        // When there is too much to show, the end matters most: that is where the typing happens. The longest end
+        // that fits is found from tails of 1, 2, 4... characters, then by halving, so that only about twice what is
+        // shown is ever laid out, however long the text.
         var text = IsSecret ? new string('•', new StringInfo(Text).LengthInTextElements) : Text;
-        for (var shown = text; ; shown = shown[StringInfo.GetNextTextElementLength(shown)..])
+        if (!IsCreated)
         {
-            label.Text = Literal(shown) + caret;
-            if (shown == "" || !IsCreated || !label.Overflows)
-                return;
+            label.Text = Literal(text) + caret;
+            return;
+        }
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        var (fits, overflows) = (0, starts.Length + 1);
+        while (fits + 1 < overflows)
+        {
+            var tried =
+                overflows > starts.Length ? Math.Min(Math.Max(2 * fits, 1), starts.Length) : (fits + overflows) / 2;
+            if (Shows(tried))
+                fits = tried;
+            else
+                overflows = tried;
+        }
+        Shows(fits);
+
+        bool Shows(int characters)
+        {
+            label.Text = Literal(characters == 0 ? "" : text[starts[^characters]..]) + caret;
+            return !label.Overflows;
         }
     }
 }

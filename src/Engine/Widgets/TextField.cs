@@ -79,9 +79,7 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
     {
         if (!IsFocused)
             return;
-        foreach (var key in Input.Typed.EnumerateRunes())
-            if (IsFocused)
-                Take(key);
+        Take(Input.Typed);
         var isPressElsewhere =
             Input.WasPressed && focusedInFrame < Time.Frame && !Node.WorldRect.Contains(Input.WorldPosition);
         if (isPressElsewhere || Input.BackPressed || !Interactable)
@@ -89,21 +87,29 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
         Blink();
     }
 
-    private void Take(Rune key)
+    /// <summary>A frame's typing at once, so that a paste is shown once rather than once a character.</summary>
+    private void Take(string typed)
     {
-        if (key.Value == '\b')
-            Text = Text[..StringInfo.ParseCombiningCharacters(Text).LastOrDefault()];
-        else if (key.Value == '\n' && !IsMultiline)
-        {
-            Submitted.Raise();
-            Unfocus();
-        }
-        else if (Allows(key))
-            Text += key;
+        if (typed == "")
+            return;
+        var text = new StringBuilder(Text);
+        foreach (var key in typed.EnumerateRunes())
+            if (key.Value == '\b')
+                text.Length = StringInfo.ParseCombiningCharacters(text.ToString()).LastOrDefault();
+            else if (key.Value == '\n' && !IsMultiline)
+            {
+                Text = text.ToString();
+                Submitted.Raise();
+                Unfocus();
+                return;
+            }
+            else if (Allows(key, text.Length))
+                text.Append(key.ToString());
+        Text = text.ToString();
     }
 
-    private bool Allows(Rune key) =>
+    private bool Allows(Rune key, int length) =>
         (key.Value == '\n' || !Rune.IsControl(key))
         && Accepts?.Invoke(key) != false
-        && Text.Length + key.Utf16SequenceLength <= CharacterLimit;
+        && length + key.Utf16SequenceLength <= CharacterLimit;
 }

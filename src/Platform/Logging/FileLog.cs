@@ -16,11 +16,12 @@ public sealed class FileLog(string path) : ILog, IDisposable
             .CreateLogger()
     );
 
-    public void Info(string message) => logger.Value.Information(Verbatim, message);
+    public void Info(string message) => logger.Value.Information(Verbatim, LogLines.Shortened(message));
 
-    public void Warning(string message) => logger.Value.Warning(Verbatim, message);
+    public void Warning(string message) => logger.Value.Warning(Verbatim, LogLines.Shortened(message));
 
-    public void Error(string message, Exception? failure = null) => logger.Value.Error(failure, Verbatim, message);
+    public void Error(string message, Exception? failure = null) =>
+        logger.Value.Error(failure, Verbatim, LogLines.Shortened(message));
 
     public void Dispose() => logger.Close();
 }

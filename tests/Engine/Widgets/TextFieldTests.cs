@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Brisketvale.Tests;
@@ -5,6 +6,9 @@ namespace Brisketvale.Tests;
 public class TextFieldTests : StageFixture
 {
     private static readonly TextStyle Plain = new() { Size = 30, Color = Color.Black };
+
+    // As the chats' fields are: on lines, shrunk to fit.
+    private static readonly TextStyle Wrapping = Plain with { Wraps = true, MinSize = 24 };
 
     [Fact]
     public void A_clicked_field_takes_typing_up_to_its_limit_until_enter()
@@ -60,9 +64,53 @@ public class TextFieldTests : StageFixture
         Assert.Equal(("2🍔8", "•••"), (field.Text, field.Label.Text));
     }
 
-    private static TextField Field(float y)
+    [Fact]
+    public void A_long_text_shows_its_end_and_costs_a_frame_no_more_than_a_short_one()
     {
-        var (label, hint) = (new Label("", Plain).Stretched(), new Label("Name", Plain).Stretched());
+        var field = Field(y: 0, Wrapping);
+        field.CharacterLimit = 500;
+        Click();
+        var frames = new List<double>();
+        for (var typed = 0; typed < field.CharacterLimit; typed++)
+            frames.Add(Timed(() => Type(typed % 7 == 6 ? " " : $"{(char)('a' + typed % 26)}")));
+        Assert.Equal(500, field.Text.Length);
+        AssertShowsLongestEnd(field);
+
+        // Once the field is full a frame lays out what it shows, not all the player typed: no dearer at 500
+        // characters than at 100, when the text began to run over.
+        var (early, late) = (Median(frames[50..100]), Median(frames[^50..]));
+        Assert.True(late < 3 * early, $"A frame took {late:F2} ms at 500 characters, {early:F2} ms at 100.");
+
+        // A paste is shown once, not once a character, and is cut at the limit.
+        field.Text = "";
+        var paste = Timed(() => Type(new string('b', 100_000)));
+        Assert.Equal(new string('b', 500), field.Text);
+        Assert.True(paste < 20 * late, $"A paste took {paste:F2} ms, a typed character {late:F2} ms.");
+        AssertShowsLongestEnd(field);
+    }
+
+    private static void AssertShowsLongestEnd(TextField field)
+    {
+        var shown = TextBlock.Plain(field.Label.Text).TrimEnd('|');
+        Assert.EndsWith(shown, field.Text);
+        Assert.False(field.Label.Overflows);
+        var longer = new Label(field.Text[^(shown.Length + 1)..] + "|", field.Label.Style);
+        OnCanvas(longer.Sized(field.Label.Node.Size.X, field.Label.Node.Size.Y));
+        Assert.True(longer.Overflows);
+    }
+
+    private static double Timed(Action run)
+    {
+        var start = Stopwatch.GetTimestamp();
+        run();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+
+    private static TextField Field(float y, TextStyle? style = null)
+    {
+        var (label, hint) = (new Label("", style ?? Plain).Stretched(), new Label("Name", Plain).Stretched());
         var field = new TextField(label, hint).With(label, hint).Sized(400, 80).At(0, y);
         OnCanvas(field);
         return field;

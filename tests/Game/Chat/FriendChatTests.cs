@@ -116,6 +116,51 @@ public class FriendChatTests
         Chat.SetRequestTimerUI();
     }
 
+    [Fact]
+    public async Task A_message_sent_while_the_server_is_down_is_told_and_stays_in_its_field()
+    {
+        using var postgres = new PostgresCluster();
+        await using var server = await TestServer.StartAsync(postgres);
+        var onServer = Saves.OnMap(12) with
+        {
+            Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
+        };
+        Play(
+            onServer with
+            {
+                Seed = 1,
+            },
+            ann =>
+                Play(
+                    onServer with
+                    {
+                        Seed = 2,
+                    },
+                    bob =>
+                    {
+                        // The server answers in real time: each frame takes some.
+                        foreach (var game in new[] { ann, bob })
+                            game.Run(() => Phone.AroundStep = AtPace);
+                        Befriend(ann, bob);
+                        OpenChat(ann);
+                        server.App.StopAsync().GetAwaiter().GetResult();
+                        ann.Tap("Write").Wait(0.5).Click("Message field").Type("still there?\n");
+                        ann.UntilSees(StoreWrites.NotSaved, 20);
+                        Assert.Equal(
+                            ("still there?", true),
+                            ann.Get(() => (Chat.inputField.Text, Chat.bottombar2.IsShown))
+                        );
+                    }
+                )
+        );
+    }
+
+    private static void AtPace(Action step)
+    {
+        step();
+        Thread.Sleep(2);
+    }
+
     private static (bool, bool) Shows() => (Chat.requestLifeParent.Active, Chat.requestLifeTimerParent.Active);
 
     /// <summary>The shown life request's count, on the player's side or the friend's.</summary>

@@ -28,6 +28,19 @@ public class NoRoomNoticeTests
             }
         );
 
+    [Fact]
+    public void The_notice_answers_its_buttons_over_a_tutorial() =>
+        Play(
+            TutorialVerbs.AboutToUpgrade,
+            game =>
+            {
+                game.SettleOnMap().UntilPrompted();
+                Assert.True(game.Get(() => TutorialVerbs.IsTeaching));
+                game.Run(() => Phone.Platform.Preferences.IsDiskFullSimulated = true);
+                Earn(game).UntilSees(Notice).Wait(1).Click("OK").Wait(1).DoesNotSee(Notice);
+            }
+        );
+
     private static HeadlessGame Earn(HeadlessGame game) =>
         game.Run(() =>
         {

@@ -206,6 +206,37 @@ public class FreeRewardsTests
         );
 
     [Fact]
+    public void A_gift_of_the_day_taken_ahead_on_a_clock_set_forward_is_not_paid_again_once_it_is_set_back() =>
+        InGame(
+            Saves.OnMap(12).OnDeviceTime() with
+            {
+                Launch = new(2027, 3, 5, 10, 0, 0, DateTimeKind.Utc),
+            },
+            game =>
+            {
+                var today = Phone.Clock.Utc;
+                game.SettleOnMap().OpenStore(3);
+                Claim();
+                foreach (var (at, pays) in new[] { (today.AddDays(1), true), (today.AddHours(4), false) })
+                {
+                    Phone.Clock.Utc = at;
+                    game.Wait(2);
+                    Assert.Equal(pays, DailyBoosterRewardController.CanCollectRewardToday());
+                    if (pays)
+                        Claim();
+                    else
+                        game.DoesNotSee("GiftOfTheDay/Collect");
+                }
+                // The day after the one paid ahead pays again.
+                Phone.Clock.Utc = today.AddDays(2);
+                Assert.True(DailyBoosterRewardController.CanCollectRewardToday());
+
+                void Claim() =>
+                    game.Tap("GiftOfTheDay/Collect").Wait(1.5).Sees("Gift Of the Day!").Tap("Claim").Wait(2);
+            }
+        );
+
+    [Fact]
     public void The_store_ad_slots_pay_and_wait_ten_minutes_and_day_99_looks_to_day_100() =>
         InGame(
             Saves.OnMap(12).With(DBKeys.GameTotalCoins, 0).With(DBKeys.GameTotalDiamonds, 0),

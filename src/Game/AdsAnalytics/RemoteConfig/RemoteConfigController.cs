@@ -52,6 +52,7 @@ public sealed class RemoteConfigController : Component
             DebugClass.DebugWarningMessage(failure.Message);
         }
         await config.ActivateAsync();
+        DebugClass.DebugNormalMessage(Summary(config.AllValues));
         foreach (var (key, value) in config.AllValues)
             TryApply(key, value);
         if (ServerTimeCheckController.serverTime == default && config.FetchTime is { } fetchTime)
@@ -60,9 +61,22 @@ public sealed class RemoteConfigController : Component
         IsInitlized = true;
     }
 
+    /// <summary>The remote values in one line, the first few of them and each cut short: they may be many, and long.</summary>
+    private static string Summary(IReadOnlyDictionary<string, ConfigValue> values)
+    {
+        const int Shown = 20;
+        const int LongestValue = 100;
+        var shown = values
+            .Take(Shown)
+            .Select(entry =>
+                $"{LogLines.Shortened(entry.Key, LongestValue)}: {LogLines.Shortened(entry.Value.StringValue, LongestValue)}"
+            );
+        var rest = values.Count > Shown ? $" and {values.Count - Shown} more" : "";
+        return $"Remote values ({values.Count}): {string.Join(", ", shown)}{rest}";
+    }
+
     private static void TryApply(string key, ConfigValue value)
     {
-        DebugClass.DebugNormalMessage($"Remote value {key}: {value.StringValue}");
         try
         {
             Apply(key, value);

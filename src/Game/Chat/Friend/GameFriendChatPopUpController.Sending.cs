@@ -26,7 +26,10 @@ public sealed partial class GameFriendChatPopUpController
             ShowWritingBar(true);
     }
 
-    /// <summary>Sends the field's text, unless it is empty or holds what the chat cannot show.</summary>
+    /// <summary>
+    /// Sends the field's text, unless it is empty or holds what the chat cannot show. The text stays in the field until
+    /// the store has taken it, so that one the store refused can be sent again.
+    /// </summary>
     public void OnSend_ChatMessage()
     {
         if (!string.IsNullOrWhiteSpace(messageToSend))
@@ -43,14 +46,28 @@ public sealed partial class GameFriendChatPopUpController
             Toast("Please Enter Message!");
             return;
         }
+        messageToSend = "";
         if (string.IsNullOrWhiteSpace(inputField.Text))
-            Toast("Invalid Characters!");
-        else
         {
-            ShowWritingBar(false);
-            Send(MessageType.ChatType, inputField.Text.Trim());
+            Toast("Invalid Characters!");
+            inputField.Text = "";
+            return;
         }
-        inputField.Text = messageToSend = "";
+        var typed = inputField.Text;
+        Send(
+            MessageType.ChatType,
+            typed.Trim(),
+            isSent =>
+            {
+                // A refusal the store gave is told already; a friendship that is gone is told here.
+                if (!isSent)
+                    Toast(StoreWrites.NotSaved);
+                if (!isSent || !this.Exists() || inputField.Text != typed)
+                    return;
+                inputField.Text = "";
+                ShowWritingBar(false);
+            }
+        );
     }
 
     /// <summary>Opens the sticker picker, whose choice this conversation sends.</summary>

@@ -1,17 +1,23 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Chat;
 
 public sealed partial class GlobalChatManager
 {
-    /// <summary>Merges the message into its sender's document; the other messages there stay.</summary>
+    /// <summary>
+    /// Merges the message into its sender's document; the other messages there stay. A write that the store does not
+    /// take is told on screen.
+    /// </summary>
     public void OnSendGlobalChatMessage(GlobalChatData data)
     {
         var entry = new Dictionary<string, object> { [data.FieldName] = data.ToJson() };
         DBKeys.updateCount++;
         if (FirebaseDocumentPaths.GetGlobalChatUserDoc(data.chatUserID) is { } sender)
-            sender.SetAsync(entry, SetOptions.Merge).Forget();
+            StoreWrites
+                .Told(sender.SetAsync(entry, SetOptions.Merge), "A global chat message could not be sent")
+                .Forget();
     }
 
     public void OnSendGlobalChatMessage(string userId, string message, int type) =>
@@ -74,7 +80,12 @@ public sealed partial class GlobalChatManager
                 );
             });
         }
-        catch (Exception failure) when (failure is ServiceException or FormatException)
+        catch (ServiceException failure)
+        {
+            StoreWrites.Tell("The global life request could not be helped", failure);
+            return null;
+        }
+        catch (FormatException failure)
         {
             DebugClass.DebugErrorMessage($"The global life request could not be helped: {failure.Message}");
             return null;

@@ -100,9 +100,17 @@ public sealed partial class ChatTeamPanel : Component
             Toast(text.Length == 0 ? "Please Enter Message!" : "Invalid Characters!");
             return;
         }
-        GenerateMessage(MessageType.ChatType, text);
+        // The text stays in the field until the store has taken it, so that one it refused can be sent again.
+        GenerateMessage(
+            MessageType.ChatType,
+            text,
+            isSent =>
+            {
+                if (isSent && isInitilized && ChatMessage_inp.Text == text)
+                    ChatMessage_inp.Text = "";
+            }
+        );
         CallAfter(1, callBottom);
-        CallAfter(0.3f, waitForFlusMsg);
     }
 
     /// <summary>The checks of typing, alone: each failure says so.</summary>
@@ -133,12 +141,6 @@ public sealed partial class ChatTeamPanel : Component
     /// <summary>The list goes to its bottom.</summary>
     public void callBottom() => CurrentTeam_ChatManager.RaiseOnNewMsgUpdate();
 
-    public void waitForFlusMsg()
-    {
-        if (isInitilized)
-            ChatMessage_inp.Text = "";
-    }
-
     /// <summary>The desktop's keyboard needs no opening: a press on the field only runs the chat's checks.</summary>
     public void OpenTouchKeyBoard()
     {
@@ -153,7 +155,7 @@ public sealed partial class ChatTeamPanel : Component
 
     /// <summary>
     /// Sends a message of the signed-in player to the team chat, stamped now, once the community screen is set up;
-    /// tells whether the store took it, and false when it was not sent.
+    /// tells whether the store took it, and false when it was not sent. One the store did not take is told on screen.
     /// </summary>
     private static void GenerateMessage(MessageType kind, string text, Action<bool>? sent = null)
     {
@@ -171,7 +173,15 @@ public sealed partial class ChatTeamPanel : Component
             kind,
             text
         );
-        chat.SendMessage(message, sent);
+        chat.SendMessage(
+            message,
+            isSent =>
+            {
+                if (!isSent)
+                    Toast(StoreWrites.NotSaved);
+                sent?.Invoke(isSent);
+            }
+        );
         CurrentTeam_ChatManager.RaiseOnTeamsPanelChatModified();
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Chat;
 
@@ -239,7 +240,7 @@ public static class TeamChatAnswers
         }
         catch (ServiceException refused)
         {
-            DebugClass.DebugErrorMessage($"{failure}: {refused.Message}");
+            StoreWrites.Tell(failure, refused);
             return default;
         }
     }

@@ -60,13 +60,16 @@ public sealed class DailyBoosterRewardController : Component
             .Node;
     }
 
-    /// <summary>Today's gift has not been taken; the game clock's day of the year decides, not the year.</summary>
+    /// <summary>
+    /// Today's gift has not been taken: the game clock's day is later than the last one paid. A clock set forward, paid
+    /// and set back finds that day paid already.
+    /// </summary>
     public static bool CanCollectRewardToday()
     {
         if (!SPrefs.HasKey(DayStringBoosterReward))
             return true;
         if (DateTime.TryParse(SPrefs.GetString(DayStringBoosterReward), CultureInfo.InvariantCulture, out var last))
-            return last.DayOfYear != GameUtilities.Now.DayOfYear;
+            return GameUtilities.Now.Date > last.Date;
         SPrefs.SetString(DayStringBoosterReward, GameUtilities.Now.ToString(CultureInfo.InvariantCulture));
         return false;
     }

@@ -158,8 +158,12 @@ public sealed class EditProfilePopup : PopupView, IProfileTiles
 
     private static void WaitForToast()
     {
-        ToastMessageController.THIS?.ShowToastMessage("Your Profile has been Updated!");
-        UserManager.UpdatedUserIfRequire();
+        // Said once the store has the profile, as a refusal must be told, and one toast shows at a time.
+        UserManager.UpdatedUserIfRequire(written: isStored =>
+            ToastMessageController.THIS?.ShowToastMessage(
+                isStored ? "Your Profile has been Updated!" : StoreWrites.NotSaved
+            )
+        );
         SettingsPanelController.instance?.UpdateProfile();
         if (NewAboutProfilePopup.instance is { } card)
         {

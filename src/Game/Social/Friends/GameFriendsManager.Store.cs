@@ -1,4 +1,5 @@
 using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Social;
 
@@ -66,7 +67,7 @@ public sealed partial class GameFriendsManager
         }
         catch (ServiceException failure)
         {
-            DebugClass.DebugErrorMessage($"Another player's friends could not be changed: {failure.Message}");
+            StoreWrites.Tell("Another player's friends could not be changed", failure);
             return null;
         }
     }
@@ -103,18 +104,6 @@ public sealed partial class GameFriendsManager
     private static Dictionary<string, object> FriendsFields(string record) =>
         new() { [DataStructure.DocumentGameFriendsData] = record };
 
-    /// <summary>Whether the store took the request; a refusal or failure is logged, and the game goes on.</summary>
-    private static async Task<bool> Report(Task request, string what)
-    {
-        try
-        {
-            await request;
-            return true;
-        }
-        catch (ServiceException failure)
-        {
-            DebugClass.DebugErrorMessage($"{what}: {failure.Message}");
-            return false;
-        }
-    }
+    /// <summary>Whether the store took the request; a refusal or failure is told, and the game goes on.</summary>
+    private static Task<bool> Report(Task request, string what) => StoreWrites.Told(request, what);
 }

@@ -145,23 +145,40 @@ public static partial class UserManager
         return true;
     }
 
-    /// <summary>Copies what changed on the device into the held profile, and writes it when anything did.</summary>
-    public static void UpdatedUserIfRequire(Action? onDataUpdate = null)
+    /// <summary>
+    /// Copies what changed on the device into the held profile, and writes it when anything did. The player's own edit
+    /// hears whether the store took the write.
+    /// </summary>
+    public static void UpdatedUserIfRequire(Action? onDataUpdate = null, Action<bool>? written = null)
     {
-        if (InternetConnection.IsInternetOff || !CurrentUser.IsCurrentUserLoaded())
-            return;
         var (signedIn, guest) = (Saved(DBKeys.Login_UserID), Saved(DBKeys.Device_UserID));
-        if (string.IsNullOrWhiteSpace(signedIn) && !SPrefs.HasKey(DBKeys.Device_UserID))
+        // Offline, or with no profile of the player's own, the device keeps the change for a later write.
+        if (
+            InternetConnection.IsInternetOff
+            || !CurrentUser.IsCurrentUserLoaded()
+            || (string.IsNullOrWhiteSpace(signedIn) && !SPrefs.HasKey(DBKeys.Device_UserID))
+            || (
+                CurrentUser.User.ID != signedIn
+                && !(SPrefs.HasKey(DBKeys.Device_UserID) && CurrentUser.User.ID == guest)
+            )
+        )
+        {
+            written?.Invoke(true);
             return;
+        }
         var user = CurrentUser.User;
-        if (user.ID != signedIn && !(SPrefs.HasKey(DBKeys.Device_UserID) && user.ID == guest))
-            return;
         CurrentUserDataManager.IsUpdateRequireWithLocalDB(isChanged =>
         {
             onDataUpdate?.Invoke();
             if (!isChanged)
+            {
+                written?.Invoke(true);
                 return;
-            UpdateUserToServer(user);
+            }
+            if (written is null)
+                UpdateUserToServer(user);
+            else
+                Answer(UpdateUserToServerAsync(user), written).Forget();
             if (!string.IsNullOrWhiteSpace(user.TeamID) && AllTeams.Teams.ContainsKey(user.TeamID))
             {
                 CurrentTeam.UpdateTeam();
@@ -328,6 +345,8 @@ public static partial class UserManager
             DBKeys.deleteCount++;
         APIHandler.isUpdateUsers = false;
     }
+
+    private static async Task Answer(Task<bool> write, Action<bool> written) => written(await write);
 
     private static async Task<bool> AfterUpdate(Task write)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
 

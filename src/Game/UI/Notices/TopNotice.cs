@@ -3,19 +3,18 @@ using Brisketvale.Game.Core;
 namespace Brisketvale.Game.UI;
 
 /// <summary>
-/// A notice with one OK button over every popup of the scene, which every scene holds: the notices of things the
+/// A notice with one OK button over every popup and tutorial of the scene, which every scene holds: the notices of things the
 /// player must hear of whatever else is open.
 /// </summary>
 public abstract class TopNotice : Component
 {
-    // Above the scene's popups, so that one opening later cannot hide it.
-    private const int AbovePopups = 40;
-
     protected PopOpenCloseAnim Panel { get; private set; } = null!;
 
     protected static Node Create(TopNotice notice, string icon, string title, string text)
     {
-        var layer = new Canvas(Layers.Popups, order: AbovePopups);
+        // Above the popups, so that one opening later cannot hide it, and above a tutorial, whose blocker would take
+        // its taps.
+        var layer = new Canvas(Layers.TopNotices);
         var shade = Backdrop.Create();
         notice.Panel = Popup(notice, title, notice.Close, Notice(icon, text), GreenButton("OK", notice.Close));
         notice.Panel.IsAutoClose = false;

@@ -11,6 +11,9 @@ public static class Layers
     public const int Flights = 30;
     public const int Tutorial = 40;
 
+    /// <summary>The notices that every scene holds, which the player answers over any tutorial.</summary>
+    public const int TopNotices = 45;
+
     /// <summary>Toasts and the busy spinner.</summary>
     public const int Notices = 50;
 
