@@ -79,6 +79,53 @@ public class PlaymatesTests
     }
 
     [Fact]
+    public void A_player_just_asked_keeps_a_row_that_says_so_and_the_notice_tells_a_search_s_none_from_no_suggestion()
+    {
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                ann.Run(() => Enter(ann, Ann));
+                bob.Run(() => Enter(bob, Bob));
+                ann.Run(() => LoadPlayers(ann));
+                var popup = () => FriendsRequestPopupController.instance!;
+
+                // Asked from the rows of a search, the player found stays there, as asked, under the search's text.
+                ann.Run(() => popup().OpenPopup());
+                ann.UntilSees("Bob").Run(() => popup().searchField.Text = "Bob");
+                ann.Tap("Find").Wait(1).Tap("Add Friend").UntilSees("Request sent");
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal((Bob, "Bob"), ann.Get(() => (AskedRows(), popup().searchField.Text)));
+                ann.DoesNotSee("No Record Found");
+
+                // Asked from the suggestions, a player stays in the list too.
+                ann.Run(() =>
+                    {
+                        popup().ClosePopup();
+                        AllUsers.AddOrUpdateUserToAllUser(
+                            new()
+                            {
+                                ID = "7",
+                                DisplayName = "Cy",
+                                ReachLevel = 12,
+                            }
+                        );
+                    })
+                    .Wait(1)
+                    .Run(() => popup().OpenPopup());
+                ann.Until(() => ShownRequestRows() == "7").Tap("Add Friend").UntilSees("Request sent");
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("7", ann.Get(AskedRows));
+
+                // Opened again with everyone near asked, nothing is suggested, and no search was made.
+                ann.Run(() => popup().ClosePopup()).Wait(1).Run(() => popup().OpenPopup());
+                ann.UntilSees("No suggestions yet. Find a player by name or ID.").DoesNotSee("No Record Found");
+                ann.Run(() => popup().searchField.Text = "zzqq");
+                ann.Tap("Find").UntilSees("No Record Found");
+            }
+        );
+    }
+
+    [Fact]
     public void Signed_out_offline_or_as_another_account_the_screens_show_and_store_nothing_of_the_first()
     {
         InGame(
@@ -198,6 +245,15 @@ public class PlaymatesTests
         Stage.Current.Visible().ToArray().Any(item => $"/{item.Surface.Node.Path}/".Contains($"/{name}/"));
 
     private static GamePlayMatesPopupController Playmates => GamePlayMatesPopupController.Instance!;
+
+    /// <summary>The shown rows of the request popup whose button says that the player has asked.</summary>
+    private static string AskedRows() =>
+        string.Join(
+            " ",
+            FriendsRequestPopupController
+                .instance!.UserList.Where(row => row.Node.IsShown && row.requestSentButton.Node.IsShown)
+                .Select(row => row.GetUserID())
+        );
 
     private static string ShownRequestRows() =>
         string.Join(
