@@ -5,43 +5,22 @@ public sealed class PlaymatesShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [
-            new(
-                "friend-request-popup",
-                FriendsVerbs.SignedInOnMap,
-                game =>
-                    game.ToMap()
-                        .Run(() => Enter(game, asked: false))
-                        .Run(() => FriendsRequestPopupController.instance!.OpenPopup())
-                        .Wait(1.5)
-            ),
+            new("friend-request-popup", FriendsVerbs.SignedInOnMap, game => OpenRequests(game).Wait(1.5)),
             new(
                 "friend-request-asked",
                 FriendsVerbs.SignedInOnMap,
-                game =>
-                    game.ToMap()
-                        .Run(() => Enter(game, asked: false))
-                        .Run(() => FriendsRequestPopupController.instance!.OpenPopup())
-                        .UntilSees("Kim Grill")
-                        .Wait(1)
-                        .Tap("Add Friend")
-                        .Wait(3)
+                game => OpenRequests(game).UntilSees("Kim Grill").Wait(1).Tap("Add Friend").Wait(3)
             ),
             new(
                 "friend-request-none-suggested",
                 FriendsVerbs.SignedInOnMap,
-                game =>
-                    game.ToMap()
-                        .Run(() => Enter(game, asked: false, asking: true))
-                        .Run(() => FriendsRequestPopupController.instance!.OpenPopup())
-                        .Wait(1.5)
+                game => OpenRequests(game, asking: true).Wait(1.5)
             ),
             new(
                 "friend-request-search-none",
                 FriendsVerbs.SignedInOnMap,
                 game =>
-                    game.ToMap()
-                        .Run(() => Enter(game, asked: false))
-                        .Run(() => FriendsRequestPopupController.instance!.OpenPopup())
+                    OpenRequests(game)
                         .UntilSees("Kim Grill")
                         .Run(() => FriendsRequestPopupController.instance!.searchField.Text = "Zed")
                         .Tap("Find")
@@ -68,6 +47,12 @@ public sealed class PlaymatesShots : IShots
                 game => game.ToMap().Run(() => Enter(game, asked: true)).Tap("Community").Tap("Playmates", 10).Wait(1.5)
             ),
         ];
+
+    /// <summary>The map, and on it the request popup of the player of <see cref="Enter"/>.</summary>
+    private static HeadlessGame OpenRequests(HeadlessGame game, bool asking = false) =>
+        game.ToMap()
+            .Run(() => Enter(game, asked: false, asking))
+            .Run(() => FriendsRequestPopupController.instance!.OpenPopup());
 
     /// <summary>
     /// Inside the game: the player is 1001, with 1002 near the player's level, who may have asked, or whom the player
