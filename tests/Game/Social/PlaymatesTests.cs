@@ -121,6 +121,14 @@ public class PlaymatesTests
                 ann.UntilSees("No suggestions yet. Find a player by name or ID.").DoesNotSee("No Record Found");
                 ann.Run(() => popup().searchField.Text = "zzqq");
                 ann.Tap("Find").UntilSees("No Record Found");
+
+                // Answered from the rows of a search, the asker's row goes, and no notice says that none was found.
+                bob.Run(() => LoadPlayers(bob)).Run(() => popup().OpenPopup());
+                bob.UntilSees("Ann").Run(() => popup().searchField.Text = "Ann");
+                bob.Tap("Find").Wait(1).Tap("Accept").UntilSees("User added");
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("", bob.Get(ShownRequestRows));
+                bob.DoesNotSee("No Record Found");
             }
         );
     }

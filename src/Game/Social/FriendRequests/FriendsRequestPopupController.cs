@@ -114,13 +114,15 @@ public sealed partial class FriendsRequestPopupController : FriendsListPopup
         ShowNotice(filled == 0, "No suggestions yet. Find a player by name or ID.");
     }
 
-    /// <summary>Each row that a search filled shows its player's relation as it now stands.</summary>
+    /// <summary>
+    /// Each row that a search filled shows its player's relation as it now stands. The notice stays as the search left
+    /// it: a row answered and gone was found.
+    /// </summary>
     private void Retype()
     {
         foreach (var (row, entry) in UserList.Zip(RequestAllusersIds))
             if (row.Node.Active)
                 row.SetRequestBtns(entry.requestType = GetFriendRequestType(entry.ID));
-        NoRecordFound.Active = !UserList.Any(row => row.Node.Active);
     }
 
     private void ShowNotice(bool shown, string sentence)
