@@ -5,14 +5,26 @@ public sealed class PlaymatesShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [
+            new("friend-request-popup", FriendsVerbs.SignedInOnMap, game => OpenRequests(game).Wait(1.5)),
             new(
-                "friend-request-popup",
+                "friend-request-asked",
+                FriendsVerbs.SignedInOnMap,
+                game => OpenRequests(game).UntilSees("Kim Grill").Wait(1).Tap("Add Friend").Wait(3)
+            ),
+            new(
+                "friend-request-none-suggested",
+                FriendsVerbs.SignedInOnMap,
+                game => OpenRequests(game, asking: true).Wait(1.5)
+            ),
+            new(
+                "friend-request-search-none",
                 FriendsVerbs.SignedInOnMap,
                 game =>
-                    game.ToMap()
-                        .Run(() => Enter(game, asked: false))
-                        .Run(() => FriendsRequestPopupController.instance!.OpenPopup())
-                        .Wait(1.5)
+                    OpenRequests(game)
+                        .UntilSees("Kim Grill")
+                        .Run(() => FriendsRequestPopupController.instance!.searchField.Text = "Zed")
+                        .Tap("Find")
+                        .Wait(3)
             ),
             new(
                 "friend-request-notice",
@@ -48,8 +60,17 @@ public sealed class PlaymatesShots : IShots
             ),
         ];
 
-    /// <summary>Inside the game: the player is 1001, with 1002 near the player's level, who may have asked.</summary>
-    private static void Enter(HeadlessGame game, bool asked)
+    /// <summary>The map, and on it the request popup of the player of <see cref="Enter"/>.</summary>
+    private static HeadlessGame OpenRequests(HeadlessGame game, bool asking = false) =>
+        game.ToMap()
+            .Run(() => Enter(game, asked: false, asking))
+            .Run(() => FriendsRequestPopupController.instance!.OpenPopup());
+
+    /// <summary>
+    /// Inside the game: the player is 1001, with 1002 near the player's level, who may have asked, or whom the player
+    /// may have asked.
+    /// </summary>
+    private static void Enter(HeadlessGame game, bool asked, bool asking = false)
     {
         game.BesidePlayer1002(
             new()
@@ -67,7 +88,7 @@ public sealed class PlaymatesShots : IShots
         game.Until(() => manager.isInitialized, 10);
         // The notice takes the requests held as seen, as on a later visit of the map.
         PlaymateFriendsNotificationPopUp.HasPendingRequest();
-        if (asked)
+        if (asked || asking)
             game.Await(
                 Services
                     .Database.Collection(AccessRules.Friends)
@@ -77,10 +98,12 @@ public sealed class PlaymatesShots : IShots
                         {
                             ["UserGameFriendsData"] = new UserGameFriendsData
                             {
-                                gameFriendRequests = [new("1002", "1001")],
+                                gameFriendRequests = [asked ? new("1002", "1001") : new("1001", "1002")],
                             }.ToJson(),
                         }
                     )
             );
+        // The popup opens on the record as the store holds it.
+        game.Until(() => manager.userGameFriendsData.gameFriendRequests.Count == (asked || asking ? 1 : 0));
     }
 }

@@ -124,6 +124,61 @@ public class PlaymatesTests
     }
 
     [Fact]
+    public void A_player_just_asked_keeps_a_row_that_says_so_and_the_notice_tells_a_search_s_none_from_no_suggestion()
+    {
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                ann.Run(() => Enter(ann, Ann));
+                bob.Run(() => Enter(bob, Bob));
+                ann.Run(() => LoadPlayers(ann));
+                var popup = () => FriendsRequestPopupController.instance!;
+
+                // Asked from the rows of a search, the player found stays there, as asked, under the search's text.
+                ann.Run(() => popup().OpenPopup());
+                ann.UntilSees("Bob").Run(() => popup().searchField.Text = "Bob");
+                ann.Tap("Find").Wait(1).Tap("Add Friend").UntilSees("Request sent");
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal((Bob, "Bob"), ann.Get(() => (AskedRows(), popup().searchField.Text)));
+                ann.DoesNotSee("No Record Found");
+
+                // Asked from the suggestions, a player stays in the list too.
+                ann.Run(() =>
+                    {
+                        popup().ClosePopup();
+                        AllUsers.AddOrUpdateUserToAllUser(
+                            new()
+                            {
+                                ID = "7",
+                                DisplayName = "Cy",
+                                ReachLevel = 12,
+                            }
+                        );
+                    })
+                    .Wait(1)
+                    .Run(() => popup().OpenPopup());
+                ann.Until(() => ShownRequestRows() == "7").Tap("Add Friend").UntilSees("Request sent");
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("7", ann.Get(AskedRows));
+
+                // Opened again with everyone near asked, nothing is suggested, and no search was made.
+                ann.Run(() => popup().ClosePopup()).Wait(1).Run(() => popup().OpenPopup());
+                ann.UntilSees("No suggestions yet. Find a player by name or ID.").DoesNotSee("No Record Found");
+                ann.Run(() => popup().searchField.Text = "zzqq");
+                ann.Tap("Find").UntilSees("No Record Found");
+
+                // Answered from the rows of a search, the asker's row goes, and no notice says that none was found.
+                bob.Run(() => LoadPlayers(bob)).Run(() => popup().OpenPopup());
+                bob.UntilSees("Ann").Run(() => popup().searchField.Text = "Ann");
+                bob.Tap("Find").Wait(1).Tap("Accept").UntilSees("User added");
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("", bob.Get(ShownRequestRows));
+                bob.DoesNotSee("No Record Found");
+            }
+        );
+    }
+
+    [Fact]
     public void Signed_out_offline_or_as_another_account_the_screens_show_and_store_nothing_of_the_first()
     {
         InGame(
@@ -248,6 +303,15 @@ public class PlaymatesTests
 
     private static string Shown(List<FriendsRequest_LbUserDetails> rows) =>
         string.Join(" ", rows.Where(row => row.Node.IsShown).Select(row => row.userDetail?.ID));
+
+    /// <summary>The shown rows of the request popup whose button says that the player has asked.</summary>
+    private static string AskedRows() =>
+        string.Join(
+            " ",
+            FriendsRequestPopupController
+                .instance!.UserList.Where(row => row.Node.IsShown && row.requestSentButton.Node.IsShown)
+                .Select(row => row.GetUserID())
+        );
 
     private static string ShownRequestRows() =>
         string.Join(

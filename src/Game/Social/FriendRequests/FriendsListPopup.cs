@@ -22,6 +22,7 @@ public abstract partial class FriendsListPopup : Component
     public TextField searchField = null!;
     public Node Loader = null!;
     public Node NoRecordFound = null!;
+    public Label NoRecordText = null!;
 
     private Routine? fill;
 
@@ -58,11 +59,12 @@ public abstract partial class FriendsListPopup : Component
                 "List",
                 view,
                 Spinner(120).Named("Loader").Into(out var loader),
-                Text(Style.Body, "No Record Found", 600).Named("NoRecordFound").Into(out var none)
+                Text(Style.Body.Wrapping(), "No Record Found", 900, 200).Named("NoRecordFound").Into(out var none)
             ).Sized(FriendsRequest_LbUserDetails.Width, ListHeight)
         );
         owner.Loader = loader.Node.Hidden();
         owner.NoRecordFound = none.Node.Hidden();
+        owner.NoRecordText = none;
         owner.popup = Popup(owner, title, owner.ClosePopup, body);
         return owner.popup.Node;
     }

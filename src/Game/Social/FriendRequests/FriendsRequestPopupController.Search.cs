@@ -51,7 +51,8 @@ public sealed partial class FriendsRequestPopupController
         }
         if (filled == 0)
             Toast("Try Entering User ID Or Exact User Name");
-        NoRecordFound.Active = filled == 0;
+        isSearched = true;
+        ShowNotice(filled == 0, "No Record Found");
     }
 
     private void FillFound(int row, LBUserDetail user)

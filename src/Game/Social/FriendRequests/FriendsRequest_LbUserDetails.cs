@@ -70,7 +70,8 @@ public sealed class FriendsRequest_LbUserDetails : Component
     }
 
     private static Button Small(string colour, string sentence, Action? onClick) =>
-        WideButton(colour, onClick, 190, 84, Text(Style.Button.OfSize(30), sentence, 170)).Named(sentence);
+        WideButton(colour, onClick, 190, 84, Text(Style.Button.OfSize(30).Wrapping(), sentence, 170, 76))
+            .Named(sentence);
 
     // Each button passes the value it stands for.
     private void RequestClick() => BtnClick((int)FriendRequestType.Add);
