@@ -18,6 +18,9 @@ internal static class ChildProcess
             case nameof(SecureServerTests):
                 SecureServerTests.Run(args[1]);
                 break;
+            case nameof(AnalyticsFileTests):
+                AnalyticsFileTests.Run(args[1]);
+                break;
             case nameof(Bystander):
                 Bystander.Run(args[1]);
                 break;
@@ -26,11 +29,23 @@ internal static class ChildProcess
         }
     }
 
-    /// <summary>Starts the named program on a data folder; closing its input tells it to end.</summary>
-    public static Process Start(string program, string folder, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>
+    /// Starts the named program on a data folder; closing its input tells it to end. A shell's commands given as
+    /// <paramref name="limits"/> run first in the process the program then replaces (to lower its limits, say).
+    /// </summary>
+    public static Process Start(
+        string program,
+        string folder,
+        IReadOnlyDictionary<string, string>? environment = null,
+        string? limits = null
+    )
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, [typeof(ChildProcess).Assembly.Location, program, folder])
+        string[] command = [dotnet, typeof(ChildProcess).Assembly.Location, program, folder];
+        var start = new ProcessStartInfo(
+            limits is null ? command[0] : "bash",
+            limits is null ? command[1..] : ["-c", $"{limits}; exec \"$0\" \"$@\"", .. command]
+        )
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -50,6 +50,49 @@ public class AnalyticsFileTests
         });
     }
 
+    private const int FullDiskEvents = 300;
+
+    /// <summary>The game on a disk that fills up: it sends events of some kilobyte each until it ends.</summary>
+    internal static void Run(string folder)
+    {
+        using var platform = PlatformServices.Open(new(folder, TimeProvider.System));
+        platform.Analytics.Initialize();
+        var entries = new Dictionary<string, string> { ["Text"] = new('x', 1000) };
+        for (var i = 0; i < FullDiskEvents; i++)
+            platform.Analytics.SendEvent($"{i}", entries);
+    }
+
+    [Fact]
+    public async Task A_line_the_full_disk_cut_off_is_not_joined_by_the_next()
+    {
+        // Linux cuts a write off where it would pass a process's file size limit, and refuses the next one.
+        if (!OperatingSystem.IsLinux())
+            return;
+        const int LimitKilobytes = 128;
+        using var folder = new ScratchDataFolder();
+        using var game = ChildProcess.Start(
+            nameof(AnalyticsFileTests),
+            folder.Root,
+            // The runtime would keep its code in a file of its own, which the limit refuses.
+            new Dictionary<string, string> { ["DOTNET_EnableWriteXorExecute"] = "0" },
+            limits: $"trap '' XFSZ; ulimit -f {LimitKilobytes}"
+        );
+        await game.WaitForExitAsync();
+        var file = folder["analytics.jsonl"];
+        Assert.InRange(new FileInfo(file).Length, 1, LimitKilobytes * 1024);
+        folder.Run(platform =>
+        {
+            platform.Analytics.Initialize();
+            platform.Analytics.SendEvent("after", new Dictionary<string, string>());
+        });
+
+        var lines = File.ReadAllLines(file);
+        Assert.InRange(lines.Length, 2, FullDiskEvents);
+        // Parsing refuses a cut-off line, and one that holds a second event after the first.
+        Assert.Equal("after", lines.Select(line => (string?)JObject.Parse(line)["name"]).Last());
+        Assert.Equal(0, game.ExitCode);
+    }
+
     [Fact]
     public void A_full_disk_costs_only_the_reports()
     {

@@ -1,30 +1,23 @@
 using System.Globalization;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Newtonsoft.Json;
 using Serilog;
 using Serilog.Core;
+using Serilog.Events;
 
 namespace Brisketvale.Platform;
 
 /// <summary>
 /// Timed records, one JSON line each, in two files of capped size. They are written off the caller's thread, and
-/// dropped when the disk refuses them or cannot keep up.
+/// dropped when the disk refuses them or cannot keep up. A line is written whole or not at all.
 /// </summary>
 public sealed class JsonLinesFile(string path, TimeProvider clock) : IDisposable
 {
     public const long MaxFileBytes = 1 << 20;
 
     private readonly Lazy<Logger> writer = new(() =>
-        new LoggerConfiguration()
-            .WriteTo.Async(sink =>
-                sink.File(
-                    path,
-                    outputTemplate: "{Line:l}{NewLine}",
-                    fileSizeLimitBytes: MaxFileBytes,
-                    rollOnFileSizeLimit: true,
-                    retainedFileCountLimit: 2
-                )
-            )
-            .CreateLogger()
+        new LoggerConfiguration().WriteTo.Async(sink => sink.Sink(new WholeLines(path))).CreateLogger()
     );
 
     // One writer for every line: a fresh serializer for each would make kilobytes of garbage, and ads that find no
@@ -81,4 +74,50 @@ public sealed class JsonLinesFile(string path, TimeProvider clock) : IDisposable
 
     /// <summary>Waits for the lines that are still queued.</summary>
     public void Dispose() => writer.Close();
+
+    /// <summary>
+    /// The file written one line at a time: a line the disk takes only in part is cut off again, or the next line
+    /// would be joined to its start. The full file is moved aside for the one before.
+    /// </summary>
+    private sealed class WholeLines(string path) : ILogEventSink, IDisposable
+    {
+        private readonly string before = Path.Combine(
+            Path.GetDirectoryName(path)!,
+            $"{Path.GetFileNameWithoutExtension(path)}-old{Path.GetExtension(path)}"
+        );
+        private SafeFileHandle? file;
+        private long length;
+
+        public void Emit(LogEvent record)
+        {
+            var line = (string)((ScalarValue)record.Properties["Line"]).Value! + Environment.NewLine;
+            if (file is not null && length >= MaxFileBytes)
+            {
+                Dispose();
+                File.Move(path, before, overwrite: true);
+            }
+            if (file is null)
+            {
+                file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
+                length = RandomAccess.GetLength(file);
+            }
+            var bytes = Encoding.UTF8.GetBytes(line);
+            try
+            {
+                RandomAccess.Write(file, bytes, length);
+            }
+            catch
+            {
+                RandomAccess.SetLength(file, length);
+                throw;
+            }
+            length += bytes.Length;
+        }
+
+        public void Dispose()
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
 }
