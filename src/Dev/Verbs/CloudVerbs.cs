@@ -17,9 +17,22 @@ public static class CloudVerbs
         return task.Result;
     }
 
+    /// <remarks>
+    /// The store answers on threads of its own, and a frame hands the answer over. Frames cost the busy machine little
+    /// and those threads much, so each frame that finds the task still open gives them a moment of real time: the
+    /// wait grows with the machine's load, where a count of frames alone would run out first.
+    /// </remarks>
     public static void Await(this HeadlessGame game, Task task)
     {
-        game.Until(() => task.IsCompleted, seconds: 5);
+        game.Until(
+            () =>
+            {
+                if (!task.IsCompleted)
+                    Thread.Sleep(1);
+                return task.IsCompleted;
+            },
+            seconds: 60
+        );
         task.GetAwaiter().GetResult();
     }
 
