@@ -12,7 +12,8 @@ public sealed class ServiceTests : IDisposable
     {
         folder.WriteSettings("""{ "remoteConfig": { "interstitial_sec": 90.5, "bannerdisplay": true } }""");
         platform = folder.Open();
-        document = Database.Collection("Players").Document("ann").Collection("Data").Document("Global");
+        // The clock probe's document, which any device writes.
+        document = Database.Collection("TestTime").Document("TimeStore");
     }
 
     private IDocumentDatabase Database => platform.Database!;

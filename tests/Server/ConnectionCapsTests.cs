@@ -46,7 +46,7 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
     public async Task Requests_beyond_the_cap_of_a_client_that_reads_no_answers_are_refused_and_each_is_answered()
     {
         using var server = StrangerServer.Start(postgres);
-        await using var stranger = await Stranger.GuestAsync(server.Address);
+        await using var stranger = await Stranger.TesterAsync(server.Address);
         var blob = new JObject { ["Blob"] = new string('x', 128 * 1024) };
         var write = new JObject
         {

@@ -11,7 +11,7 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
     public async Task A_write_heard_by_many_listeners_of_one_query_reads_only_the_changed_document()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        await using var writer = await Stranger.GuestAsync(server.Address);
+        await using var writer = await Stranger.TesterAsync(server.Address);
         for (var first = 0; first < 600; first += 200)
             Assert.Null(
                 (await writer.AskAsync(Commit(Enumerable.Range(first, 200).Select(n => Team($"t{n}", n)))))["error"]
@@ -54,7 +54,7 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
     public async Task A_write_reaches_its_writers_own_listeners_before_its_answer_and_theirs_alone_hold_it_up()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        await using var writer = await Stranger.GuestAsync(server.Address);
+        await using var writer = await Stranger.TesterAsync(server.Address);
         await using var other = await Stranger.GuestAsync(server.Address);
         // The writer listens to the teams' query and to one document elsewhere; the other listens to the teams too.
         JObject[] listens =
@@ -175,7 +175,7 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
     public async Task A_large_first_result_holds_up_neither_the_next_listener_nor_a_write_made_while_it_is_read()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        await using var writer = await Stranger.GuestAsync(server.Address);
+        await using var writer = await Stranger.TesterAsync(server.Address);
         var name = new string('n', 2000);
         for (var first = 0; first < 3000; first += 200)
             Assert.Null(

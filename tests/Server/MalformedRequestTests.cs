@@ -57,8 +57,8 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
         ),
         (
             """
-            {"op":"commit","writes":[{"kind":"Set","path":"Scratch/a","fields":{"N":1},"merge":false}],
-                "expected":{"path":"Scratch/never","version":0}}
+            {"op":"commit","writes":[{"kind":"Set","path":"TestTime/TimeStore","fields":{"N":1},"merge":false}],
+                "expected":{"path":"TestTime/never","version":0}}
             """,
             [
                 ("writes", "list"),

@@ -21,7 +21,7 @@ public sealed class StoreOutageTests(ITestOutputHelper output)
         var log = new LogLines();
         server.App.Services.GetRequiredService<ILoggerFactory>().AddProvider(log);
         await using var guest = await Stranger.GuestAsync(server.Address);
-        await using var writer = await Stranger.GuestAsync(server.Address);
+        await using var writer = await Stranger.TesterAsync(server.Address);
         using var http = new HttpClient { BaseAddress = server.Address };
         Assert.Null(
             (

@@ -50,6 +50,18 @@ public sealed class Stranger : IAsyncDisposable
         return stranger;
     }
 
+    /// <summary>
+    /// Let in as a guest device signed in to the tools' tester, whom the servers of the tests name: a tester's tools
+    /// alone write collections that no rule names.
+    /// </summary>
+    public static async Task<Stranger> TesterAsync(Uri server)
+    {
+        var signIn = new JObject { ["email"] = ServerGames.TesterEmail, ["password"] = ServerGames.TesterPassword };
+        var (status, body) = await PostAsync(server, "sign-in", signIn.ToString());
+        Assert.True(status == 200, $"The tester's sign-in was answered {status}: {body}");
+        return await GuestAsync(server, (string)body["token"]!);
+    }
+
     /// <summary>Posts the text as it is to one of the server's addresses, and gives the answer's status and body.</summary>
     public static async Task<(int Status, JObject Body)> PostAsync(Uri server, string path, string text)
     {

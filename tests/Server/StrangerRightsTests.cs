@@ -46,6 +46,68 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
     }
 
     [Fact]
+    public async Task A_stranger_writes_no_collection_that_no_rule_names_however_it_writes()
+    {
+        string[] unnamed =
+        [
+            "Junk",
+            "FBLeaderBoardNew/LeaderBoard/Junk",
+            "GlobalChatDataBase",
+            "TestTime/TimeStore/Junk",
+        ];
+        var database = postgres.NewDatabase();
+        await using (await TestServer.StartAsync(database, null)) { }
+        // A document in each, as a tester's tool leaves it.
+        await using (var sql = NpgsqlDataSource.Create(database))
+            foreach (var collection in unnamed)
+            {
+                await using var command = sql.CreateCommand(
+                    "INSERT INTO documents VALUES ($1, '1', '{\"N\":0}', nextval('document_versions'), NULL)"
+                );
+                command.Parameters.Add(new() { Value = collection });
+                await command.ExecuteNonQueryAsync();
+            }
+        await using var server = await TestServer.StartAsync(database, null);
+        await using var eve = await GuestAsync(server.Address, "eve-device");
+        foreach (var collection in unnamed)
+        {
+            var stored = await eve.AskAsync(Text($$"""{"op":"get","path":"{{collection}}/1"}"""));
+            var version = (long)stored["version"]!;
+            var named = $"\"{collection}\"";
+            await RefusedAsync(
+                eve,
+                (
+                    $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{collection}}}/1","fields":{"N":1},"merge":false}]}""",
+                    named
+                ),
+                (
+                    $$$"""{"op":"commit","writes":[{"kind":"Update","path":"{{{collection}}}/1","fields":{"N":1},"merge":true}]}""",
+                    named
+                ),
+                ($$"""{"op":"commit","writes":[{"kind":"Delete","path":"{{collection}}/1"}]}""", named),
+                (
+                    $$$"""{"op":"commit","writes":[{"kind":"Set","path":"TestTime/TimeStore","fields":{"N":1},"merge":true},{"kind":"Set","path":"{{{collection}}}/2","fields":{"N":1},"merge":false}]}""",
+                    named
+                ),
+                (
+                    $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{collection}}}/1","fields":{"N":1},"merge":false}],"expected":{"path":"{{{collection}}}/1","version":{{{version}}}}}""",
+                    named
+                ),
+                (
+                    $$$"""{"op":"commit","writes":[{"kind":"Delete","path":"{{{collection}}}/1"}],"expected":{"path":"{{{collection}}}/1","version":{{{version}}}}}""",
+                    named
+                )
+            );
+            var after = await eve.AskAsync(Text($$"""{"op":"get","path":"{{collection}}/1"}"""));
+            Assert.Equal((0L, version), ((long)after["fields"]!["N"]!, (long)after["version"]!));
+            var second = await eve.AskAsync(Text($$"""{"op":"get","path":"{{collection}}/2"}"""));
+            Assert.False((bool)second["exists"]!);
+        }
+        var clock = await eve.AskAsync(Text("""{"op":"get","path":"TestTime/TimeStore"}"""));
+        Assert.False((bool)clock["exists"]!);
+    }
+
+    [Fact]
     public async Task A_transaction_that_lost_its_race_hears_the_document_as_it_stands_only_where_it_may_read_it()
     {
         await using var server = await TestServer.StartAsync(postgres);

@@ -4,7 +4,8 @@ namespace Brisketvale.Tests;
 
 /// <summary>
 /// A document server in a process of its own, as players meet it, on a new, empty database of the cluster: what a
-/// stranger makes it do shares no threads and no collections of garbage with the test's own clients.
+/// stranger makes it do shares no threads and no collections of garbage with the test's own clients. Its settings name
+/// the tools' tester (<see cref="Stranger.TesterAsync"/>).
 /// </summary>
 public sealed class StrangerServer : IDisposable
 {
@@ -17,12 +18,12 @@ public sealed class StrangerServer : IDisposable
     /// <param name="settings">More of the server's settings, as "--Server:Name=value" arguments.</param>
     public static StrangerServer Start(PostgresCluster postgres, params string[] settings)
     {
-        var address = ServerGames.FreeAddress();
+        var (address, database) = (ServerGames.FreeAddress(), postgres.NewDatabase());
         return new(
             ServerGames.StartServer(
-                postgres.NewDatabase(),
+                database,
                 address,
-                [.. settings, "--Logging:LogLevel:Default=Warning"]
+                [.. settings, ServerGames.AddTester(database), "--Logging:LogLevel:Default=Warning"]
             ),
             address
         );

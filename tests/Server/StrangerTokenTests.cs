@@ -127,7 +127,7 @@ public sealed class StrangerTokenTests(PostgresCluster postgres) : IClassFixture
             (string?)signUp["error"]
         );
 
-        await using var guest = await Stranger.GuestAsync(server.Address);
+        await using var guest = await Stranger.TesterAsync(server.Address);
         var writes = new[]
         {
             """ "Set","fields":{"Name":"Bob\udc00"} """,

@@ -19,9 +19,13 @@ public sealed class TestServer : IAsyncDisposable
 
     public Uri Address => ServerHost.AddressOf(App);
 
+    /// <summary>A server on a new database, whose settings name the tools' tester (<see cref="Stranger.TesterAsync"/>).</summary>
     /// <param name="settings">More of the server's settings, as "--Server:Name=value" arguments.</param>
-    public static Task<TestServer> StartAsync(PostgresCluster postgres, params string[] settings) =>
-        StartAsync(postgres.NewDatabase(), null, settings);
+    public static Task<TestServer> StartAsync(PostgresCluster postgres, params string[] settings)
+    {
+        var database = postgres.NewDatabase();
+        return StartAsync(database, null, [ServerGames.AddTester(database), .. settings]);
+    }
 
     /// <summary>A server on the database, which may hold what an earlier server kept, on the clock given.</summary>
     public static async Task<TestServer> StartAsync(string database, TimeProvider? clock, params string[] settings)

@@ -18,8 +18,13 @@ public sealed class DatabaseBench : IBench
         var shared = Directory.CreateTempSubdirectory("brisketvale-bench-").FullName;
         try
         {
-            using var writer = Open(shared, "writer");
-            using var reader = Open(shared, "reader");
+            string tester;
+            using (var operatorCopy = Open(shared, "operator", []))
+                tester = ServerGames.AddTester(operatorCopy);
+            // The writer writes the bench's own collections, which testers alone may.
+            using var writer = Open(shared, "writer", [tester]);
+            using var reader = Open(shared, "reader", []);
+            ServerGames.SignInAsTester(writer);
             return
             [
                 RoundTrip("embedded", writer),
@@ -41,7 +46,11 @@ public sealed class DatabaseBench : IBench
         try
         {
             var server = ServerHost
-                .StartAsync([$"--Server:Postgres={postgres.ConnectionString}", "--Server:Address=http://127.0.0.1:0"])
+                .StartAsync([
+                    $"--Server:Postgres={postgres.ConnectionString}",
+                    "--Server:Address=http://127.0.0.1:0",
+                    ServerGames.AddTester(postgres.ConnectionString),
+                ])
                 .GetAwaiter()
                 .GetResult();
             try
@@ -49,6 +58,7 @@ public sealed class DatabaseBench : IBench
                 var address = ServerHost.AddressOf(server);
                 using var writer = ServerGames.Open(shared, "server-writer", address);
                 using var reader = ServerGames.Open(shared, "server-reader", address);
+                ServerGames.SignInAsTester(writer);
                 return
                 [
                     RoundTrip("server", writer),
@@ -69,12 +79,13 @@ public sealed class DatabaseBench : IBench
         }
     }
 
-    private static PlatformServices Open(string shared, string name)
+    /// <param name="testers">The testers' subject ids, which the copy's settings name.</param>
+    private static PlatformServices Open(string shared, string name, string[] testers)
     {
         var folder = Path.Join(shared, name);
         Directory.CreateDirectory(folder);
-        var path = Newtonsoft.Json.JsonConvert.ToString(Path.Join(shared, "documents.db"));
-        File.WriteAllText(Path.Join(folder, SettingsFile.Name), $$"""{ "database": { "path": {{path}} } }""");
+        var settings = new { database = new { path = Path.Join(shared, "documents.db"), testers } };
+        File.WriteAllText(Path.Join(folder, SettingsFile.Name), Newtonsoft.Json.JsonConvert.SerializeObject(settings));
         return PlatformServices.Open(new(folder, TimeProvider.System));
     }
 

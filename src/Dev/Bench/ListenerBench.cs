@@ -42,6 +42,8 @@ public sealed class ListenerBench : IBench
         try
         {
             var ceiling = DatabaseBench.Spread(server.NoticeDelays(writes), "PostgreSQL alone, NOTIFY to LISTEN");
+            // The teams are the bench's own collection, which testers alone may write; the profiles, their player's.
+            ServerGames.SignInAsTester(writer);
             var top = Told(
                 writer,
                 new(address, folder, games, each, Top),
@@ -53,6 +55,7 @@ public sealed class ListenerBench : IBench
                         .UpdateAsync(new { TeamScore = 10_000L + round }),
                 TimeSpan.Zero
             );
+            ServerGames.Until(writer.Documents.AuthenticateAsync(null), writer);
             // Ten players updated lately; every write a second makes one more. The writing game speaks for them.
             server.Register(writer.Device.Id, 101 + writes);
             for (var player = 0; player < 10; player++)

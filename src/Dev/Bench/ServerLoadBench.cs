@@ -109,6 +109,8 @@ public sealed class ServerLoadBench : IBench
         {
             for (var number = 0; number < Games; number++)
                 clients.Add(new(ServerGames.Open(root, $"game{number}", address), number, GroupSize));
+            // They write the bench's own collections, which testers alone may.
+            ServerGames.SignInAsTester([.. clients.Select(client => client.Game)]);
             Run(clients, () => clients.All(client => client.IsListening), Patience, "the listeners' first snapshots");
             Console.WriteLine("ready");
             Console.ReadLine();

@@ -11,14 +11,18 @@ public sealed class KillGround
     private readonly string folder;
     private readonly string cluster;
 
-    /// <param name="serve">Starts what the games reach, if anything, and gives its address.</param>
-    public KillGround(string name, int clientCount, Random random, Func<LocalPostgres, Uri> serve)
+    /// <param name="serve">
+    /// Starts what the games reach, if anything, and gives its address; the server it starts takes the setting that
+    /// names the games' tester.
+    /// </param>
+    public KillGround(string name, int clientCount, Random random, Func<LocalPostgres, string, Uri> serve)
     {
         folder = Directory.CreateTempSubdirectory($"brisketvale-{name}-").FullName;
         // A folder of its own, which the postgres user may pass through.
         cluster = Directory.CreateTempSubdirectory($"brisketvale-{name}-postgres-").FullName;
         Postgres = LocalPostgres.Start(cluster);
-        var address = serve(Postgres);
+        Tester = ServerGames.AddTester(Postgres.ConnectionString);
+        var address = serve(Postgres, Tester);
         Games =
         [
             .. Enumerable.Range(1, clientCount).Select(number => ServerGames.Open(folder, $"game{number}", address)),
@@ -27,6 +31,9 @@ public sealed class KillGround
     }
 
     public LocalPostgres Postgres { get; }
+
+    /// <summary>The server's setting that names the tester, as whom the games write.</summary>
+    public string Tester { get; }
     public PlatformServices[] Games { get; }
     public List<KillWriter> Writers { get; }
 

@@ -18,6 +18,7 @@ public sealed class KillWriter(PlatformServices game, string name, int seed)
     private long counted;
     private long countsTried;
     private bool isStopped;
+    private Task? signingIn;
 
     public long Acknowledged { get; private set; }
     public long Failed { get; private set; }
@@ -33,7 +34,11 @@ public sealed class KillWriter(PlatformServices game, string name, int seed)
     {
         game.BeginFrame();
         flying.RemoveAll(task => task.IsCompleted);
-        while (!isStopped && flying.Count < InFlight)
+        // As a tester, whose tools alone write collections that no rule names: tried until the server answers.
+        if (signingIn is { IsFaulted: true } or { IsCanceled: true })
+            signingIn = null;
+        signingIn ??= ServerGames.SignInAsTesterAsync(game);
+        while (!isStopped && signingIn.IsCompletedSuccessfully && flying.Count < InFlight)
             flying.Add(Issue(++lastSeq));
     }
 

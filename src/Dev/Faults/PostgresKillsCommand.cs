@@ -41,13 +41,14 @@ public static class PostgresKillsCommand
             "postgres-kills",
             clientCount,
             random,
-            postgres =>
+            (postgres, tester) =>
             {
                 server = ServerHost
                     .StartAsync([
                         $"--Server:Postgres={postgres.ConnectionString}",
                         "--Server:Address=http://127.0.0.1:0",
                         "--Logging:LogLevel:Default=Warning",
+                        tester,
                     ])
                     .GetAwaiter()
                     .GetResult();

@@ -29,13 +29,13 @@ public static class ServerKillsCommand
         var address = ServerGames.FreeAddress();
         var random = new Random(times);
         List<string> faults = [];
-        var ground = new KillGround("server-kills", clientCount, random, _ => address);
+        var ground = new KillGround("server-kills", clientCount, random, (_, _) => address);
         var (postgres, writers) = (ground.Postgres, ground.Writers);
         try
         {
             for (var kill = 1; kill <= times && faults.Count == 0; kill++)
             {
-                using var server = ServerGames.StartServer(postgres.ConnectionString, address);
+                using var server = ServerGames.StartServer(postgres.ConnectionString, address, ground.Tester);
                 var before = writers.Select(writer => writer.Acknowledged).ToArray();
                 if (!Pump(writers, () => writers.Select((writer, i) => writer.Acknowledged > before[i]).All(b => b)))
                     faults.Add($"Kill {kill}: the games wrote nothing through the server in {LongestWait}.");
@@ -53,7 +53,7 @@ public static class ServerKillsCommand
                     $"kill {kill} of {times}, {lifetime} ms into writing: {writers.Sum(writer => writer.Acknowledged)} writes acknowledged, {writers.Sum(writer => writer.Failed)} failed"
                 );
             }
-            using (var last = ServerGames.StartServer(postgres.ConnectionString, address))
+            using (var last = ServerGames.StartServer(postgres.ConnectionString, address, ground.Tester))
             {
                 foreach (var writer in writers)
                     writer.Stop();

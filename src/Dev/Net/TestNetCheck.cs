@@ -17,7 +17,9 @@ public static class TestNetCheck
 
     /// <summary>How many writes before the cut in the short form, which CI runs.</summary>
     public const int ShortForm = 12;
-    private const string Collection = "TestNet";
+
+    /// <summary>The clock probe's collection, which any device writes.</summary>
+    private const string Collection = "TestTime";
     private const string Server = "server";
     private const int Port = 5443;
     private static readonly TimeSpan HeardWithin = TimeSpan.FromSeconds(1);

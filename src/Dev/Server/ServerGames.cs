@@ -18,6 +18,46 @@ public static class ServerGames
         return PlatformServices.Open(new(folder, TimeProvider.System));
     }
 
+    public const string TesterEmail = "tools@example.org";
+    public const string TesterPassword = "the tools' own";
+
+    /// <summary>
+    /// Makes the tester's account on the database, as its operator does, and gives the server's setting that names it:
+    /// the tools' games write collections of their own, which no rule names and testers alone may write.
+    /// </summary>
+    public static string AddTester(string postgres) =>
+        "--Server:Testers:0="
+        + ServerHost
+            .AddAccountAsync([$"--Server:Postgres={postgres}"], TesterEmail, TesterPassword, "tester")
+            .GetAwaiter()
+            .GetResult();
+
+    /// <summary>
+    /// Makes the tester's account in an embedded store, through a copy of the game on it, and gives its subject id, for
+    /// the settings of the copies that write as the tester to name.
+    /// </summary>
+    public static string AddTester(PlatformServices game)
+    {
+        var made = game.SignIn.CreateAccountAsync(TesterEmail, TesterPassword, "tester");
+        Until(made, game);
+        var verified = game.LocalSignIn!.VerifyAsync(made.Result.Token);
+        Until(verified, game);
+        return verified.Result.Subject;
+    }
+
+    /// <summary>Signs the game in to the account that <see cref="AddTester(string)"/> made.</summary>
+    public static async Task SignInAsTesterAsync(PlatformServices game) =>
+        await game.Documents.AuthenticateAsync((await game.SignIn.SignInAsync(TesterEmail, TesterPassword)).Token);
+
+    /// <summary>Signs the games in to the tester's account, once for all, running their frames until they are.</summary>
+    public static void SignInAsTester(params PlatformServices[] games)
+    {
+        var signedIn = games[0].SignIn.SignInAsync(TesterEmail, TesterPassword);
+        Until(signedIn, games[0]);
+        foreach (var game in games)
+            Until(game.Documents.AuthenticateAsync(signedIn.Result.Token), game);
+    }
+
     /// <summary>Runs frames of the games until the request is answered.</summary>
     public static void Until(Task request, params PlatformServices[] games)
     {

@@ -37,6 +37,46 @@ public static partial class AccessRules
         "LastUpdateTime",
     ];
 
+    /// <summary>
+    /// The collections that the game writes, "*" standing for any document's id. Nothing reads a collection that no
+    /// rule names, so a write to one is for testers alone, whose tests and tools write collections of their own.
+    /// </summary>
+    private static readonly string[][] GameCollections =
+    [
+        .. new[]
+        {
+            $"{SaveRoot}/*/Data",
+            Friends,
+            Friendships,
+            StoreSeeds.CounterCollection,
+            Registry,
+            JackpotRecord.Split('/')[0],
+            $"{SocialRoot}/{Profiles}",
+            $"{SocialRoot}/{Teams}",
+            $"{SocialRoot}/{TeamChats}",
+            $"{SocialRoot}/{TeamChats}/*/{ChatMessages}",
+            $"{SocialRoot}/{LivesMail}",
+            $"{SocialRoot}/{Inbox}",
+            GlobalChat,
+            "TestTime",
+        }.Select(collection => collection.Split('/')),
+    ];
+
+    /// <summary>Why the caller may not write a document of this collection, or null.</summary>
+    private static string? UnnamedRefusal(string documentPath, DatabaseCaller caller)
+    {
+        var collection = documentPath.Split('/')[..^1];
+        return
+            caller.IsTester
+            || GameCollections.Any(named =>
+                named.Length == collection.Length
+                && named.Zip(collection).All(step => step.First is "*" || step.First == step.Second)
+            )
+            ? null
+            : $"No rule names the collection \"{string.Join('/', collection)}\": the store takes writes only to the "
+                + "game's own collections, but for testers.";
+    }
+
     /// <summary>Whether the rules for this path need the caller's player ids to read it, or to write it.</summary>
     public static bool IsRuled(string path, bool isWrite = false) =>
         path.Split('/')[0] is SaveRoot or Friends or Friendships
@@ -131,7 +171,8 @@ public static partial class AccessRules
         RuleFacts facts,
         DateTimeOffset now
     ) =>
-        FieldTextRefusal(documentPath, stored, result)
+        UnnamedRefusal(documentPath, caller)
+        ?? FieldTextRefusal(documentPath, stored, result)
         ?? documentPath.Split('/') switch
         {
             [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours,

@@ -11,7 +11,8 @@ public sealed class AnotherCopyTests
     internal static void Run(string folder)
     {
         using var platform = PlatformServices.Open(new(folder, TimeProvider.System));
-        var copies = platform.Documents.Collection("Copies");
+        // The clock probe's collection, which any device writes.
+        var copies = platform.Documents.Collection("TestTime");
         copies
             .Document("first")
             .Listen(snapshot =>
@@ -44,7 +45,7 @@ public sealed class AnotherCopyTests
         firstFolder.WriteSettings(settings);
         secondFolder.WriteSettings(settings);
         using var first = firstFolder.Open();
-        var copies = first.Documents.Collection("Copies");
+        var copies = first.Documents.Collection("TestTime");
         string? heard = null;
         copies
             .Document("second")

@@ -21,7 +21,9 @@ public sealed class DamagedStoreTests : IDisposable
             platform.Answered(batch.CommitAsync());
         });
 
-    private static CollectionReference PlayersOf(PlatformServices platform) => platform.Documents.Collection("Players");
+    /// <summary>Documents of the clock probe's collection, which any device writes.</summary>
+    private static CollectionReference PlayersOf(PlatformServices platform) =>
+        platform.Documents.Collection("TestTime");
 
     public void Dispose() => folder.Dispose();
 
@@ -92,7 +94,7 @@ public sealed class DamagedStoreTests : IDisposable
             platform.BeginFrame();
             // What another copy of the game wrote, damaged on its way to the log of changes.
             Edit(
-                "INSERT INTO changes (collection, id, fields, at) VALUES ('Players', '4', '{cut', strftime('%s', 'now') * 1000)"
+                "INSERT INTO changes (collection, id, fields, at) VALUES ('TestTime', '4', '{cut', strftime('%s', 'now') * 1000)"
             );
             platform.Answered(players.Document("5").DeleteAsync());
             platform.BeginFrame();
@@ -101,9 +103,9 @@ public sealed class DamagedStoreTests : IDisposable
 
         var log = File.ReadAllText(folder["log.txt"]);
         Assert.Contains("The seal of device", log);
-        Assert.Contains("The document Players/1 in", log);
-        Assert.Contains("The document Players/2 in", log);
-        Assert.Contains("The document Players/4 in", log);
+        Assert.Contains("The document TestTime/1 in", log);
+        Assert.Contains("The document TestTime/2 in", log);
+        Assert.Contains("The document TestTime/4 in", log);
         Assert.Empty(Directory.GetFiles(folder.Root, "*.damaged-*"));
     }
 

@@ -46,6 +46,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_large_first_result_is_told_whole_and_in_order_with_what_was_written_meanwhile_and_the_listener_hears_on()
     {
+        AsTesters();
         // Thousands of documents are taken in, sorted and checked off the frame or a part a frame.
         var profiles = StoredProfiles(2500);
         List<QuerySnapshot> heard = [];
@@ -115,6 +116,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void Values_come_back_as_they_were_written_from_the_moment_of_the_call()
     {
+        AsTesters();
         var document = First.Collection("Players").Document("ann");
         var fields = new Dictionary<string, object?>
         {
@@ -156,6 +158,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_merge_keeps_what_it_does_not_name_and_an_overwrite_drops_it()
     {
+        AsTesters();
         var document = First.Collection("Players").Document("ann");
         Answered(
             document.SetAsync(
@@ -183,6 +186,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void An_update_replaces_the_named_fields_and_fails_on_a_missing_document()
     {
+        AsTesters();
         var document = First.Collection("Profiles").Document("ann");
         Answered(
             document.SetAsync(
@@ -211,6 +215,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void An_array_union_adds_only_what_the_list_lacks()
     {
+        AsTesters();
         var message = First.Collection("Inbox").Document("638000000000000000");
         Answered(message.SetAsync(new { Title = "Gift", claimedBy = new[] { "7" } }));
         Answered(message.UpdateAsync(new { claimedBy = FieldValue.ArrayUnion("7", "9") }));
@@ -231,6 +236,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_delete_leaves_the_collections_under_the_document_and_unwritten_parents_are_not_listed()
     {
+        AsTesters();
         var root = First.Collection("SaveRoot");
         var data = root.Document("ann").Collection("Data");
         Answered(data.Document("GlobalData").SetAsync(new { Coins = 1 }));
@@ -251,6 +257,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_batch_makes_all_its_writes_or_none()
     {
+        AsTesters();
         var data = First.Collection("Saves").Document("ann").Collection("Data");
         Answered(data.Document("Old").SetAsync(new { Coins = 1 }));
         Answered(
@@ -284,6 +291,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void Transactions_from_two_clients_each_take_a_number_of_their_own()
     {
+        AsTesters();
         var other = First.Collection("Counters").Document("Missing");
         var missing = other.RunTransactionAsync(Increment);
         Assert.IsType<InvalidOperationException>(Settle(missing).InnerException);
@@ -318,6 +326,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_transaction_merges_replaces_or_deletes_and_a_field_delete_removes_one_field()
     {
+        AsTesters();
         var document = First.Collection("Chats").Document("t1").Collection("Messages").Document("ann");
         var theirs = Second.Collection("Chats").Document("t1").Collection("Messages").Document("ann");
         Answered(
@@ -487,6 +496,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_whole_collection_comes_in_the_order_of_its_ids_as_text()
     {
+        AsTesters();
         var data = First.Collection("Saves").Document("ann").Collection("Data");
         string[] ids = ["TruckDoc_2", "TruckDoc_10", "LogInDevice", "TruckDoc_1", "GlobalData", "a", "Z"];
         foreach (var id in ids)
@@ -500,6 +510,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void Queries_filter_order_and_limit_as_the_game_asks()
     {
+        AsTesters();
         var profiles = First.Collection("Profiles");
         var registry = First.Collection("Registry");
         for (var player = 0; player < 130; player++)
@@ -547,6 +558,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void Queries_compare_values_by_kind_then_exactly_by_value()
     {
+        AsTesters();
         var scores = First.Collection("Scores");
         var values = new Dictionary<string, object?>
         {
@@ -598,6 +610,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_document_listener_hears_the_missing_document_first_then_each_change_from_either_client()
     {
+        AsTesters();
         var document = First.Collection("LBLivesData").Document("ann");
         var heard = new List<DocumentSnapshot>();
         var listener = document.Listen(heard.Add);
@@ -639,6 +652,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_query_listener_reports_documents_entering_changing_and_leaving_in_order()
     {
+        AsTesters();
         var profiles = First.Collection("Profiles");
         var query = profiles.WhereGreaterThan("LastUpdateTime", 100L).OrderByDescending("LastUpdateTime");
         var heard = new List<QuerySnapshot>();
@@ -682,6 +696,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_limited_listener_hears_documents_cross_its_edge_and_nothing_of_those_beyond_it()
     {
+        AsTesters();
         var theirs = Second.Collection("LBTeam");
         foreach (var (id, score) in new[] { ("a", 50L), ("b", 40L), ("c", 30L), ("d", 20L), ("e", 10L) })
             Answered(theirs.Document(id).SetAsync(new { TeamScore = score }));
@@ -728,6 +743,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void Own_writes_echo_and_no_echo_is_older_than_a_later_own_write()
     {
+        AsTesters();
         var document = First.Collection("LBTeam").Document("team");
         var heard = new List<long?>();
         document.Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("TeamScore") as long?));
@@ -766,6 +782,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void A_store_out_of_reach_fails_each_request_and_keeps_nothing()
     {
+        AsTesters();
         var document = First.Collection("Players").Document("ann");
         Answered(document.SetAsync(new { Coins = 1 }));
         foreach (var state in new[] { ServiceState.Offline, ServiceState.Failing })
@@ -788,6 +805,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void Clearing_the_cache_leaves_the_stores_documents()
     {
+        AsTesters();
         First.ConfigureCache(isPersistent: true, 26_214_400);
         var document = First.Collection("Players").Document("ann");
         Answered(document.SetAsync(new { Coins = 1 }));
@@ -798,6 +816,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void Bad_input_is_refused_clearly_and_changes_nothing()
     {
+        AsTesters();
         var players = First.Collection("Players");
         var document = players.Document("ann");
         Answered(document.SetAsync(new { Coins = 1 }));
@@ -846,7 +865,10 @@ public abstract partial class DocumentDatabaseContract
         Assert.Equal(DeviceSeal.Refusal, Refused(SaveOf(impostor).GetAsync()).Message);
         Refused(impostor.Collection("UniqueIDPlatformRootNewTST").GetAsync());
         Refused(SaveOf(impostor).SetAsync(new { Coins = 99 }));
-        Refused(impostor.Collection("Players").Document("eve").SetAsync(new { Level = 1 }));
+        Assert.Equal(
+            DeviceSeal.Refusal,
+            Refused(impostor.Collection("TestTime").Document("TimeStore").SetAsync(new { Level = 1 })).Message
+        );
         Assert.Equal(DeviceSeal.Refusal, Refused(impostor.AuthenticateAsync(null)).Message);
         Refused(impostor.Collection("Players").GetAsync());
         var errors = new List<ServiceException>();
@@ -1366,6 +1388,66 @@ public abstract partial class DocumentDatabaseContract
         Answered(deleteAll.CommitAsync());
         Assert.Empty(Answer(registry.GetAsync()).Documents);
         Answered(inboxByTester.Document("638000000000000000").DeleteAsync());
+    }
+
+    [Fact]
+    public void A_write_to_a_collection_that_no_rule_names_is_refused_but_for_testers()
+    {
+        RegisterBoth();
+        var clock = First.Collection("TestTime").Document("TimeStore");
+        Answered(clock.SetAsync(new { myTimestamp = FieldValue.ServerTimestamp }));
+        var save = First.Collection("SaveUserDataRoot").Document("1001");
+        Answered(save.Collection("Data").Document("GlobalData").SetAsync(new { Coins = 1 }));
+        var board = First.Collection("FBLeaderBoardNew").Document("LeaderBoard");
+        CollectionReference[] unnamed =
+        [
+            First.Collection("Junk"),
+            board.Collection("Junk"),
+            First.Collection("GlobalChatDataBase"),
+            board.Collection("LBDataNewTST").Document("1001").Collection("Junk"),
+        ];
+        var ownJunk = save.Collection("Junk").Document("1");
+        Assert.Contains("\"SaveUserDataRoot/1001/Junk\"", Refused(ownJunk.SetAsync(new { Junk = 1 })).Message);
+        // A document in each, as a tester's tool leaves it.
+        Answered(Second.AuthenticateAsync(TesterToken()));
+        foreach (var collection in unnamed)
+            Answered(new CollectionReference(Second, collection.Path).Document("1").SetAsync(new { Junk = 0 }));
+        Func<DocumentReference, Task>[] writes =
+        [
+            document => document.SetAsync(new { Junk = 1 }),
+            document => document.SetAsync(new { Junk = 1 }, SetOptions.Merge),
+            document => document.UpdateAsync(new { Junk = 1 }),
+            document => document.DeleteAsync(),
+            document =>
+                new WriteBatch(First)
+                    .Set(clock, new { Junk = 1 }, SetOptions.Merge)
+                    .Set(document.Parent.Document("2"), new { Junk = 1 })
+                    .CommitAsync(),
+            document => new WriteBatch(First).Delete(document).CommitAsync(),
+            document => document.RunTransactionAsync(_ => new TransactionStep<bool>(true, new { Junk = 1 })),
+            document => document.RunTransactionAsync(_ => TransactionStep<bool>.Delete(true)),
+        ];
+        foreach (var collection in unnamed)
+        {
+            foreach (var write in writes)
+                Assert.Contains($"\"{collection.Path}\"", Refused(write(collection.Document("1"))).Message);
+            Assert.Equal(["1"], Ids(collection.AsQuery()));
+            Assert.Equal(0L, Answer(collection.Document("1").GetAsync()).ToDictionary()["Junk"]);
+        }
+        Assert.False(Answer(clock.GetAsync()).ToDictionary().ContainsKey("Junk"));
+
+        var byTester = Second.Collection("Junk").Document("1");
+        Answered(new WriteBatch(Second).Update(byTester, new { Junk = 2 }).CommitAsync());
+        Assert.Equal(2L, Answer(First.Collection("Junk").Document("1").GetAsync()).ToDictionary()["Junk"]);
+        Answered(byTester.DeleteAsync());
+        Assert.False(Answer(First.Collection("Junk").Document("1").GetAsync()).Exists);
+    }
+
+    /// <summary>Signs both clients in to the tester's account, whose tests write collections that no rule names.</summary>
+    protected void AsTesters()
+    {
+        Answered(First.AuthenticateAsync(TesterToken()));
+        Answered(Second.AuthenticateAsync(TesterToken()));
     }
 
     /// <summary>An e-mail that anyone may sign up with, the tester's or not.</summary>

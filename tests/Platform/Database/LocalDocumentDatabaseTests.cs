@@ -23,6 +23,7 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
     [Fact]
     public void A_limited_order_reads_through_an_index_not_the_whole_collection()
     {
+        AsTesters();
         var teams = First.Collection("LBTeam");
         for (var first = 0; first < 20_000; first += 1000)
         {
@@ -59,6 +60,7 @@ public sealed class LocalDocumentDatabaseTests : TwoGamesContract
         int count
     )
     {
+        AsTesters();
         var profiles = StoredProfiles(count);
         List<QuerySnapshot> heard = [];
         profiles.WhereGreaterThan("LastUpdateTime", 0L).Listen(heard.Add);

@@ -40,7 +40,7 @@ public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<
             var ann = Answer(platform.SignIn.VerifyAsync(token));
             Console.WriteLine($"signed in {ann.Email}");
             Wait(platform.Documents.AuthenticateAsync(token));
-            var document = platform.Documents.Collection("Players").Document(ann.Subject);
+            var document = platform.Documents.Collection("TestTime").Document("TimeStore");
             var heard = new TaskCompletionSource<object?>();
             document.Listen(snapshot =>
             {

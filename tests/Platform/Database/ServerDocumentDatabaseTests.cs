@@ -55,6 +55,7 @@ public sealed class ServerDocumentDatabaseTests : TwoGamesContract, IClassFixtur
     [Fact]
     public void A_transaction_that_other_writes_beat_every_time_fails_with_its_reason_and_writes_nothing()
     {
+        AsTesters();
         var document = First.Collection("Counters").Document("race");
         var tries = 0;
         var transaction = document.RunTransactionAsync(snapshot =>

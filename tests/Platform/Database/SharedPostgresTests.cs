@@ -21,10 +21,11 @@ public sealed class SharedPostgresTests(PostgresCluster postgres) : IClassFixtur
         using var second = secondFolder.Open();
 
         var heard = new List<object?>();
+        // The clock probe's document, which any device writes.
         first
-            .Documents.Collection("LBTeam")
-            .Document("team")
-            .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("TeamScore")));
+            .Documents.Collection("TestTime")
+            .Document("TimeStore")
+            .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("Stamp")));
         var clock = Stopwatch.StartNew();
         // The write follows the first snapshot, which a write through the other server could otherwise outrun.
         while (heard.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
@@ -32,7 +33,7 @@ public sealed class SharedPostgresTests(PostgresCluster postgres) : IClassFixtur
             first.BeginFrame();
             await Task.Delay(5);
         }
-        var write = second.Documents.Collection("LBTeam").Document("team").SetAsync(new { TeamScore = 12L });
+        var write = second.Documents.Collection("TestTime").Document("TimeStore").SetAsync(new { Stamp = 12L });
         clock.Restart();
         while (!(write.IsCompletedSuccessfully && heard.Contains(12L)) && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
