@@ -13,7 +13,7 @@ namespace Brisketvale.Platform;
 /// </summary>
 public sealed partial class RemoteDocumentDatabase : IDocumentDatabase, IDisposable
 {
-    private const string Unreached = "The document server cannot be reached.";
+    public const string Unreached = "The document server cannot be reached.";
     private const int TransactionTries = 20;
     private static readonly TimeSpan LongestWaitToConnect = TimeSpan.FromSeconds(5);
 

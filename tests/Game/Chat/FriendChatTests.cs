@@ -145,7 +145,7 @@ public class FriendChatTests
                         OpenChat(ann);
                         server.App.StopAsync().GetAwaiter().GetResult();
                         ann.Tap("Write").Wait(0.5).Click("Message field").Type("still there?\n");
-                        ann.UntilSees(StoreWrites.NotSaved, 20);
+                        ann.UntilSees(StoreWrites.Unreached, 20);
                         Assert.Equal(
                             ("still there?", true),
                             ann.Get(() => (Chat.inputField.Text, Chat.bottombar2.IsShown))

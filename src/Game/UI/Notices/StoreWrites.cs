@@ -4,6 +4,7 @@ namespace Brisketvale.Game.UI;
 public static class StoreWrites
 {
     public const string NotSaved = "The server did not take this. Please try again!";
+    public const string Unreached = "The server cannot be reached. Please try again!";
 
     /// <summary>Whether the store took the write; a refusal, or a store out of reach, is logged and told.</summary>
     public static async Task<bool> Told(Task write, string what)
@@ -23,6 +24,8 @@ public static class StoreWrites
     public static void Tell(string what, ServiceException failure)
     {
         Log.Warning($"{what}: {failure.Message}");
-        ToastMessageController.THIS?.ShowToastMessage(NotSaved);
+        ToastMessageController.THIS?.ShowToastMessage(
+            failure.Message == RemoteDocumentDatabase.Unreached ? Unreached : NotSaved
+        );
     }
 }
