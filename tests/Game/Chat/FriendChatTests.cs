@@ -190,10 +190,7 @@ public class FriendChatTests
     /// <summary>Both sign in, Ann asks and Bob accepts through the friends manager; the friendship's id.</summary>
     private static string Befriend(HeadlessGame ann, HeadlessGame bob)
     {
-        ann.Run(() => Enter(ann, Ann));
-        bob.Run(() => Enter(bob, Bob));
-        foreach (var game in new[] { ann, bob })
-            game.Run(() => LoadPlayers(game));
+        EnterBoth(ann, bob);
         ann.Run(() => Manager.SendFriendRequest(Bob));
         FriendsTests.Pass(ann, bob);
         bob.Run(() => Manager.AcceptGameFriendRequest(Ann));

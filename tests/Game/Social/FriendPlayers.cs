@@ -28,6 +28,15 @@ internal static class FriendPlayers
         game.ToMap();
     }
 
+    /// <summary>Ann and Bob signed in, each with the players loaded.</summary>
+    public static void EnterBoth(HeadlessGame ann, HeadlessGame bob)
+    {
+        ann.Run(() => Enter(ann, Ann));
+        bob.Run(() => Enter(bob, Bob));
+        foreach (var game in new[] { ann, bob })
+            game.Run(() => LoadPlayers(game));
+    }
+
     public static void WithHub(HeadlessGame game)
     {
         game.SettleOnMap();

@@ -11,10 +11,7 @@ public class PlaymatesTests
         AnnAndBob(
             (ann, bob) =>
             {
-                ann.Run(() => Enter(ann, Ann));
-                bob.Run(() => Enter(bob, Bob));
-                foreach (var game in new[] { ann, bob })
-                    game.Run(() => LoadPlayers(game));
+                EnterBoth(ann, bob);
 
                 // A nearby player is suggested; a search by id asks the store, in a row made for it.
                 ann.Run(() => FriendsRequestPopupController.instance!.OpenPopup());
@@ -84,10 +81,7 @@ public class PlaymatesTests
         AnnAndBob(
             (ann, bob) =>
             {
-                ann.Run(() => Enter(ann, Ann));
-                bob.Run(() => Enter(bob, Bob));
-                foreach (var game in new[] { ann, bob })
-                    game.Run(() => LoadPlayers(game));
+                EnterBoth(ann, bob);
                 // Shown again once the players have loaded, as the first opening loads them anew; the request that
                 // Ann sends shows the lists.
                 ann.Run(() => ShowPlaymates(ann));
