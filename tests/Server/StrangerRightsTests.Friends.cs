@@ -14,13 +14,22 @@ public sealed partial class StrangerRightsTests
     private const string BobAsFriend = """{"userID":"1002","friendshipUniqueID":"f12"}""";
     private const string Asked = $$"""{"gameFriendRequests":[{{AnnAsksBob}}],"gameFriends":[]}""";
 
+    /// <summary>Ann and Bob signed in, with Ann's request to Bob standing in her friends.</summary>
+    private static async Task<(Stranger Ann, Stranger Bob)> AnnAskedBobAsync(Uri server)
+    {
+        var ann = await PlayerAsync(server, "ann@example.org", "ann-device");
+        var bob = await PlayerAsync(server, "bob@example.org", "bob-device");
+        Assert.Null((await ann.AskAsync(Text(Written(FriendsOfAnn, FriendsField, Asked))))["error"]);
+        return (ann, bob);
+    }
+
     [Fact]
     public async Task A_field_s_json_text_with_a_key_twice_is_refused_and_one_in_another_case_reads_as_the_game_reads_it()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
-        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
-        Assert.Null((await ann.AskAsync(Text(Written(FriendsOfAnn, FriendsField, Asked))))["error"]);
+        var (ann, bob) = await AnnAskedBobAsync(server.Address);
+        await using var _ = ann;
+        await using var __ = bob;
 
         await RefusedAsync(
             bob,
@@ -67,9 +76,9 @@ public sealed partial class StrangerRightsTests
     public async Task A_friendship_is_made_only_by_accepting_a_standing_request_and_a_friend_changes_only_their_own_in_it()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
-        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
-        Assert.Null((await ann.AskAsync(Text(Written(FriendsOfAnn, FriendsField, Asked))))["error"]);
+        var (ann, bob) = await AnnAskedBobAsync(server.Address);
+        await using var _ = ann;
+        await using var __ = bob;
         await using var cy = await PlayerAsync(server.Address, "cy@example.org", "cy-device");
         await RefusedAsync(
             cy,

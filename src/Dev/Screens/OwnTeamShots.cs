@@ -38,12 +38,7 @@ public sealed class OwnTeamShots : IShots
     private static void EditOwnTeam(HeadlessGame game)
     {
         InTeam(game);
-        game.ToMap().SettleOnMap().LoadPlayersAndTeams();
-        game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
-        game.Click(() => Scenes.Find("TeamBadge")!)
-            .Until(() => AboutLeaveTeamPopup.instance?.Popup.IsShown == true, 5)
-            .Wait(1.5);
-        game.Click("Edit").UntilSees("Edit your team", 3).Wait(1.5);
+        game.OpenOwnTeamEdit().Wait(1.5);
     }
 
     /// <summary>Another public team, founded on the store as by its leader, to join.</summary>

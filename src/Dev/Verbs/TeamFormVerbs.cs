@@ -56,6 +56,17 @@ public static class TeamFormVerbs
         public HeadlessGame OpenJoinTab() =>
             game.OpenCommunityTab("Teams").Until(() => FindTeamScroller.THIS?.Node.IsShown == true);
 
+        /// <summary>Opens the community, the own team's popup from its badge, and the popup's edit of the team.</summary>
+        public HeadlessGame OpenOwnTeamEdit()
+        {
+            game.ToMap().SettleOnMap().LoadPlayersAndTeams();
+            game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+            game.Click(() => Scenes.Find("TeamBadge")!)
+                .Until(() => AboutLeaveTeamPopup.instance?.Popup.IsShown == true, 5)
+                .Wait(1.5);
+            return game.Click("Edit").UntilSees("Edit your team", 3);
+        }
+
         /// <summary>Types a team's name and description into the form.</summary>
         public HeadlessGame FillTeamForm(string name, string description) =>
             game.Click("Team name field").Type(name).Click("Description field").Type(description);

@@ -15,10 +15,7 @@ public class MainMessageActionsTests
             cyJoins: true,
             (ann, bob, cy) =>
             {
-                ann.OpenTeamChat().Click("Ask Lives");
-                bob.OpenTeamChat();
-                cy.OpenTeamChat();
-                Pass(ann, bob, cy);
+                AsksLives(ann, bob, cy);
                 bob.Sees("0/5");
                 var (coins, lives) = bob.Get(() => (Coins, Lives));
 

@@ -14,6 +14,15 @@ internal static class TeamMates
 
     public static string Email(string id) => $"{id}@example.com";
 
+    /// <summary>Ann asks her team for lives in its chat, and the mates open it until they hear of it.</summary>
+    public static void AsksLives(HeadlessGame asker, params HeadlessGame[] mates)
+    {
+        asker.OpenTeamChat().Click("Ask Lives");
+        foreach (var mate in mates)
+            mate.OpenTeamChat();
+        Pass([asker, .. mates]);
+    }
+
     /// <summary>Both on the map, Ann's team founded and joined by Bob, neither chat open yet.</summary>
     public static void AnnAndBob(Action<HeadlessGame, HeadlessGame> script) =>
         Mates(FriendsTests.NewStore(), (ann, bob, _) => script(ann, bob));

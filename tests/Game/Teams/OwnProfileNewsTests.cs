@@ -57,9 +57,7 @@ public class OwnProfileNewsTests
             cyJoins: true,
             (ann, bob, cy) =>
             {
-                ann.OpenTeamChat().Click("Ask Lives");
-                bob.OpenTeamChat();
-                Pass(ann, bob);
+                AsksLives(ann, bob);
                 bob.Click("Help").UntilSees("Congratulations, You have got 50 Coins!");
                 Pass(ann, bob);
                 Assert.Equal(1L, Convert.ToInt64(ann.StoredTeam(TeamId)!["Help"]));

@@ -96,12 +96,7 @@ public class OwnTeamPopupTests
             game =>
             {
                 game.InTeams(Ann, Email, isNew: true).FoundTeam(TeamId, "Sizzlers");
-                game.ToMap().SettleOnMap().LoadPlayersAndTeams();
-                game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
-                game.Click(() => Scenes.Find("TeamBadge")!)
-                    .Until(() => AboutLeaveTeamPopup.instance?.Popup.IsShown == true, 5)
-                    .Wait(1.5);
-                game.Click("Edit").UntilSees("Edit your team", 3).Wait(1);
+                game.OpenOwnTeamEdit().Wait(1);
                 Assert.False(AboutLeaveTeamPopup.instance!.isPopupOn);
                 game.Click("Team type").Click("Save Changes").UntilSees("Team has been Modified Successfully", 5);
                 Assert.Equal("Private", AllTeams.Teams[TeamId].TeamType);
