@@ -46,4 +46,17 @@ public class DeveloperToolTests
         collector.WriteAllText();
         Assert.Equal("Play\nNext", File.ReadAllText(folder["texts.txt"]));
     }
+
+    [Fact]
+    public void Settling_on_the_map_opens_and_claims_a_finished_trucks_gift() =>
+        InGame(
+            // A game killed on the finished truck's gift shows it again at the next launch.
+            Saves.OnMap(10).WithStars(10, 3).With(DBKeys.BoxKeyCounter, 10),
+            game =>
+            {
+                game.SettleOnMap();
+                Assert.Null(Scenes.Find<GiftOpenPAnel>());
+                Assert.Equal(2, MyDB.GetIntData(DBKeys.LastTruckUnlocked));
+            }
+        );
 }

@@ -41,7 +41,9 @@ public static class MapVerbs
                     throw new PlayException(
                         $"The map's queue did not end: {game.Get(QueueText)}. {game.Get(Sight.Describe)}"
                     );
-                if (game.Get(() => IsQueuedPanelOpen() && IsReachable("Close")))
+                if (game.Get(GiftStep) is { } step)
+                    game.Tap(step).Wait(1.5);
+                else if (game.Get(() => IsQueuedPanelOpen() && IsReachable("Close")))
                     game.Tap("Close").Wait(0.5);
                 else
                     game.Wait(0.1);
@@ -115,6 +117,10 @@ public static class MapVerbs
 
     private static string QueueText() =>
         string.Join(", ", UiPanelOpener.Instance?.Queued.Select(panel => panel.GetType().Name) ?? []);
+
+    /// <summary>A truck's gift has no close: the player opens it, and then claims what it holds.</summary>
+    private static string? GiftStep() =>
+        Scenes.Find<GiftOpenPAnel>() is null ? null : new[] { "Tap to open", "Claim" }.FirstOrDefault(IsReachable);
 
     private static bool IsSettled() =>
         TutorialManager.instance.OrNull()?.tutorialRunning == true
