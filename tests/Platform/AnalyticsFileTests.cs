@@ -52,18 +52,23 @@ public class AnalyticsFileTests
 
     private const int FullDiskEvents = 300;
 
-    /// <summary>The game on a disk that fills up: it sends events of some kilobyte each until it ends.</summary>
+    private static readonly string FullDiskText = new('x', 1000);
+
+    /// <summary>The game on a disk that fills up: it sends events and logs lines of some kilobyte each until it ends.</summary>
     internal static void Run(string folder)
     {
         using var platform = PlatformServices.Open(new(folder, TimeProvider.System));
         platform.Analytics.Initialize();
-        var entries = new Dictionary<string, string> { ["Text"] = new('x', 1000) };
+        var entries = new Dictionary<string, string> { ["Text"] = FullDiskText };
         for (var i = 0; i < FullDiskEvents; i++)
+        {
             platform.Analytics.SendEvent($"{i}", entries);
+            platform.Log.Info(FullDiskText);
+        }
     }
 
     [Fact]
-    public async Task A_line_the_full_disk_cut_off_is_not_joined_by_the_next()
+    public async Task A_line_the_full_disk_cut_off_is_not_joined_by_the_next_in_the_analytics_or_the_log()
     {
         // Linux cuts a write off where it would pass a process's file size limit, and refuses the next one.
         if (!OperatingSystem.IsLinux())
@@ -80,16 +85,23 @@ public class AnalyticsFileTests
         await game.WaitForExitAsync();
         var file = folder["analytics.jsonl"];
         Assert.InRange(new FileInfo(file).Length, 1, LimitKilobytes * 1024);
+        Assert.InRange(new FileInfo(folder["log.txt"]).Length, 1, LimitKilobytes * 1024);
         folder.Run(platform =>
         {
             platform.Analytics.Initialize();
             platform.Analytics.SendEvent("after", new Dictionary<string, string>());
+            platform.Log.Info("after");
         });
 
         var lines = File.ReadAllLines(file);
         Assert.InRange(lines.Length, 2, FullDiskEvents);
         // Parsing refuses a cut-off line, and one that holds a second event after the first.
         Assert.Equal("after", lines.Select(line => (string?)JObject.Parse(line)["name"]).Last());
+        var logged = File.ReadAllLines(folder["log.txt"]);
+        Assert.InRange(logged.Length, 2, FullDiskEvents);
+        // A line that holds a second record after the first, cut off, has two times.
+        Assert.All(logged, line => Assert.Matches($@"^\S+ \S+ \S+ \[INF\] ({FullDiskText}|after)$", line));
+        Assert.EndsWith("] after", logged[^1]);
         Assert.Equal(0, game.ExitCode);
     }
 

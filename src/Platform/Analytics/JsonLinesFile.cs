@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text;
-using Microsoft.Win32.SafeHandles;
 using Newtonsoft.Json;
 using Serilog;
 using Serilog.Core;
@@ -17,7 +15,9 @@ public sealed class JsonLinesFile(string path, TimeProvider clock) : IDisposable
     public const long MaxFileBytes = 1 << 20;
 
     private readonly Lazy<Logger> writer = new(() =>
-        new LoggerConfiguration().WriteTo.Async(sink => sink.Sink(new WholeLines(path))).CreateLogger()
+        new LoggerConfiguration()
+            .WriteTo.Async(sink => sink.Sink(new WholeLines(path, MaxFileBytes, LineOf)))
+            .CreateLogger()
     );
 
     // One writer for every line: a fresh serializer for each would make kilobytes of garbage, and ads that find no
@@ -72,52 +72,9 @@ public sealed class JsonLinesFile(string path, TimeProvider clock) : IDisposable
         json.WriteValue(value);
     }
 
+    private static string LineOf(LogEvent record) =>
+        (string)((ScalarValue)record.Properties["Line"]).Value! + Environment.NewLine;
+
     /// <summary>Waits for the lines that are still queued.</summary>
     public void Dispose() => writer.Close();
-
-    /// <summary>
-    /// The file written one line at a time: a line the disk takes only in part is cut off again, or the next line
-    /// would be joined to its start. The full file is moved aside for the one before.
-    /// </summary>
-    private sealed class WholeLines(string path) : ILogEventSink, IDisposable
-    {
-        private readonly string before = Path.Combine(
-            Path.GetDirectoryName(path)!,
-            $"{Path.GetFileNameWithoutExtension(path)}-old{Path.GetExtension(path)}"
-        );
-        private SafeFileHandle? file;
-        private long length;
-
-        public void Emit(LogEvent record)
-        {
-            var line = (string)((ScalarValue)record.Properties["Line"]).Value! + Environment.NewLine;
-            if (file is not null && length >= MaxFileBytes)
-            {
-                Dispose();
-                File.Move(path, before, overwrite: true);
-            }
-            if (file is null)
-            {
-                file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
-                length = RandomAccess.GetLength(file);
-            }
-            var bytes = Encoding.UTF8.GetBytes(line);
-            try
-            {
-                RandomAccess.Write(file, bytes, length);
-            }
-            catch
-            {
-                RandomAccess.SetLength(file, length);
-                throw;
-            }
-            length += bytes.Length;
-        }
-
-        public void Dispose()
-        {
-            file?.Dispose();
-            file = null;
-        }
-    }
 }
