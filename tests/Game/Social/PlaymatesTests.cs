@@ -88,8 +88,8 @@ public class PlaymatesTests
                 ann.Until(() => APIHandler.THIS.IsLoadedUsersAndTeams && AllUsers.Users.ContainsKey(Bob), 5);
                 ann.Click("Top Players").Click("Playmates").Wait(0.5);
 
-                // The contacts tab lists the player, who has no platform friends, and suggests Bob.
-                ann.Click("Contacts").Wait(0.5).Sees("Ann").Sees("Suggested Players");
+                // The contacts tab lists the player, who has no platform friends, under its heading, and suggests Bob.
+                ann.Click("Contacts").Wait(0.5).Sees("Ann").Sees("Contacts by Level").Sees("Suggested Players");
                 Assert.Equal(
                     ("1/100", Bob, false),
                     ann.Get(() =>

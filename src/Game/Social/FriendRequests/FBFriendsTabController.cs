@@ -39,16 +39,15 @@ public sealed class FBFriendsTabController : Component
         for (var row = 0; row < suggestions; row++)
             tab.suggestedFriendsList.Add(FriendsRequest_LbUserDetails.Create().Require<FriendsRequest_LbUserDetails>());
         tab.listParent = Column(12).Named("Friends");
-        tab.list = Column(8, Readout(Style.Count, 200).Named("Count").Into(out tab.countText), tab.listParent)
+        // Headed as the playmates tab's lists are, so that the count says what it counts.
+        tab.list = GamePlayMatesPopupController
+            .Area("Contacts by Level", out tab.countText, tab.listParent)
             .Named("List")
             .Hidden();
-        tab.suggestionsBlock = Column(
-                8,
-                Row(
-                    12,
-                    Text(Style.Heading.Left(), "Suggested Players", 700),
-                    Readout(Style.Count, 200).Into(out tab.suggestionsCountText)
-                ),
+        tab.suggestionsBlock = GamePlayMatesPopupController
+            .Area(
+                "Suggested Players",
+                out tab.suggestionsCountText,
                 Column(12, tab.suggestedFriendsList.Select(row => row.Node.Hidden()))
             )
             .Named("Suggestions")
@@ -104,7 +103,7 @@ public sealed class FBFriendsTabController : Component
             shown.SetData(_fbFriendList[row], row, SelectPopup.CommunityPopup);
         }
         countText.Text = $"{_dataLength}/{fbFriendsDataShowLimit}";
-        countText.Node.SiblingIndex = 0;
+        countText.Node.Parent!.SiblingIndex = 0;
         LayoutRefresher.RaiseOnLayoutRefresh();
         noRecordText.Active = _dataLength == 0 && isSignedIn;
         signInRequired.Active = !isSignedIn;

@@ -137,7 +137,8 @@ public sealed class GamePlayMatesPopupController : Component
         contacts.InitializeTab();
     }
 
-    private static Node Area(string title, out Label count, Node rows) =>
+    /// <summary>A list under its heading, with its count beside the heading.</summary>
+    internal static Node Area(string title, out Label count, Node rows) =>
         Column(
                 8,
                 Row(
