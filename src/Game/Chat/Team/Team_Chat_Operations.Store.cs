@@ -48,7 +48,8 @@ public static partial class Team_Chat_Operations
         }
     }
 
-    private static async Task Answer(Task<bool> work, Action<bool>? callback)
+    /// <summary>Calls back with the work's answer once it has come.</summary>
+    internal static async Task Answer(Task<bool> work, Action<bool>? callback)
     {
         var result = await work;
         callback?.Invoke(result);
