@@ -19,6 +19,33 @@ public class ChatTeamPanelTests
         );
 
     [Fact]
+    public async Task A_message_sent_while_the_server_is_down_is_told_as_out_of_reach_and_stays_in_its_field()
+    {
+        using var postgres = new PostgresCluster();
+        await using var server = await TestServer.StartAsync(postgres);
+        Play(
+            Player(Ann, 1) with
+            {
+                Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
+            },
+            ann =>
+            {
+                ann.Run(() =>
+                {
+                    Phone.AroundStep = FriendChatTests.AtPace;
+                    ann.InTeams(Ann, Email(Ann), isNew: true);
+                    ann.FoundTeam(TeamId, "Pizza Pals");
+                });
+                ann.OpenTeamChat();
+                server.App.StopAsync().GetAwaiter().GetResult();
+                ann.Click("Message field").Type("still there?\n");
+                ann.UntilSees(StoreWrites.Unreached, 20);
+                Assert.Equal("still there?", ann.Get(() => ChatTeamPanel.THIS!.ChatMessage_inp.Text));
+            }
+        );
+    }
+
+    [Fact]
     public void A_text_and_a_sticker_reach_the_team_mate_while_a_blank_or_an_emoji_text_is_refused_and_not_stored() =>
         AnnAndBob(
             (ann, bob) =>

@@ -155,7 +155,8 @@ public class FriendChatTests
         );
     }
 
-    private static void AtPace(Action step)
+    /// <summary>A frame's step against a server that answers in real time.</summary>
+    internal static void AtPace(Action step)
     {
         step();
         Thread.Sleep(2);

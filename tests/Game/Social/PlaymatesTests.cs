@@ -118,6 +118,47 @@ public class PlaymatesTests
     }
 
     [Fact]
+    public void A_suggested_player_who_asks_leaves_both_open_tabs_and_one_asked_on_the_contacts_tab_shows_as_asked()
+    {
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                EnterBoth(ann, bob);
+                foreach (var (game, other) in new[] { (ann, Bob), (bob, Ann) })
+                {
+                    game.Run(() => ShowPlaymates(game));
+                    game.Until(() => APIHandler.THIS.IsLoadedUsersAndTeams && AllUsers.Users.ContainsKey(other), 5);
+                    game.Click("Top Players").Click("Playmates").Wait(0.5).Click("Contacts").Wait(0.5);
+                }
+                Assert.Equal(Ann, bob.Get(ContactsSuggested));
+
+                // Ann asks Bob from her contacts tab.
+                ann.Tap("Add Friend").UntilSees("Request sent");
+                FriendsTests.Pass(ann, bob);
+                bob.Wait(1);
+
+                // Ann's playmates tab, which suggested Bob before she asked, says that she has.
+                ann.Click("PlaymatesTab").Wait(0.5);
+                Assert.Equal(
+                    (Bob, true),
+                    ann.Get(() =>
+                        (SuggestedRows(), Playmates.suggestedFriendsList.Any(row => row.requestSentButton.Node.IsShown))
+                    )
+                );
+
+                // Bob's tabs no longer offer to ask Ann, whose request he answers among the requests.
+                Assert.Equal("", bob.Get(ContactsSuggested));
+                bob.Click("PlaymatesTab").Wait(0.5).Sees("Friend Requests");
+                Assert.Equal("", bob.Get(SuggestedRows));
+                bob.Tap("Accept");
+                FriendsTests.Pass(ann, bob);
+                ann.Wait(1);
+                Assert.Equal((Bob, ""), ann.Get(() => (ListedPlaymates(), SuggestedRows())));
+            }
+        );
+    }
+
+    [Fact]
     public void A_player_just_asked_keeps_a_row_that_says_so_and_the_notice_tells_a_search_s_none_from_no_suggestion()
     {
         AnnAndBob(
@@ -294,6 +335,8 @@ public class PlaymatesTests
     private static GamePlayMatesPopupController Playmates => GamePlayMatesPopupController.Instance!;
 
     private static string SuggestedRows() => Shown(Playmates.suggestedFriendsList);
+
+    private static string ContactsSuggested() => Shown(Playmates.contacts.suggestedFriendsList);
 
     private static string Shown(List<FriendsRequest_LbUserDetails> rows) =>
         string.Join(" ", rows.Where(row => row.Node.IsShown).Select(row => row.userDetail?.ID));

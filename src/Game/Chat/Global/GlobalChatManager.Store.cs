@@ -8,20 +8,27 @@ public sealed partial class GlobalChatManager
 {
     /// <summary>
     /// Merges the message into its sender's document; the other messages there stay. A write that the store does not
-    /// take is told on screen.
+    /// take is told on screen; the callback hears whether it was stored.
     /// </summary>
-    public void OnSendGlobalChatMessage(GlobalChatData data)
+    public void OnSendGlobalChatMessage(GlobalChatData data, Action<bool>? isSent = null)
     {
         var entry = new Dictionary<string, object> { [data.FieldName] = data.ToJson() };
         DBKeys.updateCount++;
-        if (FirebaseDocumentPaths.GetGlobalChatUserDoc(data.chatUserID) is { } sender)
-            StoreWrites
-                .Told(sender.SetAsync(entry, SetOptions.Merge), "A global chat message could not be sent")
-                .Forget();
+        if (FirebaseDocumentPaths.GetGlobalChatUserDoc(data.chatUserID) is not { } sender)
+        {
+            isSent?.Invoke(false);
+            return;
+        }
+        Team_Chat_Operations
+            .Answer(
+                StoreWrites.Told(sender.SetAsync(entry, SetOptions.Merge), "A global chat message could not be sent"),
+                isSent
+            )
+            .Forget();
     }
 
-    public void OnSendGlobalChatMessage(string userId, string message, int type) =>
-        OnSendGlobalChatMessage(new GlobalChatData(userId, message, type));
+    public void OnSendGlobalChatMessage(string userId, string message, int type, Action<bool>? isSent = null) =>
+        OnSendGlobalChatMessage(new GlobalChatData(userId, message, type), isSent);
 
     /// <summary>
     /// Removes these messages from the stored chat. Each sender's document loses them in a transaction of its own, so

@@ -71,7 +71,10 @@ public sealed partial class GlobalChatUIPanel : Component
         inputField.Focus();
     }
 
-    /// <summary>Sends the field's text, once it holds something that can be sent.</summary>
+    /// <summary>
+    /// Sends the field's text, once it holds something that can be sent. The text stays in the field, and the bar up,
+    /// until the store has taken it, so that one it did not take can be sent again.
+    /// </summary>
     public void OnSend_ChatMessage()
     {
         if (InternetConnection.IsInternetOff || !SignInState.IsLoggedIn)
@@ -94,8 +97,20 @@ public sealed partial class GlobalChatUIPanel : Component
             Toast(inputField.Text.Length == 0 ? "Please Enter Message!" : "Invalid Characters!");
             return;
         }
-        Swap(bottombar2, bottombar1);
-        Store?.OnSendGlobalChatMessage(CurrentUser.User.ID, inputField.Text, (int)MessageType.ChatType);
+        var typed = inputField.Text;
+        Store?.OnSendGlobalChatMessage(
+            CurrentUser.User.ID,
+            typed,
+            (int)MessageType.ChatType,
+            isSent =>
+            {
+                if (!isSent || !this.Exists() || inputField.Text != typed)
+                    return;
+                inputField.Text = "";
+                if (bottombar2.Active)
+                    Swap(bottombar2, bottombar1);
+            }
+        );
     }
 
     public void OnButtonClick_Sticker()

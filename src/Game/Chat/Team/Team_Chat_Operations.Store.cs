@@ -1,6 +1,7 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Chat;
 
@@ -47,7 +48,8 @@ public static partial class Team_Chat_Operations
         }
     }
 
-    private static async Task Answer(Task<bool> work, Action<bool>? callback)
+    /// <summary>Calls back with the work's answer once it has come.</summary>
+    internal static async Task Answer(Task<bool> work, Action<bool>? callback)
     {
         var result = await work;
         callback?.Invoke(result);
@@ -75,7 +77,8 @@ public static partial class Team_Chat_Operations
         }
         catch (ServiceException failure)
         {
-            DebugClass.DebugErrorMessage($"A team chat message could not be sent: {failure.Message}");
+            // Told on screen as a refusal or as a server out of reach, whichever it was.
+            StoreWrites.Tell("A team chat message could not be sent", failure);
             return false;
         }
         finally

@@ -283,19 +283,31 @@ public sealed class GamePlayMatesPopupController : Component
     }
 
     /// <summary>
-    /// The players are suggested once a showing, but one who became a friend meanwhile is no suggestion any more: the
-    /// rows drop them, and the area goes once it holds none.
+    /// The players are suggested once a showing, but one who became a friend or asked the player meanwhile is no
+    /// suggestion any more: the rows drop them, as the asker's request shows among the requests, and the area goes once
+    /// it holds none. A player asked from another row meanwhile is shown as asked.
     /// </summary>
     public static void DropFriends(List<FriendsRequest_LbUserDetails> rows, Node area, Label count, int most)
     {
         var record = Manager?.userGameFriendsData ?? new();
+        var own = GameFriendsManager.UserID;
         foreach (var row in rows)
+        {
+            if (!row.Node.Active || row.userDetail is not { } user)
+                continue;
             if (
-                row.Node.Active
-                && row.userDetail is { } user
-                && GameFriendsUtilities.DoesGameFriendExist(record, user.ID)
+                GameFriendsUtilities.DoesGameFriendExist(record, user.ID)
+                || record.gameFriendRequests.Exists(request =>
+                    request.sentFromUser == user.ID && request.sentToUser == own
+                )
             )
                 row.Node.Hide();
+            else if (
+                row.requestType == FriendRequestType.Add
+                && record.gameFriendRequests.Exists(request => request.sentToUser == user.ID)
+            )
+                row.SetRequestBtns(FriendRequestType.RequestSent);
+        }
         var shown = rows.Count(row => row.Node.Active);
         area.Active = area.Active && shown > 0;
         count.Text = $"{shown}/{most}";

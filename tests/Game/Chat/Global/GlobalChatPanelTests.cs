@@ -37,6 +37,8 @@ public class GlobalChatPanelTests
                     Assert.Equal("hi ", GlobalChatUIPanel.Instance!.inputField.Text);
                     ann.Click("Send").UntilSees("hi", 5).DoesNotSee("No messages yet!").Wait(1);
                     Assert.Equal(["hi "], GlobalChatStoreTests.Stored(ann, Ann).Select(data => data.chatMessage));
+                    // Once stored, the text leaves the field, so that it is not sent again.
+                    Assert.Equal(("", false), Bar());
                     ann.Click("Ask for Lives")
                         .UntilSees("0/3", 5)
                         .Wait(1.5)
@@ -108,6 +110,37 @@ public class GlobalChatPanelTests
                 });
             }
         );
+
+    [Fact]
+    public async Task A_text_sent_while_the_server_is_down_is_told_and_stays_in_its_field_with_the_bar_up()
+    {
+        using var postgres = new PostgresCluster();
+        await using var server = await TestServer.StartAsync(postgres);
+        Play(
+            TeamVerbs.SignedInOnMap(Ann, $"{Ann}@example.com", level: 20, seed: 1) with
+            {
+                Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
+            },
+            ann =>
+            {
+                ann.Run(() =>
+                {
+                    Phone.AroundStep = FriendChatTests.AtPace;
+                    ann.InTeams(Ann, $"{Ann}@example.com", isNew: true);
+                });
+                ann.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                ann.Click("GlobalChat").Wait(1).Click("OK").Wait(3);
+                server.App.StopAsync().GetAwaiter().GetResult();
+                ann.Click("GlobalChatBtn").Wait(0.5).Type("still there?\n");
+                ann.UntilSees(StoreWrites.Unreached, 20);
+                Assert.Equal(("still there?", true), ann.Get(Bar));
+            }
+        );
+    }
+
+    /// <summary>The field's text, and whether the bar that holds it is up.</summary>
+    private static (string, bool) Bar() =>
+        (GlobalChatUIPanel.Instance!.inputField.Text, GlobalChatUIPanel.Instance.bottombar2.IsShown);
 
     /// <summary>The rows' messages, by their senders.</summary>
     private static Dictionary<string, string> Shown() =>
