@@ -177,10 +177,12 @@ public sealed partial class ChatTeamPanel : Component
             message,
             isSent =>
             {
+                // The store's own failure is told already; a message that never reached it is told here.
                 if (!isSent)
                     Toast(StoreWrites.NotSaved);
                 sent?.Invoke(isSent);
-            }
+            },
+            isTyped: true
         );
         CurrentTeam_ChatManager.RaiseOnTeamsPanelChatModified();
     }

@@ -19,8 +19,8 @@ public sealed partial class ChatHandler : Component
         private set;
     }
 
-    public void SendMessage(MessageTypesClass message, Action<bool>? msgSentCallBack) =>
-        Team_Chat_Operations.PostMessage(message, msgSentCallBack);
+    public void SendMessage(MessageTypesClass message, Action<bool>? msgSentCallBack, bool isTyped = false) =>
+        Team_Chat_Operations.PostMessage(message, msgSentCallBack, isTyped);
 
     public void ModifiedMessage(string teamId, MessageTypesClass message) =>
         Team_Chat_Operations.ModifiedMessage(teamId, message);

@@ -57,7 +57,7 @@ public static partial class Team_Chat_Operations
 
     private static async Task<bool> Removes(Task<Removal> removal) => await removal == Removal.Removed;
 
-    private static async Task<bool> Post(DocumentReference document, MessageTypesClass message)
+    private static async Task<bool> Post(DocumentReference document, MessageTypesClass message, bool isTyped)
     {
         var (value, wanted) = (message.StoredValue, message.Messagetime);
         try
@@ -77,8 +77,12 @@ public static partial class Team_Chat_Operations
         }
         catch (ServiceException failure)
         {
+            const string What = "A team chat message could not be sent";
             // Told on screen as a refusal or as a server out of reach, whichever it was.
-            StoreWrites.Tell("A team chat message could not be sent", failure);
+            if (isTyped)
+                StoreWrites.Tell(What, failure);
+            else
+                DebugClass.DebugErrorMessage($"{What}: {failure.Message}");
             return false;
         }
         finally

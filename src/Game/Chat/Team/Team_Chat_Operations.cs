@@ -31,9 +31,14 @@ public static partial class Team_Chat_Operations
     /// <summary>
     /// Adds the message to its author's document, keeping the others there. A message of the same second as one
     /// stored takes the next free second, so that neither is lost. Calls back whether it was stored: false also when
-    /// it was not sent at all (module off, offline, no text, or no store yet).
+    /// it was not sent at all (module off, offline, no text, or no store yet). A store's failure is told on screen
+    /// only for what the player typed: a notice's sender tells its own.
     /// </summary>
-    public static void PostMessage(MessageTypesClass message, Action<bool>? messageSentCall = null)
+    public static void PostMessage(
+        MessageTypesClass message,
+        Action<bool>? messageSentCall = null,
+        bool isTyped = false
+    )
     {
         if (
             IsModuleOff
@@ -45,7 +50,7 @@ public static partial class Team_Chat_Operations
             messageSentCall?.Invoke(false);
             return;
         }
-        Answer(Post(document, message), messageSentCall).Forget();
+        Answer(Post(document, message, isTyped), messageSentCall).Forget();
     }
 
     /// <summary>Gives a stored message (same author, same second) the record's kind and text.</summary>
