@@ -9,6 +9,7 @@ public class FileLogTests
         const int LinesEach = 1000;
         using var folder = new ScratchDataFolder();
         folder.Run(platform =>
+        {
             Parallel.For(
                 0,
                 Threads,
@@ -17,18 +18,17 @@ public class FileLogTests
                     for (var line = 0; line < LinesEach; line++)
                         platform.Log.Info($"{thread}:{line}:{new string((char)('a' + thread), 1000)}");
                 }
-            )
-        );
+            );
+            platform.Log.Info("last");
+        });
 
         var files = Directory.GetFiles(folder.Root, "log*.txt").Order().ToList();
         Assert.Equal([folder["log-old.txt"], folder["log.txt"]], files);
         var lines = files.SelectMany(File.ReadLines).ToList();
         Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, (1 << 20) + 1100));
-        Assert.All(lines, line => Assert.Matches(@"^\S+ \S+ \S+ \[INF\] (\d):\d+:([a-d])\2{999}$", line));
-        // The newest lines are kept: each thread's last.
-        Assert.All(
-            Enumerable.Range(0, Threads),
-            thread => Assert.Contains(lines, line => line.Contains($"] {thread}:{LinesEach - 1}:"))
-        );
+        Assert.All(lines[..^1], line => Assert.Matches(@"^\S+ \S+ \S+ \[INF\] \d:\d+:([a-d])\1{999}$", line));
+        // The newest lines are kept.
+        Assert.EndsWith("] last", lines[^1]);
+        Assert.InRange(lines.Count, 1000, Threads * LinesEach);
     }
 }
