@@ -132,8 +132,8 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
     }
 
     /// <summary>Signs the renewal's account out of every device: none of its renewals renews any more.</summary>
-    /// <exception cref="ServiceException">The text is no renewal.</exception>
-    public Task SignOutAsync(string? renewal) => Renewals.SignOutAsync(RunAsync, renewal);
+    /// <exception cref="ServiceException">The renewal was used already, or its chain has ended.</exception>
+    public Task SignOutAsync(string? renewal) => Renewals.SignOutAsync(RunAsync, renewal, clock);
 
     /// <summary>Deletes the account that a current renewal names, with every renewal of it.</summary>
     /// <exception cref="ServiceException">The renewal was used already, or its chain has ended.</exception>

@@ -72,6 +72,31 @@ public sealed class StrangerTokenTests(PostgresCluster postgres) : IClassFixture
     }
 
     [Fact]
+    public async Task A_renewals_chain_with_a_wrong_secret_signs_no_device_out_and_deletes_no_account()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await SignUpAsync(server);
+        var phone = (string)(await SignInAsync(server))["renewal"]!;
+        var tablet = (string)(await SignInAsync(server))["renewal"]!;
+        var seen = phone;
+        phone = (string)(await OkAsync(server, "renew", new() { ["renewal"] = phone }))["renewal"]!;
+        var chain = phone.Split('.')[0];
+        // Whoever once saw a renewal of the phone: the one it has used since, and its chain with a secret made up.
+        foreach (
+            var (path, wrong) in new[] { ("sign-out", seen), ("delete-account", seen), ("sign-out", $"{chain}.x") }
+        )
+            Assert.Equal(Ended, await RefusalAsync(server, path, wrong));
+        foreach (var path in new[] { "sign-out", "delete-account" })
+            Assert.Equal(Ended, await RefusalAsync(server, path, $"{chain}.{new string('A', 43)}"));
+        // As a renewal used twice does, each ended the phone's chain alone: the tablet and the account go on.
+        Assert.Equal(Ended, await RefusalAsync(server, "renew", phone));
+        tablet = (string)(await OkAsync(server, "renew", new() { ["renewal"] = tablet }))["renewal"]!;
+        await SignInAsync(server);
+        await OkAsync(server, "sign-out", new() { ["renewal"] = tablet });
+        Assert.Equal(Ended, await RefusalAsync(server, "renew", tablet));
+    }
+
+    [Fact]
     public async Task A_refused_token_is_told_in_the_games_words_with_no_code_of_the_library_and_no_key()
     {
         await using var server = await TestServer.StartAsync(postgres);

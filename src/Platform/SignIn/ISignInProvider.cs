@@ -18,7 +18,8 @@ public interface ISignInProvider
     /// </summary>
     Task<SignedIn> RenewAsync(string renewal);
 
-    /// <summary>Signs the renewal's account out of every device.</summary>
+    /// <summary>Signs the account that a current renewal names out of every device.</summary>
+    /// <exception cref="ServiceException">The renewal was used already, or its chain has ended.</exception>
     Task SignOutAsync(string renewal);
 
     /// <summary>Deletes the account that the device's current renewal names, and ends all its sign-ins.</summary>

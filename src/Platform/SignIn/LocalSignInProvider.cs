@@ -101,9 +101,9 @@ public sealed class LocalSignInProvider : ISignInProvider, IDisposable
                 : throw new ServiceException(SignInTokens.AccountGone);
         });
 
-    /// <exception cref="ServiceException">The text is no renewal.</exception>
+    /// <exception cref="ServiceException">The renewal was used already, or its chain has ended.</exception>
     public Task SignOutAsync(string renewal) =>
-        line.Ask(() => Renewals.SignOutAsync(Run, renewal).GetAwaiter().GetResult());
+        line.Ask(() => Renewals.SignOutAsync(Run, renewal, clock).GetAwaiter().GetResult());
 
     /// <exception cref="ServiceException">The renewal was used already, or its chain has ended.</exception>
     public Task DeleteAccountAsync(string renewal) =>

@@ -14,7 +14,7 @@ public sealed record SignedIn(string Token, string Renewal);
 /// What keeps a device signed in without its password, alike in every store. Only a sign-in by password starts a
 /// chain of renewals; a renewal names its chain and holds a secret, of which the store keeps only a hash. Each use
 /// hands out the chain's next renewal and ends the one used, so one presented again, as a stolen copy would be once
-/// either side has used it, ends the whole chain. A sign-out ends every chain of the account.
+/// either side has used it, ends the whole chain. A sign-out, by a current renewal, ends every chain of the account.
 /// </summary>
 public static class Renewals
 {
@@ -92,13 +92,13 @@ public static class Renewals
             : throw await EndAsync(run, chain);
     }
 
-    /// <summary>Signs the account that the renewal's chain belongs to out of every device.</summary>
-    /// <exception cref="ServiceException">The text is no renewal.</exception>
-    public static Task SignOutAsync(SignInStatement run, string? renewal) =>
-        run(
-            "DELETE FROM renewals WHERE subject IN (SELECT subject FROM renewals WHERE chain = $1)",
-            Read(renewal).Chain
-        );
+    /// <summary>
+    /// Signs the account that a chain's current renewal names out of every device. The renewal is checked as a
+    /// renewing one is, or anyone who once saw a device's renewal could end every sign-in of its account.
+    /// </summary>
+    /// <exception cref="ServiceException">The renewal was used already, or its chain has ended; the chain ends.</exception>
+    public static async Task SignOutAsync(SignInStatement run, string? renewal, TimeProvider clock) =>
+        await EndAllAsync(run, await SubjectAsync(run, renewal, clock));
 
     /// <summary>Ends every chain of the account.</summary>
     public static Task EndAllAsync(SignInStatement run, string subject) =>

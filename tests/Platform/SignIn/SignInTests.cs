@@ -153,6 +153,23 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_renewals_chain_with_a_wrong_secret_signs_no_device_out_and_deletes_no_account()
+    {
+        Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann"));
+        var seen = Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Renewal;
+        var tablet = Answer(Provider.SignInAsync("ann@example.org", "open sesame")).Renewal;
+        var phone = Answer(Provider.RenewAsync(seen)).Renewal;
+        var made = $"{phone.Split('.')[0]}.{new string('A', 43)}";
+        Assert.Equal(Renewals.Ended, Refused(Provider.SignOutAsync(seen)));
+        Assert.Equal(Renewals.Ended, Refused(Provider.SignOutAsync(made)));
+        Assert.Equal(Renewals.Ended, Refused(Provider.DeleteAccountAsync(made)));
+        // As a renewal used twice does, each ended the phone's chain alone: the tablet and the account go on.
+        Assert.Equal(Renewals.Ended, Refused(Provider.RenewAsync(phone)));
+        tablet = Answer(Provider.RenewAsync(tablet)).Renewal;
+        Answer(Provider.SignInAsync("ann@example.org", "open sesame"));
+    }
+
+    [Fact]
     public void The_published_keys_check_tokens_in_another_copy_that_shares_the_store()
     {
         var token = Answer(Provider.CreateAccountAsync("ann@example.org", "open sesame", "Ann")).Token;
