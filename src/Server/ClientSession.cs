@@ -182,19 +182,13 @@ public sealed partial class ClientSession(
     /// <summary>Answers a request beyond the connection's cap at once, without doing it.</summary>
     private void Refuse(string text)
     {
-        JToken? id = null;
-        try
-        {
-            id = DatabaseWire.Parse(text)["id"];
-        }
-        catch (ServiceException) { }
         Send(
             new JObject
             {
                 ["error"] =
                     $"A connection has at most {MostWaiting:N0} requests, and {MostWaitingBytes / (1 << 20):N0} MiB "
                     + "of them, waiting for their answers: wait for answers before asking more.",
-                ["id"] = id,
+                ["id"] = DatabaseWire.IdOf(text),
             }
         );
     }
@@ -208,12 +202,11 @@ public sealed partial class ClientSession(
 
     private async Task AnswerAsync(string text, Action answered, TaskCompletionSource begun)
     {
-        JToken? id = null;
+        JObject? request = null;
         JObject answer;
         try
         {
-            var request = DatabaseWire.Parse(text);
-            id = request["id"];
+            request = DatabaseWire.Parse(text);
             DatabaseWire.CheckWhole(text);
             answer = await DoAsync(request, begun);
         }
@@ -225,7 +218,8 @@ public sealed partial class ClientSession(
         {
             answer = new() { ["error"] = outage.Failed(failure).Message };
         }
-        answer["id"] = id;
+        // A text that did not read may still give its id, and its client waits for that answer.
+        answer["id"] = request is null ? DatabaseWire.IdOf(text) : request["id"];
         Send(answer, answered);
     }
 

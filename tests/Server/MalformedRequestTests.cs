@@ -138,6 +138,85 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
     }
 
     [Fact]
+    public async Task A_filters_operator_is_taken_only_as_its_exact_name_and_each_refusal_carries_its_id()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        var id = 1000L;
+        Task<JObject> Query(string operatorText) =>
+            AskAsync(
+                stranger,
+                $$$"""{"op":"query","query":{"collection":"Scratch","filters":[{"field":"N","operator":{{{operatorText}}},"value":0}],"descending":[]}}""",
+                ++id
+            );
+        foreach (var name in Enum.GetNames<FilterOperator>())
+            Assert.Null((await Query($"\"{name}\""))["error"]);
+        foreach (
+            var word in new[]
+            {
+                "99",
+                "1",
+                "-1",
+                "0",
+                " GreaterThan ",
+                "GreaterThan ",
+                "greaterthan",
+                "GREATERTHAN",
+                "EqualTo, GreaterThan",
+                "EqualTo,ArrayContains",
+                "",
+                "Greater\\u0000Than",
+            }
+        )
+            Assert.Equal(
+                "A filter's operator is one of EqualTo, GreaterThan, ArrayContains.",
+                (string?)(await Query($"\"{word}\""))["error"]
+            );
+    }
+
+    [Fact]
+    public async Task A_message_that_does_not_read_is_refused_in_the_games_words_with_its_id_where_it_gives_one()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        const string Deep = "A message nests its lists and objects at most 64 deep.";
+        const string NoObject = "A message is no JSON object.";
+        // A query's value stands four deep: in the message, its query, its filters and its filter.
+        static string Query(int nesting) =>
+            $$$"""{"op":"query","query":{"collection":"Scratch","filters":[{"field":"N","operator":"EqualTo","value":{{{new string('[', nesting - 4)}}}{{{new string(']', nesting - 4)}}}}],"descending":[]}}""";
+        var cases = new (string Text, string? Refusal, JToken? Id)[]
+        {
+            ($$"""{"id":1,{{Query(63)[1..]}}""", null, 1),
+            ($$"""{"id":2,{{Query(64)[1..]}}""", null, 2),
+            ($$"""{"id":3,{{Query(65)[1..]}}""", Deep, 3),
+            ($$"""{{Query(65)[..^1]}},"id":4}""", Deep, 4),
+            ($$"""{{Query(100_000)[..^1]}},"id":"five"}""", Deep, "five"),
+            ($$"""{"id":6,{{Query(100_000)[1..^2]}}""", Deep, 6),
+            ("""{"id":7,"op":"ping",""", NoObject, 7),
+            ("""{"op":"ping","id":[8, {"n":8}] garbage""", NoObject, JToken.Parse("""[8, {"n":8}]""")),
+            ("""{"\u0069d":9,"op":"ping","op":}""", NoObject, 9),
+            ("""{"op":"ping","tag":{"id":10},"id" 10}""", NoObject, null),
+            ("""{"op":"ping","tag":"\"id\":11,","id" 11}""", NoObject, null),
+            ("""[{"id":12}]""", NoObject, null),
+        };
+        foreach (var (text, refusal, id) in cases)
+        {
+            await stranger.SendAsync(text);
+            var answer = await stranger.NextAsync(message =>
+                JToken.DeepEquals(message["id"] ?? JValue.CreateNull(), id ?? JValue.CreateNull())
+            );
+            Assert.True(
+                refusal == (string?)answer["error"],
+                $"{text[..Math.Min(text.Length, 60)]} was answered {answer}"
+            );
+        }
+        // Over http too, where no id is carried.
+        var (status, body) = await Stranger.PostAsync(server.Address, "sign-in", Query(65));
+        Assert.Equal((400, Deep), (status, (string?)body["error"]));
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "ping" }))["error"]);
+    }
+
+    [Fact]
     public async Task A_query_of_more_filters_or_orders_than_the_store_takes_is_refused_at_once()
     {
         using var server = StrangerServer.Start(postgres);

@@ -36,9 +36,87 @@ public static class DatabaseWire
         {
             return DocumentJson.Parse(text);
         }
-        catch (JsonException failure)
+        catch (JsonException)
         {
-            throw new ServiceException($"A message is no JSON object: {failure.Message}");
+            // The reader's own words name its settings and a path into the text: nothing a player or client can use.
+            throw new ServiceException(
+                Scan(text).Deepest > DocumentJson.DeepestNesting
+                    ? $"A message nests its lists and objects at most {DocumentJson.DeepestNesting} deep."
+                    : "A message is no JSON object."
+            );
+        }
+    }
+
+    /// <summary>
+    /// The id of a message that does not parse, so that its refusal can answer it: the value of its top-level "id",
+    /// where one stands whole before the text goes wrong; else null.
+    /// </summary>
+    public static JToken? IdOf(string text) => Scan(text).Id;
+
+    /// <summary>
+    /// Reads a text by its brackets and quotes alone, keeping nothing of what it passes, so that a message nested
+    /// without end costs no more than its length: the id that its top-level object gives, and how deep it nests.
+    /// </summary>
+    private static (JToken? Id, int Deepest) Scan(string text)
+    {
+        var start = text.Length - text.AsSpan().TrimStart().Length;
+        if (start == text.Length || text[start] != '{')
+            return (null, 0);
+        JToken? id = null;
+        var (depth, deepest, isKey, isIdKey, idValue) = (0, 0, false, false, -1);
+        for (var at = start; at < text.Length && (at == start || depth > 0); at++)
+            switch (text[at])
+            {
+                case '{' or '[':
+                    deepest = Math.Max(deepest, ++depth);
+                    isKey = depth == 1;
+                    break;
+                case ',' or '}' or ']':
+                    if (depth == 1 && idValue >= 0)
+                        (id, idValue) = (ValueOf(text[idValue..at]) ?? id, -1);
+                    isKey = depth == 1 && text[at] == ',';
+                    if (text[at] != ',')
+                        depth--;
+                    break;
+                case ':' when depth == 1 && isIdKey:
+                    (idValue, isIdKey) = (at + 1, false);
+                    break;
+                case '"':
+                    var end = at + 1;
+                    while (end < text.Length && text[end] != '"')
+                        end += text[end] == '\\' ? 2 : 1;
+                    // "id" is two letters, each perhaps written as an escape of six.
+                    isIdKey =
+                        isKey
+                        && end < text.Length
+                        && end - at <= 13
+                        && ValueOf(text[at..(end + 1)]) is { Type: JTokenType.String } key
+                        && (string)key! == "id";
+                    (isKey, at) = (false, end);
+                    break;
+            }
+        // The text went wrong, or ended, after the id's value began.
+        return (idValue >= 0 ? ValueOf(text[idValue..]) ?? id : id, deepest);
+    }
+
+    /// <summary>
+    /// The JSON value that the text begins with, whatever follows it, within a message's nesting below its top;
+    /// else null.
+    /// </summary>
+    private static JToken? ValueOf(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text))
+        {
+            DateParseHandling = DateParseHandling.None,
+            MaxDepth = DocumentJson.DeepestNesting - 1,
+        };
+        try
+        {
+            return JToken.ReadFrom(reader);
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 
@@ -99,7 +177,7 @@ public static class DatabaseWire
                         Filters = query.Filters.Add(
                             new(
                                 Field(Text(filter, "field")),
-                                Enum.Parse<FilterOperator>(Text(filter, "operator")),
+                                Word<FilterOperator>(filter, "operator", "A filter's operator"),
                                 Finite(Member(filter, "value") ?? JValue.CreateNull(), "A query's value")
                             )
                         ),
@@ -133,12 +211,7 @@ public static class DatabaseWire
         Read(
             () =>
             {
-                // Exactly a name: the parser of names would also take "2", "Set, Delete" and " Update ".
-                var kind = Enum.GetNames<DocumentWriteKind>().Contains(Text(message, "kind"))
-                    ? Enum.Parse<DocumentWriteKind>(Text(message, "kind"))
-                    : throw new ServiceException(
-                        $"A write's kind is one of {string.Join(", ", Enum.GetNames<DocumentWriteKind>())}."
-                    );
+                var kind = Word<DocumentWriteKind>(message, "kind", "A write's kind");
                 var fields =
                     kind == DocumentWriteKind.Delete
                         ? null
@@ -186,6 +259,16 @@ public static class DatabaseWire
             ? (long)number
             : throw Lacks("whole number", name);
 
+    /// <summary>The member that names one of the values, by its name exactly.</summary>
+    /// <exception cref="ServiceException">The member is missing, or no name of a value.</exception>
+    private static T Word<T>(JToken? message, string name, string what)
+        where T : struct, Enum =>
+        // The parser of names alone would also take "2", "-1", "set", " Update " and "Set, Delete".
+        Text(message, name) is var word
+        && Enum.GetNames<T>().Contains(word)
+            ? Enum.Parse<T>(word)
+            : throw new ServiceException($"{what} is one of {string.Join(", ", Enum.GetNames<T>())}.");
+
     /// <summary>The member, or null when the message is no object or lacks it.</summary>
     private static JToken? Member(JToken? message, string name) => (message as JObject)?[name];
 
@@ -211,9 +294,10 @@ public static class DatabaseWire
         {
             return read();
         }
+        // A library's words would name its own types and parameters.
         catch (Exception failure) when (failure is InvalidCastException or ArgumentException or FormatException)
         {
-            throw new ServiceException($"A message holds no {what}: {failure.Message}");
+            throw new ServiceException($"A message holds no {what}.");
         }
     }
 }

@@ -17,6 +17,9 @@ public sealed class DocumentJson : JsonConverter
     /// <summary>No token keeps where it stood in the text: nothing asks, and each would carry a note of it.</summary>
     private static readonly JsonLoadSettings Loading = new() { LineInfoHandling = LineInfoHandling.Ignore };
 
+    /// <summary>The deepest that a text nests its lists and objects and still reads, as the reader bounds it.</summary>
+    public const int DeepestNesting = 64;
+
     public static JObject Parse(string json)
     {
         // Text that looks like a date stays text, and a long number stays exact. The reader's buffer is lent, as
@@ -26,6 +29,7 @@ public sealed class DocumentJson : JsonConverter
             DateParseHandling = DateParseHandling.None,
             PropertyNameTable = FieldNames.Shared,
             ArrayPool = LentChars.Instance,
+            MaxDepth = DeepestNesting,
         };
         return JObject.Load(reader, Loading);
     }
