@@ -11,6 +11,12 @@ public static class DocumentWrites
     public const int LargestDocument = 1 << 20;
 
     /// <summary>
+    /// The deepest that a document nests its maps and lists, its own map the first: far deeper than the game's, and
+    /// shallow enough that every message that holds one reads, and every store reads it back.
+    /// </summary>
+    public const int DeepestDocument = 32;
+
+    /// <summary>
     /// Each document that the writes change, as <paramref name="read"/> gives it before them and as they all leave it.
     /// </summary>
     /// <exception cref="ServiceException">A write is refused.</exception>
@@ -44,7 +50,8 @@ public static class DocumentWrites
             write.Document.Path,
             deletableLevels: isMerge ? int.MaxValue
                 : write.Kind == DocumentWriteKind.Update ? 1
-                : 0
+                : 0,
+            depth: 1
         );
         FillServerTimestamps(changes, now);
         JObject result;
@@ -72,19 +79,14 @@ public static class DocumentWrites
 
     /// <summary>
     /// Refuses NaN and the infinities before a write leaves the game, since JSON has no number for them and would
-    /// carry them as text, and half a character, which the wire's UTF-8 would carry as U+FFFD.
+    /// carry them as text, half a character, which the wire's UTF-8 would carry as U+FFFD, and a value nested deeper
+    /// than a store keeps, which the wire would not read. The store judges the rest.
     /// </summary>
-    /// <exception cref="ServiceException">A value of the write is NaN, an infinity, or a text of half a character.</exception>
+    /// <exception cref="ServiceException">A value of the write is NaN, an infinity, a text of half a character, or too deep.</exception>
     public static void CheckSendable(DocumentWrite write)
     {
-        if (write.Fields is not { } fields)
-            return;
-        if (!DocumentValues.IsFinite(fields))
-            throw NotFinite(write.Document.Path);
-        if (
-            fields.Descendants().Any(part => part is JValue { Value: string text } && !DocumentValues.IsWholeText(text))
-        )
-            throw HalfCharacter(write.Document.Path);
+        if (write.Fields is { } fields)
+            CheckFields(fields, write.Document.Path, int.MaxValue, depth: 1);
     }
 
     private static ServiceException HalfCharacter(string path) => new($"{DocumentValues.HalfCharacter} ({path})");
@@ -99,7 +101,8 @@ public static class DocumentWrites
         && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or ' ');
 
     /// <param name="deletableLevels">How many levels of nested maps, from this one, may hold a field delete.</param>
-    private static void CheckFields(JObject map, string path, int deletableLevels)
+    /// <param name="depth">The map's level in the document as stored.</param>
+    private static void CheckFields(JObject map, string path, int deletableLevels, int depth)
     {
         foreach (var (name, field) in map)
         {
@@ -108,12 +111,15 @@ public static class DocumentWrites
                     $"\"{DocumentPath.Shortened(name)}\" cannot name a field of {path}: "
                         + "a name is letters, digits, spaces, '_' and '-', and at most 1,500 bytes."
                 );
-            Check(field!, path, deletableLevels);
+            Check(field!, path, deletableLevels, depth + 1);
         }
     }
 
-    private static void Check(JToken value, string path, int deletableLevels)
+    /// <param name="depth">The value's level in the document as stored, where an array union stands for its list.</param>
+    private static void Check(JToken value, string path, int deletableLevels, int depth)
     {
+        if (value is JContainer && depth > DeepestDocument)
+            throw new ServiceException($"A value of {path} nests its maps and lists more than {DeepestDocument} deep.");
         switch (value)
         {
             case JObject map when DocumentJson.IsDelete(map):
@@ -125,7 +131,7 @@ public static class DocumentWrites
                 break;
             case JObject map when DocumentJson.IsUnion(map):
                 foreach (var entry in map[DocumentJson.UnionMember]!)
-                    Check(entry, path, 0);
+                    Check(entry, path, 0, depth + 1);
                 break;
             case JObject map when DocumentJson.AsMap(map) is null:
                 if (
@@ -135,7 +141,7 @@ public static class DocumentWrites
                     throw new ServiceException($"A value of {path} holds a reserved name among its fields.");
                 break;
             case JObject map:
-                CheckFields(map, path, deletableLevels - 1);
+                CheckFields(map, path, deletableLevels - 1, depth);
                 break;
             case JArray list:
                 foreach (var entry in list)
@@ -144,7 +150,7 @@ public static class DocumentWrites
                             $"A list of {path} holds an array union, which only a field may be."
                         );
                     else
-                        Check(entry, path, 0);
+                        Check(entry, path, 0, depth + 1);
                 break;
             case JValue number when !DocumentValues.IsFinite(number):
                 throw NotFinite(path);

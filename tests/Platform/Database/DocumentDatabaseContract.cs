@@ -854,6 +854,34 @@ public abstract partial class DocumentDatabaseContract
     }
 
     [Fact]
+    public void A_document_nests_its_maps_and_lists_at_most_32_deep_and_a_deeper_write_is_refused_whole()
+    {
+        AsTesters();
+        var document = First.Collection("Players").Document("ann");
+        // The document's own map is its first level, and its field's outer list the second.
+        static object Nested(int lists) => lists == 0 ? new { N = 1 } : new object[] { Nested(lists - 1) };
+        static string Text(object value) => Newtonsoft.Json.JsonConvert.SerializeObject(value);
+        Answered(document.SetAsync(new { Stock = Nested(30) }));
+        Assert.Equal(Text(new { Stock = Nested(30) }), Text(Answer(document.GetAsync()).ToDictionary()));
+        // Just past, past what a message of the server carries, and far past it.
+        foreach (var lists in new[] { 31, 62, 1000 })
+        foreach (
+            var write in new Func<Task>[]
+            {
+                () => document.SetAsync(new { Stock = Nested(lists) }),
+                () => document.SetAsync(new { Other = Nested(lists) }, SetOptions.Merge),
+                () => document.UpdateAsync(new Dictionary<string, object> { ["Other"] = Nested(lists) }),
+                () => document.UpdateAsync(new { Other = FieldValue.ArrayUnion(Nested(lists - 1)) }),
+            }
+        )
+            Assert.Equal(
+                "A value of Players/ann nests its maps and lists more than 32 deep.",
+                Refused(write()).Message
+            );
+        Assert.Equal(Text(new { Stock = Nested(30) }), Text(Answer(document.GetAsync()).ToDictionary()));
+    }
+
+    [Fact]
     public void A_guest_is_known_by_its_device_secret_and_not_by_its_device_id_alone()
     {
         var id = Draw(Second);
