@@ -10,7 +10,7 @@ namespace Brisketvale.Tests;
 public static class UnplainJson
 {
     /// <param name="record">The record as its writer wants the game to read it.</param>
-    /// <param name="list">A list member of the record, which a reader of metadata takes from an object's values.</param>
+    /// <param name="list">A list of the record, which a reader of metadata takes from an object's values.</param>
     public static (string Text, string Why)[] Forms(string record, string? list = null)
     {
         var root = JObject.Parse(record);

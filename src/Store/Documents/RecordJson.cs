@@ -9,16 +9,16 @@ namespace Brisketvale.Store;
 /// The one reading of a record that a field holds as JSON text and that another player than its reader writes: a
 /// friends list, a friendship, a global message, a member's team quest. The game reads its records from the object that
 /// the rules judge, so the two never read one text two ways. A record is one plain JSON object: nothing beyond JSON (a
-/// comment, a quote of one kind, a second value), no key that begins with "$" (which a reader may take for a reference,
-/// a type or a list's values), and no key twice, nor twice but for case (the game matches keys without regard to case).
-/// Any other text holds no record.
+/// comment, a text in single quotes, a second value), no key that begins with "$" (which a reader may take for a
+/// reference, a type or a list's values), and no key twice, nor twice but for case (the game matches keys without
+/// regard to case). Any other text holds no record.
 /// </summary>
 public static class RecordJson
 {
     /// <summary>How deep a record's objects and lists may lie, as a document's.</summary>
     private const int DeepestRecord = 64;
 
-    /// <summary>From the judged object to the game's record: its keys are only keys, and each list is read once.</summary>
+    /// <summary>From the judged object to the game's record: keys are only keys, and each list is read once.</summary>
     private static readonly JsonSerializer Records = new()
     {
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
@@ -30,8 +30,7 @@ public static class RecordJson
 
     /// <summary>
     /// The record that the text holds, null when it holds none. A text that begins as a JSON object but is no plain
-    /// one holds none either, and <paramref name="fault"/> then tells why, to end a sentence that begins "Its JSON
-    /// text".
+    /// one holds none either, and <paramref name="fault"/> then tells why, in words that follow "its JSON text".
     /// </summary>
     public static JObject? Parse(string? text, out string? fault)
     {
@@ -42,7 +41,10 @@ public static class RecordJson
         return fault is null ? DocumentJson.Parse(text) : null;
     }
 
-    /// <summary>The game's record of the text, as <see cref="Parse"/> gives it; null when it holds none or is of another shape.</summary>
+    /// <summary>
+    /// The game's record of the text, from the object that <see cref="Parse"/> gives; null when it holds none, or one
+    /// of another shape.
+    /// </summary>
     public static T? Read<T>(string? text, out string? fault)
         where T : class
     {
@@ -87,7 +89,8 @@ public static class RecordJson
                         return $"holds the key \"{key}\", which a reader may take for more than a key: "
                             + "write no key that begins with \"$\"";
                     case Strict.JsonTokenType.PropertyName when !objects.Peek().Add(reader.GetString()!):
-                        return $"holds the key \"{reader.GetString()}\" twice, or twice but for case: write each key once";
+                        return $"holds the key \"{reader.GetString()}\" twice, or twice but for case: "
+                            + "write each key once";
                 }
             return null;
         }

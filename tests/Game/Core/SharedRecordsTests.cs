@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Brisketvale.Tests;
 
-/// <summary>The game reads each record that another player writes from the very object that the store's rules judge.</summary>
+/// <summary>The game reads each record that others write from the object that the store's rules judge.</summary>
 public class SharedRecordsTests
 {
     [Fact]
