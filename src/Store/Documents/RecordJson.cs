@@ -54,14 +54,8 @@ public static class RecordJson
         {
             return record.ToObject<T>(Records);
         }
-        catch (Exception failure)
-            when (failure
-                    is JsonException
-                        or FormatException
-                        or OverflowException
-                        or InvalidCastException
-                        or ArgumentException
-            )
+        // A whole number beyond its member's, read from an object, fails unwrapped.
+        catch (Exception failure) when (failure is JsonException or OverflowException)
         {
             return null;
         }

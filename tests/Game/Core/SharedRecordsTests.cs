@@ -54,6 +54,16 @@ public class SharedRecordsTests
                         );
                 }
                 Assert.Empty(warnings);
+                // Plain JSON of another shape is no record either, whatever its members hold.
+                foreach (
+                    var text in new[]
+                    {
+                        """{"chatUserID":"1002","chatTime":5,"chatMessageType":99999999999999999999,"chatMessage":"hi"}""",
+                        """{"chatUserID":"1002","chatTime":1e400,"chatMessageType":2,"chatMessage":"hi"}""",
+                        """{"chatUserID":{"id":"1002"},"chatTime":"soon","chatMessageType":[2],"chatMessage":"hi"}""",
+                    }
+                )
+                    Assert.Null(GlobalChatData.FromStoredField("5", text));
 
                 // A text that the rules take for no record, as a store took from strangers before them, is none to
                 // the game either, and the log tells of each.
