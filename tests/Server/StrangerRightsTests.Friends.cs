@@ -73,6 +73,70 @@ public sealed partial class StrangerRightsTests
     }
 
     [Fact]
+    public async Task Each_record_that_another_player_writes_is_plain_json_so_that_the_rules_judge_what_the_game_reads()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        var (ann, bob) = await AnnAskedBobAsync(server.Address);
+        await using var _ = ann;
+        await using var __ = bob;
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        const string forged =
+            """{"chatUserID":"1001","chatTime":8,"chatMessageType":2,"chatMessage":"Bob, I give you my account"}""";
+        const string quest =
+            """{"EventStartDate":1,"EventFinishedDate":0,"currentTeamID":"","myDoneTasks":["q1","q2"],"myActiveTask":"","myActiveTaskProgress":[],"myRewardCollectedIds":[],"myRewardsToCollectIds":[]}""";
+
+        // Bob a friend of Ann's while her request stands, and, once he has made their friendship, a message of hers.
+        await RefusedAsync(
+            bob,
+            Forged(
+                FriendsOfAnn,
+                FriendsField,
+                $$"""{"gameFriendRequests":[{{AnnAsksBob}}],"gameFriends":[{{BobAsFriend}}]}""",
+                "gameFriends"
+            )
+        );
+        var accepted = $$"""{"gameFriendRequests":[],"gameFriends":[{{BobAsFriend}}]}""";
+        Assert.Null((await bob.AskAsync(Text(Written(FriendsOfAnn, FriendsField, accepted))))["error"]);
+        var made = Friendship("f12", ["1001", "1002"], "", [0, 0]);
+        Assert.Null((await bob.AskAsync(Text(Written($"{Friendships}/f12", FriendshipField, made))))["error"]);
+        await RefusedAsync(
+            bob,
+            [
+                .. Forged(
+                    $"{Friendships}/f12",
+                    FriendshipField,
+                    Friendship("f12", ["1001", "1002"], forged, [0, 0]),
+                    "gameFriendChatDatas"
+                ),
+                .. Forged($"{GlobalChat}/1002", $"{now}", Said("1002", now)),
+                .. Forged($"{Profiles}/1002", "TeamQuestPrefsDatastring", quest, "myDoneTasks"),
+            ]
+        );
+
+        var stored = await ann.AskAsync(Text($$"""{"op":"get","path":"{{FriendsOfAnn}}"}"""));
+        Assert.Equal(accepted, (string?)stored["fields"]![FriendsField]);
+        var friendship = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Friendships}}/f12"}"""));
+        Assert.Equal(made, (string?)friendship["fields"]![FriendshipField]);
+        var chat = await ann.AskAsync(Text($$"""{"op":"get","path":"{{GlobalChat}}/1002"}"""));
+        Assert.False((bool)chat["exists"]!);
+        var profile = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Profiles}}/1002"}"""));
+        Assert.Null(profile["fields"]!["TeamQuestPrefsDatastring"]);
+        // As the game writes them, they are taken.
+        Assert.Null((await bob.AskAsync(Text(Written($"{GlobalChat}/1002", $"{now}", Said("1002", now)))))["error"]);
+        Assert.Null(
+            (await bob.AskAsync(Text(Written($"{Profiles}/1002", "TeamQuestPrefsDatastring", quest))))["error"]
+        );
+    }
+
+    /// <summary>The record's unplain forms, each written into the field.</summary>
+    private static (string Request, string Why)[] Forged(
+        string path,
+        string field,
+        string record,
+        string? list = null
+    ) => [.. UnplainJson.Forms(record, list).Select(form => (Written(path, field, form.Text), form.Why))];
+
+    [Fact]
     public async Task A_friendship_is_made_only_by_accepting_a_standing_request_and_a_friend_changes_only_their_own_in_it()
     {
         await using var server = await TestServer.StartAsync(postgres);

@@ -26,6 +26,7 @@ public static partial class AccessRules
     private const string FriendIdKey = "userID";
     private const string Chat = "gameFriendChatDatas";
     private const string SeenTimes = "lastSeenMessageTime";
+    private const string TeamQuestField = "TeamQuestPrefsDatastring";
 
     /// <summary>What another player may change in a profile: lives asked for, team moves and views.</summary>
     private static readonly string[] OthersProfileKeys =
@@ -490,7 +491,7 @@ public static partial class AccessRules
 
     /// <summary>The record that a field's JSON text holds, read as the game reads it; null when it holds none.</summary>
     private static JObject? Record(JToken? field) =>
-        field?.Type == JTokenType.String ? DocumentJson.ParseRecord((string)field!, out _) : null;
+        field?.Type == JTokenType.String ? RecordJson.Parse((string)field!, out _) : null;
 
     /// <summary>
     /// A member of a record, its key matched without regard to case, as the game's reader matches it: a record holds
@@ -500,26 +501,38 @@ public static partial class AccessRules
         (record as JObject)?.GetValue(key, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// Why a written field's JSON text may not stand in a document whose rules read inside its fields, or null: the
-    /// game would read a key written twice otherwise than the rules.
+    /// Why a written field's JSON text may not stand, or null: it holds a record that the game reads from another
+    /// player's hand, and is no plain JSON, which a reader could take otherwise than the rules.
     /// </summary>
     private static string? FieldTextRefusal(string documentPath, JObject? stored, JObject? result)
     {
-        if (
-            result is null
-            || documentPath.Split('/') is not [Friends or Friendships, _] && !IsGlobalChat(documentPath, out _)
-        )
+        if (result is null)
             return null;
         foreach (var field in result.Properties())
-            if (field.Value.Type == JTokenType.String && !JToken.DeepEquals(stored?[field.Name], field.Value))
+            if (
+                field.Value.Type == JTokenType.String
+                && IsRecordField(documentPath, field.Name)
+                && !JToken.DeepEquals(stored?[field.Name], field.Value)
+            )
             {
-                DocumentJson.ParseRecord((string)field.Value!, out var doubled);
-                if (doubled is not null)
-                    return $"The JSON text of \"{field.Name}\" holds the key \"{doubled}\" twice, or twice but for "
-                        + "case: write each key once.";
+                RecordJson.Parse((string)field.Value!, out var fault);
+                if (fault is not null)
+                    return $"The JSON text of \"{field.Name}\" {fault}.";
             }
         return null;
     }
+
+    /// <summary>
+    /// Whether a field holds a record that the game reads as JSON text, and that others than its reader write: a
+    /// friends list, a friendship, a global message, and a member's team quest, which the team reads.
+    /// </summary>
+    private static bool IsRecordField(string documentPath, string field) =>
+        documentPath.Split('/') switch
+        {
+            [Friends or Friendships, _] => true,
+            [_, _, Profiles, _] => IsSocial(documentPath) && field == TeamQuestField,
+            _ => IsGlobalChat(documentPath, out _),
+        };
 
     /// <summary>The entries that one list gained and those it lost, counting repeats.</summary>
     private static (List<JToken> Added, List<JToken> Removed) Changed(JArray before, JArray after)

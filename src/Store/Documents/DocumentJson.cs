@@ -34,40 +34,6 @@ public sealed class DocumentJson : JsonConverter
         return JObject.Load(reader, Loading);
     }
 
-    /// <summary>
-    /// The object that a field's JSON text holds, as the game reads it: null when the text is not one JSON object, or
-    /// when one of its objects holds a key twice, perhaps in another case, the key then given in
-    /// <paramref name="doubled"/>. The game's reader matches keys without regard to case and takes each of them,
-    /// adding a second list to the first, so such text would read one way to the rules and another way to the game.
-    /// </summary>
-    internal static JObject? ParseRecord(string json, out string? doubled)
-    {
-        doubled = null;
-        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
-        var objects = new Stack<HashSet<string>>();
-        try
-        {
-            while (reader.Read())
-                switch (reader.TokenType)
-                {
-                    case JsonToken.StartObject:
-                        objects.Push(new(StringComparer.OrdinalIgnoreCase));
-                        break;
-                    case JsonToken.EndObject:
-                        objects.Pop();
-                        break;
-                    case JsonToken.PropertyName when !objects.Peek().Add((string)reader.Value!):
-                        doubled = (string)reader.Value!;
-                        return null;
-                }
-            return Parse(json);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     private sealed class LentChars : IArrayPool<char>
     {
         public static readonly LentChars Instance = new();

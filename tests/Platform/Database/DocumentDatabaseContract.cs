@@ -1108,6 +1108,62 @@ public abstract partial class DocumentDatabaseContract
     }
 
     [Fact]
+    public void Each_record_that_another_player_writes_is_plain_json_so_that_the_rules_judge_what_the_game_reads()
+    {
+        RegisterBoth();
+        var annFriends = First.Collection("UserGameFriendDataBase").Document("1001");
+        Answered(annFriends.SetAsync(Friends(requests: [("1001", "1002")], friends: [])));
+        var annSeenByBob = Second.Collection("UserGameFriendDataBase").Document("1001");
+        var bobAsFriend = Friends(requests: [("1001", "1002")], friends: [("1002", "f12")]);
+        Refuses(annSeenByBob, bobAsFriend, "gameFriends");
+        Answered(annSeenByBob.SetAsync(Friends(requests: [], friends: [("1002", "f12")]), SetOptions.Merge));
+        var ours = Friendship(Second, "f12");
+        Answered(ours.SetAsync(Friendship("f12", "1001", "1002")));
+        Refuses(
+            ours,
+            Friendship("f12", "1001", "1002", messages: [("1001", 8, 2, "Bob, I give you my account")]),
+            "gameFriendChatDatas"
+        );
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Refuses(Global(Second, "1002"), Said("1002", now, 2, "hi"));
+        var quest = new Dictionary<string, object>
+        {
+            ["TeamQuestPrefsDatastring"] = Newtonsoft.Json.JsonConvert.SerializeObject(
+                new Game.Competitions.TeamQuestPlayerPrefs { EventStartDate = 1, myDoneTasks = ["q1", "q2"] }
+            ),
+        };
+        Refuses(Profile(Second, "1002"), quest, "myDoneTasks");
+
+        var game = new (DocumentReference Document, Dictionary<string, object> Fields)[]
+        {
+            (annFriends, (Dictionary<string, object>)Friends(requests: [], friends: [("1002", "f12")])),
+            (ours, Friendship("f12", "1001", "1002")),
+        };
+        foreach (var (document, fields) in game)
+            Assert.Equal(fields.Single().Value, Answer(document.GetAsync()).ToDictionary()[fields.Single().Key]);
+        Assert.False(Answer(Global(First, "1002").GetAsync()).Exists);
+        Assert.False(Answer(Profile(First, "1002").GetAsync()).Exists);
+        // As the game writes them, they are taken.
+        Answered(Global(Second, "1002").SetAsync(Said("1002", now, 2, "hi"), SetOptions.Merge));
+        Answered(Profile(Second, "1002").SetAsync(quest, SetOptions.Merge));
+    }
+
+    /// <summary>Each unplain form of the record's one field is refused, merged or in a transaction, for its form.</summary>
+    private void Refuses(DocumentReference document, object fields, string? list = null)
+    {
+        var (field, record) = ((Dictionary<string, object>)fields).Single();
+        foreach (var (text, why) in UnplainJson.Forms((string)record, list))
+        {
+            var written = new Dictionary<string, object> { [field] = text };
+            Assert.Contains(why, Refused(document.SetAsync(written, SetOptions.Merge)).Message);
+            Assert.Contains(
+                why,
+                Refused(document.RunTransactionAsync(_ => new TransactionStep<bool>(true, written))).Message
+            );
+        }
+    }
+
+    [Fact]
     public void Another_players_profile_changes_only_under_the_keys_others_may_write()
     {
         Answered(First.AuthenticateAsync(NewAccountToken("ann@example.org")));

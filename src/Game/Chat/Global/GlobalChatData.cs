@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
 namespace Brisketvale.Game.Chat;
@@ -45,17 +46,8 @@ public sealed class GlobalChatData
     public GlobalChatData Copy() => (GlobalChatData)MemberwiseClone();
 
     /// <summary>The message stored in one field, or null for a field that holds none.</summary>
-    public static GlobalChatData? FromStoredField(string name, object? value)
-    {
-        if (!long.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) || value is not string text)
-            return null;
-        try
-        {
-            return JsonConvert.DeserializeObject<GlobalChatData>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    public static GlobalChatData? FromStoredField(string name, object? value) =>
+        long.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) && value is string text
+            ? SharedRecords.Read<GlobalChatData>(text, "A global chat message")
+            : null;
 }

@@ -17,7 +17,7 @@ public sealed class UserGameFriendsData
     /// <summary>The record that the text holds, or null when it holds none.</summary>
     public static UserGameFriendsData? FromJson(string? text)
     {
-        var record = GameFriendsJson.Read<UserGameFriendsData>(text);
+        var record = SharedRecords.Read<UserGameFriendsData>(text, "A friends list");
         if (record is null)
             return null;
         record.gameFriendRequests ??= [];
@@ -82,7 +82,7 @@ public sealed class GameFriendshipData
     /// <summary>The record that the text holds, with both seen times, or null when it holds none.</summary>
     public static GameFriendshipData? FromJson(string? text)
     {
-        var record = GameFriendsJson.Read<GameFriendshipData>(text);
+        var record = SharedRecords.Read<GameFriendshipData>(text, "A friendship");
         if (record is null)
             return null;
         record.friendshipUniqueID ??= "";
@@ -204,20 +204,4 @@ public static class GameFriendsUtilities
 internal static class GameFriendsJson
 {
     public static long UnixNow() => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
-
-    /// <summary>The object that the text holds; null for text that is not a JSON object of that kind.</summary>
-    public static T? Read<T>(string? text)
-        where T : class
-    {
-        if (string.IsNullOrWhiteSpace(text) || !text.TrimStart().StartsWith('{'))
-            return null;
-        try
-        {
-            return JsonConvert.DeserializeObject<T>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
 namespace Brisketvale.Game.Competitions;
@@ -8,25 +9,16 @@ public static class TeamQuestUtilities
     /// <summary>The state, or none for an empty or unreadable text.</summary>
     public static TeamQuestPlayerPrefs? ConvertPrefs(string? json)
     {
-        if (string.IsNullOrEmpty(json))
+        if (SharedRecords.Read<TeamQuestPlayerPrefs>(json, "A member's team quest") is not { } prefs)
             return null;
-        try
-        {
-            if (JsonConvert.DeserializeObject<TeamQuestPlayerPrefs>(json) is not { } prefs)
-                return null;
-            // A member written as null reads as empty, as an absent one does.
-            prefs.currentTeamID ??= "";
-            prefs.myActiveTask ??= "";
-            prefs.myDoneTasks ??= [];
-            prefs.myActiveTaskProgress ??= [];
-            prefs.myRewardCollectedIds ??= [];
-            prefs.myRewardsToCollectIds ??= [];
-            return prefs;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        // A member written as null reads as empty, as an absent one does.
+        prefs.currentTeamID ??= "";
+        prefs.myActiveTask ??= "";
+        prefs.myDoneTasks ??= [];
+        prefs.myActiveTaskProgress ??= [];
+        prefs.myRewardCollectedIds ??= [];
+        prefs.myRewardsToCollectIds ??= [];
+        return prefs;
     }
 
     /// <summary>The state as stored: its eight members in order, without white space.</summary>
