@@ -15,9 +15,6 @@ namespace Brisketvale.Store;
 /// </summary>
 public static class RecordJson
 {
-    /// <summary>How deep a record's objects and lists may lie, as a document's.</summary>
-    private const int DeepestRecord = 64;
-
     /// <summary>From the judged object to the game's record: keys are only keys, and each list is read once.</summary>
     private static readonly JsonSerializer Records = new()
     {
@@ -25,7 +22,7 @@ public static class RecordJson
         TypeNameHandling = TypeNameHandling.None,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         DateParseHandling = DateParseHandling.None,
-        MaxDepth = DeepestRecord,
+        MaxDepth = DocumentJson.DeepestNesting,
     };
 
     /// <summary>
@@ -65,7 +62,7 @@ public static class RecordJson
     {
         var reader = new Strict.Utf8JsonReader(
             Encoding.UTF8.GetBytes(text),
-            new Strict.JsonReaderOptions { MaxDepth = DeepestRecord }
+            new Strict.JsonReaderOptions { MaxDepth = DocumentJson.DeepestNesting }
         );
         var objects = new Stack<HashSet<string>>();
         try
