@@ -48,7 +48,7 @@ public class LanguageTests
         "Spend 500 coins on upgrades!",
         "Need 1 extra customer?",
         "Need 3 extra customers?",
-        "1 second"
+        "1 Second"
     )]
     [InlineData(
         "fr",

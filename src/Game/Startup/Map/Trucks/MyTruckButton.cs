@@ -65,7 +65,7 @@ public sealed partial class MyTruckButton : Component
         (TruckLimitText.Text, TruckKeysText.Text) = _currentState switch
         {
             TruckTabButtonState.Download => ("", ""),
-            TruckTabButtonState.Locked => (Tr("Level {0}-{1}", first, last), $"0-{Numbers.Count(keys)}"),
+            TruckTabButtonState.Locked => (Tr("Level {0} - {1}", first, last), $"0-{Numbers.Count(keys)}"),
             TruckTabButtonState.Active => (
                 Tr("Level {0}-{1}", first, last),
                 $"{Numbers.Count(infos.CurrentKeys - infos.TruckStart)}-{Numbers.Count(keys)}"
