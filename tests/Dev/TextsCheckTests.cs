@@ -82,6 +82,46 @@ public class TextsCheckTests
         );
 
     [Fact]
+    public void A_colon_is_set_as_each_language_sets_it_and_the_tables_set_every_one_so() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                TextRow Row(int line, string key, string fr, string gr, string en = "") =>
+                    new(
+                        "texts/Planted.csv",
+                        line,
+                        key,
+                        new Dictionary<string, string>
+                        {
+                            ["fr"] = fr,
+                            ["gr"] = gr,
+                            ["en"] = en,
+                        }
+                    );
+                var faults = ColonCheck.Misplaced(
+                    ["en", "fr", "gr"],
+                    [
+                        Row(2, "Level: {0}", "Niveau : {0}", "Level: {0}"),
+                        Row(3, "Truck : {0}", "Camion : {0}", "Truck : {0}", "Truck: {0}"),
+                        Row(4, "Time: {0}", "Temps: {0}", "Zeit: {0}"),
+                        Row(5, "Size : {0}", "Taille : {0}", "Größe: {0}"),
+                        Row(6, "{0}:{1} left at https://example.org", "{0}:{1} à https://example.org", "{0}:{1}"),
+                    ]
+                );
+                Assert.Equal(
+                    [
+                        "texts/Planted.csv, row 3: \"Truck : {0}\" in gr puts a space before its colon, which it takes none",
+                        "texts/Planted.csv, row 4: \"Time: {0}\" in fr puts no space before its colon, which it needs",
+                        "texts/Planted.csv, row 5: \"Size : {0}\" in en puts a space before its colon, which it takes none",
+                    ],
+                    faults
+                );
+                Assert.Empty(new ColonCheck().Faults());
+            }
+        );
+
+    [Fact]
     public void A_shot_fails_a_label_shrunk_below_seven_tenths_of_its_size() =>
         InGame(
             Saves.Bare,

@@ -16,8 +16,8 @@ public sealed class GlossaryCheck : ICheck
     public static IEnumerable<string> Misuses(IReadOnlyCollection<GlossaryTerm> terms, IEnumerable<TextRow> rows) =>
         from row in rows
         from term in terms
-        where row.Own(term.Language) is not null
-        let variant = term.VariantIn(row.Own(term.Language)!)
+        where row.Own(term.Language) is not null || term.Language == LocalizationManager.DefaultLanguageCode
+        let variant = term.VariantIn(row.In(term.Language))
         where variant is not null
         select $"{row.File}, row {row.Line}: \"{row.Key}\" says \"{variant}\" in {term.Language}, where the glossary has \"{term.Term}\"";
 }

@@ -71,7 +71,10 @@ public static class ShotsCommand
     // Below this share of its design size a label reads as small print beside its neighbours.
     private const float SmallestFit = 0.7f;
 
-    /// <summary>What a player should never see in the texts on screen: one that overflows or is shrunk to small print.</summary>
+    /// <summary>
+    /// What a player should never see in the texts on screen: one that overflows or is shrunk to small print, or a
+    /// number or a colon not written as the language writes it.
+    /// </summary>
     public static string[] TextFaults() =>
         [
             .. Sight
@@ -83,6 +86,8 @@ public static class ShotsCommand
                     : null
                 )
                 .OfType<string>(),
+            .. LanguageForms.Faults(),
+            .. LanguageForms.Colons(),
             .. Translator.UnknownSentences.Select(sentence => $"no table in content/texts holds \"{sentence}\""),
         ];
 }

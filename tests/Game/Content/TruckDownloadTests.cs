@@ -17,7 +17,7 @@ public class TruckDownloadTests
             Missing.WithContent("trucks/06/levels.csv", string.Join('\n', levels).Replace("\n11,", "\n91,")),
             game =>
             {
-                game.AwaitTruckList().OfferNewestTruck().Sees("Size : 12.50MB").Sees("Size : 50.00MB");
+                game.AwaitTruckList().OfferNewestTruck().Sees("Size: 12.50 MB").Sees("Size: 50.00 MB");
                 Phone.Platform.ContentHost.State = ServiceState.Stalled;
                 game.Tap("This Truck").Wait(0.6).Sees("0%");
                 Phone.Platform.ContentHost.State = ServiceState.Working;
@@ -78,7 +78,7 @@ public class TruckDownloadTests
             {
                 File.Delete(Phone.Platform.Folder.PathOf("host/truck6"));
                 game.AwaitTruckList().OfferNewestTruck();
-                Assert.Equal(["Size : 3.00MB"], game.Texts.Where(text => text.StartsWith("Size")));
+                Assert.Equal(["Size: 3.00 MB"], game.Texts.Where(text => text.StartsWith("Size")));
                 var reports = 0;
                 Log.Written += (_, message, _) => reports += message == "Stuck at Download: DownloadTime." ? 1 : 0;
                 Phone.Platform.ContentHost.State = ServiceState.Stalled;
@@ -97,7 +97,7 @@ public class TruckDownloadTests
             {
                 game.SettleOnMap().Tap("SettingsButton").Wait(0.7).Sees("Download").Sees("4.00 MB");
                 Host("truck8", "not a bundle");
-                game.Tap("DownloadAll").Wait(0.3).Sees("Downloading").Sees("Truck : 6").Wait(2).Tap("OK").Wait(1);
+                game.Tap("DownloadAll").Wait(0.3).Sees("Downloading").Sees("Truck: 6").Wait(2).Tap("OK").Wait(1);
                 game.Sees("Download").Sees("2.00 MB");
                 Assert.Equal([8, 9], MissingTrucks);
 
@@ -122,7 +122,7 @@ public class TruckDownloadTests
                 CommonDownloadingProgressView.Create().Spawn();
                 var view = CommonDownloadingProgressView.Instance!;
                 CommonDownloadPopUpController.instance!.ShowConfimationPopUp("All Trucks", view.OnShowPanel, null);
-                game.Wait(1).Sees("Download Size:Loading").Tap("Yes").Wait(1).Sees("0%");
+                game.Wait(1).Sees("Download Size: Loading").Tap("Yes").Wait(1).Sees("0%");
                 view.OnSetProgress(42.7f);
                 game.Sees("42%");
                 view.OnSetProgress(100);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brisketvale.Tests;
 
 public class ClockCheckTests
@@ -82,7 +84,12 @@ public class ClockCheckTests
                 game.Wait(6); // No server answers.
                 Assert.Equal([false, false, true], verdicts.All);
                 game.Run(TimeMismatchPopUpUI.Instance!.OnOpenPopup).Wait(1);
-                game.Sees($"Server Time : {detector.clockTimeDataCalculation!.StoredSystemDateTime} UTC");
+                // Kept as invariant text, shown in the player's form.
+                var stored = DateTime.Parse(
+                    detector.clockTimeDataCalculation!.StoredSystemDateTime,
+                    CultureInfo.InvariantCulture
+                );
+                game.Sees($"Server Time: {Dates.DayAndTime(stored)} UTC");
 
                 detector.CheckTest();
                 detector.CallbackGetServerTime(GameUtilities.Now);

@@ -169,15 +169,15 @@ public class AchievementTests
             }
         );
 
-    // The English as it always read; a sentence of its own in each language, its number written the language's way.
+    // A sentence of its own in each language, its number written the language's way, in the singular for one.
     [Theory]
     [InlineData(
         "en",
-        "Use 5 candy!",
-        "Play for 1 days!",
-        "Play for 3 days!",
-        "Earn 10000 coins!",
-        " Serve Dish to 100 customers!"
+        "Use 5 candies!",
+        "Play on 1 day!",
+        "Play on 3 different days!",
+        "Earn 10,000 coins!",
+        "Serve a dish to 100 customers!"
     )]
     [InlineData(
         "fr",

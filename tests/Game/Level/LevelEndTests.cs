@@ -61,7 +61,7 @@ public class LevelEndTests
             game =>
             {
                 game.OpenLevel(1).Wait(2).Win().Wait(6).Tap("Next");
-                game.Until(() => Level.OrNull() is { LevelHeaderText: "Level : 2 - 1", NoBurnBooster: true });
+                game.Until(() => Level.OrNull() is { LevelHeaderText: "Level: 2 - 1", NoBurnBooster: true });
             }
         );
 
@@ -74,12 +74,12 @@ public class LevelEndTests
                 game.OpenLevel(10, subLevel: 2, change: TwelveDishes).Wait(2).Win();
                 var won = Level.GetTotalCoinsAchievedAsPerTarget();
                 var win = CountedInView(game, seconds: 8);
-                Assert.Equal(("1000", $"{1000 + won}"), (win.FirstOrDefault(), win.LastOrDefault()));
+                Assert.Equal(("1,000", Numbers.Count(1000 + won)), (win.FirstOrDefault(), win.LastOrDefault()));
 
                 game.UntilAdIsReady().Tap("Double").SitThroughAd();
                 var doubling = CountedInView(game, seconds: 5);
                 Assert.Equal(
-                    ($"{1000 + won}", $"{1000 + 2 * won}"),
+                    (Numbers.Count(1000 + won), Numbers.Count(1000 + 2 * won)),
                     (doubling.FirstOrDefault(), doubling.LastOrDefault())
                 );
                 Assert.True(doubling.Count > 5, $"The doubling counted only {string.Join(", ", doubling)}.");
@@ -108,7 +108,7 @@ public class LevelEndTests
                 game.OpenLevel(10, change: TwelveDishes);
                 MyDB.SETDATA("ChancesOutOfTime", 0);
                 MyDB.SETDATA("GameTotalDiamonds", 49);
-                game.RunOutOfTime().Sees("Extra Time").Sees("Add extra 30 secs ?").Tap("Buy").Wait(2);
+                game.RunOutOfTime().Sees("Extra Time").Sees("Add 30 extra seconds?").Tap("Buy").Wait(2);
                 Assert.Equal((49, 0f), (Saved("GameTotalDiamonds"), Time.Scale));
 
                 MyDB.SETDATA("GameTotalDiamonds", 100);
@@ -159,7 +159,7 @@ public class LevelEndTests
                 Assert.Equal(0, Time.Scale);
                 Assert.NotEqual(home, Level.SpecialConstraint.Position);
 
-                game.UntilSees("Extra Chance").Wait(1).Sees("Need 1 more chance ?\n You have: 3");
+                game.UntilSees("Extra Chance").Wait(1).Sees("Need 1 more chance?\nYou have: 3");
                 game.Tap("Close").UntilSees("Level Failed").Tap("Upgrade").AwaitMap();
                 Assert.Equal((1, 0), (Saved("LevelFailed_10_1"), Saved("StreakCount")));
             }

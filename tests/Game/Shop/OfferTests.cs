@@ -164,7 +164,7 @@ public class OfferTests
                 Assert.False(Scenes.Find("Tap to continue")!.Require<Button>().Interactable);
                 game.Wait(3)
                     .Sees("Mega Offer")
-                    .Sees("15000")
+                    .Sees("15,000")
                     .Click("Tap to continue")
                     .Wait(0.5)
                     .DoesNotSee("Mega Offer");
@@ -182,7 +182,7 @@ public class OfferTests
                 var rolls = cart.Node.Below<Animator>()!;
                 var bar = TopPanelObjects.instance!;
                 Assert.True(rolls.IsIn(CommonPurchaseCartAnimation.shopCartInAnimationID));
-                game.UntilSees("15000").UntilSees("100000");
+                game.UntilSees("15,000").UntilSees("100,000");
                 Assert.Empty(cart.targetPositions);
                 // The cart has rolled in from the left edge to the middle.
                 Assert.Equal(0, cart.Node.Subtree().Single(node => node.Name == "Cart").Position.X, 1);

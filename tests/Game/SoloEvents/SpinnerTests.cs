@@ -209,7 +209,7 @@ public class SpinnerTests
                 game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(2).Sees("JACKPOT").DoesNotSee("Last winner");
                 while (!Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!.winner.IsShown)
                     game.WatchAd("LuckySpin").Wait(7.5).Tap("Claim").Wait(2);
-                game.Sees("Last winner").Sees(name).Sees("0 mins ago");
+                game.Sees("Last winner").Sees(name).Sees("0 min ago");
                 // The first avatar stands in for a number past the end of the list.
                 Assert.Equal(
                     "avatars/avatar-1",

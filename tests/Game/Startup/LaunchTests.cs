@@ -46,7 +46,7 @@ public class LaunchTests
             game =>
             {
                 game.ToTitle().Click("Play").Wait(0.5);
-                Assert.Contains(game.Texts, text => text.StartsWith("Tips : ", StringComparison.Ordinal));
+                Assert.Contains(game.Texts, text => text.StartsWith("Tips: ", StringComparison.Ordinal));
                 game.Until(() => !Sceneloader.instance.LoadingCanvas.Active, 3).Sees("12");
                 Assert.Equal((LevelScene.Name, 2), (Scenes.ActiveName, AlwaysAliveScript.instance.CurrentTruckIndex));
                 Assert.Equal(5, MyDB.GetIntData(DBKeys.LifeStorage));

@@ -65,7 +65,7 @@ public class TeamCommunityPopupTests
                     AllUsers.AddOrUpdateUserToAllUser(CurrentUser.User);
                     Popup.UpdateTeamIcon();
                 });
-                Assert.Equal((RowLook.Literal("Twenty-Nine"), "Online : 1/29"), (Header, Popup.OnlineUsersText!.Text));
+                Assert.Equal((RowLook.Literal("Twenty-Nine"), "Online: 1/29"), (Header, Popup.OnlineUsersText!.Text));
                 game.Run(() =>
                 {
                     AllTeams.Teams["2000002"].TeamName = "Renamed";

@@ -35,6 +35,66 @@ public class LanguageTests
             _ => Assert.Equal(shown, LocalizationManager.instance!.GetLocalizedString(key, name, value))
         );
 
+    // A count of one reads in the singular, and more in the plural: an offer's days, achievements' days, times and
+    // coins, the extra chance's customers and the exit panel's seconds (the spaces of French marks aside).
+    [Theory]
+    [InlineData(
+        "en",
+        "1 Day",
+        "30 Days",
+        "Buy to unlock 1 day of benefits!",
+        "Play on 1 day!",
+        "Win with the Double Coins booster 1 time!",
+        "Spend 500 coins on upgrades!",
+        "Need 1 extra customer?",
+        "Need 3 extra customers?",
+        "1 Second"
+    )]
+    [InlineData(
+        "fr",
+        "1 jour",
+        "30 jours",
+        "Achète pour 1 jour d'avantages !",
+        "Viens jouer 1 jour !",
+        "Gagne 1 fois avec pièces doublées !",
+        "Dépense 500 pièces en améliorations !",
+        "Il te faut 1 client de plus ?",
+        "Il te faut 3 clients de plus ?",
+        "1 seconde"
+    )]
+    [InlineData(
+        "gr",
+        "1 Tag",
+        "30 Tage",
+        "Kaufe für 1 Tag voller Vorteile!",
+        "Spiele an 1 Tag!",
+        "Gewinne 1-mal mit Doppelten Münzen!",
+        "Gib 500 Münzen für Upgrades aus!",
+        "Brauchst du 1 weiteren Gast?",
+        "Brauchst du 3 weitere Gäste?",
+        "1 Sekunde"
+    )]
+    public void A_count_of_one_reads_in_the_singular(string code, params string[] shown) =>
+        InGame(
+            Saves.Bare.InLanguage(code),
+            _ =>
+                Assert.Equal(
+                    shown,
+                    new[]
+                    {
+                        Translator.Tr("{0} Days", 1),
+                        Translator.Tr("{0} Days", 30),
+                        Translator.Tr("Purchase to Unlock {0} days Benefits!", 1),
+                        AchievementPopupController.GetDescription(Achievements.PlayFor7Days, 1),
+                        AchievementPopupController.GetDescription(Achievements.Winwith2xcoins, 1),
+                        AchievementPopupController.GetDescription(Achievements.SpendCoinsForUpgrade, 500),
+                        Translator.Tr("Need {0} extra customers?", 1),
+                        Translator.Tr("Need {0} extra customers?", 3),
+                        ExitGameController.TimeText(1),
+                    }.Select(text => text.Replace('\u00a0', ' '))
+                )
+        );
+
     private static HeadlessGame Open(HeadlessGame game) =>
         game.Run(() => MultiLangPanelController.instance!.OpenPanel()).Wait(1);
 

@@ -80,4 +80,39 @@ public class NumberFormTests
                 Assert.Equal("10000.5", $"{10000.5}");
             }
         );
+
+    // The top bar, the store's packs and offers, the weekly offer and the starter pack: every amount is grouped.
+    [Theory]
+    [InlineData("fr", "1\u00a0234\u00a0717", "12\u00a0345", "x12\u00a0000", "10\u00a0000")]
+    [InlineData("gr", "1.234.717", "12.345", "x12.000", "10.000")]
+    public void Amounts_on_the_map_in_the_store_and_on_the_offers_are_grouped(
+        string code,
+        string coins,
+        string diamonds,
+        string largestPack,
+        string monthlyCoins
+    ) =>
+        Play(
+            Saves
+                .OnMap(12)
+                .InLanguage(code)
+                .With(DBKeys.GameTotalCoins, 1_234_717)
+                .With(DBKeys.GameTotalDiamonds, 12_345),
+            game =>
+            {
+                game.SettleOnMap().Sees(coins).Sees(diamonds);
+                Assert.Empty(game.Get(() => LanguageForms.Faults().ToArray()));
+                game.Tap("VIPOfferButton").Wait(1.5).Sees(monthlyCoins);
+                Assert.Empty(game.Get(() => LanguageForms.Faults().ToArray()));
+                game.Escape().Wait(1).Tap("StarterPack").Wait(1.5);
+                Assert.Empty(game.Get(() => LanguageForms.Faults().ToArray()));
+                game.Escape().Wait(1).OpenStore(0).Wait(2).Sees(largestPack);
+                Assert.Empty(game.Get(() => LanguageForms.Faults().ToArray()));
+                foreach (var tab in new[] { 2, 3 })
+                {
+                    game.OpenStore(tab).Wait(2);
+                    Assert.Empty(game.Get(() => LanguageForms.Faults().ToArray()));
+                }
+            }
+        );
 }

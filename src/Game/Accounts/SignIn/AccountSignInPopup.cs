@@ -113,7 +113,7 @@ public sealed class AccountSignInPopup : Component
         {
             // The player may mend the details and try again; a wait is told with its seconds.
             problem.Text = SignInThrottle.WaitOf(refusal.Message) is var (waiting, seconds)
-                ? Tr(waiting, seconds)
+                ? Tr(waiting, long.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture))
                 : Tr(refusal.Message);
             SetBusy(false);
         }

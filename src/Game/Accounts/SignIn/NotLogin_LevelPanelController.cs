@@ -69,7 +69,7 @@ public sealed class NotLogin_LevelPanelController : Component
     {
         if (isPanelOn || SignInState.IsLoggedIn || HighestLevel < FromLevel || IsTeamEventRunning())
             return;
-        levelNumberText.Text = $"Lv.{HighestLevel}";
+        levelNumberText.Text = $"Lv.{Numbers.Count(HighestLevel)}";
         var module = APIHandler.THIS.teamModuleScriptable;
         AvtarImg.Picture = Pick(module.AvtarSpritePicList, SPrefs.GetInt(DBKeys.AvtarKey));
         FrameImg.Picture = Pick(module.AvtarFrameList, SPrefs.GetInt(DBKeys.FrameKey));

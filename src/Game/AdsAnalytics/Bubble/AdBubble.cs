@@ -30,7 +30,7 @@ public sealed class AdBubble(RewardDataType reward) : Component, IAdRewardProvid
         var look = Icon("map/bubble", Diameter)
             .With(
                 Icon(reward.rewardType == RewardType.Coin ? "icons/coin-pile" : "icons/diamond-pile", 116).At(0, 16),
-                Readout(Style.Count, 150, text: $"+{reward.Amount}").At(0, -52),
+                Readout(Style.Count, 150, text: $"+{Numbers.Count(reward.Amount)}").At(0, -52),
                 WatchAdIcon(76).At(72, 72)
             );
         return new(nameof(AdBubble), bubble, Tappable(look, bubble.Tapped).Named("Bubble").Node.Into(out bubble.look));

@@ -63,7 +63,7 @@ public sealed partial class AdCard
     private void ShowTimeLeft(float left)
     {
         timeBar.FillAmount = 1 - left / Length;
-        seconds.Text = $"{MathF.Ceiling(left)}";
+        seconds.Text = Numbers.Count(MathF.Ceiling(left));
         countdown.Active = !isWatched;
         claim.Active = isWatched && IsRewarded;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Economy;
 using Brisketvale.Game.Social;
@@ -52,7 +51,7 @@ public sealed class LivesData : Component
     {
         this.heartHelpSourceChat = heartHelpSourceChat;
         date = DateTime.UnixEpoch.AddSeconds(msgTime);
-        DateTimeText.Text = " " + Clock.ToLocal(date).ToString("d", CultureInfo.CurrentCulture);
+        DateTimeText.Text = Dates.Day(Clock.ToLocal(date));
         userNameText.Text = KnownName(UserId) ?? UserName;
         this.UserId = UserId;
         this.msgTime = msgTime;

@@ -15,7 +15,7 @@ public sealed class BonusLevelButtonControls : Component
     public Label rankButtonText { get; init; } = null!;
     public Label rankButtonTimerText { get; init; } = null!;
 
-    public static string RankText(string rank) => Tr("Rank : ") + rank;
+    public static string RankText(string rank) => Tr("Rank: {0}", rank);
 
     public void Initialize()
     {
@@ -32,7 +32,7 @@ public sealed class BonusLevelButtonControls : Component
         if (BonusLevelController.instance is not { } controller || !controller.HasDataKey())
             return;
         var rank = controller.GetRank(SPrefs.GetString(DBKeys.Login_UserID)) + 1;
-        rankButtonText.Text = RankText($"{rank}");
+        rankButtonText.Text = RankText(Numbers.Count(rank));
     }
 
     public void UIButtonHidShow(bool value) => playButton.Active = value;

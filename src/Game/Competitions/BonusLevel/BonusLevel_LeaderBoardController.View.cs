@@ -135,7 +135,8 @@ public sealed partial class BonusLevel_LeaderBoardController
                     : BonusLevelController.GetLBUser(member);
             UserList[position].SetData(profile, position, member.RoundScore);
         }
-        YourRankText.Text = controller.YourRank > 0 ? $"{controller.YourRank}" : BonusLevelButtonControls.NoRank;
+        YourRankText.Text =
+            controller.YourRank > 0 ? Numbers.Count(controller.YourRank) : BonusLevelButtonControls.NoRank;
     }
 
     public void ClaimButtonShow()

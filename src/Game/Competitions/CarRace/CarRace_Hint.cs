@@ -95,7 +95,7 @@ public sealed class CarRace_Hint : Component
             { carRaceUsersClass.eventGrpUsers: [var player, ..], eventState: OnlineEventState.Running }
         )
         {
-            ScoreText.Text = $"{player.ShownLevels}";
+            ScoreText.Text = Numbers.Count(player.ShownLevels);
             rank = player.Rank;
         }
         var row = rank is >= 1 and <= CarRace_Scriptable.PaidPlaces ? CarRace_PlayAreaPopup.Rows()?.Row(rank) : null;

@@ -129,7 +129,7 @@ public sealed partial class CarRace_LevelPanelController : CompetitionSidePanel
         // The player's row reads "You", in the player's language.
         UserNamesAr[index].Text =
             index == 0 && (racer.DisplayName.Length == 0 || racer.IsPlayer) ? Tr("You") : racer.DisplayName;
-        UserScoreAr[index].Text = $"{racer.ShownLevels}/{CarRaceUser.FinishLevels}";
+        UserScoreAr[index].Text = $"{Numbers.Count(racer.ShownLevels)}/{Numbers.Count(CarRaceUser.FinishLevels)}";
         if (racer.HasFinished && racer.FinishedDate == 0)
             racer.FinishedDate = (CarRaceEventStartCheck.instance?.timeScript?.GetTimeNow() ?? GameUtilities.Now).Ticks;
         race.carRaceUsersClass!.eventGrpUsers![index] = racer;

@@ -254,7 +254,7 @@ public sealed partial class CarRace_PlayAreaPopup : EventBasePanelInitialzer
             return;
         race.ActivateCarRace();
         MinLevel.Text = "1";
-        MaxLevel.Text = $"{CarRaceUser.FinishLevels}";
+        MaxLevel.Text = Numbers.Count(CarRaceUser.FinishLevels);
         SetCarRaceUsers();
         SetUsersRank();
         race.SaveDataKey();
@@ -320,7 +320,7 @@ public sealed partial class CarRace_PlayAreaPopup : EventBasePanelInitialzer
             }
         );
         var shown = racer.ShownLevels;
-        block.carBlock.ScoreText.Text = $"{shown}";
+        block.carBlock.ScoreText.Text = Numbers.Count(shown);
         CarMove(block.carBlock.Slider, shown);
         if (shown == CarRaceUser.FinishLevels && racer.FinishedDate == 0)
             racer.FinishedDate = (Calendar?.GetTimeNow() ?? GameUtilities.Now).Ticks;

@@ -127,7 +127,7 @@ public sealed class Keyleague_InfoPopup : Component
         StartText.Active = isPlay;
         EndText.Active = !isPlay;
         var rank = CheckEventActivateDeActivate.GetRank(DBKeys.KeyLeagueEvent);
-        RankText.Text = rank == 0 ? "" : $"{rank}";
+        RankText.Text = rank == 0 ? "" : Numbers.Count(rank);
         RankText.Node.Parent!.Active = rank != 0;
         yield return Wait.Seconds(LabelAfter);
         ButtonText.Text = Tr(isPlay ? "Play" : "Finished");

@@ -1,6 +1,7 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Guidance;
 using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
 using Newtonsoft.Json;
 
 namespace Brisketvale.Game.Competitions;
@@ -147,7 +148,7 @@ public sealed partial class Keyleague_PlayAreaPopupController
             sorted[place].Rank = place + 1;
         var player = sorted.FindIndex(IsPlayer);
         CurrentUserRank = player + 1;
-        YourRankText.Text = $"{CurrentUserRank}";
+        YourRankText.Text = Numbers.Count(CurrentUserRank);
         CheckEventActivateDeActivate.SetRank(DBKeys.KeyLeagueEvent, CurrentUserRank);
         ShowRewardPreview(player >= 0 && sorted[player].LeagueScore() >= 1 ? player : -1);
         SetRankOnLevelScreen();

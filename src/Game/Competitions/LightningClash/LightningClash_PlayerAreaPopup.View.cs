@@ -203,7 +203,7 @@ public sealed partial class LightningClash_PlayerAreaPopup
     private Button ActionButton()
     {
         StartBtnText = Readout(Style.Button.OfSize(76), 380, 90, "Start");
-        CoinParent = Row(6, Icon("icons/coin", 48), Readout(Style.Count, 110, 48, $"{EntryCoins}"))
+        CoinParent = Row(6, Icon("icons/coin", 48), Readout(Style.Count, 110, 48, Numbers.Count(EntryCoins)))
             .Named("Price")
             .At(0, -40)
             .Hidden();
@@ -304,8 +304,8 @@ public sealed partial class LightningClash_PlayerAreaPopup
         OpponentName.Node.Show();
         SetSlider(controller.CurrentScore, controller.OppponentScore);
         var isTester = CheckZQV_STORE.IsTester();
-        CurrentLevelTime.Text = isTester ? $"{duel.PlayTimeAtStartTime} s" : "";
-        OpponentLevelTime.Text = isTester ? $"{bot.LevelTime} s" : "";
+        CurrentLevelTime.Text = isTester ? $"{Numbers.Count(duel.PlayTimeAtStartTime)} s" : "";
+        OpponentLevelTime.Text = isTester ? $"{Numbers.Count(bot.LevelTime)} s" : "";
     }
 
     private void ShowOpponentPicture()

@@ -142,7 +142,7 @@ public sealed class LikeFever_LbUserDetails : Component
     /// <summary>Every row has a place, 1 to 5; the first places show their medal, and first place its prize.</summary>
     public void SetRank(int rank)
     {
-        rankblock.rankText.Text = $"{rank}";
+        rankblock.rankText.Text = Numbers.Count(rank);
         RewardObject.Active = rank == 1;
         var medals = APIHandler.THIS.teamModuleScriptable.RankSpriteList;
         var hasMedal = medals.Count >= rank;

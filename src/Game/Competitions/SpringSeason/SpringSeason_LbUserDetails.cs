@@ -117,7 +117,7 @@ public sealed class SpringSeason_LbUserDetails : Component
                 levelTime != 0
                     ? levelTime
                     : SpringSeasonController.instance?.springSeasonUsersClass?.PlayTimeAtStartTime;
-            label.Text = CheckZQV_STORE.IsTester() && pace is { } seconds ? $"{seconds} s" : "";
+            label.Text = CheckZQV_STORE.IsTester() && pace is { } seconds ? $"{Numbers.Count(seconds)} s" : "";
             label.Node.Active = label.Text.Length > 0;
         }
     }

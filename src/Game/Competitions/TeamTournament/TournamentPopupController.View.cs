@@ -262,7 +262,7 @@ public sealed partial class TournamentPopupController
         TotalParticipatedTeams = manager.TeamTournamentUsersClass.eventGrpTeams?.Count ?? 1;
         if (Calendar is { IsEventActiveAndUnlocked: true })
             TrophyImg.Picture = TrophyWithRank;
-        TeamRankText.Text = $"{TeamRank}";
+        TeamRankText.Text = Numbers.Count(TeamRank);
         RewardAmountText.Text = RowOfRank() is { } row ? Numbers.Count(row.Amount) : "----";
     }
 

@@ -22,7 +22,7 @@ public sealed class TournamentRankBlock
     public void SetRank(int rank)
     {
         this.rank = rank;
-        rankText.Text = $"{rank}";
+        rankText.Text = Numbers.Count(rank);
         var hasMedal = rank is >= 1 and <= 3;
         highestRankBlock.Node.Active = hasMedal;
         rankParent.Active = !hasMedal;

@@ -102,7 +102,7 @@ public sealed class TeamTreasure_LBUserDetails : InfiniteScrollItem
     public void SetRank(int rank)
     {
         rankblock.rank = rank;
-        rankblock.rankText.Text = $"{rank}";
+        rankblock.rankText.Text = Numbers.Count(rank);
         var rewards = Treasure?.UserRewardData.givenRewards ?? [];
         var isRewarded = rank >= 1 && rank <= rewards.Count;
         rankblock.highestRankBlock.Node.Active = isRewarded;

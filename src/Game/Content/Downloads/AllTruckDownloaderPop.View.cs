@@ -57,7 +57,7 @@ public sealed partial class AllTruckDownloaderPop
     private void ShowProgress(int truck, float progress)
     {
         ProgressText.Text = Percentage(progress);
-        TruckNameText.Text = $"{Tr("Truck")} : {truck}";
+        TruckNameText.Text = Tr("Truck: {0}", truck);
     }
 
     private void AnimateThisPop(params (float, float)[] steps)

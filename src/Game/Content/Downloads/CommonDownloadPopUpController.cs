@@ -25,5 +25,5 @@ public sealed class CommonDownloadPopUpController : YesNoPopup<CommonDownloadPop
         Ask(infoText, yes, no);
     }
 
-    public void OnDownloadSizeSet(string size) => DownloadSizeText.Text = $"{Tr("Download Size")}:{size}";
+    public void OnDownloadSizeSet(string size) => DownloadSizeText.Text = Tr("Download Size: {0}", size);
 }

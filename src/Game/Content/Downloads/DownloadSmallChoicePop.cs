@@ -128,7 +128,7 @@ public sealed partial class DownloadSmallChoicePop : Component
 
     protected override void OnDestroyed() => AllTruckDownloaderPop.instance?.HidePop();
 
-    private static string SizeText(float megabytes) => $"{Tr("Size")} : {megabytes:N2}MB";
+    private static string SizeText(float megabytes) => Tr("Size: {0}", Numbers.Megabytes(megabytes));
 
     private static void Open(PopOpenCloseAnim popup)
     {

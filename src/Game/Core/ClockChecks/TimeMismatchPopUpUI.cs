@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.UI;
 
@@ -92,13 +93,19 @@ public sealed class TimeMismatchPopUpUI : Component
 
     protected override void OnCreated() => Singleton.Claim(ref first, this);
 
+    // The check keeps its times as invariant text.
+    private static string Shown(string time) =>
+        DateTime.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)
+            ? Dates.DayAndTime(at)
+            : time;
+
     private void ShowTimes(ClockTimeDataCalculation? check)
     {
         serverTimeText.Node.Active = deviceTimeText.Node.Active = check is not null;
         if (check is null)
             return;
         var trusted = check.serverTime.Length > 0 ? check.serverTime : check.StoredSystemDateTime;
-        serverTimeText.Text = string.Format(Tr("Server Time : {0} UTC"), trusted);
-        deviceTimeText.Text = string.Format(Tr("Device Time : {0} UTC"), check.CurrentSystemDateTime);
+        serverTimeText.Text = Tr("Server Time : {0} UTC", Shown(trusted));
+        deviceTimeText.Text = Tr("Device Time : {0} UTC", Shown(check.CurrentSystemDateTime));
     }
 }

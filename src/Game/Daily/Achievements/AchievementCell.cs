@@ -122,7 +122,7 @@ public sealed partial class AchievementCell : Component
         if (!wantAnimation && !isSetNextreward)
         {
             Progress.FillAmount = end;
-            ProgressText.Text = $"{progress} / {target}";
+            ProgressText.Text = $"{Numbers.Count(progress)} / {Numbers.Count(target)}";
             ShowTrophy(i);
             return;
         }
@@ -133,10 +133,16 @@ public sealed partial class AchievementCell : Component
             .Unscaled()
             .OnComplete(() => ShowTrophy(i));
         Tween
-            .Value(ProgressText.Node, 0, progress, 0.5f, count => ProgressText.Text = $"{(int)count} / {target}")
+            .Value(
+                ProgressText.Node,
+                0,
+                progress,
+                0.5f,
+                count => ProgressText.Text = $"{Numbers.Count((int)count)} / {Numbers.Count(target)}"
+            )
             .Eased(Ease.Linear)
             .Unscaled()
-            .OnComplete(() => ProgressText.Text = $"{progress} / {target}");
+            .OnComplete(() => ProgressText.Text = $"{Numbers.Count(progress)} / {Numbers.Count(target)}");
     }
 
     public void SetTrophy(int i, bool particleActivate)

@@ -35,15 +35,7 @@ public sealed partial class AchievementPopupController
         [Achievements.WinwithAutoserve] = "Win with auto serve boost  {0} times!",
     };
 
-    /// <summary>
-    /// What a step asks for, in the player's language. A translation that holds two forms, split by "|", has the
-    /// first for an amount of one and the second for more.
-    /// </summary>
-    public static string GetDescription(Achievements type, int amount)
-    {
-        if (!Descriptions.TryGetValue(type, out var sentence))
-            return "";
-        var forms = Tr(sentence).Split('|');
-        return string.Format(Numbers.Format, amount == 1 ? forms[0] : forms[^1], amount);
-    }
+    /// <summary>What a step asks for, in the player's language, in the singular for an amount of one.</summary>
+    public static string GetDescription(Achievements type, int amount) =>
+        Descriptions.TryGetValue(type, out var sentence) ? Tr(sentence, amount) : "";
 }

@@ -1,5 +1,6 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Daily;
 
@@ -115,7 +116,7 @@ public sealed partial class Cafe_Reward : Component
     private void Show(int slot, RewardGift gift, int amount)
     {
         GanretedGift[slot].RewardImage.Picture = gift.RewardImage;
-        GanretedGift[slot].RewardText.Text = $"{amount}";
+        GanretedGift[slot].RewardText.Text = Numbers.Count(amount);
         GanretedGift[slot].RewardImage.Node.Parent!.Show();
     }
 }

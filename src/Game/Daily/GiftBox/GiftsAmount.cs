@@ -1,3 +1,5 @@
+using Brisketvale.Game.UI;
+
 namespace Brisketvale.Game.Daily;
 
 /// <summary>One gift of the gift box: its kind, the amount granted and its slot.</summary>
@@ -41,6 +43,6 @@ public sealed class GiftsAmount(GiftsAmount.RewardType category, GiftsAmount.Gif
     public void Show(int amount)
     {
         GiftAmount = amount;
-        giftObj.Children[1].Require<Label>().Text = $"{amount}";
+        giftObj.Children[1].Require<Label>().Text = Numbers.Count(amount);
     }
 }

@@ -5,12 +5,13 @@ namespace Brisketvale.Game.Daily;
 
 public sealed partial class DailyRewardHandler
 {
-    private static readonly (RewardType Shown, string Amount)[] Slots =
-    [
-        (RewardType.MagicBooster, "1"),
-        (RewardType.Diamond, $"{howMuchDiamondGiven}"),
-        (RewardType.Coin, $"{CoinsGiven}"),
-    ];
+    // Written when shown, in the language of the moment.
+    private static (RewardType Shown, string Amount)[] Slots =>
+        [
+            (RewardType.MagicBooster, Numbers.Count(1)),
+            (RewardType.Diamond, Numbers.Count(howMuchDiamondGiven)),
+            (RewardType.Coin, Numbers.Count(CoinsGiven)),
+        ];
 
     public static DailyRewardHandler Create(Vector2 size)
     {

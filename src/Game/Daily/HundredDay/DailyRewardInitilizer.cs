@@ -96,13 +96,13 @@ public sealed partial class DailyRewardInitilizer : Component, IAdRewardProvider
         var reached = currentRewardIndex + (isTodayRewardClaimed ? 1 : 0);
         // Past the last seventh day, the calendar's end is the milestone.
         currentMileStoneIndex = Math.Min((reached / MileStoneEvery + 1) * MileStoneEvery, MaxRewardDays);
-        mileStoneText.Text = $"{Tr("Day")} {currentMileStoneIndex}";
+        mileStoneText.Text = Tr("Day {0}", currentMileStoneIndex);
     }
 
     public void UpdateStreak()
     {
         var streak = MyDB.GetIntData(DBKeys.DailyRewardStreak);
-        streakText.Text = streak < 1 ? "----" : $"{Tr("Day")} {streak}";
+        streakText.Text = streak < 1 ? "----" : Tr("Day {0}", streak);
     }
 
     public void UpdateButtonStatus()

@@ -66,7 +66,7 @@ public sealed class DailyRewardTab(int day, SliderGiftInfoPopUpHandler popUpHand
 
     public void OnSetCell(int dayIndex, TabStatus status)
     {
-        serialText.Text = $"{Tr("Day")} {dayIndex + 1}";
+        serialText.Text = Tr("Day {0}", dayIndex + 1);
         SetCellStatus(status);
     }
 
@@ -103,7 +103,7 @@ public sealed class DailyRewardTab(int day, SliderGiftInfoPopUpHandler popUpHand
         giftIcon.Picture = isGift
             ? Art.Get("icons/gift")
             : RewardSpriteController.GetRewardSprite(data.singleReward.rewardType);
-        rewardText.Text = isGift ? "" : $"{data.singleReward.Amount}";
+        rewardText.Text = isGift ? "" : Numbers.Count(data.singleReward.Amount);
     }
 
     public void OnRewardClaimed(int claimed)

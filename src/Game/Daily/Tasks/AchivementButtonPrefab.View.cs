@@ -45,7 +45,7 @@ public sealed partial class AchivementButtonPrefab
             6,
             Text(Style.Button.OfSize(42), "Swap", 150, 60),
             Icon("icons/diamond", 50),
-            Readout(Style.Button.OfSize(42), 40, 60, $"{RefreshPrice}")
+            Readout(Style.Button.OfSize(42), 40, 60, Numbers.Count(RefreshPrice))
         );
         row.RefreshByDiamonds = WideButton("blue", row.RefreshMeByDiamonds, SwapWidth, 104, price)
             .Named("SwapForDiamonds");

@@ -246,7 +246,7 @@ public sealed partial class AchivementButtonPrefab : Component, IAdRewardProvide
 
     private void ShowProgress(float value)
     {
-        CurrentValueText.Text = $"{value} / {TargetValue}";
+        CurrentValueText.Text = $"{Numbers.Count(value)} / {Numbers.Count(TargetValue)}";
         RewardText.Text = myRewardSO.Count > 0 ? myRewardSO[0].GetAmountString() : "";
         RewardPicture.Picture =
             myRewardSO.Count > 0 ? RewardSpriteController.GetRewardSprite(myRewardSO[0].rewardType) : null;
@@ -255,8 +255,9 @@ public sealed partial class AchivementButtonPrefab : Component, IAdRewardProvide
 
     private void ShowDescription()
     {
-        var text = Tr(Template.moreInfoString);
-        descriptionText.Text = Template.isDynamicAmount ? text.Replace("{0}", $"{TargetValue}") : text;
+        descriptionText.Text = Template.isDynamicAmount
+            ? Tr(Template.moreInfoString, TargetValue)
+            : Tr(Template.moreInfoString);
     }
 
     private void ShowRefreshButtons()

@@ -30,7 +30,7 @@ public sealed class BoosterBackPackCell(RewardType boosterType) : Component
     public void SetInfo()
     {
         Node.Active = RewardSpriteController.IsBoosterUnlocked(boosterType);
-        QuanntityText.Text = $"{Tr("You have")} {MyDB.GetRewardData(boosterType)}";
+        QuanntityText.Text = Tr("You have {0}", MyDB.GetRewardData(boosterType));
     }
 
     private void OnClick() => BoosterInfoPopupController.instance?.OpenPopup(boosterType);

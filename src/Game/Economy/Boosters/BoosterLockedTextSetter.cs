@@ -6,5 +6,5 @@ namespace Brisketvale.Game.Economy;
 public sealed class BoosterLockedTextSetter(RewardType rewardType) : Component
 {
     protected override void OnEnabled() =>
-        Node.Require<Label>().Text = $"{Tr("Level")} {RewardSpriteController.GetBoosterUnlockedAt(rewardType)}";
+        Node.Require<Label>().Text = Tr("Level {0}", RewardSpriteController.GetBoosterUnlockedAt(rewardType));
 }

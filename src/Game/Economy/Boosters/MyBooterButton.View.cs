@@ -62,7 +62,7 @@ public sealed partial class MyBooterButton
         PlusPurchaseImage.Node.Active = MyBoosterState == BoosterState.NeedToPurchase && !isTicked;
         clock.Active = !isLocked && IsTimerActive();
         counter.Active = MyBoosterState == BoosterState.Available && !isTicked && !clock.Active;
-        counterText.Text = $"{AvailableBoosterCounter}";
+        counterText.Text = Numbers.Count(AvailableBoosterCounter);
         buttonTimer.ShowTimeLeft();
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class MyBooterButton(SelectBoosterKey boosterType) : Compo
         if (IsInLevel ? IsBoosterSelected_ForceFully : IsCovered())
             return;
         if (MyBoosterState == BoosterState.Locked)
-            Say($"{Tr("Unlock At Level")} {BoosterUnlockAt}");
+            Say(Tr("Unlock At Level {0}", BoosterUnlockAt));
         else if (MyBoosterState == BoosterState.NeedToPurchase)
             OpenStore();
         else if (IsInLevel)

@@ -43,7 +43,7 @@ public sealed class OutOfBoosterScript : Component
                 Pill("icons/diamond", 200, out offer.diamonds).Scaled(0.85f).At(274, 112)
             );
         var content = Column(16, showcase, Readout(Style.Body, 760, 130).Into(out offer.description));
-        var price = Readout(Style.Button, 0, text: $"{boosterPrice}");
+        var price = Readout(Style.Button, 0, text: Numbers.Count(boosterPrice));
         offer.buyButton = IconButton("green", "icons/diamond", price, offer.BuyBooster, 340).Named("Buy");
         offer.popup = Popup(
             offer,
@@ -111,5 +111,8 @@ public sealed class OutOfBoosterScript : Component
     protected override void OnDisabled() => SideDiamondCoinPanel.instance?.UpdateCoinDiamondBalance -= UpdateText;
 
     private void UpdateText() =>
-        (diamonds.Text, stock.Text) = ($"{MyDB.GetRewardData(RewardType.Diamond)}", $"{MyDB.GetRewardData(booster)}");
+        (diamonds.Text, stock.Text) = (
+            Numbers.Count(MyDB.GetRewardData(RewardType.Diamond)),
+            Numbers.Count(MyDB.GetRewardData(booster))
+        );
 }

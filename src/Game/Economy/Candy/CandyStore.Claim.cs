@@ -26,10 +26,7 @@ public sealed partial class CandyStore
     private void OpenNowStoragePanel()
     {
         nowStoreBar.FillAmount = (float)CandyStorage.Owned / CandyStorage.StorageCapacity;
-        nowStoreText.Text = string.Format(
-            Tr("There is room for only {0} more. Collect anyway?"),
-            CandyStorage.FreeSpace
-        );
+        nowStoreText.Text = Tr("There is room for only {0} more. Collect anyway?", CandyStorage.FreeSpace);
         nowStorePanel.OpenPanel();
     }
 

@@ -78,7 +78,10 @@ public sealed partial class CandyStore
             .With(
                 Icon("effects/glow", 400)
                     .At(-290, 0)
-                    .With(Icon(Candy, 280), Readout(Style.Button, 160, text: $"x{CandiesPerClaim}").At(90, -120)),
+                    .With(
+                        Icon(Candy, 280),
+                        Readout(Style.Button, 160, text: $"x{Numbers.Count(CandiesPerClaim)}").At(90, -120)
+                    ),
                 Text(Style.Body.OfSize(38), "Candy cheers up impatient customers.", 540, 110).At(190, 136),
                 Bar(500, out clockBar, 76)
                     .At(210, 16)
@@ -90,7 +93,7 @@ public sealed partial class CandyStore
                     .Named("CollectCandy")
                     .At(190, -122)
                     .Into(out collectButton),
-                WatchAdButton("blue", Readout(Style.Button, 0, text: $"-{StepsPerAd}h"), WatchAds, 340)
+                WatchAdButton("blue", Readout(Style.Button, 0, text: $"-{Numbers.Count(StepsPerAd)}h"), WatchAds, 340)
                     .Named("CandyForAd")
                     .At(190, -122)
                     .Into(out adButton)
@@ -179,14 +182,15 @@ public sealed partial class CandyStore
     private void SetStorageLimit()
     {
         var reached = CandyStorage.LastAchieved;
-        upgradePrice.Text = $"{CandyStorage.UpgradeCost}";
+        upgradePrice.Text = Numbers.Count(CandyStorage.UpgradeCost);
         foreach (var (mark, text) in markTexts.Index())
-            text.Text = $"{CandyStorage.CandiesAt(mark)}";
+            text.Text = Numbers.Count(CandyStorage.CandiesAt(mark));
         indicator.MoveAnchoredXTo(MarkX(reached), BarSeconds);
         reachedBar.FillTo(PosFillValue(reached), BarSeconds);
         nextBar.FillTo(PosFillValue(reached + 1), BarSeconds);
         UpdateCandyInUI();
     }
 
-    private void UpdateCandyInUI() => stock.Text = $"{CandyStorage.Owned} / {CandyStorage.StorageCapacity}";
+    private void UpdateCandyInUI() =>
+        stock.Text = $"{Numbers.Count(CandyStorage.Owned)} / {Numbers.Count(CandyStorage.StorageCapacity)}";
 }

@@ -1,4 +1,5 @@
 using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Economy;
 
@@ -12,7 +13,10 @@ public sealed class KeyInfo(Label currentKeys, Label totalKeys) : Component
     }
 
     public void SetKeyInfo() =>
-        (currentKeys.Text, totalKeys.Text) = ($"{Journey.Keys}", $"{Journey.Trucks.TruckLevelLimit[^1]}");
+        (currentKeys.Text, totalKeys.Text) = (
+            Numbers.Count(Journey.Keys),
+            Numbers.Count(Journey.Trucks.TruckLevelLimit[^1])
+        );
 
     protected override void OnCreated() => instance = this;
 

@@ -54,7 +54,7 @@ public sealed class KeyStorageController : Component, IBasePanelOpenConditionInt
         var all = Journey.Trucks.CurrentTruckLevelsEnd(Journey.CurrentTruck);
         var (current, target) =
             Journey.CurrentTruck == Journey.NewestTruck ? (Journey.Keys, Journey.KeysWanted) : (all, all);
-        (currentText.Text, targetText.Text) = ($"{current}", $"{target}");
+        (currentText.Text, targetText.Text) = (Numbers.Count(current), Numbers.Count(target));
         CallAfter(Pause, () => KeyInfo.instance?.SetKeyInfo());
     }
 

@@ -58,7 +58,7 @@ public sealed class EnergyAlreadyFullPop : Component
             && pass.CanPurchaseSeasonPass()
             && Journey.HighestLevel >= pass.unlockAtLevel;
         sendLife.Node.Active = TeamChatGenerator.instance.Exists();
-        lifeCount.Text = $"{MyDB.GetIntData(DBKeys.LifeStorage)}";
+        lifeCount.Text = Numbers.Count(MyDB.GetIntData(DBKeys.LifeStorage));
         popup.OpenPanel();
         GameUtilities.ShowBannerAD(Node);
         panelRopePackButtonController.SetButton(CloseAlreadyEnergyFullPanel);

@@ -65,7 +65,7 @@ public sealed partial class HeartRefillTimer
             Text(Style.Body, "Next life in", 400, 70),
             Row(12, Icon("icons/clock", 92), Readout(Style.BigNumber.OfSize(76), 250).Into(out panelClock))
         );
-        var price = Readout(Style.Button, 0, text: $"{GemAmoutForLife}");
+        var price = Readout(Style.Button, 0, text: Numbers.Count(GemAmoutForLife));
         InboxLivesBtn = RoundButton("icons/mail", OpenMailbox, 96).Named("InboxLives");
         InboxLivesBtn.Interactable = false;
         var content = Column(
@@ -105,7 +105,7 @@ public sealed partial class HeartRefillTimer
 
     private void ShowLives()
     {
-        countText.Text = panelCount.Text = $"{Math.Min(GetLife(), MaxLifeCanHold)}";
+        countText.Text = panelCount.Text = Numbers.Count(Math.Min(GetLife(), MaxLifeCanHold));
         (countText.Node.Active, infinity.Active) = (!IsUnlimited, IsUnlimited);
         plusIcon.Active = GetLife() <= 0 && !IsUnlimited;
         heartTimer.clockText = IsUnlimited ? null : tabText;

@@ -71,7 +71,7 @@ public sealed partial class UpgradeController
         }
         SaveNewUnlockedItem();
         TopPanelObjects.instance?.PlayInAnimation();
-        LevelText.Text = $"{Tr("Level")} {SelectedLevel.Level}";
+        LevelText.Text = Tr("Level {0}", SelectedLevel.Level);
     }
 
     public void ContinueButtonClicked()

@@ -4,6 +4,7 @@ using Brisketvale.Game.Core;
 using Brisketvale.Game.Daily;
 using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Startup;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Economy;
 
@@ -51,7 +52,7 @@ public sealed partial class UpgradeController : Component
 
     public void OpenLockedPanel(int unlockAt)
     {
-        lockedPanelTxt.Text = $"{unlockAt}";
+        lockedPanelTxt.Text = Numbers.Count(unlockAt);
         lockPanelObj.OpenPanel();
     }
 

@@ -45,14 +45,16 @@ public sealed class UpgradeDetails(float statWidth) : Component
     private void AddStat(string icon, string heading, IReadOnlyList<int> values, int status)
     {
         var next =
-            status + 1 < values.Count ? $" <sprite=icons/arrow-right> <color=#B0EC54>{values[status + 1]}</color>" : "";
+            status + 1 < values.Count
+                ? $" <sprite=icons/arrow-right> <color=#B0EC54>{Numbers.Count(values[status + 1])}</color>"
+                : "";
         var room = statWidth - 180;
         stats.Add(
             Fact(
                 statWidth,
                 Icon(icon, 96),
                 Readout(Style.Heading.Left(), room, text: heading),
-                Readout(Style.BigNumber.OfSize(54).Left(), room, text: $"{values[status]}{next}")
+                Readout(Style.BigNumber.OfSize(54).Left(), room, text: $"{Numbers.Count(values[status])}{next}")
             )
         );
     }

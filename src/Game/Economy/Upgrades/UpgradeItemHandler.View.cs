@@ -101,9 +101,9 @@ public sealed partial class UpgradeItemHandler
             : IsItemAtMax() ? "ui/button-orange"
             : "ui/button-grey"
         );
-        unlockText.Text = $"{Tr("Level")} {itemMaster.MinimumLevelRequiredForUpgrade}";
+        unlockText.Text = Tr("Level {0}", itemMaster.MinimumLevelRequiredForUpgrade);
         if (CanBeUpgraded)
-            coinText.Text = $"{GetUpgradeCost()}";
+            coinText.Text = Numbers.Count(GetUpgradeCost());
     }
 
     private void PlayAnimation(string animationName)

@@ -35,8 +35,8 @@ public sealed class UpgradePriceButton(Action<int, int> buy) : Component
     public void Show(UpgradeQuote price)
     {
         quote = price;
-        totalCoins_C.Text = $"{quote.Cost}";
-        wishkers_CW.Text = $"+{quote.Diamonds}";
+        totalCoins_C.Text = Numbers.Count(quote.Cost);
+        wishkers_CW.Text = $"+{Numbers.Count(quote.Diamonds)}";
         obj_CW.Active = !quote.CanBePurchasedByCoins;
     }
 

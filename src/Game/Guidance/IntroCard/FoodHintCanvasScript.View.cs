@@ -86,17 +86,17 @@ public sealed partial class FoodHintCanvasScript
 
     private void FillLines(LevelConfig level)
     {
-        var (targetIcon, kind) = level.levelTarget switch
+        var (targetIcon, target) = level.levelTarget switch
         {
-            LevelTarget.COINS => ("icons/coin", Tr("Coins")),
-            LevelTarget.DISHES => ("icons/dish", Tr("Dishes")),
-            _ => ("icons/like", Tr("Likes")),
+            LevelTarget.COINS => ("icons/coin", "Earn Coins: {0}"),
+            LevelTarget.DISHES => ("icons/dish", "Serve Dishes: {0}"),
+            _ => ("icons/like", "Collect Likes: {0}"),
         };
-        mover.mainTargetObj = Line(targetIcon, $"{Tr("Earn")} {kind}: <color=green>{level.targetValue}</color>");
+        mover.mainTargetObj = Line(targetIcon, Tr(target, $"<color=green>{Numbers.Count(level.targetValue)}</color>"));
         mover.mainConstraintObj =
             level.mainConstraint == MainConstraint.TIME
-                ? Line("icons/clock", $"{Tr("Time")}: {level.constraintValue}")
-                : Line("icons/customer", $"{Tr("Customers")}: {level.constraintValue}");
+                ? Line("icons/clock", Tr("Time: {0}", level.constraintValue))
+                : Line("icons/customer", Tr("Customers: {0}", level.constraintValue));
         mover.specialConstraintObj = level.specialConstraint switch
         {
             SpecialConstraint.NO_BURN => Line("icons/no-burn", Tr("Do not Burn Food!")),

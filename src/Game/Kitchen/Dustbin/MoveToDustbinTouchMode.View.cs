@@ -44,7 +44,7 @@ public sealed partial class MoveToDustbinTouchMode
             .With(
                 Icon("stations/dustbin", 190).At(-70, 44),
                 Icon("icons/hand", 120).At(70, 10),
-                Readout(Style.BigNumber, 110, text: $"×{taps}").At(84, 104),
+                Readout(Style.BigNumber, 110, text: $"×{Numbers.Count(taps)}").At(84, 104),
                 Text(Style.Body, sentence, 370).At(0, -108),
                 Icon("icons/tick", 96).Anchored(Anchor.TopRight, -24, -24).Node.Into(out tick)
             );

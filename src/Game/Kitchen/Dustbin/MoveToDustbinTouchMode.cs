@@ -1,5 +1,6 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Guidance;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Kitchen;
 
@@ -42,7 +43,7 @@ public sealed partial class MoveToDustbinTouchMode : Component
             return;
         Mark(doubleTouchBackImg, doubleTouchRightTickObj, TouchCount == Double);
         Mark(tripleTouchBackImg, tripleTouchRightTickObj, TouchCount == Triple);
-        pausePanelCounter?.Text = $"{TouchCount}";
+        pausePanelCounter?.Text = Numbers.Count(TouchCount);
         tutorialStepToUpdate?.SetMessage(TouchCount == Double ? doubleTapHint : TrippleTapHint);
     }
 

@@ -1,3 +1,5 @@
+using Brisketvale.Game.UI;
+
 namespace Brisketvale.Game.Level;
 
 public sealed partial class GameController
@@ -6,7 +8,7 @@ public sealed partial class GameController
     public void AddTime(int seconds)
     {
         mainconstraintvalue = seconds;
-        MainConstraintTimeText.Text = $"{seconds}";
+        MainConstraintTimeText.Text = Numbers.Count(seconds);
         StartRoutine(MainConstraintTimeCount());
     }
 
@@ -15,7 +17,7 @@ public sealed partial class GameController
     {
         Spawner.IsFakeCustomers = true;
         Spawner.TotalFakeCustomers = mainconstraintvalue = count;
-        MainConstraintCustomerText.Text = $"{count}";
+        MainConstraintCustomerText.Text = Numbers.Count(count);
         LevelCompleteScript.instance?.IsLevelEnd = false;
         StartRoutine(LoadCustomers());
     }

@@ -25,7 +25,7 @@ public sealed partial class GameController
         {
             yield return Wait.Seconds(1);
             left = mainconstraintvalue--;
-            MainConstraintTimeText.Text = $"{left}";
+            MainConstraintTimeText.Text = Numbers.Count(left);
             LowTimerRedBlink.Active = left <= HurryAt;
             if (left > HurryAt)
                 continue;
@@ -45,7 +45,7 @@ public sealed partial class GameController
         if (mainconstraintvalue == 2)
             ShowMainConstrainPopUp(Tr("Last One"));
         if (mainconstraintvalue > 0)
-            MainConstraintCustomerText.Text = $"{--mainconstraintvalue}";
+            MainConstraintCustomerText.Text = Numbers.Count(--mainconstraintvalue);
         if (mainconstraintvalue == 0)
             CallAfter(1.5f, () => GameCompleteManager.instance?.CheckGameCustomer(customer.Node));
     }

@@ -2,6 +2,7 @@ using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Kitchen;
 using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Level;
 
@@ -114,7 +115,8 @@ public sealed partial class GameController
         }
     }
 
-    private void ShowAchieved() => ProgressText.Text = $"{GetCurrentAchievedValue()}/{TargetValue}";
+    private void ShowAchieved() =>
+        ProgressText.Text = $"{Numbers.Count(GetCurrentAchievedValue())}/{Numbers.Count(TargetValue)}";
 
     private void Advance(Node counter)
     {

@@ -6,6 +6,7 @@ using Brisketvale.Game.Daily;
 using Brisketvale.Game.Economy;
 using Brisketvale.Game.Guidance;
 using Brisketvale.Game.SoloEvents;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Level;
 
@@ -113,7 +114,7 @@ public sealed partial class GameController : Component
         mainconstraintvalue = MyLevel.constraintValue;
         MainConstraintTime.Active = MyLevel.mainConstraint == MainConstraint.TIME;
         MainConstraintCustomer.Active = !IsTimed;
-        MainConstraintTimeText.Text = MainConstraintCustomerText.Text = $"{mainconstraintvalue}";
+        MainConstraintTimeText.Text = MainConstraintCustomerText.Text = Numbers.Count(mainconstraintvalue);
 
         var rule = MyLevel.specialConstraint;
         SpecialConstraint.Active = rule != Game.Content.SpecialConstraint.NO_CONSTRAINT;
@@ -145,7 +146,7 @@ public sealed partial class GameController : Component
     private void SetHeader() =>
         LevelHeaderText =
             Context.IsBuildEvent
-                ? $"{Tr("Level")} : {Context.ThiscurrentLevel - (buildEventTruckData?.startingGameLevel ?? 0)}"
-            : StaticGameVariables.BonusLevelOn ? $"{Tr("Round")} {BonusLevelStaticVariables.GetCurrentLevel()}"
-            : $"{Tr("Level")} : {Context.ThiscurrentLevel} - {Context.SubLevel}";
+                ? Tr("Level : {0}", Context.ThiscurrentLevel - (buildEventTruckData?.startingGameLevel ?? 0))
+            : StaticGameVariables.BonusLevelOn ? Tr("Round {0}", BonusLevelStaticVariables.GetCurrentLevel())
+            : Tr("Level: {0} - {1}", Context.ThiscurrentLevel, Context.SubLevel);
 }

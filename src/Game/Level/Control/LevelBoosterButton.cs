@@ -1,5 +1,6 @@
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Level;
 
@@ -32,6 +33,6 @@ public sealed class LevelBoosterButton(RewardType type, bool offersMore) : Compo
         var isUnlocked = RewardSpriteController.IsBoosterUnlocked(type);
         (face.Active, padlock.Active) = (isUnlocked, !isUnlocked);
         Node.Require<Button>().Interactable = isUnlocked;
-        count.Text = MyDB.GetRewardData(type) is var stock && stock < 1 && offersMore ? "+" : $"{stock}";
+        count.Text = MyDB.GetRewardData(type) is var stock && stock < 1 && offersMore ? "+" : Numbers.Count(stock);
     }
 }

@@ -12,7 +12,7 @@ public static class MoveCoins
             from,
             Sparkles.Stream().Named("Trail"),
             Icon("icons/coin", 76),
-            Readout(Style.Count.Coloured(Palette.Gold).Left(), 110, text: $"+{iGotTips}").At(98, 0)
+            Readout(Style.Count.Coloured(Palette.Gold).Left(), 110, text: $"+{Numbers.Count(iGotTips)}").At(98, 0)
         );
         SoundManager.Play(AudioClipType.COIN_ADD_SPARKLE);
         var midPoint = (destination + from) / 2.5f - new Vector2(0, 0.2f);

@@ -51,7 +51,7 @@ public sealed class TwoXCoinAddAnimation(Label coinAmountText) : Component
     private static Tween Grow(Node piece, float seconds) => piece.ScaleTo(1, seconds).Eased(Ease.OutBack);
 
     private static Tween Count(Label label, string prefix, int from, int to) =>
-        Tween.Value(label, from, to, CountSeconds, value => label.Text = $"{prefix}{(int)value}");
+        Tween.Value(label, from, to, CountSeconds, value => label.Text = $"{prefix}{Numbers.Count((int)value)}");
 
     private void Collapse() => Array.ForEach(Pieces, piece => piece.Scaled(0));
 }

@@ -90,7 +90,10 @@ public sealed class ExtraChanceEventWarn : Component
 
     private bool Stake(string picture, int? amount)
     {
-        stakes.Add(Icon(picture, 170).With(Readout(Style.BigNumber, 170, text: $"{amount}").At(0, -84)));
+        stakes.Add(
+            Icon(picture, 170)
+                .With(Readout(Style.BigNumber, 170, text: amount is { } shown ? Numbers.Count(shown) : "").At(0, -84))
+        );
         return true;
     }
 

@@ -30,7 +30,7 @@ public sealed partial class ExtraChanceScript
     public static Node Create()
     {
         var chance = new ExtraChanceScript();
-        var price = Readout(Style.Button, 0, text: $"{DiamondPrice}");
+        var price = Readout(Style.Button, 0, text: Numbers.Count(DiamondPrice));
         var offers = Row(
             24,
             Offer(
@@ -55,9 +55,9 @@ public sealed partial class ExtraChanceScript
     }
 
     public string GetNormalTextInfo() =>
-        OfferText(PaidGrant, " ") + (isBigPanel ? "" : $"\n {Tr("You have")}: {MyDB.GetIntData(GetChanceKey())}");
+        OfferText(PaidGrant) + (isBigPanel ? "" : "\n" + Tr("You have: {0}", MyDB.GetIntData(GetChanceKey())));
 
-    public string GetWatchAdTextInfo() => OfferText(AdGrant, " \n");
+    public string GetWatchAdTextInfo() => OfferText(AdGrant);
 
     private static Image Offer(Image icon, out Label text, params SceneObject[] buttons)
     {
@@ -71,16 +71,19 @@ public sealed partial class ExtraChanceScript
             .With(buttons.Select(button => button.At(0, -200)));
     }
 
-    private string OfferText((int Seconds, int Customers) grant, string gap)
-    {
-        var head = isBigPanel ? Tr("Add") : Tr("Need");
-        return currentTypeSelected switch
+    private string OfferText((int Seconds, int Customers) grant) =>
+        currentTypeSelected switch
         {
-            ExtraChanceType.Time => $"{head} {Tr("extra")} {grant.Seconds} {Tr("secs")} ?",
-            ExtraChanceType.Customer => $"{head} {grant.Customers} {Tr("customers")} ?",
-            _ => $"{head} 1 {Tr("more")}{gap}{Tr("chance")} ?",
+            ExtraChanceType.Time => Tr(
+                isBigPanel ? "Add {0} extra seconds?" : "Need {0} extra seconds?",
+                grant.Seconds
+            ),
+            ExtraChanceType.Customer => Tr(
+                isBigPanel ? "Add {0} extra customers?" : "Need {0} extra customers?",
+                grant.Customers
+            ),
+            _ => Tr(isBigPanel ? "Add 1 more chance?" : "Need 1 more chance?"),
         };
-    }
 
     private void Dress()
     {

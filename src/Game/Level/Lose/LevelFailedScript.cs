@@ -111,7 +111,7 @@ public sealed class LevelFailedScript : Component
 
     private void SetTargetDetails()
     {
-        LevelTargetText.Text = $"{levelConfig.targetValue}";
+        LevelTargetText.Text = Numbers.Count(levelConfig.targetValue);
         LevelTargetImage.Picture = GameController.instance.TargetCounter.Require<Image>().Picture;
         var rule = levelConfig.specialConstraint switch
         {

@@ -37,7 +37,7 @@ public sealed class OutOfTimePanel : Component, IAdRewardProvider
     public void OpenTimeOutSmall()
     {
         panel.Show();
-        OutOfTimeMyChances.Text = $"{Chances}";
+        OutOfTimeMyChances.Text = Numbers.Count(Chances);
     }
 
     public void UseChanceSuccessOutOfTime()

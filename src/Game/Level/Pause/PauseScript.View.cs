@@ -66,7 +66,7 @@ public sealed partial class PauseScript
 
     private void SlideInTouchMode()
     {
-        touchCount.Text = $"{MoveToDustbinTouchMode.TouchCount}";
+        touchCount.Text = Numbers.Count(MoveToDustbinTouchMode.TouchCount);
         touchModeSequence?.Kill();
         touchModeSequence = Tween
             .Sequence(touchModeRect.At(TouchModeStart).Hidden())

@@ -106,7 +106,7 @@ public sealed class QuitConfirmationScript : Component
         var (_, level, subLevel) = AlwaysAliveScript.instance.GetCurrentTruck_Level_SublevelValues();
         infinityHeart.Active = hasInfiniteHeart = SPrefs.HasKey(DBKeys.UnlimitedPlayTime);
         infoText.Text = hasInfiniteHeart ? Tr("Really want to quit?") : Tr("Really want to quit? You will lose a life");
-        levelHeader.Text = $"{Tr("Level")} : {level} - {subLevel}";
+        levelHeader.Text = Tr("Level: {0} - {1}", level, subLevel);
     }
 
     private static void Leave() => GameCompleteManager.instance!.QuitGame(0);

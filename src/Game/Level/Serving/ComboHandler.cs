@@ -87,7 +87,7 @@ public sealed class ComboHandler : Component
         boostCount = boostCount % LongestChain + 1;
         progressValue = ComboSpeed;
         ProgressFiller.FillAmount = 1;
-        ComboCountText.Text = $"{boostCount}";
+        ComboCountText.Text = Numbers.Count(boostCount);
         comboParent.Show();
         comboImage.Picture = Art.Get(comboSprites[boostCount - 1]);
         comboImage.Node.KillTweens();
@@ -113,7 +113,7 @@ public sealed class ComboHandler : Component
     private void GiveComboPrize(Prize prize, Vector2 at)
     {
         var badge = Icon($"rewards/{boostCount}x-combo-target", 130)
-            .With(Readout(Style.Count.Coloured(Palette.Gold), 140, text: $"+{prize.Coins}").At(0, -78));
+            .With(Readout(Style.Count.Coloured(Palette.Gold), 140, text: $"+{Numbers.Count(prize.Coins)}").At(0, -78));
         PlayArea.PopUp(at + new Vector2(0.75f, 0.45f), badge, seconds: 1.1f);
         SoundManager.Play(prize.Sound);
         GameController.instance.AddCoinsToPocket(prize.Coins);

@@ -46,7 +46,7 @@ public sealed class CheckhasStreak : Component
     public void CheckStreak()
     {
         TagParent.Active = LevelCompleteScript.CurrnetStreakCount >= DBKeys.MinStreakCount;
-        StreakCount.Text = $"{LevelCompleteScript.CurrnetStreakCount}";
+        StreakCount.Text = Numbers.Count(LevelCompleteScript.CurrnetStreakCount);
     }
 
     public void SetDefault() => TagParent.Hide();

@@ -30,7 +30,8 @@ public static class DailyTaskProgress
         var (key, target, picture, title) = Tasks[templateName];
         var achieved =
             SPrefs.HasKey(key + "Completed") || SPrefs.HasKey(key + "Claimed") ? target : MyDB.GetIntData(key);
-        var bar = Bar(520, out var fill).With(Readout(Style.Caption, 300, text: $"{achieved}/{target}"));
+        var bar = Bar(520, out var fill)
+            .With(Readout(Style.Caption, 300, text: $"{Numbers.Count(achieved)}/{Numbers.Count(target)}"));
         fill.FillAmount = (float)achieved / target;
         return Well(720, 148)
             .With(Icon(picture, 104).At(-280, 0), Text(Style.Heading, title, 520).At(60, 36), bar.At(60, -24));

@@ -23,7 +23,7 @@ public sealed class DiamondRewardBox : Component
         );
     }
 
-    public void RandomDiamondReward() => RewardTxt.Text = $"X{RandomValue = Dice.Range(2, 5)}";
+    public void RandomDiamondReward() => RewardTxt.Text = $"X{Numbers.Count(RandomValue = Dice.Range(2, 5))}";
 
     public void ClickToClaim()
     {

@@ -144,7 +144,9 @@ public sealed class EventRewards : Component
     /// <summary>Shows an event's points for the level in the row.</summary>
     public void Show(string picture, int amount)
     {
-        var points = Icon(picture, 76).At(-20, 0).With(Readout(Style.Count, 70, text: $"{amount}").At(50, -14));
+        var points = Icon(picture, 76)
+            .At(-20, 0)
+            .With(Readout(Style.Count, 70, text: Numbers.Count(amount)).At(50, -14));
         Node.Add(new Node("Slot", points).Sized(118, 80));
         LevelCompleteScript.PopIn(points.Node);
     }

@@ -34,7 +34,7 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
                 0,
                 1,
                 CountSeconds,
-                share => text.Text = $"{initialValue + (int)((finalValue - initialValue) * (double)share)}"
+                share => text.Text = Numbers.Count(initialValue + (int)((finalValue - initialValue) * (double)share))
             )
             .Unscaled()
             .OnComplete(call);
@@ -92,9 +92,9 @@ public sealed partial class LevelCompleteScript : IAdRewardProvider
         ArrangeRewards();
         yield return Wait.RealSeconds(2);
         var coins = Level.TwoXBooster ? Level.GetTotalCoinsWithoutTwoX() : Level.GetTotalCoinsAchievedAsPerTarget();
-        diamondTxt.Text = $"{Level.GetDiamondsValue()}";
-        coinTxt.Text = $"{coins}";
-        DoubleCoinsText.Text = $"+{2 * coins}";
+        diamondTxt.Text = Numbers.Count(Level.GetDiamondsValue());
+        coinTxt.Text = Numbers.Count(coins);
+        DoubleCoinsText.Text = $"+{Numbers.Count(2 * coins)}";
         SideDiamondCoinPanel.instance?.OpenSideStorage();
         RateUsScript.IsLevelComplete = true;
         MakeRoomForRewards();

@@ -44,7 +44,7 @@ public sealed class StreakHintPanel : Component
             return;
         (OldCanvasScaler, canvasScaler.MatchHeight) = (canvasScaler.MatchHeight, MatchWhileOpen);
         popOpenCloseAnim.OpenPanel();
-        StreakCount.Text = $"{Streak}";
+        StreakCount.Text = Numbers.Count(Streak);
         SideDiamondCoinPanel.instance?.CloseSideStorage();
     }
 

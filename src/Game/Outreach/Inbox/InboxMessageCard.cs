@@ -91,7 +91,7 @@ public sealed class InboxMessageCard : Component
             rewardAmountText.Node.Active = rewards.Length == 1;
             rewardAmountText.Text = MyDB.onlyTimers.Contains(rewards[0].SelectRewardType)
                 ? $"+{Durations.Minutes(rewards[0].Amount)}"
-                : $"+{rewards[0].Amount}";
+                : $"+{Numbers.Count(rewards[0].Amount)}";
             myrewardData = [.. GameUtilities.ConvertToRewardDataTypeList(rewards)];
         }
         if (inboxMessage.claimedBy?.Contains(CurrentUser.User.ID) == true)

@@ -52,7 +52,7 @@ public sealed class NotificationPopupController : PopOpenCloseAnim, IBasePanelOp
                 12,
                 Text(Style.Body, "Turn on notifications and get", 430, 130),
                 Icon("icons/diamond", 90),
-                Readout(Style.BigNumber, 110, 90, $"{Diamonds}")
+                Readout(Style.BigNumber, 110, 90, Numbers.Count(Diamonds))
             )
             .Named("RewardText");
         var normal = Text(Style.Body, "Turn on notifications to hear of new events and gifts.", 680, 130).Node;

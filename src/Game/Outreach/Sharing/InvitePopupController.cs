@@ -27,7 +27,7 @@ public sealed class InvitePopupController : Component
                 12,
                 Text(Style.Body, "Invite a friend and get", 430, 120),
                 Icon("icons/diamond", 90),
-                Readout(Style.BigNumber, 110, 90, $"{Diamonds}")
+                Readout(Style.BigNumber, 110, 90, Numbers.Count(Diamonds))
             )
         );
         invite.InviteBtn = GreenButton("Invite", invite.OnInviteFriendsClick);

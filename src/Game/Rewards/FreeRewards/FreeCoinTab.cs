@@ -53,7 +53,7 @@ public sealed class FreeCoinTab : Component
     protected override void OnEnabled()
     {
         StartEvent();
-        maxCoinText?.Text = $"{rewardCoinAmount}";
+        maxCoinText?.Text = Numbers.Count(rewardCoinAmount);
         if (IsCollectButtonAvailable())
             UpdateButton(true);
         else
@@ -105,7 +105,7 @@ public sealed class FreeCoinTab : Component
     {
         collectButton.Active = notificationObj.Active = isCollectable;
         if (isCollectable)
-            currentCoin.Text = $"{rewardCoinAmount}";
+            currentCoin.Text = Numbers.Count(rewardCoinAmount);
         timerButton.Active = !isCollectable;
         FreeRewardPanelHandler.instance?.UpdateNotification();
     }
@@ -117,7 +117,7 @@ public sealed class FreeCoinTab : Component
         {
             timerText.Text = Durations.Countdown(new(left.days, left.hours, left.minutes, left.seconds));
             var passed = timeInMinutes * 60 - left.seconds - 60 * left.minutes;
-            currentCoin.Text = $"{(secondsPerCoin == 0 ? 0 : passed / secondsPerCoin)}";
+            currentCoin.Text = Numbers.Count((secondsPerCoin == 0 ? 0 : passed / secondsPerCoin));
             yield return Wait.Seconds(1);
         }
         display = null;

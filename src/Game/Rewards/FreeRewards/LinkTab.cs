@@ -1,10 +1,10 @@
+using Brisketvale.Game.UI;
+
 namespace Brisketvale.Game.Rewards;
 
 /// <summary>A tab of the free-rewards panel that leads to a feature of its own, with a red dot while it has a reward.</summary>
 public abstract class LinkTab : Component
 {
-    protected const string unlockString = "Level";
-
     public Node NotificationObj { get; init; } = null!;
     public Node LockedObject { get; init; } = null!;
     public Node UnLockedObject { get; init; } = null!;
@@ -31,6 +31,6 @@ public abstract class LinkTab : Component
     protected override void OnStart()
     {
         (LockedObject.Active, UnLockedObject.Active) = (!IsTabActive, IsTabActive);
-        lockButtonText.Text = $"{Tr(unlockString)} {UnlockLevel}";
+        lockButtonText.Text = Tr("Level {0}", UnlockLevel);
     }
 }

@@ -116,7 +116,7 @@ public sealed class WatchADTab : Component, IAdRewardProvider
     private void Refresh()
     {
         progressImage.FillAmount = (float)CurrentProgress / AdsPerReward;
-        progressText.Text = $"{CurrentProgress}/{AdsPerReward}";
+        progressText.Text = $"{Numbers.Count(CurrentProgress)}/{Numbers.Count(AdsPerReward)}";
         boosterImage.Picture = RewardSpriteController.GetRewardSprite(CurrentReward);
     }
 }

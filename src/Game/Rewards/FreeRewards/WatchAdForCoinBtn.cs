@@ -46,7 +46,7 @@ public sealed class WatchAdForCoinBtn : Component, IAdRewardProvider
     protected override void OnCreated() => instance ??= this;
 
     protected override void OnStart() =>
-        watchAdRewardAmount.Text = $"{upgradeWatchAdData.FirstOrDefault()?.Amount ?? 0}";
+        watchAdRewardAmount.Text = Numbers.Count(upgradeWatchAdData.FirstOrDefault()?.Amount ?? 0);
 
     private void ClaimWatchAdReward()
     {

@@ -41,7 +41,10 @@ public sealed class CommonRewardPop : Component
                 .Select(reward =>
                     RewardTile
                         .Create(68)
-                        .Show(reward, reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : $"{reward.Amount}")
+                        .Show(
+                            reward,
+                            reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : Numbers.Count(reward.Amount)
+                        )
                 ),
         ];
         ActivateRewardBox = tiles.Length;

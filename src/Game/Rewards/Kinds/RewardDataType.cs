@@ -1,4 +1,5 @@
 using Brisketvale.Game.Core;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Rewards;
 
@@ -30,10 +31,12 @@ public sealed class RewardDataType(
     public bool IsRemoteAcces() => remoteConfigType != RewardConfigType.Default;
 
     public string GetAmountString() =>
-        IsInifiniteType() || rewardType == RewardType.InfiniteHeartTime ? Durations.Minutes(Amount) : $"{Amount}";
+        IsInifiniteType() || rewardType == RewardType.InfiniteHeartTime
+            ? Durations.Minutes(Amount)
+            : Numbers.Count(Amount);
 
     public string GetAmountStringShort() =>
         IsInifiniteType()
             ? Durations.Minutes(GameUtilities.GetRemoteConfigRewardAmount(remoteConfigType, Amount))
-            : $"{Amount}";
+            : Numbers.Count(Amount);
 }

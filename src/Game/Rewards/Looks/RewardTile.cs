@@ -29,7 +29,11 @@ public sealed class RewardTile : Component
         Picture.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
         Amount.Text =
             amount
-            ?? (MyDB.onlyTimers.Contains(reward.rewardType) ? Durations.Minutes(reward.Amount) : $"{reward.Amount}");
+            ?? (
+                MyDB.onlyTimers.Contains(reward.rewardType)
+                    ? Durations.Minutes(reward.Amount)
+                    : Numbers.Count(reward.Amount)
+            );
         infinity.Node.Active = reward.IsInifiniteType();
         Node.Show();
         return this;

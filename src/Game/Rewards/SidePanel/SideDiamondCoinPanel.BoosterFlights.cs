@@ -32,7 +32,9 @@ public sealed partial class SideDiamondCoinPanel
             completedAction?.Invoke();
             return;
         }
-        var amount = MyDB.onlyTimers.Contains(rewardType) ? Durations.Minutes(rewardAmount) : $"{rewardAmount}";
+        var amount = MyDB.onlyTimers.Contains(rewardType)
+            ? Durations.Minutes(rewardAmount)
+            : Numbers.Count(rewardAmount);
         var clone = FlyingReward.Spawn(RewardSpriteController.GetRewardSprite(rewardType), startPos, amount);
         if (isHeart)
             FlyHeart(clone, completedAction).Forget();

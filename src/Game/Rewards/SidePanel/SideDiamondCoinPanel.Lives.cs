@@ -42,7 +42,7 @@ public sealed partial class SideDiamondCoinPanel
         }
         var (lives, capacity) = (MyDB.GetIntData(DBKeys.LifeStorage), StaticGameVariables.currentMaxHeartStorage);
         HeartImg.Picture = normalHeart;
-        TimnerText.Text = lives == capacity ? Tr("Full") : $"{lives} / {capacity}";
+        TimnerText.Text = lives == capacity ? Tr("Full") : $"{Numbers.Count(lives)} / {Numbers.Count(capacity)}";
     }
 
     private Sequence StandBy(float seconds) => Tween.Sequence(this).AppendInterval(seconds).Unscaled();

@@ -41,7 +41,7 @@ public sealed partial class SideDiamondCoinPanel : Component
     public void UpdateBoosterValues()
     {
         foreach (var slot in boostersAr.Where(slot => !slot.IsInMinutes))
-            slot.AmountText.Text = $"{MyDB.GetRewardData(slot.rewardType)}";
+            slot.AmountText.Text = Numbers.Count(MyDB.GetRewardData(slot.rewardType));
     }
 
     /// <summary>Counts a text up or down. With nothing to count, <paramref name="call"/> does not run.</summary>
@@ -59,7 +59,7 @@ public sealed partial class SideDiamondCoinPanel : Component
                 {
                     var count = (long)
                         Math.Round(double.Lerp(initialValue, finalValue, t), MidpointRounding.AwayFromZero);
-                    text.Text = isInfiteBooster ? Durations.Minutes(count) : $"{count}";
+                    text.Text = isInfiteBooster ? Durations.Minutes(count) : Numbers.Count(count);
                 }
             )
             .Unscaled()
@@ -99,14 +99,14 @@ public sealed partial class SideDiamondCoinPanel : Component
         UpdateBoosterValues();
     }
 
-    private static int NumberIn(Label text) => int.Parse(text.Text.Split(' ')[0]);
+    private static int NumberIn(Label text) => Numbers.ReadCount(text.Text.Split(' ')[0]);
 
     private void Refresh(Label counter, RewardType currency)
     {
         var total = MyDB.GetRewardData(currency);
         if (!IsSidePanelOpen)
         {
-            counter.Text = $"{total}";
+            counter.Text = Numbers.Count(total);
             return;
         }
         NumericAnimation(counter, NumberIn(counter), total, null, isInfiteBooster: false);

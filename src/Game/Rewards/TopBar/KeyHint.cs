@@ -30,5 +30,8 @@ public sealed class KeyHint : Component
     }
 
     protected override void OnEnabled() =>
-        (levelText.Text, keyText.Text) = ($"{Journey.HighestLevel}", $"{Journey.Keys} / {Journey.KeysWanted}");
+        (levelText.Text, keyText.Text) = (
+            Numbers.Count(Journey.HighestLevel),
+            $"{Numbers.Count(Journey.Keys)} / {Numbers.Count(Journey.KeysWanted)}"
+        );
 }

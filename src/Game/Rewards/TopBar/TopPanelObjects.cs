@@ -76,7 +76,7 @@ public sealed partial class TopPanelObjects : Component
 
     private static void Show(Label counter, string key)
     {
-        var total = $"{MyDB.GetIntData(key)}";
+        var total = Numbers.Count(MyDB.GetIntData(key));
         if (counter.Text != "" && counter.Text != total)
             counter.Node.Bounce((1.3f, 0.08f), (1, 0.2f));
         counter.Text = total;

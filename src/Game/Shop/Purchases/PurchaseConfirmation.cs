@@ -78,7 +78,8 @@ public sealed class PurchaseConfirmation : Component
         Panel("ui/panel-inset", ContentSize, ContentSize)
             .With(
                 Icon(content.Picture, ContentSize * 0.8f),
-                Readout(Style.Count, ContentSize + ContentGap - 16, text: $"x{content.Amount}").At(0, -30)
+                Readout(Style.Count, ContentSize + ContentGap - 16, text: $"x{Numbers.Count(content.Amount)}")
+                    .At(0, -30)
             );
 
     private void Buy() => Answer(request => request.Buy());

@@ -112,7 +112,7 @@ public sealed class DoubleSeasonPassRewardCellView : SeasonPassCellRewardView
         [.. allowedRewardTypes.Select(type => type.ToString())];
 
     private static string GetRewardFormatText(RewardDataType reward) =>
-        reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : $"{reward.Amount}";
+        reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : Numbers.Count(reward.Amount);
 }
 
 /// <summary>Three or more rewards behind the picture of a box.</summary>

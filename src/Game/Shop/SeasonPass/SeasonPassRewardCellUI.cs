@@ -50,7 +50,7 @@ public sealed partial class SeasonPassRewardCellUI : Component
 
     public void SetUI()
     {
-        rewardCellIndexText.Text = $"{index + 1}";
+        rewardCellIndexText.Text = Numbers.Count(index + 1);
         foreach (var slot in seasonPassUICellRewardInfos)
         {
             slot.individualRewardCellUIAnimation.OnResetBurstParticleAnimations();

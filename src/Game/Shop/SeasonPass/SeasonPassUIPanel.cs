@@ -52,8 +52,9 @@ public sealed partial class SeasonPassUIPanel : Component
         if (rewardValue is { } value)
         {
             var start = controller.seasonPassData.initialSeasonPassRewardTargetData;
-            value.Text =
-                $"{start.GetRewardData(SeasonPassState.PURCHASED)?.reward.giveRewards.FirstOrDefault()?.Amount}";
+            value.Text = start.GetRewardData(SeasonPassState.PURCHASED)?.reward.giveRewards.FirstOrDefault() is { } gift
+                ? Numbers.Count(gift.Amount)
+                : "";
             value.Node.Hide();
         }
         seasonPassLeaderButton.Active = look.isLeaderBoardAvalible;
@@ -92,13 +93,13 @@ public sealed partial class SeasonPassUIPanel : Component
         {
             ShowProgress(data);
             seasonPassCoinsChestParent.Show();
-            seasonPassCoinsChestText.Text = $"{data.nextCoinChestRewardTarget}";
+            seasonPassCoinsChestText.Text = Numbers.Count(data.nextCoinChestRewardTarget);
         }
         else
         {
             var row = controller.ClampRewardIndex(data.currentSeasonPassRewardIndex);
             seasonPassIndexParent.Show();
-            seasonPassIndexText.Text = $"{row}";
+            seasonPassIndexText.Text = Numbers.Count(row);
             if (row == data.currentSeasonPassRewardIndex)
                 ShowProgress(data);
             else
@@ -118,12 +119,14 @@ public sealed partial class SeasonPassUIPanel : Component
         if (data.isSeasonPassCoinsChestActive)
         {
             seasonPassCoinsChestParent.Show();
-            seasonPassCoinsChestText.Text = $"{controller.seasonPassCoinsChest?.nextCoinsRewardTarget}";
+            seasonPassCoinsChestText.Text = controller.seasonPassCoinsChest is { } chest
+                ? Numbers.Count(chest.nextCoinsRewardTarget)
+                : "";
         }
         else
         {
             seasonPassIndexParent.Show();
-            seasonPassIndexText.Text = $"{controller.ClampRewardIndex(data.currentSeasonPassRewardIndex)}";
+            seasonPassIndexText.Text = Numbers.Count(controller.ClampRewardIndex(data.currentSeasonPassRewardIndex));
         }
     }
 

@@ -50,9 +50,9 @@ public sealed class NotEnoughCoinsController : ShortfallNotice
 
     public void InitPanelData(int coinsOwned, int coinsNeeded, int diamondsRequired)
     {
-        CoinsIHaveText.Text = CoinsIHaveTextDownside.Text = $"{coinsOwned}";
-        CoinsNeededText.Text = $"{coinsNeeded}";
-        DiamondsNeededText.Text = $"{diamondsRequired}";
+        CoinsIHaveText.Text = CoinsIHaveTextDownside.Text = Numbers.Count(coinsOwned);
+        CoinsNeededText.Text = Numbers.Count(coinsNeeded);
+        DiamondsNeededText.Text = Numbers.Count(diamondsRequired);
     }
 
     public void Open(PopOpenCloseAnim? toClose)

@@ -41,8 +41,8 @@ public abstract class ShortfallOffer(RewardType kind, string rewards, ZQV_Events
 
     public void Describe()
     {
-        amountText.Text = $"{Amount}";
-        infoText.Text = string.Format(Tr(info), Amount);
+        amountText.Text = Numbers.Count(Amount);
+        infoText.Text = Tr(info, Amount);
     }
 
     public void WatchAds() => AdsMaster.ShowRewardedAd(this, null, ad);

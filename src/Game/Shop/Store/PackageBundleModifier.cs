@@ -46,7 +46,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
     public void UpdatePackageData(int index, PackageItem[] items)
     {
         (indexID, itemScriptable) = (index, items);
-        diamond.Text = items is [var first, ..] ? $"{first.amount}" : "";
+        diamond.Text = items is [var first, ..] ? Numbers.Count(first.amount) : "";
         foreach (var (slot, (image, text)) in boosters.Index())
             if (slot + 1 < items.Length)
             {
@@ -54,7 +54,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
                 image.Node.Children[0].Get<Image>()!.Picture = PurchasePanelController.GetSprite(
                     (int)items[slot + 1].itemType
                 );
-                text.Text = $"x{items[slot + 1].amount}";
+                text.Text = $"x{Numbers.Count(items[slot + 1].amount)}";
             }
     }
 
@@ -79,7 +79,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
             return;
         var room = PurchasePanelController.GetAvailableCandyForPurchase();
         candyObject.Active = room >= 1;
-        candyCount.Text = $"{Math.Min(room, card.Candies)}";
+        candyCount.Text = Numbers.Count(Math.Min(room, card.Candies));
     }
 
     private (Image, Label) Slot()

@@ -174,13 +174,13 @@ public sealed partial class VIPOfferNewPopupController
         uiBlock.DailyRewardHeaderText.Text = Tr(
             offer.offerType == VipOfferType.Daily ? "Exclusive Rewards" : "Daily Rewards"
         );
-        uiBlock.DiamondCountText.Text = purchase is [var first, ..] ? $"{first.Amount}" : "";
+        uiBlock.DiamondCountText.Text = purchase is [var first, ..] ? Numbers.Count(first.Amount) : "";
         foreach (var text in uiBlock.TimerTextAr)
-            text.Text = $"{offer.offerLastDays} {Tr("Days")}";
+            text.Text = Tr("{0} Days", offer.offerLastDays);
         // The first good is the diamond count above; the views show the rest.
         Fill(uiBlock.PurchaseRewards, [.. purchase.Skip(1)]);
         Fill(uiBlock.DailyRewards, offer._dailyRewards);
-        uiBlock.BottomInfoText.Text = string.Format(Tr("Purchase to Unlock {0} days Benefits!"), offer.offerLastDays);
+        uiBlock.BottomInfoText.Text = Tr("Purchase to Unlock {0} days Benefits!", offer.offerLastDays);
     }
 
     private static void Fill(VipRewards[] views, List<RewardDataType> rewards)

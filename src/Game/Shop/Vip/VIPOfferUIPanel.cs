@@ -163,8 +163,9 @@ public sealed class VIPOfferUIPanel : Component
             var (row, reward) in PurchaseRewardInfos.Zip(purchase.Where(reward => reward.rewardType != RewardType.Coin))
         )
             row.ShowView(reward);
-        coinsRewardCountText.Text =
-            $"{purchase.FirstOrDefault(reward => reward.rewardType == RewardType.Coin)?.Amount ?? 0}";
+        coinsRewardCountText.Text = Numbers.Count(
+            purchase.FirstOrDefault(reward => reward.rewardType == RewardType.Coin)?.Amount ?? 0
+        );
         foreach (var (row, reward) in DailyRewardInfos.Zip(offer._dailyRewards))
             row.ShowView(reward);
     }

@@ -66,7 +66,7 @@ public sealed class AboutUserPopup : PopupView
         var identity = Column(
             8,
             Readout(Style.Title.OfSize(56).Left(), 560, 80).Into(out fields.DisplayName),
-            Readout(Style.Small.Left(), 560, 48).Into(out fields.ID),
+            Readout(Style.Small.Left(), 560, 48).Named("Id").Into(out fields.ID),
             Readout(Style.Small.Left(), 560, 48).Into(out fields.Country)
         );
         var facts = Row(

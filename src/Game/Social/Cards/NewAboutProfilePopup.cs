@@ -101,7 +101,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         if (user is null)
             return;
         var since = user.SinceLoginDate != 0 ? new DateTime(user.SinceLoginDate, DateTimeKind.Utc) : GameUtilities.Now;
-        var sinceText = Clock.ToLocal(since).ToString("dd/MM/yy", System.Globalization.CultureInfo.InvariantCulture);
+        var sinceText = Dates.Day(Clock.ToLocal(since));
         levelText.Text = user.ReachLevel < 1 ? Blank : Numbers.Count(user.ReachLevel - 1);
         helpsMadeText.Text = Numbers.Count(user.Help);
         helpsReceivedText.Text = Numbers.Count(user.Request);
@@ -112,7 +112,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         countryText.Text = CountryName(user.Country);
         userIdText.Text = Tr("UserID: {0}", Markup.Literal(user.ID));
         loginDateText.Text = sinceText;
-        sinceLineText.Text = Tr("Playing since") + " " + sinceText;
+        sinceLineText.Text = Tr("Playing since {0}", sinceText);
         genderIcon.Picture = Pictures.GetGenderSprite(
             user.Gender switch
             {

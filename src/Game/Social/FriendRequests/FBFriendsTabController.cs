@@ -102,7 +102,7 @@ public sealed class FBFriendsTabController : Component
             shown.Node.Show();
             shown.SetData(_fbFriendList[row], row, SelectPopup.CommunityPopup);
         }
-        countText.Text = $"{_dataLength}/{fbFriendsDataShowLimit}";
+        countText.Text = $"{Numbers.Count(_dataLength)}/{Numbers.Count(fbFriendsDataShowLimit)}";
         countText.Node.Parent!.SiblingIndex = 0;
         LayoutRefresher.RaiseOnLayoutRefresh();
         noRecordText.Active = _dataLength == 0 && isSignedIn;
@@ -148,7 +148,7 @@ public sealed class FBFriendsTabController : Component
             suggestedFriendsList[row].Node.Show();
             suggestedFriendsList[row].SetData(AllUsers.GetUserDetail(ids[row]), row, FriendRequestType.Add);
         }
-        suggestionsCountText.Text = $"{ids.Count}/{maxSuggestedPlayersCount}";
+        suggestionsCountText.Text = $"{Numbers.Count(ids.Count)}/{Numbers.Count(maxSuggestedPlayersCount)}";
         LayoutRefresher.RaiseOnLayoutRefresh();
     }
 }

@@ -97,7 +97,7 @@ public sealed class FriendsRequest_LbUserDetails : Component
             return;
         userDetail = user;
         words.ShowWords(user, user.IsPurchasedCookPass);
-        levelText.Text = $"{user.ReachLevel}";
+        levelText.Text = Numbers.Count(user.ReachLevel);
         profilePicture.SetData(user);
         words.ShowTeam(user);
         Index = index;

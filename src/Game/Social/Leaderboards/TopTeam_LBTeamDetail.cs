@@ -67,7 +67,7 @@ public sealed class TopTeam_LBTeamDetail : Component
         Team_dec.Text = RowLook.Literal(team.TeamDESC);
         Team_badge.Picture = pictures.TeamIconList.ElementAtOrDefault(team.TeamIcon);
         Members.Text = RowLook.MembersText(team.Member);
-        Score.Text = $"{team.TeamScore}";
+        Score.Text = Numbers.Count(team.TeamScore);
         RowLook.ShowRank(index, pictures.RankSpriteList, highestRankBlock, rankParent, rankText);
         if (APIHandler.instance.Exists())
             ChangeTheme(

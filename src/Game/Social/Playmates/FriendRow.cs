@@ -67,7 +67,7 @@ public abstract class FriendRow : Component
     public void SetMsgCount(int count)
     {
         newMessagesMark.Active = count > 0;
-        newMessagesText.Text = $"{count}";
+        newMessagesText.Text = Numbers.Count(count);
     }
 
     public abstract void AboutUserClick();
@@ -93,7 +93,7 @@ public abstract class FriendRow : Component
         (userDetail, index) = (user, position);
         words.ShowWords(user, ShowsGoldenName && user.IsPurchasedCookPass);
         profilePicture.SetData(user);
-        levelText.Text = $"{user.ReachLevel}";
+        levelText.Text = Numbers.Count(user.ReachLevel);
         ShowRank(position);
         IsOnline(AllUsers.IsUserOnline(user.ID));
         ShowGender(user.Gender);

@@ -27,7 +27,7 @@ public sealed class GameFriendRequestNotificationCounter : Component
     private void Refresh()
     {
         var count = GameFriendsManager.Instance?.GetRequestToRespondCount() ?? 0;
-        countText.Text = $"{count}";
+        countText.Text = Numbers.Count(count);
         holder.Active = count != 0;
     }
 }

@@ -252,7 +252,7 @@ public sealed class GamePlayMatesPopupController : Component
             row.Node.Show();
             row.UpdateData(new(taken[position], position, facebook?.IsFbFriend(taken[position].ID) == true));
         }
-        playmatesCountText.Text = $"{taken.Count}/{playmatesFriendsDataShowLimit}";
+        playmatesCountText.Text = $"{Numbers.Count(taken.Count)}/{Numbers.Count(playmatesFriendsDataShowLimit)}";
         LayoutRefresher.RaiseOnLayoutRefresh();
     }
 
@@ -278,7 +278,7 @@ public sealed class GamePlayMatesPopupController : Component
             return;
         suggestionsArea.Active = ids.Count > 0;
         ShowRows(suggestedFriendsList, ids, FriendRequestType.Add);
-        suggestionsCountText.Text = $"{ids.Count}/{maxSuggestedPlayersCount}";
+        suggestionsCountText.Text = $"{Numbers.Count(ids.Count)}/{Numbers.Count(maxSuggestedPlayersCount)}";
         LayoutRefresher.RaiseOnLayoutRefresh();
     }
 
@@ -310,7 +310,7 @@ public sealed class GamePlayMatesPopupController : Component
         }
         var shown = rows.Count(row => row.Node.Active);
         area.Active = area.Active && shown > 0;
-        count.Text = $"{shown}/{most}";
+        count.Text = $"{Numbers.Count(shown)}/{Numbers.Count(most)}";
         LayoutRefresher.RaiseOnLayoutRefresh();
     }
 
@@ -327,7 +327,7 @@ public sealed class GamePlayMatesPopupController : Component
         var shown = Math.Min(senders.Count, maxfriendRequestCount);
         requestsArea.Active = shown > 0;
         ShowRows(friendRequestsList, senders.Take(shown).ToList(), FriendRequestType.AskToAdd);
-        requestsCountText.Text = $"{shown}/{senders.Count}";
+        requestsCountText.Text = $"{Numbers.Count(shown)}/{Numbers.Count(senders.Count)}";
         LayoutRefresher.RaiseOnLayoutRefresh();
     }
 

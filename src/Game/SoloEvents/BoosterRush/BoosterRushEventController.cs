@@ -155,9 +155,9 @@ public sealed partial class BoosterRushEventController : EventBasePanelInitialze
         else
             progressBar.FillAmount = fill;
         progressBarInfo.FillAmount = infoFill;
-        progresssTextInfo.Text = $"{counter}/{last}";
+        progresssTextInfo.Text = $"{Numbers.Count(counter)}/{Numbers.Count(last)}";
         foreach (var (i, label) in targetTexts.Index())
-            label.Text = i < Targets.Count ? $"{Targets[i]}" : "";
+            label.Text = i < Targets.Count ? Numbers.Count(Targets[i]) : "";
         foreach (var (i, tick) in reachedMarks.Index())
             tick.Active = i < Targets.Count && counter >= Targets[i];
     }
@@ -170,7 +170,7 @@ public sealed partial class BoosterRushEventController : EventBasePanelInitialze
         var milestone = Math.Min(MilestoneFor(counter, Targets), Targets.Count - 1);
         currentIndex = milestone + 1;
         pointer.AnchoredPosition = new(MilestoneX[milestone], pointer.AnchoredPosition.Y);
-        progressText.Text = $"{counter}/{Targets[milestone]}";
+        progressText.Text = $"{Numbers.Count(counter)}/{Numbers.Count(Targets[milestone])}";
         progressPlace.AnchoredPosition = new(ProgressTextX[milestone], progressPlace.AnchoredPosition.Y);
         if (currentAnimation.Enabled)
             currentAnimation.Play(CrownState + currentIndex);

@@ -112,8 +112,10 @@ public sealed class BuildupEventDownloaderScript : Component
     protected override void OnCreated() => instance = this;
 
     private void ShowSize(long bytes) =>
-        sizeText.Text =
-            $"{Tr("Download Size")} : {Tr("{0} MB", MathF.Round(MyAssetBundleFileSize.ToMegabytes(Math.Max(0, bytes))))}";
+        sizeText.Text = Tr(
+            "Download Size: {0}",
+            Tr("{0} MB", MathF.Round(MyAssetBundleFileSize.ToMegabytes(Math.Max(0, bytes))))
+        );
 
     private IEnumerator<Wait> Download()
     {

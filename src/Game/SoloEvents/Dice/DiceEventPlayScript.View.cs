@@ -134,7 +134,7 @@ public sealed partial class DiceEventPlayScript
     {
         moveParent.KillTweens();
         moveParent.Position = start.Position;
-        moveAmountText.Text = $"+{amount}";
+        moveAmountText.Text = $"+{Numbers.Count(amount)}";
         moveParent.Scale = Vector2.Zero;
         moveParent.Show();
         Tween
@@ -161,7 +161,7 @@ public sealed partial class DiceEventPlayScript
             Icon(RewardPicture(held.rewardType), isPrize ? 92 : RewardSize).At(0, isPrize ? 0 : 12)
         );
         if (!isPrize)
-            look.Add(Readout(Style.Caption, Tile - 8, text: $"{held.amount}").At(0, -34).Node);
+            look.Add(Readout(Style.Caption, Tile - 8, text: Numbers.Count(held.amount)).At(0, -34).Node);
         look.Spawn(rewardLayer);
         look.Position = pathPositions[cell].Position;
         return look;
@@ -221,7 +221,7 @@ public sealed partial class DiceEventPlayScript
             4,
             Text(Style.Button.OfSize(64), "Roll", 200),
             Icon("rewards/spoon", 64),
-            Readout(Style.Count, 60, text: $"{RollPrice}")
+            Readout(Style.Count, 60, text: Numbers.Count(RollPrice))
         );
         board.Add(WideButton("green", RollButtonClick, 360, 128, price).Named("Roll").At(190, -110).Node);
         playerAnchor = Icon("dice/token", 116).Named("Token").Pivoted(new(0.5f, 0.2f)).Node;

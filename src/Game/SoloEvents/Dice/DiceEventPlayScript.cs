@@ -87,18 +87,18 @@ public sealed partial class DiceEventPlayScript() : TimedEventPanel(DiceEventRec
 
     public void UpdateSpoonDetails()
     {
-        var text = $"{Spoons}/{RollPrice}";
+        var text = $"{Numbers.Count(Spoons)}/{Numbers.Count(RollPrice)}";
         spoonDetailText.Text = text;
         if (DiceEventStartCheck.instance is { } start)
         {
-            start.buttonSpoonCount?.Text = $"{Spoons}";
+            start.buttonSpoonCount?.Text = Numbers.Count(Spoons);
             start.eventUIButton?.NotificationObject?.Active = Spoons >= RollPrice;
         }
     }
 
     public void UpdateKeyDetails()
     {
-        keyCountText.Text = $"{keyCount}/{KeysToOpen}";
+        keyCountText.Text = $"{Numbers.Count(keyCount)}/{Numbers.Count(KeysToOpen)}";
         keyProgressFiller.FillAmount = Math.Min(keyCount, KeysToOpen) / (float)KeysToOpen;
     }
 

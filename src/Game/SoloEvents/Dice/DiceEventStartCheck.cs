@@ -36,7 +36,9 @@ public sealed class DiceEventStartCheck() : SoloEventStartCheck(Key)
                     .At(-16, 66)
                     .With(
                         Icon("rewards/spoon", 48).Anchored(Anchor.Left, 6, 2),
-                        Readout(Style.Caption, 50, text: $"{DiceEventPlayScript.Spoons}").Named("Count").At(14, 1)
+                        Readout(Style.Caption, 50, text: Numbers.Count(DiceEventPlayScript.Spoons))
+                            .Named("Count")
+                            .At(14, 1)
                     )
                     .Node
             );

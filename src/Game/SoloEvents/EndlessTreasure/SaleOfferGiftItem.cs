@@ -19,7 +19,7 @@ public sealed class SaleOfferGiftItem : Component
             gift,
             Icon("rewards/gift-box", 96),
             info.Node.At(50, 30),
-            Readout(Style.Caption, 200, text: $"x{rewards.Count}").At(0, -40)
+            Readout(Style.Caption, 200, text: $"x{Numbers.Count(rewards.Count)}").At(0, -40)
         ).Sized(140, 100);
         gift.SetGiftData(rewards);
         return gift;

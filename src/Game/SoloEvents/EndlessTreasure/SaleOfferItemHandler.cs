@@ -34,7 +34,7 @@ public sealed class SaleOfferItemHandler : Component
         );
         itemCountText.Text = RewardDataType.IsInifiniteType(reward.rewardType)
             ? Durations.Minutes(reward.Amount)
-            : $"{reward.Amount}";
+            : Numbers.Count(reward.Amount);
     }
 
     public Picture? GetMyImage() => itemImage.Picture;

@@ -124,10 +124,10 @@ public sealed partial class FlowerEvent() : TimedEventPanel(FlowerEventRecord.Ru
     public void InitFlower()
     {
         foreach (var (i, target) in TargetsForFullGrow.Index())
-            TargetsTextForFullGrow[i].Text = $"{target}";
+            TargetsTextForFullGrow[i].Text = Numbers.Count(target);
         var total = SPrefs.GetInt(TotalFlowersInDB);
         FillerImage.FillAmount = FillFor(total, TargetsForFullGrow);
-        flowerCount.Text = $"{total}";
+        flowerCount.Text = Numbers.Count(total);
         var dot = FlowerEventStartCheck.instance?.MyUIButton?.NotificationObject;
         for (var i = 0; i < TargetsForFullGrow.Count; i++)
         {

@@ -93,7 +93,8 @@ public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(GroceryE
             UpdateFoodCounter(food);
     }
 
-    public void UpdateFoodCounter(FoodType food) => foodCounterHolder[(int)food].Text = $"{GetFoodValue(food)}";
+    public void UpdateFoodCounter(FoodType food) =>
+        foodCounterHolder[(int)food].Text = Numbers.Count(GetFoodValue(food));
 
     public Node GetFoodPosition(FoodType food) => foodPlaceHolder[(int)food];
 
@@ -104,7 +105,7 @@ public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(GroceryE
     {
         float current = MyDB.GetIntData(currentScore);
         float target = MyDB.GetIntData(totalScore);
-        scoreCountTxt.Text = $"{current}/{target}";
+        scoreCountTxt.Text = $"{Numbers.Count(current)}/{Numbers.Count(target)}";
         var reached = targets.FindIndex(entry => entry >= target);
         var floor =
             reached == 0 ? 0

@@ -16,9 +16,6 @@ public sealed partial class CookingHarvestPanelController
     public HarveshProgress PanelProgress { get; private set; } = null!;
     public HintInfo? TempHintContainer { get; private set; }
 
-    /// <summary>The unit word of each kind of step: dishes, coins, customers, combos.</summary>
-    public IReadOnlyList<string> LabelStrings { get; } = ["dishes", "coins", "customers", "combos"];
-
     public static Node Create()
     {
         var panel = new CookingHarvestPanelController();

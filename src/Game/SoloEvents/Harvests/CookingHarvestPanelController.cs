@@ -116,19 +116,16 @@ public sealed partial class CookingHarvestPanelController : EventBasePanelInitia
         ActiveCellData = HarvestData.MyHarvestData[
             Math.Clamp(cookingHarvestSaveData.HarvestActiveCellID - 1, 0, Entries - 1)
         ];
-        var (verb, unit) = ActiveCellData.HarvestType switch
+        var ask = ActiveCellData.HarvestType switch
         {
-            MyHarvestType.CookingHarvestDish => ("Collect", 0),
-            MyHarvestType.CookingHarvestCoin => ("Collect", 1),
-            MyHarvestType.CookingHarvestCustomer => ("Serve", 2),
+            MyHarvestType.CookingHarvestCoin => "Collect {0} coins",
+            MyHarvestType.CookingHarvestCustomer => "Serve {0} customers",
             MyHarvestType.CookingHarvest3XCombo
             or MyHarvestType.CookingHarvest4XCombo
-            or MyHarvestType.CookingHarvest5XCombo => ("Create", 3),
-            _ => ("", 0),
+            or MyHarvestType.CookingHarvest5XCombo => "Create {0} combos",
+            _ => "Collect {0} dishes",
         };
-        LabelText.Text =
-            $"{(verb is "" ? "" : Tr(verb))} {ActiveCellData._RewardCellTarget} {Tr(LabelStrings[unit])} "
-            + Tr(LabelTail);
+        LabelText.Text = $"{Tr(ask, ActiveCellData._RewardCellTarget)} {Tr(LabelTail)}";
         if (ActiveCellData.HarvestType != MyHarvestType.DishHarvest)
             cookingHarvestSaveData.ActiveSubHarvestType = ActiveCellData.HarvestType.ToString();
     }

@@ -157,8 +157,8 @@ public sealed class HarveshProgress : Component
             HarvestImage?.Picture = Art.Get(picture);
         if (ActiveCellData.HarvestBGSprite is [_, ..] background)
             HarvestBGImage?.Picture = Art.Get(background);
-        CurrentProgress?.Text = $"{progress}";
-        TargetProgress?.Text = $"{target}";
+        CurrentProgress?.Text = Numbers.Count(progress);
+        TargetProgress?.Text = Numbers.Count(target);
         if (cookingHarvestSaveData is { } record && record.HarvestCurrentProgress > target)
         {
             record.HarvestCurrentProgress = target;

@@ -26,7 +26,7 @@ public sealed class HarvestRoundBlock : Component
     public void Show(bool isPassed, int number)
     {
         RoundBlockImage.Picture = Art.Get(isPassed ? Collected : LockedLine);
-        RoundBlockText.Text = $"{number}";
+        RoundBlockText.Text = Numbers.Count(number);
     }
 
     public Sequence PlayRoundGreen() =>

@@ -16,7 +16,7 @@ public sealed class LevelCounter : Component
     {
         counter = new LevelCounter();
         counter.BackImg = Icon(NormalButtonSprite, 96);
-        counter.LevelCountText = Readout(Style.Count.OfSize(38), 76, text: $"{levelNo}").At(0, 3);
+        counter.LevelCountText = Readout(Style.Count.OfSize(38), 76, text: Numbers.Count(levelNo)).At(0, 3);
         return new Node($"Level{levelNo}", counter, counter.BackImg.With(counter.LevelCountText)).Sized(96);
     }
 
@@ -27,6 +27,6 @@ public sealed class LevelCounter : Component
             levelNo == current ? RedButtonSprite
             : levelNo % 5 == 0 ? BlueButtonSprite
             : NormalButtonSprite;
-        LevelCountText.Text = $"{levelNo}";
+        LevelCountText.Text = Numbers.Count(levelNo);
     }
 }

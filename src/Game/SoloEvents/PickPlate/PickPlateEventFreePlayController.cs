@@ -39,7 +39,7 @@ public sealed class PickPlateEventFreePlayController : PopOpenCloseAnim
         entry.PurchaseButton = IconButton(
                 "green",
                 "icons/diamond",
-                Readout(Style.Button, 200, text: $"{entry.PurchaseDiamond}"),
+                Readout(Style.Button, 200, text: Numbers.Count(entry.PurchaseDiamond)),
                 entry.PurchaseButtonClick,
                 360
             )

@@ -66,7 +66,7 @@ public sealed class PickPlateEvent_GameOverController : PopOpenCloseAnim, IAdRew
             button.Interactable = true;
         PickPlateBox.Show(RewardItemsInBox, RewardSpriteController.instance?.CollectedRewardsList ?? []);
         DiamondCount = OverCounter * IncrementDiamonds + FirstContinue;
-        DiamondCountText.Text = $"{DiamondCount}";
+        DiamondCountText.Text = Numbers.Count(DiamondCount);
     }
 
     public void GiveUpButtonClick()

@@ -45,7 +45,7 @@ public sealed class PickPlateItem : Component
         rewardText.Text =
             collectedReward.Amount == 0 ? ""
             : collectedReward.IsInifiniteType() ? Durations.Minutes(collectedReward.Amount)
-            : $"{collectedReward.Amount}";
+            : Numbers.Count(collectedReward.Amount);
         ShowAmount();
     }
 

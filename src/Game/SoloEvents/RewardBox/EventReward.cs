@@ -1,4 +1,5 @@
 using Brisketvale.Game.Rewards;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.SoloEvents;
 
@@ -24,7 +25,7 @@ public sealed class EventReward : Component
         Node.KillTweens();
         Node.Position = initialPos;
         Node.Scaled(1);
-        tile.Show(new(eventRewardInfo.rewardType, eventRewardInfo.quantity), $"{eventRewardInfo.quantity}");
+        tile.Show(new(eventRewardInfo.rewardType, eventRewardInfo.quantity), Numbers.Count(eventRewardInfo.quantity));
         rewardType = eventRewardInfo.rewardType;
         tile.Picture.Picture = EventRewardBoxManager.GetSprite(rewardType);
         ResetReward();

@@ -54,6 +54,6 @@ public sealed class LikeFreeSpinScript : Component
     private void RefreshBar()
     {
         progressBar.FillAmount = GetProgress() / (float)MaxLikes;
-        progressText.Text = $"{GetProgress()}/{MaxLikes}";
+        progressText.Text = $"{Numbers.Count(GetProgress())}/{Numbers.Count(MaxLikes)}";
     }
 }

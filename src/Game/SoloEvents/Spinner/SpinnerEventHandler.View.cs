@@ -273,7 +273,8 @@ public sealed partial class SpinnerEventHandler
                 10,
                 Text(Style.Button.OfSize(64), "Spin", 0).Set(label => label.Grows = Axis.Horizontal),
                 Icon("icons/diamond", 60),
-                Readout(Style.Button.OfSize(64), 0, text: $"{price}").Set(label => label.Grows = Axis.Horizontal)
+                Readout(Style.Button.OfSize(64), 0, text: Numbers.Count(price))
+                    .Set(label => label.Grows = Axis.Horizontal)
             );
             var button = WideButton("green", spin, 460, 140, face).Named($"{type.ToString()}Spin").Node;
             spinButtons[type] = panels[type] = button;

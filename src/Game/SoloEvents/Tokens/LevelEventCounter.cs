@@ -18,7 +18,7 @@ public static class LevelEventCounter
 
     public static void Show(Label count, int amount)
     {
-        count.Text = $"{amount}";
+        count.Text = Numbers.Count(amount);
         var pill = count.Node.Parent!;
         pill.KillTweens(complete: true);
         pill.PunchScale(0.25f, 0.4f, vibrato: 4);

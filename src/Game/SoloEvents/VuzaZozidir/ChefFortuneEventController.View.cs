@@ -85,7 +85,7 @@ public sealed partial class ChefFortuneEventController
 
     public void UpdateProgress(bool animation)
     {
-        progressText.Text = $"{currentCapValue}/{totalCapsNeeded}";
+        progressText.Text = $"{Numbers.Count(currentCapValue)}/{Numbers.Count(totalCapsNeeded)}";
         var fill = Math.Clamp((float)currentCapValue / totalCapsNeeded, 0, 1);
         ChefFortuneEventStartCheck.instance?.eventUIButton?.ButtonImage?.FillAmount = fill;
         progressSlider.Node.KillTweens();

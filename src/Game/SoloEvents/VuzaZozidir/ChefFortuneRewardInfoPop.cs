@@ -37,7 +37,7 @@ public sealed class ChefFortuneRewardInfoPop : Component
     }
 
     public static string GetTextFormat(RewardDataType reward) =>
-        reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : $"{reward.Amount}";
+        reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : Numbers.Count(reward.Amount);
 
     public void ShowPopup(Vector2 position, List<RewardDataType> rewardDatas)
     {

@@ -220,9 +220,9 @@ public sealed partial class WeaklyChallengesController : EventBasePanelInitialze
         progressFill.FillAmount = progress;
         WeeklyEventStartCheck.Instance?.Filler?.FillAmount = progress;
         movingMarker.AnchoredPosition = new(progress * MovingFactor, movingMarker.AnchoredPosition.Y);
-        movingText.Text = $"{Progress}";
+        movingText.Text = Numbers.Count(Progress);
         foreach (var (box, target) in hunt._TargetValue.Index())
-            targetTexts[box].Text = $"{target}";
+            targetTexts[box].Text = Numbers.Count(target);
         continueText.Text = Tr("Continue");
         TurnOnOffContinueCollectButton();
         CheckForNotification();

@@ -122,7 +122,7 @@ public sealed partial class FoodRushEventController
                         .At(70 + 10 * i, 120 + 15 * i),
                     Panel("ui/counter-pill", 140, 52)
                         .At(0, BarY - 62)
-                        .With(Readout(Style.Caption.OfSize(32), 120, text: $"{chest.Target}").At(0, 1))
+                        .With(Readout(Style.Caption.OfSize(32), 120, text: Numbers.Count(chest.Target)).At(0, 1))
                 ).At(x, 0)
             );
         }

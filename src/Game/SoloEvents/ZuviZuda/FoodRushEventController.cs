@@ -342,7 +342,7 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
             progressBar.FillTo(fill, 0.2f);
         else
             progressBar.FillAmount = fill;
-        CurrentCountTxt.Text = $"{Math.Clamp(datas.TotalCustomerServed, 0, LastTarget)}";
+        CurrentCountTxt.Text = Numbers.Count(Math.Clamp(datas.TotalCustomerServed, 0, LastTarget));
     }
 
     private void OnCloseClicked() => closeAction();

@@ -51,8 +51,8 @@ public sealed class FrozenQuestMainPopUpAnimations : Component
     {
         (lastReachedCheckpoint, currentReachedCheckpoint) = (from, to);
         var fromLeft = Event?.GetTotalPlayersLeft(from) ?? 0;
-        levelsCounter.Text = $"{from}/{Target}";
-        playersCounter.Text = $"{fromLeft}/{Crowd}";
+        levelsCounter.Text = $"{Numbers.Count(from)}/{Numbers.Count(Target)}";
+        playersCounter.Text = $"{Numbers.Count(fromLeft)}/{Numbers.Count(Crowd)}";
         PlaceAll(from);
         MyInputController.DisableInputs();
         FrozenQuestController.CollectTargetEvent(to);
@@ -187,7 +187,7 @@ public sealed class FrozenQuestMainPopUpAnimations : Component
             .Sequence(levels)
             .Append(levels.ScaleTo(scaleUp, textAnimationUpTime))
             .AppendInterval(0.25f)
-            .AppendCallback(() => levelsCounter.Text = $"{to}/{Target}")
+            .AppendCallback(() => levelsCounter.Text = $"{Numbers.Count(to)}/{Numbers.Count(Target)}")
             .AppendInterval(0.25f)
             .Append(Settle(levels, textParticleSystem[0]));
         var players = playersCounter.Node;
@@ -201,11 +201,13 @@ public sealed class FrozenQuestMainPopUpAnimations : Component
                         0f,
                         1f,
                         playersCountAnimationTime,
-                        share => playersCounter.Text = $"{fromLeft + (int)((toLeft - fromLeft) * share)}/{Crowd}"
+                        share =>
+                            playersCounter.Text =
+                                $"{Numbers.Count(fromLeft + (int)((toLeft - fromLeft) * share))}/{Numbers.Count(Crowd)}"
                     )
                     .Unscaled()
             )
-            .AppendCallback(() => playersCounter.Text = $"{toLeft}/{Crowd}")
+            .AppendCallback(() => playersCounter.Text = $"{Numbers.Count(toLeft)}/{Numbers.Count(Crowd)}")
             .AppendInterval(0.5f)
             .Append(Settle(players, textParticleSystem[1]));
     }

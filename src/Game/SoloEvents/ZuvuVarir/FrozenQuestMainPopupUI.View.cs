@@ -87,7 +87,7 @@ public sealed partial class FrozenQuestMainPopupUI
         var rock = new Node($"Checkpoint{index}", new Image(Art.Get(picture)))
             .Sized(200, height)
             .At(spot.X, spot.Y - 18 - faceToCentre)
-            .With(Readout(Style.Caption, 60, text: $"{index}").At(0, faceToCentre - 70));
+            .With(Readout(Style.Caption, 60, text: Numbers.Count(index)).At(0, faceToCentre - 70));
         if (isLast)
             rock.Add(Icon("icons/trophy", 72).At(70, faceToCentre + 40).Node);
         return rock;

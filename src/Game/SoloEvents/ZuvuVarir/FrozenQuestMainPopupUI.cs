@@ -1,4 +1,5 @@
 using Brisketvale.Game.LiveEvents;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.SoloEvents;
 
@@ -55,8 +56,13 @@ public sealed partial class FrozenQuestMainPopupUI : EventBasePanelInitialzer
         var target = data.totalLevelStreakToCompleteForWin;
         var dice = new SeededDice(record.randomSeed);
         var left = data.Draw(dice, streak);
-        currentLevelsText.Text = string.Format(currentLevelsFormat, streak, target);
-        currentPlayersText.Text = string.Format(currentPlayersFormat, left, data.totalNumberOfPlayersThatCanJoin);
+        currentLevelsText.Text = string.Format(Numbers.Slots, currentLevelsFormat, streak, target);
+        currentPlayersText.Text = string.Format(
+            Numbers.Slots,
+            currentPlayersFormat,
+            left,
+            data.totalNumberOfPlayersThatCanJoin
+        );
         var standing = frozenQuestPlayerUIs.Count - frozenQuestMainPopUpAnimations.numberOfPlayersToThrowOut;
         for (var i = 0; i < standing; i++)
         {

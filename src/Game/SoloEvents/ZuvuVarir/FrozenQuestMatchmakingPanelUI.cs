@@ -58,7 +58,7 @@ public sealed class FrozenQuestMatchmakingPanelUI : FrozenQuestOverlay
         ShowAll();
         foreach (var bot in botsPlayersProfiles)
             bot.SetRandomProfilePic();
-        playersCountText.Text = $"0/{CrowdSize}";
+        playersCountText.Text = $"0/{Numbers.Count(CrowdSize)}";
     }
 
     public void ShowMatchmakingAnimation()
@@ -131,9 +131,9 @@ public sealed class FrozenQuestMatchmakingPanelUI : FrozenQuestOverlay
                 0f,
                 1f,
                 totalTextStringAnimationTime,
-                share => playersCountText.Text = $"{(int)(share * CrowdSize)}/{CrowdSize}"
+                share => playersCountText.Text = $"{Numbers.Count((int)(share * CrowdSize))}/{Numbers.Count(CrowdSize)}"
             )
             .Unscaled()
-            .OnComplete(() => playersCountText.Text = $"{CrowdSize}/{CrowdSize}");
+            .OnComplete(() => playersCountText.Text = $"{Numbers.Count(CrowdSize)}/{Numbers.Count(CrowdSize)}");
     }
 }

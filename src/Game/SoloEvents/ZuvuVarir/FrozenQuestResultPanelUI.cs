@@ -134,12 +134,12 @@ public sealed class FrozenQuestResultPanelUI : FrozenQuestOverlay
                 0f,
                 1f,
                 rewardTextAnimationTime,
-                share => coinsTextUI.Text = $"{(int)(amount * share)}"
+                share => coinsTextUI.Text = Numbers.Count((int)(amount * share))
             )
             .Unscaled()
             .OnComplete(() =>
             {
-                coinsTextUI.Text = $"{amount}";
+                coinsTextUI.Text = Numbers.Count(amount);
                 var rest = Tween.Sequence(Node).Append(Pop(sharingTextObj.Node, scaleUpTargetObjects, scaleUpTime));
                 var at = rest.Duration;
                 foreach (var (i, bot) in botsPlayersProfiles.Index())

@@ -57,7 +57,7 @@ public sealed class ExitGameController : Component
 
     /// <summary>Whole minutes, or the seconds of the last minute.</summary>
     public static string TimeText(int seconds) =>
-        seconds > SecondsPerMinute ? Durations.Minutes(seconds / SecondsPerMinute) : $"{seconds} {Tr("Seconds")}";
+        seconds > SecondsPerMinute ? Durations.Minutes(seconds / SecondsPerMinute) : Tr("{0} seconds", seconds);
 
     public void OpenPopup()
     {

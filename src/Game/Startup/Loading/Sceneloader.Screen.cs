@@ -52,7 +52,7 @@ public sealed partial class Sceneloader
 
     private void SetTip(string tip)
     {
-        TipText.Text = tip.Length == 0 ? "" : $"{Tr("Tips")} : {tip}";
+        TipText.Text = tip.Length == 0 ? "" : Tr("Tips: {0}", tip);
         TipText.Node.Parent!.Active = tip.Length > 0;
     }
 

@@ -29,6 +29,6 @@ public sealed class LevelFactTile : Component
         icon.Picture = Art.Get(fact.Picture);
         icon.At(0, value is null ? 22 : 48).Sized(value is null ? 132 : 96);
         heading.Text = Tr(fact.Heading);
-        number.Text = $"{value}";
+        number.Text = value is { } shown ? Numbers.Count(shown) : "";
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class NewLevelPanel
                 "Level : {0}",
                 LevelID - (BuildupEventController.Instance?.StartLevelIndex ?? 0)
             ),
-            _ => $"{Tr("Level")} {LevelID} - {Played(SubLevelID)}",
+            _ => Tr("Level {0} - {1}", LevelID, Played(SubLevelID)),
         };
         ShowTargets(level);
         ShowLook(state);

@@ -19,6 +19,6 @@ public sealed class SubLevelSlot : Component
     {
         well.Picture = Art.Get(isNext ? "ui/panel-inset-green" : "ui/panel-inset");
         star.Picture = Art.Get(isWon ? "icons/star" : "icons/star-empty");
-        _gemsText.Text = $"{gems}";
+        _gemsText.Text = gems is { } shown ? Numbers.Count(shown) : "";
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class CreateTeamPanel
             12,
             Text(Style.Button.OfSize(60), "Found", 300),
             Icon("icons/diamond", 72),
-            Readout(Style.Button.OfSize(60), 110, text: $"{BalanceRequireToCreateTeam}")
+            Readout(Style.Button.OfSize(60), 110, text: Numbers.Count(BalanceRequireToCreateTeam))
         );
         form.CreateTeamBtn = WideButton("green", form.CreateBtnClick, 560, ButtonHeight, createFace)
             .Named("Create Team");

@@ -108,8 +108,8 @@ public sealed class AboutLeaveTeamPopup : PopupView
         fields.TeamID.Text = RowLook.Literal(teamDetail.TeamID);
         fields.TeamScore.Text = Numbers.Count(teamDetail.TeamScore);
         fields.TeamType.Text = Tr(teamDetail.TeamType);
-        fields.Help.Text = $"{teamDetail.Help}";
-        fields.RequiredLevel.Text = $"{teamDetail.RequiredLevel}";
+        fields.Help.Text = Numbers.Count(teamDetail.Help);
+        fields.RequiredLevel.Text = Numbers.Count(teamDetail.RequiredLevel);
         teamTab.nametextbox.Text = RowLook.Literal(teamDetail.TeamName);
         teamTab.team_description.Text = RowLook.Literal(teamDetail.TeamDESC);
         teamTab.img.Picture = APIHandler.THIS.teamModuleScriptable.TeamIconList.ElementAtOrDefault(teamDetail.TeamIcon);

@@ -71,7 +71,7 @@ public abstract class CommonCell : Component, UpdateState
             _ => (int?)null,
         };
         if (score is { } shown)
-            ScoreText.Text = $"{shown}";
+            ScoreText.Text = Numbers.Count(shown);
         SetTheme(CurrentUser.IsInitialize() && user.ID == CurrentUser.User.ID);
         if (team is null || string.IsNullOrEmpty(user.TeamID))
         {

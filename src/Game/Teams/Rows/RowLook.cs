@@ -60,7 +60,7 @@ public static class RowLook
     )
     {
         foreach (var label in numbers)
-            label?.Text = $"{index + 1}";
+            label?.Text = Numbers.Count(index + 1);
         var hasMedal = index >= 0 && index < medals.Count;
         medal.Node.Active = hasMedal;
         numberBlock.Active = !hasMedal;
@@ -72,7 +72,7 @@ public static class RowLook
     public static string MembersText(int members)
     {
         var shown = Math.Clamp(members, 1, 50);
-        return $"{shown}/{(shown <= 30 ? 30 : 50)}";
+        return $"{Numbers.Count(shown)}/{Numbers.Count(shown <= 30 ? 30 : 50)}";
     }
 
     /// <summary>A player's or a team's own words, shown as typed: no tag in them is read.</summary>

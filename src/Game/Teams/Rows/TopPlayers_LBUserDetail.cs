@@ -118,10 +118,10 @@ public sealed partial class TopPlayers_LBUserDetail : Component
         (golden ? userblock.GoldenDisplayName : userblock.DisplayName).Text = RowLook.Literal(user.DisplayName);
         userblock.GoldenDisplayName.Node.Active = golden;
         userblock.DisplayName.Node.Active = !golden;
-        rightBlock.level.Text = $"{user.ReachLevel}";
+        rightBlock.level.Text = Numbers.Count(user.ReachLevel);
         rightBlock.helpScoreText.Node.Active = InMemberList;
         if (InMemberList)
-            rightBlock.helpScoreText.Text = $"{user.Help}";
+            rightBlock.helpScoreText.Text = Numbers.Count(user.Help);
         SetGender(user.Gender);
         if (APIHandler.instance.Exists())
             ChangeTheme(

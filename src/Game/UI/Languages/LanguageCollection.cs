@@ -11,6 +11,9 @@ public sealed record Language(int Id, string Name, string LanguageCode, string F
 
     /// <summary>Between a number's groups of three digits, as in "10,000".</summary>
     public string GroupMark { get; init; } = ",";
+
+    /// <summary>How a day is written, as a date pattern of the invariant marks: "dd/MM/yyyy" for "31/01/2027".</summary>
+    public string DateForm { get; init; } = "dd/MM/yyyy";
 }
 
 /// <summary>The languages that ship, in display order.</summary>

@@ -23,9 +23,20 @@ public static class Translator
         return sentence;
     }
 
-    /// <summary>Translates a sentence, then fills its {0}, {1}… with the values, written as the language writes them.</summary>
+    /// <summary>
+    /// Translates a sentence, then fills its {0}, {1}… with the values, written as the language writes them. A
+    /// wording of two forms split by "|", as a counted text has, takes the first when {0} is one, else the second.
+    /// </summary>
     public static string Tr(string sentence, params object?[] values) =>
-        string.Format(Numbers.Format, Tr(sentence), values);
+        string.Format(Numbers.Slots, Form(Tr(sentence), values), values);
+
+    private static string Form(string wording, object?[] values) =>
+        wording.Split('|') is [var one, var more] ? (IsOne(values.FirstOrDefault()) ? one : more) : wording;
+
+    private static bool IsOne(object? value) =>
+        value is IConvertible number
+        && number.GetTypeCode() is >= TypeCode.SByte and <= TypeCode.Decimal
+        && number.ToDecimal(System.Globalization.CultureInfo.InvariantCulture) == 1;
 
     /// <summary>The sentence in the player's language, if a table holds it.</summary>
     public static string? Find(string sentence) => Current.Find(sentence);

@@ -18,14 +18,14 @@ public class BonusLevelTests
             {
                 game.InDirectory().OnBonusView();
                 Assert.Equal("Round 1", game.Get(() => Buttons.playButtonText.Text));
-                Assert.Equal("Rank : --", game.Get(() => Buttons.rankButtonText.Text));
+                Assert.Equal("Rank: --", game.Get(() => Buttons.rankButtonText.Text));
                 // The week's start panel opens once, and the board refuses a player who has won no round.
                 game.Sees("Let's go").Tap("Enter").Wait(1).DoesNotSee("Let's go");
                 game.Tap("BonusRank").Wait(0.3).Sees("Please Play Round-1!");
                 Assert.False(Board.IsPopupActive);
 
                 // With no coins to spend, no upgrade is offered before the round.
-                game.Run(() => MyDB.SETDATA(DBKeys.GameTotalCoins, 0)).Tap("BonusPlay").Wait(1).Sees("Round : 1");
+                game.Run(() => MyDB.SETDATA(DBKeys.GameTotalCoins, 0)).Tap("BonusPlay").Wait(1).Sees("Round: 1");
                 game.PlayFromPanel();
                 // The round wears the bonus look.
                 Assert.All(
@@ -50,7 +50,7 @@ public class BonusLevelTests
                     theme => Assert.Equal(0, theme)
                 );
                 game.DoesNotSee("Claim").Tap("Close").Wait(1);
-                Assert.Equal("Rank : 1", game.Get(() => Buttons.rankButtonText.Text));
+                Assert.Equal("Rank: 1", game.Get(() => Buttons.rankButtonText.Text));
             }
         );
 

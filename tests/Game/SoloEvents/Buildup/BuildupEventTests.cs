@@ -112,7 +112,7 @@ public class BuildupEventTests
                 game.Online(true)
                     .Wait(3)
                     .OpenBuildupDownload(ok => done = ok)
-                    .Sees("Download Size : 26 MB")
+                    .Sees("Download Size: 26 MB")
                     .Click("Download");
                 game.Until(() => game.Texts.Contains("42%")).Escape();
                 game.Until(() => done is not null).Sees("100%").Wait(1.5).DoesNotSee("100%");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Competitions;
@@ -27,12 +26,7 @@ public sealed class TeamQuestProgressView : Component
 
     public void SetProgress(float currentValue)
     {
-        progressText.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0}/{1}",
-            (int)currentValue,
-            (int)maxProgressValue
-        );
+        progressText.Text = $"{Numbers.Count((int)currentValue)}/{Numbers.Count((int)maxProgressValue)}";
         progressFill.FillAmount = maxProgressValue == 0 ? 0 : Math.Clamp(currentValue / maxProgressValue, 0, 1);
     }
 }

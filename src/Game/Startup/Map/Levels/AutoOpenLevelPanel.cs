@@ -76,7 +76,7 @@ public sealed class AutoOpenLevelPanel : Component, IBasePanelOpenConditionInter
     public void SetCurrentLevelText(int level)
     {
         CurrentSelectedLevel = level;
-        CurrentLevelText.Text = $"{level}";
+        CurrentLevelText.Text = Numbers.Count(level);
         if (Buttons.Find(button => button.LevelID == level) is not { } button)
             return;
         action = button.OpenLevelPanel;

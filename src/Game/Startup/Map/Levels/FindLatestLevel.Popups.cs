@@ -48,7 +48,7 @@ public sealed partial class FindLatestLevel
 
     public void OpenNoJobPanel()
     {
-        InfokeyTxt.Text = $"{Tr("You have:")} {Journey.Keys}/{Journey.KeysWanted}";
+        InfokeyTxt.Text = Tr("You have: {0}", $"{Numbers.Count(Journey.Keys)}/{Numbers.Count(Journey.KeysWanted)}");
         PopAnimInstance.OpenAction = () => GameUtilities.ShowBannerAD(Node);
         PopAnimInstance.OpenPanel();
     }

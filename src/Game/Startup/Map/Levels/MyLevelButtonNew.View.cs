@@ -82,7 +82,7 @@ public sealed partial class MyLevelButtonNew
         Node.Scaled(1);
         LevelButtonStateImage.Picture = FaceOf();
         Halo.Node.Active = IsCurrent;
-        LevelText.Text = isLocked ? "" : $"{LevelID}";
+        LevelText.Text = isLocked ? "" : Numbers.Count(LevelID);
         padlock.Node.Active = isLocked;
         HardLevelChilli.Node.Active = LevelButtonState == ButtonState.Hard;
         foreach (var (i, star) in Stars.Index())

@@ -20,8 +20,8 @@ public sealed class LevelUIController : Component
 
     public void InitializeTopPanel()
     {
-        CoinText?.Text = $"{MyDB.GetIntData(DBKeys.GameTotalCoins)}";
-        DiamondText?.Text = $"{MyDB.GetIntData(DBKeys.GameTotalDiamonds)}";
+        CoinText?.Text = Numbers.Count(MyDB.GetIntData(DBKeys.GameTotalCoins));
+        DiamondText?.Text = Numbers.Count(MyDB.GetIntData(DBKeys.GameTotalDiamonds));
     }
 
     public void CloseExitPanel()

@@ -65,12 +65,12 @@ public sealed partial class MyTruckButton : Component
         (TruckLimitText.Text, TruckKeysText.Text) = _currentState switch
         {
             TruckTabButtonState.Download => ("", ""),
-            TruckTabButtonState.Locked => ($"{Tr("Level")} {first} - {last}", $"0-{keys}"),
+            TruckTabButtonState.Locked => (Tr("Level {0} - {1}", first, last), $"0-{Numbers.Count(keys)}"),
             TruckTabButtonState.Active => (
-                $"{Tr("Level")} {first}-{last}",
-                $"{infos.CurrentKeys - infos.TruckStart}-{keys}"
+                Tr("Level {0}-{1}", first, last),
+                $"{Numbers.Count(infos.CurrentKeys - infos.TruckStart)}-{Numbers.Count(keys)}"
             ),
-            _ => ($"{Tr("Level")} {first}-{last}", $"{keys}-{keys}"),
+            _ => (Tr("Level {0}-{1}", first, last), $"{Numbers.Count(keys)}-{Numbers.Count(keys)}"),
         };
     }
 
