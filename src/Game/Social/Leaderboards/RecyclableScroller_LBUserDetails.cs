@@ -50,18 +50,13 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
             _dataLength = 0;
             return;
         }
-        if (AllUsers.Users.Count == 0)
-        {
-            Loading.Show();
-            BlockerOn();
-            APIHandler.instance?.LoadUsersAndTeamsIfNotLoaded_Call();
-            return;
-        }
-        _contactList = Rows();
-        Publish();
-        LoadingOffLater().Forget();
-        Reload();
-        isInitilized = true;
+        if (AllUsers.Users.Count > 0)
+            Fill();
+        else if (APIHandler.instance is { } hub)
+            FillOnceLoaded(hub).Forget();
+        else
+            // Without the team hub nothing can load them: say that there are none, rather than spin.
+            Publish();
     }
 
     public override void OnActive(bool isInnerCall)
@@ -140,6 +135,28 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
     }
 
     private List<LBUserDetail> Rows() => IsLocal ? AllUsers.GetLocalUsersList() : AllUsers.GetGlobalUsersList();
+
+    private void Fill()
+    {
+        _contactList = Rows();
+        Publish();
+        LoadingOffLater().Forget();
+        Reload();
+        isInitilized = true;
+    }
+
+    /// <summary>Spins while the hub loads the players, then shows them, or says that it found none.</summary>
+    private async Task FillOnceLoaded(APIHandler hub)
+    {
+        Loading.Show();
+        BlockerOn();
+        await hub.LoadUserAndTeamsIfNotLoaded_UsingTask(canShowLoading: true);
+        if (!Node.Exists())
+            return;
+        LoadingOff();
+        if (isActive && !isInitilized)
+            Fill();
+    }
 
     private async Task LoadingOffLater()
     {
