@@ -55,13 +55,16 @@ public class LevelAnalyticsTests
     [Fact]
     public void A_level_lost_after_a_bought_chance_reports_one_failure() =>
         InGame(
-            Before(10),
+            Before(10).With(DBKeys.ChancesOutOfTime, 0).With(DBKeys.GameTotalDiamonds, 100),
             game =>
             {
-                game.OpenLevel(10, change: TwelveDishes);
-                MyDB.SETDATA("ChancesOutOfTime", 0);
-                MyDB.SETDATA("GameTotalDiamonds", 100);
-                game.RunOutOfTime().Tap("Buy").Until(() => Time.Scale == 1).Wait(1).Lose().Wait(3);
+                game.OpenLevel(10, change: TwelveDishes)
+                    .RunOutOfTime()
+                    .Tap("Buy")
+                    .Until(() => Time.Scale == 1)
+                    .Wait(1)
+                    .Lose()
+                    .Wait(3);
                 Assert.Single(game.Reported("LevelFail"));
                 Assert.Single(game.Reported("LevelProgression"), line => line.EndsWith("Failed=1"));
             }

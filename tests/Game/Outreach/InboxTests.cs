@@ -67,7 +67,7 @@ public class InboxTests
                     {
                         game.OpenInbox().Click(tab).Wait(1.5);
                         Node Go() => Shown(tab).Single(cell => cell.NameText.Text == row).ButtonFace.Node;
-                        for (var turn = 0; turn < 30 && !IsReachable(Go()); turn++)
+                        for (var turn = 0; turn < 30 && !Sight.CanReach(Go()); turn++)
                             game.Wheel(Sight.PointOf(Go().Above<ScrollView>()!.Node), -1).Wait(0.3);
                         game.Click(Go).Wait(2);
                         // Countdowns move on the map meanwhile: a feature that opens shows words of its own.
@@ -80,19 +80,6 @@ public class InboxTests
                 Assert.Empty(silent);
             }
         );
-
-    private static bool IsReachable(Node node)
-    {
-        try
-        {
-            Sight.PointOf(node);
-            return true;
-        }
-        catch (PlayException)
-        {
-            return false;
-        }
-    }
 
     private static IEnumerable<NewsFeedsCell> Shown(string tab) =>
         (
