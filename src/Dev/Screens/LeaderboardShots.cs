@@ -56,5 +56,11 @@ public sealed class LeaderboardShots : IShots
                     game.Wait(1);
                 }
             ),
+            // Not signed in, the players' board says that it has found none.
+            new(
+                "leaderboard-players-none",
+                Saves.OnMap(14),
+                game => game.SettleOnMap().Tap("LeaderboardButton").Wait(3)
+            ),
         ];
 }
