@@ -65,6 +65,19 @@ public class LeaderboardPopupTests
         );
 
     [Fact]
+    public void Players_that_cannot_be_loaded_are_said_to_be_so() =>
+        InGame(
+            Saves.OnMap(25),
+            game =>
+            {
+                game.SettleOnMap().WithHub();
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                Open(game).Wait(5).Sees("The players could not be loaded. Please try again later.");
+                game.DoesNotSee("No Record Found!");
+            }
+        );
+
+    [Fact]
     public void Without_a_link_there_is_no_link_button_and_offline_it_gives_way_to_the_notice() =>
         InGame(
             Saves.OnMap(40),

@@ -8,8 +8,10 @@ namespace Brisketvale.Game.Social;
 public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDetail>
 {
     private const float LoadingOffAfter = 0.5f;
+    private const string FailedSentence = "The players could not be loaded. Please try again later.";
 
     private Node Loading = null!;
+    private Node LoadFailed = null!;
     private Node? Blocker;
 
     /// <summary>The list with its no-record text, its loading spinner and the blocker behind it, in a box.</summary>
@@ -28,11 +30,19 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
             list,
             list._recyclableScrollRect.Node,
             Text(Style.Body, "No Record Found!", width).Into(out var none).Hidden(),
+            Text(Style.Body.Wrapping(), FailedSentence, width).Into(out var failed).Hidden(),
             Image.TapArea().Named("Blocker").Stretched().Into(out var blocker).Hidden(),
             Spinner(120).Named("Loading").Into(out var loading).Hidden()
         )
             .Sized(width, height)
-            .Set(_ => (list.NoRecordFoundText, list.Blocker, list.Loading) = (none.Node, blocker.Node, loading.Node));
+            .Set(_ =>
+                (list.NoRecordFoundText, list.LoadFailed, list.Blocker, list.Loading) = (
+                    none.Node,
+                    failed.Node,
+                    blocker.Node,
+                    loading.Node
+                )
+            );
     }
 
     public override void SetCell(Node row, int index) =>
@@ -45,6 +55,7 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
             return;
         EmptyRows(destroy: true);
         Rearrange();
+        LoadFailed.Hide();
         if (IsClosed)
         {
             _dataLength = 0;
@@ -154,7 +165,12 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
         if (!Node.Exists())
             return;
         LoadingOff();
-        if (isActive && !isInitilized)
+        if (!isActive || isInitilized)
+            return;
+        if (AllUsers.Users.Count == 0 && !hub.IsLoadedUsersAndTeams)
+            // The next showing tries again.
+            LoadFailed.Show();
+        else
             Fill();
     }
 
