@@ -62,5 +62,16 @@ public sealed class LeaderboardShots : IShots
                 Saves.OnMap(14),
                 game => game.SettleOnMap().Tap("LeaderboardButton").Wait(3)
             ),
+            // A store that fails: the players' board says that it could not load them.
+            new(
+                "leaderboard-players-unloaded",
+                Saves.OnMap(14),
+                game =>
+                {
+                    game.SettleOnMap().WithHub();
+                    game.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
+                    game.Tap("LeaderboardButton").Wait(5);
+                }
+            ),
         ];
 }
