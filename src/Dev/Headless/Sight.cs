@@ -38,7 +38,26 @@ public static class Sight
     public static Vector2 PointOf(Node node) =>
         PointOf(node.Path, Surfaces.Where(item => item.Surface.Node.IsWithin(node)));
 
+    /// <summary>Whether a press can reach the control with this label, node name or end of a path.</summary>
+    public static bool CanReach(string target) => CanReach(() => PointOf(target));
+
+    /// <summary>Whether a press can reach this node.</summary>
+    public static bool CanReach(Node node) => CanReach(() => PointOf(node));
+
     public static string Describe() => $"On screen in {Scenes.ActiveName}: {string.Join(" | ", Texts())}";
+
+    private static bool CanReach(Func<Vector2> point)
+    {
+        try
+        {
+            point();
+            return true;
+        }
+        catch (PlayException)
+        {
+            return false;
+        }
+    }
 
     private static Vector2 PointOf(string target, IEnumerable<Drawn> candidates)
     {

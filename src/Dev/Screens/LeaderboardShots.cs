@@ -56,5 +56,22 @@ public sealed class LeaderboardShots : IShots
                     game.Wait(1);
                 }
             ),
+            // Not signed in, the players' board says that it has found none.
+            new(
+                "leaderboard-players-none",
+                Saves.OnMap(14),
+                game => game.SettleOnMap().Tap("LeaderboardButton").Wait(3)
+            ),
+            // A store that fails: the players' board says that it could not load them.
+            new(
+                "leaderboard-players-unloaded",
+                Saves.OnMap(14),
+                game =>
+                {
+                    game.SettleOnMap().WithHub();
+                    game.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
+                    game.Tap("LeaderboardButton").Wait(5);
+                }
+            ),
         ];
 }

@@ -12,22 +12,9 @@ public static class FreeRewardVerbs
         /// <summary>Drags the open free-rewards panel's cards along until the button is in reach.</summary>
         public HeadlessGame BringCardIntoView(string button)
         {
-            for (var turn = 0; turn < 12 && !game.Get(() => IsReachable(button)); turn++)
+            for (var turn = 0; turn < 12 && !game.Get(() => Sight.CanReach(button)); turn++)
                 game.Drag(new(1300, 540), new(700, 540)).Wait(0.5);
             return game;
-        }
-    }
-
-    private static bool IsReachable(string target)
-    {
-        try
-        {
-            Sight.PointOf(target);
-            return true;
-        }
-        catch (PlayException)
-        {
-            return false;
         }
     }
 }

@@ -43,7 +43,7 @@ public static class MapVerbs
                     );
                 if (game.Get(GiftStep) is { } step)
                     game.Tap(step).Wait(1.5);
-                else if (game.Get(() => IsQueuedPanelOpen() && IsReachable("Close")))
+                else if (game.Get(() => IsQueuedPanelOpen() && Sight.CanReach("Close")))
                     game.Tap("Close").Wait(0.5);
                 else
                     game.Wait(0.1);
@@ -83,7 +83,7 @@ public static class MapVerbs
         public HeadlessGame BringIntoView(string target)
         {
             // The side is found inside each time, as a node cannot cross out of the game.
-            for (var turn = 0; turn < 12 && !game.Get(() => IsReachable(target)); turn++)
+            for (var turn = 0; turn < 12 && !game.Get(() => Sight.CanReach(target)); turn++)
                 game.Wheel(game.Get(() => Sight.PointOf(SideOf(target))), -1).Wait(0.2);
             return game;
         }
@@ -99,19 +99,6 @@ public static class MapVerbs
         return isRight ? right : ui.LeftSideMenu;
     }
 
-    private static bool IsReachable(string target)
-    {
-        try
-        {
-            Sight.PointOf(target);
-            return true;
-        }
-        catch (PlayException)
-        {
-            return false;
-        }
-    }
-
     // Long enough for the panels that go by themselves, such as the achievements' banners, one after another.
     private const double QueuePatience = 60;
 
@@ -120,7 +107,7 @@ public static class MapVerbs
 
     /// <summary>A truck's gift has no close: the player opens it, and then claims what it holds.</summary>
     private static string? GiftStep() =>
-        Scenes.Find<GiftOpenPAnel>() is null ? null : new[] { "Tap to open", "Claim" }.FirstOrDefault(IsReachable);
+        Scenes.Find<GiftOpenPAnel>() is null ? null : new[] { "Tap to open", "Claim" }.FirstOrDefault(Sight.CanReach);
 
     private static bool IsSettled() =>
         TutorialManager.instance.OrNull()?.tutorialRunning == true

@@ -53,6 +53,24 @@ public class LevelAnalyticsTests
         );
 
     [Fact]
+    public void A_level_lost_after_a_bought_chance_reports_one_failure() =>
+        InGame(
+            Before(10).With(DBKeys.ChancesOutOfTime, 0).With(DBKeys.GameTotalDiamonds, 100),
+            game =>
+            {
+                game.OpenLevel(10, change: TwelveDishes)
+                    .RunOutOfTime()
+                    .Tap("Buy")
+                    .Until(() => Time.Scale == 1)
+                    .Wait(1)
+                    .Lose()
+                    .Wait(3);
+                Assert.Single(game.Reported("LevelFail"));
+                Assert.Single(game.Reported("LevelProgression"), line => line.EndsWith("Failed=1"));
+            }
+        );
+
+    [Fact]
     public void The_first_three_level_ups_are_named_and_offline_wins_are_not_counted() =>
         InGame(
             Saves.Bare,

@@ -21,26 +21,13 @@ public class TeamTournamentFlowTests
         {
             Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn, "The start panel opened first.");
             Assert.True(waited < 30, Sight.Describe());
-            if (!Tournament.IsPanelOpen && IsReachable("Close"))
+            if (!Tournament.IsPanelOpen && Sight.CanReach("Close"))
                 game.Tap("Close").Wait(0.5);
             else
                 game.Wait(0.1);
         }
         game.Wait(1);
         Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn, "The start panel opened meanwhile.");
-    }
-
-    private static bool IsReachable(string target)
-    {
-        try
-        {
-            Sight.PointOf(target);
-            return true;
-        }
-        catch (PlayException)
-        {
-            return false;
-        }
     }
 
     private static string OneStore(params string[] ids) => TournamentPlayers.StoreFor(TeamPlayers.NewStore(), ids);

@@ -147,6 +147,11 @@ public class FreeRewardsTests
                 var amounts = shown.Select(slot => int.Parse(slot.Children[1].Require<Label>().Text)).ToList();
                 Assert.Equal(Stock(RewardType.Coin) + Stock(RewardType.Diamond) + boosters, amounts.Sum());
                 game.Click("TapArea").Wait(6);
+                var bar = TopPanelObjects.instance!;
+                Assert.Equal(
+                    ($"{Stock(RewardType.Coin)}", $"{Stock(RewardType.Diamond)}"),
+                    (bar.CoinText.Text, bar.DiamondText.Text)
+                );
                 Assert.Null(Scenes.Find<GiftsController>(includeHidden: true));
             }
         );

@@ -46,6 +46,46 @@ public class InboxTests
             }
         );
 
+    [Fact]
+    public void Every_row_of_the_feed_opens_its_feature() =>
+        InGame(
+            Saves.OnMap(25) with
+            {
+                Launch = new DateTime(2027, 3, 5, 12, 0, 0, DateTimeKind.Utc),
+            },
+            game =>
+            {
+                game.SettleOnMap();
+                List<string> silent = [];
+                foreach (var tab in new[] { "News", "Rewards" })
+                {
+                    game.OpenInbox().Click(tab).Wait(0.5);
+                    var rows = Shown(tab).Select(cell => cell.NameText.Text).ToList();
+                    // The inbox leaves the menu open that leads to it.
+                    var map = game.Tap("Close").Wait(1).Texts.ToHashSet();
+                    foreach (var row in rows)
+                    {
+                        game.OpenInbox().Click(tab).Wait(1.5);
+                        Node Go() => Shown(tab).Single(cell => cell.NameText.Text == row).ButtonFace.Node;
+                        for (var turn = 0; turn < 30 && !Sight.CanReach(Go()); turn++)
+                            game.Wheel(Sight.PointOf(Go().Above<ScrollView>()!.Node), -1).Wait(0.3);
+                        game.Click(Go).Wait(2);
+                        // Countdowns move on the map meanwhile: a feature that opens shows words of its own.
+                        if (!game.Texts.Except(map).Any(text => !text.Any(char.IsDigit)))
+                            silent.Add($"{tab}: {row}");
+                        game.ToMap().SettleOnMap();
+                    }
+                    Assert.NotEmpty(rows);
+                }
+                Assert.Empty(silent);
+            }
+        );
+
+    private static IEnumerable<NewsFeedsCell> Shown(string tab) =>
+        (
+            tab == "News" ? NewsFeedPopupController.instance!.NewsCells : NewsFeedPopupController.instance!.RewardCells
+        ).Where(cell => cell.Node.IsShown);
+
     // The registered states whose features run and are unlocked now.
     private static IEnumerable<NewsFeedEventBtnState> RunningStates() =>
         NewsFeedEventBtnState.Started().Where(state => state.IsEventActive && state.IsEventUnlocked);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Brisketvale.Game.Rewards.RewardType;
 
 namespace Brisketvale.Tests;
@@ -46,6 +47,25 @@ public class RewardBoxTests
                 game.Tap("Claim x2").Wait(3).Tap("Claim").Run(Service.WatchAdSucessFullyCompleted);
                 UntilClosed(game);
                 Assert.Equal(150, Stock(Coin));
+            }
+        );
+
+    [Fact]
+    public void A_box_reports_once_what_it_paid() =>
+        InGame(
+            Penniless,
+            game =>
+            {
+                Offer(save: true, null, new RewardDataType(Coin, 50));
+                game.Wait(1).Run(Service.WatchAdSucessFullyCompleted);
+                UntilClosed(game);
+                Service.GenerateSpecificReward(RewardBoxType.None, new(Coin, 7), true, null, true, "Test");
+                game.Wait(1).Run(Service.WatchAdSucessFullyCompleted);
+                UntilClosed(game);
+                Assert.Equal(
+                    ["Coin=100", "Coin=14"],
+                    game.Reported("Events").Select(report => Regex.Match(report, @"\bCoin=\d+").Value)
+                );
             }
         );
 

@@ -46,6 +46,23 @@ public class OfferTests
         );
 
     [Fact]
+    public void A_pack_bought_mid_window_gives_way_at_once_so_that_the_map_and_the_popup_count_to_one_end() =>
+        InGame(
+            Saves.OnMap(5),
+            game =>
+            {
+                game.SettleOnMap().Sleep(TimeSpan.FromMinutes(6)).Wait(2);
+                Assert.StartsWith("8min", Countdown);
+                game.Tap("StarterPack").Wait(1.5).Tap("BuyStarterPack_Combo").ConfirmPurchase().Wait(4);
+                Assert.StartsWith("14min", Countdown);
+                game.Wait(60);
+                Assert.StartsWith("13min", Countdown);
+                game.Tap("StarterPack").Wait(1.5).Sees("Starter Pack");
+                Assert.StartsWith("13min", Countdown);
+            }
+        );
+
+    [Fact]
     public void No_starter_pack_is_offered_below_level_three_or_on_a_trucks_first_or_last_level() =>
         InGame(
             Saves.OnMap(5),

@@ -81,6 +81,29 @@ public class SeasonPassTests
             }
         );
 
+    [Fact]
+    public void The_queue_waits_for_the_activation_panel_that_the_pass_hands_over_to() =>
+        InGame(
+            OnMap(),
+            game =>
+            {
+                game.SettleOnMap();
+                var queue = UiPanelOpener.Instance!;
+                queue.InsertInQueue(Pass);
+                queue.InsertInQueue(AutoOpenLevelPanel.instance);
+                queue.ShowAutoOpenPanels();
+                game.Until(() => Pass.GetSeasonPassPanel()!.Node.IsShown, 10).Wait(1).Tap("ActivatePass").Wait(3);
+                Assert.True(Pass.seasonPassPurchaseUIPanel!.IsShown);
+                Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
+
+                Pass.seasonPassPurchaseUIPanel.OnSeasonPassPurchasePanelCloseButtonClick();
+                game.Wait(3);
+                Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn);
+                Pass.OnSeasonPassCloseButtonClick();
+                game.Until(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn, 5);
+            }
+        );
+
     private const string MarchPass = "QWSP#03/25/2027 00:00:00#";
 
     private static SeasonPassUIPanel Panel => Pass.GetSeasonPassPanel()!;

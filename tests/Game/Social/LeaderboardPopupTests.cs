@@ -51,6 +51,33 @@ public class LeaderboardPopupTests
         );
 
     [Fact]
+    public void Not_signed_in_the_players_say_there_are_none_rather_than_spin() =>
+        InGame(
+            Saves.OnMap(25),
+            game =>
+            {
+                game.SettleOnMap();
+                Open(game).Wait(3).Sees("No Record Found!");
+                Assert.True(IsShown(0, 0));
+                Assert.DoesNotContain(Scenes.All<Image>(), image => image.Node.IsShown && image.Node.Name == "Loading");
+                game.Click("CountryTab").Wait(3).Sees("No Record Found!");
+            }
+        );
+
+    [Fact]
+    public void Players_that_cannot_be_loaded_are_said_to_be_so() =>
+        InGame(
+            Saves.OnMap(25),
+            game =>
+            {
+                game.SettleOnMap().WithHub();
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                Open(game).Wait(5).Sees("The players could not be loaded. Please try again later.");
+                game.DoesNotSee("No Record Found!");
+            }
+        );
+
+    [Fact]
     public void Without_a_link_there_is_no_link_button_and_offline_it_gives_way_to_the_notice() =>
         InGame(
             Saves.OnMap(40),

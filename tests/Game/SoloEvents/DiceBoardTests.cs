@@ -31,8 +31,7 @@ public class DiceBoardTests
         return board;
     }
 
-    private static bool IsPaid(HeadlessGame game) =>
-        game.Reported("Events").Any(report => report.Contains(DiceEventPlayScript.RewardHeader));
+    private static bool IsPaid(HeadlessGame game) => game.IsGranted(DiceEventPlayScript.RewardHeader);
 
     [Fact]
     public void A_roll_takes_ten_spoons_and_pays_the_landing_cell_and_too_few_spoons_open_the_packs() =>

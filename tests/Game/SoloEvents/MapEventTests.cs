@@ -48,8 +48,7 @@ public class MapEventTests
                     SPrefs.SetInt(FlowerEvent.IdleStateOfFlowerPlant, collected - 1);
             });
 
-    private static bool IsPaid(HeadlessGame game, string header) =>
-        game.Reported("Events").Any(report => report.Contains(header));
+    private static bool IsPaid(HeadlessGame game, string header) => game.IsGranted(header);
 
     [Fact]
     public void A_gift_pays_two_seconds_after_its_tap_and_a_reopened_board_keeps_its_stage_painted() =>

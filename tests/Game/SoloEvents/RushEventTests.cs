@@ -97,9 +97,8 @@ public class RushEventTests
                 game.ToMap().SettleOnMap().OpenEvent(FoodRushEventStartCheck.Key).Wait(1.2).Sees("300");
                 // The map opened the panel by itself once, as a chest had become claimable.
                 Assert.Equal(1, SPrefs.GetInt(FoodRushEventController.COLLECT_REWARD_OPEN_ONCE));
-                game.Click("Chest0").Wait(0.5);
+                game.Click("Chest0").Wait(0.5).Tap("Tap to open").Tap("Claim").Wait(4);
                 Assert.True(IsPaid(game, FoodRushEventController.RewardHeader));
-                game.Tap("Tap to open").Tap("Claim").Wait(4);
                 Assert.True(FoodRushEventStartCheck.instance!.Notification!.Active);
                 game.Click("Chest1").Wait(0.5).Tap("Tap to open").Tap("Claim").Wait(4);
                 var chests = FoodRushEventStaticData.GetFoodRushDatas().ChestCollected;
@@ -225,9 +224,8 @@ public class RushEventTests
                 game.Wait(0.3).Sees("Claim Previous Offers First!!");
                 Assert.Equal(0, MainPosition);
                 TapCard(game, 0);
-                game.Wait(0.5);
-                Assert.True(IsPaid(game, "Endless Treasure Rewards!"));
-                game.Tap("Claim").Wait(4);
+                game.Wait(0.5).Tap("Claim").Wait(4);
+                Assert.Single(game.Reported("Events"), report => report.Contains("Endless Treasure Rewards!"));
                 Assert.Equal(coins + 50, MyDB.GetRewardData(RewardType.Coin));
                 Assert.Equal(1, MainPosition);
                 Assert.Equal(SaleOfferCardType.watchAd, Chain.treasureOfferCardHandlers[0].myCardType);

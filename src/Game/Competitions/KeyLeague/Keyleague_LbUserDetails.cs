@@ -100,13 +100,7 @@ public sealed class Keyleague_LbUserDetails : Component
     public void SetData(LBUserDetail user, int index, int score, int levelTime)
     {
         (userdetail, this.index, this.score) = (user, index, score);
-        // The player without a name of their own is "You", in the player's language.
-        teamDetail = words.Show(
-            user,
-            user.ID == StaticGameVariables.GuestID && user.DisplayName == Keyleague_PlayAreaPopupController.NoName
-                ? Tr(Keyleague_PlayAreaPopupController.NoName)
-                : RowLook.Literal(user.DisplayName)
-        );
+        teamDetail = words.Show(user, CompetitionUser.Shown(user.ID, user.DisplayName));
         Score.Text = Numbers.Count(score);
         SetRank(index + 1);
         SetCurrentMember();

@@ -26,9 +26,6 @@ public sealed partial class Keyleague_PlayAreaPopupController
 
     private const int MostFirstKeys = 5;
 
-    /// <summary>The player's name in the league while the player has none of their own.</summary>
-    public const string NoName = "You";
-
     private int FewestParticipants => Math.Max(SmallestGroup, rewardData.Count);
 
     /// <summary>
@@ -116,8 +113,7 @@ public sealed partial class Keyleague_PlayAreaPopupController
         {
             if (IsPlayer(user))
             {
-                var name = SPrefs.GetString(DBKeys.Login_UserName);
-                user.DisplayName = name.Length == 0 ? NoName : GameUtilities.GetPlayerLoginName(name);
+                user.DisplayName = CompetitionUser.PlayerName();
                 user.Avtar = SPrefs.GetInt(DBKeys.AvtarKey);
                 user.Frame = SPrefs.GetInt(DBKeys.FrameKey);
                 user.KeyScore = SPrefs.GetInt(DBKeys.KeyLeagueScore);

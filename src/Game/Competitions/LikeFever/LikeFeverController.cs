@@ -146,8 +146,11 @@ public sealed partial class LikeFeverController : BotCompetition<LikeFeverUsersC
         if (participant.UserID == StaticGameVariables.GuestID)
         {
             participant.LikeScore = SPrefs.GetInt(DBKeys.LikeScore);
-            var name = SPrefs.GetString("Login_UserName");
-            participant.TakeSavedLooks(name == "" && index == 0 ? "You" : GameUtilities.GetPlayerLoginName(name));
+            participant.TakeSavedLooks(
+                index == 0
+                    ? CompetitionUser.PlayerName()
+                    : GameUtilities.GetPlayerLoginName(SPrefs.GetString(DBKeys.Login_UserName))
+            );
         }
         if (participant.LikeScore < participant.StartScore)
             participant.LikeScore = participant.StartScore;

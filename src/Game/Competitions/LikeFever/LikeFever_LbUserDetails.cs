@@ -105,11 +105,7 @@ public sealed class LikeFever_LbUserDetails : Component
     {
         (userdetail, this.index) = (user, index);
         var isGolden = user.IsPurchasedCookPass;
-        // The player without a name of their own is stored as "You", which reads in the player's language.
-        (isGolden ? Golden_User_name : User_name).Text =
-            user.ID == StaticGameVariables.GuestID && user.DisplayName == "You"
-                ? Tr("You")
-                : RowLook.Literal(user.DisplayName);
+        (isGolden ? Golden_User_name : User_name).Text = CompetitionUser.Shown(user.ID, user.DisplayName);
         Golden_User_name.Node.Active = isGolden;
         User_name.Node.Active = !isGolden;
         Score.Text = Numbers.Count(SetOldRecordScore);

@@ -1,3 +1,5 @@
+using Brisketvale.Game.Core;
+using Brisketvale.Game.Teams;
 using Newtonsoft.Json;
 
 namespace Brisketvale.Game.Competitions;
@@ -9,6 +11,9 @@ namespace Brisketvale.Game.Competitions;
 /// </summary>
 public abstract class CompetitionUser
 {
+    /// <summary>The player's name in every competition while they have none of their own.</summary>
+    public const string You = "You";
+
     [JsonProperty(Order = -6)]
     public string UserID = "";
 
@@ -26,6 +31,14 @@ public abstract class CompetitionUser
     /// <summary>The score when the group was made.</summary>
     [JsonProperty(Order = -2)]
     public int StartScore;
+
+    /// <summary>What a group keeps as the player's name: their own, or <see cref="You"/> while they have none.</summary>
+    public static string PlayerName() =>
+        SPrefs.GetString(DBKeys.Login_UserName) is { Length: > 0 } name ? GameUtilities.GetPlayerLoginName(name) : You;
+
+    /// <summary>A participant's name as a row shows it: the player's "You" in the player's language, others as written.</summary>
+    public static string Shown(string userId, string name) =>
+        userId == StaticGameVariables.GuestID && name == You ? Tr(You) : RowLook.Literal(name);
 
     /// <summary>Whether the save writes <see cref="StartScore"/>: a record that saves it under a name of its own says no.</summary>
     public virtual bool ShouldSerializeStartScore() => true;

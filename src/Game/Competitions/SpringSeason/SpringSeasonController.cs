@@ -77,7 +77,7 @@ public sealed partial class SpringSeasonController : BotCompetition<SpringSeason
         new()
         {
             ID = GetUserID,
-            DisplayName = GameUtilities.GetPlayerLoginName(SPrefs.GetString(DBKeys.Login_UserName)),
+            DisplayName = CompetitionUser.PlayerName(),
             AvtarPic = SPrefs.GetInt(DBKeys.AvtarKey),
             AvtarFrame = SPrefs.GetInt(DBKeys.FrameKey),
             IsSelectFBPhoto = SPrefs.GetBool(DBKeys.IsSelectFBPhoto),
@@ -145,7 +145,7 @@ public sealed partial class SpringSeasonController : BotCompetition<SpringSeason
             if (user.UserID == GetUserID)
             {
                 user.SpringScore = SPrefs.GetInt(DBKeys.SpringScore);
-                user.TakeSavedLooks(GameUtilities.GetPlayerLoginName(SPrefs.GetString(DBKeys.Login_UserName)));
+                user.TakeSavedLooks(CompetitionUser.PlayerName());
             }
             user.SpringScore = Math.Max(user.SpringScore, user.StartScore);
         }

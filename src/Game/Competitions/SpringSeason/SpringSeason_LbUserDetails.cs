@@ -94,7 +94,7 @@ public sealed class SpringSeason_LbUserDetails : Component
     public void SetData(LBUserDetail user, int index, int SetOldRecordScore, int levelTime)
     {
         (userdetail, this.index) = (user, index);
-        var name = RowLook.Literal(user.DisplayName);
+        var name = CompetitionUser.Shown(user.ID, user.DisplayName);
         User_name.Text = Golden_User_name.Text = name;
         Golden_User_name.Node.Active = user.IsPurchasedCookPass;
         User_name.Node.Active = !user.IsPurchasedCookPass;

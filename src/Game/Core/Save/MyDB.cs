@@ -8,6 +8,9 @@ public sealed partial class MyDB : Component
     /// <summary>Comes before every integer write, with whether the value rises, by how much it moves, and its key.</summary>
     public static event Action<bool, int, string>? OnGameBalanceChanceEvent;
 
+    /// <summary>Comes after every integer write, with its key, so that whatever shows it can redraw itself.</summary>
+    public static event Action<string>? OnIntSaved;
+
     public static int GetIntData(string key) => SPrefs.GetInt(key);
 
     public static string GetStringData(string key) => SPrefs.GetString(key);
@@ -19,6 +22,7 @@ public sealed partial class MyDB : Component
         var old = SPrefs.GetInt(keyString);
         OnGameBalanceChanceEvent?.Invoke(old < value, Size((long)old - value), keyString);
         SPrefs.SetInt(keyString, value);
+        OnIntSaved?.Invoke(keyString);
     }
 
     public static void SETDATA(string keyString, string? value) => SPrefs.SetString(keyString, value);

@@ -36,8 +36,6 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
     /// <summary>No chance of this type is stored, so the panel asks for diamonds.</summary>
     public bool isBigPanel { get; private set; }
 
-    public bool IsUsedExtrachance { get; private set; }
-
     /// <summary>From the opening until play goes on; for good once the offer is declined.</summary>
     public bool IsHoldingLevel { get; private set; }
 
@@ -65,13 +63,9 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
         IsHoldingLevel = isUndecided = true;
         OpenPanel();
         LevelTally.RaiseForLevel("LevelSCFailed_{0}_{1}");
-        IsUsedExtrachance = false;
         GameDelegates.RaiseOnLevelExtraCustomerPopUpOpen();
         if (chanceType != ExtraChanceType.Constraint)
-        {
             Context.IsSecondChanceOpen = true;
-            SendFailEvent();
-        }
         if (Context.AutoPlayLevelProgress is { } record)
         {
             record.STCFailCount += chanceType == ExtraChanceType.Time ? 1 : 0;
@@ -147,8 +141,6 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
     /// <returns>False when the warning about event progress has caught the press.</returns>
     public bool ClosePanel(bool forceClose)
     {
-        if (Context.IsSecondChanceOpen && !IsUsedExtrachance)
-            SendFailEvent();
         if (!forceClose && eventWarn.IsAnyEventRunning())
             return false;
         FoodHintCanvasScript.SetOffInputBlocker();
@@ -160,12 +152,6 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
     }
 
     protected override void OnCreated() => instance ??= this;
-
-    private static void SendFailEvent()
-    {
-        if (Context.CurrentLevelProgress is { } record)
-            Log.Guard(() => ByteBrewEvents.FailEvent(record.ToDictionary(true)));
-    }
 
     private void OpenPanel()
     {
@@ -182,7 +168,6 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
     {
         Time.Scale = 1;
         IsHoldingLevel = false;
-        IsUsedExtrachance = currentTypeSelected != ExtraChanceType.Constraint;
         if (currentTypeSelected == ExtraChanceType.Time)
             Level.AddTime(seconds);
         else if (currentTypeSelected == ExtraChanceType.Customer)

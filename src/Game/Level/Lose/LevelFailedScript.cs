@@ -63,6 +63,9 @@ public sealed class LevelFailedScript : Component
     {
         if (!AlwaysAliveScript.instance.IsBuildEvent)
             RecordFailure();
+        // Reported here, once the level is lost, and not by the offers of another chance that came before.
+        if (AlwaysAliveScript.instance.CurrentLevelProgress is { } record)
+            Log.Guard(() => ByteBrewEvents.FailEvent(record.ToDictionary(true)));
         SetTargetDetails();
         UpdateHeaderText(GameController.instance.LevelHeaderText);
         popOpenCloseAnim.RegisterOpenAction(() => chef.Play(nameof(MaskAnimationHandle.ThisAnimationState.Sad)));

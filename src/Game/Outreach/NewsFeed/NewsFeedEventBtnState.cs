@@ -28,8 +28,10 @@ public sealed class NewsFeedEventBtnState : Component
     /// <summary>What a "Go" row does.</summary>
     public Signal EventUnlockedClick { get; private set; } = new();
 
-    /// <summary>What a "Collect" row does.</summary>
-    public Signal EventClaimClick { get; private set; } = new();
+    /// <summary>What a "Collect" row does: unless the feature binds a claim of its own, it opens the feature.</summary>
+    public Signal EventClaimClick { get; private set; }
+
+    public NewsFeedEventBtnState() => EventClaimClick = new(OpenFeature);
 
     public CheckClaimEvent? checkEventClaim { get; set; }
     public CheckIsActiveEvent? checkIsActiveEvent { get; set; }
@@ -124,6 +126,8 @@ public sealed class NewsFeedEventBtnState : Component
         started.RemoveAll(state => !state.Exists());
         return started.ToArray();
     }
+
+    private void OpenFeature() => EventUnlockedClick.Raise();
 
     private static bool Ask(Func<bool>? check)
     {

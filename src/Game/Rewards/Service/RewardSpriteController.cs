@@ -64,7 +64,6 @@ public sealed partial class RewardSpriteController : Component
             {
                 Log.Guard(() => collected?.Invoke(true));
                 ReportBalance();
-                GameEventsDataCollect.AddEventRewardData(rewardHeader, collectedReward);
             }
         );
     }
@@ -82,7 +81,6 @@ public sealed partial class RewardSpriteController : Component
     )
     {
         var grant = new RewardGrant(collectedRewards, save);
-        GameEventsDataCollect.AddEventRewardData(rewardHeader, [.. grant.Rewards]);
         Show(
             rewardBoxType,
             grant,
@@ -109,18 +107,7 @@ public sealed partial class RewardSpriteController : Component
             GetRandomRewardItems(totalrewardCount == 4 ? 3 : totalrewardCount, setGiftType),
             save: true
         );
-        Show(
-            rewardBoxType,
-            grant,
-            hasWatchAdButton,
-            isWelcomeBackReward,
-            rewardHeader,
-            () =>
-            {
-                GameEventsDataCollect.AddEventRewardData(rewardHeader, [.. grant.Rewards]);
-                collected?.Invoke(true);
-            }
-        );
+        Show(rewardBoxType, grant, hasWatchAdButton, isWelcomeBackReward, rewardHeader, () => collected?.Invoke(true));
     }
 
     public void WatchAdSucessFullyCompleted() => eventRewardBoxManagerClone?.WatchAdsSuccess();
@@ -173,6 +160,8 @@ public sealed partial class RewardSpriteController : Component
             if (grant.Owed is [_, ..] paid)
                 Save(paid);
             owed?.Drop();
+            // Told once, on the claim, with what it paid: an ad may have doubled it.
+            GameEventsDataCollect.AddEventRewardData(header, grant.Rewards);
             claimed();
         }
     }

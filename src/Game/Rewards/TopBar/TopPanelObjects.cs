@@ -70,9 +70,21 @@ public sealed partial class TopPanelObjects : Component
     {
         UpdatePanel();
         SideDiamondCoinPanel.instance?.UpdateCoinDiamondBalance += UpdatePanel;
+        MyDB.OnIntSaved += Redraw;
     }
 
-    protected override void OnDestroyed() => SideDiamondCoinPanel.instance?.UpdateCoinDiamondBalance -= UpdatePanel;
+    protected override void OnDestroyed()
+    {
+        SideDiamondCoinPanel.instance?.UpdateCoinDiamondBalance -= UpdatePanel;
+        MyDB.OnIntSaved -= Redraw;
+    }
+
+    // Whatever pays or spends them, the counters follow at once.
+    private void Redraw(string key)
+    {
+        if (key is DBKeys.GameTotalCoins or DBKeys.GameTotalDiamonds)
+            UpdatePanel();
+    }
 
     private static void Show(Label counter, string key)
     {

@@ -42,6 +42,8 @@ public sealed class SeasonPassButtonHolder : Component
         holder.notificationParent = Icon("ui/badge-red", 40).At(46, 58).Node.Named("Notification").Hidden();
         holder.seasonPassMainButtonUI = new SeasonPassMainButtonUI { holder = holder };
         holder.eventButtonGroup = holder.seasonPassMainButtonUI.Build().Hidden();
+        // The feed's rows go straight to the pass, as the button in the group does.
+        holder.eventTimer?.UnlockButtonClickEvent.Wired = holder.seasonPassMainButtonUI.OnButtonClick_OpenSeasonPass;
         holder.positionHolder = new Node("GroupPlace").At(190, 0);
         return button
             .With(holder, holder.newsFeedEventBtnState, holder.eventTimer, holder.keyAnimationPlayer)

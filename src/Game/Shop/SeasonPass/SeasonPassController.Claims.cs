@@ -131,6 +131,8 @@ public sealed partial class SeasonPassController
             return;
         purchase.Show();
         purchase.SetUI();
+        // The map's queue waits for the activation panel as it did for the pass, and goes on once both have closed.
+        HandTurnTo(() => purchase.IsShown);
         EnableSeasonPassPanel(false);
     }
 

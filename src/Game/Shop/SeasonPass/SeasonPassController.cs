@@ -100,7 +100,7 @@ public sealed partial class SeasonPassController : EventBasePanelInitialzer
         seasonPassActiveTimer.RegisterTimerOverCall(OnSeasonPassEnded);
         CreatePanels();
         seasonPassMainButtonUI?.ChangeButtonState(true);
-        if (seasonPassMainButtonUI?.newsFeedEventBtnState is { } state)
+        if (seasonPassMainButtonUI?.holder.newsFeedEventBtnState is { } state)
             (state.checkEventClaim, state.checkIsActiveEvent) = (IsAnyRewardClaimable, IsSeasonPassActive);
         SPrefs.SetString(DBKeys.seasonPassStartTime + GetOnlyPassID(), SeasonPassData.ToDateText(passStartUTCTime));
         if (seasonPassCoinsChest?.IsSeasonPassChestActive() == true)

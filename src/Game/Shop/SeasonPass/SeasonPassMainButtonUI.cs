@@ -14,7 +14,6 @@ public sealed class SeasonPassMainButtonUI : Component
     public SeasonPassButtonHolder holder { get; init; } = null!;
     public SeasonPassMainButtonUIAnimations seasonPassMainButtonUIAnimation { get; } = new();
     public Node? notificationParent { get; private set; }
-    public NewsFeedEventBtnState newsFeedEventBtnState { get; } = new();
     public SeasonPassController? m_seasonPassController { get; private set; }
 
     public Node Build()
@@ -22,7 +21,7 @@ public sealed class SeasonPassMainButtonUI : Component
         notificationParent = Icon("ui/badge-red", 40).At(46, 58).Node.Named("PassNotification").Hidden();
         return MapButton("rewards/cook-pass-star", "Vodu Dedi", OnButtonClick_OpenSeasonPass, "purple")
             .Named("OpenPass")
-            .With(this, seasonPassMainButtonUIAnimation, newsFeedEventBtnState, notificationParent)
+            .With(this, seasonPassMainButtonUIAnimation, notificationParent)
             .Node;
     }
 

@@ -29,7 +29,9 @@ public sealed class StarterPackHomeButtonUI : Component
         buttonParent.Hide();
         if (
             !StarterPackScript.IsCurrentStarterPackInVisibleTime()
-            || StarterPackScript.instance?.GeStarterPackOfferTimer() is not { } timer
+            || StarterPackScript.instance is not { } script
+            || script.IsCurrentOfferPurchased()
+            || script.GeStarterPackOfferTimer() is not { } timer
         )
             return;
         buttonParent.Show();

@@ -213,7 +213,15 @@ public sealed class StarterPackScript : Component, IBasePanelOpenConditionInterf
 
     public static void RaiseOnStarterPackInitialized() => onStarterPackInitialized?.Invoke();
 
-    public static void RaiseOnStarterPackPurchased() => onStarterPackPurchased?.Invoke();
+    /// <summary>
+    /// A pack bought within its window ends that window: the next pack is chosen at once, so that the map's countdown
+    /// is the one that its popup then shows.
+    /// </summary>
+    public static void RaiseOnStarterPackPurchased()
+    {
+        instance?.ChooseStarterPackOffer();
+        onStarterPackPurchased?.Invoke();
+    }
 
     // The store keeps a text that an empty one would replace, so the texts are deleted to be forgotten.
 

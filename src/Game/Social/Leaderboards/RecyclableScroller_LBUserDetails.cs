@@ -8,8 +8,10 @@ namespace Brisketvale.Game.Social;
 public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDetail>
 {
     private const float LoadingOffAfter = 0.5f;
+    private const string FailedSentence = "The players could not be loaded. Please try again later.";
 
     private Node Loading = null!;
+    private Node LoadFailed = null!;
     private Node? Blocker;
 
     /// <summary>The list with its no-record text, its loading spinner and the blocker behind it, in a box.</summary>
@@ -28,11 +30,19 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
             list,
             list._recyclableScrollRect.Node,
             Text(Style.Body, "No Record Found!", width).Into(out var none).Hidden(),
+            Text(Style.Body.Wrapping(), FailedSentence, width).Into(out var failed).Hidden(),
             Image.TapArea().Named("Blocker").Stretched().Into(out var blocker).Hidden(),
             Spinner(120).Named("Loading").Into(out var loading).Hidden()
         )
             .Sized(width, height)
-            .Set(_ => (list.NoRecordFoundText, list.Blocker, list.Loading) = (none.Node, blocker.Node, loading.Node));
+            .Set(_ =>
+                (list.NoRecordFoundText, list.LoadFailed, list.Blocker, list.Loading) = (
+                    none.Node,
+                    failed.Node,
+                    blocker.Node,
+                    loading.Node
+                )
+            );
     }
 
     public override void SetCell(Node row, int index) =>
@@ -45,23 +55,19 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
             return;
         EmptyRows(destroy: true);
         Rearrange();
+        LoadFailed.Hide();
         if (IsClosed)
         {
             _dataLength = 0;
             return;
         }
-        if (AllUsers.Users.Count == 0)
-        {
-            Loading.Show();
-            BlockerOn();
-            APIHandler.instance?.LoadUsersAndTeamsIfNotLoaded_Call();
-            return;
-        }
-        _contactList = Rows();
-        Publish();
-        LoadingOffLater().Forget();
-        Reload();
-        isInitilized = true;
+        if (AllUsers.Users.Count > 0)
+            Fill();
+        else if (APIHandler.instance is { } hub)
+            FillOnceLoaded(hub).Forget();
+        else
+            // Without the team hub nothing can load them: say that there are none, rather than spin.
+            Publish();
     }
 
     public override void OnActive(bool isInnerCall)
@@ -140,6 +146,33 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
     }
 
     private List<LBUserDetail> Rows() => IsLocal ? AllUsers.GetLocalUsersList() : AllUsers.GetGlobalUsersList();
+
+    private void Fill()
+    {
+        _contactList = Rows();
+        Publish();
+        LoadingOffLater().Forget();
+        Reload();
+        isInitilized = true;
+    }
+
+    /// <summary>Spins while the hub loads the players, then shows them, or says that it found none.</summary>
+    private async Task FillOnceLoaded(APIHandler hub)
+    {
+        Loading.Show();
+        BlockerOn();
+        await hub.LoadUserAndTeamsIfNotLoaded_UsingTask(canShowLoading: true);
+        if (!Node.Exists())
+            return;
+        LoadingOff();
+        if (!isActive || isInitilized)
+            return;
+        if (AllUsers.Users.Count == 0 && !hub.IsLoadedUsersAndTeams)
+            // The next showing tries again.
+            LoadFailed.Show();
+        else
+            Fill();
+    }
 
     private async Task LoadingOffLater()
     {

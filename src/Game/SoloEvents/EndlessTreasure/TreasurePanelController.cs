@@ -119,7 +119,6 @@ public sealed partial class TreasurePanelController : EventBasePanelInitialzer
         else
         {
             var shown = first.myItems.Select(item => item.GetRewardData()).ToList();
-            GameEventsDataCollect.AddEventRewardData(RewardHeader, shown);
             EndlessTreasureController.CollectTargetEvent(panel, first.myCardType, target, shown);
             EventsCommonRewardData.Grant(first.cardReward, RewardHeader, look: RewardBoxType.None, offersAd: true);
         }

@@ -72,6 +72,26 @@ public class SpringSeasonTests
         );
 
     [Fact]
+    public void The_player_reads_you_and_the_place_is_the_row_the_list_gives_them() =>
+        InGame(
+            OnMap.With(() => SaveGroup(20, 40)),
+            game =>
+            {
+                game.SettleOnMap().OpenSpringSeason().Sees("05");
+                var rows = SeasonArea.UserList!.Where(row => row.Node.IsShown).ToList();
+                Assert.Equal(
+                    [.. rows.Select(row => row.userdetail.SpringScore).OrderDescending()],
+                    rows.Select(row => row.userdetail.SpringScore)
+                );
+                Assert.Equal(4, rows.FindIndex(row => row.userdetail.ID == StaticGameVariables.GuestID));
+                Assert.Equal("You", rows[4].User_name.Text);
+
+                game.Tap("Close").Wait(1).SettleOnMap().OpenStartPanel(20).Wait(1);
+                Assert.Equal("You", SpringSeasonLevelPanelController.instance!.UserNamesAr[0].Text);
+            }
+        );
+
+    [Fact]
     public void A_saved_group_of_four_is_replaced_by_a_group_of_five_at_the_next_opening() =>
         InGame(
             OnMap.With(() => SaveGroup(0, 0, size: 4)),
