@@ -58,7 +58,7 @@ public static partial class AccessRules
             $"{SocialRoot}/{LivesMail}",
             $"{SocialRoot}/{Inbox}",
             GlobalChat,
-            "TestTime",
+            ClockCollection,
         }.Select(collection => collection.Split('/')),
     ];
 
@@ -196,7 +196,8 @@ public static partial class AccessRules
             _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
                 "The jackpot record may name only its writer as the winner.",
             _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
-        };
+        }
+        ?? BoundsRefusal(documentPath, stored, result, ids, caller, now);
 
     private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";
 
