@@ -72,6 +72,10 @@ public static partial class AccessRules
         : TextRefusal(null, result, "DisplayName", WrittenBounds.LongestName)
             ?? TimeRefusal(null, result, "Time", isOwn: false, now, inTicks: true);
 
+    /// <summary>
+    /// A profile's name and slogan are as long as its editor takes them, its viewers a list of ids, and its time of
+    /// change the moment of the write.
+    /// </summary>
     private static string? ProfileBoundsRefusal(JObject? stored, JObject? result, bool isOwn, DateTimeOffset now) =>
         result is null
             ? null
@@ -80,7 +84,11 @@ public static partial class AccessRules
                 ?? IdsRefusal(stored, result, ViewedUsersField, int.MaxValue)
                 ?? TimeRefusal(stored, result, LastUpdateField, isOwn, now);
 
-    /// <summary>A team's times are its leader's to write as they found it, and the moment of the write for others.</summary>
+    /// <summary>
+    /// A team's name and description are as long as its form takes them, its members a list of ids no longer than the
+    /// largest team's, and its time of change the moment of the write; its leader may write one from before, as a new
+    /// team's 0.
+    /// </summary>
     private static string? TeamBoundsRefusal(
         JObject? stored,
         JObject? result,
