@@ -17,4 +17,15 @@ internal static class FrameAnswers
         platform.Answered(request);
         return request.Result;
     }
+
+    /// <summary>
+    /// The cloud save of the next player id, which this device draws as the game draws it: the device's own to write
+    /// as it likes.
+    /// </summary>
+    public static CollectionReference DrawnSave(this PlatformServices platform)
+    {
+        var counter = platform.Documents.Collection(StoreSeeds.CounterCollection).Document(StoreSeeds.CounterDocument);
+        var id = platform.Answer(counter.RunTransactionAsync(DocumentDatabaseContract.Increment));
+        return platform.Documents.Collection(AccessRules.SaveRoot).Document($"{id}").Collection("Data");
+    }
 }

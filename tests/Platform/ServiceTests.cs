@@ -12,7 +12,7 @@ public sealed class ServiceTests : IDisposable
     {
         folder.WriteSettings("""{ "remoteConfig": { "interstitial_sec": 90.5, "bannerdisplay": true } }""");
         platform = folder.Open();
-        // The clock probe's document, which any device writes.
+        // The clock probe's document, which any device stamps with the server's time.
         document = Database.Collection("TestTime").Document("TimeStore");
     }
 
@@ -71,6 +71,7 @@ public sealed class ServiceTests : IDisposable
     [Fact]
     public void A_merge_keeps_the_fields_it_does_not_name_and_an_overwrite_drops_them()
     {
+        var document = platform.DrawnSave().Document("GlobalData");
         Assert.False(Answer(document.GetAsync()).Exists);
         Answered(
             document.SetAsync(
@@ -104,7 +105,7 @@ public sealed class ServiceTests : IDisposable
     {
         platform.Database!.ServerClockOffset = TimeSpan.FromDays(3);
         Answered(document.SetAsync(new Stamped(FieldValue.ServerTimestamp)));
-        var stamp = Assert.IsType<Timestamp>(Answer(document.GetAsync()).ConvertTo<Stamped>()!.At);
+        var stamp = Assert.IsType<Timestamp>(Answer(document.GetAsync()).ConvertTo<Stamped>()!.myTimestamp);
         Assert.Equal(DateTime.UtcNow.AddDays(3), stamp.ToDateTime(), TimeSpan.FromHours(1));
     }
 
@@ -136,5 +137,5 @@ public sealed class ServiceTests : IDisposable
 
     private T Answer<T>(Task<T> request) => platform.Answer(request);
 
-    private sealed record Stamped(object At);
+    private sealed record Stamped(object myTimestamp);
 }

@@ -57,7 +57,7 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
         ),
         (
             """
-            {"op":"commit","writes":[{"kind":"Set","path":"TestTime/TimeStore","fields":{"N":1},"merge":false}],
+            {"op":"commit","writes":[{"kind":"Set","path":"TestTime/TimeStore","fields":{"myTimestamp":{"$timestamp":null}},"merge":false}],
                 "expected":{"path":"TestTime/never","version":0}}
             """,
             [
@@ -66,7 +66,7 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
                 ("writes[0].kind", "text"),
                 ("writes[0].path", "text"),
                 ("writes[0].fields", "object"),
-                ("writes[0].fields.N", "text integer fraction boolean null list object absent"),
+                ("writes[0].fields.myTimestamp", "text integer fraction boolean null list object absent"),
                 ("writes[0].merge", "boolean null absent"),
                 ("expected", "object null absent"),
                 ("expected.path", "text"),

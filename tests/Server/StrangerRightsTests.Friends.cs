@@ -162,8 +162,10 @@ public sealed partial class StrangerRightsTests
         Assert.Null((await bob.AskAsync(Text(Written(FriendsOfAnn, FriendsField, accepted))))["error"]);
         var made = Friendship("f12", ["1001", "1002"], "", [0, 0]);
         Assert.Null((await bob.AskAsync(Text(Written($"{Friendships}/f12", FriendshipField, made))))["error"]);
-        const string hey = """{"chatUserID":"1001","chatTime":8,"chatMessageType":2,"chatMessage":"hey"}""";
-        var said = Friendship("f12", ["1001", "1002"], hey, [8, 0]);
+        // Sent now, by the server's clock, which is this machine's.
+        var sent = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var hey = $$"""{"chatUserID":"1001","chatTime":{{sent}},"chatMessageType":2,"chatMessage":"hey"}""";
+        var said = Friendship("f12", ["1001", "1002"], hey, [sent, 0]);
         Assert.Null((await ann.AskAsync(Text(Written($"{Friendships}/f12", FriendshipField, said))))["error"]);
 
         await RefusedAsync(
@@ -172,25 +174,25 @@ public sealed partial class StrangerRightsTests
                 Written(
                     $"{Friendships}/f12",
                     FriendshipField,
-                    Friendship("f12", ["1001", "1002"], hey.Replace("hey", "bye"), [8, 0])
+                    Friendship("f12", ["1001", "1002"], hey.Replace("hey", "bye"), [sent, 0])
                 ),
                 "friend chat"
             ),
             (
-                Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1001", "1002"], "", [8, 0])),
+                Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1001", "1002"], "", [sent, 0])),
                 "friend chat"
             ),
             (
                 Written(
                     $"{Friendships}/f12",
                     FriendshipField,
-                    Friendship("f12", ["1001", "1002"], hey, [8, 0])[..^1]
+                    Friendship("f12", ["1001", "1002"], hey, [sent, 0])[..^1]
                         + $",\"GameFriendChatDatas\":[{hey.Replace("hey", "as Ann")}]}}"
                 ),
                 "twice"
             ),
             (
-                Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1002", "1001"], hey, [8, 0])),
+                Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1002", "1001"], hey, [sent, 0])),
                 "players"
             )
         );

@@ -86,7 +86,7 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
                 ),
                 ($$"""{"op":"commit","writes":[{"kind":"Delete","path":"{{collection}}/1"}]}""", named),
                 (
-                    $$$"""{"op":"commit","writes":[{"kind":"Set","path":"TestTime/TimeStore","fields":{"N":1},"merge":true},{"kind":"Set","path":"{{{collection}}}/2","fields":{"N":1},"merge":false}]}""",
+                    $$$"""{"op":"commit","writes":[{"kind":"Set","path":"TestTime/TimeStore","fields":{"myTimestamp":{"$timestamp":null}},"merge":false},{"kind":"Set","path":"{{{collection}}}/2","fields":{"N":1},"merge":false}]}""",
                     named
                 ),
                 (
@@ -219,7 +219,7 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
 
     private static JObject Viewers(string viewers) =>
         Text(
-            $$$"""{"op":"commit","writes":[{"kind":"Update","path":"{{{Profiles}}}/1001","fields":{"ViewedUsers":"{{{viewers}}}","LastUpdateTime":9},"merge":true}]}"""
+            $$$"""{"op":"commit","writes":[{"kind":"Update","path":"{{{Profiles}}}/1001","fields":{"ViewedUsers":"{{{viewers}}}","LastUpdateTime":{{{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}}}},"merge":true}]}"""
         );
 
     [Fact]

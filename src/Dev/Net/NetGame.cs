@@ -141,6 +141,8 @@ public sealed class NetGame : IDisposable
     public static int Play(string folder)
     {
         using var platform = PlatformServices.Open(new(folder, TimeProvider.System));
+        // The test net's collection is its own, which testers alone write.
+        ServerGames.SignInAsTester(platform);
         var store = platform.Documents;
         var commands = new ConcurrentQueue<string?>();
         new Thread(() =>

@@ -18,8 +18,8 @@ public static class TestNetCheck
     /// <summary>How many writes before the cut in the short form, which CI runs.</summary>
     public const int ShortForm = 12;
 
-    /// <summary>The clock probe's collection, which any device writes.</summary>
-    private const string Collection = "TestTime";
+    /// <summary>The test net's own collection, which the games write as the tools' tester.</summary>
+    private const string Collection = "TestNet";
     private const string Server = "server";
     private const int Port = 5443;
     private static readonly TimeSpan HeardWithin = TimeSpan.FromSeconds(1);
@@ -42,6 +42,36 @@ public static class TestNetCheck
 
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// Makes the tools' tester in the server's cluster, as its operator does, and gives the server's setting that names
+    /// it.
+    /// </summary>
+    private static string NewTester(TestNet net, string cluster)
+    {
+        var start = net.On(
+            Server,
+            NetGame.DotnetHost,
+            [
+                typeof(TestNetCheck).Assembly.Location,
+                "server",
+                "--cluster",
+                cluster,
+                "--new-tester",
+                ServerGames.TesterEmail,
+            ]
+        );
+        (start.RedirectStandardInput, start.RedirectStandardOutput, start.RedirectStandardError) = (true, true, true);
+        using var making = Process.Start(start)!;
+        var errors = making.StandardError.ReadToEndAsync();
+        making.StandardInput.WriteLine(ServerGames.TesterPassword);
+        making.StandardInput.Close();
+        var said = making.StandardOutput.ReadToEnd();
+        making.WaitForExit();
+        return said.Split([' ', '\n'], StringSplitOptions.TrimEntries)
+                .LastOrDefault(word => word.StartsWith("--Server:Testers:0=", StringComparison.Ordinal))
+            ?? throw new StartupException($"The tools' tester was not made: {said} {errors.Result}");
+    }
+
     /// <summary>Runs the check, telling its figures as they come; the faults it found.</summary>
     /// <param name="writes">How many writes the games take turns at before the cut.</param>
     public static List<string> Run(int writes, Action<string> tell)
@@ -57,6 +87,8 @@ public static class TestNetCheck
             var (certificate, key) = (Path.Join(net.Folder, "server.crt"), Path.Join(net.Folder, "server.key"));
             SelfSignedCertificate.Write(certificate, key, address);
             var clock = Stopwatch.StartNew();
+            var cluster = Path.Join(net.Folder, "postgres");
+            var tester = NewTester(net, cluster);
             server = ServerGames.Serve(
                 net.On(
                     Server,
@@ -65,7 +97,8 @@ public static class TestNetCheck
                         typeof(TestNetCheck).Assembly.Location,
                         "server",
                         "--cluster",
-                        Path.Join(net.Folder, "postgres"),
+                        cluster,
+                        tester,
                         "--address",
                         $"https://{address}:{Port}",
                         $"--Server:CertificatePath={certificate}",

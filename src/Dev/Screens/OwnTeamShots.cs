@@ -24,7 +24,7 @@ public sealed class OwnTeamShots : IShots
     private static void InTeam(HeadlessGame game)
     {
         game.InTeams("1001", AccountVerbs.Email, isNew: true);
-        game.FoundTeam(TeamId, "Smoky Sizzlers", requiredLevel: 20);
+        game.FoundTeam(TeamId, "Smoky Sizzle", requiredLevel: 20);
     }
 
     private static void OwnTeam(HeadlessGame game)
@@ -48,7 +48,7 @@ public sealed class OwnTeamShots : IShots
         var other = new TeamDetail
         {
             TeamID = OtherId,
-            TeamName = "Brisket Bandits",
+            TeamName = "Brisket Band",
             Leader = "1001",
             Member = 1,
             TeamScore = 30,

@@ -47,7 +47,7 @@ public sealed class TeamTournamentShots : IShots
     private static void InTeams(HeadlessGame game)
     {
         game.InTeams("1001", AccountVerbs.Email, isNew: true);
-        var team = game.FoundTeam(TeamId, "Smoky Sizzlers");
+        var team = game.FoundTeam(TeamId, "Smoky Sizzle");
         List<string> ids = ["1001"];
         foreach (var (i, (name, score)) in Mates.Index())
             ids.Add(MadeUp($"{2000 + i}", name, TeamId, score, i));

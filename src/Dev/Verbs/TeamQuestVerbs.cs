@@ -34,7 +34,7 @@ public static class TeamQuestVerbs
         public HeadlessGame InTeamOf(int size, bool isNew = true, params string[] mateStates)
         {
             game.InTeams(PlayerId, AccountVerbs.Email, isNew);
-            var team = game.FoundTeam(TeamId, "Smoky Questers", requiredLevel: 10);
+            var team = game.FoundTeam(TeamId, "Smoky Quest", requiredLevel: 10);
             List<string> ids = [PlayerId];
             for (var i = 0; i < size - 1; i++)
             {

@@ -22,7 +22,7 @@ public static class TeamTreasureVerbs
         public HeadlessGame InTreasureTeam(int members, params int[] scores)
         {
             game.InTeams(Own, AccountVerbs.Email, isNew: true);
-            var team = game.FoundTeam(TeamId, "Smoky Sizzlers");
+            var team = game.FoundTeam(TeamId, "Smoky Sizzle");
             List<string> ids = [Own];
             for (var mate = 1; mate < members; mate++)
             {

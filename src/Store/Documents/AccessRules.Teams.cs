@@ -64,9 +64,9 @@ public static partial class AccessRules
     private static readonly (string Key, long Most)[] TeamScores =
     [
         // The sum of the members' levels reached, and the tournament's sum of their key levels won (one key a level):
-        // at most the largest team, 50, of players who reached the last of the 610 levels of the 31 trucks.
-        ("TeamScore", 50 * 610),
-        ("TrmScore", 50 * 610),
+        // at most the largest team of players who reached the last of the 610 levels of the 31 trucks.
+        ("TeamScore", WrittenBounds.LargestTeam * 610),
+        ("TrmScore", WrittenBounds.LargestTeam * 610),
         // Helps given and lives asked for, counted as long as the team lasts, in the game's 32-bit counts.
         ("Help", int.MaxValue),
         ("TeamRequest", int.MaxValue),

@@ -59,7 +59,7 @@ public static partial class AccessRules
             $"{SocialRoot}/{LivesMail}",
             $"{SocialRoot}/{Inbox}",
             GlobalChat,
-            "TestTime",
+            ClockCollection,
         }.Select(collection => collection.Split('/')),
     ];
 
@@ -197,7 +197,8 @@ public static partial class AccessRules
             _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
                 "The jackpot record may name only its writer as the winner.",
             _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
-        };
+        }
+        ?? BoundsRefusal(documentPath, stored, result, ids, caller, now);
 
     private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";
 

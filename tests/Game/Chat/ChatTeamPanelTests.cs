@@ -24,9 +24,11 @@ public class ChatTeamPanelTests
         using var postgres = new PostgresCluster();
         await using var server = await TestServer.StartAsync(postgres);
         Play(
+            // The server's clock is this machine's, and the game's runs from it, as a player's device does.
             Player(Ann, 1) with
             {
                 Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
+                Launch = DateTime.UtcNow,
             },
             ann =>
             {

@@ -23,7 +23,7 @@ public class MailboxPopupTests
                     Assert.True(TeamChatGenerator.instance!.MailIndicator!.Active);
                     // The lives panel's mail button leads there too.
                     ann.Tap("Lives").Tap("InboxLives").Until(() => LifeSendGetManager.THIS?.isPopupOn == true, 5);
-                    ann.Wait(1).Sees("Bob the Brave").DoesNotSee(Empty);
+                    ann.Wait(1).Sees("Bob the Chef").DoesNotSee(Empty);
                     ann.Click("Accept").Until(() => !Stored(ann).Any(), 5);
                     // The empty text shows while the accepted row still fades.
                     ann.Wait(0.1).Sees("Congratulations, You have got 1 more life").Sees(Empty);
@@ -31,7 +31,7 @@ public class MailboxPopupTests
                     Assert.False(TeamChatGenerator.instance.MailIndicator.Active);
                     Assert.False(HeartRefillTimer.instance!.InboxLivesBtn.Interactable);
                     Assert.False(ann.Await(LifeReqSendGetFunctionality.Mailbox(Ann)!.GetAsync()).Exists);
-                    ann.Wait(1).DoesNotSee("Bob the Brave");
+                    ann.Wait(1).DoesNotSee("Bob the Chef");
                 });
             }
         );
@@ -56,7 +56,7 @@ public class MailboxPopupTests
                     Phone.App.Platform.Device.IsOnline = true;
                     Assert.Equal((3, "1", 1), (MyDB.GetIntData(DBKeys.LifeStorage), Counter, Stored(ann).Count));
 
-                    ann.Sees("Bob the Brave").Click("Accept", times: 2).Until(() => !Stored(ann).Any(), 5).Wait(1);
+                    ann.Sees("Bob the Chef").Click("Accept", times: 2).Until(() => !Stored(ann).Any(), 5).Wait(1);
                     Assert.Equal((4, "0"), (MyDB.GetIntData(DBKeys.LifeStorage), Counter));
                 });
             }
@@ -79,8 +79,8 @@ public class MailboxPopupTests
                 ann.Run(() =>
                 {
                     ann.Until(() => MyDB.GetIntData(DBKeys.LifeStorage) == 4, 5).Wait(1);
-                    Assert.Equal([$"{second}=1002:Bob the Brave"], Stored(ann));
-                    ann.Until(() => Counter == "1", 5).Sees("Bob the Brave");
+                    Assert.Equal([$"{second}=1002:Bob the Chef"], Stored(ann));
+                    ann.Until(() => Counter == "1", 5).Sees("Bob the Chef");
                 });
             }
         );
@@ -106,7 +106,7 @@ public class MailboxPopupTests
                     {
                         bob.Run(() =>
                         {
-                            TeamPlayers.SignIn(bob, Bob, "Bob the Brave");
+                            TeamPlayers.SignIn(bob, Bob, "Bob the Chef");
                             AllUsers.AddOrUpdateUserToAllUser(new() { ID = Ann, DisplayName = "Ann" });
                             AllUsers.AddOrUpdateUserToAllUser(CurrentUser.User);
                             (AllUsers.isUsersLoaded, AllTeams.isTeamsLoaded) = (true, true);

@@ -16,7 +16,7 @@ public class TeamChatStoreTests
             FriendsTests.Player(FriendsTests.NewStore(), 1),
             game =>
             {
-                Become(game, Ann, "<b>Ann</b> {0}");
+                Become(game, Ann, "<b>A</b> {0}");
                 new Node("Chat", new ChatHandler()).Spawn();
                 var ann = CurrentUser.User;
                 MessageSendHalper.SendJoinRequest(ann, new() { TeamID = Team }, isSent => answers.Add($"{isSent}"));
@@ -32,13 +32,13 @@ public class TeamChatStoreTests
                 // All eight in one second, each kept under a second of its own.
                 Assert.Equal(
                     [
-                        "RequestToJoinTeamType:<b>Ann</b> {0} wants to join the Team",
-                        "JoinedTeamType:<b>Ann</b> {0} has joined the Team",
-                        "LeaveType:<b>Ann</b> {0} has left this Team",
-                        "StartNewTeamType:<b>Ann</b> {0} has started a new Team",
-                        "ModifyTeamType:<b>Ann</b> {0} has modify the Team",
-                        "PromoteType:<b>Ann</b> {0} has been promoted by the Leader",
-                        "DemoteType:<b>Ann</b> {0} has been demoted by the Leader",
+                        "RequestToJoinTeamType:<b>A</b> {0} wants to join the Team",
+                        "JoinedTeamType:<b>A</b> {0} has joined the Team",
+                        "LeaveType:<b>A</b> {0} has left this Team",
+                        "StartNewTeamType:<b>A</b> {0} has started a new Team",
+                        "ModifyTeamType:<b>A</b> {0} has modify the Team",
+                        "PromoteType:<b>A</b> {0} has been promoted by the Leader",
+                        "DemoteType:<b>A</b> {0} has been demoted by the Leader",
                         "CookPassType:Coin/250/1001",
                     ],
                     Stored(game, Ann)
@@ -55,8 +55,8 @@ public class TeamChatStoreTests
                         "[Ann] has left the Team",
                         "[Ann] has started a new Team",
                         "[Ann] has modify the Team",
-                        "<b>Ann</b> {0} has been promoted by the Leader",
-                        "<b>Ann</b> {0} has been demoted by the Leader",
+                        "<b>A</b> {0} has been promoted by the Leader",
+                        "<b>A</b> {0} has been demoted by the Leader",
                         "Coin/250/1001",
                     ],
                     History(game).Select(message => message.Message)

@@ -62,26 +62,39 @@ public class GameClockTests
         );
 
     [Fact]
-    public void A_document_without_a_timestamp_fails_the_fetch() =>
+    public void A_write_of_another_time_between_the_stamp_and_its_read_is_refused_and_the_fetch_finds_the_servers() =>
         InGame(
-            SetByHand,
+            SetByHand.Before(() => Phone.Platform.Database!.ServerClockOffset = TimeSpan.FromHours(-30)),
             game =>
             {
                 var clock = ServerTimeCheckController.instance;
-                // Someone else overwrites the shared document between this game's write and its read.
+                string? refusal = null;
+                async Task Overwrite(object fields)
+                {
+                    try
+                    {
+                        await Services.Database.Collection("TestTime").Document("TimeStore").SetAsync(fields);
+                    }
+                    catch (ServiceException refused)
+                    {
+                        refusal = refused.Message;
+                    }
+                }
+                // Someone else writes the shared document between this game's write and its read: a time of their
+                // own, then nothing of a time.
                 FirebaseCommonInitilizer.AddFirebaseInitAction(() =>
-                    Services.Database.Collection("TestTime").Document("TimeStore").SetAsync(new { other = 1 }).Forget()
+                    Overwrite(new { myTimestamp = new Timestamp(new DateTime(2022, 1, 1).Ticks) }).Forget()
                 );
                 game.Wait(2);
-                Assert.Equal(1, DBKeys.readCount);
-                Assert.False(clock.IsCheckedServerTime);
-                Assert.Equal(Phone.Clock.Utc, GameUtilities.Now);
-
-                clock.FetchServerTime();
-                clock.FetchServerTime();
-                game.Wait(1);
+                Assert.Contains("own stamp", refusal);
+                Assert.Equal((1, 1), (DBKeys.updateCount, DBKeys.readCount));
                 Assert.True(clock.IsCheckedServerTime);
-                Assert.Equal(2, DBKeys.updateCount);
+                Near(Phone.Clock.Utc.AddHours(-30), GameUtilities.Now);
+
+                refusal = null;
+                Overwrite(new { other = 1 }).Forget();
+                game.Wait(1);
+                Assert.Contains("own stamp", refusal);
             }
         );
 

@@ -264,12 +264,16 @@ public class SpinnerTests
 
                 Read();
                 game.Until(() => answers.Count == 1);
+                // Every key that the game writes, a picture among them that no picture names.
+                var time = SpinWheelJackpot.Now.Ticks;
                 var written = document.SetAsync(
                     new Dictionary<string, object?>
                     {
+                        ["Time"] = time,
                         ["UserId"] = "1001",
                         ["DisplayName"] = "Ana",
                         ["AvtarPic"] = "x",
+                        ["AvtarFrame"] = "y",
                     }
                 );
                 game.Until(() => written.IsCompleted);
@@ -278,7 +282,7 @@ public class SpinnerTests
                 game.Until(() => answers.Count == 2).Online(false);
                 Read();
                 game.Until(() => answers.Count == 3);
-                Assert.Equal([(false, 0, null, null), (true, 0, "Ana", 0), (false, 0, null, null)], answers);
+                Assert.Equal([(false, 0, null, null), (true, time, "Ana", 0), (false, 0, null, null)], answers);
 
                 var banner = Scenes.Find<SpinnerJacpotUserHandler>(includeHidden: true)!;
                 banner.ShowProfile("Ana", -3, 99);

@@ -25,7 +25,7 @@ public class LeaveTeamTests
     [Fact]
     public void A_member_who_leaves_is_teamless_and_the_team_keeps_only_the_others()
     {
-        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle");
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game =>
@@ -62,7 +62,7 @@ public class LeaveTeamTests
     [Fact]
     public void A_last_loaded_member_deletes_nothing_while_another_members_profile_could_not_be_read()
     {
-        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle");
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game => JoinFromView(game.InTeams(Bob, BobEmail, isNew: true), TeamId)
@@ -103,7 +103,7 @@ public class LeaveTeamTests
         foreach (
             var (id, email, teamId, name, seed) in new[]
             {
-                (Ann, AnnEmail, TeamId, "Smoky Sizzlers", 1),
+                (Ann, AnnEmail, TeamId, "Smoky Sizzle", 1),
                 (Carl, CarlEmail, OtherTeamId, "Grill Gang", 3),
             }
         )
@@ -122,7 +122,7 @@ public class LeaveTeamTests
                 game.InTeams(ThirdBob, BobEmail, isNew: true);
                 JoinFromView(game, TeamId);
                 game.Wait(4).OpenTeamView(OtherTeamId).Click("Join").UntilSees("Change Team", 5);
-                game.Wait(1).Sees("Smoky Sizzlers").Sees("Grill Gang").Click("Yes");
+                game.Wait(1).Sees("Smoky Sizzle").Sees("Grill Gang").Click("Yes");
                 game.Until(() => CurrentUser.User.TeamID == OtherTeamId, 10).Wait(1);
                 Assert.Equal(OtherTeamId, CurrentTeam.Team.TeamID);
                 Assert.Equal((Ann, 1L), (Stored(game, TeamId)["TeamUserIDs"], Stored(game, TeamId)["Member"]));
@@ -138,7 +138,7 @@ public class LeaveTeamTests
     [Fact]
     public void The_last_member_deletes_the_team_only_when_no_other_profile_names_it()
     {
-        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle");
         // Bob's profile names the team though its list does not name Bob, so Ann's device never loads him.
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),

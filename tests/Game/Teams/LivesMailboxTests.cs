@@ -29,7 +29,7 @@ public class LivesMailboxTests
                     Assert.Equal(0, LifeReqSendGetFunctionality.GetLivesDocDataCount);
                 });
                 Assert.Equal(
-                    [$"{first}=1002:Bob: the Brave", $"{second}=1002:Bob: the Brave"],
+                    [$"{first}=1002:Bob: a Chef", $"{second}=1002:Bob: a Chef"],
                     ann.Get(() => Stored(ann, Ann))
                 );
             }
@@ -70,7 +70,7 @@ public class LivesMailboxTests
                     LifeDocListener.ListenLivesMails(Ann);
                     Assert.Same(listener, LifeDocListener.LifeDoc_Listener);
                     Assert.Equal(
-                        [new(given, $"{Bob}:Bob: the Brave")],
+                        [new(given, $"{Bob}:Bob: a Chef")],
                         LifeReqSendGetFunctionality.LivesData!.ToList()
                     );
                     // Taken, the life leaves the mailbox, and the field that is no life stays.
@@ -101,12 +101,12 @@ public class LivesMailboxTests
                     bob =>
                     {
                         ann.Run(() => TeamPlayers.SignIn(ann, Ann, "Ann"));
-                        bob.Run(() => TeamPlayers.SignIn(bob, Bob, "Bob: the Brave"));
+                        bob.Run(() => TeamPlayers.SignIn(bob, Bob, "Bob: a Chef"));
                         foreach (var game in new[] { ann, bob })
                             game.Run(() =>
                             {
                                 AllUsers.AddOrUpdateUserToAllUser(new() { ID = Ann, DisplayName = "Ann" });
-                                AllUsers.AddOrUpdateUserToAllUser(new() { ID = Bob, DisplayName = "Bob: the Brave" });
+                                AllUsers.AddOrUpdateUserToAllUser(new() { ID = Bob, DisplayName = "Bob: a Chef" });
                                 (AllUsers.isUsersLoaded, AllTeams.isTeamsLoaded) = (true, true);
                             });
                         script(ann, bob);

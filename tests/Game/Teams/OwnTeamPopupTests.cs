@@ -20,7 +20,7 @@ public class OwnTeamPopupTests
                 game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
                 game.Click(() => Scenes.Find("TeamBadge")!).UntilSees("Please create or join the team!", 3).Wait(3);
 
-                game.FoundTeam(TeamId, "Smoky Sizzlers");
+                game.FoundTeam(TeamId, "Smoky Sizzle");
                 game.Wait(1).Click("TopTeams").Wait(1).Click(TeamRow);
                 game.Until(() => AboutJoinTeamPopup.instance?.Popup.IsShown == true, 10).Wait(1.5);
                 Assert.Equal(TeamId, AboutJoinTeamPopup.instance!.teamDetail?.TeamID);
@@ -67,7 +67,7 @@ public class OwnTeamPopupTests
             game =>
             {
                 game.InTeams(Ann, Email, isNew: true);
-                var team = game.FoundTeam(TeamId, "Smoky Sizzlers");
+                var team = game.FoundTeam(TeamId, "Smoky Sizzle");
                 game.Link("1002");
                 game.WriteProfile("1002", "Kim Grill", 240, TeamId);
                 team.TeamUserIDs = $"{Ann},1002";
@@ -76,7 +76,7 @@ public class OwnTeamPopupTests
                 // The map's community screen is made anew for a member of a team.
                 game.ToMap().SettleOnMap().LoadPlayersAndTeams();
                 game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
-                game.Click("MyTeam").Wait(1.5).Sees("Smoky Sizzlers").Sees("2/30").Sees("Kim Grill");
+                game.Click("MyTeam").Wait(1.5).Sees("Smoky Sizzle").Sees("2/30").Sees("Kim Grill");
                 Assert.Equal(2, OwnTeamPanel.instance!.members.GetItemCount());
 
                 // The team's change shows while the tab is up.

@@ -21,7 +21,7 @@ public class TeamJoinTests
     [Fact]
     public void A_second_player_joins_a_public_team_and_both_views_count_two()
     {
-        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle");
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game =>
@@ -38,7 +38,7 @@ public class TeamJoinTests
                 var view = AboutJoinTeamPopup.instance!;
                 game.Until(() => view.teamDetail?.TeamID == TeamId, 10).Wait(1);
                 Assert.Equal("1/30", view.aboutTeam.members.Text);
-                game.Sees("Smoky Sizzlers");
+                game.Sees("Smoky Sizzle");
 
                 // The store refuses the joined notice: nothing of the join is kept, on the device or the store.
                 var database = Phone.Platform.Database!.Line;
@@ -84,7 +84,7 @@ public class TeamJoinTests
     [Fact]
     public void A_leaderboard_s_view_button_opens_its_team_s_card_and_shrinks_away()
     {
-        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzlers");
+        var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle");
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game =>
@@ -103,7 +103,7 @@ public class TeamJoinTests
                 game.Wait(0.3).Click("View");
                 game.Until(() => AboutJoinTeamPopup.instance.teamDetail?.TeamID == TeamId, 10).Wait(1);
                 Assert.True(AboutJoinTeamPopup.instance.Popup.IsShown);
-                game.Sees("Smoky Sizzlers");
+                game.Sees("Smoky Sizzle");
                 Assert.Empty(row.Children);
             }
         );
@@ -138,7 +138,7 @@ public class TeamJoinTests
             game =>
             {
                 game.InTeams(Ann, AnnEmail, isNew: true);
-                var team = game.FoundTeam(TeamId, "Smoky Sizzlers");
+                var team = game.FoundTeam(TeamId, "Smoky Sizzle");
                 foreach (var (id, level) in new[] { ("1002", 40), ("1003", 50) })
                 {
                     game.Link(id);
@@ -171,7 +171,7 @@ public class TeamJoinTests
                 database.State = ServiceState.Failing;
                 game.Until(() => AboutJoinTeamPopup.instance?.teamDetail is not null, 5);
                 database.State = ServiceState.Working;
-                game.Wait(3).Sees("Smoky Sizzlers").Sees("2/30");
+                game.Wait(3).Sees("Smoky Sizzle").Sees("2/30");
                 Assert.Equal(before, StoredTeam(game));
                 Assert.Equal(["1001"], leaders);
                 AboutJoinTeamPopup.instance!.CloseClick();

@@ -7,7 +7,7 @@ public class TeamRoleTests
     private const string Bob = "1002";
     private const string Cy = "1003";
     private const string TeamId = "73105";
-    private const string TeamName = "Smoky Sizzlers";
+    private const string TeamName = "Smoky Sizzle";
 
     private static string Email(string id) => $"{id}@example.com";
 

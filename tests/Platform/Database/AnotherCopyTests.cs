@@ -7,32 +7,43 @@ public sealed class AnotherCopyTests
 {
     private static readonly TimeSpan Within = TimeSpan.FromSeconds(1);
 
-    /// <summary>The other copy: it writes one document, and says when it hears the first copy's.</summary>
+    /// <summary>
+    /// The other copy: it stamps the clock's document, which every device stamps with the store's time, and says when
+    /// it hears a stamp other than its own.
+    /// </summary>
     internal static void Run(string folder)
     {
         using var platform = PlatformServices.Open(new(folder, TimeProvider.System));
-        // The clock probe's collection, which any device writes.
-        var copies = platform.Documents.Collection("TestTime");
-        copies
-            .Document("first")
-            .Listen(snapshot =>
+        var clock = platform.Documents.Collection(AccessRules.ClockCollection).Document(AccessRules.ClockDocument);
+        object? mine = null;
+        var isHeard = false;
+        clock.Listen(snapshot =>
+        {
+            if (mine is not null && !isHeard && Stamp(snapshot) is { } stamp && !stamp.Equals(mine))
             {
-                if (snapshot.Exists)
-                    Console.WriteLine($"heard {snapshot.ToDictionary()["Note"]}");
-            });
-        var written = copies.Document("second").SetAsync(new { Note = "from the second copy" });
+                isHeard = true;
+                Console.WriteLine("heard the first copy's stamp");
+            }
+        });
+        var written = clock.SetAsync(new { myTimestamp = FieldValue.ServerTimestamp });
+        Task<DocumentSnapshot>? read = null;
         var parentGone = Task.Run(Console.In.ReadToEnd);
         while (!parentGone.IsCompleted)
         {
             platform.BeginFrame();
-            if (written.IsCompletedSuccessfully)
+            if (written.IsCompletedSuccessfully && read is null)
+                read = clock.GetAsync();
+            if (read is { IsCompletedSuccessfully: true } && mine is null)
             {
+                mine = Stamp(read.Result);
                 Console.WriteLine("written");
-                written = Task.Delay(Timeout.Infinite);
             }
             Thread.Sleep(16);
         }
     }
+
+    private static object? Stamp(DocumentSnapshot snapshot) =>
+        snapshot.Exists ? snapshot.ToDictionary().GetValueOrDefault(AccessRules.ClockField) : null;
 
     [Fact]
     public async Task Each_copy_hears_the_others_write_within_a_second()
@@ -45,31 +56,29 @@ public sealed class AnotherCopyTests
         firstFolder.WriteSettings(settings);
         secondFolder.WriteSettings(settings);
         using var first = firstFolder.Open();
-        var copies = first.Documents.Collection("TestTime");
-        string? heard = null;
-        copies
-            .Document("second")
-            .Listen(snapshot => heard = snapshot.Exists ? (string?)snapshot.ToDictionary()["Note"] : heard);
+        var clock = first.Documents.Collection(AccessRules.ClockCollection).Document(AccessRules.ClockDocument);
+        object? heard = null;
+        clock.Listen(snapshot => heard = Stamp(snapshot) ?? heard);
 
         using var second = ChildProcess.Start(nameof(AnotherCopyTests), secondFolder.Root);
         try
         {
             Assert.Equal("written", await second.StandardOutput.ReadLineAsync());
-            var clock = Stopwatch.StartNew();
-            while (heard is null && clock.Elapsed < Within)
+            var stopwatch = Stopwatch.StartNew();
+            while (heard is null && stopwatch.Elapsed < Within)
             {
                 first.BeginFrame();
                 await Task.Delay(5);
             }
-            Assert.Equal("from the second copy", heard);
+            Assert.IsType<Timestamp>(heard);
 
             var hearing = second.StandardOutput.ReadLineAsync();
-            var write = copies.Document("first").SetAsync(new { Note = "from the first copy" });
+            var write = clock.SetAsync(new { myTimestamp = FieldValue.ServerTimestamp });
             while (!write.IsCompleted)
                 first.BeginFrame();
             await write;
             Assert.Same(hearing, await Task.WhenAny(hearing, Task.Delay(Within)));
-            Assert.Equal("heard from the first copy", await hearing);
+            Assert.Equal("heard the first copy's stamp", await hearing);
         }
         finally
         {

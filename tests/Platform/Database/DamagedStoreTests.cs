@@ -9,21 +9,25 @@ public sealed class DamagedStoreTests : IDisposable
 
     private readonly ScratchDataFolder folder = new();
 
+    /// <summary>The device's own player id, whose cloud save holds the documents.</summary>
+    private string player = "";
+
     public DamagedStoreTests() =>
         folder.Run(platform =>
         {
             platform.Answer(platform.SignIn.CreateAccountAsync("ann@example.org", Password, "Ann"));
             // Enough pages that a file cut in half loses some of its tables' rows.
-            var players = PlayersOf(platform);
+            var players = platform.DrawnSave();
+            player = players.Path.Split('/')[1];
             var batch = new WriteBatch(platform.Documents);
             for (var i = 0; i < 300; i++)
                 batch.Set(players.Document($"{i}"), new { Name = new string('x', 200) });
             platform.Answered(batch.CommitAsync());
         });
 
-    /// <summary>Documents of the clock probe's collection, which any device writes.</summary>
-    private static CollectionReference PlayersOf(PlatformServices platform) =>
-        platform.Documents.Collection("TestTime");
+    /// <summary>Documents of the device's own cloud save.</summary>
+    private CollectionReference PlayersOf(PlatformServices platform) =>
+        new(platform.Documents, $"{AccessRules.SaveRoot}/{player}/Data");
 
     public void Dispose() => folder.Dispose();
 
@@ -50,7 +54,9 @@ public sealed class DamagedStoreTests : IDisposable
 
         folder.Run(platform =>
         {
-            var players = PlayersOf(platform);
+            // A store made anew hands the device its id again, from a counter made anew.
+            var players = file == "documents.db" ? platform.DrawnSave() : PlayersOf(platform);
+            Assert.Equal(PlayersOf(platform).Path, players.Path);
             var token = platform.Answer(platform.SignIn.CreateAccountAsync("bob@example.org", Password, "Bob")).Token;
             platform.Answered(platform.Documents.AuthenticateAsync(token));
             platform.Answered(players.Document("bob").SetAsync(new { Name = "Bob" }));
@@ -94,7 +100,8 @@ public sealed class DamagedStoreTests : IDisposable
             platform.BeginFrame();
             // What another copy of the game wrote, damaged on its way to the log of changes.
             Edit(
-                "INSERT INTO changes (collection, id, fields, at) VALUES ('TestTime', '4', '{cut', strftime('%s', 'now') * 1000)"
+                $"INSERT INTO changes (collection, id, fields, at) VALUES ('{PlayersOf(platform).Path}', '4', '{{cut', "
+                    + "strftime('%s', 'now') * 1000)"
             );
             platform.Answered(players.Document("5").DeleteAsync());
             platform.BeginFrame();
@@ -103,9 +110,8 @@ public sealed class DamagedStoreTests : IDisposable
 
         var log = File.ReadAllText(folder["log.txt"]);
         Assert.Contains("The seal of device", log);
-        Assert.Contains("The document TestTime/1 in", log);
-        Assert.Contains("The document TestTime/2 in", log);
-        Assert.Contains("The document TestTime/4 in", log);
+        foreach (var damaged in new[] { 1, 2, 4 })
+            Assert.Contains($"The document {AccessRules.SaveRoot}/{player}/Data/{damaged} in", log);
         Assert.Empty(Directory.GetFiles(folder.Root, "*.damaged-*"));
     }
 

@@ -147,7 +147,7 @@ public abstract partial class DocumentDatabaseContract
         Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
         foreach (var wrong in new object[] { 2, -1, "1", 1.5 })
             Refused(annSeen.UpdateAsync(new Dictionary<string, object> { ["Request"] = wrong }));
-        Answered(annSeen.UpdateAsync(new { Request = 1, LastUpdateTime = 5L }));
+        Answered(annSeen.UpdateAsync(new { Request = 1, LastUpdateTime = StoreSeconds() }));
         Answered(annSeen.UpdateAsync(new { Request = 2 }));
         Refused(annSeen.UpdateAsync(new { Request = 1 }));
         Assert.Equal(2L, Answer(Profile(First, ann).GetAsync()).ToDictionary()["Request"]);

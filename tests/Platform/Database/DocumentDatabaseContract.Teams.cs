@@ -103,7 +103,11 @@ public abstract partial class DocumentDatabaseContract
         Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
         Refused(byBob.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}", Member = 3 }));
         Refused(byBob.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}" }));
-        Answered(byBob.UpdateAsync(new { TeamUserIDs = $"{ann} {bob},{bob}", Member = 2 }));
+        Assert.Contains(
+            "ids",
+            Refused(byBob.UpdateAsync(new { TeamUserIDs = $"{ann} {bob},{bob}", Member = 2 })).Message
+        );
+        Answered(byBob.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}", Member = 2 }));
         var beyond = new (string Key, object Value)[]
         {
             ("TeamScore", 30_501),

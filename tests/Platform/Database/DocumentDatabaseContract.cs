@@ -1190,7 +1190,7 @@ public abstract partial class DocumentDatabaseContract
         {
             TeamID = "1000001",
             IsUserRemovedBytheLeader = "1000001:Grill",
-            LastUpdateTime = 9L,
+            LastUpdateTime = StoreSeconds(),
         };
         Refused(annSeenByBob.UpdateAsync(teamMove));
         Answered(Second.AuthenticateAsync(NewAccountToken("bob@example.org")));
@@ -1198,7 +1198,7 @@ public abstract partial class DocumentDatabaseContract
         Assert.Equal("1002", Draw(Second));
 
         // The lives asked for rise only by a team mate's help, and a removal is written only by a team's leader.
-        Refused(annSeenByBob.UpdateAsync(new { Request = 1, LastUpdateTime = 2L }));
+        Refused(annSeenByBob.UpdateAsync(new { Request = 1, LastUpdateTime = StoreSeconds() }));
         Refused(annSeenByBob.UpdateAsync(new { TeamID = "", IsUserRemovedBytheLeader = "1000001:Grill" }));
         Answered(annSeenByBob.UpdateAsync(new { TeamID = "", ViewedUsers = "1002" }));
         var accepted = Answer(annProfile.GetAsync()).Fields!.ToString();
@@ -1220,11 +1220,11 @@ public abstract partial class DocumentDatabaseContract
         var annSeenByBob = Profile(Second, "1001");
         Answered(annProfile.SetAsync(new { ID = "1001", ViewedUsers = "7,9" }));
         foreach (var viewers in new[] { "9,1002", "7,9,1003", "7,9,1002,1003", "7,9,1002,1002", "" })
-            Refused(annSeenByBob.UpdateAsync(new { ViewedUsers = viewers, LastUpdateTime = 5L }));
+            Refused(annSeenByBob.UpdateAsync(new { ViewedUsers = viewers, LastUpdateTime = StoreSeconds() }));
         Refused(annSeenByBob.UpdateAsync(new Dictionary<string, object?> { ["ViewedUsers"] = null }));
         Assert.Equal("7,9", Answer(annProfile.GetAsync()).ToDictionary()["ViewedUsers"]);
 
-        Answered(annSeenByBob.UpdateAsync(new { ViewedUsers = "7,9,1002", LastUpdateTime = 6L }));
+        Answered(annSeenByBob.UpdateAsync(new { ViewedUsers = "7,9,1002", LastUpdateTime = StoreSeconds() }));
         Assert.Equal("7,9,1002", Answer(annProfile.GetAsync()).ToDictionary()["ViewedUsers"]);
         // Its own player may empty it.
         Answered(annProfile.UpdateAsync(new { ViewedUsers = "" }));
@@ -1504,7 +1504,7 @@ public abstract partial class DocumentDatabaseContract
             document => document.DeleteAsync(),
             document =>
                 new WriteBatch(First)
-                    .Set(clock, new { Junk = 1 }, SetOptions.Merge)
+                    .Set(clock, new { myTimestamp = FieldValue.ServerTimestamp })
                     .Set(document.Parent.Document("2"), new { Junk = 1 })
                     .CommitAsync(),
             document => new WriteBatch(First).Delete(document).CommitAsync(),
@@ -1542,6 +1542,12 @@ public abstract partial class DocumentDatabaseContract
 
     private static DocumentReference Profile(IDocumentDatabase client, string id) => Profiles(client).Document(id);
 
+    /// <summary>The moment by the store's clock, which is this machine's, in whole seconds since 1970.</summary>
+    protected static long StoreSeconds() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>When the test began, by the store's clock.</summary>
+    private readonly long began = StoreSeconds();
+
     /// <summary>Signs ann in on the first client and bob on the second, who draw players 1001 and 1002.</summary>
     private void RegisterBoth()
     {
@@ -1565,7 +1571,7 @@ public abstract partial class DocumentDatabaseContract
     protected string Draw(IDocumentDatabase client) =>
         $"{Answer(client.Collection("UniqueIDRoot").Document("UniqueIDDoc").RunTransactionAsync(Increment))}";
 
-    private static TransactionStep<long> Increment(DocumentSnapshot snapshot)
+    internal static TransactionStep<long> Increment(DocumentSnapshot snapshot)
     {
         var next =
             (snapshot.ToDictionary().GetValueOrDefault("UniqueIDDocName") as long?)
@@ -1597,7 +1603,11 @@ public abstract partial class DocumentDatabaseContract
     private static DocumentReference Friendship(IDocumentDatabase client, string id) =>
         client.Collection("UserGameFriendshipDataBase").Document(id);
 
-    private static Dictionary<string, object> Friendship(
+    /// <summary>
+    /// A friendship's record as the game writes it. Its messages' times, and the seen times that name them, are
+    /// seconds after the test began, by the store's clock.
+    /// </summary>
+    private Dictionary<string, object> Friendship(
         string id,
         string sender,
         string receiver,
@@ -1616,11 +1626,11 @@ public abstract partial class DocumentDatabaseContract
                     gameFriendChatDatas = (messages ?? []).Select(message => new
                     {
                         chatUserID = message.From,
-                        chatTime = message.Time,
+                        chatTime = began + message.Time,
                         chatMessageType = message.Kind,
                         chatMessage = message.Text,
                     }),
-                    lastSeenMessageTime = seen ?? [0, 0],
+                    lastSeenMessageTime = (seen ?? [0, 0]).Select(time => time == 0 ? 0 : began + time),
                 }
             ),
         };

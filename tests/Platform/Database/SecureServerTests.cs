@@ -45,10 +45,11 @@ public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<
             document.Listen(snapshot =>
             {
                 if (snapshot.Exists)
-                    heard.TrySetResult(snapshot.ToDictionary()["Level"]);
+                    heard.TrySetResult(snapshot.ToDictionary()["myTimestamp"]);
             });
-            Wait(document.SetAsync(new { Level = 12L }));
-            Console.WriteLine($"read {Answer(document.GetAsync()).ToDictionary()["Level"]}");
+            // The clock's document, which every device stamps with the server's time.
+            Wait(document.SetAsync(new { myTimestamp = FieldValue.ServerTimestamp }));
+            Console.WriteLine($"read {Answer(document.GetAsync()).ToDictionary()["myTimestamp"]}");
             Console.WriteLine($"heard {Answer(heard.Task)}");
         }
         catch (ServiceException refused)
@@ -78,7 +79,9 @@ public sealed class SecureServerTests(PostgresCluster postgres) : IClassFixture<
             var address = ServerHost.AddressOf(server);
             Assert.Equal("https", address.Scheme);
             var trusting = await Play(address, new Dictionary<string, string> { ["SSL_CERT_FILE"] = certificate });
-            Assert.Equal(["signed in ann@example.org", "read 12", "heard 12"], trusting);
+            var read = trusting.ElementAtOrDefault(1) ?? "";
+            Assert.StartsWith($"read {nameof(Timestamp)}", read);
+            Assert.Equal(["signed in ann@example.org", read, $"heard {read["read ".Length..]}"], trusting);
             var doubting = await Play(address, null);
             Assert.Single(doubting);
             Assert.StartsWith("refused", doubting[0]);

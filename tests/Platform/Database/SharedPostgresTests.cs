@@ -21,11 +21,11 @@ public sealed class SharedPostgresTests(PostgresCluster postgres) : IClassFixtur
         using var second = secondFolder.Open();
 
         var heard = new List<object?>();
-        // The clock probe's document, which any device writes.
+        // The clock probe's document, which any device stamps with the server's time.
         first
             .Documents.Collection("TestTime")
             .Document("TimeStore")
-            .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("Stamp")));
+            .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("myTimestamp")));
         var clock = Stopwatch.StartNew();
         // The write follows the first snapshot, which a write through the other server could otherwise outrun.
         while (heard.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
@@ -33,16 +33,19 @@ public sealed class SharedPostgresTests(PostgresCluster postgres) : IClassFixtur
             first.BeginFrame();
             await Task.Delay(5);
         }
-        var write = second.Documents.Collection("TestTime").Document("TimeStore").SetAsync(new { Stamp = 12L });
+        var write = second
+            .Documents.Collection("TestTime")
+            .Document("TimeStore")
+            .SetAsync(new { myTimestamp = FieldValue.ServerTimestamp });
         clock.Restart();
-        while (!(write.IsCompletedSuccessfully && heard.Contains(12L)) && clock.Elapsed < TimeSpan.FromSeconds(10))
+        while (!(write.IsCompletedSuccessfully && heard.Count > 1) && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             first.BeginFrame();
             second.BeginFrame();
             await Task.Delay(5);
         }
         Assert.True(write.IsCompletedSuccessfully);
-        Assert.Equal([null, 12L], heard);
+        Assert.Equal([null, typeof(Timestamp)], heard.Select(value => value?.GetType()));
     }
 
     private static Task<WebApplication> Start(string database) =>

@@ -56,20 +56,20 @@ public sealed class ServerSignInTests : IClassFixture<PostgresCluster>, IDisposa
         Assert.Equal(ann.Subject, Answer(other, other.SignIn.VerifyAsync(token)).Subject);
         Answered(other, other.Documents.AuthenticateAsync(token));
         var heard = new List<object?>();
-        // The clock probe's document, which any device writes.
+        // The clock probe's document, which any device stamps with the server's time.
         other
             .Documents.Collection("TestTime")
             .Document("TimeStore")
-            .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("Level")));
+            .Listen(snapshot => heard.Add(snapshot.ToDictionary().GetValueOrDefault("myTimestamp")));
         // The listener's first answer, that there is no such document yet, comes before the write that follows.
         Until(() => heard.Count > 0, other);
 
         Answered(game, game.Documents.AuthenticateAsync(created));
         var profile = game.Documents.Collection("TestTime").Document("TimeStore");
-        Answered(game, profile.SetAsync(new { Level = 12L, Name = ann.Name }));
-        Assert.Equal(12L, Answer(game, profile.GetAsync()).ToDictionary()["Level"]);
-        Until(() => heard.Contains(12L), game, other);
-        Assert.Equal([null, 12L], heard);
+        Answered(game, profile.SetAsync(new { myTimestamp = FieldValue.ServerTimestamp }));
+        var stamp = Assert.IsType<Timestamp>(Answer(game, profile.GetAsync()).ToDictionary()["myTimestamp"]);
+        Until(() => heard.Contains(stamp), game, other);
+        Assert.Equal([null, stamp], heard);
     }
 
     [Fact]

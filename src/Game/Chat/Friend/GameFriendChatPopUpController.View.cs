@@ -30,7 +30,7 @@ public sealed partial class GameFriendChatPopUpController
         )
         {
             // As long as the phone keyboard lets a message be.
-            CharacterLimit = 500,
+            CharacterLimit = WrittenBounds.LongestMessage,
         };
         chat.bottombar1 = Row(
                 24,

@@ -15,7 +15,7 @@ namespace Brisketvale.Game.Chat;
 public sealed partial class ChatTeamPanel : Component
 {
     /// <summary>The most a message holds, as the phone's keyboard allows.</summary>
-    public const int MaxMessageLength = 500;
+    public const int MaxMessageLength = WrittenBounds.LongestMessage;
 
     private const string NotAMember = "Please refresh, You are not a member of this team";
 

@@ -4,7 +4,7 @@ namespace Brisketvale.Game.Core;
 public static partial class GameUtilities
 {
     private const int SeedCount = 100_000;
-    private const int MaxNameLength = 12;
+    private const int MaxNameLength = WrittenBounds.LongestName;
 
     private static readonly TimeSpan SameStartTolerance = TimeSpan.FromHours(26);
 

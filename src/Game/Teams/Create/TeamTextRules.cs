@@ -6,9 +6,9 @@ namespace Brisketvale.Game.Teams;
 public static partial class TeamTextRules
 {
     public const int MinimumCharRequiredForTeamName = 3;
-    public const int MaximumCharRequiredForTeamName = 12;
+    public const int MaximumCharRequiredForTeamName = WrittenBounds.LongestTeamName;
     public const int MinimumCharRequiredForTeamDescription = 5;
-    public const int MaximumCharRequiredForTeamDescription = 30;
+    public const int MaximumCharRequiredForTeamDescription = WrittenBounds.LongestTeamDescription;
 
     /// <summary>The halves of a character beyond the basic plane, such as an emoji.</summary>
     [GeneratedRegex(@"\p{Cs}")]

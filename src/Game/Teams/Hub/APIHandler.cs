@@ -12,7 +12,7 @@ namespace Brisketvale.Game.Teams;
 public sealed partial class APIHandler : Component
 {
     public const int MaxPlayersCountForTeam_New = 30;
-    public const int MaxPlayersCountForTeam = 50;
+    public const int MaxPlayersCountForTeam = WrittenBounds.LargestTeam;
     public const int LocalLeaderBoardUsersCount = 100;
     public const int GlobalLeaderBoardUsersCount = 100;
     public const int LocalLeaderBoardTeamCount = 100;

@@ -118,7 +118,7 @@ public class PassLeaderboardTests
                             holder.Gender = "Male";
                     }
                 );
-                var team = game.FoundTeam("T1", "<b>Grill</b> Gang");
+                var team = game.FoundTeam("T1", "<b>Grill</b>");
                 // A badge number beyond the list.
                 AllTeams.Teams[team.TeamID].TeamIcon = 999;
                 (CurrentUser.User.Slogan, CurrentUser.User.seasonPassCollectedKeyCount) = ("", OwnStars);
@@ -141,7 +141,7 @@ public class PassLeaderboardTests
                 Assert.Equal([1], own.ThemeChangeAr.Select(theme => theme.ThemeIndex));
                 Assert.Equal([0], Row("Late Lu").ThemeChangeAr.Select(theme => theme.ThemeIndex));
                 Assert.Same(APIHandler.THIS.teamModuleScriptable.TeamIconList[0], own.userblock.Team_icon.Picture);
-                game.Sees("<b>Grill</b> Gang");
+                game.Sees("<b>Grill</b>");
                 Assert.True(Row("Late Lu").GenderObj.Node.IsShown);
                 Assert.Equal(1, Row("Late Lu").GenderObj.ThemeIndex);
                 Assert.False(Row("Holder 4").GenderObj.Node.IsShown);

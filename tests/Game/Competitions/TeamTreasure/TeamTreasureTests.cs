@@ -71,7 +71,7 @@ public class TeamTreasureTests
                 game.InTreasureTeam(5);
                 TeamTreasure_InfoPopup.IsOpenOnce = true;
                 SPrefs.DeleteKey(DBKeys.TeamTreasureEvent + "_IsOpenOnce");
-                game.LoadMap().AwaitMap().CloseQueuedUntilSees("Smoky Sizzlers");
+                game.LoadMap().AwaitMap().CloseQueuedUntilSees("Smoky Sizzle");
                 Assert.True(Treasure.IsPopupActive);
                 Assert.Same(Treasure, UiPanelOpener.Instance!.Queued[0]);
                 game.Tap("Close").Wait(1);
