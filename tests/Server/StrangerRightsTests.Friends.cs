@@ -23,6 +23,19 @@ public sealed partial class StrangerRightsTests
         return (ann, bob);
     }
 
+    /// <summary>
+    /// Bob accepts Ann's standing request as the game does: her friends name him under the friendship's id, then he
+    /// makes it. Her friends and the friendship as he wrote them.
+    /// </summary>
+    private static async Task<(string Accepted, string Made)> BobAcceptedAsync(Stranger bob)
+    {
+        var accepted = $$"""{"gameFriendRequests":[],"gameFriends":[{{BobAsFriend}}]}""";
+        Assert.Null((await bob.AskAsync(Text(Written(FriendsOfAnn, FriendsField, accepted))))["error"]);
+        var made = Friendship("f12", ["1001", "1002"], "", [0, 0]);
+        Assert.Null((await bob.AskAsync(Text(Written($"{Friendships}/f12", FriendshipField, made))))["error"]);
+        return (accepted, made);
+    }
+
     [Fact]
     public async Task A_field_s_json_text_with_a_key_twice_is_refused_and_one_in_another_case_reads_as_the_game_reads_it()
     {
@@ -95,10 +108,7 @@ public sealed partial class StrangerRightsTests
                 "gameFriends"
             )
         );
-        var accepted = $$"""{"gameFriendRequests":[],"gameFriends":[{{BobAsFriend}}]}""";
-        Assert.Null((await bob.AskAsync(Text(Written(FriendsOfAnn, FriendsField, accepted))))["error"]);
-        var made = Friendship("f12", ["1001", "1002"], "", [0, 0]);
-        Assert.Null((await bob.AskAsync(Text(Written($"{Friendships}/f12", FriendshipField, made))))["error"]);
+        var (accepted, made) = await BobAcceptedAsync(bob);
         await RefusedAsync(
             bob,
             [
@@ -126,6 +136,52 @@ public sealed partial class StrangerRightsTests
         Assert.Null(
             (await bob.AskAsync(Text(Written($"{Profiles}/1002", "TeamQuestPrefsDatastring", quest))))["error"]
         );
+    }
+
+    [Fact]
+    public async Task A_record_with_a_member_of_another_type_than_the_game_reads_is_refused_and_changes_nothing()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        var (ann, bob) = await AnnAskedBobAsync(server.Address);
+        await using var _ = ann;
+        await using var __ = bob;
+        await using var cy = await PlayerAsync(server.Address, "cy@example.org", "cy-device");
+        await BobAcceptedAsync(bob);
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        const string cyAsksAnn = """{"sentFromUser":"1003","sentToUser":"1001","requestDateTime":1}""";
+        var hey = $$"""{"chatUserID":"1002","chatTime":{{now}},"chatMessageType":2,"chatMessage":"hey"}""";
+        const string quest =
+            """{"EventStartDate":1,"EventFinishedDate":0,"currentTeamID":"1000001","myDoneTasks":["q1"],"myActiveTask":"q2","myActiveTaskProgress":[3],"myRewardCollectedIds":["c1"],"myRewardsToCollectIds":["c2"]}""";
+
+        // Each record as another player writes it in the game, taken once every mistyped form was refused.
+        foreach (
+            var (writer, path, field, record) in new (Stranger, string, string, string)[]
+            {
+                (
+                    cy,
+                    FriendsOfAnn,
+                    FriendsField,
+                    $$"""{"gameFriendRequests":[{{cyAsksAnn}}],"gameFriends":[{{BobAsFriend}}]}"""
+                ),
+                (bob, $"{Friendships}/f12", FriendshipField, Friendship("f12", ["1001", "1002"], hey, [0, now])),
+                (bob, $"{GlobalChat}/1002", $"{now}", Said("1002", now)),
+                (bob, $"{Profiles}/1002", "TeamQuestPrefsDatastring", quest),
+            }
+        )
+        {
+            var get = Text($$"""{"op":"get","path":"{{path}}"}""");
+            var before = (await ann.AskAsync(get))["fields"];
+            await RefusedAsync(
+                writer,
+                [
+                    .. UnplainJson
+                        .Mistyped(record, "chatMessageType", "myActiveTaskProgress")
+                        .Select(form => (Written(path, field, form.Text), form.Why)),
+                ]
+            );
+            Assert.True(JToken.DeepEquals(before, (await ann.AskAsync(get))["fields"]), $"{path} changed");
+            Assert.Null((await writer.AskAsync(Text(Written(path, field, record))))["error"]);
+        }
     }
 
     /// <summary>The record's unplain forms, each written into the field.</summary>
@@ -157,11 +213,8 @@ public sealed partial class StrangerRightsTests
             (Written($"{Friendships}/f12", FriendshipField, Friendship("f12", ["1001", "1002"], "", [0, 0])), "accepts")
         );
 
-        // Bob accepts as the game does: Ann's friends name him under the friendship's id, then he makes it.
-        var accepted = $$"""{"gameFriendRequests":[],"gameFriends":[{{BobAsFriend}}]}""";
-        Assert.Null((await bob.AskAsync(Text(Written(FriendsOfAnn, FriendsField, accepted))))["error"]);
-        var made = Friendship("f12", ["1001", "1002"], "", [0, 0]);
-        Assert.Null((await bob.AskAsync(Text(Written($"{Friendships}/f12", FriendshipField, made))))["error"]);
+        // Bob accepts as the game does.
+        await BobAcceptedAsync(bob);
         // Sent now, by the server's clock, which is this machine's.
         var sent = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var hey = $$"""{"chatUserID":"1001","chatTime":{{sent}},"chatMessageType":2,"chatMessage":"hey"}""";

@@ -48,6 +48,60 @@ public static class UnplainJson
         ];
     }
 
+    /// <summary>
+    /// The record with one member at a time, or the first entry of one of its lists, of another type than the game
+    /// reads it as, each with the path that its refusal names.
+    /// </summary>
+    /// <param name="record">The record as the game writes it, each list with an entry.</param>
+    /// <param name="narrow">The members that the game reads as 32-bit whole numbers.</param>
+    public static (string Text, string Why)[] Mistyped(string record, params string[] narrow)
+    {
+        var root = JObject.Parse(record);
+        return
+        [
+            .. Values(root)
+                .SelectMany(value =>
+                    Others(
+                            value,
+                            narrow.Contains(((value.Parent as JProperty) ?? value.Parent?.Parent as JProperty)?.Name)
+                        )
+                        .Select(other =>
+                        {
+                            var changed = (JObject)root.DeepClone();
+                            changed.SelectToken(value.Path)!.Replace(other);
+                            return (changed.ToString(Formatting.None), $"\"{value.Path}\"");
+                        })
+                ),
+        ];
+    }
+
+    /// <summary>Each member's value, and each list's first entry, all the way down.</summary>
+    private static IEnumerable<JToken> Values(JToken record) =>
+        record switch
+        {
+            JObject members => members.Properties().SelectMany(member => Values(member.Value).Prepend(member.Value)),
+            JArray { First: { } first } => Values(first).Prepend(first),
+            _ => [],
+        };
+
+    /// <summary>Values of every other type, and whole numbers beyond the member's.</summary>
+    private static JToken[] Others(JToken value, bool isNarrow) =>
+        value.Type switch
+        {
+            JTokenType.String => [7, new JArray("x"), new JObject { ["x"] = "y" }, JValue.CreateNull(), true],
+            JTokenType.Integer =>
+            [
+                "soon",
+                $"{value}",
+                1.5,
+                isNarrow ? 2_147_483_648L : JToken.Parse("9223372036854775808"),
+                new JArray(value.DeepClone()),
+                JValue.CreateNull(),
+            ],
+            JTokenType.Array => [new JObject(), "[]", 7, JValue.CreateNull()],
+            _ => ["x", 7, new JArray(), JValue.CreateNull()],
+        };
+
     private static JObject With(this JObject lead, JObject entry)
     {
         foreach (var member in entry.Properties())

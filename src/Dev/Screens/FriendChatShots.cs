@@ -36,7 +36,13 @@ public sealed class FriendChatShots : IShots
         );
         var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
         GameFriendChatData Said(string from, MessageType type, string text, long ago) =>
-            new(from, type, text) { chatTime = now - ago };
+            new()
+            {
+                chatUserID = from,
+                chatTime = now - ago,
+                chatMessageType = (int)type,
+                chatMessage = text,
+            };
         var friendship = new GameFriendshipData
         {
             friendshipUniqueID = Friendship,

@@ -98,7 +98,12 @@ public sealed class PlaymatesShots : IShots
                         {
                             ["UserGameFriendsData"] = new UserGameFriendsData
                             {
-                                gameFriendRequests = [asked ? new("1002", "1001") : new("1001", "1002")],
+                                gameFriendRequests =
+                                [
+                                    asked
+                                        ? GameFriendRequest.Sent("1002", "1001")
+                                        : GameFriendRequest.Sent("1001", "1002"),
+                                ],
                             }.ToJson(),
                         }
                     )

@@ -10,7 +10,13 @@ public static class GlobalChatVerbs
     /// <summary>Inside the game: stores a message of this player, of this kind, at this time in Unix seconds.</summary>
     public static void PostGlobal(this HeadlessGame game, string id, MessageType kind, string text, long time)
     {
-        var message = new GlobalChatData(id, text, (int)kind) { chatTime = time };
+        var message = new GlobalChatData
+        {
+            chatUserID = id,
+            chatTime = time,
+            chatMessageType = (int)kind,
+            chatMessage = text,
+        };
         game.Await(
             FirebaseDocumentPaths
                 .GetGlobalChatUserDoc(id)!

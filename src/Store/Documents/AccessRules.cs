@@ -503,7 +503,8 @@ public static partial class AccessRules
 
     /// <summary>
     /// Why a written field's JSON text may not stand, or null: it holds a record that the game reads from another
-    /// player's hand, and is no plain JSON, which a reader could take otherwise than the rules.
+    /// player's hand, and is no plain JSON, which a reader could take otherwise than the rules, or not of the shape of
+    /// the game's record, which the game could not read.
     /// </summary>
     private static string? FieldTextRefusal(string documentPath, JObject? stored, JObject? result)
     {
@@ -512,11 +513,11 @@ public static partial class AccessRules
         foreach (var field in result.Properties())
             if (
                 field.Value.Type == JTokenType.String
-                && IsRecordField(documentPath, field.Name)
+                && RecordOf(documentPath, field.Name) is { } record
                 && !JToken.DeepEquals(stored?[field.Name], field.Value)
             )
             {
-                RecordJson.Parse((string)field.Value!, out var fault);
+                RecordJson.Parse((string)field.Value!, record, out var fault);
                 if (fault is not null)
                     return $"The JSON text of \"{field.Name}\" {fault}.";
             }
@@ -524,15 +525,17 @@ public static partial class AccessRules
     }
 
     /// <summary>
-    /// Whether a field holds a record that the game reads as JSON text, and that others than its reader write: a
-    /// friends list, a friendship, a global message, and a member's team quest, which the team reads.
+    /// The game's record that a field holds as JSON text, where others than its reader write it, or null: a friends
+    /// list, a friendship, a global message, and a member's team quest, which the team reads.
     /// </summary>
-    private static bool IsRecordField(string documentPath, string field) =>
+    private static Type? RecordOf(string documentPath, string field) =>
         documentPath.Split('/') switch
         {
-            [Friends or Friendships, _] => true,
-            [_, _, Profiles, _] => IsSocial(documentPath) && field == TeamQuestField,
-            _ => IsGlobalChat(documentPath, out _),
+            [Friends, _] => typeof(UserGameFriendsData),
+            [Friendships, _] => typeof(GameFriendshipData),
+            [_, _, Profiles, _] when IsSocial(documentPath) && field == TeamQuestField => typeof(TeamQuestPlayerPrefs),
+            _ when IsGlobalChat(documentPath, out _) => typeof(GlobalChatData),
+            _ => null,
         };
 
     /// <summary>The entries that one list gained and those it lost, counting repeats.</summary>

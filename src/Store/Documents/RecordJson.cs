@@ -1,6 +1,7 @@
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 using Strict = System.Text.Json;
 
 namespace Brisketvale.Store;
@@ -11,7 +12,9 @@ namespace Brisketvale.Store;
 /// the rules judge, so the two never read one text two ways. A record is one plain JSON object: nothing beyond JSON (a
 /// comment, a text in single quotes, a second value), no key that begins with "$" (which a reader may take for a
 /// reference, a type or a list's values), and no key twice, nor twice but for case (the game matches keys without
-/// regard to case). Any other text holds no record.
+/// regard to case). Any other text holds no record. The records' classes live beside the rules, so that the rules take
+/// a record only of the very shape that the game reads: each member that the game's class reads holds a value of that
+/// member's type, a text for a text and a whole number within its bits for a number.
 /// </summary>
 public static class RecordJson
 {
@@ -39,8 +42,20 @@ public static class RecordJson
     }
 
     /// <summary>
-    /// The game's record of the text, from the object that <see cref="Parse"/> gives; null when it holds none, or one
-    /// of another shape.
+    /// The record that the text holds, null when it holds none; one that is no plain JSON, or not of the shape of
+    /// <paramref name="record"/>, holds none either, and <paramref name="fault"/> then tells why, as above. The rules
+    /// take no other text of a record, so that the game reads whole, and as it stands, each record that they take.
+    /// </summary>
+    public static JObject? Parse(string? text, Type record, out string? fault)
+    {
+        var parsed = Parse(text, out fault);
+        fault ??= parsed is null ? null : ShapeFault(parsed, record);
+        return fault is null ? parsed : null;
+    }
+
+    /// <summary>
+    /// The game's record of the text, from the object that <see cref="Parse(string?, out string?)"/> gives; null when
+    /// it holds none, or one that the game's class cannot take, which only a store older than the rules on shapes took.
     /// </summary>
     public static T? Read<T>(string? text, out string? fault)
         where T : class
@@ -57,6 +72,67 @@ public static class RecordJson
             return null;
         }
     }
+
+    /// <summary>
+    /// Why a value is not of the type that the game's reader reads it as, or null. A member that the type does not read
+    /// may hold anything, as the reader passes over it; no member that it reads may be null, as the game needs each.
+    /// </summary>
+    private static string? ShapeFault(JToken value, Type type)
+    {
+        var contract = Records.ContractResolver.ResolveContract(type);
+        var isWanted = contract switch
+        {
+            JsonObjectContract => value is JObject,
+            JsonArrayContract => value is JArray,
+            _ when type == typeof(string) => value.Type == JTokenType.String,
+            _ when type == typeof(int) => IsWhole(value, int.MinValue, int.MaxValue),
+            _ when type == typeof(long) => IsWhole(value, long.MinValue, long.MaxValue),
+            _ => throw new NotSupportedException($"A record's member of type {type} has no shape to judge it by."),
+        };
+        if (!isWanted)
+            return $"holds at \"{value.Path}\" {Found(value, isWhole: type == typeof(int) || type == typeof(long))}, where the game reads {Wanted(contract, type)}: "
+                + "write each member as the game writes it";
+        return contract switch
+        {
+            JsonObjectContract members => ((JObject)value)
+                .Properties()
+                .Select(member =>
+                    members.Properties.GetClosestMatchProperty(member.Name) is { Ignored: false, Writable: true } read
+                        ? ShapeFault(member.Value, read.PropertyType!)
+                        : null
+                )
+                .FirstOrDefault(fault => fault is not null),
+            JsonArrayContract list => value
+                .Select(entry => ShapeFault(entry, list.CollectionItemType!))
+                .FirstOrDefault(fault => fault is not null),
+            _ => null,
+        };
+    }
+
+    private static bool IsWhole(JToken value, long least, long most) =>
+        value is JValue { Type: JTokenType.Integer, Value: long whole } && whole >= least && whole <= most;
+
+    private static string Found(JToken value, bool isWhole) =>
+        value.Type switch
+        {
+            JTokenType.String => "a text",
+            JTokenType.Integer when isWhole => "a whole number out of range",
+            JTokenType.Integer => "a whole number",
+            JTokenType.Float => "a number written with a point or an exponent",
+            JTokenType.Boolean => "true or false",
+            JTokenType.Array => "a list",
+            JTokenType.Object => "an object",
+            _ => "null",
+        };
+
+    private static string Wanted(JsonContract contract, Type type) =>
+        contract switch
+        {
+            JsonObjectContract => "an object",
+            JsonArrayContract => "a list",
+            _ when type == typeof(string) => "a text",
+            _ => $"a whole number of {(type == typeof(int) ? 32 : 64)} bits",
+        };
 
     private static string? Fault(string text)
     {

@@ -42,17 +42,7 @@ public class SharedRecordsTests
                     ),
                 };
                 foreach (var (text, _, read) in stored)
-                {
-                    var (judged, record) = (RecordJson.Parse(text, out _)!, JObject.FromObject(read(text)!));
-                    foreach (var member in judged.Properties())
-                        Assert.True(
-                            JToken.DeepEquals(
-                                member.Value,
-                                record.GetValue(member.Name, StringComparison.OrdinalIgnoreCase)
-                            ),
-                            $"\"{member.Name}\" of {text} reads as {record}"
-                        );
-                }
+                    ReadsAsJudged(RecordJson.Parse(text, out _)!, read(text), text);
                 Assert.Empty(warnings);
                 // Plain JSON of another shape is no record either, whatever its members hold.
                 foreach (
@@ -76,4 +66,84 @@ public class SharedRecordsTests
                 }
             }
         );
+
+    [Fact]
+    public void Each_record_that_the_rules_take_reads_whole_as_the_game_s_record() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                // As the game writes them, each with an entry in each list.
+                var records = new (string Text, string? List, Type Record, Func<string, object?> Read)[]
+                {
+                    (
+                        new UserGameFriendsData
+                        {
+                            gameFriendRequests = [GameFriendRequest.Sent("1001", "1002")],
+                            gameFriends = [new("1003", "f13")],
+                        }.ToJson(),
+                        "gameFriends",
+                        typeof(UserGameFriendsData),
+                        UserGameFriendsData.FromJson
+                    ),
+                    (
+                        new GameFriendshipData
+                        {
+                            friendshipUniqueID = "f12",
+                            friendIds = ["1001", "1002"],
+                            gameFriendChatDatas = [GameFriendChatData.Sent("1001", MessageType.ChatType, "hey")],
+                            lastSeenMessageTime = [8, 0],
+                        }.ToJson(),
+                        "gameFriendChatDatas",
+                        typeof(GameFriendshipData),
+                        GameFriendshipData.FromJson
+                    ),
+                    (
+                        GlobalChatData.Sent("1002", "0/3/", (int)MessageType.RequestingHeartType).ToJson(),
+                        null,
+                        typeof(GlobalChatData),
+                        text => GlobalChatData.FromStoredField("5", text)
+                    ),
+                    (
+                        TeamQuestUtilities.ToJson(
+                            new()
+                            {
+                                EventStartDate = 1,
+                                currentTeamID = "1000001",
+                                myDoneTasks = ["q1"],
+                                myActiveTask = "q2",
+                                myActiveTaskProgress = [3],
+                                myRewardCollectedIds = ["c1"],
+                                myRewardsToCollectIds = ["c2"],
+                            }
+                        ),
+                        "myDoneTasks",
+                        typeof(TeamQuestPlayerPrefs),
+                        TeamQuestUtilities.ConvertPrefs
+                    ),
+                };
+                foreach (var (text, list, type, read) in records)
+                {
+                    Assert.NotNull(RecordJson.Parse(text, type, out _));
+                    var forms = UnplainJson
+                        .Forms(text, list)
+                        .Concat(UnplainJson.Mistyped(text, "chatMessageType", "myActiveTaskProgress"));
+                    foreach (var (form, _) in forms.Prepend((text, "")))
+                        if (RecordJson.Parse(form, type, out _) is { } judged)
+                            ReadsAsJudged(judged, read(form), form);
+                }
+            }
+        );
+
+    /// <summary>Each member that the rules judged is the game's, as it stands in the text.</summary>
+    private static void ReadsAsJudged(JObject judged, object? read, string text)
+    {
+        Assert.True(read is not null, $"{text} was taken, and the game reads no record of it");
+        var record = JObject.FromObject(read);
+        foreach (var member in judged.Properties())
+            Assert.True(
+                JToken.DeepEquals(member.Value, record.GetValue(member.Name, StringComparison.OrdinalIgnoreCase)),
+                $"\"{member.Name}\" of {text} reads as {record}"
+            );
+    }
 }

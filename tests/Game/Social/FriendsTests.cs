@@ -58,7 +58,7 @@ public class FriendsTests
 
                         // A message reaches the friend as one not yet seen, until the friend's client marks it seen.
                         ann.Run(() =>
-                            Manager.SendChatToGameFriend(new GameFriendChatData(Ann, MessageType.ChatType, "hi"), id)
+                            Manager.SendChatToGameFriend(GameFriendChatData.Sent(Ann, MessageType.ChatType, "hi"), id)
                         );
                         Pass(ann, bob);
                         Assert.Equal(
@@ -77,10 +77,10 @@ public class FriendsTests
                         );
                         // Both in the same second: each transaction applies its one message to what is stored.
                         ann.Run(() =>
-                            Manager.SendChatToGameFriend(new GameFriendChatData(Ann, MessageType.ChatType, "a"), id)
+                            Manager.SendChatToGameFriend(GameFriendChatData.Sent(Ann, MessageType.ChatType, "a"), id)
                         );
                         bob.Run(() =>
-                            Manager.SendChatToGameFriend(new GameFriendChatData(Bob, MessageType.EmojiType, "3"), id)
+                            Manager.SendChatToGameFriend(GameFriendChatData.Sent(Bob, MessageType.EmojiType, "3"), id)
                         );
                         Pass(ann, bob);
                         Assert.Equal(
@@ -140,7 +140,10 @@ public class FriendsTests
             game =>
             {
                 Become(game, Ann);
-                StoreFriends(game, new() { gameFriendRequests = [new("7", Ann)], gameFriends = [new("8", "f8")] });
+                StoreFriends(
+                    game,
+                    new() { gameFriendRequests = [GameFriendRequest.Sent("7", Ann)], gameFriends = [new("8", "f8")] }
+                );
                 game.Until(() => Manager.GetRequestToRespondCount() == 1);
 
                 SignInState.IsLoggedIn = false;
@@ -151,7 +154,7 @@ public class FriendsTests
                 );
 
                 Become(game, Bob);
-                StoreFriends(game, new() { gameFriendRequests = [new("9", Bob)] });
+                StoreFriends(game, new() { gameFriendRequests = [GameFriendRequest.Sent("9", Bob)] });
                 game.Wait(1);
                 Assert.Equal(
                     ("9>1002", "", true),
@@ -176,7 +179,15 @@ public class FriendsTests
                 chat.OnGameFriendsShipDataChatVisited(Ann);
                 Assert.Equal([0L, 0L], chat.lastSeenMessageTime);
                 foreach (var time in new long[] { 5, 6, 7 })
-                    chat.gameFriendChatDatas.Add(new(Bob, MessageType.ChatType, $"{time}") { chatTime = time });
+                    chat.gameFriendChatDatas.Add(
+                        new()
+                        {
+                            chatUserID = Bob,
+                            chatTime = time,
+                            chatMessageType = (int)MessageType.ChatType,
+                            chatMessage = $"{time}",
+                        }
+                    );
                 var counts = new List<int> { chat.GetNewMessagesCount(Ann) };
                 chat.OnSetLastSeenMessage(Ann, 6);
                 counts.Add(chat.GetNewMessagesCount(Ann));
@@ -192,9 +203,18 @@ public class FriendsTests
                 Assert.Null(GameFriendshipData.FromJson("[1]"));
                 Assert.Null(UserGameFriendsData.FromJson("not a record"));
 
-                var asked = new GameFriendRequest(Ann, Bob);
-                Assert.True(asked.IsSame(new GameFriendRequest(Ann, Bob) { requestDateTime = 99 }));
-                Assert.False(asked.IsSame(new GameFriendRequest(Bob, Ann)));
+                var asked = GameFriendRequest.Sent(Ann, Bob);
+                Assert.True(
+                    asked.IsSame(
+                        new GameFriendRequest
+                        {
+                            sentFromUser = Ann,
+                            sentToUser = Bob,
+                            requestDateTime = 99,
+                        }
+                    )
+                );
+                Assert.False(asked.IsSame(GameFriendRequest.Sent(Bob, Ann)));
                 Assert.Matches("^[0-9]{19}$", GameFriendsManager.GenerateUniqueFriendShipID());
             }
         );
@@ -208,7 +228,10 @@ public class FriendsTests
             game =>
             {
                 Become(game, Ann);
-                StoreFriends(game, new() { gameFriendRequests = [new("7", Ann), new("8", Ann)] });
+                StoreFriends(
+                    game,
+                    new() { gameFriendRequests = [GameFriendRequest.Sent("7", Ann), GameFriendRequest.Sent("8", Ann)] }
+                );
                 game.Until(() => Manager.GetRequestToRespondCount() == 2);
                 Manager.testRequestIndex = 1;
                 Manager.TestDeleteRequestAtIndex();
@@ -256,7 +279,7 @@ public class FriendsTests
                 GameFriendsManager.Create().Spawn();
                 Manager.userGameFriendsData = new()
                 {
-                    gameFriendRequests = [new("2", Ann), new(Ann, "3")],
+                    gameFriendRequests = [GameFriendRequest.Sent("2", Ann), GameFriendRequest.Sent(Ann, "3")],
                     gameFriends = [new("4", "f4")],
                 };
                 Assert.Equal(["6", "7", "8"], HelperFunctions.GetNearerUsers(40, 10, [])!.Order());

@@ -51,7 +51,7 @@ public class PlaymatesTests
 
                 // A message marks the friend's row until the friend's client has seen it.
                 ann.Run(() =>
-                    Manager.SendChatToGameFriend(new GameFriendChatData(Ann, MessageType.ChatType, "hi"), id)
+                    Manager.SendChatToGameFriend(GameFriendChatData.Sent(Ann, MessageType.ChatType, "hi"), id)
                 );
                 FriendsTests.Pass(ann, bob);
                 Assert.Equal("1", bob.Get(NewMessagesMark));
@@ -228,7 +228,7 @@ public class PlaymatesTests
                 Enter(game, Ann);
                 LoadPlayers(game);
                 AllUsers.AddOrUpdateUserToAllUser(new() { ID = "7", DisplayName = "Cy" });
-                FriendsTests.StoreFriends(game, new() { gameFriendRequests = [new("7", Ann)] });
+                FriendsTests.StoreFriends(game, new() { gameFriendRequests = [GameFriendRequest.Sent("7", Ann)] });
                 game.UntilSees("Cy").Wait(0.3);
                 // The notice leaves the map's counters and levels free to tap.
                 Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("FriendRequestNotice"));

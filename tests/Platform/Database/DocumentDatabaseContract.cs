@@ -1092,7 +1092,7 @@ public abstract partial class DocumentDatabaseContract
                 SetOptions.Merge
             )
         );
-        var annFriends = Game.Social.UserGameFriendsData.FromJson(
+        var annFriends = UserGameFriendsData.FromJson(
             (string?)Answer(annSeenByBob.GetAsync()).ToDictionary()["UserGameFriendsData"]
         )!;
         Assert.Equal(
@@ -1129,7 +1129,7 @@ public abstract partial class DocumentDatabaseContract
         var quest = new Dictionary<string, object>
         {
             ["TeamQuestPrefsDatastring"] = Newtonsoft.Json.JsonConvert.SerializeObject(
-                new Game.Competitions.TeamQuestPlayerPrefs { EventStartDate = 1, myDoneTasks = ["q1", "q2"] }
+                new TeamQuestPlayerPrefs { EventStartDate = 1, myDoneTasks = ["q1", "q2"] }
             ),
         };
         Refuses(Profile(Second, "1002"), quest, "myDoneTasks");
@@ -1148,11 +1148,52 @@ public abstract partial class DocumentDatabaseContract
         Answered(Profile(Second, "1002").SetAsync(quest, SetOptions.Merge));
     }
 
+    [Fact]
+    public void A_record_with_a_member_of_another_type_than_the_game_reads_is_refused_and_changes_nothing()
+    {
+        RegisterBoth();
+        Answered(First.Collection("UserGameFriendDataBase").Document("1001").SetAsync(Friends([("1001", "1002")], [])));
+        var annSeenByBob = Second.Collection("UserGameFriendDataBase").Document("1001");
+        Answered(annSeenByBob.SetAsync(Friends(requests: [], friends: [("1002", "f12")]), SetOptions.Merge));
+        var ours = Friendship(Second, "f12");
+        Answered(ours.SetAsync(Friendship("f12", "1001", "1002")));
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var quest = new Dictionary<string, object>
+        {
+            ["TeamQuestPrefsDatastring"] =
+                """{"EventStartDate":1,"EventFinishedDate":0,"currentTeamID":"1000001","myDoneTasks":["q1"],"myActiveTask":"q2","myActiveTaskProgress":[3],"myRewardCollectedIds":["c1"],"myRewardsToCollectIds":["c2"]}""",
+        };
+
+        // Each record as Bob writes it in the game, taken once every mistyped form was refused.
+        foreach (
+            var (document, fields) in new (DocumentReference, object)[]
+            {
+                (annSeenByBob, Friends(requests: [("1002", "1001")], friends: [("1002", "f12")])),
+                (ours, Friendship("f12", "1001", "1002", messages: [("1002", 8, 2, "hey")], seen: [0, 8])),
+                (Global(Second, "1002"), Said("1002", now, 2, "hi")),
+                (Profile(Second, "1002"), quest),
+            }
+        )
+        {
+            var before = Answer(document.GetAsync()).Fields?.ToString();
+            Refuses(
+                document,
+                fields,
+                record => UnplainJson.Mistyped(record, "chatMessageType", "myActiveTaskProgress")
+            );
+            Assert.Equal(before, Answer(document.GetAsync()).Fields?.ToString());
+            Answered(document.SetAsync(fields, SetOptions.Merge));
+        }
+    }
+
     /// <summary>Each unplain form of the record's one field is refused, merged or in a transaction, for its form.</summary>
-    private void Refuses(DocumentReference document, object fields, string? list = null)
+    private void Refuses(DocumentReference document, object fields, string? list = null) =>
+        Refuses(document, fields, record => UnplainJson.Forms(record, list));
+
+    private void Refuses(DocumentReference document, object fields, Func<string, (string Text, string Why)[]> forms)
     {
         var (field, record) = ((Dictionary<string, object>)fields).Single();
-        foreach (var (text, why) in UnplainJson.Forms((string)record, list))
+        foreach (var (text, why) in forms((string)record))
         {
             var written = new Dictionary<string, object> { [field] = text };
             Assert.Contains(why, Refused(document.SetAsync(written, SetOptions.Merge)).Message);

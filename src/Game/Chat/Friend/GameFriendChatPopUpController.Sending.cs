@@ -170,7 +170,7 @@ public sealed partial class GameFriendChatPopUpController
             return;
         }
         friends.SendChatToGameFriend(
-            new GameFriendChatData(CurrentUser.User.ID, type, text),
+            GameFriendChatData.Sent(CurrentUser.User.ID, type, text),
             friendship.friendshipUniqueID,
             isSent
         );

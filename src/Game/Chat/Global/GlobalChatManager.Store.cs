@@ -28,7 +28,7 @@ public sealed partial class GlobalChatManager
     }
 
     public void OnSendGlobalChatMessage(string userId, string message, int type, Action<bool>? isSent = null) =>
-        OnSendGlobalChatMessage(new GlobalChatData(userId, message, type), isSent);
+        OnSendGlobalChatMessage(GlobalChatData.Sent(userId, message, type), isSent);
 
     /// <summary>
     /// Removes these messages from the stored chat. Each sender's document loses them in a transaction of its own, so

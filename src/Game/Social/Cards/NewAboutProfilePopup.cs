@@ -230,7 +230,7 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
     {
         if (!CheckCommonConditions(user) || GameFriendsManager.Instance is not { } friends)
             return;
-        var theirs = new GameFriendRequest(user!.ID, OwnId);
+        var theirs = GameFriendRequest.Sent(user!.ID, OwnId);
         if (GameFriendsUtilities.DoesGameFriendRequestExist(friends.userGameFriendsData, theirs))
         {
             Toast("Request Already Exist! Please Respond To Request!");

@@ -6,7 +6,7 @@ namespace Brisketvale.Game.Social;
 public sealed partial class GameFriendsManager
 {
     /// <summary>Asks the user to be the player's friend.</summary>
-    public void SendFriendRequest(string userID) => SendFriendRequest(new GameFriendRequest(UserID, userID));
+    public void SendFriendRequest(string userID) => SendFriendRequest(GameFriendRequest.Sent(UserID, userID));
 
     public void SendFriendRequest(GameFriendRequest gameFriendRequest)
     {
@@ -78,7 +78,7 @@ public sealed partial class GameFriendsManager
     {
         if (IsUserFriend(friendUserID))
             return;
-        var request = new GameFriendRequest(friendUserID, UserID);
+        var request = GameFriendRequest.Sent(friendUserID, UserID);
         if (!GameFriendsUtilities.DoesGameFriendRequestExist(userGameFriendsData, request))
             userGameFriendsData.gameFriendRequests.Add(request);
         AcceptGameFriendRequest(request);
@@ -236,7 +236,7 @@ public sealed partial class GameFriendsManager
         )
             return;
         SendChatToGameFriend(
-            new GameFriendChatData(UserID, MessageType.RequestInviteToJoinTeam, CurrentUser.User.TeamID),
+            GameFriendChatData.Sent(UserID, MessageType.RequestInviteToJoinTeam, CurrentUser.User.TeamID),
             friendship.friendshipUniqueID
         );
     }

@@ -35,7 +35,7 @@ public sealed partial class GameFriendsManager
     {
         if (CheckZQV_STORE.IsTester())
             SendChatToGameFriend(
-                new GameFriendChatData(testSender, MessageType.ChatType, testMessage),
+                GameFriendChatData.Sent(testSender, MessageType.ChatType, testMessage),
                 testFriendshipId
             );
     }

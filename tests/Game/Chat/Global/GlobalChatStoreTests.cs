@@ -25,8 +25,8 @@ public class GlobalChatStoreTests
                 ann.Run(() =>
                 {
                     var store = GlobalChatManager.Instance!;
-                    store.OnSendGlobalChatMessage(new(Ann, "first", 2) { chatTime = Second });
-                    store.OnSendGlobalChatMessage(new(Ann, "second", 2) { chatTime = Second });
+                    store.OnSendGlobalChatMessage(Message(Ann, "first", 2, Second));
+                    store.OnSendGlobalChatMessage(Message(Ann, "second", 2, Second));
                     store.OnSendGlobalChatMessage(Ann, "later", 2);
                 });
                 FriendsTests.Pass(ann, bob);
@@ -73,25 +73,25 @@ public class GlobalChatStoreTests
                 Assert.False(store.isInitializing);
 
                 for (var i = 0; i < 80; i++)
-                    store.GlobalChatDataAdded(new(Bob, $"{i}", 2) { chatTime = Second + 80 - i });
+                    store.GlobalChatDataAdded(Message(Bob, $"{i}", 2, Second + 80 - i));
                 Assert.Equal(80, store.currentGlobalChatData.Count);
                 Assert.Equal(
                     [.. Enumerable.Range(0, 50).Reverse().Select(i => $"{i}")],
                     Texts(store.GetGlobalChatMessagesData())
                 );
-                store.GlobalChatDataAdded(new(Bob, "0", 2) { chatTime = Second + 80 });
+                store.GlobalChatDataAdded(Message(Bob, "0", 2, Second + 80));
                 Assert.Equal(80, heard.Count);
 
                 // A known message's change is told as a change; an unknown one is new.
-                store.GlobalChatDataModified(new(Bob, "changed", 2) { chatTime = Second + 80 });
-                store.GlobalChatDataModified(new(Bob, "new", 2) { chatTime = Second + 81 });
+                store.GlobalChatDataModified(Message(Bob, "changed", 2, Second + 80));
+                store.GlobalChatDataModified(Message(Bob, "new", 2, Second + 81));
                 Assert.Equal(["~changed", "+new"], heard[^2..]);
                 Assert.Equal(81, store.currentGlobalChatData.Count);
 
                 // Helps: one to another player is not kept; one to the player is kept once, and saved.
-                store.GlobalChatDataAdded(new(Bob, Bob, 5) { chatTime = Second + 90 });
-                store.GlobalChatDataAdded(new(Bob, Ann, 5) { chatTime = Second + 91 });
-                store.GlobalChatDataModified(new(Bob, Ann, 5) { chatTime = Second + 91 });
+                store.GlobalChatDataAdded(Message(Bob, Bob, 5, Second + 90));
+                store.GlobalChatDataAdded(Message(Bob, Ann, 5, Second + 91));
+                store.GlobalChatDataModified(Message(Bob, Ann, 5, Second + 91));
                 Assert.Equal([Second + 91], store.heartHelpsChats.Select(help => help.chatTime));
                 store.OnDeleteHeartHelpRequest(Bob, Second + 91);
                 store.OnDeleteHeartHelpRequest(Bob, Second + 91);
@@ -101,7 +101,7 @@ public class GlobalChatStoreTests
                     SPrefs.GetString("HeartHelpsLocalDB")
                 );
                 // Used, it is not kept again.
-                store.GlobalChatDataModified(new(Bob, Ann, 5) { chatTime = Second + 91 });
+                store.GlobalChatDataModified(Message(Bob, Ann, 5, Second + 91));
                 Assert.Empty(store.heartHelpsChats);
             }
         );
@@ -113,7 +113,7 @@ public class GlobalChatStoreTests
             {
                 var request = ann.Get(() =>
                 {
-                    var request = new GlobalChatData(Ann, ChatHandler.SetHeartCountIntoStringFormat(0, 3, null), 3);
+                    var request = GlobalChatData.Sent(Ann, ChatHandler.SetHeartCountIntoStringFormat(0, 3, null), 3);
                     Follow(ann);
                     GlobalChatManager.Instance!.OnSendGlobalChatMessage(request);
                     ann.Until(() => Stored(ann, Ann).Count == 1);
@@ -122,7 +122,13 @@ public class GlobalChatStoreTests
                 bob.Run(() =>
                 {
                     var store = GlobalChatManager.Instance!;
-                    var asked = new GlobalChatData(Ann, "0/3/", 3) { chatTime = request };
+                    var asked = new GlobalChatData
+                    {
+                        chatUserID = Ann,
+                        chatTime = request,
+                        chatMessageType = 3,
+                        chatMessage = "0/3/",
+                    };
                     var helped = bob.Await(store.SendHeartHelp(asked, Bob));
                     Assert.StartsWith("1/3/{1_1002:", helped);
                     Assert.Null(bob.Await(store.SendHeartHelp(asked, Bob)));
@@ -161,8 +167,8 @@ public class GlobalChatStoreTests
                 ann.Run(() =>
                 {
                     GlobalChatManager.Instance!.DeleteGlobalChatMessage([
-                        new(Bob, "3", 2) { chatTime = Second + 3 },
-                        new(Bob, "4", 2) { chatTime = Second + 4 },
+                        Message(Bob, "3", 2, Second + 3),
+                        Message(Bob, "4", 2, Second + 4),
                     ]);
                     ann.Frames(1);
                 });
@@ -184,7 +190,15 @@ public class GlobalChatStoreTests
                 .SetAsync(
                     seconds.ToDictionary(
                         i => $"{Second + i}",
-                        i => (object)new GlobalChatData(Bob, text ?? $"{i}", 2) { chatTime = Second + i }.ToJson()
+                        i =>
+                            (object)
+                                new GlobalChatData
+                                {
+                                    chatUserID = Bob,
+                                    chatTime = Second + i,
+                                    chatMessageType = 2,
+                                    chatMessage = text ?? $"{i}",
+                                }.ToJson()
                     ),
                     SetOptions.Merge
                 )
@@ -248,4 +262,13 @@ public class GlobalChatStoreTests
 
     private static List<string> Texts(IEnumerable<GlobalChatData> messages) =>
         [.. messages.Select(data => data.chatMessage)];
+
+    private static GlobalChatData Message(string sender, string text, int kind, long time) =>
+        new()
+        {
+            chatUserID = sender,
+            chatTime = time,
+            chatMessageType = kind,
+            chatMessage = text,
+        };
 }

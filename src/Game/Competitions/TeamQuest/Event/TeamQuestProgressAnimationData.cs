@@ -2,34 +2,6 @@ using Brisketvale.Game.LiveEvents;
 
 namespace Brisketvale.Game.Competitions;
 
-/// <summary>
-/// One member's Team Quest state, kept as JSON in the member's profile ("TeamQuestPrefsDatastring"). Dates are UTC
-/// ticks; 0 means not set. The two lists of ids hold quests and chests alike, each id once.
-/// </summary>
-public sealed class TeamQuestPlayerPrefs
-{
-    public long EventStartDate;
-    public long EventFinishedDate;
-    public string currentTeamID = "";
-    public List<string> myDoneTasks = [];
-    public string myActiveTask = "";
-    public List<int> myActiveTaskProgress = [];
-    public List<string> myRewardCollectedIds = [];
-    public List<string> myRewardsToCollectIds = [];
-
-    public void AddRewardToClaim(string id)
-    {
-        if (!myRewardsToCollectIds.Contains(id))
-            myRewardsToCollectIds.Add(id);
-    }
-
-    public void OnRewardCollected(string id)
-    {
-        if (!myRewardCollectedIds.Contains(id))
-            myRewardCollectedIds.Add(id);
-    }
-}
-
 /// <summary>The last gain of the held quest, for the main popup to play; kept in memory only.</summary>
 public sealed class TeamQuestProgressAnimationData
 {

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Brisketvale.Game.Core;
 using Newtonsoft.Json;
 
-namespace Brisketvale.Game.Chat;
+namespace Brisketvale.Store;
 
 /// <summary>
 /// One global chat message. It is stored as one field of its sender's document: the field's name is the time in whole
@@ -15,16 +14,11 @@ public sealed class GlobalChatData
     /// <summary>Whole Unix seconds of the device's UTC clock.</summary>
     public long chatTime;
 
-    /// <summary>A <see cref="MessageType"/>: text, life request, sticker or help given.</summary>
+    /// <summary>The kind of message: text, life request, sticker or help given.</summary>
     public int chatMessageType;
 
     /// <summary>The text, the life request's payload, the sticker's number or the id of the player helped.</summary>
     public string chatMessage = "";
-
-    public GlobalChatData() => chatTime = MessageTypesClass.NowInSeconds();
-
-    public GlobalChatData(string userId, string message, int type)
-        : this() => (chatUserID, chatMessage, chatMessageType) = (userId, message, type);
 
     public bool IsEqual(GlobalChatData other) =>
         other.chatUserID == chatUserID
@@ -36,18 +30,9 @@ public sealed class GlobalChatData
     public bool IsSameMessage(GlobalChatData other) => other.chatUserID == chatUserID && other.chatTime == chatTime;
 
     [JsonIgnore]
-    public MessageType Kind => (MessageType)chatMessageType;
-
-    [JsonIgnore]
     public string FieldName => chatTime.ToString(CultureInfo.InvariantCulture);
 
     public string ToJson() => JsonConvert.SerializeObject(this, Formatting.None);
 
     public GlobalChatData Copy() => (GlobalChatData)MemberwiseClone();
-
-    /// <summary>The message stored in one field, or null for a field that holds none.</summary>
-    public static GlobalChatData? FromStoredField(string name, object? value) =>
-        long.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) && value is string text
-            ? SharedRecords.Read<GlobalChatData>(text, "A global chat message")
-            : null;
 }
