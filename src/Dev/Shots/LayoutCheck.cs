@@ -107,6 +107,9 @@ public static class LayoutCheck
             .ToDictionary(group => group.Key, group => group.Select(piece => piece.HitArea).Aggregate(Union));
         List<string> faults = [];
         HashSet<(Node, Node)> told = [];
+        var pictures = pieces
+            .Where(piece => piece.Item is { Surface: Image { Picture: not null }, Paints: true })
+            .ToDictionary(piece => piece.Item.Surface.Node);
         void Tell(Node below, Piece above, Node cover, string fault)
         {
             if (!IsAllowed(below, above) && told.Add((below, cover)))
@@ -124,12 +127,47 @@ public static class LayoutCheck
                         Tell(control, above, cover, $"{control} is covered by {cover}");
             }
             if (below.Item is { Surface: Label label, Paints: true })
+            {
                 foreach (var above in pieces[(i + 1)..])
                     if (CoversText(above, below) is { } cover)
                         Tell(label.Node, above, cover, $"\"{TextBlock.Plain(label.Text)}\" is covered by {cover}");
+                if (Overrun(below, pictures) is var (frame, fault))
+                    Tell(label.Node, below, frame, $"\"{TextBlock.Plain(label.Text)}\" {fault}");
+            }
         }
         return [.. faults];
     }
+
+    /// <summary>
+    /// Where a text runs past what it stands on: the screen, or its frame, the nearest stretched picture above it
+    /// (a well, a button, a cell, a tile) as far as that shows, where the text is set on it. A text set beside its
+    /// frame, as a tick under a bar, stands on none, and one on an icon, as a count on a heart, on the icon.
+    /// </summary>
+    private static (Node, string)? Overrun(Piece text, Dictionary<Node, Piece> pictures)
+    {
+        var node = text.Item.Surface.Node;
+        // A text wholly off the screen, as a bar slid away, is out of sight rather than cut.
+        if (Shared(text.Marks, Screen.Rect) && !Inside(text.Marks, Screen.Rect))
+            return (node, "runs past the screen's edge");
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (pictures.TryGetValue(above, out var picture))
+                return
+                    picture.Item.Surface is Image { KeepsAspect: false }
+                    && picture.Marks.Contains(text.Item.Bounds.Centre)
+                    && !Inside(text.Marks, picture.Marks)
+                    ? (above, $"runs past {above}")
+                    : null;
+        return null;
+    }
+
+    // A frame's edge is drawn soft: a letter that only touches it stays on it.
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.Width < 1
+        || inner.Height < 1
+        || inner.X >= outer.X - 1.5f
+            && inner.Y >= outer.Y - 1.5f
+            && inner.Max.X <= outer.Max.X + 1.5f
+            && inner.Max.Y <= outer.Max.Y + 1.5f;
 
     /// <summary>Whether an exception covers the case: <paramref name="above"/> is named by its path or its picture.</summary>
     private static bool IsAllowed(Node below, Piece above) =>
