@@ -141,7 +141,8 @@ public static class LayoutCheck
     /// <summary>
     /// Where a text runs past what it stands on: the screen, or its frame, the nearest stretched picture above it
     /// (a well, a button, a cell, a tile) as far as that shows, where the text is set on it. A text set beside its
-    /// frame, as a tick under a bar, stands on none, and one on an icon, as a count on a heart, on the icon.
+    /// frame, as a tick under a bar, stands on none; one on an icon, as a count on a coin, stands on the icon's frame
+    /// as long as the icon lies within it, and on none where the icon hangs over the frame's edge as a badge.
     /// </summary>
     private static (Node, string)? Overrun(Piece text, Dictionary<Node, Piece> pictures)
     {
@@ -149,14 +150,23 @@ public static class LayoutCheck
         // A text wholly off the screen, as a bar slid away, is out of sight rather than cut.
         if (Shared(text.Marks, Screen.Rect) && !Inside(text.Marks, Screen.Rect))
             return (node, "runs past the screen's edge");
+        List<Rect> icons = [];
         for (var above = node.Parent; above is not null; above = above.Parent)
             if (pictures.TryGetValue(above, out var picture))
+            {
+                if (picture.Item.Surface is Image { KeepsAspect: true })
+                {
+                    icons.Add(picture.Marks);
+                    continue;
+                }
+                var frame = picture.Marks;
                 return
-                    picture.Item.Surface is Image { KeepsAspect: false }
-                    && picture.Marks.Contains(text.Item.Bounds.Centre)
-                    && !Inside(text.Marks, picture.Marks)
+                    frame.Contains(text.Item.Bounds.Centre)
+                    && icons.All(icon => Inside(icon, frame))
+                    && !Inside(text.Marks, frame)
                     ? (above, $"runs past {above}")
                     : null;
+            }
         return null;
     }
 
