@@ -45,6 +45,7 @@ public static class LayoutCheck
             "the tutorial's ring and hand mark the very spot that it asks the player to tap"
         ),
         (null, "TutorialView/Pointing hand/", "the tutorial's hand points at what it asks the player to tap"),
+        (null, "TutorialView/Circle", "the tutorial's ring lights what it asks the player to tap, and takes no taps"),
         // The tutorial leads the player through the screen beneath it, which stays in play: it is no backdrop.
         (null, "TutorialView/Blocker", "the tutorial takes every tap until the player does what it asks"),
         (null, "TutorialView/Spotlights", "the tutorial dims the screen beneath it, but for what it lights"),
@@ -120,7 +121,7 @@ public static class LayoutCheck
             var below = pieces[i];
             if (below.Control is { } control)
             {
-                if (EdgeFault(below) is { } edge)
+                if (below.Item.Surface is not Collider && EdgeFault(below) is { } edge)
                     Tell(control, below, control, $"{control} {edge}");
                 foreach (var above in pieces[(i + 1)..])
                     if (Covers(above, below, control, controls) is { } cover)
@@ -198,11 +199,15 @@ public static class LayoutCheck
         var pieces = drawn
             .Select(item =>
             {
-                var catches = item is { Graphic.CatchesPresses: true, GroupCatchesPresses: true };
+                // A station of the kitchen takes the taps that no control above it catches.
+                var station = item.Surface is Collider;
+                var catches = station || item is { Graphic.CatchesPresses: true, GroupCatchesPresses: true };
                 var inClip = (Rect area) => item.Clip is { } clip ? area.Intersect(clip) : area;
                 return new Piece(
                     item,
-                    catches ? input.TakerOf(item.Graphic!) : null,
+                    station ? item.Surface.Node
+                        : catches ? input.TakerOf(item.Graphic!)
+                        : null,
                     catches,
                     inClip(item.Bounds),
                     item.Paints && item.Surface is not Particles ? inClip(item.Painted) : default
@@ -214,7 +219,8 @@ public static class LayoutCheck
 
     // Something that may lie over anything is no backdrop: what lies beneath it is still in play.
     private static bool IsBackdrop(Piece piece) =>
-        !Allowed.Any(allowed => allowed.Below is null && Names(piece, allowed.Above))
+        piece.Item.Surface is not Collider
+        && !Allowed.Any(allowed => allowed.Below is null && Names(piece, allowed.Above))
         && (piece.Catches || piece.Item.Paints)
         && Screen.Rect.Intersect(piece.Catches ? piece.HitArea : piece.Marks) is var shown
         && shown.Width >= Screen.Size.X - 1
