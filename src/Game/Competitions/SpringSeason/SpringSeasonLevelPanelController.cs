@@ -185,7 +185,7 @@ public sealed class SpringSeasonLevelPanelController : CompetitionSidePanel
                     GoogleProfileUrl = user.GoogleProfileLink,
                 }
             );
-        UserNamesAr[index].Text = Teams.RowLook.Literal(user.DisplayName);
+        Teams.RowLook.Show(UserNamesAr[index], user.DisplayName);
         UserScoreAr[index].Text = Numbers.Count(user.Earned);
     }
 
