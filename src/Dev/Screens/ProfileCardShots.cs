@@ -21,19 +21,7 @@ public sealed class ProfileCardShots : IShots
                 FriendsVerbs.SignedInOnMap,
                 game =>
                     game.ToMap()
-                        .Run(() =>
-                        {
-                            AllTeams.AddOrUpdateTeamToAllTeam(
-                                new TeamDetail
-                                {
-                                    TeamID = "7",
-                                    TeamName = "Pit Bosses",
-                                    TeamUserIDs = "1002",
-                                    TeamIcon = 3,
-                                }
-                            );
-                            Card(game, "1002", teamId: "7");
-                        })
+                        .Run(() => CardInTeam(game, longest: false))
                         .Run(() => NewAboutProfilePopup.instance!.TeamIconClick())
                         .Wait(0.4)
             ),
@@ -41,22 +29,7 @@ public sealed class ProfileCardShots : IShots
             new(
                 "profile-card-longest",
                 FriendsVerbs.SignedInOnMap,
-                game =>
-                    game.ToMap()
-                        .Run(() =>
-                        {
-                            AllTeams.AddOrUpdateTeamToAllTeam(
-                                new TeamDetail
-                                {
-                                    TeamID = "7",
-                                    TeamName = LongestTexts.TeamName,
-                                    TeamDESC = LongestTexts.TeamDescription,
-                                    TeamUserIDs = "1002",
-                                    TeamIcon = 3,
-                                }
-                            );
-                            Card(game, "1002", teamId: "7", longest: true);
-                        })
+                game => game.ToMap().Run(() => CardInTeam(game, longest: true))
             ),
             new(
                 "profile-card-team-module",
@@ -74,6 +47,22 @@ public sealed class ProfileCardShots : IShots
                         .Wait(1)
             ),
         ];
+
+    /// <summary>Inside the game: 1002's card, with 1002 in a team of this device.</summary>
+    private static void CardInTeam(HeadlessGame game, bool longest)
+    {
+        var team = new TeamDetail
+        {
+            TeamID = "7",
+            TeamName = longest ? LongestTexts.TeamName : "Pit Bosses",
+            TeamUserIDs = "1002",
+            TeamIcon = 3,
+        };
+        if (longest)
+            team.TeamDESC = LongestTexts.TeamDescription;
+        AllTeams.AddOrUpdateTeamToAllTeam(team);
+        Card(game, "1002", teamId: "7", longest);
+    }
 
     /// <summary>
     /// Inside the game: the player is 1001, with a record of 1002 on the store, whose words may be as long as they
