@@ -150,7 +150,7 @@ public static class LayoutCheck
         var node = text.Item.Surface.Node;
         // A text wholly off the screen, as a bar slid away, is out of sight rather than cut.
         if (Shared(text.Marks, Screen.Rect) && !Inside(text.Marks, Screen.Rect))
-            return (node, "runs past the screen's edge");
+            return (node, $"runs past the screen's edge in {node}");
         List<Rect> icons = [];
         for (var above = node.Parent; above is not null; above = above.Parent)
             if (pictures.TryGetValue(above, out var picture))
