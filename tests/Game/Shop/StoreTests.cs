@@ -18,7 +18,7 @@ public class StoreTests
                     confirmation.Remove(text);
                 Assert.Contains("Starter", confirmation);
                 Assert.Contains("x100", confirmation);
-                Assert.Contains("x1000", confirmation);
+                Assert.Contains("x1,000", confirmation);
             }
         );
 
