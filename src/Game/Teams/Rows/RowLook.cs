@@ -86,7 +86,8 @@ public static class RowLook
     {
         text ??= "";
         label.Text = Literal(text);
-        if (!label.Overflows)
+        // A label that grows to its words, or has no box yet, has nothing to cut them to.
+        if (label.Grows is not null || label.Node.Size.X <= 0 || label.Node.Size.Y <= 0 || !label.Overflows)
             return;
         // The longest start of the words that fits with the ellipsis, found by halves.
         var (fits, fails) = (0, text.Length);
