@@ -8,9 +8,8 @@ public class LayoutCheckTests
             Saves.Bare,
             game =>
             {
-                new Node(
-                    "Sheet",
-                    new Canvas(order: 90),
+                Sheet(
+                    game,
                     Control("AtEdge").Anchored(Anchor.Left, 58, 300),
                     Control("OffScreen").Anchored(Anchor.Right, 0, 300),
                     Control("Under").At(-600, 0),
@@ -40,23 +39,19 @@ public class LayoutCheckTests
                     new Node("Lit", new Clip(), Picture("ClippedAway", 1).At(0, -300), Text("Lit up"))
                         .Sized(200)
                         .At(300, -300)
-                ).Spawn();
-                game.Frames(2);
-                var faults = string.Join('\n', LayoutCheck.Faults().Where(fault => fault.Contains("Sheet/")));
-                string[] found =
-                [
-                    "Sheet/AtEdge lies 8 px from the screen's edge",
-                    "Sheet/OffScreen lies partly off the screen",
-                    "Sheet/Under is covered by Sheet/OverUnder",
-                    "Sheet/UnderTapArea is covered by Sheet/TapAreaOver",
-                    "\"Hidden\" is covered by Sheet/OverText",
-                    "\"Pressed\" is covered by Sheet/OverPressed",
-                    "Sheet/Window/Sliver shows only a sliver through its clip",
-                ];
-                Assert.All(found, fault => Assert.Contains(fault, faults));
-                string[] fine = ["UnderClear", "\"Seen\"", "\"Owned\"", "\"Lit up\"", "ClippedAway", "List/"];
-                Assert.All(fine, name => Assert.DoesNotContain(name, faults));
-                Assert.Equal(found.Length, faults.Split('\n').Length);
+                );
+                FindsOnly(
+                    [
+                        "Sheet/AtEdge lies 8 px from the screen's edge",
+                        "Sheet/OffScreen lies partly off the screen",
+                        "Sheet/Under is covered by Sheet/OverUnder",
+                        "Sheet/UnderTapArea is covered by Sheet/TapAreaOver",
+                        "\"Hidden\" is covered by Sheet/OverText",
+                        "\"Pressed\" is covered by Sheet/OverPressed",
+                        "Sheet/Window/Sliver shows only a sliver through its clip",
+                    ],
+                    ["UnderClear", "\"Seen\"", "\"Owned\"", "\"Lit up\"", "ClippedAway", "List/"]
+                );
             }
         );
 
@@ -66,9 +61,8 @@ public class LayoutCheckTests
             Saves.Bare,
             game =>
             {
-                new Node(
-                    "Sheet",
-                    new Canvas(order: 90),
+                Sheet(
+                    game,
                     Frame("Tile", Text("Spills over").Sized(300, 60)).At(-600, 300),
                     Frame("Cell", Text("Fits").Sized(80, 60)).At(-300, 300),
                     Frame("Track", Text("Tick").At(0, -90)).At(0, 300),
@@ -78,20 +72,16 @@ public class LayoutCheckTests
                     Text("Slid away").Anchored(Anchor.Bottom, 0, -400),
                     new Node("Plate", new Collider(new(100, 100))).At(0, -300),
                     Control("OverPlate").At(40, -300)
-                ).Spawn();
-                game.Frames(2);
-                var faults = string.Join('\n', LayoutCheck.Faults().Where(fault => fault.Contains("Sheet/")));
-                string[] found =
-                [
-                    "\"Spills over\" runs past Sheet/Tile",
-                    "\"Coin count\" runs past Sheet/Well",
-                    "\"Past the edge\" runs past the screen's edge in Sheet/Past the edge",
-                    "Sheet/Plate is covered by Sheet/OverPlate",
-                ];
-                Assert.All(found, fault => Assert.Contains(fault, faults));
-                string[] fine = ["\"Fits\"", "\"Tick\"", "\"5\"", "\"Slid away\""];
-                Assert.All(fine, name => Assert.DoesNotContain(name, faults));
-                Assert.Equal(found.Length, faults.Split('\n').Length);
+                );
+                FindsOnly(
+                    [
+                        "\"Spills over\" runs past Sheet/Tile",
+                        "\"Coin count\" runs past Sheet/Well",
+                        "\"Past the edge\" runs past the screen's edge in Sheet/Past the edge",
+                        "Sheet/Plate is covered by Sheet/OverPlate",
+                    ],
+                    ["\"Fits\"", "\"Tick\"", "\"5\"", "\"Slid away\""]
+                );
             }
         );
 
@@ -151,6 +141,22 @@ public class LayoutCheckTests
             }
         );
         Assert.Empty(faults);
+    }
+
+    /// <summary>Inside the game: a sheet of the items over the screen, as it stands once drawn.</summary>
+    private static void Sheet(HeadlessGame game, params Node[] items)
+    {
+        new Node("Sheet", new Canvas(order: 90)).With(items).Spawn();
+        game.Frames(2);
+    }
+
+    /// <summary>Inside the game: the check finds these faults of the sheet, and nothing of the fine ones.</summary>
+    private static void FindsOnly(string[] found, string[] fine)
+    {
+        var faults = string.Join('\n', LayoutCheck.Faults().Where(fault => fault.Contains("Sheet/")));
+        Assert.All(found, fault => Assert.Contains(fault, faults));
+        Assert.All(fine, name => Assert.DoesNotContain(name, faults));
+        Assert.Equal(found.Length, faults.Split('\n').Length);
     }
 
     private static Node Control(string name, params Node[] inside) =>
