@@ -8,9 +8,8 @@ public class LayoutCheckTests
             Saves.Bare,
             game =>
             {
-                new Node(
-                    "Sheet",
-                    new Canvas(order: 90),
+                Sheet(
+                    game,
                     Control("AtEdge").Anchored(Anchor.Left, 58, 300),
                     Control("OffScreen").Anchored(Anchor.Right, 0, 300),
                     Control("Under").At(-600, 0),
@@ -40,23 +39,49 @@ public class LayoutCheckTests
                     new Node("Lit", new Clip(), Picture("ClippedAway", 1).At(0, -300), Text("Lit up"))
                         .Sized(200)
                         .At(300, -300)
-                ).Spawn();
-                game.Frames(2);
-                var faults = string.Join('\n', LayoutCheck.Faults().Where(fault => fault.Contains("Sheet/")));
-                string[] found =
-                [
-                    "Sheet/AtEdge lies 8 px from the screen's edge",
-                    "Sheet/OffScreen lies partly off the screen",
-                    "Sheet/Under is covered by Sheet/OverUnder",
-                    "Sheet/UnderTapArea is covered by Sheet/TapAreaOver",
-                    "\"Hidden\" is covered by Sheet/OverText",
-                    "\"Pressed\" is covered by Sheet/OverPressed",
-                    "Sheet/Window/Sliver shows only a sliver through its clip",
-                ];
-                Assert.All(found, fault => Assert.Contains(fault, faults));
-                string[] fine = ["UnderClear", "\"Seen\"", "\"Owned\"", "\"Lit up\"", "ClippedAway", "List/"];
-                Assert.All(fine, name => Assert.DoesNotContain(name, faults));
-                Assert.Equal(found.Length, faults.Split('\n').Length);
+                );
+                FindsOnly(
+                    [
+                        "Sheet/AtEdge lies 8 px from the screen's edge",
+                        "Sheet/OffScreen lies partly off the screen",
+                        "Sheet/Under is covered by Sheet/OverUnder",
+                        "Sheet/UnderTapArea is covered by Sheet/TapAreaOver",
+                        "\"Hidden\" is covered by Sheet/OverText",
+                        "\"Pressed\" is covered by Sheet/OverPressed",
+                        "Sheet/Window/Sliver shows only a sliver through its clip",
+                    ],
+                    ["UnderClear", "\"Seen\"", "\"Owned\"", "\"Lit up\"", "ClippedAway", "List/"]
+                );
+            }
+        );
+
+    [Fact]
+    public void Texts_past_their_frame_or_the_screen_and_stations_under_controls_are_found() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Sheet(
+                    game,
+                    Frame("Tile", Text("Spills over").Sized(300, 60)).At(-600, 300),
+                    Frame("Cell", Text("Fits").Sized(80, 60)).At(-300, 300),
+                    Frame("Track", Text("Tick").At(0, -90)).At(0, 300),
+                    Frame("Well", Icon("Coin", 80, Text("Coin count").Sized(300, 60))).At(300, 300),
+                    Frame("Pill", Icon("Heart", 160, Text("5").Sized(60, 60)).At(-60, 0)).At(-600, 0),
+                    Text("Past the edge").Sized(400, 60).Anchored(Anchor.Right, 60, 0),
+                    Text("Slid away").Anchored(Anchor.Bottom, 0, -400),
+                    new Node("Plate", new Collider(new(100, 100))).At(0, -300),
+                    Control("OverPlate").At(40, -300)
+                );
+                FindsOnly(
+                    [
+                        "\"Spills over\" runs past Sheet/Tile",
+                        "\"Coin count\" runs past Sheet/Well",
+                        "\"Past the edge\" runs past the screen's edge in Sheet/Past the edge",
+                        "Sheet/Plate is covered by Sheet/OverPlate",
+                    ],
+                    ["\"Fits\"", "\"Tick\"", "\"5\"", "\"Slid away\""]
+                );
             }
         );
 
@@ -77,7 +102,8 @@ public class LayoutCheckTests
             }
         );
 
-    // Each of these screens once had a control or a text under something; the gate of the shots now holds them all.
+    // Each of these screens once had a control or a text under something, or a text past its tile; the gate of the
+    // shots now holds them all.
     [Theory]
     [InlineData("tutorial-upgrade-map")]
     [InlineData("tutorial-upgrade-card")]
@@ -97,6 +123,11 @@ public class LayoutCheckTests
     [InlineData("comeback-congrats")]
     [InlineData("spring-season-info", "fr")]
     [InlineData("spring-season-info", "gr")]
+    [InlineData("shop-store-packs", "gr")]
+    [InlineData("shop-purchase-pack-large", "fr")]
+    [InlineData("tutorial-mustard", "gr")]
+    [InlineData("level-rush-boosted")]
+    [InlineData("friend-request-popup")]
     public void The_mended_screens_hold_nothing_under_anything(string name, string language = "en")
     {
         var shot = Project.All<IShots>().SelectMany(feature => feature.Shots).Single(shot => shot.Name == name);
@@ -112,8 +143,31 @@ public class LayoutCheckTests
         Assert.Empty(faults);
     }
 
+    /// <summary>Inside the game: a sheet of the items over the screen, as it stands once drawn.</summary>
+    private static void Sheet(HeadlessGame game, params Node[] items)
+    {
+        new Node("Sheet", new Canvas(order: 90)).With(items).Spawn();
+        game.Frames(2);
+    }
+
+    /// <summary>Inside the game: the check finds these faults of the sheet, and nothing of the fine ones.</summary>
+    private static void FindsOnly(string[] found, string[] fine)
+    {
+        var faults = string.Join('\n', LayoutCheck.Faults().Where(fault => fault.Contains("Sheet/")));
+        Assert.All(found, fault => Assert.Contains(fault, faults));
+        Assert.All(fine, name => Assert.DoesNotContain(name, faults));
+        Assert.Equal(found.Length, faults.Split('\n').Length);
+    }
+
     private static Node Control(string name, params Node[] inside) =>
         new Node(name, Image.Box(Color.White), new Button()).Sized(100).With(inside);
+
+    // A stretched picture, as a well or a tile is drawn.
+    private static Node Frame(string name, params Node[] inside) =>
+        new Node(name, new Image(Art.Get("ui/panel-inset"))).Sized(100).With(inside);
+
+    private static Node Icon(string name, float size, params Node[] inside) =>
+        new Node(name, new Image(Art.Get("icons/coin")) { KeepsAspect = true }).Sized(size).With(inside);
 
     private static Node Picture(string name, float alpha) =>
         new Node(name, Image.Box(Color.White.WithAlpha(alpha))).Sized(100);

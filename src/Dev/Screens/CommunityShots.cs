@@ -25,8 +25,14 @@ public sealed class CommunityShots : IShots
         {
             // The store's first id is the signed-in player's own.
             game.LinkNew();
+            var longest = LeaderboardVerbs.Profile(LongestTexts.Name, 45, "India");
+            longest["Slogan"] = LongestTexts.Slogan;
+            // The first of the list has the longest name and slogan that a player may give.
             game.StoreProfiles(
-                Enumerable.Range(30, 12).Select(level => LeaderboardVerbs.Profile($"Chef {level}", level, "India"))
+                Enumerable
+                    .Range(30, 12)
+                    .Select(level => LeaderboardVerbs.Profile($"Chef {level}", level, "India"))
+                    .Prepend(longest)
             );
         });
     }

@@ -34,6 +34,22 @@ public sealed class DownloadShots : IShots
                 Saves.OnMap(7).WithHostedTrucks(12_500_000),
                 game => game.SettleOnMap().Tap("SettingsButton").Tap("DownloadAll").Wait(2.6)
             ),
+            // The card that follows the downloads at the top of its bounce, as it opens or a truck is done.
+            new(
+                "download-settings-bounce",
+                Saves.OnMap(7).WithHostedTrucks(12_500_000),
+                game =>
+                    game.SettleOnMap()
+                        .Tap("SettingsButton")
+                        .Tap("DownloadAll")
+                        .Wait(2.6)
+                        .Run(() =>
+                            AllTruckDownloaderPop
+                                .instance!.Node.Children.Single(node => node.Name == "ui/panel-bubble")
+                                .Scale = new(1.2f)
+                        )
+                        .Frames(1)
+            ),
         ];
 
     private static HeadlessGame Offer(HeadlessGame game) => game.AwaitTruckList().OfferNewestTruck();

@@ -20,20 +20,45 @@ public sealed class FriendChatShots : IShots
                         )
                         .Wait(2.5)
             ),
+            // The friend's name, slogan and words as long as their fields take.
+            new(
+                "friend-chat-longest",
+                FriendsVerbs.SignedInOnMap,
+                game =>
+                    game.ToMap()
+                        .Run(() => Enter(game, longest: true))
+                        .Run(() =>
+                            GameFriendChatPopUpController.Instance!.OnOpenPopUp(
+                                GameFriendsManager.Instance!.GetGameFriendshipDataWithFriendShipId(Friendship)!
+                            )
+                        )
+                        .Wait(2.5)
+            ),
+            // The friend's row in the playmates tab, with the level and the mail beside the longest slogan.
+            new(
+                "playmates-friends-longest",
+                FriendsVerbs.SignedInOnMap,
+                game =>
+                    game.ToMap().Run(() => Enter(game, longest: true)).Tap("Community").Tap("Playmates", 10).Wait(1.5)
+            ),
         ];
 
-    /// <summary>Inside the game: 1001 and 1002 are friends who have talked a little, and 1002 has asked for a life.</summary>
-    private static void Enter(HeadlessGame game)
+    /// <summary>
+    /// Inside the game: 1001 and 1002 are friends who have talked a little, and 1002 has asked for a life; with
+    /// <paramref name="longest"/>, 1002's name, slogan and first words are as long as they may be.
+    /// </summary>
+    private static void Enter(HeadlessGame game, bool longest = false)
     {
-        game.BesidePlayer1002(
-            new()
-            {
-                ["ID"] = "1002",
-                ["DisplayName"] = "Kim Grill",
-                ["ReachLevel"] = 34,
-                ["AvtarPic"] = 2,
-            }
-        );
+        Dictionary<string, object> profile = new()
+        {
+            ["ID"] = "1002",
+            ["DisplayName"] = longest ? LongestTexts.Name : "Kim Grill",
+            ["ReachLevel"] = 34,
+            ["AvtarPic"] = 2,
+        };
+        if (longest)
+            profile["Slogan"] = LongestTexts.Slogan;
+        game.BesidePlayer1002(profile);
         var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
         GameFriendChatData Said(string from, MessageType type, string text, long ago) =>
             new()
@@ -49,7 +74,12 @@ public sealed class FriendChatShots : IShots
             friendIds = ["1002", "1001"],
             gameFriendChatDatas =
             [
-                Said("1002", MessageType.ChatType, "Hey! Your brisket looked amazing today.", 2 * 3600),
+                Said(
+                    "1002",
+                    MessageType.ChatType,
+                    longest ? LongestTexts.Message : "Hey! Your brisket looked amazing today.",
+                    2 * 3600
+                ),
                 Said("1001", MessageType.EmojiType, "3", 3000),
                 Said(
                     "1002",

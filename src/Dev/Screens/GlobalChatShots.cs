@@ -11,6 +11,23 @@ public sealed class GlobalChatShots : IShots
                 FriendsVerbs.SignedInOnMap.With(() => MyDB.SETDATA(DBKeys.IsGlobalChatWarningShowen, 1)),
                 game => OpenGlobalChat(game.Run(() => SPrefs.SetInt(GlobalTabContent.UserChatWarningSaveKey, 1)), Talk)
             ),
+            // A player of the longest name says the longest that the chat takes, and the player answers.
+            new(
+                "global-chat-longest",
+                FriendsVerbs.SignedInOnMap.With(() => MyDB.SETDATA(DBKeys.IsGlobalChatWarningShowen, 1)),
+                game =>
+                    OpenGlobalChat(
+                        game.Run(() => SPrefs.SetInt(GlobalTabContent.UserChatWarningSaveKey, 1)),
+                        (game, own) =>
+                        {
+                            var other = game.StoreProfiles([LeaderboardVerbs.Profile(LongestTexts.Name, 48, "India")])[
+                                0
+                            ];
+                            game.PostGlobal(other, MessageType.ChatType, LongestTexts.Message, 600);
+                            game.PostGlobal(own, MessageType.ChatType, LongestTexts.Message, 200);
+                        }
+                    )
+            ),
         ];
 
     /// <summary>Three other players talk, one asks for lives, and the player answers.</summary>

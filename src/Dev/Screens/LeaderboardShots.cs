@@ -5,6 +5,8 @@ public sealed class LeaderboardShots : IShots
 {
     private static readonly (string Name, string Slogan, string Gender, bool CookPass, bool Vip)[] Cooks =
     [
+        // A golden name with its VIP mark, and a slogan, each as long as it may be.
+        (LongestTexts.Name, LongestTexts.Slogan, "Male", true, true),
         ("Marisol", "Grill master of the east side", "Female", true, true),
         ("Tobias", "", "Male", false, false),
         ("Ines", "Sauce first, questions later", "Female", false, true),

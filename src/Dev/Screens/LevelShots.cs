@@ -13,6 +13,19 @@ public sealed class LevelShots : IShots
             ),
             new("level-boosters", Saves.OnMap(8).With(DBKeys.GameTotalCoins, 0).With(NoBurn, 2).With(TwoX, 2), Boosted),
             new("level-rush", LevelVerbs.Before(10), game => Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME)),
+            // A chain of serves while every booster is on: the combo's meter and the boosters' badges side by side.
+            new(
+                "level-rush-boosted",
+                LevelVerbs.Before(10),
+                game =>
+                    Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME)
+                        .Run(() =>
+                        {
+                            foreach (var key in Enums.Values<SelectBoosterKey>())
+                                BoosterHandler.instance!.GetPosition(key).Node.Show();
+                        })
+                        .Frames(2)
+            ),
             new(
                 "level-last-customers",
                 LevelVerbs.Before(25),

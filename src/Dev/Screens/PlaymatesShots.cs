@@ -9,7 +9,7 @@ public sealed class PlaymatesShots : IShots
             new(
                 "friend-request-asked",
                 FriendsVerbs.SignedInOnMap,
-                game => OpenRequests(game).UntilSees("Kim Grill").Wait(1).Tap("Add Friend").Wait(3)
+                game => OpenRequests(game).UntilSees(LongestTexts.Name).Wait(1).Tap("Add Friend").Wait(3)
             ),
             new(
                 "friend-request-none-suggested",
@@ -21,7 +21,7 @@ public sealed class PlaymatesShots : IShots
                 FriendsVerbs.SignedInOnMap,
                 game =>
                     OpenRequests(game)
-                        .UntilSees("Kim Grill")
+                        .UntilSees(LongestTexts.Name)
                         .Run(() => FriendsRequestPopupController.instance!.searchField.Text = "Zed")
                         .Tap("Find")
                         .Wait(3)
@@ -29,7 +29,7 @@ public sealed class PlaymatesShots : IShots
             new(
                 "friend-request-notice",
                 FriendsVerbs.SignedInOnMap,
-                game => game.ToMap().Run(() => Enter(game, asked: true)).UntilSees("Kim Grill").Wait(1)
+                game => game.ToMap().Run(() => Enter(game, asked: true)).UntilSees(LongestTexts.Name).Wait(1)
             ),
             new(
                 "friend-request-notice-wide",
@@ -38,7 +38,7 @@ public sealed class PlaymatesShots : IShots
                     game.Run(() => Stage.Current.ScreenSize = new(2424, 1080))
                         .ToMap()
                         .Run(() => Enter(game, asked: true))
-                        .UntilSees("Kim Grill")
+                        .UntilSees(LongestTexts.Name)
                         .Wait(1)
             ),
             new(
@@ -67,8 +67,8 @@ public sealed class PlaymatesShots : IShots
             .Run(() => FriendsRequestPopupController.instance!.OpenPopup());
 
     /// <summary>
-    /// Inside the game: the player is 1001, with 1002 near the player's level, who may have asked, or whom the player
-    /// may have asked.
+    /// Inside the game: the player is 1001, with 1002 near the player's level, whose name and slogan are as long as
+    /// they may be, who may have asked, or whom the player may have asked.
     /// </summary>
     private static void Enter(HeadlessGame game, bool asked, bool asking = false)
     {
@@ -76,9 +76,9 @@ public sealed class PlaymatesShots : IShots
             new()
             {
                 ["ID"] = "1002",
-                ["DisplayName"] = "Kim Grill",
+                ["DisplayName"] = LongestTexts.Name,
                 ["ReachLevel"] = 34,
-                ["Slogan"] = "Smoke low and slow",
+                ["Slogan"] = LongestTexts.Slogan,
                 ["AvtarPic"] = 2,
                 ["Gender"] = "Female",
             }

@@ -21,21 +21,15 @@ public sealed class ProfileCardShots : IShots
                 FriendsVerbs.SignedInOnMap,
                 game =>
                     game.ToMap()
-                        .Run(() =>
-                        {
-                            AllTeams.AddOrUpdateTeamToAllTeam(
-                                new TeamDetail
-                                {
-                                    TeamID = "7",
-                                    TeamName = "Pit Bosses",
-                                    TeamUserIDs = "1002",
-                                    TeamIcon = 3,
-                                }
-                            );
-                            Card(game, "1002", teamId: "7");
-                        })
+                        .Run(() => CardInTeam(game, longest: false))
                         .Run(() => NewAboutProfilePopup.instance!.TeamIconClick())
                         .Wait(0.4)
+            ),
+            // Another player's card whose name, slogan and team are as long as their fields take.
+            new(
+                "profile-card-longest",
+                FriendsVerbs.SignedInOnMap,
+                game => game.ToMap().Run(() => CardInTeam(game, longest: true))
             ),
             new(
                 "profile-card-team-module",
@@ -54,14 +48,34 @@ public sealed class ProfileCardShots : IShots
             ),
         ];
 
-    /// <summary>Inside the game: the player is 1001, with a record of 1002 on the store, and opens one's card.</summary>
-    private static void Card(HeadlessGame game, string id, string teamId = "")
+    /// <summary>Inside the game: 1002's card, with 1002 in a team of this device.</summary>
+    private static void CardInTeam(HeadlessGame game, bool longest)
+    {
+        var team = new TeamDetail
+        {
+            TeamID = "7",
+            TeamName = longest ? LongestTexts.TeamName : "Pit Bosses",
+            TeamUserIDs = "1002",
+            TeamIcon = 3,
+        };
+        if (longest)
+            team.TeamDESC = LongestTexts.TeamDescription;
+        AllTeams.AddOrUpdateTeamToAllTeam(team);
+        Card(game, "1002", teamId: "7", longest);
+    }
+
+    /// <summary>
+    /// Inside the game: the player is 1001, with a record of 1002 on the store, whose words may be as long as they
+    /// may be, and opens one's card.
+    /// </summary>
+    private static void Card(HeadlessGame game, string id, string teamId = "", bool longest = false)
     {
         game.BesidePlayer1002(
             new()
             {
                 ["ID"] = "1002",
-                ["DisplayName"] = "<i>Kim</i> Grill",
+                ["DisplayName"] = longest ? LongestTexts.Name : "<i>Kim</i> Grill",
+                ["Slogan"] = longest ? LongestTexts.Slogan : "",
                 ["ReachLevel"] = 240,
                 ["ReachTruck"] = 12,
                 ["Help"] = 31,

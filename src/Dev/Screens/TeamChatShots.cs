@@ -8,6 +8,7 @@ public sealed class TeamChatShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("team-chat", Player, game => game.Run(() => Conversation(game))),
+            new("team-chat-longest", Player, game => game.Run(() => Conversation(game, longest: true))),
             new(
                 "team-chat-clear",
                 Player,
@@ -35,14 +36,20 @@ public sealed class TeamChatShots : IShots
 
     private static Save Player => TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 30, seed: 1);
 
-    /// <summary>Ann's own messages go through the store; her team mates' are heard as the listener would hear them.</summary>
-    private static void Conversation(HeadlessGame game)
+    /// <summary>
+    /// Ann's own messages go through the store; her team mates' are heard as the listener would hear them. With
+    /// <paramref name="longest"/>, the team's and Bob's names and Bob's first words are as long as they may be.
+    /// </summary>
+    private static void Conversation(HeadlessGame game, bool longest = false)
     {
         game.InTeams("1001", AccountVerbs.Email, isNew: true);
-        game.FoundTeam(TeamId, "Pizza Pals");
+        game.FoundTeam(TeamId, longest ? LongestTexts.TeamName : "Pizza Pals");
         game.OpenTeamChat();
         var now = MessageTypesClass.NowInSeconds();
-        var (bob, cy) = (Mate("5000001", "Bob", vip: true), Mate("5000002", "Cy", vip: false));
+        var (bob, cy) = (
+            Mate("5000001", longest ? LongestTexts.Name : "Bob", vip: true),
+            Mate("5000002", "Cy", vip: false)
+        );
         Heard(
             new(
                 TeamId,
@@ -50,7 +57,7 @@ public sealed class TeamChatShots : IShots
                 bob.DisplayName,
                 now - 3_600,
                 MessageType.ChatType,
-                "Morning, team! Who's on the grill?"
+                longest ? LongestTexts.Message : "Morning, team! Who's on the grill?"
             )
         );
         game.Until(() => !NewComunityPopup.CheckLoadingActive, 10);

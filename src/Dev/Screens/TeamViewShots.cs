@@ -9,16 +9,26 @@ public sealed class TeamViewShots : IShots
         [
             new("team-view", Player, game => game.Run(() => OpenTeam(game, ownTeam: false))),
             new("team-view-own", Player, game => game.Run(() => OpenTeam(game, ownTeam: true))),
+            new("team-view-longest", Player, game => game.Run(() => OpenTeam(game, ownTeam: false, longest: true))),
         ];
 
     private static Save Player => TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 30, seed: 1);
 
-    /// <summary>Inside the game: a team of three, led by another player or, for the own team, by the player.</summary>
-    private static void OpenTeam(HeadlessGame game, bool ownTeam)
+    /// <summary>
+    /// Inside the game: a team of three, led by another player or, for the own team, by the player; with
+    /// <paramref name="longest"/>, the team's name and description and a mate's name are as long as they may be.
+    /// </summary>
+    private static void OpenTeam(HeadlessGame game, bool ownTeam, bool longest = false)
     {
         game.InTeams("1001", AccountVerbs.Email, isNew: true);
-        var team = game.FoundTeam(TeamId, "Smoky Grill", requiredLevel: 20);
-        (string Id, string Name, int Level)[] mates = [("1002", "Kim Grill", 240), ("1003", "<i>Sal</i> Sa", 88)];
+        var team = game.FoundTeam(TeamId, longest ? LongestTexts.TeamName : "Smoky Grill", requiredLevel: 20);
+        if (longest)
+            team.TeamDESC = LongestTexts.TeamDescription;
+        (string Id, string Name, int Level)[] mates =
+        [
+            ("1002", longest ? LongestTexts.Name : "Kim Grill", 240),
+            ("1003", "<i>Sal</i> Sa", 88),
+        ];
         foreach (var (id, name, level) in mates)
         {
             game.Link(id);

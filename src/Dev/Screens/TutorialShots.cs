@@ -30,6 +30,11 @@ public sealed class TutorialShots : IShots
                 Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
                 game => game.UntilSees("Skip").Wait(1)
             ),
+            new(
+                "tutorial-booster-skipped",
+                Saves.OnMap(25).WithUnseen("BoosterHint_AutoServeBooster"),
+                game => game.UntilSees("Skip").Wait(1).Tap("Skip").Wait(2)
+            ),
         ];
 
     private static Shot Upgrade(string name, int prompts) =>

@@ -45,6 +45,7 @@ public static class LayoutCheck
             "the tutorial's ring and hand mark the very spot that it asks the player to tap"
         ),
         (null, "TutorialView/Pointing hand/", "the tutorial's hand points at what it asks the player to tap"),
+        (null, "TutorialView/Circle", "the tutorial's ring lights what it asks the player to tap, and takes no taps"),
         // The tutorial leads the player through the screen beneath it, which stays in play: it is no backdrop.
         (null, "TutorialView/Blocker", "the tutorial takes every tap until the player does what it asks"),
         (null, "TutorialView/Spotlights", "the tutorial dims the screen beneath it, but for what it lights"),
@@ -107,6 +108,9 @@ public static class LayoutCheck
             .ToDictionary(group => group.Key, group => group.Select(piece => piece.HitArea).Aggregate(Union));
         List<string> faults = [];
         HashSet<(Node, Node)> told = [];
+        var pictures = pieces
+            .Where(piece => piece.Item is { Surface: Image { Picture: not null }, Paints: true })
+            .ToDictionary(piece => piece.Item.Surface.Node);
         void Tell(Node below, Piece above, Node cover, string fault)
         {
             if (!IsAllowed(below, above) && told.Add((below, cover)))
@@ -117,19 +121,64 @@ public static class LayoutCheck
             var below = pieces[i];
             if (below.Control is { } control)
             {
-                if (EdgeFault(below) is { } edge)
+                if (below.Item.Surface is not Collider && EdgeFault(below) is { } edge)
                     Tell(control, below, control, $"{control} {edge}");
                 foreach (var above in pieces[(i + 1)..])
                     if (Covers(above, below, control, controls) is { } cover)
                         Tell(control, above, cover, $"{control} is covered by {cover}");
             }
             if (below.Item is { Surface: Label label, Paints: true })
+            {
                 foreach (var above in pieces[(i + 1)..])
                     if (CoversText(above, below) is { } cover)
                         Tell(label.Node, above, cover, $"\"{TextBlock.Plain(label.Text)}\" is covered by {cover}");
+                if (Overrun(below, pictures) is var (frame, fault))
+                    Tell(label.Node, below, frame, $"\"{TextBlock.Plain(label.Text)}\" {fault}");
+            }
         }
         return [.. faults];
     }
+
+    /// <summary>
+    /// Where a text runs past what it stands on: the screen, or its frame, the nearest stretched picture above it
+    /// (a well, a button, a cell, a tile) as far as that shows, where the text is set on it. A text set beside its
+    /// frame, as a tick under a bar, stands on none; one on an icon, as a count on a coin, stands on the icon's frame
+    /// as long as the icon lies within it, and on none where the icon hangs over the frame's edge as a badge.
+    /// </summary>
+    private static (Node, string)? Overrun(Piece text, Dictionary<Node, Piece> pictures)
+    {
+        var node = text.Item.Surface.Node;
+        // A text wholly off the screen, as a bar slid away, is out of sight rather than cut.
+        if (Shared(text.Marks, Screen.Rect) && !Inside(text.Marks, Screen.Rect))
+            return (node, $"runs past the screen's edge in {node}");
+        List<Rect> icons = [];
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (pictures.TryGetValue(above, out var picture))
+            {
+                if (picture.Item.Surface is Image { KeepsAspect: true })
+                {
+                    icons.Add(picture.Marks);
+                    continue;
+                }
+                var frame = picture.Marks;
+                return
+                    frame.Contains(text.Item.Bounds.Centre)
+                    && icons.All(icon => Inside(icon, frame))
+                    && !Inside(text.Marks, frame)
+                    ? (above, $"runs past {above}")
+                    : null;
+            }
+        return null;
+    }
+
+    // A frame's edge is drawn soft: a letter that only touches it stays on it.
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.Width < 1
+        || inner.Height < 1
+        || inner.X >= outer.X - 1.5f
+            && inner.Y >= outer.Y - 1.5f
+            && inner.Max.X <= outer.Max.X + 1.5f
+            && inner.Max.Y <= outer.Max.Y + 1.5f;
 
     /// <summary>Whether an exception covers the case: <paramref name="above"/> is named by its path or its picture.</summary>
     private static bool IsAllowed(Node below, Piece above) =>
@@ -150,11 +199,15 @@ public static class LayoutCheck
         var pieces = drawn
             .Select(item =>
             {
-                var catches = item is { Graphic.CatchesPresses: true, GroupCatchesPresses: true };
+                // A station of the kitchen takes the taps that no control above it catches.
+                var station = item.Surface is Collider;
+                var catches = station || item is { Graphic.CatchesPresses: true, GroupCatchesPresses: true };
                 var inClip = (Rect area) => item.Clip is { } clip ? area.Intersect(clip) : area;
                 return new Piece(
                     item,
-                    catches ? input.TakerOf(item.Graphic!) : null,
+                    station ? item.Surface.Node
+                        : catches ? input.TakerOf(item.Graphic!)
+                        : null,
                     catches,
                     inClip(item.Bounds),
                     item.Paints && item.Surface is not Particles ? inClip(item.Painted) : default
@@ -166,7 +219,8 @@ public static class LayoutCheck
 
     // Something that may lie over anything is no backdrop: what lies beneath it is still in play.
     private static bool IsBackdrop(Piece piece) =>
-        !Allowed.Any(allowed => allowed.Below is null && Names(piece, allowed.Above))
+        piece.Item.Surface is not Collider
+        && !Allowed.Any(allowed => allowed.Below is null && Names(piece, allowed.Above))
         && (piece.Catches || piece.Item.Paints)
         && Screen.Rect.Intersect(piece.Catches ? piece.HitArea : piece.Marks) is var shown
         && shown.Width >= Screen.Size.X - 1

@@ -18,6 +18,44 @@ public class LevelTutorialTests
             }
         );
 
+    // A tap on a station, the one the step asks for or the next one, reaches the kitchen and never skips the lesson,
+    // in the language with the widest Skip.
+    [Fact]
+    public void Skip_lies_over_no_station_at_any_step_of_the_first_level() =>
+        InGame(
+            Newcomer.InLanguage("gr"),
+            game =>
+            {
+                static string[] StationsUnderSkip()
+                {
+                    var drawn = Stage.Current.Visible().ToArray();
+                    var skip = drawn
+                        .Where(item => item is { Graphic.CatchesPresses: true, IsInSight: true })
+                        .Where(item => item.Surface.Node.Path.Contains("TutorialView/Skip"))
+                        .Select(item => item.Bounds)
+                        .ToArray();
+                    return
+                    [
+                        .. drawn
+                            .Where(item =>
+                                item.Surface is Collider
+                                && skip.Any(area => area.Intersect(item.Bounds) is { Width: >= 1, Height: >= 1 })
+                            )
+                            .Select(item => item.Surface.Node.Name),
+                    ];
+                }
+                game.LoadLevel(1);
+                List<string> covered = [];
+                while (IsTeaching)
+                {
+                    game.UntilPrompted();
+                    covered.AddRange(StationsUnderSkip());
+                    game.FollowHand(1);
+                }
+                Assert.Empty(covered);
+            }
+        );
+
     [Fact]
     public void Stray_clicks_and_dawdling_cannot_derail_the_first_level() =>
         InGame(

@@ -69,6 +69,19 @@ public class MapTutorialTests
             game => game.AwaitMap().Wait(4).Sees("Pick your boosters").DoesNotSee("Skip")
         );
 
+    // Skip ends the hint's guidance: no hand is left behind to point the way to Play.
+    [Fact]
+    public void A_skipped_booster_hint_leaves_no_hand_behind() =>
+        InGame(
+            Saves.OnMap(25).WithUnseen(BoostersHintController.HintNameOf(RewardType.AutoServeBooster)),
+            game =>
+            {
+                game.UntilSees("Skip").Wait(1).Tap("Skip").Wait(2).DoesNotSee("Skip");
+                Assert.False(IsHandShown);
+                Assert.True(SPrefs.GetBool(BoostersHintController.HintNameOf(RewardType.AutoServeBooster)));
+            }
+        );
+
     [Theory]
     // A new player goes from the first level straight into the second, and first sees the panel on level 3.
     [InlineData(3, true)]

@@ -55,6 +55,22 @@ public class HarvestTests
             }
         );
 
+    // The cell being filled is open to the dishes: the padlock stands on the cells still ahead of it only.
+    [Fact]
+    public void Only_the_cells_after_the_one_being_filled_are_padlocked() =>
+        InGame(
+            HarvestVerbs.OnMap,
+            game =>
+            {
+                game.SettleOnMap().SetUpDishHarvest(12, cell: 3).TapHarvest(DishHarvestStartCheck.Key).Wait(1);
+                var locked = HarvestController
+                    .Instance!.RewardCellsGroup.Select(cell => cell.LockImage.Node.IsShown)
+                    .Take(5)
+                    .ToArray();
+                Assert.Equal([false, false, false, true, true], locked);
+            }
+        );
+
     [Fact]
     public void A_step_that_counts_customers_takes_only_customers_and_the_last_claim_pays_the_final_prize() =>
         InGame(

@@ -46,6 +46,30 @@ public class PickPlateTests
             .Matches(report.Split("ReachSubLevel=")[1], @" (?!Playedlevel|ISTester)\w+=(\d+)")
             .Sum(paid => int.Parse(paid.Groups[1].Value, CultureInfo.InvariantCulture));
 
+    // The strip follows the level being played: its counter shows whole, from the first level to the last.
+    [Fact]
+    public void The_strip_keeps_the_current_level_in_sight() =>
+        InGame(
+            PickPlateVerbs.OnMap,
+            game =>
+            {
+                static bool CurrentInSight()
+                {
+                    var view = Game.VerticalScrollbar.Node.WorldRect;
+                    var current = Game.LevelCounterAr[Game.LevelIncCounter - 1].Node.WorldRect;
+                    return current.Min.X >= view.Min.X - 0.01f && current.Max.X <= view.Max.X + 0.01f;
+                }
+                game.OpenPickPlate().Tap("Play for free").Wait(1.5);
+                List<(int, bool)> seen = [(Game.LevelIncCounter, CurrentInSight())];
+                foreach (var level in new[] { 2, 3, 12 })
+                {
+                    game.PlayToLevel(level).Wait(1);
+                    seen.Add((Game.LevelIncCounter, CurrentInSight()));
+                }
+                Assert.Equal([(1, true), (2, true), (3, true), (12, true)], seen);
+            }
+        );
+
     [Fact]
     public void The_free_game_pays_what_the_box_holds_at_exit_and_claim_and_the_next_game_costs_twenty_diamonds() =>
         InGame(

@@ -340,10 +340,10 @@ public partial class MainMessage
     {
         var block = cookPassTypeBlock;
         TurnOffOtherBlocksExceptGivenIDBlock(block.parent);
-        block.textbox.Text = Markup.Literal(msgUser.DisplayName);
+        RowLook.Show(block.textbox, msgUser.DisplayName);
         block.GoldenNameTextbox.Node.Active = msgUser.IsPurchasedCookPass;
         if (msgUser.IsPurchasedCookPass)
-            block.GoldenNameTextbox.Text = Markup.Literal(msgUser.DisplayName);
+            RowLook.Show(block.GoldenNameTextbox, msgUser.DisplayName);
         var (_, amount, claimed) = ChatHandler.GetCookPassClaimMsg(msg);
         block.RewardAmountText.Text = Numbers.Count(amount);
         block.RewardAmount = amount;

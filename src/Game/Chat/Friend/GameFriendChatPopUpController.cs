@@ -50,7 +50,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
         }
         gameFriendUser = profile;
         // Names are shown as they were typed.
-        titleText.Text = Markup.Literal(profile.DisplayName);
+        RowLook.Show(titleText, profile.DisplayName);
         OpenPanel();
         ResetView();
         SetRequestTimerUI();

@@ -118,7 +118,7 @@ public sealed class LikeFever_LbUserDetails : Component
         {
             teamDetail = team;
             TeamParent.Show();
-            Team_name.Text = RowLook.Literal(team.TeamName);
+            RowLook.Show(Team_name, team.TeamName);
             var badges = APIHandler.THIS.teamModuleScriptable.TeamIconList;
             Team_Icon.Node.Active = team.TeamIcon >= 0 && team.TeamIcon < badges.Count;
             if (Team_Icon.Node.Active)

@@ -112,7 +112,7 @@ public sealed class CookPass_LbUserDetails : Component
         userblock.profilePictureController.SetData(user);
         userblock.VipTag?.Active = user.IsVIP;
         var golden = user.IsPurchasedCookPass;
-        (golden ? userblock.GoldenDisplayName : userblock.DisplayName).Text = RowLook.Literal(user.DisplayName);
+        RowLook.Show(golden ? userblock.GoldenDisplayName : userblock.DisplayName, user.DisplayName);
         userblock.GoldenDisplayName.Node.Active = golden;
         userblock.DisplayName.Node.Active = !golden;
         rightBlock.level.Text = Numbers.Count(user.seasonPassCollectedKeyCount);
@@ -166,7 +166,7 @@ public sealed class CookPass_LbUserDetails : Component
 
     /// <summary>The player's slogan, else the team's name, both as they were typed.</summary>
     public void SetSlogon(string? slogan) =>
-        userblock.Slogan.Text = RowLook.Literal(string.IsNullOrWhiteSpace(slogan) ? teamdetails?.TeamName : slogan);
+        RowLook.Show(userblock.Slogan, string.IsNullOrWhiteSpace(slogan) ? teamdetails?.TeamName : slogan);
 
     /// <summary>How long a player who finished the pass took; nothing for one who did not, or whose dates do not read.</summary>
     public void SetCookPassTime()

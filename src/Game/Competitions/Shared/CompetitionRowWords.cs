@@ -64,7 +64,7 @@ public sealed class CompetitionRowWords
             return null;
         var badges = APIHandler.THIS.teamModuleScriptable.TeamIconList;
         TeamIcon.Picture = badges[(team.TeamIcon % badges.Count + badges.Count) % badges.Count];
-        TeamName.Text = RowLook.Literal(team.TeamName);
+        RowLook.Show(TeamName, team.TeamName);
         return team;
     }
 }

@@ -37,8 +37,18 @@ public abstract class CompetitionUser
         SPrefs.GetString(DBKeys.Login_UserName) is { Length: > 0 } name ? GameUtilities.GetPlayerLoginName(name) : You;
 
     /// <summary>A participant's name as a row shows it: the player's "You" in the player's language, others as written.</summary>
-    public static string Shown(string userId, string name) =>
-        userId == StaticGameVariables.GuestID && name == You ? Tr(You) : RowLook.Literal(name);
+    public static string Shown(string userId, string name) => IsYou(userId, name) ? Tr(You) : RowLook.Literal(name);
+
+    /// <summary>Shows a participant's name as <see cref="Shown"/> gives it, cut short where it would run out of its label.</summary>
+    public static void Show(Label label, string userId, string name)
+    {
+        if (IsYou(userId, name))
+            label.Text = Tr(You);
+        else
+            RowLook.Show(label, name);
+    }
+
+    private static bool IsYou(string userId, string name) => userId == StaticGameVariables.GuestID && name == You;
 
     /// <summary>Whether the save writes <see cref="StartScore"/>: a record that saves it under a name of its own says no.</summary>
     public virtual bool ShouldSerializeStartScore() => true;

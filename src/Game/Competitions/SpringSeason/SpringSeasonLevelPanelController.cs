@@ -185,7 +185,7 @@ public sealed class SpringSeasonLevelPanelController : CompetitionSidePanel
                     GoogleProfileUrl = user.GoogleProfileLink,
                 }
             );
-        UserNamesAr[index].Text = CompetitionUser.Shown(user.UserID, user.DisplayName);
+        CompetitionUser.Show(UserNamesAr[index], user.UserID, user.DisplayName);
         UserScoreAr[index].Text = Numbers.Count(user.Earned);
     }
 

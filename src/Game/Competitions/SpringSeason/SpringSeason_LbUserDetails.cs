@@ -104,7 +104,7 @@ public sealed class SpringSeason_LbUserDetails : Component
         ViewTeamBtn.Interactable = teamDetail is not null;
         if (teamDetail is not null)
         {
-            Team_name.Text = RowLook.Literal(teamDetail.TeamName);
+            RowLook.Show(Team_name, teamDetail.TeamName);
             Team_Icon.Picture = ProfilePictureController.Entry(Pictures.TeamIconList, teamDetail.TeamIcon);
         }
         SetRank(index + 1);

@@ -41,7 +41,7 @@ public sealed class TeamTournament_LBUserDetails : Component
     public void SetData(LBUserDetail user, int index, int score)
     {
         (userdetail, this.index) = (user, index);
-        User_name.Text = RowLook.Literal(user.DisplayName);
+        RowLook.Show(User_name, user.DisplayName);
         TrmScore.Text = Numbers.Count(score);
         profilePictureController.SetData(user);
         SetRank(index + 1);

@@ -62,7 +62,7 @@ public sealed class TeamTournament_TeamDetails : Component
     public void SetData(TeamDetail team, int index, int score)
     {
         (teamDetail, this.index) = (team, index);
-        Team_name.Text = RowLook.Literal(team.TeamName);
+        RowLook.Show(Team_name, team.TeamName);
         var badges = APIHandler.THIS.teamModuleScriptable.TeamIconList;
         Team_badge.Picture = badges.ElementAtOrDefault(team.TeamIcon) ?? badges.ElementAtOrDefault(0);
         TrmScore.Text = Numbers.Count(score);

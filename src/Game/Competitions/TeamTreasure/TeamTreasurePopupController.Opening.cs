@@ -177,7 +177,7 @@ public sealed partial class TeamTreasurePopupController
         {
             CurrentTeam.UpdateTeam();
             TeamIcon.Picture = TeamBadge.Picture(team.TeamIcon);
-            TeamNameText.Text = RowLook.Literal(team.TeamName);
+            RowLook.Show(TeamNameText, team.TeamName);
             if (team.Member < RequiredMembers)
             {
                 ToastMessageController.THIS?.ShowToastMessage(Tr(FewMembersToast, RequiredMembers), false);

@@ -89,7 +89,7 @@ public sealed class TeamTreasure_LBUserDetails : InfiniteScrollItem
     public void SetData(LBUserDetail? user, int index, int score, TeamTreasureUser? member = null)
     {
         (userdetail, this.index, this.score) = (user, index, score);
-        User_name.Text = RowLook.Literal(user?.DisplayName ?? member?.DisplayName ?? "");
+        RowLook.Show(User_name, user?.DisplayName ?? member?.DisplayName ?? "");
         Score.Text = Numbers.Count(score);
         if (user is not null)
             picture.SetData(user);

@@ -6,6 +6,9 @@ public sealed partial class AllTruckDownloaderPop
 {
     private static readonly Color defaultTextColor = Color.White;
     private static readonly Color DownloadedColor = Color.Hex("#00FF00");
+    private static readonly Vector2 CardSize = new(420, 160);
+    private const float LargestBounce = 1.2f;
+    private const float EdgeRoom = 16;
 
     private Node Panel = null!;
     private Image MyFiller = null!;
@@ -34,21 +37,26 @@ public sealed partial class AllTruckDownloaderPop
         isClosing = true;
         loop?.Stop();
         if (isPopupOpen)
-            AnimateThisPop((1.2f, 0.1f), (0, 0.1f));
+            AnimateThisPop((LargestBounce, 0.1f), (0, 0.1f));
         CallAfter(Wait.RealSeconds(0.2f), Remove);
     }
 
     private static Node Create()
     {
         var pop = new AllTruckDownloaderPop();
-        pop.Panel = Ui.Panel("ui/panel-bubble", 420, 160)
+        pop.Panel = Ui.Panel("ui/panel-bubble", CardSize.X, CardSize.Y)
             .With(
                 Icon("icons/truck", 96).At(-142, 8),
                 Readout(Style.Count, 260).At(50, 36).Into(out pop.TruckNameText),
                 Bar(270, out pop.MyFiller, 48).At(50, -20),
                 Readout(Style.Caption, 200).At(50, -19).Into(out pop.ProgressText)
             )
-            .Anchored(Anchor.BottomRight, -216, 88)
+            // Clear of the screen's edges by a margin even at the largest of its bounces.
+            .Anchored(
+                Anchor.BottomRight,
+                -(CardSize.X / 2 * LargestBounce + EdgeRoom),
+                CardSize.Y / 2 * LargestBounce + EdgeRoom
+            )
             .Scaled(0)
             .Node;
         return new(nameof(AllTruckDownloaderPop), new Canvas(layer: Layers.Flights), pop, pop.Panel);

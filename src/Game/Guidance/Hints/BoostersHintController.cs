@@ -59,6 +59,12 @@ public sealed class BoostersHintController : Component
         var panel = NewLevelPanel.instance!;
         var suggestPlay = new SuggestionTapStarter(panel.GetPlayBtnTransform());
         Node.Add(suggestPlay);
+        // A player who skipped the hint wants no more guidance: the hand shows the way to Play only after a try.
+        void SuggestPlay()
+        {
+            if (CommonHintController.instance?.IsSkipped != true)
+                suggestPlay.StartSuggestion();
+        }
         foreach (var button in panel.Boosters)
         {
             var step = new HintClass(button.Node.Parent!)
@@ -69,7 +75,7 @@ public sealed class BoostersHintController : Component
                 OnTap = () => Select(button),
             };
             var hint = new SequentialHintController(HintNameOf(button.GetRewardType), step);
-            hint.HintCompletedEvent.Add(suggestPlay.StartSuggestion);
+            hint.HintCompletedEvent.Add(SuggestPlay);
             Node.Add(hint);
             HintList.Add(new(button.GetRewardType, hint));
         }

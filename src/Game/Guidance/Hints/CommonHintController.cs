@@ -32,6 +32,9 @@ public sealed class CommonHintController : Component
 
     public bool IsHintActivate { get; private set; }
 
+    /// <summary>The player skipped the last hint shown, rather than doing what it asked.</summary>
+    public bool IsSkipped { get; private set; }
+
     public static Node Create()
     {
         var hints = new CommonHintController();
@@ -51,14 +54,14 @@ public sealed class CommonHintController : Component
                 .With(Ui.Readout(Style.Body, 0).Stretched(50, 24, 50, 36).Into(out hints.messageText))
                 .Hidden()
                 .Node.Into(out hints.message),
-            TutorialSkip.Create(hints.CloseHint).Hidden().Node.Into(out hints.skipClone)
+            TutorialSkip.Create(hints.Skip).Hidden().Node.Into(out hints.skipClone)
         );
     }
 
     /// <param name="onClosed">Runs once the step has faded away.</param>
     public void HintActivate(HintClass step, Action? onClosed)
     {
-        (IsCompulsory, closeCall) = (step.IsCompulsory, onClosed);
+        (IsCompulsory, closeCall, IsSkipped) = (step.IsCompulsory, onClosed, false);
         BlackBgActivate(true);
         OpenPopupContainer.instance!.IsOpenAnyOtherPopup = true;
         generatedClone = Lift(step);
@@ -81,6 +84,12 @@ public sealed class CommonHintController : Component
             return;
         isClicked = true;
         BlackBgActivate(false);
+    }
+
+    private void Skip()
+    {
+        IsSkipped = !isClicked;
+        CloseHint();
     }
 
     public void PointDownClick()

@@ -77,7 +77,8 @@ public sealed class ComboHandler : Component
             "Combo",
             new Canvas(),
             combo,
-            meter.Anchored(Anchor.Top, 516, -60).Hidden().Node.Into(out combo.comboParent)
+            // Under the goal bar's end, clear of the boosters' badges beside the bar and of the customers' orders.
+            meter.Anchored(Anchor.Top, 364, -150).Hidden().Node.Into(out combo.comboParent)
         );
     }
 

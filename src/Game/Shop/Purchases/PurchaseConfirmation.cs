@@ -10,7 +10,7 @@ public sealed class PurchaseConfirmation : Component
     private const int AbovePopups = 30;
 
     private const float ContentSize = 100;
-    private const float ContentGap = 40;
+    private const float ContentGap = 16;
     private const int ContentColumns = 4;
 
     private PopOpenCloseAnim popup = null!;
@@ -57,8 +57,8 @@ public sealed class PurchaseConfirmation : Component
         }
     }
 
-    // The good's picture beside its name and, under the name, each of its contents with its amount, which may spill
-    // past its tile but keeps clear of its neighbour's; a pack of many goods takes more rows, and the well grows.
+    // The good's picture beside its name and, under the name, each of its contents with its amount on its tile; a
+    // pack of many goods takes more rows, and the well grows.
     private static Image About(PurchaseDescription description)
     {
         var rows = Math.Max(1, (description.Contents.Count + ContentColumns - 1) / ContentColumns);
@@ -74,13 +74,12 @@ public sealed class PurchaseConfirmation : Component
             );
     }
 
-    private static Image Content(PurchaseContent content) =>
-        Panel("ui/panel-inset", ContentSize, ContentSize)
-            .With(
-                Icon(content.Picture, ContentSize * 0.8f),
-                Readout(Style.Count, ContentSize + ContentGap - 16, text: $"x{Numbers.Count(content.Amount)}")
-                    .At(0, -30)
-            );
+    private static Image Content(PurchaseContent content)
+    {
+        var tile = GoodTile(Art.Get(content.Picture), out var amount);
+        amount.Text = $"x{Numbers.Count(content.Amount)}";
+        return tile;
+    }
 
     private void Buy() => Answer(request => request.Buy());
 

@@ -86,10 +86,12 @@ public sealed class DoubleSeasonPassRewardCellView : SeasonPassCellRewardView
         Node Half(int index, float x)
         {
             var image = Icon((Picture?)null, half);
-            var text = Readout(Style.Count.OfSize(30), half * 1.3f);
+            // Each amount keeps to its own half of the slot, whose middle it stands under, as "30 min" must.
+            var text = Readout(Style.Count.OfSize(30), size / 2 - 4);
             view.rewardImages.Add(image);
             view.rewardTexts.Add(text);
-            return new Node($"Reward{index}", image.At(0, 10), text.At(0, -half / 2)).Sized(half).At(x, 0);
+            var under = Math.Sign(x) * size / 4 - x;
+            return new Node($"Reward{index}", image.At(0, 10), text.At(under, -half / 2)).Sized(half).At(x, 0);
         }
         return new Node("Double", view, Half(0, -half * 0.55f), Half(1, half * 0.55f)).Sized(size);
     }

@@ -5,8 +5,6 @@ namespace Brisketvale.Game.Shop;
 /// <summary>A card of the pack list: its diamonds, its further goods in slots, and a buy button.</summary>
 public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.PackCard card) : Component
 {
-    private const float SlotSize = 88;
-
     private Label diamond = null!;
     private (Image image, Label text)[] boosters = [];
     private Node candyObject = null!;
@@ -24,7 +22,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
         pack.boosters = [.. Enumerable.Range(0, card.Slots).Select(_ => pack.Slot())];
         var isDiamondPack = card.Slots == 0;
         var width = isDiamondPack ? 300 : 420;
-        var slots = Grid(3, 12, pack.boosters.Select(slot => slot.image));
+        var slots = Grid(3, 8, pack.boosters.Select(slot => slot.image));
         var candies = Row(6, Icon("rewards/candy-booster", 56), Readout(Style.Count, 90).Into(out pack.candyCount))
             .Into(out pack.candyObject);
         var buy = GreenButton("Buy", pack.OnPurchaseButtonClicked, width - 60, 108);
@@ -36,7 +34,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
                 Text(Style.Heading.OfSize(40), card.Card, width - 40, 60).At(0, 260),
                 Icon("effects/glow", 200).At(0, 150).With(Icon("icons/diamond-pile", isDiamondPack ? 170 : 130)),
                 Readout(Style.BigNumber, width - 60).At(0, isDiamondPack ? 10 : 50).Into(out pack.diamond),
-                slots.At(0, -85),
+                slots.At(0, -88),
                 isDiamondPack ? null : candies.At(0, -20).Hidden(),
                 buy.Node.Named($"Buy {card.Card}").At(0, -250)
             );
@@ -84,11 +82,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
 
     private (Image, Label) Slot()
     {
-        // The count may be wider than its slot, as "x12000", and spills into the gaps either side.
-        var text = Readout(Style.Count, SlotSize + 24);
-        var image = Panel("ui/panel-inset", SlotSize, SlotSize)
-            .With(Icon((Picture?)null, SlotSize * 0.8f), text.At(0, -26))
-            .Hidden();
+        var image = GoodTile(null, out var text).Hidden();
         return (image, text);
     }
 }

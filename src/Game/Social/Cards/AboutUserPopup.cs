@@ -111,7 +111,7 @@ public sealed class AboutUserPopup : PopupView
         fields.Country.Text = NewAboutProfilePopup.CountryName(user.Country);
         fields.AvtarPic.Picture = ProfilePictureController.Entry(Pictures.AvtarSpritePicList, user.AvtarPic);
         fields.AvtarFrame.Picture = ProfilePictureController.Entry(Pictures.AvtarFrameList, user.AvtarFrame);
-        fields.DisplayName.Text = Markup.Literal(user.DisplayName);
+        RowLook.Show(fields.DisplayName, user.DisplayName);
         fields.Help.Text = Numbers.Count(user.Help);
         fields.RequestHeart?.Text = Numbers.Count(user.Request);
         fields.TeamID.Text = string.IsNullOrEmpty(user.TeamID) ? Blank : Markup.Literal(user.TeamID);
@@ -130,8 +130,8 @@ public sealed class AboutUserPopup : PopupView
         if (tab.IsShow)
         {
             tab.Panel.Show();
-            tab.Name.Text = Markup.Literal(team.TeamName);
-            tab.Description.Text = Markup.Literal(team.TeamDESC);
+            RowLook.Show(tab.Name, team.TeamName);
+            RowLook.Show(tab.Description, team.TeamDESC);
             tab.Icon.Picture = ProfilePictureController.Entry(Pictures.TeamIconList, team.TeamIcon);
         }
         tab.ViewButton.Node.Show();

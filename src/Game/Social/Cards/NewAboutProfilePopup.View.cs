@@ -194,7 +194,7 @@ public sealed partial class NewAboutProfilePopup
     {
         avatarImage.Picture = ProfilePictureController.Entry(Pictures.AvtarSpritePicList, shown.AvtarPic);
         frameImage.Picture = ProfilePictureController.FrameOf(shown);
-        nameText.Text = Markup.Literal(shown.DisplayName);
+        RowLook.Show(nameText, shown.DisplayName);
         nameText.Style = NameStyle(shown);
     }
 

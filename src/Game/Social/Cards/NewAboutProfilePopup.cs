@@ -402,8 +402,8 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
             return;
         teamBlock.Active = true;
         teamIcon.Picture = ProfilePictureController.Entry(Pictures.TeamIconList, team.TeamIcon);
-        teamNameText.Text = Markup.Literal(team.TeamName);
-        teamDescriptionText.Text = Markup.Literal(team.TeamDESC);
+        RowLook.Show(teamNameText, team.TeamName);
+        RowLook.Show(teamDescriptionText, team.TeamDESC);
     }
 
     private static void Toast(string sentence) => ToastMessageController.THIS?.ShowToastMessage(sentence);

@@ -17,6 +17,7 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
     public const int UnlockedCounter = 10;
     public const int ShortestName = 2;
     public const int LongestName = WrittenBounds.LongestName;
+    public const int LongestSlogan = WrittenBounds.LongestSlogan;
 
     private const float SideWidth = 560;
     private const float FieldHeight = 96;
@@ -59,7 +60,7 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
             16,
             ProfilePictureController.Create(PreviewSize, isMine: true, isTappable: false).Into(out preview),
             Field("Name", "Your name", LongestName * 2, out nameField),
-            Field("Slogan", "Your slogan", WrittenBounds.LongestSlogan, out sloganField),
+            Field("Slogan", "Your slogan", LongestSlogan, out sloganField),
             ProfileDropdown.Create(
                 "Gender",
                 SideWidth,

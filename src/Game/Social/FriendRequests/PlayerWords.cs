@@ -57,10 +57,11 @@ public sealed class PlayerWords
     /// <summary>The name, in gold when <paramref name="golden"/>, and the slogan, both as typed.</summary>
     public void ShowWords(LBUserDetail user, bool golden)
     {
-        nameText.Text = goldenNameText.Text = RowLook.Literal(user.DisplayName);
+        RowLook.Show(nameText, user.DisplayName);
+        RowLook.Show(goldenNameText, user.DisplayName);
         goldenNameText.Node.Active = golden;
         nameText.Node.Active = !golden;
-        sloganText.Text = RowLook.Literal(user.Slogan);
+        RowLook.Show(sloganText, user.Slogan);
     }
 
     /// <summary>The mark of the gender's theme, which shows only for no gender.</summary>

@@ -182,7 +182,7 @@ public sealed class PlaymateFriendsNotificationPopUp : Component
         popUpTargetUIObject.ScaleTo(1, ScaleSeconds).Eased(Ease.OutQuad);
         SoundManager.Play(AudioClipType.SMALL_POPUP_IN);
         genderTheme.SetTheme(sender.Gender == "Male" ? 0 : 1);
-        nameText.Text = RowLook.Literal(sender.DisplayName);
+        RowLook.Show(nameText, sender.DisplayName);
         profilePicture.SetData(sender);
         LayoutRefresher.RaiseOnLayoutRefresh();
         InboxHandler.instance?.AddMessage(InboxMessage.FriendRequest(sender.DisplayName));

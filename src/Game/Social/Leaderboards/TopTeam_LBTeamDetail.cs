@@ -63,8 +63,8 @@ public sealed class TopTeam_LBTeamDetail : Component
         (teamDetail, this.index) = (team, index);
         var pictures = APIHandler.THIS.teamModuleScriptable;
         // A team's name and description are the players' own words: shown as typed, never looked up.
-        Team_name.Text = RowLook.Literal(team.TeamName);
-        Team_dec.Text = RowLook.Literal(team.TeamDESC);
+        RowLook.Show(Team_name, team.TeamName);
+        RowLook.Show(Team_dec, team.TeamDESC);
         Team_badge.Picture = pictures.TeamIconList.ElementAtOrDefault(team.TeamIcon);
         Members.Text = RowLook.MembersText(team.Member);
         Score.Text = Numbers.Count(team.TeamScore);

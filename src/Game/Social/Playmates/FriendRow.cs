@@ -41,13 +41,15 @@ public abstract class FriendRow : Component
         var words = PlayerWords.Create(out row.words, 400, 400, 480, Height);
         var messages = Badge("red", out row.newMessagesText).Named("NewMessages").Anchored(Anchor.TopRight, 8, 8);
         row.newMessagesMark = messages.Node.Hidden();
+        // The count of unread words stands on the mail that opens them, clear of the name beside the picture.
         row.chatButton = RoundButton("icons/mail", row.OnButtonClick_ChatWithUser, 100).Named("Chat");
+        row.chatButton.Node.Add(messages.Node);
         backing.Node.With(
             row,
             Row(
                 RowLook.Gap,
                 RowLook.RankBlock(out row.rankMedal, out row.rankNumberBlock, out row.rankText),
-                row.profilePicture.With(row.onlineMark, messages),
+                row.profilePicture.With(row.onlineMark),
                 Tappable(words, row.AboutUserClick).Node,
                 Column(
                         0,

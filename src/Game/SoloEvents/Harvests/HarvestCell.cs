@@ -43,7 +43,8 @@ public sealed class HarvestCell : Component
 
     public static HarvestCell Create(int number)
     {
-        var horizontal = Enumerable.Range(0, 2).Select(_ => RewardCell.Create(86)).ToList();
+        // Two rewards and the plus between them keep inside the cell's 220.
+        var horizontal = Enumerable.Range(0, 2).Select(_ => RewardCell.Create(76)).ToList();
         var vertical = Enumerable.Range(0, Slots).Select(_ => RewardCell.Create(64)).ToList();
         var plus = Icon("icons/plus", 40).Node;
         var cell = new HarvestCell

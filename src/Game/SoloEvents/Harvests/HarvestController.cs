@@ -241,6 +241,9 @@ public sealed partial class HarvestController : EventBasePanelInitialzer
         {
             var isCollected = ActiveCell >= Entries || i < ActiveCell - 1;
             cell.InitThisCell(isCollected ? 0 : i, HarvestData.MyHarvestData[i], isCollected, currentOpenHarvest);
+            // The cell being filled takes the dishes now: only the cells ahead of it are locked.
+            if (i == ActiveCell - 1)
+                cell.LockImage.Node.Active = false;
             RoundBlocksGroup[i].Show(i < saved - 1 || saved == Entries, i + 1);
         }
         ActiveCellRoundGlow.Node.Active = ActiveCell < Entries;

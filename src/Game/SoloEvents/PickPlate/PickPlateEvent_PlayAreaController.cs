@@ -185,7 +185,7 @@ public sealed partial class PickPlateEvent_PlayAreaController : EventBasePanelIn
         }
         if (!isPlayAgain)
             LevelIncCounter++;
-        VerticalScrollbar.ScrollTo(LevelIncCounter / (float)Levels, 0.4f).Unscaled();
+        VerticalScrollbar.ScrollTo(CurrentInMiddle, 0.4f).Unscaled();
         SetRandomRewards();
         MoveIndicator();
         IsPlayAgain = false;
@@ -206,9 +206,13 @@ public sealed partial class PickPlateEvent_PlayAreaController : EventBasePanelIn
     {
         foreach (var (i, counter) in LevelCounterAr.Index())
             counter.SetCounter(i + 1);
-        VerticalScrollbar.NormalizedPosition = LevelIncCounter / (float)Levels;
+        VerticalScrollbar.NormalizedPosition = CurrentInMiddle;
         MoveIndicator();
     }
+
+    // The level being played stands whole in the strip, in its middle as far as the strip's ends allow.
+    private float CurrentInMiddle =>
+        VerticalScrollbar.PositionCentring(LevelCounterAr[Math.Clamp(LevelIncCounter, 1, Levels) - 1].Node);
 
     public void ExitButttonClick()
     {

@@ -8,6 +8,9 @@ public sealed partial class SpinnerEventHandler
 {
     private const float WheelSize = 700;
     private const float SlotRadius = 222;
+    private const float SlotPicture = 92;
+    private const float SlotAmount = 108;
+    private const float SlotGap = 10;
     private const float SideWidth = 640;
 
     private static readonly IReadOnlyDictionary<SpinnerType, Picture> WheelArt = new Dictionary<SpinnerType, Picture>
@@ -129,14 +132,13 @@ public sealed partial class SpinnerEventHandler
         List<Node> items = [];
         for (var i = 0; i < SpinWheels.Slots; i++)
         {
-            var picture = new Image { KeepsAspect = true }.Sized(92, 92);
-            // Read along the radius, where a long amount such as "15 min" has room.
-            var amount = Readout(Style.Count.OfSize(32), 124);
+            var picture = new Image { KeepsAspect = true }.Sized(SlotPicture, SlotPicture);
+            // Read along the radius, where a long amount such as "15 min" has room between the hub and the
+            // picture, and ends short of the picture.
+            var amount = Readout(Style.Count.OfSize(32), SlotAmount);
             amount.Node.Rotation = 90;
-            var item = new Node($"Slot{i}", picture.At(0, SlotRadius), amount.At(0, SlotRadius - 86))
-            {
-                Rotation = i * 36,
-            };
+            var amountAt = SlotRadius - SlotPicture / 2 - SlotGap - SlotAmount / 2;
+            var item = new Node($"Slot{i}", picture.At(0, SlotRadius), amount.At(0, amountAt)) { Rotation = i * 36 };
             items.Add(item);
             if (i == 0)
             {

@@ -105,13 +105,13 @@ public sealed class AboutLeaveTeamPopup : PopupView
     {
         teamdetail = teamDetail;
         var fields = fieldAboutTeamData;
-        fields.TeamID.Text = RowLook.Literal(teamDetail.TeamID);
+        RowLook.Show(fields.TeamID, teamDetail.TeamID);
         fields.TeamScore.Text = Numbers.Count(teamDetail.TeamScore);
         fields.TeamType.Text = Tr(teamDetail.TeamType);
         fields.Help.Text = Numbers.Count(teamDetail.Help);
         fields.RequiredLevel.Text = Numbers.Count(teamDetail.RequiredLevel);
-        teamTab.nametextbox.Text = RowLook.Literal(teamDetail.TeamName);
-        teamTab.team_description.Text = RowLook.Literal(teamDetail.TeamDESC);
+        RowLook.Show(teamTab.nametextbox, teamDetail.TeamName);
+        RowLook.Show(teamTab.team_description, teamDetail.TeamDESC);
         teamTab.img.Picture = APIHandler.THIS.teamModuleScriptable.TeamIconList.ElementAtOrDefault(teamDetail.TeamIcon);
         Members_count_text?.Text = RowLook.MembersText(teamDetail.Member);
         var isLeader = !string.IsNullOrEmpty(teamDetail.Leader) && CurrentUser.User.ID == teamDetail.Leader;

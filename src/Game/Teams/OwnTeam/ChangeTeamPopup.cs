@@ -75,7 +75,7 @@ public sealed class ChangeTeamPopup : PopupView
     private static void Fill(TeamTabClass tab, TeamDetail team)
     {
         tab.img.Picture = APIHandler.THIS.teamModuleScriptable.TeamIconList.ElementAtOrDefault(team.TeamIcon);
-        tab.nametextbox.Text = RowLook.Literal(team.TeamName);
+        RowLook.Show(tab.nametextbox, team.TeamName);
     }
 
     public void YesClick()

@@ -77,7 +77,7 @@ public abstract class CommonCell : Component, UpdateState
         {
             Team_icon.Node.Hide();
             SetImage(Team_icon, Pictures.TeamIconList.ElementAtOrDefault(0));
-            SetText(Slogan, RowLook.Literal(user.Slogan));
+            SetWords(Slogan, user.Slogan);
             Slogan.Node.Active = !string.IsNullOrEmpty(user.Slogan);
         }
         else
@@ -103,7 +103,7 @@ public abstract class CommonCell : Component, UpdateState
         rankBlock.Active = ScoreText.Node.Active = ranked;
         if (ranked)
         {
-            SetText(Slogan, RowLook.Literal(team.TeamDESC));
+            SetWords(Slogan, team.TeamDESC);
             ShowRank();
             ScoreText.Text = Numbers.Count(team.TeamScore);
         }
@@ -112,7 +112,7 @@ public abstract class CommonCell : Component, UpdateState
         isInitlized = true;
     }
 
-    public virtual void SetName(string name) => SetText(Name, RowLook.Literal(name));
+    public virtual void SetName(string name) => SetWords(Name, name);
 
     /// <summary>A team cell's tap leads to the team's card; a player cell's does nothing.</summary>
     public void OnClick()
@@ -127,6 +127,13 @@ public abstract class CommonCell : Component, UpdateState
             : Gender.None;
 
     public static void SetText(Label? label, string text) => label?.Text = text;
+
+    /// <summary>A player's or a team's own words, cut short to the label's box where they are too long for it.</summary>
+    public static void SetWords(Label? label, string? text)
+    {
+        if (label is not null)
+            RowLook.Show(label, text);
+    }
 
     public static void SetImage(Image? image, Picture? picture) => image?.Picture = picture;
 

@@ -75,7 +75,7 @@ public sealed class JoinTeam_LBTeamDetail : Component
         }
         (teamDetail, this.index) = (teamdetail, index);
         // The team's words are its players' own: shown as typed, never looked up.
-        teamblock.Team_name.Text = RowLook.Literal(teamdetail.TeamName);
+        RowLook.Show(teamblock.Team_name, teamdetail.TeamName);
         teamblock.Team_badge.Picture = TeamBadge.Picture(teamdetail.TeamIcon);
         teamblock.Team_Desc?.Text = RowLook.Literal(teamdetail.TeamDESC);
         var members = CountMembers(teamdetail.TeamUserIDs);

@@ -50,6 +50,6 @@ public sealed class PlayerCell : CommonCell
     public override void SetName(string name)
     {
         base.SetName(name);
-        SetText(GoldenName, RowLook.Literal(name));
+        SetWords(GoldenName, name);
     }
 }

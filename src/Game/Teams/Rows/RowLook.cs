@@ -77,4 +77,28 @@ public static class RowLook
 
     /// <summary>A player's or a team's own words, shown as typed: no tag in them is read.</summary>
     public static string Literal(string? text) => Markup.Literal(text ?? "");
+
+    /// <summary>
+    /// Shows a player's or a team's own words as <see cref="Literal"/> does, cut short with an ellipsis where even at
+    /// the label's smallest size they would run out of its box: a slogan may be as long as a row is wide.
+    /// </summary>
+    public static void Show(Label label, string? text)
+    {
+        text ??= "";
+        label.Text = Literal(text);
+        // A label that grows to its words, or has no box yet, has nothing to cut them to.
+        if (label.Grows is not null || label.Node.Size.X <= 0 || label.Node.Size.Y <= 0 || !label.Overflows)
+            return;
+        // The longest start of the words that fits with the ellipsis, found by halves.
+        var (fits, fails) = (0, text.Length);
+        while (fails - fits > 1)
+        {
+            var middle = (fits + fails) / 2;
+            label.Text = Cut(text, middle);
+            (fits, fails) = label.Overflows ? (fits, middle) : (middle, fails);
+        }
+        label.Text = Cut(text, fits);
+    }
+
+    private static string Cut(string text, int length) => Literal(text[..length].TrimEnd() + "…");
 }

@@ -115,7 +115,7 @@ public sealed partial class TopPlayers_LBUserDetail : Component
         userblock.profilePictureController.SetData(user);
         userblock.VipTag.Active = user.IsVIP;
         var golden = user.IsPurchasedCookPass;
-        (golden ? userblock.GoldenDisplayName : userblock.DisplayName).Text = RowLook.Literal(user.DisplayName);
+        RowLook.Show(golden ? userblock.GoldenDisplayName : userblock.DisplayName, user.DisplayName);
         userblock.GoldenDisplayName.Node.Active = golden;
         userblock.DisplayName.Node.Active = !golden;
         rightBlock.level.Text = Numbers.Count(user.ReachLevel);
@@ -190,7 +190,7 @@ public sealed partial class TopPlayers_LBUserDetail : Component
         var fallback = string.IsNullOrWhiteSpace(user.Slogan) ? teamdetails?.TeamName : user.Slogan;
         if (!InMemberList)
         {
-            slogan.Text = RowLook.Literal(fallback);
+            RowLook.Show(slogan, fallback);
             leaderText.Node.Hide();
             leaderIcon.Node.Hide();
             return;
@@ -207,7 +207,7 @@ public sealed partial class TopPlayers_LBUserDetail : Component
         if (role is not null)
             leaderText.Text = Tr(role);
         else
-            slogan.Text = RowLook.Literal(fallback);
+            RowLook.Show(slogan, fallback);
     }
 
     public sealed class RankBlock

@@ -87,14 +87,14 @@ public sealed partial class AboutJoinTeamPopup : PopupView
         {
             var pictures = APIHandler.THIS.teamModuleScriptable.TeamIconList;
             teamIcon.Picture = pictures.ElementAtOrDefault(team.TeamIcon) ?? pictures[0];
-            teamName.Text = RowLook.Literal(team.TeamName);
+            RowLook.Show(teamName, team.TeamName);
             teamType.Text = Tr(IsPrivate(team) ? CreateTeamPanel.TeamType_Private : CreateTeamPanel.TeamType_Public);
             typeIcon.Picture = Art.Get(IsPrivate(team) ? "icons/lock" : "icons/globe");
             teamScore.Text = Numbers.Count(team.TeamScore);
             requiredLevel.Text = Numbers.Count(team.RequiredLevel);
             helps.Text = Numbers.Count(team.Help);
             teamID.Text = Tr("Team ID: {0}", RowLook.Literal(team.TeamID));
-            teamSlogan.Text = RowLook.Literal(team.TeamDESC);
+            RowLook.Show(teamSlogan, team.TeamDESC);
             members.Text = RowLook.MembersText(team.Member);
         }
     }

@@ -50,11 +50,34 @@ public static partial class Ui
     public static Image Fact(float width, Image icon, Label heading, Label value)
     {
         const float Indent = 168;
+        const float Room = 20;
+        // The texts keep to the well, however wide they were made: a long one shrinks to fit it.
+        var room = width - Indent - Room;
         return Well(width, 148)
             .With(
                 icon.Anchored(Anchor.Left, 90, -2),
-                heading.Pivoted(Anchor.Left).Anchored(Anchor.Left, Indent, 34),
-                value.Pivoted(Anchor.Left).Anchored(Anchor.Left, Indent, -22)
+                heading
+                    .Sized(Math.Min(room, heading.Node.Size.X), heading.Node.Size.Y)
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, Indent, 34),
+                value
+                    .Sized(Math.Min(room, value.Node.Size.X), value.Node.Size.Y)
+                    .Pivoted(Anchor.Left)
+                    .Anchored(Anchor.Left, Indent, -22)
+            );
+    }
+
+    /// <summary>
+    /// A good's tile: its picture above its amount, both inside the tile, which is wide enough for "x12 000".
+    /// </summary>
+    public static Image GoodTile(Picture? picture, out Label amount, string frame = "ui/panel-inset")
+    {
+        const float Width = 124;
+        const float Height = 100;
+        return Panel(frame, Width, Height)
+            .With(
+                Icon(picture, 62).At(0, 16),
+                Readout(Style.Count.OfSize(34), Width - 12, 44).At(0, -26).Into(out amount)
             );
     }
 

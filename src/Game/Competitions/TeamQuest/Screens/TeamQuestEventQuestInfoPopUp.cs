@@ -149,7 +149,7 @@ public sealed partial class TeamQuestEventQuestInfoPopUp : Component
         if (running || done)
         {
             NameParent(myQuestParticipantText).Show();
-            myQuestParticipantText.Text = RowLook.Literal(CurrentUser.User.DisplayName);
+            RowLook.Show(myQuestParticipantText, CurrentUser.User.DisplayName);
             leaveTaskButton.Node.Active =
                 running && Event?.currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING;
             var progress =
@@ -207,7 +207,7 @@ public sealed partial class TeamQuestEventQuestInfoPopUp : Component
             questBGImages[cursor].Picture = sprite;
             var name = questTakenParticipantsTexts[cursor];
             NameParent(name).Show();
-            name.Text = RowLook.Literal(Standings?.GetParticipentsUser(id)?.DisplayName);
+            RowLook.Show(name, Standings?.GetParticipentsUser(id)?.DisplayName);
             cursor++;
         }
     }

@@ -70,7 +70,7 @@ public sealed class TeamQuestTeamMemberDetailsUI : Component
         rankIndexText.Text = "";
         if (teamMemberDetail is not { } member)
             return;
-        userNameTextUI.Text = RowLook.Literal(member.DisplayName);
+        RowLook.Show(userNameTextUI, member.DisplayName);
         SetIndex(member);
         ApplyTheme(member.ID == CurrentUser.User.ID);
         starsCountText.Text = Numbers.Count(Standings?.GetTotalStarsEarnedBy(member) ?? 0);

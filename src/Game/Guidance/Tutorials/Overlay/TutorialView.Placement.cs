@@ -78,6 +78,9 @@ public sealed partial class TutorialView
     // Badges, counters and large text, wherever they are: the hand points past them.
     private readonly List<Rect> counts = [];
 
+    // The kitchen's stations, which the next step may ask for: a tap beside the target must not land on Skip.
+    private readonly List<Rect> stations = [];
+
     private (Vector2 Size, bool WithChef, float Reach, Strictness Clear)[] tries = [];
 
     // The last search holds until what lies around the message has moved and stands still again, so that a popup
@@ -218,6 +221,7 @@ public sealed partial class TutorialView
         controls.Clear();
         panels.Clear();
         counts.Clear();
+        stations.Clear();
         if (goCircle.IsShown)
             keptClear.Add(Rect.Around(goCircle.LocalPosition, goCircle.Size * data.circleScale));
         if (goSecondaryCircle.IsShown)
@@ -243,6 +247,8 @@ public sealed partial class TutorialView
         {
             ref readonly var item = ref drawn[i];
             var node = item.Surface.Node;
+            if (item.Surface is Collider && item.GroupOpacity > 0 && IsSmall(item) && !IsHidden(drawn, i))
+                stations.Add(Local(item.Bounds));
             // A control may be an invisible area over a picture that takes no presses itself.
             if (node.IsWithin(goMsg) || item.GroupOpacity <= 0 || !item.Bounds.Overlaps(Screen.Rect))
                 continue;
@@ -264,7 +270,7 @@ public sealed partial class TutorialView
 
     /// <summary>
     /// Moves Skip from the corner that the step asked for to the nearest place, up or along the screen's foot, where
-    /// it covers none of the controls, counters and titles beneath, nor the place asked for the message, once they
+    /// it covers none of the controls, stations, counters and titles beneath, nor the place asked for the message, once they
     /// stand still; it stays in its corner where no place is clear. The message keeps clear of it where it ends.
     /// </summary>
     private void PlaceSkip()
@@ -275,7 +281,7 @@ public sealed partial class TutorialView
         Rect[] message = goMsg.Active
             ? [Rect.Around(goMsg.LocalPosition, data.transformMsgScale * data.scaleValue)]
             : [];
-        var around = controls.Concat(keptClear).Concat(counts).Concat(message);
+        var around = controls.Concat(keptClear).Concat(counts).Concat(stations).Concat(message);
         skipStillFrames = lastAroundSkip.SequenceEqual(around) ? skipStillFrames + 1 : 0;
         lastAroundSkip.Clear();
         lastAroundSkip.AddRange(around);
