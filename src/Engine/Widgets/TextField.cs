@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Brisketvale.Engine;
 
-/// <summary>A box to type in. A click gives it the keyboard; enter, the back key or a press elsewhere takes it away.</summary>
+/// <summary>
+/// A box to type in. A click gives it the keyboard; enter (unless it keeps it), the back key or a press elsewhere takes
+/// it away.
+/// </summary>
 /// <param name="placeholder">Shown while the field is empty.</param>
 public sealed partial class TextField(Label label, Label? placeholder = null) : Component, IPressHandler
 {
@@ -25,6 +28,9 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
 
     /// <summary>Enter starts a new line rather than submitting.</summary>
     public bool IsMultiline { get; set; }
+
+    /// <summary>Enter submits and the keyboard stays, as in a chat, where the next line or a retry follows.</summary>
+    public bool KeepsFocusOnSubmit { get; set; }
 
     /// <summary>Shows a dot for each character, as for a passcode.</summary>
     public bool IsSecret { get; set; }
@@ -100,7 +106,8 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
             {
                 Text = text.ToString();
                 Submitted.Raise();
-                Unfocus();
+                if (!KeepsFocusOnSubmit)
+                    Unfocus();
                 return;
             }
             else if (Allows(key, text.Length))

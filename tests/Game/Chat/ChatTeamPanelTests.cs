@@ -41,6 +41,10 @@ public class ChatTeamPanelTests
                 ann.Click("Message field").Type("still there?\n");
                 ann.UntilSees(StoreWrites.Unreached, 20);
                 Assert.Equal("still there?", ann.Get(() => ChatTeamPanel.THIS!.ChatMessage_inp.Text));
+                // The field keeps its focus, so that enter tries again.
+                ann.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10).Type("\n");
+                ann.UntilSees(StoreWrites.Unreached, 20);
+                Assert.True(ann.Get(() => ChatTeamPanel.THIS!.ChatMessage_inp.IsFocused));
             }
         );
     }

@@ -150,6 +150,10 @@ public class FriendChatTests
                             ("still there?", true),
                             ann.Get(() => (Chat.inputField.Text, Chat.bottombar2.IsShown))
                         );
+                        // The field keeps its focus, so that enter tries again.
+                        ann.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10).Type("\n");
+                        ann.UntilSees(StoreWrites.Unreached, 20);
+                        Assert.True(ann.Get(() => Chat.inputField.IsFocused));
                     }
                 )
         );

@@ -62,7 +62,7 @@ public sealed partial class GlobalChatUIPanel
             fieldWidth - 60,
             BarHeight - 20
         );
-        inputField = new TextField(text, hint) { CharacterLimit = 500 };
+        inputField = new TextField(text, hint) { CharacterLimit = 500, KeepsFocusOnSubmit = true };
         var field = Well(fieldWidth, BarHeight).Named("GlobalChatField").With(inputField, text, hint);
         return Row(Gap, field, GreenButton("Send", OnSubmitted, SendWidth, BarHeight).Named("Send"));
     }
