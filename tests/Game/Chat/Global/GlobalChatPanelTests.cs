@@ -23,7 +23,7 @@ public class GlobalChatPanelTests
         );
 
     [Fact]
-    public void A_field_hidden_by_a_switch_of_tabs_takes_no_more_typing() =>
+    public void A_field_hidden_while_it_has_the_keyboard_takes_no_more_typing() =>
         InGame(
             FriendsVerbs.SignedInOnMap,
             game =>
@@ -31,8 +31,11 @@ public class GlobalChatPanelTests
                 OpenGlobalChat(game).Click("OK").Wait(1).Click("GlobalChatBtn").Wait(0.5).Type("hi");
                 game.Click("TopPlayers").Wait(0.5).Type(" there");
                 Assert.Equal(("hi", false), (Field.Text, Field.IsFocused));
-                game.Click("GlobalChat").Wait(1).Type("!");
-                Assert.Equal("hi", Field.Text);
+                game.Click("GlobalChat").Wait(1).Click("GlobalChatBtn").Wait(0.5).Type("!");
+                // Back from away with no connection, the community closes by itself: the field, faded out as its popup
+                // shrinks away, takes no more.
+                game.Online(false).Focus(false).Focus(true).Wait(0.15).Type(" there");
+                Assert.Equal(("hi!", false), (Field.Text, Field.IsFocused));
             }
         );
 
