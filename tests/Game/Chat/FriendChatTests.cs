@@ -78,6 +78,46 @@ public class FriendChatTests
     }
 
     [Fact]
+    public void A_friend_s_new_name_shows_in_the_open_chat_the_rows_and_the_open_card()
+    {
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                Befriend(ann, bob);
+                OpenChat(bob);
+                Renamed(ann, bob, "Annie", name => Chat.titleText.Text == Markup.Literal(name));
+                // The chat closes onto the rows, which are made anew at a switch of tabs.
+                bob.Escape().Until(() => !Chat.isPopupOn).Wait(1);
+                Assert.True(bob.Get(() => IsRowNamed("Annie")));
+                bob.Click("TopPlayers").Wait(0.5).Tap("Playmates").Wait(1);
+                Renamed(ann, bob, "Anna", IsRowNamed);
+                bob.Click(() =>
+                        GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
+                    )
+                    .UntilSees("UserID: 1001");
+                Renamed(ann, bob, "Ann B", Sight.Shows);
+            }
+        );
+
+        static bool IsRowNamed(string name) =>
+            GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].words.nameText.Text
+            == Markup.Literal(name);
+    }
+
+    /// <summary>The friend saves a new name, which the other player's screen shows within a few seconds.</summary>
+    private static void Renamed(HeadlessGame friend, HeadlessGame player, string name, Func<string, bool> shows)
+    {
+        friend.Run(() =>
+        {
+            SPrefs.SetString(DBKeys.Login_UserName, name);
+            UserManager.SaveOwnProfile(_ => { });
+        });
+        for (var round = 0; round < 10 && !player.Get(() => shows(name)); round++)
+            FriendsTests.Pass(friend, player);
+        Assert.True(player.Get(() => shows(name)), $"{name} is not shown.");
+    }
+
+    [Fact]
     public void The_ask_waits_out_its_rest_across_a_restart_and_an_old_ask_leaves_the_button_at_once() =>
         Play(
             Saves.OnMap(12),
