@@ -104,6 +104,37 @@ public class FriendChatTests
             == Markup.Literal(name);
     }
 
+    [Fact]
+    public void A_friend_s_unread_messages_are_counted_on_the_friend_s_row_and_never_on_the_player_s_own() =>
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                Befriend(ann, bob);
+                OpenChat(ann);
+                ann.Tap("Write").Wait(0.5).Click("Message field").Type("hi Bob\n").Wait(0.5);
+                FriendsTests.Pass(ann, bob);
+                ShowPlaymates(bob);
+                bob.Wait(1);
+                Assert.Equal(
+                    (true, "1"),
+                    bob.Get(() =>
+                    {
+                        var row = GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0];
+                        return (row.newMessagesMark.IsShown, row.newMessagesText.Text);
+                    })
+                );
+                bob.Click("Contacts").Wait(1);
+                var marked = bob.Get(() =>
+                    Scenes
+                        .All<FriendsPlayerDetails>()
+                        .Where(row => row.Node.IsShown && row.newMessagesMark.IsShown)
+                        .Select(row => row.userDetail?.ID ?? "")
+                        .ToArray()
+                );
+                Assert.DoesNotContain(Bob, marked);
+            }
+        );
+
     /// <summary>The friend saves a new name, which the other player's screen shows within a few seconds.</summary>
     private static void Renamed(HeadlessGame friend, HeadlessGame player, string name, Func<string, bool> shows)
     {
