@@ -46,6 +46,33 @@ public class OwnTeamPopupTests
         );
 
     [Fact]
+    public void The_own_team_popup_and_another_team_s_show_the_icon_of_the_team_s_kind() =>
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, Email, level: 30, seed: 1),
+            game =>
+            {
+                game.InTeams(Ann, Email, isNew: true);
+                foreach (var popup in new[] { SelectPopup.AboutLeaveTeamPopup, SelectPopup.AboutJoinTeamPopup })
+                    PopupManager.THIS!.WhichPopupOn(popup, true);
+                game.Wait(1);
+                foreach (var (kind, icon) in new[] { ("Private", "icons/lock"), ("Public", "icons/globe") })
+                {
+                    var team = new TeamDetail { TeamID = TeamId, TeamType = kind };
+                    AboutLeaveTeamPopup.instance!.SetData(team);
+                    AboutJoinTeamPopup.instance!.aboutTeam.Show(team);
+                    Assert.Equal(
+                        [Art.Get(icon), Art.Get(icon)],
+                        new[]
+                        {
+                            AboutLeaveTeamPopup.instance.fieldAboutTeamData.TypeIcon.Picture,
+                            AboutJoinTeamPopup.instance.aboutTeam.typeIcon.Picture,
+                        }
+                    );
+                }
+            }
+        );
+
+    [Fact]
     public void The_connection_notice_readies_itself_only_when_shown_and_closes_by_its_OK() =>
         InGame(
             Saves.Bare,
