@@ -31,6 +31,9 @@ public class ProfileEditorTests
                 SPrefs.SetInt(DBKeys.AvtarKey, 1);
                 game.ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").UntilSees("Avatars", 10).Wait(1);
                 Assert.Equal([false, false, false, false, true, true, true], Locks("Avatar", 1, 7));
+                // The back key closes the open list, and leaves the editor up.
+                game.Click("Gender field").Wait(0.3).Escape().Wait(1).Sees("Avatars");
+                Assert.Null(Scenes.Find("Gender list"));
                 game.Click("Avatar 5").UntilSees("It will Unlocked at level 51", 1);
                 game.Until(() => !Sight.Shows("It will Unlocked at level 51"), seconds: 10);
 
@@ -101,6 +104,25 @@ public class ProfileEditorTests
                         SPrefs.GetInt(DBKeys.ZodiacSigns)
                     )
                 );
+            }
+        );
+
+    [Fact]
+    public void The_back_key_closes_an_open_list_before_the_editor() =>
+        InGame(
+            Saves.AtLevel(9),
+            game =>
+            {
+                game.OpenProfileEditor().UntilSees("Avatars", 2).Wait(1);
+                foreach (var list in new[] { "Gender", "Sign" })
+                {
+                    game.Click($"{list} field").Wait(0.3);
+                    Assert.NotNull(Scenes.Find($"{list} list"));
+                    game.Escape().Wait(1);
+                    Assert.Null(Scenes.Find($"{list} list"));
+                    game.Sees("Avatars");
+                }
+                game.Escape().Wait(1).DoesNotSee("Avatars");
             }
         );
 
