@@ -55,7 +55,7 @@ public class FriendChatTests
                 bob.Click(() =>
                         GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
                     )
-                    .UntilSees("UserID: 1001")
+                    .UntilSees("User ID: 1001")
                     .Tap("Chat")
                     .Until(() => Chat.isPopupOn)
                     .Wait(1);
@@ -94,7 +94,7 @@ public class FriendChatTests
                 bob.Click(() =>
                         GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
                     )
-                    .UntilSees("UserID: 1001");
+                    .UntilSees("User ID: 1001");
                 Renamed(ann, bob, "Ann B", Sight.Shows);
             }
         );

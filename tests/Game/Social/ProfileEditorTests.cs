@@ -38,7 +38,7 @@ public class ProfileEditorTests
                 game.Until(() => !Sight.Shows("It will Unlocked at level 51"), seconds: 10);
 
                 game.Click("Name field").Type(Erase + "A");
-                Refused(game, "Please EnterName in upto 2-12 Characters!");
+                Refused(game, "Please enter a name of 2 to 12 characters!");
                 game.Click("Name field").Type(Erase + "UserName").Online(false);
                 Refused(game, "Please Check Your Internet Connection");
                 game.Online(true);

@@ -28,7 +28,7 @@ public class OwnTeamPopupTests
 
                 // The team is deleted behind the list's back: its row says so.
                 game.Run(() => AllTeams.Teams.Remove(TeamId));
-                game.Click(TeamRow).UntilSees("Team Is Deleted And All User of Team Left!", 3);
+                game.Click(TeamRow).UntilSees("This team was deleted, and all its members have left!", 3);
                 game.Click(() => Scenes.Find("Info")!)
                     .UntilSees(
                         "A team takes up to 30 members. A team that already holds more than 30 takes up to 50.",
