@@ -27,7 +27,7 @@ internal sealed class DrawList
     /// <param name="state">What the node inherits; its area is the parent's rectangle.</param>
     private void Visit(Node node, Drawn state)
     {
-        if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (IsOffOrShrunk(node))
             return;
         state.ToScreen = node.LocalMatrix(state.Area) * state.ToScreen;
         state.Area = node.RectWithin(state.Area);
@@ -53,6 +53,15 @@ internal sealed class DrawList
         for (var i = first; i < keys.Count; i++)
             keys[i] = new(place.Layer, place.Order, i);
     }
+
+    /// <summary>Switched off, or scaled to nothing on an axis: nothing of it or below it is drawn.</summary>
+    internal static bool IsOffOrShrunk(Node node) => !node.Active || node.Scale.X == 0 || node.Scale.Y == 0;
+
+    /// <summary>Whether a node lets what lies below it be seen: on, not shrunk, faded out or on a canvas that is off.</summary>
+    internal static bool ShowsBelow(Node node) =>
+        !IsOffOrShrunk(node)
+        && node.Get<Canvas>() is not { Enabled: false }
+        && node.Get<OpacityGroup>() is not { Enabled: true, Alpha: <= 0 };
 
     /// <returns>False when the node hides itself and all below.</returns>
     private static bool Inherit(Node node, ref Drawn state)

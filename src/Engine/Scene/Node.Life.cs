@@ -21,6 +21,23 @@ public sealed partial class Node
     /// <summary>Active in the hierarchy: attached, and switched on along with everything above.</summary>
     public bool IsShown { get; private set; }
 
+    /// <summary>
+    /// Shown and drawn, as the draw list judges it: nothing from here up is shrunk to nothing, faded out or on a canvas
+    /// that is off. A node can be shown yet out of sight, as a closed popup is, which keeps its nodes on.
+    /// </summary>
+    public bool IsInSight
+    {
+        get
+        {
+            if (!IsShown)
+                return false;
+            for (var node = this; node is not null; node = node.Parent)
+                if (!DrawList.ShowsBelow(node))
+                    return false;
+            return true;
+        }
+    }
+
     /// <summary>Grows with each hiding, which tells a routine that it died even if the node is back.</summary>
     internal int TimesHidden { get; private set; }
 

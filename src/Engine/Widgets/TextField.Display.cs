@@ -11,6 +11,7 @@ public sealed partial class TextField
     private const string UnlitCaret = "<color=#00000000>|</color>";
 
     private long focusedInFrame;
+    private bool isSeenSinceFocus;
 
     private long FramesFocused => Time.Frame - focusedInFrame;
 

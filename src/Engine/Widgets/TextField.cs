@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Brisketvale.Engine;
 
-/// <summary>A box to type in. A click gives it the keyboard; enter, the back key or a press elsewhere takes it away.</summary>
+/// <summary>
+/// A box to type in. A click gives it the keyboard; enter (unless it keeps it), the back key, a press elsewhere or going
+/// out of sight takes it away.
+/// </summary>
 /// <param name="placeholder">Shown while the field is empty.</param>
 public sealed partial class TextField(Label label, Label? placeholder = null) : Component, IPressHandler
 {
@@ -25,6 +28,9 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
 
     /// <summary>Enter starts a new line rather than submitting.</summary>
     public bool IsMultiline { get; set; }
+
+    /// <summary>Enter submits and the keyboard stays, as in a chat, where the next line or a retry follows.</summary>
+    public bool KeepsFocusOnSubmit { get; set; }
 
     /// <summary>Shows a dot for each character, as for a passcode.</summary>
     public bool IsSecret { get; set; }
@@ -53,6 +59,7 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
         Stage.Current.Input.Focused?.Unfocus();
         Stage.Current.Input.Focused = this;
         focusedInFrame = Time.Frame;
+        isSeenSinceFocus = false;
         ShowText();
     }
 
@@ -79,6 +86,15 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
     {
         if (!IsFocused)
             return;
+        // A field out of sight takes no typing, and gives the keyboard up once it has been seen since it took it, or
+        // has stayed out of sight for a blink: a bar that fades in as it takes the keyboard keeps it.
+        if (!Node.IsInSight)
+        {
+            if (isSeenSinceFocus || FramesFocused > BlinkFrames)
+                Unfocus();
+            return;
+        }
+        isSeenSinceFocus = true;
         Take(Input.Typed);
         var isPressElsewhere =
             Input.WasPressed && focusedInFrame < Time.Frame && !Node.WorldRect.Contains(Input.WorldPosition);
@@ -100,7 +116,8 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
             {
                 Text = text.ToString();
                 Submitted.Raise();
-                Unfocus();
+                if (!KeepsFocusOnSubmit)
+                    Unfocus();
                 return;
             }
             else if (Allows(key, text.Length))

@@ -47,6 +47,29 @@ public class TextFieldTests : StageFixture
         Noted("ended, ended");
     }
 
+    [Theory]
+    [InlineData("shrunk to nothing")]
+    [InlineData("faded out")]
+    public void A_field_that_goes_out_of_sight_while_still_active_gives_up_the_keyboard(string how)
+    {
+        var field = Field(y: 0);
+        var holder = new Node("Holder", new OpacityGroup { Alpha = 0 }).Stretched();
+        field.Node.SetParent(holder, keepWorld: false);
+        OnCanvas(holder);
+        // A field that is given the keyboard as its bar begins to fade in keeps it.
+        field.Focus();
+        Step();
+        holder.Require<OpacityGroup>().Alpha = 1;
+        Type("hi");
+        Assert.Equal("hi", field.Text);
+        if (how == "faded out")
+            holder.Require<OpacityGroup>().Alpha = 0;
+        else
+            holder.Scaled(0);
+        Type("!");
+        Assert.Equal(("hi", false), (field.Text, Stage.Input.WantsText));
+    }
+
     [Fact]
     public void Typed_tags_are_shown_as_they_are()
     {

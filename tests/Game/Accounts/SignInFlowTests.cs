@@ -102,7 +102,7 @@ public class SignInFlowTests
                     StaticGameVariables.SignInPlatform.Google,
                     AccountVerbs.Email
                 );
-                game.Until(() => signIn.IsCompleted).Sees("Log-In Failed!");
+                game.Until(() => signIn.IsCompleted).Sees("Sign-in failed!");
                 Phone.Platform.Database!.Line.State = ServiceState.Working;
                 NobodySignedIn();
                 Assert.Equal(

@@ -19,6 +19,26 @@ public class ChatTeamPanelTests
         );
 
     [Fact]
+    public void A_team_mate_s_new_name_shows_on_the_rows_of_the_open_chat() =>
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                ann.OpenTeamChat();
+                bob.OpenTeamChat().Click("Message field").Type("hi Ann\n");
+                FriendsTests.Pass(ann, bob);
+                ann.UntilSees("hi Ann", 5);
+                bob.Run(() =>
+                {
+                    SPrefs.SetString(DBKeys.Login_UserName, "Bobby");
+                    UserManager.SaveOwnProfile(_ => { });
+                });
+                for (var round = 0; round < 10 && !ann.Get(() => Sight.Shows("Bobby")); round++)
+                    FriendsTests.Pass(ann, bob);
+                Assert.True(ann.Get(() => Sight.Shows("Bobby")));
+            }
+        );
+
+    [Fact]
     public async Task A_message_sent_while_the_server_is_down_is_told_as_out_of_reach_and_stays_in_its_field()
     {
         using var postgres = new PostgresCluster();
@@ -43,6 +63,10 @@ public class ChatTeamPanelTests
                 ann.Click("Message field").Type("still there?\n");
                 ann.UntilSees(StoreWrites.Unreached, 20);
                 Assert.Equal("still there?", ann.Get(() => ChatTeamPanel.THIS!.ChatMessage_inp.Text));
+                // The field keeps its focus, so that enter tries again.
+                ann.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10).Type("\n");
+                ann.UntilSees(StoreWrites.Unreached, 20);
+                Assert.True(ann.Get(() => ChatTeamPanel.THIS!.ChatMessage_inp.IsFocused));
             }
         );
     }

@@ -55,7 +55,7 @@ public class FriendChatTests
                 bob.Click(() =>
                         GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
                     )
-                    .UntilSees("UserID: 1001")
+                    .UntilSees("User ID: 1001")
                     .Tap("Chat")
                     .Until(() => Chat.isPopupOn)
                     .Wait(1);
@@ -75,6 +75,77 @@ public class FriendChatTests
                 Assert.True(ann.Get(() => GamePlayMatesPopupController.Instance!.Node.IsShown));
             }
         );
+    }
+
+    [Fact]
+    public void A_friend_s_new_name_shows_in_the_open_chat_the_rows_and_the_open_card()
+    {
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                Befriend(ann, bob);
+                OpenChat(bob);
+                Renamed(ann, bob, "Annie", name => Chat.titleText.Text == Markup.Literal(name));
+                // The chat closes onto the rows, which are made anew at a switch of tabs.
+                bob.Escape().Until(() => !Chat.isPopupOn).Wait(1);
+                Assert.True(bob.Get(() => IsRowNamed("Annie")));
+                bob.Click("TopPlayers").Wait(0.5).Tap("Playmates").Wait(1);
+                Renamed(ann, bob, "Anna", IsRowNamed);
+                bob.Click(() =>
+                        GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].profilePicture.Node
+                    )
+                    .UntilSees("User ID: 1001");
+                Renamed(ann, bob, "Ann B", Sight.Shows);
+            }
+        );
+
+        static bool IsRowNamed(string name) =>
+            GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0].words.nameText.Text
+            == Markup.Literal(name);
+    }
+
+    [Fact]
+    public void A_friend_s_unread_messages_are_counted_on_the_friend_s_row_and_never_on_the_player_s_own() =>
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                Befriend(ann, bob);
+                OpenChat(ann);
+                ann.Tap("Write").Wait(0.5).Click("Message field").Type("hi Bob\n").Wait(0.5);
+                FriendsTests.Pass(ann, bob);
+                ShowPlaymates(bob);
+                bob.Wait(1);
+                Assert.Equal(
+                    (true, "1"),
+                    bob.Get(() =>
+                    {
+                        var row = GamePlayMatesPopupController.Instance!.generatedplayMateFriendUIs[0];
+                        return (row.newMessagesMark.IsShown, row.newMessagesText.Text);
+                    })
+                );
+                bob.Click("Contacts").Wait(1);
+                var marked = bob.Get(() =>
+                    Scenes
+                        .All<FriendsPlayerDetails>()
+                        .Where(row => row.Node.IsShown && row.newMessagesMark.IsShown)
+                        .Select(row => row.userDetail?.ID ?? "")
+                        .ToArray()
+                );
+                Assert.DoesNotContain(Bob, marked);
+            }
+        );
+
+    /// <summary>The friend saves a new name, which the other player's screen shows within a few seconds.</summary>
+    private static void Renamed(HeadlessGame friend, HeadlessGame player, string name, Func<string, bool> shows)
+    {
+        friend.Run(() =>
+        {
+            SPrefs.SetString(DBKeys.Login_UserName, name);
+            UserManager.SaveOwnProfile(_ => { });
+        });
+        for (var round = 0; round < 10 && !player.Get(() => shows(name)); round++)
+            FriendsTests.Pass(friend, player);
+        Assert.True(player.Get(() => shows(name)), $"{name} is not shown.");
     }
 
     [Fact]
@@ -150,6 +221,10 @@ public class FriendChatTests
                             ("still there?", true),
                             ann.Get(() => (Chat.inputField.Text, Chat.bottombar2.IsShown))
                         );
+                        // The field keeps its focus, so that enter tries again.
+                        ann.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10).Type("\n");
+                        ann.UntilSees(StoreWrites.Unreached, 20);
+                        Assert.True(ann.Get(() => Chat.inputField.IsFocused));
                     }
                 )
         );

@@ -168,7 +168,7 @@ public class TeamTournamentFlowTests
                 var coins = MyDB.GetRewardData(RewardType.Coin);
                 game.Sees(button).Tap(button).Wait(1.5);
                 if (paid > 0)
-                    game.Sees("TeamTournament Event Rewards!").Tap("Claim").Wait(2);
+                    game.Sees("Team Tournament Event Rewards!").Tap("Claim").Wait(2);
                 Assert.Equal(coins + paid, MyDB.GetRewardData(RewardType.Coin));
                 Assert.False(SPrefs.HasKey(DBKeys.TeamTournamentDataKey));
                 // The screen has closed, and the map's queue goes on.

@@ -2,7 +2,7 @@ namespace Brisketvale.Tests;
 
 public class OutreachPlayTests
 {
-    private const string WelcomeBack = "WelcomeBack After 7 Rewards!";
+    private const string WelcomeBack = "Welcome back rewards after 7 days!";
 
     [Fact]
     public void After_a_win_the_rating_prompt_opens_and_a_low_rating_gets_the_complaint_face() =>

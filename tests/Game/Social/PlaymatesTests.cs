@@ -66,7 +66,7 @@ public class PlaymatesTests
                 // Parting, on the friend's card, which also offers the chat; the other's tab drops the row
                 // within a second.
                 bob.Click(() => Playmates.generatedplayMateFriendUIs[0].profilePicture.Node)
-                    .UntilSees("UserID: 1001");
+                    .UntilSees("User ID: 1001");
                 Assert.True(bob.Get(() => Draws("Chat")));
                 bob.Tap("Remove friend").UntilSees("Ann has been removed");
                 FriendsTests.Pass(ann, bob);

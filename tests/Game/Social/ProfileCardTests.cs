@@ -93,7 +93,7 @@ public class ProfileCardTests
                 var card = NewAboutProfilePopup.instance!;
                 game.Until(() => card.isPopupOn && card.user is not null, 10).Wait(1);
                 NewComunityPopup.Instance!.Node.Hide();
-                game.Sees("UserID: 1001").Sees("<b>Bo</b>");
+                game.Sees("User ID: 1001").Sees("<b>Bo</b>");
                 Assert.Equal(
                     ["11", "1", "---"],
                     new[] { "Level", "Trucks completed", "Best win streak" }.Select(Shown)
@@ -170,7 +170,7 @@ public class ProfileCardTests
                 var picture = ProfilePictureController.Create();
                 picture.SetData(new() { ID = Bob });
                 picture.OnButtonClick();
-                game.UntilSees("Please log-In!", 2);
+                game.UntilSees("Please sign in!", 2);
             }
         );
 

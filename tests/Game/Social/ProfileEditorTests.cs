@@ -31,11 +31,14 @@ public class ProfileEditorTests
                 SPrefs.SetInt(DBKeys.AvtarKey, 1);
                 game.ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").UntilSees("Avatars", 10).Wait(1);
                 Assert.Equal([false, false, false, false, true, true, true], Locks("Avatar", 1, 7));
+                // The back key closes the open list, and leaves the editor up.
+                game.Click("Gender field").Wait(0.3).Escape().Wait(1).Sees("Avatars");
+                Assert.Null(Scenes.Find("Gender list"));
                 game.Click("Avatar 5").UntilSees("It will Unlocked at level 51", 1);
                 game.Until(() => !Sight.Shows("It will Unlocked at level 51"), seconds: 10);
 
                 game.Click("Name field").Type(Erase + "A");
-                Refused(game, "Please EnterName in upto 2-12 Characters!");
+                Refused(game, "Please enter a name of 2 to 12 characters!");
                 game.Click("Name field").Type(Erase + "UserName").Online(false);
                 Refused(game, "Please Check Your Internet Connection");
                 game.Online(true);
@@ -103,4 +106,88 @@ public class ProfileEditorTests
                 );
             }
         );
+
+    [Fact]
+    public void The_back_key_closes_an_open_list_before_the_editor() =>
+        InGame(
+            Saves.AtLevel(9),
+            game =>
+            {
+                game.OpenProfileEditor().UntilSees("Avatars", 2).Wait(1);
+                foreach (var list in new[] { "Gender", "Sign" })
+                {
+                    game.Click($"{list} field").Wait(0.3);
+                    Assert.NotNull(Scenes.Find($"{list} list"));
+                    game.Escape().Wait(1);
+                    Assert.Null(Scenes.Find($"{list} list"));
+                    game.Sees("Avatars");
+                }
+                game.Escape().Wait(1).DoesNotSee("Avatars");
+            }
+        );
+
+    /// <summary>The map's editor of a signed-in player, from the settings, which an editor may have left open.</summary>
+    private static void OpenEditor(HeadlessGame game)
+    {
+        if (!game.Get(() => Sight.Shows("Edit profile")))
+            game.Tap("SettingsButton");
+        game.Tap("Edit profile").UntilSees("Avatars", 10).Wait(1);
+    }
+
+    [Fact]
+    public async Task Every_save_tells_whether_the_server_took_it_and_one_that_did_not_reach_it_is_tried_again()
+    {
+        using var postgres = new PostgresCluster();
+        var server = await TestServer.StartAsync(postgres);
+        var (database, address) = (server.Database, server.Address);
+        try
+        {
+            var save = Saves.OnMap(45) with { Settings = $$"""{ "database": { "serverAddress": "{{address}}" } }""" };
+            Play(
+                save,
+                game =>
+                {
+                    game.Run(() => Phone.AroundStep = FriendChatTests.AtPace);
+                    game.Run(() =>
+                    {
+                        SPrefs.SetString(DBKeys.Gender, "Female");
+                        SPrefs.SetInt(DBKeys.ZodiacSigns, 3);
+                        FriendPlayers.Enter(game, FriendPlayers.Ann);
+                        FriendPlayers.LoadPlayers(game);
+                    });
+                    server.App.StopAsync().GetAwaiter().GetResult();
+
+                    // The editor that the title opens, and the map's, with the server down.
+                    game.Run(() => OfflineEditProfilePopup.instance!.OpenPopup()).UntilSees("Avatars", 5).Wait(1);
+                    game.Click("Name field").Type(Erase + "Robin").Click("Save").UntilSees(StoreWrites.Unreached, 20);
+                    Assert.False(game.Get(() => Sight.Shows(Updated)));
+                    game.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10);
+                    OpenEditor(game);
+                    Assert.Equal("Robin", game.Get(() => Scenes.Find("Name field")!.Below<TextField>()!.Text));
+                    game.Click("Save").UntilSees(StoreWrites.Unreached, 20);
+                    game.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10);
+
+                    // Back, the same form saved again reaches it.
+                    server = TestServer
+                        .StartAsync(database, null, $"--Server:Address={address}")
+                        .GetAwaiter()
+                        .GetResult();
+                    game.Wait(8);
+                    OpenEditor(game);
+                    game.Click("Save").UntilSees(Updated, 20);
+                    var name = game.Get(() =>
+                        (string?)
+                            game.Await(FirebaseDocumentPaths.GetLBUserData("1001")!.GetAsync()).ToDictionary()[
+                                "DisplayName"
+                            ]
+                    );
+                    Assert.Equal("Robin", name);
+                }
+            );
+        }
+        finally
+        {
+            await server.DisposeAsync();
+        }
+    }
 }

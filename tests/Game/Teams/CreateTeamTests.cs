@@ -18,7 +18,7 @@ public class CreateTeamTests
                 game.EnterAs(Ann, "Ann").OpenCreateForm().FillTeamForm("Pizza Pals", "Slices for all");
                 game.Click("Create Team").UntilSees("You don't have enough Diamonds to create Team!").Wait(3);
                 game.Run(() => MyDB.SaveRewardData(RewardType.Diamond, 1));
-                game.Click("Create Team").UntilSees("Please Select TeamBadge!").Wait(3);
+                game.Click("Create Team").UntilSees("Please choose a team badge!").Wait(3);
 
                 game.ChooseBadge(5).Click("Create Team").UntilSees(Founded);
                 var teamId = game.Get(() => CurrentUser.User.TeamID);
@@ -146,7 +146,7 @@ public class CreateTeamTests
                             );
                         });
                         // Unchanged, the form says so; then the team turns private from level 12, with a new badge.
-                        Edit(ann).Click("Save Team").UntilSees("Please Modify TeamDetails!").Wait(3);
+                        Edit(ann).Click("Save Team").UntilSees("Please change the team's details first!").Wait(3);
                         Edit(ann).Click("Team type").Click("Higher level").Click("Higher level").ChooseBadge(7);
                         ann.Click("Save Team").UntilSees("Team has been Modified Successfully").Wait(3);
                         var stored = ann.StoredTeam(teamId)!;

@@ -28,7 +28,7 @@ public class OwnTeamPopupTests
 
                 // The team is deleted behind the list's back: its row says so.
                 game.Run(() => AllTeams.Teams.Remove(TeamId));
-                game.Click(TeamRow).UntilSees("Team Is Deleted And All User of Team Left!", 3);
+                game.Click(TeamRow).UntilSees("This team was deleted, and all its members have left!", 3);
                 game.Click(() => Scenes.Find("Info")!)
                     .UntilSees(
                         "A team takes up to 30 members. A team that already holds more than 30 takes up to 50.",
@@ -42,6 +42,33 @@ public class OwnTeamPopupTests
                             ),
                         3
                     );
+            }
+        );
+
+    [Fact]
+    public void The_own_team_popup_and_another_team_s_show_the_icon_of_the_team_s_kind() =>
+        InGame(
+            TeamVerbs.SignedInOnMap(Ann, Email, level: 30, seed: 1),
+            game =>
+            {
+                game.InTeams(Ann, Email, isNew: true);
+                foreach (var popup in new[] { SelectPopup.AboutLeaveTeamPopup, SelectPopup.AboutJoinTeamPopup })
+                    PopupManager.THIS!.WhichPopupOn(popup, true);
+                game.Wait(1);
+                foreach (var (kind, icon) in new[] { ("Private", "icons/lock"), ("Public", "icons/globe") })
+                {
+                    var team = new TeamDetail { TeamID = TeamId, TeamType = kind };
+                    AboutLeaveTeamPopup.instance!.SetData(team);
+                    AboutJoinTeamPopup.instance!.aboutTeam.Show(team);
+                    Assert.Equal(
+                        [Art.Get(icon), Art.Get(icon)],
+                        new[]
+                        {
+                            AboutLeaveTeamPopup.instance.fieldAboutTeamData.TypeIcon.Picture,
+                            AboutJoinTeamPopup.instance.aboutTeam.typeIcon.Picture,
+                        }
+                    );
+                }
             }
         );
 

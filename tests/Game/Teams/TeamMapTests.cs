@@ -71,7 +71,7 @@ public class TeamMapTests
                 TeamChatCanvas.Create().Spawn();
                 var popups = PopupManager.THIS!;
                 game.Online(false).Run(popups.MailBoxPanelOn).Wait(0.5).Sees("Please Check your Internet Connection");
-                game.Online(true).Wait(3).Run(popups.MailBoxPanelOn).Wait(0.5).Sees("Please Log-In first!").Wait(3);
+                game.Online(true).Wait(3).Run(popups.MailBoxPanelOn).Wait(0.5).Sees("Please sign in first!").Wait(3);
                 AccountVerbs.SignedInAs1001();
                 SignInState.UpdateFromKeys();
                 game.Run(popups.MailBoxPanelOn).Wait(0.5).Sees("Please wait for some time...").Wait(3);

@@ -25,7 +25,10 @@ public class TeamRowTests
                 game.Wait(0.1).Online(false).Click("Grillers").Wait(0.5).Sees("Please Check Your Internet Connection");
                 game.Wait(3).Online(true);
                 foreach (var shown in new[] { row, cell })
-                    game.Wait(3).Click(() => shown).Wait(0.5).Sees("Team Is Deleted And All User of Team Left!");
+                    game.Wait(3)
+                        .Click(() => shown)
+                        .Wait(0.5)
+                        .Sees("This team was deleted, and all its members have left!");
             }
         );
 

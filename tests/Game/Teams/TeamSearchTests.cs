@@ -50,11 +50,11 @@ public class TeamSearchTests
                 Assert.Equal(50, game.Get(() => AllTeams.Teams["2000004"].Member));
 
                 // In any case, trailing spaces dropped; a team named exactly so spares the server, which finds none.
-                Find(game, "pizz ").Wait(1).DoesNotSee("Please Enter TeamID if not getting Team!");
+                Find(game, "pizz ").Wait(1).DoesNotSee("Not found? Please enter the team's ID!");
                 Assert.Equal(["2000001", "2000002", "2000005"], game.Get(() => Listed));
-                Find(game, "PIZZ").UntilSees("Please Enter TeamID if not getting Team!").Wait(3);
+                Find(game, "PIZZ").UntilSees("Not found? Please enter the team's ID!").Wait(3);
                 Assert.Equal(["2000001", "2000002", "2000005"], game.Get(() => Listed));
-                Find(game, "Pizza P").UntilSees("Please Enter TeamID if not getting Team!").Wait(3);
+                Find(game, "Pizza P").UntilSees("Not found? Please enter the team's ID!").Wait(3);
                 Assert.Equal(["2000001"], game.Get(() => Listed));
 
                 // Digits are the id as typed, which the id lookup answers too: the team is listed once.
@@ -65,7 +65,7 @@ public class TeamSearchTests
 
                 Find(game, "Pizza 🍕").UntilSees("Invalid Characters!").Wait(3);
                 Assert.Equal(("", 0), game.Get(() => (Search.inpField.Text, Search.dataLength)));
-                Find(game, "   ").UntilSees("Please Enter TeamName or TeamID!").Wait(3);
+                Find(game, "   ").UntilSees("Please enter a team name or team ID!").Wait(3);
 
                 Find(game, "zzz").Wait(1).Sees("No Record Found!").Click("Clear search").Wait(0.5);
                 Assert.Equal(4, game.Get(() => Listed.Count));
@@ -88,7 +88,8 @@ public class TeamSearchTests
                 game.Run(() => CurrentUser.User.TeamID = "2000001");
                 game.Run(() => Row("2000001").JoinClick()).UntilSees("It's your Team!").Wait(3);
                 game.Run(() => AllTeams.Teams.Remove("2000003"));
-                game.Run(() => Row("2000003").JoinClick()).UntilSees("Team Is Deleted And All User of Team Left!");
+                game.Run(() => Row("2000003").JoinClick())
+                    .UntilSees("This team was deleted, and all its members have left!");
 
                 // The random pick beside the search opens a public team that takes the player.
                 game.Wait(3).Click("Random Team").Until(() => NewComunityPopup.Instance!.RandomClick == 1, 5);
@@ -154,14 +155,14 @@ public class TeamSearchTests
                 Assert.Equal("", Refusal("Twelve chars", "Thirty characters in all here"));
                 Assert.Equal(
                     [
-                        "Please maintain TeamName in 3 to 12 Characters!",
-                        "Please maintain TeamDescription in 5 to 30 Characters!",
-                        "Please Enter TeamName at least 3 Characters!",
-                        "Please Enter TeamDescription at least 5 Characters!",
-                        "Invalid Characters in TeamName!",
+                        "Please keep the team name to 3 to 12 characters!",
+                        "Please keep the team description to 5 to 30 characters!",
+                        "Please enter a team name of at least 3 characters!",
+                        "Please enter a team description of at least 5 characters!",
+                        "Invalid characters in the team name!",
                         "Invalid Characters!",
-                        "Invalid Characters in TeamDescription!",
-                        "Please Select TeamBadge!",
+                        "Invalid characters in the team description!",
+                        "Please choose a team badge!",
                     ],
                     [
                         Refusal("Thirteen char", "Slices"),

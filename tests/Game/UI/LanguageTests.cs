@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brisketvale.Tests;
 
 public class LanguageTests
@@ -5,6 +7,23 @@ public class LanguageTests
     private static Save WithPanel =>
         Saves.Fresh.OnScene(() =>
             new Node("MainScene", OpenPopupContainer.Create(), MultiLangPanelController.Create(reloadsOnOk: false))
+        );
+
+    [Fact]
+    public void No_English_text_runs_words_together_or_writes_them_as_a_misspelling() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                // Names of the game's own that are written so.
+                string[] names = ["YouTube"];
+                var misspelt = new Regex(@"\b[A-Za-z]*[a-z][A-Z][A-Za-z]*\b|\bupto\b|\b[Ll]og-In\b|\blogin-first\b|  ");
+                var english = Translation.Load(LocalizationManager.DefaultLanguageCode);
+                var shown = english
+                    .KeyValueList.Select(pair => pair.Value.Length > 0 ? pair.Value : pair.Key)
+                    .Where(text => misspelt.Matches(text).Any(match => !names.Contains(match.Value)));
+                Assert.Equal("", string.Join(" | ", shown));
+            }
         );
 
     [Fact]

@@ -72,6 +72,21 @@ public class SettingsTests
         );
 
     [Fact]
+    public void The_panel_names_a_player_without_a_name_in_their_language_and_a_new_account_at_once() =>
+        InGame(
+            Saves.AtLevel(7),
+            game =>
+            {
+                game.ToTitle().Tap("SettingsButton").Tap("Language").Tap("Deutsch").Tap("OK").UntilSees("Spielen");
+                game.UntilSees("Einstellungen").Wait(1).Sees("Dein Name");
+                // The account made from the panel shows in it at once, with its name and id.
+                game.Tap("Spielstand sichern").Wait(1).Tap("Sign In with Google");
+                game.Wait(1).FillAccountDialog(isNew: true);
+                game.UntilSees("Annabella Br", 15).Sees("SPIELER-ID: 1001");
+            }
+        );
+
+    [Fact]
     public void A_new_language_rewrites_at_once_the_texts_that_code_wrote_the_download_bar_and_the_titles_id() =>
         InGame(
             Saves.AtLevel(7),

@@ -31,6 +31,7 @@ public sealed partial class GameFriendChatPopUpController
         {
             // As long as the phone keyboard lets a message be.
             CharacterLimit = WrittenBounds.LongestMessage,
+            KeepsFocusOnSubmit = true,
         };
         chat.bottombar1 = Row(
                 24,

@@ -111,6 +111,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
         base.OnEnabled();
         GameFriendsManager.onGameFriendshipDataChanged += OnFriendshipChanged;
         GameFriendsManager.onGameFriendshipDataRemoved += OnFriendshipRemoved;
+        GameDelegates.onUpdateLeaderBoardUsers += OnProfilesChanged;
     }
 
     protected override void OnDisabled()
@@ -118,6 +119,17 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
         base.OnDisabled();
         GameFriendsManager.onGameFriendshipDataChanged -= OnFriendshipChanged;
         GameFriendsManager.onGameFriendshipDataRemoved -= OnFriendshipRemoved;
+        GameDelegates.onUpdateLeaderBoardUsers -= OnProfilesChanged;
+    }
+
+    /// <summary>The friend's new name and picture, in the title and on the rows that show.</summary>
+    private void OnProfilesChanged()
+    {
+        if (currentChatPopUpGameFriendshipData is null || AllUsers.Newer(gameFriendUser) is not { } friend)
+            return;
+        gameFriendUser = friend;
+        titleText.Text = Markup.Literal(friend.DisplayName);
+        scrollView.UpdateVisible(force: true);
     }
 
     /// <summary>A new or removed message rebuilds the list; a changed text is the cells' own to show.</summary>

@@ -62,7 +62,11 @@ public sealed partial class GlobalChatUIPanel
             fieldWidth - 60,
             BarHeight - 20
         );
-        inputField = new TextField(text, hint) { CharacterLimit = WrittenBounds.LongestMessage };
+        inputField = new TextField(text, hint)
+        {
+            CharacterLimit = WrittenBounds.LongestMessage,
+            KeepsFocusOnSubmit = true,
+        };
         var field = Well(fieldWidth, BarHeight).Named("GlobalChatField").With(inputField, text, hint);
         return Row(Gap, field, GreenButton("Send", OnSubmitted, SendWidth, BarHeight).Named("Send"));
     }

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
 
 namespace Brisketvale.Game.Chat;
@@ -98,6 +99,7 @@ public sealed partial class TeamChatMessageUIHandler : Component, IScrollPositio
     {
         CurrentTeam_ChatManager.onTeamPanelChatModified += TeamsPanel_onTeamPanelChatModified;
         CurrentTeam_ChatManager.onNewMsgAddUpdate += GoToBottom;
+        GameDelegates.onUpdateLeaderBoardUsers += OnProfilesChanged;
         if (chatMessageDatas.Count == 0 && generation is not { IsRunning: true })
             generation = StartRoutine(GenerateChatMessages(CurrentTeam_ChatManager.Instance?.GetChatMessageData()));
     }
@@ -106,9 +108,13 @@ public sealed partial class TeamChatMessageUIHandler : Component, IScrollPositio
     {
         CurrentTeam_ChatManager.onTeamPanelChatModified -= TeamsPanel_onTeamPanelChatModified;
         CurrentTeam_ChatManager.onNewMsgAddUpdate -= GoToBottom;
+        GameDelegates.onUpdateLeaderBoardUsers -= OnProfilesChanged;
         generation?.Stop();
         generation = null;
     }
+
+    // The rows take each sender's name and picture from the directory, which has just heard of changed profiles.
+    private void OnProfilesChanged() => infiniteScroll.UpdateVisible(force: true);
 
     protected override void OnDestroyed()
     {

@@ -17,7 +17,11 @@ public sealed partial class ChatTeamPanel
         var fieldWidth = width - SendWidth - Height - AskWidth - 3 * Gap;
         var text = Readout(Style.Small.Left(), fieldWidth - 48, Height - 16);
         var hint = Text(Style.Small.Left().Coloured(Palette.Toffee), "Type a message", fieldWidth - 48, Height - 16);
-        panel.ChatMessage_inp = new TextField(text, hint) { CharacterLimit = MaxMessageLength };
+        panel.ChatMessage_inp = new TextField(text, hint)
+        {
+            CharacterLimit = MaxMessageLength,
+            KeepsFocusOnSubmit = true,
+        };
         var field = Well(fieldWidth, Height)
             .Named("Message field")
             .With(panel.ChatMessage_inp, new FieldPress(panel.OpenTouchKeyBoard), text, hint);

@@ -38,6 +38,9 @@ public static partial class GameUtilities
         action?.Invoke();
     }
 
+    /// <summary>The name of a player who has given none.</summary>
+    public const string NoName = "UserName";
+
     public static string GetPlayerLoginName(string? name) =>
-        string.IsNullOrWhiteSpace(name) ? "UserName" : name[..Math.Min(name.Length, MaxNameLength)];
+        string.IsNullOrWhiteSpace(name) ? NoName : name[..Math.Min(name.Length, MaxNameLength)];
 }

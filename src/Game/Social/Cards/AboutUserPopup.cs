@@ -99,6 +99,16 @@ public sealed class AboutUserPopup : PopupView
         return popup.Node;
     }
 
+    protected override void OnEnabled() => GameDelegates.onUpdateLeaderBoardUsers += OnProfilesChanged;
+
+    protected override void OnDisabled() => GameDelegates.onUpdateLeaderBoardUsers -= OnProfilesChanged;
+
+    private void OnProfilesChanged()
+    {
+        if (AllUsers.Newer(userDetail) is { } newer)
+            SetData(newer);
+    }
+
     /// <summary>Fills the card with a player's profile and, when the team list holds it, the player's team.</summary>
     public void SetData(LBUserDetail user)
     {

@@ -318,6 +318,26 @@ public sealed partial class NewAboutProfilePopup : PopOpenCloseAnim
         instance = this;
     }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        GameDelegates.onUpdateLeaderBoardUsers += OnProfilesChanged;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        GameDelegates.onUpdateLeaderBoardUsers -= OnProfilesChanged;
+    }
+
+    private void OnProfilesChanged()
+    {
+        if (AllUsers.Newer(user) is not { } newer)
+            return;
+        user = newer;
+        SetData();
+    }
+
     private IEnumerator<Wait> Opening()
     {
         yield return Wait.For(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded(true));

@@ -78,11 +78,10 @@ public sealed class EditProfilePopup : PopupView, IProfileTiles
             ToastMessageController.THIS?.ShowToastMessage(refusal);
             return;
         }
-        var isChanged = form.Store();
+        form.Store();
         if (form.Selected_ProfileIndex == 0)
             SPrefs.SetBool(DBKeys.IsSelectFBPhoto, whichBlock == WhichBlock.FaceBook);
-        if (isChanged)
-            CallAfter(ToastDelay, WaitForToast);
+        CallAfter(ToastDelay, ProfileForm.Write);
         CloseClick();
     }
 
@@ -154,22 +153,5 @@ public sealed class EditProfilePopup : PopupView, IProfileTiles
         form.ShowGender();
         form.ShowZodiac();
         FBProfileStaticClass.RaiseOnUserProfileChange();
-    }
-
-    private static void WaitForToast()
-    {
-        // Said once the store has the profile, as a refusal must be told, and one toast shows at a time.
-        UserManager.UpdatedUserIfRequire(written: isStored =>
-            ToastMessageController.THIS?.ShowToastMessage(
-                isStored ? "Your Profile has been Updated!" : StoreWrites.NotSaved
-            )
-        );
-        SettingsPanelController.instance?.UpdateProfile();
-        if (NewAboutProfilePopup.instance is { } card)
-        {
-            card.SetUserDetail();
-            card.SetData();
-        }
-        ProfileForm.AnnounceChange();
     }
 }

@@ -64,8 +64,8 @@ public sealed class OfflineEditProfilePopup : Component, IProfileTiles
             ToastMessageController.THIS?.ShowToastMessage(refusal);
             return;
         }
-        if (form.Store())
-            CallAfter(ToastDelay, WaitForToast);
+        form.Store();
+        CallAfter(ToastDelay, ProfileForm.Write);
         CloseClick();
     }
 
@@ -99,15 +99,5 @@ public sealed class OfflineEditProfilePopup : Component, IProfileTiles
             form.ShowGender();
         SettingsPanelController.instance?.UpdateProfile();
         FBProfileStaticClass.RaiseOnUserProfileChange();
-    }
-
-    private void WaitForToast()
-    {
-        ToastMessageController.THIS?.ShowToastMessage("Your Profile has been Updated!");
-        if (SPrefs.HasKey(DBKeys.Device_UserID))
-            UserManager.CreateOrUpdateCurrentUserDetails(SPrefs.GetString(DBKeys.Device_UserID), _ => { });
-        SettingsPanelController.instance?.UpdateProfile();
-        NewAboutProfilePopup.instance?.SetData();
-        ProfileForm.AnnounceChange();
     }
 }

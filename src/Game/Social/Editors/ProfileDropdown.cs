@@ -7,7 +7,7 @@ namespace Brisketvale.Game.Social;
 /// A field that shows one entry of a short list, each a picture and a sentence; a tap drops the list open above it,
 /// and a tap on an entry chooses it. The entry's index is the value.
 /// </summary>
-public sealed class ProfileDropdown : Component
+public sealed class ProfileDropdown : Component, IClosesBeforeItsPopup
 {
     private const float Height = 96;
     private const float EntryHeight = 88;

@@ -262,17 +262,10 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
         return null;
     }
 
-    /// <summary>Saves the choices, and answers whether any differs from what was saved.</summary>
-    public bool Store()
+    /// <summary>Saves the choices on the device.</summary>
+    public void Store()
     {
         var gender = ((Gender)genderIndex).ToString();
-        var isChanged =
-            SavedName != nameStr
-            || SPrefs.GetString(DBKeys.SloganKey) != slogan
-            || SPrefs.GetInt(DBKeys.AvtarKey) != Selected_ProfileIndex
-            || SPrefs.GetInt(DBKeys.FrameKey) != Selected_FrameIndex
-            || SPrefs.GetString(DBKeys.Gender) != gender
-            || SPrefs.GetInt(DBKeys.ZodiacSigns) != zodiacSignIndex;
         SPrefs.SetString(DBKeys.Login_UserName, nameStr);
         // Clearing the slogan must clear it: an empty text would leave the old one saved.
         TextSaves.SetText(DBKeys.SloganKey, slogan);
@@ -280,11 +273,28 @@ public sealed class ProfileForm(IProfileTiles editor, int minUnlockedCounter, in
         SPrefs.SetInt(DBKeys.FrameKey, Selected_FrameIndex);
         SPrefs.SetString(DBKeys.Gender, gender);
         SPrefs.SetInt(DBKeys.ZodiacSigns, zodiacSignIndex);
-        return isChanged;
+    }
+
+    /// <summary>
+    /// Writes the stored choices into the player's profile, every time, and says what became of it: a save that did
+    /// not reach the store is told so, and the next save tries again.
+    /// </summary>
+    public static void Write()
+    {
+        UserManager.SaveOwnProfile(failure =>
+            ToastMessageController.THIS?.ShowToastMessage(failure ?? "Your Profile has been Updated!")
+        );
+        SettingsPanelController.instance?.UpdateProfile();
+        if (NewAboutProfilePopup.instance is { } card)
+        {
+            card.SetUserDetail();
+            card.SetData();
+        }
+        AnnounceChange();
     }
 
     /// <summary>What every shown picture and the profile's screens hear once a save has changed something.</summary>
-    public static void AnnounceChange()
+    private static void AnnounceChange()
     {
         FBProfileStaticClass.RaiseOnUserProfileChange();
         GameDelegates.RaiseOnUserProfileChange();

@@ -193,10 +193,19 @@ public sealed class FriendsRequest_LbUserDetails : Component
             NewAboutProfilePopup.instance?.OpenPopup(user);
     }
 
+    protected override void OnEnabled() => GameDelegates.onUpdateLeaderBoardUsers += OnProfilesChanged;
+
     protected override void OnDisabled()
     {
+        GameDelegates.onUpdateLeaderBoardUsers -= OnProfilesChanged;
         chatWait?.Stop();
         chatWait = null;
+    }
+
+    private void OnProfilesChanged()
+    {
+        if (AllUsers.Newer(userDetail) is { } newer)
+            SetData(newer, Index, requestType);
     }
 
     private IEnumerator<Wait> WaitForFriendship(GameFriendsManager manager, string id)

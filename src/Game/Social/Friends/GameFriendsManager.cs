@@ -143,10 +143,13 @@ public sealed partial class GameFriendsManager : Component
     public bool IsUserRequested(string userId) =>
         userGameFriendsData.gameFriendRequests.Exists(request => request.sentFromUser == userId);
 
+    /// <summary>The friendship with that player; none with the player themselves, whom every friendship names.</summary>
     public GameFriendshipData? GetGameFriendshipDataWithUser(string userId) =>
-        myGameFriendshipsData.Find(friendship =>
-            friendship.friendIds.Contains(userId) && friendship.friendIds.Contains(UserID)
-        );
+        userId == UserID
+            ? null
+            : myGameFriendshipsData.Find(friendship =>
+                friendship.friendIds.Contains(userId) && friendship.friendIds.Contains(UserID)
+            );
 
     public GameFriendshipData? GetGameFriendshipDataWithFriendShipId(string id) =>
         myGameFriendshipsData.Find(friendship => friendship.friendshipUniqueID == id);

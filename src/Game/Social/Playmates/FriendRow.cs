@@ -1,4 +1,5 @@
 using Brisketvale.Game.Chat;
+using Brisketvale.Game.Core;
 using Brisketvale.Game.Shop;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -134,17 +135,25 @@ public abstract class FriendRow : Component
     {
         GameFriendsManager.onGameFriendshipDataChanged += ShowNewMessages;
         VIPOfferManager.onVIPOfferStateChanged += OnVipChanged;
+        GameDelegates.onUpdateLeaderBoardUsers += OnProfilesChanged;
     }
 
     protected override void OnDisabled()
     {
         GameFriendsManager.onGameFriendshipDataChanged -= ShowNewMessages;
         VIPOfferManager.onVIPOfferStateChanged -= OnVipChanged;
+        GameDelegates.onUpdateLeaderBoardUsers -= OnProfilesChanged;
         chatWait?.Stop();
         chatWait = null;
     }
 
     protected static void Toast(string message) => ToastMessageController.THIS?.ShowToastMessage(message);
+
+    private void OnProfilesChanged()
+    {
+        if (AllUsers.Newer(userDetail) is { } newer)
+            Fill(newer, index);
+    }
 
     private void ShowNewMessages()
     {

@@ -53,6 +53,15 @@ public static class AllUsers
     public static LBUserDetail? GetUserDetail(string id) =>
         string.IsNullOrEmpty(id) ? null : Users.GetValueOrDefault(id);
 
+    /// <summary>
+    /// The directory's profile of the shown player once it holds another than the one shown, as the listener puts each
+    /// change in as a new one; else null. A screen that shows a profile redraws with it as the directory is updated.
+    /// </summary>
+    public static LBUserDetail? Newer(LBUserDetail? shown) =>
+        shown is { ID.Length: > 0 } && GetUserDetail(shown.ID) is { } held && !ReferenceEquals(held, shown)
+            ? held
+            : null;
+
     /// <summary>Furthest player first; players of one level keep their order.</summary>
     public static void SortList()
     {

@@ -2,6 +2,7 @@ using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Chat;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Social;
 
@@ -78,10 +79,14 @@ public static partial class UserManager
         UpdateUserToServerAsync(user, changedKeys).Forget();
 
     /// <summary>Writes the profile as <see cref="UpdateUserToServer"/> does, and answers whether the store took it.</summary>
-    public static async Task<bool> UpdateUserToServerAsync(LBUserDetail user, params string[] changedKeys)
+    public static async Task<bool> UpdateUserToServerAsync(LBUserDetail user, params string[] changedKeys) =>
+        await Written(user, changedKeys) is null;
+
+    /// <summary>Writes the profile, and answers null once the store took it, else the player's sentence for why not.</summary>
+    private static async Task<string?> Written(LBUserDetail user, string[] changedKeys)
     {
         if (InternetConnection.IsInternetOff || APIHandler.IsCommingSoon)
-            return false;
+            return StoreWrites.Unreached;
         if (
             user is null
             || string.IsNullOrWhiteSpace(user.ID)
@@ -89,7 +94,7 @@ public static partial class UserManager
         )
         {
             APIHandler.isUpdateUsers = false;
-            return false;
+            return StoreWrites.NotSaved;
         }
         user.LastUpdateTime = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
         var map = user.ToDictionary();
@@ -145,50 +150,86 @@ public static partial class UserManager
         return true;
     }
 
-    /// <summary>
-    /// Copies what changed on the device into the held profile, and writes it when anything did. The player's own edit
-    /// hears whether the store took the write.
-    /// </summary>
-    public static void UpdatedUserIfRequire(Action? onDataUpdate = null, Action<bool>? written = null)
+    /// <summary>Copies what changed on the device into the held profile, and writes it when anything did.</summary>
+    public static void UpdatedUserIfRequire()
     {
-        var (signedIn, guest) = (Saved(DBKeys.Login_UserID), Saved(DBKeys.Device_UserID));
         // Offline, or with no profile of the player's own, the device keeps the change for a later write.
-        if (
-            InternetConnection.IsInternetOff
-            || !CurrentUser.IsCurrentUserLoaded()
-            || (string.IsNullOrWhiteSpace(signedIn) && !SPrefs.HasKey(DBKeys.Device_UserID))
-            || (
-                CurrentUser.User.ID != signedIn
-                && !(SPrefs.HasKey(DBKeys.Device_UserID) && CurrentUser.User.ID == guest)
-            )
-        )
-        {
-            written?.Invoke(true);
+        if (InternetConnection.IsInternetOff || !IsOwnHeld)
             return;
-        }
         var user = CurrentUser.User;
         CurrentUserDataManager.IsUpdateRequireWithLocalDB(isChanged =>
         {
-            onDataUpdate?.Invoke();
             if (!isChanged)
-            {
-                written?.Invoke(true);
                 return;
-            }
-            if (written is null)
-                UpdateUserToServer(user);
-            else
-                Answer(UpdateUserToServerAsync(user), written).Forget();
-            if (!string.IsNullOrWhiteSpace(user.TeamID) && AllTeams.Teams.ContainsKey(user.TeamID))
-            {
-                CurrentTeam.UpdateTeam();
-                SPrefs.SetString(CurrentUser_TeamID, user.TeamID);
-            }
-            else
-                SPrefs.DeleteKey(CurrentUser_TeamID);
-            CurrentUser.SetCurrentUser(user);
-            GameDelegates.RaiseOnUserDataChanged();
+            UpdateUserToServer(user);
+            Follow(user);
         });
+    }
+
+    /// <summary>
+    /// The player's own save of their profile: the device's choices go into it and it is written whole, changed or
+    /// not, so that a save that did not reach the store is made again by the next. Tells null once the store took it,
+    /// else the sentence that says what became of it. Without an id of the player's own, the device is all there is.
+    /// </summary>
+    public static void SaveOwnProfile(Action<string?> told)
+    {
+        var id = OwnId;
+        if (string.IsNullOrWhiteSpace(id))
+            told(null);
+        else if (InternetConnection.IsInternetOff)
+            told(StoreWrites.Unreached);
+        else if (IsOwnHeld)
+            Write();
+        else
+            // The profile was never read, as when the store was out of reach at the start: read it first.
+            CreateOrUpdateCurrentUserDetails(
+                id,
+                isInPlace =>
+                {
+                    if (isInPlace)
+                        Write();
+                    else
+                        told(StoreWrites.Unreached);
+                }
+            );
+
+        void Write()
+        {
+            var user = CurrentUser.User;
+            CurrentUserDataManager.IsUpdateRequireWithLocalDB(isChanged =>
+            {
+                Answer(Written(user, []), told).Forget();
+                if (isChanged)
+                    Follow(user);
+            });
+        }
+    }
+
+    /// <summary>The id of the player's own profile, signed in or as a guest, or empty.</summary>
+    private static string OwnId =>
+        Saved(DBKeys.Login_UserID) is { Length: > 0 } signedIn ? signedIn
+        : SPrefs.HasKey(DBKeys.Device_UserID) ? Saved(DBKeys.Device_UserID)
+        : "";
+
+    private static bool IsOwnHeld =>
+        CurrentUser.IsCurrentUserLoaded()
+        && (
+            Saved(DBKeys.Login_UserID) is { Length: > 0 } signedIn && CurrentUser.User.ID == signedIn
+            || SPrefs.HasKey(DBKeys.Device_UserID) && CurrentUser.User.ID == Saved(DBKeys.Device_UserID)
+        );
+
+    /// <summary>What the device and the team hold of a changed own profile.</summary>
+    private static void Follow(LBUserDetail user)
+    {
+        if (!string.IsNullOrWhiteSpace(user.TeamID) && AllTeams.Teams.ContainsKey(user.TeamID))
+        {
+            CurrentTeam.UpdateTeam();
+            SPrefs.SetString(CurrentUser_TeamID, user.TeamID);
+        }
+        else
+            SPrefs.DeleteKey(CurrentUser_TeamID);
+        CurrentUser.SetCurrentUser(user);
+        GameDelegates.RaiseOnUserDataChanged();
     }
 
     public static async Task<LBUserDetail?> GetUserFromServerByID(string userId)
@@ -346,9 +387,9 @@ public static partial class UserManager
         APIHandler.isUpdateUsers = false;
     }
 
-    private static async Task Answer(Task<bool> write, Action<bool> written) => written(await write);
+    private static async Task Answer(Task<string?> write, Action<string?> told) => told(await write);
 
-    private static async Task<bool> AfterUpdate(Task write)
+    private static async Task<string?> AfterUpdate(Task write)
     {
         try
         {
@@ -357,11 +398,11 @@ public static partial class UserManager
         catch (ServiceException failure)
         {
             DebugClass.DebugErrorMessage($"A profile could not be written: {failure.Message}");
-            return false;
+            return StoreWrites.Sentence(failure);
         }
         DBKeys.updateCount++;
         if (string.IsNullOrEmpty(CurrentTeam.Team.TeamID) && AllTeams.Teams.ContainsKey(CurrentUser.User.TeamID))
             CurrentTeam.UpdateTeam();
-        return true;
+        return null;
     }
 }

@@ -41,6 +41,7 @@ public sealed class AboutLeaveTeamPopup : PopupView
     {
         public Label TeamID = null!;
         public Label TeamType = null!;
+        public Image TypeIcon = null!;
         public Label RequiredLevel = null!;
         public Label TeamScore = null!;
         public Label Help = null!;
@@ -62,7 +63,7 @@ public sealed class AboutLeaveTeamPopup : PopupView
         var facts = TeamSheet.Facts(
             well,
             12,
-            out _,
+            out fields.TypeIcon,
             out fields.TeamType,
             out fields.TeamScore,
             out fields.RequiredLevel,
@@ -107,7 +108,7 @@ public sealed class AboutLeaveTeamPopup : PopupView
         var fields = fieldAboutTeamData;
         RowLook.Show(fields.TeamID, teamDetail.TeamID);
         fields.TeamScore.Text = Numbers.Count(teamDetail.TeamScore);
-        fields.TeamType.Text = Tr(teamDetail.TeamType);
+        TeamSheet.ShowType(teamDetail, fields.TypeIcon, fields.TeamType);
         fields.Help.Text = Numbers.Count(teamDetail.Help);
         fields.RequiredLevel.Text = Numbers.Count(teamDetail.RequiredLevel);
         RowLook.Show(teamTab.nametextbox, teamDetail.TeamName);

@@ -67,6 +67,14 @@ public static class TeamSheet
             Fact(well, Ui.Icon("icons/customer", 52), "Members", out members)
         );
 
+    /// <summary>The team's kind in words, beside its icon: a globe for a public team, a lock for a private one.</summary>
+    public static void ShowType(TeamDetail team, Image icon, Label type)
+    {
+        var isPrivate = team.TeamType == CreateTeamPanel.TeamType_Private;
+        type.Text = Tr(isPrivate ? CreateTeamPanel.TeamType_Private : CreateTeamPanel.TeamType_Public);
+        icon.Picture = Art.Get(isPrivate ? "icons/lock" : "icons/globe");
+    }
+
     public static Image Fact(FactSizes sizes, Image icon, string heading, out Label value) =>
         Well(sizes.Width, sizes.Height)
             .Named(heading)

@@ -88,8 +88,7 @@ public sealed partial class AboutJoinTeamPopup : PopupView
             var pictures = APIHandler.THIS.teamModuleScriptable.TeamIconList;
             teamIcon.Picture = pictures.ElementAtOrDefault(team.TeamIcon) ?? pictures[0];
             RowLook.Show(teamName, team.TeamName);
-            teamType.Text = Tr(IsPrivate(team) ? CreateTeamPanel.TeamType_Private : CreateTeamPanel.TeamType_Public);
-            typeIcon.Picture = Art.Get(IsPrivate(team) ? "icons/lock" : "icons/globe");
+            TeamSheet.ShowType(team, typeIcon, teamType);
             teamScore.Text = Numbers.Count(team.TeamScore);
             requiredLevel.Text = Numbers.Count(team.RequiredLevel);
             helps.Text = Numbers.Count(team.Help);

@@ -24,8 +24,13 @@ public static class StoreWrites
     public static void Tell(string what, ServiceException failure)
     {
         Log.Warning($"{what}: {failure.Message}");
-        ToastMessageController.THIS?.ShowToastMessage(
-            failure.Message == RemoteDocumentDatabase.Unreached ? Unreached : NotSaved
-        );
+        ToastMessageController.THIS?.ShowToastMessage(Sentence(failure));
     }
+
+    /// <summary>
+    /// The player's sentence for a failed write: the store out of reach, as the dropped connection or the device's
+    /// own line says it (each ends alike), or else a refusal.
+    /// </summary>
+    public static string Sentence(ServiceException failure) =>
+        failure.Message.EndsWith(" cannot be reached.", StringComparison.Ordinal) ? Unreached : NotSaved;
 }

@@ -21,7 +21,7 @@ public sealed partial class OpenPopupContainer
 
     public bool CheckTutorialIsRunning() => TutorialManager.instance.OrNull()?.tutorialRunning == true;
 
-    /// <summary>The back key: closes the top popup, else pauses the level, else folds the map's menu, else offers to quit.</summary>
+    /// <summary>The back key: closes what is open in the top popup, else that popup, else pauses the level, else folds the map's menu, else offers to quit.</summary>
     public void ClosePopup()
     {
         if (IsBackKeyBlocked)
@@ -61,7 +61,12 @@ public sealed partial class OpenPopupContainer
     private static void CloseTop(Node top)
     {
         SoundManager.Play(AudioClipType.CommonTap);
-        if (top.Get<PopOpenCloseAnim>() is not { } animated)
+        // An animated popup's panel stands on the popups' canvas, away from its node. The innermost open part is the
+        // last in the tree's order, drawn over the others.
+        var panel = top.Get<PopOpenCloseAnim>()?.MyPanel ?? top;
+        if (panel.AllBelow<IClosesBeforeItsPopup>().LastOrDefault(part => part.IsOpen) is { } open)
+            open.Close();
+        else if (top.Get<PopOpenCloseAnim>() is not { } animated)
             top.Get<OtherPopup>()?.BackCloseEvent.Raise();
         else if (!animated.isOpenClose)
             animated.BackCloseEvent.Raise();

@@ -10,14 +10,20 @@ public sealed partial class SettingsPanelController
     private const float ProfileChangeDelay = 0.1f;
 
     private static string LoginId => SPrefs.GetString(DBKeys.Login_UserID);
+
+    // The stand-in of a player who has no name yet is said in the player's language.
     private static string LoginName =>
-        GameUtilities.GetPlayerLoginName(SPrefs.GetString(DBKeys.Login_UserName, "UserName"));
+        GameUtilities.GetPlayerLoginName(SPrefs.GetString(DBKeys.Login_UserName, GameUtilities.NoName)) is var name
+        && name == GameUtilities.NoName
+            ? Tr(name)
+            : name;
 
     public void UpdateProfile()
     {
+        EditName.Text = LoginName;
+        SetUniqueId();
         if (APIHandler.instance is not { } users)
             return;
-        EditName.Text = LoginName;
         if (!InternetConnection.IsInternetOff && SignInState.IsLoggedIn && users.IsLoadedUsersAndTeams)
             profilePictureController.SetData(CurrentUser.User);
         else
@@ -25,7 +31,6 @@ public sealed partial class SettingsPanelController
             ChoosePhotoSource();
             profilePictureController.SetData(LocalProfile());
         }
-        SetUniqueId();
     }
 
     public void SetUniqueId() =>
@@ -76,15 +81,20 @@ public sealed partial class SettingsPanelController
         {
             GameDelegates.onUpdateLeaderBoardUsers += UpdateProfile;
             GameDelegates.onUserDataChaged += UpdateProfile;
+            // A new account's profile is made rather than read, which says so alone.
+            GameDelegates.onUserDataParsed += UpdateProfile;
+            GameDelegates.onUpdateLogInStatus += UpdateProfile;
             GameDelegates.onUserProfileChange += UpdateProfileSoon;
-            LanguageChanged += SetUniqueId;
+            LanguageChanged += UpdateProfile;
         }
         else
         {
             GameDelegates.onUpdateLeaderBoardUsers -= UpdateProfile;
             GameDelegates.onUserDataChaged -= UpdateProfile;
+            GameDelegates.onUserDataParsed -= UpdateProfile;
+            GameDelegates.onUpdateLogInStatus -= UpdateProfile;
             GameDelegates.onUserProfileChange -= UpdateProfileSoon;
-            LanguageChanged -= SetUniqueId;
+            LanguageChanged -= UpdateProfile;
         }
     }
 

@@ -23,6 +23,25 @@ public class GlobalChatPanelTests
         );
 
     [Fact]
+    public void A_field_hidden_while_it_has_the_keyboard_takes_no_more_typing() =>
+        InGame(
+            FriendsVerbs.SignedInOnMap,
+            game =>
+            {
+                OpenGlobalChat(game).Click("OK").Wait(1).Click("GlobalChatBtn").Wait(0.5).Type("hi");
+                game.Click("TopPlayers").Wait(0.5).Type(" there");
+                Assert.Equal(("hi", false), (Field.Text, Field.IsFocused));
+                game.Click("GlobalChat").Wait(1).Click("GlobalChatBtn").Wait(0.5).Type("!");
+                // Back from away with no connection, the community closes by itself: the field, faded out as its popup
+                // shrinks away, takes no more.
+                game.Online(false).Focus(false).Focus(true).Wait(0.15).Type(" there");
+                Assert.Equal(("hi!", false), (Field.Text, Field.IsFocused));
+            }
+        );
+
+    private static TextField Field => GlobalChatUIPanel.Instance!.inputField;
+
+    [Fact]
     public void A_text_reaches_the_other_player_live_whose_help_fills_the_life_request() =>
         TwoPlayers(
             (ann, bob) =>
@@ -134,6 +153,10 @@ public class GlobalChatPanelTests
                 ann.Click("GlobalChatBtn").Wait(0.5).Type("still there?\n");
                 ann.UntilSees(StoreWrites.Unreached, 20);
                 Assert.Equal(("still there?", true), ann.Get(Bar));
+                // The field keeps its focus, so that enter tries again.
+                ann.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10).Type("\n");
+                ann.UntilSees(StoreWrites.Unreached, 20);
+                Assert.True(ann.Get(() => GlobalChatUIPanel.Instance!.inputField.IsFocused));
             }
         );
     }

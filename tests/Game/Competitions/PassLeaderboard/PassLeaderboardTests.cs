@@ -180,7 +180,7 @@ public class PassLeaderboardTests
 
                 game.Wait(2);
                 SignInState.IsLoggedIn = false;
-                game.Click("TeamBlock").Sees("Please log-In first!");
+                game.Click("TeamBlock").Sees("Please sign in first!");
                 Assert.False(ViewTeamButtonController.instance!.cloneView.Exists());
             }
         );
