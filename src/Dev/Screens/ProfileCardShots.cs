@@ -74,7 +74,7 @@ public sealed class ProfileCardShots : IShots
             new()
             {
                 ["ID"] = "1002",
-                ["DisplayName"] = longest ? LongestTexts.Name : "<i>Kim</i> Grill",
+                ["DisplayName"] = longest ? LongestTexts.Name : "<i>Kim</i>",
                 ["Slogan"] = longest ? LongestTexts.Slogan : "",
                 ["ReachLevel"] = 240,
                 ["ReachTruck"] = 12,
