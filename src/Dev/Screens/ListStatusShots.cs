@@ -16,30 +16,42 @@ public sealed class ListStatusShots : IShots
     private static readonly (string Kind, bool IsFailing)[] Looks = [("none", false), ("unloaded", true)];
 
     public IEnumerable<Shot> Shots =>
-        Lists.SelectMany(list =>
-            Looks.Select(look => new Shot(
-                $"list-{list.Name}-{look.Kind}",
-                FriendsVerbs.SignedInOnMap.With(() => MyDB.SETDATA(DBKeys.IsGlobalChatWarningShowen, 1)),
-                game =>
-                {
-                    game.SettleOnMap().WithHub();
-                    game.Run(() =>
+        [
+            .. Lists.SelectMany(list =>
+                Looks.Select(look => new Shot(
+                    $"list-{list.Name}-{look.Kind}",
+                    FriendsVerbs.SignedInOnMap.With(() => MyDB.SETDATA(DBKeys.IsGlobalChatWarningShowen, 1)),
+                    game =>
                     {
-                        game.LinkNew();
-                        SPrefs.SetInt(GlobalTabContent.UserChatWarningSaveKey, 1);
-                    });
-                    game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
-                    if (look.IsFailing)
+                        game.SettleOnMap().WithHub();
                         game.Run(() =>
                         {
-                            // As before the first load, with the store out of reach.
-                            GlobalChatManager.Instance!.ClearStore();
-                            GameFriendsManager.Instance!.ClearManagerData();
-                            Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                            game.LinkNew();
+                            SPrefs.SetInt(GlobalTabContent.UserChatWarningSaveKey, 1);
                         });
-                    list.Open(game);
-                    game.Wait(ListStatus.Patience + 2);
+                        game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                        if (look.IsFailing)
+                            game.Run(() =>
+                            {
+                                // As before the first load, with the store out of reach.
+                                GlobalChatManager.Instance!.ClearStore();
+                                GameFriendsManager.Instance!.ClearManagerData();
+                                Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                            });
+                        list.Open(game);
+                        game.Wait(ListStatus.Patience + 2);
+                    }
+                ))
+            ),
+            new(
+                "list-pass-leaderboard-unloaded",
+                PassLeaderboardVerbs.Holder(),
+                game =>
+                {
+                    game.SettleOnMap().WithHub().Run(() => game.OpenPass());
+                    game.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
+                    game.Tap("PassLeaderboardButton").Wait(ListStatus.Patience + 2);
                 }
-            ))
-        );
+            ),
+        ];
 }
