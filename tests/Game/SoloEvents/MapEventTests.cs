@@ -220,6 +220,29 @@ public class MapEventTests
         );
 
     [Fact]
+    public void A_chest_doubled_by_an_ad_reports_what_it_paid() =>
+        InGame(
+            LevelEventVerbs
+                .OnMapMidRun.WithContent(ChefFortuneChests.File, Chests)
+                .With(() => new ChefFortuneData { CapCounter = 3 }.Save()),
+            game =>
+            {
+                var coins = MyDB.GetRewardData(RewardType.Coin);
+                game.OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1.5).Tap("Collect").Wait(1);
+                game.WatchAd("Claim x2").Wait(4);
+                Assert.Equal(coins + 20, MyDB.GetRewardData(RewardType.Coin));
+                Assert.Single(
+                    game.Reported(ByteBrewEventsHeader.ChefFortune),
+                    report => report.Contains("Target=MainPanel_Target_0 ") && report.Contains(" Coin=20")
+                );
+                Assert.DoesNotContain(
+                    game.Reported(ByteBrewEventsHeader.ChefFortune),
+                    report => report.Contains("Coin=10")
+                );
+            }
+        );
+
+    [Fact]
     public void A_run_lasts_through_its_window_s_last_day_and_ends_at_its_midnight() =>
         InGame(
             LevelEventVerbs.OnMap with

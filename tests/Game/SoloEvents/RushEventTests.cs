@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Brisketvale.Tests;
 
@@ -172,6 +173,27 @@ public class RushEventTests
 
     private static void TapCard(HeadlessGame game, int card) =>
         game.Click(() => Chain.treasureOfferCardHandlers[card].myOfferBtn.myBtn.Node);
+
+    [Fact]
+    public void A_treasure_card_doubled_by_an_ad_reports_what_it_paid() =>
+        InGame(
+            LevelEventVerbs.OnMap.WithNewTreasureRun(),
+            game =>
+            {
+                game.SettleOnMap();
+                var coins = MyDB.GetRewardData(RewardType.Coin);
+                game.OpenEvent(EndlessTreasureEventStartCheck.Key).Wait(1.2);
+                TapCard(game, 0);
+                game.Wait(0.5).WatchAd("Claim x2").Wait(4);
+                Assert.Equal(coins + 100, MyDB.GetRewardData(RewardType.Coin));
+                Assert.Equal(
+                    [" Coin=100"],
+                    game.Reported(ByteBrewEventsHeader.EndlessTreasure)
+                        .Where(report => report.Contains("_Target_"))
+                        .Select(report => Regex.Match(report, @" Coin=\d+").Value)
+                );
+            }
+        );
 
     [Fact]
     public void Treasure_cards_behind_the_first_look_locked_until_they_open_and_the_tabs_stand_beside_rows() =>

@@ -223,6 +223,13 @@ public sealed partial class GlobalChatManager : Component
         }
     }
 
+    /// <summary>A first reading that has not come in drops its listener, so that the next opening listens anew.</summary>
+    public void DropUnfinishedStart()
+    {
+        if (isInitializing)
+            ClearStore();
+    }
+
     /// <summary>Back to not initialised, holding nothing; the routine that waited ends.</summary>
     public void ClearStore()
     {

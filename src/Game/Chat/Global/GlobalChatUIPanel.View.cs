@@ -17,7 +17,9 @@ public sealed partial class GlobalChatUIPanel
         var list = panel.CreateList(width, listHeight);
         panel.contentParent = list;
         panel.Loader = Spinner(140).Node.Hidden();
-        panel.NoRecordFound = Text(Style.Body, "No messages yet!", width - 200).Node.Hidden();
+        var none = Text(Style.Body.Wrapping(), NoneSentence, width - 200, 200);
+        panel.NoRecordFound = none.Node.Hidden();
+        panel.status = new(panel.Loader, none, NoneSentence);
         var messages = Well(width, listHeight).Named("Messages").With(list, panel.Loader, panel.NoRecordFound);
 
         var barWidth = width - AskWidth - StickerSize - 2 * Gap;

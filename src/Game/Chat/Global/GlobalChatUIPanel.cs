@@ -16,6 +16,7 @@ public sealed partial class GlobalChatUIPanel : Component
     public const string RequestTimeKey = "AskHeart_TimerGlobalChat";
     private const float FadeSeconds = 0.2f;
     private const float StoreWaitSeconds = 5;
+    private const string NoneSentence = "No messages yet!";
 
     public static GlobalChatUIPanel? Instance
     {
@@ -43,6 +44,7 @@ public sealed partial class GlobalChatUIPanel : Component
     public BaseTimer? heartRequestTimer;
 
     private bool isStarted;
+    private ListStatus status = null!;
 
     private static GlobalChatManager? Store => GlobalChatManager.Instance;
 
@@ -226,7 +228,7 @@ public sealed partial class GlobalChatUIPanel : Component
     private IEnumerator<Wait> Load()
     {
         yield return Wait.NextFrame;
-        Loader.Show();
+        status.Waiting();
         if (!IsStoreReady)
         {
             initStartTime = Time.Scaled;
@@ -236,12 +238,18 @@ public sealed partial class GlobalChatUIPanel : Component
         }
         var records = Store?.GetGlobalChatMessagesData() ?? [];
         yield return Wait.For(Fill(records));
-        Loader.Hide();
         // Rows that came while the chat loaded count too.
-        if (records.Count > 0 || chatMessageDatas.Count > 0)
-            ShowFilled();
+        var rows = Math.Max(records.Count, chatMessageDatas.Count);
+        if (rows == 0 && !IsStoreReady)
+        {
+            // The next opening tries again.
+            Store?.DropUnfinishedStart();
+            status.Failed();
+        }
         else
-            NoRecordFound.Show();
+            status.Found(rows);
+        if (rows > 0)
+            ShowFilled();
     }
 
     /// <summary>Shows the ask button, or the countdown to the next ask in its place.</summary>

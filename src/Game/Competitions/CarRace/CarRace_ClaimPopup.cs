@@ -93,8 +93,13 @@ public sealed class CarRace_ClaimPopup : Component
             return;
         var place = Math.Clamp(Rank, 1, rows.CarRaceRankDataList.Length);
         var rewards = rows.Row(place)!._RewardsList;
-        CarRaceController.CollectTargetEvent(place, rewards);
-        EventsCommonRewardData.Grant(rewards, RewardHeader, Collected, offersAd: true);
+        EventsCommonRewardData.Grant(
+            rewards,
+            RewardHeader,
+            Collected,
+            offersAd: true,
+            paid: grant => CarRaceController.CollectTargetEvent(place, grant.Rewards)
+        );
     }
 
     protected override void OnCreated() => instance = this;

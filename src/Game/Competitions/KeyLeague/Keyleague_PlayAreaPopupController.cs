@@ -122,10 +122,16 @@ public sealed partial class Keyleague_PlayAreaPopupController : EventBasePanelIn
             return;
         }
         var rewards = rewardData[place].givenRewards;
-        CollectTargetEvent(place + 1, rewards);
         EventComplete();
         isClaiming = true;
-        EventsCommonRewardData.Grant(rewards, RewardHeader, Collected, RewardBoxType.None, offersAd: true);
+        EventsCommonRewardData.Grant(
+            rewards,
+            RewardHeader,
+            Collected,
+            RewardBoxType.None,
+            offersAd: true,
+            paid: grant => CollectTargetEvent(place + 1, grant.Rewards)
+        );
         // Marked in the claim's own frame, with the rewards that the box now owes: a game closed with the box open
         // pays them at its next start, and must not find the place unpaid.
         MarkClaimed();

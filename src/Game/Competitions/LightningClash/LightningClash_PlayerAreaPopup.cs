@@ -259,7 +259,6 @@ public sealed partial class LightningClash_PlayerAreaPopup : PopOpenCloseAnim, I
     private void Claim(LightningClashController controller)
     {
         var rewards = controller.rewardData.givenRewards;
-        LightningClashController.EventComplete(true, rewards);
         isClaiming = true;
         EventsCommonRewardData.Grant(
             rewards,
@@ -276,7 +275,8 @@ public sealed partial class LightningClash_PlayerAreaPopup : PopOpenCloseAnim, I
                 ClosePlayerAreaPopup();
             },
             RewardBoxType.None,
-            offersAd: true
+            offersAd: true,
+            paid: grant => LightningClashController.EventComplete(true, grant.Rewards)
         );
     }
 

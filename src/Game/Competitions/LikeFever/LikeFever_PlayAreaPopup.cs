@@ -102,7 +102,6 @@ public sealed partial class LikeFever_PlayAreaPopup : EventBasePanelInitialzer
             ClosePlayAreaPopup();
             return;
         }
-        LikeFeverController.CollectTargetEvent(1, controller.rewardData.givenRewards);
         LikeFeverController.EventComplete();
         ClaimButton.Interactable = false;
         EventsCommonRewardData.Grant(
@@ -119,7 +118,8 @@ public sealed partial class LikeFever_PlayAreaPopup : EventBasePanelInitialzer
                 OnRewardClaim_Analyitcs("ChestBox");
             },
             RewardBoxType.Common,
-            offersAd: true
+            offersAd: true,
+            paid: grant => LikeFeverController.CollectTargetEvent(1, grant.Rewards)
         );
     }
 

@@ -31,6 +31,8 @@ public sealed class RecyclableScroller_CookPassLeaderBoard : Component, IRecycli
     public bool isActive { get; private set; }
     public bool isInitilized { get; private set; }
 
+    private ListStatus status = null!;
+
     /// <summary>The game clock: the server's time once it is known.</summary>
     public static DateTime Now => GameUtilities.Now;
 
@@ -49,10 +51,15 @@ public sealed class RecyclableScroller_CookPassLeaderBoard : Component, IRecycli
             "PassLeaderboardList",
             source,
             source._recyclableScrollRect.Node,
-            Spinner(120).Named("Loading").Into(out var loading).Hidden()
+            Spinner(120).Named("Loading").Into(out var loading).Hidden(),
+            Text(Style.Body.Wrapping(), "No Record Found!", width - 100, 200).Into(out var notice).Hidden()
         )
             .Sized(width, height)
-            .Set(_ => source.Loading = loading.Node);
+            .Set(_ =>
+            {
+                source.Loading = loading.Node;
+                source.status = new(loading.Node, notice, "No Record Found!");
+            });
     }
 
     public int GetItemCount() => _contactList.Count;
@@ -191,7 +198,11 @@ public sealed class RecyclableScroller_CookPassLeaderBoard : Component, IRecycli
             return false;
         }
         if (APIHandler.THIS.IsLoadedUsersAndTeams is false)
+        {
+            // The players could not be loaded: the next opening loads them again.
+            status.Failed();
             return false;
+        }
         _contactList.Clear();
         UserIds.Clear();
         Add(CurrentUser.User);
@@ -215,6 +226,7 @@ public sealed class RecyclableScroller_CookPassLeaderBoard : Component, IRecycli
         SortList();
         UserIds = [.. _contactList.Select(user => user.ID)];
         _dataLength = _contactList.Count;
+        status.Found(_dataLength);
         return true;
     }
 

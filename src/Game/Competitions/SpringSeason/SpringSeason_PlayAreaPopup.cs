@@ -95,7 +95,6 @@ public sealed partial class SpringSeason_PlayAreaPopup : EventBasePanelInitialze
             return;
         }
         var rewards = controller.rewardData.givenRewards;
-        SpringSeasonController.CollectTargetEvent(1, rewards);
         SpringSeasonController.EventComplete();
         ClaimButton.Interactable = false;
         EventsCommonRewardData.Grant(
@@ -110,7 +109,8 @@ public sealed partial class SpringSeason_PlayAreaPopup : EventBasePanelInitialze
                 controller.OnClaimed();
                 ClosePlayAreaPopup();
             },
-            offersAd: true
+            offersAd: true,
+            paid: grant => SpringSeasonController.CollectTargetEvent(1, grant.Rewards)
         );
     }
 

@@ -159,7 +159,7 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
         }
         isClaiming = true;
         var reward = new RewardDataType(row.rewardType, row.Amount / TeamTournamentManager.RewardDivisor);
-        CollectedTarget(TeamRank, TotalParticipatedTeams, reward);
+        var (rank, teams) = (TeamRank, TotalParticipatedTeams);
         ClaimButton.Interactable = false;
         Pay(
             reward,
@@ -175,7 +175,8 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
                     CompleteEvent(TotalParticipatedTeams);
                     ClearDataKey();
                 }
-            }
+            },
+            grant => CollectedTarget(rank, teams, grant.Rewards.Single())
         );
     }
 
@@ -357,7 +358,7 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
 
     private RewardDataType? RowOfRank() => TeamRank >= 1 && TeamRank <= Rows.Count ? Rows[TeamRank - 1] : null;
 
-    private void Pay(RewardDataType reward, Action done)
+    private void Pay(RewardDataType reward, Action done, Action<RewardGrant>? paid = null)
     {
         var grantName = $"TeamRank_{TeamRank}";
         if (RewardSpriteController.instance is { } service)
@@ -368,10 +369,18 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
                 _ => done(),
                 true,
                 RewardHeader,
-                rewardGrantedString: grantName
+                rewardGrantedString: grantName,
+                paid: paid
             );
         else
-            EventsCommonRewardData.Grant([reward], RewardHeader, _ => done(), RewardBoxType.None, offersAd: true);
+            EventsCommonRewardData.Grant(
+                [reward],
+                RewardHeader,
+                _ => done(),
+                RewardBoxType.None,
+                offersAd: true,
+                paid: paid
+            );
     }
 
     private void ShowQuote()

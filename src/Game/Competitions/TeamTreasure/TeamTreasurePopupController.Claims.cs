@@ -26,6 +26,8 @@ public sealed partial class TeamTreasurePopupController
         var teamScore = GetTeamScore();
         TotalMembers = GetTotalMembers();
         List<RewardDataType> payout = [];
+        List<(int Box, List<RewardDataType> Rewards)> boxes = [];
+        RewardDataType? userRank = null;
         if (teamTreasureUsersClass is { } group)
         {
             var claims = EnsureClaims(group);
@@ -36,7 +38,7 @@ public sealed partial class TeamTreasurePopupController
                     continue;
                 claims[box] = true;
                 payout.AddRange(giftBox.ContainsRewards);
-                CollectTargetEvent(box + 1, TotalMembers, giftBox.ContainsRewards);
+                boxes.Add((box + 1, giftBox.ContainsRewards));
             }
             if (!isCurrent && claims.Contains(false))
                 CollectTargetEvent(4, TotalMembers, null);
@@ -44,9 +46,8 @@ public sealed partial class TeamTreasurePopupController
         var rank = GetRank(OwnId);
         if (rank >= 0 && rank < UserRewardData.givenRewards.Count)
         {
-            var reward = UserRewardData.givenRewards[rank];
-            EventCompleteUserRank(rank, reward);
-            payout.Add(reward);
+            userRank = UserRewardData.givenRewards[rank];
+            payout.Add(userRank);
         }
         if (payout.Count == 0)
         {
@@ -54,6 +55,7 @@ public sealed partial class TeamTreasurePopupController
             return;
         }
         isRewardCollecting = true;
+        var members = TotalMembers;
         EventsCommonRewardData.Grant(
             payout,
             RewardHeader,
@@ -63,7 +65,14 @@ public sealed partial class TeamTreasurePopupController
                 AfterClaimAll(isCurrent);
             },
             RewardBoxType.Common,
-            offersAd: true
+            offersAd: true,
+            paid: grant =>
+            {
+                foreach (var (box, rewards) in boxes)
+                    CollectTargetEvent(box, members, grant.PaidFor(rewards));
+                if (userRank is not null)
+                    EventCompleteUserRank(rank, grant.PaidFor([userRank]).Single());
+            }
         );
         // The claims are kept at once: the reward service pays an open box on quit, and it must not pay twice.
         SaveDataKey();
@@ -100,7 +109,7 @@ public sealed partial class TeamTreasurePopupController
         }
         if (box.isClaimed)
             return;
-        CollectTargetEvent(boxNumber, TotalMembers, box.ContainsRewards);
+        var members = TotalMembers;
         box.RewardBox.Picture = box.OpenBox;
         StopPulse(box);
         box.isClaimed = true;
@@ -110,7 +119,8 @@ public sealed partial class TeamTreasurePopupController
             RewardHeader,
             _ => BoxCollected(boxNumber),
             RewardBoxType.None,
-            offersAd: true
+            offersAd: true,
+            paid: grant => CollectTargetEvent(boxNumber, members, grant.Rewards)
         );
         OnClaimed(boxNumber - 1);
     }

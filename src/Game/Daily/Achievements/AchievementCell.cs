@@ -176,6 +176,8 @@ public sealed partial class AchievementCell : Component
     public void ButtonClick(bool wantSave)
     {
         ClaimBtnParticle.Node.Hide();
+        // The step that a claim takes, reported once its box has paid.
+        var (type, step) = ((int)achivementProgressData.type, achivementProgressData.NextStep + 1);
         switch (state)
         {
             case AchivementState.Go:
@@ -197,7 +199,8 @@ public sealed partial class AchievementCell : Component
                     save: true,
                     _ => CloseOnFirstTruck(wantSave),
                     isClaimWithWatchAd: true,
-                    RewardHeader
+                    RewardHeader,
+                    paid: grant => AchievementPopupController.CollectTargetEvent(type, step, grant.Rewards.Single())
                 );
                 rewards.eventRewardBoxManagerClone?.SetHeader(RewardHeader);
                 return;

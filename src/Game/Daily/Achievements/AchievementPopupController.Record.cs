@@ -149,7 +149,10 @@ public sealed partial class AchievementPopupController
         AchievementStaticClass.ClearKeys();
     }
 
-    /// <summary>Claims an entry's next step: marks it, takes its amount off the counter and saves.</summary>
+    /// <summary>
+    /// Claims an entry's next step: marks it, takes its amount off the counter and saves. The caller reports it with
+    /// what its box paid.
+    /// </summary>
     /// <returns>The step claimed, or null when it can't be.</returns>
     public AchievementTargetData? ClaimNext(AchivementProgressData entry)
     {
@@ -159,7 +162,6 @@ public sealed partial class AchievementPopupController
         var row = GetAchievemtCellData(entry.type);
         var target = row.achievementTargetDatas[step];
         entry.Claimed![step] = true;
-        CollectTargetEvent((int)entry.type, step + 1, target.rewardData);
         if (!entry.HasAllClaimed())
         {
             // Progress beyond the last step is not carried into the next ones.

@@ -151,7 +151,6 @@ public sealed class DailyBoosterRewardController : Component
         MyDB.SETDATA(TodaysRewardID, -1);
         MyDB.SETDATA(DailyBoosterRewardGenerated, 0);
         var reward = GetReward(index);
-        Report.Collected("Target_0", [reward]);
         SetUIForCollected();
         if (RewardSpriteController.instance is not { } rewards)
             return;
@@ -166,7 +165,8 @@ public sealed class DailyBoosterRewardController : Component
                     SetUIForCollected();
             },
             isClaimWithWatchAd: true,
-            Header
+            Header,
+            paid: grant => Report.Collected("Target_0", grant.Rewards)
         );
         rewards.eventRewardBoxManagerClone?.SetHeader(Header);
     }

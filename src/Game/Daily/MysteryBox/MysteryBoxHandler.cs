@@ -84,7 +84,6 @@ public sealed partial class MysteryBoxHandler : Component, IBasePanelOpenConditi
             return;
         claimButton.Interactable = false;
         var rewards = GetReward();
-        CollectTargetEvent(rewards);
         // The keys go as the box opens: the reward box pays on quit too, so a restart must not open it again.
         MysteryBoxStaticData.ResetKey();
         SoundManager.Play(AudioClipType.OFFER_POPUP_SPARKLE);
@@ -100,7 +99,8 @@ public sealed partial class MysteryBoxHandler : Component, IBasePanelOpenConditi
                 IsOpenOnce = false;
             },
             isClaimWithWatchAd: true,
-            Header
+            Header,
+            paid: grant => CollectTargetEvent(grant.Rewards)
         );
     }
 

@@ -102,6 +102,8 @@ public sealed partial class AchivementButtonPrefab : Component, IAdRewardProvide
         ClaimText.Text = Tr(TaskKeys.Claimed);
         Claim.Interactable = false;
         IsTaskComPleted = false;
+        var claimed = MyDB.GetIntData(DailyTaskMaster.TotalDailyTaskCompleted) + 1;
+        var (task, target) = (Task, Math.Min(claimed, DailyTaskMaster.RowsADay));
         if (RewardSpriteController.instance is { } rewards)
         {
             rewards.GenerateSpecificReward(
@@ -110,12 +112,11 @@ public sealed partial class AchivementButtonPrefab : Component, IAdRewardProvide
                 save: true,
                 null,
                 isClaimWithWatchAd: true,
-                DailyTaskMaster.SingleRewardHeader
+                DailyTaskMaster.SingleRewardHeader,
+                paid: grant => DailyTaskMaster.CollectTargetEvent(task, target, grant.Rewards)
             );
             rewards.eventRewardBoxManagerClone?.SetHeader(DailyTaskMaster.SingleRewardHeader);
         }
-        var claimed = MyDB.GetIntData(DailyTaskMaster.TotalDailyTaskCompleted) + 1;
-        DailyTaskMaster.CollectTargetEvent(Task, Math.Min(claimed, DailyTaskMaster.RowsADay), myRewardSO);
         MyDB.SETDATA(DailyTaskMaster.TotalDailyTaskCompleted, claimed);
         board.SetDailyTaskCompleteCounter();
         board.CheckForAnyClaimReadyOrNot();

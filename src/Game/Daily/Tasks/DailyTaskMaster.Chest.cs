@@ -57,7 +57,6 @@ public sealed partial class DailyTaskMaster
         if (promisedChest?.HandOver() != true)
             return;
         promisedChest = null;
-        CollectTargetEvent(TaskType.ChestBox, ChestTarget, _chestRewardSO);
         if (RewardSpriteController.instance is not { } rewards)
             return;
         rewards.GenerateSpecifieRewardsList(
@@ -66,7 +65,8 @@ public sealed partial class DailyTaskMaster
             save: true,
             _ => ChestCollected(),
             isClaimWithWatchAd: true,
-            ChestRewardHeader
+            ChestRewardHeader,
+            paid: grant => CollectTargetEvent(TaskType.ChestBox, ChestTarget, grant.Rewards)
         );
         rewards.eventRewardBoxManagerClone?.SetHeader(ChestRewardHeader);
     }

@@ -111,7 +111,6 @@ public sealed partial class UpdateChecker : Component, IAdRewardProvider
         panelButton.Interactable = AdButton.Interactable = false;
         // The version is written before the box pays; the box pays on quit too.
         SPrefs.SetString(DBKeys.lastUpdateVersion, Version);
-        Report.Collected("Target_0", rewards);
         SoundManager.Play(AudioClipType.daily_reward_collect_spk);
         RewardSpriteController.instance?.GenerateSpecifieRewardsList(
             RewardBoxType.None,
@@ -123,7 +122,8 @@ public sealed partial class UpdateChecker : Component, IAdRewardProvider
                 CompleteEvent();
             },
             isClaimWithWatchAd: true,
-            Header
+            Header,
+            paid: grant => Report.Collected("Target_0", grant.Rewards)
         );
     }
 

@@ -195,7 +195,7 @@ public sealed partial class WelcomeBackPanel : Component, IAdRewardProvider
         DebugClass.DebugNormalMessage($"CombackDay: {SPrefs.GetInt(ClaimCountKey)}");
         // The count and the timer are written before the box pays; the box pays on quit too.
         SetTimer();
-        Report.Collected($"Target_{WelcomeBackDay}", rewards);
+        var target = $"Target_{WelcomeBackDay}";
         SoundManager.Play(AudioClipType.daily_reward_collect_spk);
         RewardSpriteController.instance?.GenerateSpecifieRewardsList(
             RewardBoxType.None,
@@ -207,7 +207,8 @@ public sealed partial class WelcomeBackPanel : Component, IAdRewardProvider
                 Close();
             },
             isClaimWithWatchAd: true,
-            Header
+            Header,
+            paid: grant => Report.Collected(target, grant.Rewards)
         );
     }
 

@@ -21,21 +21,24 @@ public sealed class EventsCommonRewardData
     /// <param name="offersAd">
     /// The box waits for the player's claim and offers to double it for an ad; without, it claims by itself once open.
     /// </param>
+    /// <param name="paid">Told on the claim what was paid, for the event's own reports: an ad may have doubled it.</param>
     public static void Grant(
         IEnumerable<RewardDataType> rewards,
         string rewardHeader,
         Action<bool>? collected = null,
         RewardBoxType look = RewardBoxType.Common,
-        bool offersAd = false
+        bool offersAd = false,
+        Action<RewardGrant>? paid = null
     )
     {
         if (RewardSpriteController.instance is { } service)
-            service.GenerateSpecifieRewardsList(look, rewards, true, collected, offersAd, rewardHeader);
+            service.GenerateSpecifieRewardsList(look, rewards, true, collected, offersAd, rewardHeader, paid: paid);
         else
         {
             // Without the service nothing can be shown, but nothing may be lost either.
             foreach (var reward in rewards)
                 MyDB.SaveRewardData(reward.rewardType, reward.Amount);
+            paid?.Invoke(new RewardGrant(rewards, save: true));
             collected?.Invoke(true);
         }
     }

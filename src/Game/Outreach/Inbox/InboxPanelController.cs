@@ -93,6 +93,9 @@ public sealed class InboxPanelController : Component
         this.closeAction = closeAction;
         if (openTabIndex < 0)
             OnPanelButtonClick(0);
+        else if (openTabIndex == 2 && !inboxMessage.loadingMessage)
+            // Messages that were not found, or could not load, are looked for again.
+            msgContent.ShowContent();
         panelDetetor.OpenPanel();
         NewsFeedPopupController.instance?.Initilization();
     }

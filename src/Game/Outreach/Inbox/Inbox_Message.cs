@@ -87,6 +87,6 @@ public sealed class Inbox_Message : TabContentHandler
         if (messageCount != 0)
             NotEmptyInboxView();
         else
-            CantLoadMessageView();
+            Panel?.noDataHandler?.CheckForEmptyCase(0, isFailed: !success);
     }
 }

@@ -25,13 +25,15 @@ public sealed class Inbox_NoData : Component
         return noData;
     }
 
-    public void CheckForEmptyCase(int count)
+    /// <param name="isFailed">The messages could not be loaded: a later showing tries again.</param>
+    public void CheckForEmptyCase(int count, bool isFailed = false)
     {
         if (count == 0)
             noDataTxt.Text = Tr(
                 InternetConnection.IsInternetOff ? noInterNetMsg
-                : SignInState.IsLoggedIn ? noDataMsg
-                : notloggedInMsg
+                : !SignInState.IsLoggedIn ? notloggedInMsg
+                : isFailed ? ListStatus.FailedSentence
+                : noDataMsg
             );
         noDataTxt.Node.Active = count == 0;
     }

@@ -39,11 +39,12 @@ public sealed class FreeCoinTab : Component
 
     public static void EventComplete() => Report.Complete();
 
-    public void CollectTargetEvent(RewardDataType reward)
+    /// <summary>Counts a collection, and reports it with what it paid.</summary>
+    public static void CollectTargetEvent(IEnumerable<RewardDataType> paid)
     {
         var count = CountToday() + 1;
         SPrefs.SetInt(CounterKey, count);
-        Report.Collected($"Target_{count}", [reward]);
+        Report.Collected($"Target_{count}", paid);
         // Every collection ends a round, and the tab's next showing starts one.
         Report.Complete();
         SPrefs.SetString("FreeCoinsCompleteKey", GameUtilities.Now.ToString(CultureInfo.InvariantCulture));
@@ -84,7 +85,6 @@ public sealed class FreeCoinTab : Component
         if (!IsCollectButtonAvailable())
             return;
         var reward = new RewardDataType(RewardType.Coin, rewardCoinAmount);
-        CollectTargetEvent(reward);
         MyDB.SaveRewardData(RewardType.Coin, rewardCoinAmount);
         SoundManager.Play(AudioClipType.COIN_ADD_SPARKLE);
         RewardSpriteController.instance?.GenerateSpecifieRewardsList(
@@ -93,7 +93,8 @@ public sealed class FreeCoinTab : Component
             save: false,
             null,
             isClaimWithWatchAd: true,
-            Header
+            Header,
+            paid: grant => CollectTargetEvent(grant.Rewards)
         );
         GlobalTimerScript.SetTimer(timerKey, timeInMinutes);
         UpdateButton(false);

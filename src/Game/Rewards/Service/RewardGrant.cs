@@ -15,6 +15,10 @@ public sealed class RewardGrant(IEnumerable<RewardDataType> rewards, bool save)
     /// <summary>All that the player receives.</summary>
     public List<RewardDataType> Rewards => Times(IsDoubled ? 2 : 1);
 
+    /// <summary>What the grant paid for a part of what it was made of, as tuned and doubled with the rest.</summary>
+    public List<RewardDataType> PaidFor(IEnumerable<RewardDataType> listed) =>
+        new RewardGrant(listed, save) { IsDoubled = IsDoubled }.Rewards;
+
     /// <summary>The share of <see cref="Rewards"/> that the caller has not saved.</summary>
     public List<RewardDataType> Owed =>
         save ? Rewards

@@ -7,7 +7,8 @@ namespace Brisketvale.Game.Rewards;
 /// <summary>
 /// The reward service: it shows rewards in a box, saves them when they are claimed and then calls back.
 /// With <c>save</c> off, the caller has saved them already. With the ad option the box waits for a claim
-/// and offers double; without it, it claims by itself. The header names the grant in analytics.
+/// and offers double; without it, it claims by itself. The header names the grant in analytics; a caller that
+/// reports the grant itself does so in <c>paid</c>, which is told on the claim what the box paid.
 /// </summary>
 public sealed partial class RewardSpriteController : Component
 {
@@ -50,7 +51,8 @@ public sealed partial class RewardSpriteController : Component
         bool isClaimWithWatchAd,
         string rewardHeader,
         bool isWelcomeBackReward = false,
-        string rewardGrantedString = ""
+        string rewardGrantedString = "",
+        Action<RewardGrant>? paid = null
     )
     {
         var grant = new RewardGrant([collectedReward], save);
@@ -64,7 +66,8 @@ public sealed partial class RewardSpriteController : Component
             {
                 Log.Guard(() => collected?.Invoke(true));
                 ReportBalance();
-            }
+            },
+            paid
         );
     }
 
@@ -77,7 +80,8 @@ public sealed partial class RewardSpriteController : Component
         bool isClaimWithWatchAd,
         string rewardHeader,
         bool isWelcomeBackReward = false,
-        string rewardGrantedString = ""
+        string rewardGrantedString = "",
+        Action<RewardGrant>? paid = null
     )
     {
         var grant = new RewardGrant(collectedRewards, save);
@@ -87,7 +91,8 @@ public sealed partial class RewardSpriteController : Component
             isClaimWithWatchAd,
             isWelcomeBackReward,
             rewardHeader,
-            () => collected?.Invoke(true)
+            () => collected?.Invoke(true),
+            paid
         );
     }
 
@@ -129,7 +134,8 @@ public sealed partial class RewardSpriteController : Component
         bool offersAd,
         bool isWelcomeBack,
         string header,
-        Action claimed
+        Action claimed,
+        Action<RewardGrant>? paid = null
     )
     {
         IsRewardGiftCollected = false;
@@ -157,11 +163,13 @@ public sealed partial class RewardSpriteController : Component
         void Settle(bool isCollected)
         {
             IsRewardGiftCollected = isCollected;
-            if (grant.Owed is [_, ..] paid)
-                Save(paid);
+            if (grant.Owed is [_, ..] owing)
+                Save(owing);
             owed?.Drop();
             // Told once, on the claim, with what it paid: an ad may have doubled it.
             GameEventsDataCollect.AddEventRewardData(header, grant.Rewards);
+            if (paid is not null)
+                Log.Guard(() => paid(grant));
             claimed();
         }
     }

@@ -25,6 +25,7 @@ public abstract partial class FriendsListPopup : Component
     public Label NoRecordText = null!;
 
     private Routine? fill;
+    private ListStatus status = null!;
 
     [GeneratedRegex(@"\p{Cs}")]
     internal static partial Regex Surrogates();
@@ -65,6 +66,7 @@ public abstract partial class FriendsListPopup : Component
         owner.Loader = loader.Node.Hidden();
         owner.NoRecordFound = none.Node.Hidden();
         owner.NoRecordText = none;
+        owner.status = new(owner.Loader, none, "No Record Found");
         owner.popup = Popup(owner, title, owner.ClosePopup, body);
         return owner.popup.Node;
     }
@@ -171,8 +173,10 @@ public abstract partial class FriendsListPopup : Component
 
     private IEnumerator<Wait> Fill()
     {
-        yield return Wait.For(GameFriendsManager.UntilInitialized(Loader));
-        Refill();
+        yield return Wait.For(GameFriendsManager.UntilInitialized(status));
         fill = null;
+        // One that could not load says so, and the next opening tries again.
+        if (GameFriendsManager.Instance is not { isInitialized: false })
+            Refill();
     }
 }

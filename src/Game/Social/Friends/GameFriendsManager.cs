@@ -2,6 +2,7 @@ using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Chat;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Social;
 
@@ -96,19 +97,17 @@ public sealed partial class GameFriendsManager : Component
     }
 
     /// <summary>
-    /// Starts the manager when it has not started, behind a screen's spinner, and waits until it has; the friends
-    /// screens fill their lists after it.
+    /// Starts the manager when it has not started, behind a screen's spinner, and waits until it has, or says that the
+    /// screen could not load; the friends screens fill their lists after it.
     /// </summary>
-    public static IEnumerator<Wait> UntilInitialized(Node spinner)
+    public static IEnumerator<Wait> UntilInitialized(ListStatus status)
     {
-        if (Instance is { isInitialized: false } manager)
-        {
-            spinner.Show();
-            yield return Wait.Seconds(0.3f);
-            manager.InitializeGameFriendsManagerData();
-            yield return Wait.Until(() => manager.isInitialized || !manager.Exists());
-        }
-        spinner.Hide();
+        if (Instance is not { isInitialized: false } manager)
+            yield break;
+        status.Waiting();
+        yield return Wait.Seconds(0.3f);
+        manager.InitializeGameFriendsManagerData();
+        yield return Wait.For(status.Await(() => manager.isInitialized || !manager.Exists()));
     }
 
     /// <summary>Makes a friend's missing friendship, behind the game's spinner, and waits until it is held.</summary>

@@ -14,6 +14,6 @@ public sealed partial class DiceEventPlayScript
     public static void CompletEvent() => SoloEventReports.SendComplete(ByteBrewEventsHeader.DiceEvent);
 
     /// <summary>What the cell under the token paid.</summary>
-    public void CollectTargetEvent(List<RewardDataType> rewards) =>
-        SoloEventReports.SendTarget(ByteBrewEventsHeader.DiceEvent, $"Target_{playerCurrentIndex}", rewards);
+    public static void CollectTargetEvent(int cell, List<RewardDataType> rewards) =>
+        SoloEventReports.SendTarget(ByteBrewEventsHeader.DiceEvent, $"Target_{cell}", rewards);
 }

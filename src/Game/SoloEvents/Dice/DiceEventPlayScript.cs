@@ -333,8 +333,15 @@ public sealed partial class DiceEventPlayScript() : TimedEventPanel(DiceEventRec
     {
         SoundManager.Play(AudioClipType.DICE_EVENT_BOX_FIRST_TIME_OPEN_SPARKLE);
         var rewards = GrandChestBundle();
-        CollectTargetEvent(rewards);
-        EventsCommonRewardData.Grant(rewards, RewardHeader, null, RewardBoxType.None, offersAd: true);
+        var cell = playerCurrentIndex;
+        EventsCommonRewardData.Grant(
+            rewards,
+            RewardHeader,
+            null,
+            RewardBoxType.None,
+            offersAd: true,
+            paid: grant => CollectTargetEvent(cell, grant.Rewards)
+        );
         CompletEvent();
         ResetRewardsPositions();
         UpdateStates();
@@ -342,7 +349,7 @@ public sealed partial class DiceEventPlayScript() : TimedEventPanel(DiceEventRec
 
     private void SpwanGift(List<RewardDataType> rewards)
     {
-        CollectTargetEvent(rewards);
+        var cell = playerCurrentIndex;
         EventsCommonRewardData.Grant(
             rewards,
             RewardHeader,
@@ -352,7 +359,8 @@ public sealed partial class DiceEventPlayScript() : TimedEventPanel(DiceEventRec
                     UpdateStates();
             },
             RewardBoxType.None,
-            offersAd: true
+            offersAd: true,
+            paid: grant => CollectTargetEvent(cell, grant.Rewards)
         );
     }
 }

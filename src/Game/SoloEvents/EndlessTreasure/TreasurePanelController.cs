@@ -107,9 +107,19 @@ public sealed partial class TreasurePanelController : EventBasePanelInitialzer
         if (first.myCardType == SaleOfferCardType.InAppPurchase && first.spawnedGiftItemObject is { } gift)
         {
             var rewards = gift.GetRewardsForGift();
-            EndlessTreasureController.CollectTargetEvent(panel, SaleOfferCardType.InAppPurchase, target, rewards);
             var isCollected = false;
-            EventsCommonRewardData.Grant(rewards, RewardHeader, _ => isCollected = true);
+            EventsCommonRewardData.Grant(
+                rewards,
+                RewardHeader,
+                _ => isCollected = true,
+                paid: grant =>
+                    EndlessTreasureController.CollectTargetEvent(
+                        panel,
+                        SaleOfferCardType.InAppPurchase,
+                        target,
+                        grant.Rewards
+                    )
+            );
             var buy = gift.PlayGiftBuyAnimation(Root.Node);
             // A bought card holds the chain until its box has been collected.
             yield return Wait.Until(() => isCollected);
@@ -118,9 +128,14 @@ public sealed partial class TreasurePanelController : EventBasePanelInitialzer
         }
         else
         {
-            var shown = first.myItems.Select(item => item.GetRewardData()).ToList();
-            EndlessTreasureController.CollectTargetEvent(panel, first.myCardType, target, shown);
-            EventsCommonRewardData.Grant(first.cardReward, RewardHeader, look: RewardBoxType.None, offersAd: true);
+            var card = first.myCardType;
+            EventsCommonRewardData.Grant(
+                first.cardReward,
+                RewardHeader,
+                look: RewardBoxType.None,
+                offersAd: true,
+                paid: grant => EndlessTreasureController.CollectTargetEvent(panel, card, target, grant.Rewards)
+            );
         }
         yield return Wait.For(first.myOfferBtn.PlayTickMarkAnim());
         if (treasureOfferCardHandlers.Count > 1)

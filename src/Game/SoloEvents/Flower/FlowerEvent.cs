@@ -248,7 +248,6 @@ public sealed partial class FlowerEvent() : TimedEventPanel(FlowerEventRecord.Ru
         if (isPaid)
             yield break;
         var rewards = _rewardDataScriptables(gift);
-        CollectTargetEvent(gift + 1, rewards);
         EventsCommonRewardData.Grant(
             rewards,
             RewardHeader,
@@ -259,7 +258,8 @@ public sealed partial class FlowerEvent() : TimedEventPanel(FlowerEventRecord.Ru
                 if (this.Exists())
                     InitFlower();
             },
-            offersAd: true
+            offersAd: true,
+            paid: grant => CollectTargetEvent(gift + 1, grant.Rewards)
         );
     }
 

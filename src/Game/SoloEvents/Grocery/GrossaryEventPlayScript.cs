@@ -129,13 +129,19 @@ public sealed partial class GrossaryEventPlayScript() : TimedEventPanel(GroceryE
         CallAnalyticLogEvent_OnRewardClaim($"CScore_{points}");
         var tier = GetRewardIndex(points);
         var rewards = GetRewards(points);
-        CollectTargetEvent(tier + 1, rewards);
         if (tier + 1 >= targets.Count)
             CompletEvent();
         // The next target is saved with the claim, so a box left open on quit is paid once and not offered again.
         ChangeTarget();
         UpdateScore();
-        EventsCommonRewardData.Grant(rewards, RewardHeader, _ => UpdateScore(), RewardBoxType.None, offersAd: true);
+        EventsCommonRewardData.Grant(
+            rewards,
+            RewardHeader,
+            _ => UpdateScore(),
+            RewardBoxType.None,
+            offersAd: true,
+            paid: grant => CollectTargetEvent(tier + 1, grant.Rewards)
+        );
     }
 
     public void ChangeTarget()

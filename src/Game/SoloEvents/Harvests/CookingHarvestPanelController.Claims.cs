@@ -18,7 +18,6 @@ public sealed partial class CookingHarvestPanelController
         CallAnalyticLogEvent_OnRewardClaim("Cell_" + ActiveCell);
         var claimed = ActiveCell;
         var rewards = data.MyHarvestData[claimed - 1]._RewardData.givenRewards;
-        CollectTargetEvent(claimed, [.. rewards]);
         var finalPrize = SetDataToNextCell();
         EventsCommonRewardData.Grant(
             rewards,
@@ -34,7 +33,8 @@ public sealed partial class CookingHarvestPanelController
                 else
                     followUp?.Invoke();
             },
-            offersAd: true
+            offersAd: true,
+            paid: grant => CollectTargetEvent(claimed, grant.Rewards)
         );
     }
 

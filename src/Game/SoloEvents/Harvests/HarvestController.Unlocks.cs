@@ -36,8 +36,6 @@ public sealed partial class HarvestController
             .. HarvestData.MyHarvestData[Math.Min(claimed, Entries) - 1]._RewardData.givenRewards,
         ];
         var isDish = MyDB.GetStringData(DBKeys.ActiveHarvesType) == nameof(HarveshProgress.HarvestType.DishHarvest);
-        if (isDish)
-            CollectTargetEvent(SidePanels.MainPanel, claimed, rewards);
         SetDataToNextCell();
         MyInputController.EnableInputs();
         isUnlocking = false;
@@ -45,7 +43,12 @@ public sealed partial class HarvestController
             rewards,
             isDish ? RewardHeader : CookingHarvestPanelController.RewardHeader,
             _ => AfterReward(),
-            offersAd: true
+            offersAd: true,
+            paid: grant =>
+            {
+                if (isDish)
+                    CollectTargetEvent(SidePanels.MainPanel, claimed, grant.Rewards);
+            }
         );
     }
 

@@ -85,13 +85,19 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
         UpdateMilestone();
         var rewards = rewardFile.GetMilestoneRewardData(rewardFile.GetTime(index));
         var target = rewardFile.GetTimeIndex(index);
-        CollectTargetEvent(target, rewards);
         if (target + 1 == rewardFile.A_Time_Custom.Count)
             CompleteEvent();
         SoundManager.Play(AudioClipType.UI_OJECT_ADD_SPARKLE);
         imageTransform.KillTweens(complete: true);
         imageTransform.PunchScale(0.25f, 0.4f);
-        EventsCommonRewardData.Grant(Summed(rewards), Header, OnCollectComplete, RewardBoxType.None, offersAd: true);
+        EventsCommonRewardData.Grant(
+            Summed(rewards),
+            Header,
+            OnCollectComplete,
+            RewardBoxType.None,
+            offersAd: true,
+            paid: grant => CollectTargetEvent(target, grant.Rewards)
+        );
         CheckNotification();
     }
 
@@ -206,10 +212,11 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
             return;
         }
         List<RewardDataType> combined = [];
+        List<(int Target, List<RewardDataType> Rewards)> targets = [];
         foreach (var pending in pendingRewardList)
         {
             var rewards = rewardFile.GetMilestoneRewardDataFromIndex(pending);
-            CollectTargetEvent(pending, rewards);
+            targets.Add((pending, rewards));
             combined.AddRange(rewards);
             if (rewardFile.GetTimeIndex(pending) + 1 == rewardFile.A_Time_Custom.Count)
                 CompleteEvent();
@@ -229,7 +236,12 @@ public sealed partial class PlayTimeRewardController : Component, IBasePanelOpen
                 PanelCloseCallback();
             },
             RewardBoxType.None,
-            offersAd: true
+            offersAd: true,
+            paid: grant =>
+            {
+                foreach (var (target, rewards) in targets)
+                    CollectTargetEvent(target, grant.PaidFor(rewards));
+            }
         );
     }
 

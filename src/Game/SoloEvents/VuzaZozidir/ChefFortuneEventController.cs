@@ -59,6 +59,7 @@ public sealed partial class ChefFortuneEventController : Component
         var others = Enums.Values<SidePanels>().Where(other => other != track);
         var takesFront = Record.CapCounter >= totalCapsNeeded || others.Any(IsCurrentPanelRewardsCollected);
         var last = Math.Clamp(front, 0, ChestHolderCount - 1);
+        List<int> chests = [];
         for (var i = Counter(track); takesFront ? i <= last : i < last; i++)
         {
             foreach (var reward in chestHolders[i].rewardDatas)
@@ -66,7 +67,7 @@ public sealed partial class ChefFortuneEventController : Component
                     same.Amount += reward.Amount;
                 else
                     rewards.Add(new(reward.rewardType, reward.Amount));
-            ChefFortunePanelHandler.CollectTargetEvent(track, i, chestHolders[i].rewardDatas);
+            chests.Add(i);
         }
         // The chests are saved as opened with the claim, so a box left open on quit is paid once.
         Collected();
@@ -75,7 +76,12 @@ public sealed partial class ChefFortuneEventController : Component
             ChefFortunePanelHandler.Headers[track],
             _ => Refresh(track),
             RewardBoxType.None,
-            offersAd: true
+            offersAd: true,
+            paid: grant =>
+            {
+                foreach (var i in chests)
+                    ChefFortunePanelHandler.CollectTargetEvent(track, i, grant.PaidFor(chestHolders[i].rewardDatas));
+            }
         );
     }
 

@@ -106,7 +106,6 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
     {
         CollectHandObj.Hide();
         var rewards = ChestRewards(chest);
-        CollectTargetEvent(chest + 1, rewards);
         chestButtons[chest].Interactable = false;
         EventsCommonRewardData.Grant(
             rewards,
@@ -121,7 +120,8 @@ public sealed partial class FoodRushEventController : EventBasePanelInitialzer
                 SetBtnsOnOff();
                 HasAnyClaimIsAvailable();
             },
-            offersAd: true
+            offersAd: true,
+            paid: grant => CollectTargetEvent(chest + 1, grant.Rewards)
         );
     }
 

@@ -109,7 +109,6 @@ public sealed class FrozenQuestResultPanelUI : FrozenQuestOverlay
     private static void PlayClaimAnimation(FrozenQuestEvent quest)
     {
         var share = quest.GetEventReward();
-        FrozenQuestController.EventComplete(share);
         var (level, subLevel) = AlwaysAliveScript.instance.GetCurrentLevel();
         RewardSpriteController.instance?.GenerateSpecificReward(
             RewardBoxType.None,
@@ -119,7 +118,8 @@ public sealed class FrozenQuestResultPanelUI : FrozenQuestOverlay
             isClaimWithWatchAd: true,
             RewardHeader,
             isWelcomeBackReward: false,
-            string.Format("frozenQuest_{0}_{1}", level, subLevel)
+            string.Format("frozenQuest_{0}_{1}", level, subLevel),
+            paid: grant => FrozenQuestController.EventComplete(grant.Rewards.Single())
         );
         // The service hands the header to analytics only; the box shows it too.
         RewardSpriteController.instance?.eventRewardBoxManagerClone?.SetHeader(RewardHeader);

@@ -90,6 +90,26 @@ public class PassLeaderboardTests
         );
 
     [Fact]
+    public void A_board_whose_players_cannot_be_loaded_says_so_and_loads_them_at_the_next_opening() =>
+        InGame(
+            Holder(),
+            game =>
+            {
+                game.SettleOnMap().WithHub().OpenPass();
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                game.Tap("PassLeaderboardButton").Until(() => Popup.isPopupOn, 30).Wait(2);
+                game.Sees(ListStatus.FailedSentence);
+                Assert.Equal(0, Board.GetItemCount());
+                game.Tap("Close").Wait(1);
+
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                game.Tap("PassLeaderboardButton").Until(() => Popup.isPopupOn, 30).Wait(2);
+                game.DoesNotSee(ListStatus.FailedSentence);
+                Assert.True(Board.GetItemCount() > 0);
+            }
+        );
+
+    [Fact]
     public void A_short_list_fills_with_the_players_nearest_in_level_the_own_row_shows_its_team_as_typed_and_a_closed_hub_lists_none() =>
         InGame(
             Holder() with

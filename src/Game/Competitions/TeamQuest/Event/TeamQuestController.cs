@@ -166,7 +166,6 @@ public sealed partial class TeamQuestController : Component
                     reward.remoteConfigType
                 )),
         ];
-        CollectTargetEvent(index + 1, rewards);
         if (index == chests.Count - 1 || quest.IsAllIsQuestCompleted())
             CompletEvent();
         RewardSpriteController.instance?.GenerateSpecifieRewardsList(
@@ -175,7 +174,8 @@ public sealed partial class TeamQuestController : Component
             save: true,
             OnRewardsClaimAnimationOver,
             isClaimWithWatchAd: true,
-            RewardsHeader
+            RewardsHeader,
+            paid: grant => CollectTargetEvent(index + 1, grant.Rewards)
         );
     }
 
