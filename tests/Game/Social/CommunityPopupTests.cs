@@ -104,6 +104,33 @@ public class CommunityPopupTests
             }
         );
 
+    // Signed in, with the store failing at the player's own profile or after it, the globe says that the community
+    // cannot open, and once the store answers again a later tap opens it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_store_failing_the_globe_says_so_and_a_later_tap_opens_the_community(bool hasOwnProfile) =>
+        InGame(
+            FriendsVerbs.SignedInOnMap,
+            game =>
+            {
+                game.SettleOnMap().WithHub();
+                game.Run(() => game.LinkNew());
+                if (hasOwnProfile)
+                {
+                    var isLoaded = false;
+                    game.Run(() => UserManager.CreateOrUpdateCurrentUserDetails(_ => isLoaded = true));
+                    game.Until(() => isLoaded, 10);
+                }
+                Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                game.Tap("Community").UntilSees(ListStatus.FailedSentence, ListStatus.Patience + 5);
+                game.Until(() => !IsFetching, 2).Wait(2);
+
+                Phone.Platform.Database.Line.State = ServiceState.Working;
+                game.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10);
+            }
+        );
+
     [Fact]
     public void The_team_header_shows_the_badge_and_name_from_the_start() =>
         InGame(

@@ -90,11 +90,12 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
         {
             Log.Error($"The community's players and teams could not be waited for: {failure.Message}");
         }
-        // Without the players and teams nothing could be listed: the popup stays closed, and the next opening waits
-        // behind the loading screen again.
+        // Without the players and teams nothing could be listed: the popup stays closed and says why, and the next
+        // opening waits behind the loading screen again.
         if (!APIHandler.THIS.IsLoadedUsersAndTeams)
         {
             ads?.OffAdLoadingScreen();
+            Toast(InternetConnection.IsInternetOff ? StoreWrites.Unreached : ListStatus.FailedSentence);
             return;
         }
         if (first)
