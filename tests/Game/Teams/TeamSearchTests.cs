@@ -72,6 +72,25 @@ public class TeamSearchTests
             }
         );
 
+    // A search that the server cannot answer says so, by id as by name, rather than that no team was found; once the
+    // server answers again the same search finds none.
+    [Fact]
+    public void A_search_that_the_server_cannot_answer_says_so() =>
+        InGame(
+            TeamFormVerbs.Player(20, 0),
+            game =>
+            {
+                game.EnterAs(Ann, "Ann").Run(CacheTeams).OpenJoinTab().Wait(0.5);
+                foreach (var keyword in new[] { "zzz", "5999999" })
+                {
+                    Phone.Platform.Database!.Line.State = ServiceState.Failing;
+                    Find(game, keyword).UntilSees(ListStatus.FailedSentence).DoesNotSee("No Record Found!");
+                    Phone.Platform.Database.Line.State = ServiceState.Working;
+                    Find(game, keyword).UntilSees("No Record Found!").DoesNotSee(ListStatus.FailedSentence);
+                }
+            }
+        );
+
     [Fact]
     public void A_row_joins_neither_the_own_team_nor_one_gone_meanwhile() =>
         InGame(

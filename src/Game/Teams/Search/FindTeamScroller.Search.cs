@@ -31,20 +31,29 @@ public sealed partial class FindTeamScroller
             )
                 contactList.Add(team);
         var isExactName = contactList.Any(team => team.TeamName == keyword);
-        try
+        var isAnswered = true;
+        if (contactList.Count == 0 || !isExactName)
         {
-            if (contactList.Count == 0 || !isExactName)
+            SuggestText.Hide();
+            status.Waiting();
+            try
+            {
                 await AskServer(keyword);
-        }
-        catch (Exception failure)
-        {
-            // The list keeps what was found so far.
-            Log.Info($"The team search ended early: {failure.Message}");
+            }
+            catch (ServiceException failure)
+            {
+                // The list keeps what the loaded teams matched; with none, it says that the server did not answer.
+                Log.Warning($"The team search ended early: {failure.Message}");
+                isAnswered = false;
+            }
         }
         if (!Node.Exists())
             return;
         SetUsers();
-        NoRecordFoundText.Active = contactList.Count == 0;
+        if (isAnswered || contactList.Count > 0)
+            status.Found(contactList.Count);
+        else
+            status.Failed();
         SuggestText.Hide();
         SearchIcon.Hide();
         ClearIcon.Show();

@@ -16,6 +16,10 @@ public sealed partial class FindTeamScroller
 
     public Node NoRecordFoundText = null!;
 
+    private const string NoneSentence = "No Record Found!";
+
+    private ListStatus status = null!;
+
     /// <summary>The row copied for new rows.</summary>
     public Func<Node> RowTemplate = JoinTeam_LBTeamDetail.Create;
 
@@ -57,8 +61,14 @@ public sealed partial class FindTeamScroller
                 Text(Style.Body.Wrapping(), "Search a team by its name or its id.", width - 200, 200)
                     .At(0, -70)
                     .Node.Into(out list.SuggestText),
-                Text(Style.Body, "No Record Found!", width).At(0, 70).Node.Into(out list.NoRecordFoundText).Hidden()
+                Text(Style.Body, NoneSentence, width)
+                    .At(0, 70)
+                    .Into(out var none)
+                    .Node.Into(out list.NoRecordFoundText)
+                    .Hidden(),
+                Spinner(120).Named("Loader").At(0, 70).Into(out var spinner).Node.Hidden()
             );
+        list.status = new(spinner.Node, none, NoneSentence);
         return new Node("FindTeam", list, Column(Gap, Row(Gap, field, list.SearchButton), area)).Sized(width, height);
     }
 }

@@ -62,7 +62,8 @@ public sealed partial class FindTeamScroller : Component
             AllTeams.Teams.Remove(id);
         contactList = [.. contactList.OrderByDescending(team => team.TeamScore)];
         SetUsers();
-        NoRecordFoundText.Active = SuggestText.Active = contactList.Count == 0;
+        status.Found(contactList.Count);
+        SuggestText.Active = contactList.Count == 0;
         recyclableScrollRect.ScrollTo(1, ToTopSeconds);
         ClearIcon.Hide();
     }

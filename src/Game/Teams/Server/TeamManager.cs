@@ -80,7 +80,7 @@ public static partial class TeamManager
 
     /// <summary>
     /// The teams named exactly so (letter case and blanks count): the first such team of the cache alone, else every
-    /// one the server holds, which the cache then holds too. Not found when the query fails.
+    /// one the server holds, which the cache then holds too. A query that fails throws, as the lookup by id does.
     /// </summary>
     public static async Task<(bool IsFound, List<TeamDetail>? Teams)> GetTeamsFromServerByTeamName(string TeamName)
     {
@@ -96,16 +96,7 @@ public static partial class TeamManager
             return (true, [cached]);
         if (FirebaseDocumentPaths.GetLBTeamPath is not { } teams)
             return (false, null);
-        IReadOnlyList<DocumentSnapshot> found;
-        try
-        {
-            found = (await teams.WhereEqualTo(TeamDetail.Keys.TeamName, TeamName).GetAsync()).Documents;
-        }
-        catch (ServiceException failure)
-        {
-            DebugClass.DebugErrorMessage($"Teams could not be searched by name: {failure.Message}");
-            return (false, null);
-        }
+        var found = (await teams.WhereEqualTo(TeamDetail.Keys.TeamName, TeamName).GetAsync()).Documents;
         List<TeamDetail> named = [.. found.Select(stored => Keep(stored))];
         return named.Count > 0 ? (true, named) : (false, null);
     }
