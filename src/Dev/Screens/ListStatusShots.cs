@@ -44,6 +44,16 @@ public sealed class ListStatusShots : IShots
                 ))
             ),
             new(
+                "list-community-unloaded",
+                FriendsVerbs.SignedInOnMap,
+                game =>
+                {
+                    game.SettleOnMap().WithHub().Run(() => game.LinkNew());
+                    game.Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing);
+                    game.Tap("Community").UntilSees(ListStatus.FailedSentence, ListStatus.Patience + 5).Wait(0.5);
+                }
+            ),
+            new(
                 "list-pass-leaderboard-unloaded",
                 PassLeaderboardVerbs.Holder(),
                 game =>

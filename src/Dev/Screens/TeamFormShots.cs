@@ -25,6 +25,18 @@ public sealed class TeamFormShots : IShots
             ),
             new("team-search-empty", TeamFormVerbs.Player(30, 120), game => Enter(game).OpenJoinTab().Wait(1)),
             new(
+                "team-search-unanswered",
+                TeamFormVerbs.Player(30, 120),
+                game =>
+                    Enter(game)
+                        .OpenJoinTab()
+                        .Click("Team search field")
+                        .Type("zzz")
+                        .Run(() => Phone.Platform.Database!.Line.State = ServiceState.Failing)
+                        .Click("Search")
+                        .Wait(1)
+            ),
+            new(
                 "team-search-list",
                 TeamFormVerbs.Player(30, 120),
                 game =>

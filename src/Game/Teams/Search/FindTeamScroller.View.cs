@@ -61,7 +61,7 @@ public sealed partial class FindTeamScroller
                 Text(Style.Body.Wrapping(), "Search a team by its name or its id.", width - 200, 200)
                     .At(0, -70)
                     .Node.Into(out list.SuggestText),
-                Text(Style.Body, NoneSentence, width)
+                Text(Style.Body.Wrapping(), NoneSentence, width - 200, 200)
                     .At(0, 70)
                     .Into(out var none)
                     .Node.Into(out list.NoRecordFoundText)
