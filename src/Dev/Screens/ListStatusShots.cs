@@ -9,6 +9,7 @@ public sealed class ListStatusShots : IShots
     private static readonly (string Name, Action<HeadlessGame> Open)[] Lists =
     [
         ("global-chat", game => game.Tap("GlobalChat")),
+        ("playmates", game => game.Tap("Playmates")),
         ("friend-requests", game => game.Run(() => FriendsRequestPopupController.instance!.OpenPopup())),
         ("inbox-messages", game => game.Escape().Wait(1).OpenInbox().Tap("Messages")),
     ];

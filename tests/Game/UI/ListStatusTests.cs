@@ -36,6 +36,13 @@ public class ListStatusTests
             game => game.Run(() => FriendsRequestPopupController.instance!.ClosePopup()).Wait(1)
         ),
         new(
+            "playmates",
+            () => GameFriendsManager.Instance!.ClearManagerData(),
+            game => game.Click("Playmates").Wait(0.5),
+            "No playmates yet. Add mates to play together!",
+            game => game.Click("TopPlayers").Wait(0.5)
+        ),
+        new(
             "inbox messages",
             () => InboxHandler.instance!.ReplaceMessages([]),
             game =>

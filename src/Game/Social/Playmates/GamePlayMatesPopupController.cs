@@ -16,6 +16,7 @@ public sealed class GamePlayMatesPopupController : Component
     public int playmatesFriendsDataShowLimit = 20;
 
     private const float TabWidth = 290;
+    private const string NoneSentence = "No playmates yet. Add mates to play together!";
 
     public static GamePlayMatesPopupController? Instance
     {
@@ -27,6 +28,8 @@ public sealed class GamePlayMatesPopupController : Component
     public Node connectPanel = null!;
     public Node scrollArea = null!;
     public Node noPlaymatesMessage = null!;
+    private ListStatus status = null!;
+    private Routine? fill;
     public Node playmatesArea = null!;
     public Node playmatesList = null!;
     public Label playmatesCountText = null!;
@@ -80,10 +83,14 @@ public sealed class GamePlayMatesPopupController : Component
         var bodyHeight = height - 420;
         var scroll = ScrollView.Create(lists).Sized(FriendRow.Width, bodyHeight).Node;
         owner.scrollArea = scroll.Hidden();
-        owner.noPlaymatesMessage = Text(Style.Body, "No playmates yet. Add mates to play together!", 900, 200)
-            .Named("NoPlaymates")
-            .Node.Hidden();
-        var playmates = new Node("PlaymatesBody", scroll, owner.noPlaymatesMessage).Sized(FriendRow.Width, bodyHeight);
+        var none = Text(Style.Body.Wrapping(), NoneSentence, 900, 200).Named("NoPlaymates");
+        owner.noPlaymatesMessage = none.Node.Hidden();
+        var spinner = Spinner(120).Named("Loader").Node.Hidden();
+        owner.status = new(spinner, none, NoneSentence);
+        var playmates = new Node("PlaymatesBody", scroll, owner.noPlaymatesMessage, spinner).Sized(
+            FriendRow.Width,
+            bodyHeight
+        );
         var contacts = FBFriendsTabController.Create();
         owner.contacts = contacts.Require<FBFriendsTabController>();
         var contactsBody = ScrollView.Create(contacts).Sized(FriendRow.Width, bodyHeight).Node.Named("ContactsBody");
@@ -179,11 +186,24 @@ public sealed class GamePlayMatesPopupController : Component
         connectPanel.Active = !isSignedIn;
         ShowPlaymatesTab();
         if (isSignedIn)
+        {
+            fill?.Stop();
+            fill = StartRoutine(Fill());
+        }
+    }
+
+    // The playmates wait for the friends' record; one that could not load says so, and the next showing tries again.
+    private IEnumerator<Wait> Fill()
+    {
+        scrollArea.Hide();
+        yield return Wait.For(GameFriendsManager.UntilInitialized(status));
+        if (Manager is not { isInitialized: false })
             BuildView();
     }
 
     public void OnHidePopUp()
     {
+        fill?.Stop();
         isFriendsSuggested = false;
         panel.Hide();
         connectPanel.Hide();
@@ -214,7 +234,7 @@ public sealed class GamePlayMatesPopupController : Component
 
     private void OnFriendsChanged()
     {
-        if (panel.Active)
+        if (panel.Active && fill is not { IsRunning: true })
             BuildView();
     }
 
@@ -235,10 +255,9 @@ public sealed class GamePlayMatesPopupController : Component
         var candidates = record
             .gameFriends.Where(friend => !friend.IsFbFriend() && AllUsers.Users.ContainsKey(friend.userID))
             .ToList();
-        if (candidates.Count > 0 || record.gameFriendRequests.Count > 0)
-            scrollArea.Show();
-        else
-            noPlaymatesMessage.Show();
+        var rows = candidates.Count + record.gameFriendRequests.Count;
+        scrollArea.Active = rows > 0;
+        status.Found(rows);
         playmatesArea.Active = candidates.Count > 0;
         var taken = candidates
             .Select(friend => AllUsers.Users[friend.userID])
