@@ -59,7 +59,7 @@ public sealed class FriendChatShots : IShots
         if (longest)
             profile["Slogan"] = LongestTexts.Slogan;
         game.BesidePlayer1002(profile);
-        var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
+        var now = StoreClock.UnixSeconds;
         GameFriendChatData Said(string from, MessageType type, string text, long ago) =>
             new()
             {
