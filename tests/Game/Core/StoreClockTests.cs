@@ -48,53 +48,86 @@ public class StoreClockTests
         );
     }
 
+    [Fact]
+    public async Task A_device_ten_minutes_ahead_of_the_server_times_its_messages_and_profile_by_the_servers()
+    {
+        using var postgres = new PostgresCluster();
+        await using var server = await TestServer.StartAsync(postgres);
+        Play(
+            // The server's clock is this machine's.
+            Player(Ann, 1) with
+            {
+                Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
+                Launch = DateTime.UtcNow + Off,
+            },
+            ann =>
+            {
+                ann.Run(() =>
+                {
+                    Phone.AroundStep = InRealTime;
+                    ann.InTeams(Ann, Email(Ann), isNew: true);
+                    ann.FoundTeam(TeamId, "Pizza Pals");
+                    GlobalChatStoreTests.Follow(ann);
+                });
+                ann.OpenTeamChat();
+                Assert.Equal(
+                    Taken.Where(time => time.Key != FriendChat).ToDictionary(),
+                    WrittenForOthers(ann, friendship: null, "ahead")
+                );
+            }
+        );
+    }
+
+    private const string FriendChat = "friend chat";
+
     /// <summary>Each write was stored, timed by the store's clock to the minute.</summary>
     private static readonly Dictionary<string, long?> Taken = new()
     {
-        ["friend chat"] = 0,
+        [FriendChat] = 0,
         ["global chat"] = 0,
         ["global key"] = 0,
         ["team chat"] = 0,
         ["profile"] = 0,
     };
 
+    /// <summary>A frame's step that takes as long as the frame, as the server's clock runs in real time.</summary>
+    private static void InRealTime(Action step)
+    {
+        step();
+        Thread.Sleep(1000 / Time.StepsPerSecond);
+    }
+
     /// <summary>
-    /// Sends the text to the friend, to the global chat and to the team, and saves the profile; how many whole minutes
-    /// each stored time lies from the store's clock, or none when the text was not stored.
+    /// Sends the text to the friend, when there is one, to the global chat and to the team, and saves the profile;
+    /// how many whole minutes each stored time lies from the store's clock, or none when the text was not stored.
     /// </summary>
-    private static Dictionary<string, long?> WrittenForOthers(HeadlessGame ann, string friendship, string text)
+    private static Dictionary<string, long?> WrittenForOthers(HeadlessGame ann, string? friendship, string text)
     {
         ann.Run(() =>
         {
-            GameFriendsManager.Instance!.SendChatToGameFriend(
-                GameFriendChatData.Sent(Ann, MessageType.ChatType, text),
-                friendship
-            );
+            if (friendship is not null)
+                GameFriendsManager.Instance!.SendChatToGameFriend(
+                    GameFriendChatData.Sent(Ann, MessageType.ChatType, text),
+                    friendship
+                );
             GlobalChatManager.Instance!.OnSendGlobalChatMessage(Ann, text, (int)MessageType.ChatType);
             ann.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User));
         });
         ann.Click("Message field").Type(text + "\n").Wait(1);
         return ann.Get(() =>
         {
-            var now = new DateTimeOffset(Phone.Clock.Utc + Phone.Platform.Database!.ServerClockOffset);
+            var now = new DateTimeOffset(
+                Phone.Platform.Database is { } embedded ? Phone.Clock.Utc + embedded.ServerClockOffset : DateTime.UtcNow
+            );
             long? Minutes(long? seconds) => (seconds - now.ToUnixTimeSeconds()) / 60;
-            var friend = GameFriendshipData
-                .FromJson(
-                    (string?)
-                        Fields(Services.Database.Collection(AccessRules.Friendships).Document(friendship))?[
-                            "UserGameFriendShipData"
-                        ]
-                )!
-                .gameFriendChatDatas.LastOrDefault(message => message.chatMessage == text);
             var global = GlobalChatStoreTests.Stored(ann, Ann).LastOrDefault(message => message.chatMessage == text);
             var team = Fields(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Ann)!)!
                 .Where(field => $"{field.Value}" == $"ChatType:{text}")
                 .Select(field => (long?)long.Parse(field.Key, CultureInfo.InvariantCulture))
                 .LastOrDefault();
             var profile = (long?)Fields(FirebaseDocumentPaths.GetLBUserData(Ann)!)!["LastUpdateTime"];
-            return new Dictionary<string, long?>
+            var times = new Dictionary<string, long?>
             {
-                ["friend chat"] = Minutes(friend?.chatTime),
                 ["global chat"] = Minutes(global?.chatTime),
                 ["global key"] = Minutes(
                     global is null ? null : long.Parse(global.FieldName, CultureInfo.InvariantCulture)
@@ -102,6 +135,19 @@ public class StoreClockTests
                 ["team chat"] = Minutes(team),
                 ["profile"] = Minutes(profile),
             };
+            if (friendship is not null)
+                times[FriendChat] = Minutes(
+                    GameFriendshipData
+                        .FromJson(
+                            (string?)
+                                Fields(Services.Database.Collection(AccessRules.Friendships).Document(friendship))?[
+                                    "UserGameFriendShipData"
+                                ]
+                        )!
+                        .gameFriendChatDatas.LastOrDefault(message => message.chatMessage == text)
+                        ?.chatTime
+                );
+            return times;
 
             Dictionary<string, object?>? Fields(DocumentReference document) =>
                 ann.Await(document.GetAsync()) is { Exists: true } snapshot ? snapshot.ToDictionary() : null;
