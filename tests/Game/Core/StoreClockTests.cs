@@ -54,19 +54,12 @@ public class StoreClockTests
         using var postgres = new PostgresCluster();
         await using var server = await TestServer.StartAsync(postgres);
         Play(
-            // The server's clock is this machine's.
-            Player(Ann, 1) with
-            {
-                Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
-                Launch = DateTime.UtcNow + Off,
-            },
+            OnServer(server, DateTime.UtcNow + Off),
             ann =>
             {
                 ann.Run(() =>
                 {
-                    Phone.AroundStep = InRealTime;
-                    ann.InTeams(Ann, Email(Ann), isNew: true);
-                    ann.FoundTeam(TeamId, "Pizza Pals");
+                    FoundsOnServer(ann, InRealTime);
                     GlobalChatStoreTests.Follow(ann);
                 });
                 ann.OpenTeamChat();
