@@ -12,13 +12,17 @@ public class StoreClockTests
     private static readonly TimeSpan Off = TimeSpan.FromMinutes(10);
 
     [Fact]
-    public void A_device_ten_minutes_ahead_and_then_behind_the_store_times_its_messages_and_profile_by_the_store()
+    public void Devices_ten_minutes_ahead_of_the_store_and_behind_it_time_their_messages_and_profiles_by_the_store()
     {
         var store = FriendsTests.NewStore();
-        Save OnStore(string id, int seed) =>
-            Player(id, seed).OnSharedStore(store).Before(() => Phone.Platform.Database!.ServerClockOffset = -Off);
+        // The store's clock is ten minutes behind Ann's, and ten ahead of Bob's.
+        Save OnStore(string id, int seed, TimeSpan ahead) =>
+            Player(id, seed).OnSharedStore(store).Before(() => Phone.Platform.Database!.ServerClockOffset = -ahead) with
+            {
+                Launch = Saves.Launch + ahead - Off,
+            };
         Play(
-            OnStore(Ann, 1),
+            OnStore(Ann, 1, Off),
             ann =>
             {
                 ann.Run(() =>
@@ -27,21 +31,21 @@ public class StoreClockTests
                     ann.FoundTeam(TeamId, "Pizza Pals");
                 });
                 Play(
-                    OnStore(Bob, 2),
+                    OnStore(Bob, 2, -Off),
                     bob =>
                     {
                         bob.Run(() => JoinAnnsTeam(bob, Bob));
                         var friendship = Befriend(ann, bob);
-                        ann.Run(() => GlobalChatStoreTests.Follow(ann));
-                        ann.OpenTeamChat();
-                        Assert.Equal(Taken, WrittenForOthers(ann, friendship, "ahead"));
-                        // The device's clock is turned back by twenty minutes, the store's stays.
-                        ann.Run(() =>
+                        foreach (var game in new[] { ann, bob })
                         {
-                            Phone.Clock.Utc -= 2 * Off;
-                            Phone.Platform.Database!.ServerClockOffset = Off;
-                        });
-                        Assert.Equal(Taken, WrittenForOthers(ann, friendship, "behind"));
+                            game.Run(() => GlobalChatStoreTests.Follow(game));
+                            game.OpenTeamChat();
+                        }
+                        Assert.Equal(Taken, WrittenForOthers(ann, Ann, friendship, "ahead"));
+                        Assert.Equal(Taken, WrittenForOthers(bob, Bob, friendship, "behind"));
+                        // On one computer the embedded store's clock is the device's, and turns with it.
+                        ann.Run(() => Phone.Clock.Utc -= 2 * Off);
+                        Assert.Equal(Taken, WrittenForOthers(ann, Ann, friendship, "turned"));
                     }
                 );
             }
@@ -65,7 +69,7 @@ public class StoreClockTests
                 ann.OpenTeamChat();
                 Assert.Equal(
                     Taken.Where(time => time.Key != FriendChat).ToDictionary(),
-                    WrittenForOthers(ann, friendship: null, "ahead")
+                    WrittenForOthers(ann, Ann, friendship: null, "ahead")
                 );
             }
         );
@@ -94,31 +98,36 @@ public class StoreClockTests
     /// Sends the text to the friend, when there is one, to the global chat and to the team, and saves the profile;
     /// how many whole minutes each stored time lies from the store's clock, or none when the text was not stored.
     /// </summary>
-    private static Dictionary<string, long?> WrittenForOthers(HeadlessGame ann, string? friendship, string text)
+    private static Dictionary<string, long?> WrittenForOthers(
+        HeadlessGame game,
+        string id,
+        string? friendship,
+        string text
+    )
     {
-        ann.Run(() =>
+        game.Run(() =>
         {
             if (friendship is not null)
                 GameFriendsManager.Instance!.SendChatToGameFriend(
-                    GameFriendChatData.Sent(Ann, MessageType.ChatType, text),
+                    GameFriendChatData.Sent(id, MessageType.ChatType, text),
                     friendship
                 );
-            GlobalChatManager.Instance!.OnSendGlobalChatMessage(Ann, text, (int)MessageType.ChatType);
-            ann.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User));
+            GlobalChatManager.Instance!.OnSendGlobalChatMessage(id, text, (int)MessageType.ChatType);
+            game.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User));
         });
-        ann.Click("Message field").Type(text + "\n").Wait(1);
-        return ann.Get(() =>
+        game.Click("Message field").Type(text + "\n").Wait(1);
+        return game.Get(() =>
         {
             var now = new DateTimeOffset(
                 Phone.Platform.Database is { } embedded ? Phone.Clock.Utc + embedded.ServerClockOffset : DateTime.UtcNow
             );
             long? Minutes(long? seconds) => (seconds - now.ToUnixTimeSeconds()) / 60;
-            var global = GlobalChatStoreTests.Stored(ann, Ann).LastOrDefault(message => message.chatMessage == text);
-            var team = Fields(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Ann)!)!
+            var global = GlobalChatStoreTests.Stored(game, id).LastOrDefault(message => message.chatMessage == text);
+            var team = Fields(FirebaseDocumentPaths.GetChatUserDoc(TeamId, id)!)!
                 .Where(field => $"{field.Value}" == $"ChatType:{text}")
                 .Select(field => (long?)long.Parse(field.Key, CultureInfo.InvariantCulture))
                 .LastOrDefault();
-            var profile = (long?)Fields(FirebaseDocumentPaths.GetLBUserData(Ann)!)!["LastUpdateTime"];
+            var profile = (long?)Fields(FirebaseDocumentPaths.GetLBUserData(id)!)!["LastUpdateTime"];
             var times = new Dictionary<string, long?>
             {
                 ["global chat"] = Minutes(global?.chatTime),
@@ -137,13 +146,15 @@ public class StoreClockTests
                                     "UserGameFriendShipData"
                                 ]
                         )!
-                        .gameFriendChatDatas.LastOrDefault(message => message.chatMessage == text)
+                        .gameFriendChatDatas.LastOrDefault(message =>
+                            (message.chatUserID, message.chatMessage) == (id, text)
+                        )
                         ?.chatTime
                 );
             return times;
 
             Dictionary<string, object?>? Fields(DocumentReference document) =>
-                ann.Await(document.GetAsync()) is { Exists: true } snapshot ? snapshot.ToDictionary() : null;
+                game.Await(document.GetAsync()) is { Exists: true } snapshot ? snapshot.ToDictionary() : null;
         });
     }
 

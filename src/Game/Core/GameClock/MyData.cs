@@ -42,7 +42,7 @@ public sealed class MyData
         }
         // Whoever's write it was, the store stamped it before it answered the read.
         if (read?.myTimestamp is Timestamp stamp)
-            StoreClock.Learn(stamp.ToDateTime(), Time.RealNow);
+            StoreClock.Learn(stamp.ToDateTime());
         return read;
     }
 
