@@ -42,6 +42,8 @@ public class StoreClockTests
                             game.OpenTeamChat();
                         }
                         Assert.Equal(Taken, WrittenForOthers(ann, Ann, friendship, "ahead"));
+                        // Ann's chat tells her message as just sent, by the clock it was timed with.
+                        Assert.Matches(@"^\d+s ago$", Assert.Single(ann.Texts, text => text.EndsWith(" ago")));
                         Assert.Equal(Taken, WrittenForOthers(bob, Bob, friendship, "behind"));
                         // On one computer the embedded store's clock is the device's, and turns with it.
                         ann.Run(() => Phone.Clock.Utc -= 2 * Off);
@@ -85,6 +87,7 @@ public class StoreClockTests
         ["global key"] = 0,
         ["team chat"] = 0,
         ["profile"] = 0,
+        ["jackpot"] = 0,
     };
 
     /// <summary>A frame's step that takes as long as the frame, as the server's clock runs in real time.</summary>
@@ -95,8 +98,8 @@ public class StoreClockTests
     }
 
     /// <summary>
-    /// Sends the text to the friend, when there is one, to the global chat and to the team, and saves the profile;
-    /// how many whole minutes each stored time lies from the store's clock, or none when the text was not stored.
+    /// Sends the text to the friend, when there is one, to the global chat and to the team, saves the profile and wins
+    /// the jackpot; how many whole minutes each stored time lies from the store's clock, or none when it was not stored.
     /// </summary>
     private static Dictionary<string, long?> WrittenForOthers(
         HeadlessGame game,
@@ -114,6 +117,7 @@ public class StoreClockTests
                 );
             GlobalChatManager.Instance!.OnSendGlobalChatMessage(id, text, (int)MessageType.ChatType);
             game.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User));
+            game.Await(SpinWheelJackpot.AddSpinJackPotUser(id));
         });
         game.Click("Message field").Type(text + "\n").Wait(1);
         return game.Get(() =>
@@ -128,6 +132,7 @@ public class StoreClockTests
                 .Select(field => (long?)long.Parse(field.Key, CultureInfo.InvariantCulture))
                 .LastOrDefault();
             var profile = (long?)Fields(FirebaseDocumentPaths.GetLBUserData(id)!)!["LastUpdateTime"];
+            var jackpot = Fields(FirebaseDocumentPaths.GetSpinJackpotUserRoot()!);
             var times = new Dictionary<string, long?>
             {
                 ["global chat"] = Minutes(global?.chatTime),
@@ -136,6 +141,10 @@ public class StoreClockTests
                 ),
                 ["team chat"] = Minutes(team),
                 ["profile"] = Minutes(profile),
+                ["jackpot"] =
+                    (string?)jackpot?["UserId"] == id
+                        ? Minutes(new DateTimeOffset((long)jackpot["Time"]!, TimeSpan.Zero).ToUnixTimeSeconds())
+                        : null,
             };
             if (friendship is not null)
                 times[FriendChat] = Minutes(
