@@ -17,8 +17,8 @@ public static class StoreClock
     public static long UnixSeconds => new DateTimeOffset(Now).ToUnixTimeSeconds();
 
     /// <summary>
-    /// Takes a stamp of the store's, made before the store answered the read of it, which is now: so the clock runs
-    /// behind the store's by that answer's trip at most, and never ahead of it.
+    /// Takes a stamp of the store's, read back just now: it was made before the store answered, so the clock runs
+    /// behind the store's by no more than the stamp's trip, and never ahead of it.
     /// </summary>
     internal static void Learn(DateTime stamp) => lead = stamp - Clock.UtcNow;
 }
