@@ -44,7 +44,8 @@ public sealed class FriendChatShots : IShots
         ];
 
     /// <summary>
-    /// Inside the game: 1001 and 1002 are friends who have talked a little, and 1002 has asked for a life; with
+    /// Inside the game: 1001 and 1002 are friends who have talked a little, within the minute that the store takes a
+    /// message's time in, and 1002 has asked for a life; with
     /// <paramref name="longest"/>, 1002's name, slogan and first words are as long as they may be.
     /// </summary>
     private static void Enter(HeadlessGame game, bool longest = false)
@@ -59,7 +60,7 @@ public sealed class FriendChatShots : IShots
         if (longest)
             profile["Slogan"] = LongestTexts.Slogan;
         game.BesidePlayer1002(profile);
-        var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
+        var now = StoreClock.UnixSeconds;
         GameFriendChatData Said(string from, MessageType type, string text, long ago) =>
             new()
             {
@@ -78,14 +79,14 @@ public sealed class FriendChatShots : IShots
                     "1002",
                     MessageType.ChatType,
                     longest ? LongestTexts.Message : "Hey! Your brisket looked amazing today.",
-                    2 * 3600
+                    50
                 ),
-                Said("1001", MessageType.EmojiType, "3", 3000),
+                Said("1001", MessageType.EmojiType, "3", 30),
                 Said(
                     "1002",
                     MessageType.RequestingHeartType,
                     ChatHandler.SetHeartCountIntoStringFormat(0, 1, null),
-                    40
+                    10
                 ),
             ],
             lastSeenMessageTime = [0, 0],

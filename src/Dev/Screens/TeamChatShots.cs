@@ -45,7 +45,7 @@ public sealed class TeamChatShots : IShots
         game.InTeams("1001", AccountVerbs.Email, isNew: true);
         game.FoundTeam(TeamId, longest ? LongestTexts.TeamName : "Pizza Pals");
         game.OpenTeamChat();
-        var now = MessageTypesClass.NowInSeconds();
+        var now = StoreClock.UnixSeconds;
         var (bob, cy) = (
             Mate("5000001", longest ? LongestTexts.Name : "Bob", vip: true),
             Mate("5000002", "Cy", vip: false)
@@ -63,7 +63,7 @@ public sealed class TeamChatShots : IShots
         game.Until(() => !NewComunityPopup.CheckLoadingActive, 10);
         game.Click("Message field").Type("Me! Burgers at noon.\n").Wait(1.5);
         Heard(new(TeamId, bob.ID, bob.DisplayName, now - 600, MessageType.EmojiType, "7"));
-        var helped = ChatHandler.SetHeartCountIntoStringFormat(1, 5, [new("1_1001", Clock.UtcNow.Ticks)]);
+        var helped = ChatHandler.SetHeartCountIntoStringFormat(1, 5, [new("1_1001", StoreClock.Now.Ticks)]);
         Heard(new(TeamId, cy.ID, cy.DisplayName, now - 90, MessageType.RequestingHeartType, helped));
         game.Wait(1.5);
     }

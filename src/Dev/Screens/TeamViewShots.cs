@@ -27,7 +27,7 @@ public sealed class TeamViewShots : IShots
         (string Id, string Name, int Level)[] mates =
         [
             ("1002", longest ? LongestTexts.Name : "Kim Grill", 240),
-            ("1003", "<i>Sal</i> Sa", 88),
+            ("1003", "<i>Sal</i>", 88),
         ];
         foreach (var (id, name, level) in mates)
         {

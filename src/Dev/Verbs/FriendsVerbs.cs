@@ -18,7 +18,7 @@ public static class FriendsVerbs
             game.SignInToStore(AccountVerbs.Email);
             game.Link("1001", AccountVerbs.Email);
             game.Link("1002");
-            profile["LastUpdateTime"] = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
+            profile["LastUpdateTime"] = StoreClock.UnixSeconds;
             game.Await(FirebaseDocumentPaths.GetLBUserData("1002")!.SetAsync(profile));
             // A game that starts on the map has no hub, which the title makes.
             game.LoadHub();

@@ -5,7 +5,7 @@ public static class GlobalChatVerbs
 {
     /// <summary>Inside the game: stores a message of this player, of this kind, so many seconds ago.</summary>
     public static void PostGlobal(this HeadlessGame game, string id, MessageType kind, string text, int secondsAgo) =>
-        game.PostGlobal(id, kind, text, MessageTypesClass.NowInSeconds() - secondsAgo);
+        game.PostGlobal(id, kind, text, StoreClock.UnixSeconds - secondsAgo);
 
     /// <summary>Inside the game: stores a message of this player, of this kind, at this time in Unix seconds.</summary>
     public static void PostGlobal(this HeadlessGame game, string id, MessageType kind, string text, long time)

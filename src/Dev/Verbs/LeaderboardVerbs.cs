@@ -72,9 +72,7 @@ public static class LeaderboardVerbs
             ["DisplayName"] = name,
             ["ReachLevel"] = level,
             ["Country"] = country,
-            ["LastUpdateTime"] = new DateTimeOffset(
-                DateTime.SpecifyKind(GameUtilities.Now, DateTimeKind.Utc)
-            ).ToUnixTimeSeconds(),
+            ["LastUpdateTime"] = StoreClock.UnixSeconds,
         };
 
     /// <summary>Puts a list on a canvas of its own, in the middle of the screen.</summary>

@@ -55,7 +55,7 @@ public static class PassLeaderboardVerbs
                     profile.seasonPassCollectedKeyCount = 37 * i % count + 1;
                     profile.SeasonPassStartTime = DateText(PassStart);
                     profile.AvtarPic = i % 5;
-                    profile.LastUpdateTime = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
+                    profile.LastUpdateTime = StoreClock.UnixSeconds;
                     vary?.Invoke(i, profile);
                 }
             );

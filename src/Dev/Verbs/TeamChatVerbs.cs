@@ -39,7 +39,7 @@ public static class TeamChatVerbs
     /// <summary>A chat of every kind that the team chat shows, each notice colour among them, the newest last.</summary>
     public static List<MessageTypesClass> SampleChat()
     {
-        var now = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds();
+        var now = StoreClock.UnixSeconds;
         MessageTypesClass At(string author, string name, long ago, MessageType kind, string text = "") =>
             new(TeamId, author, name, now - ago, kind, text);
         return

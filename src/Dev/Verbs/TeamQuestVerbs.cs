@@ -52,7 +52,7 @@ public static class TeamQuestVerbs
                                 TeamID = TeamId,
                                 AvtarPic = i,
                                 TeamQuestPrefsDatastring = mateStates.ElementAtOrDefault(i) ?? "",
-                                LastUpdateTime = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds(),
+                                LastUpdateTime = StoreClock.UnixSeconds,
                             }.ToDictionary()
                         )
                 );

@@ -48,7 +48,7 @@ public static class TeamTreasureVerbs
                 AvtarPic = id.Length > 0 ? id[^1] % 5 : 0,
                 TeamTreasureScore = score,
                 TeamTreasureScore_Date = stamp ?? GameUtilities.Now.Ticks,
-                LastUpdateTime = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds(),
+                LastUpdateTime = StoreClock.UnixSeconds,
             };
             game.Await(FirebaseDocumentPaths.GetLBUserData(id)!.SetAsync(mate.ToDictionary()));
             return game;

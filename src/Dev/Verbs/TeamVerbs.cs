@@ -77,7 +77,7 @@ public static class TeamVerbs
                         DisplayName = name,
                         ReachLevel = level,
                         TeamID = teamId,
-                        LastUpdateTime = new DateTimeOffset(GameUtilities.Now).ToUnixTimeSeconds(),
+                        LastUpdateTime = StoreClock.UnixSeconds,
                     }.ToDictionary()
                 )
         );

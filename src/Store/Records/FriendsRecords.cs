@@ -20,7 +20,7 @@ public sealed class GameFriendRequest
     public string sentFromUser = "";
     public string sentToUser = "";
 
-    /// <summary>Unix seconds of the device's UTC time.</summary>
+    /// <summary>Unix seconds of the store's clock.</summary>
     public long requestDateTime;
 
     public bool IsSame(GameFriendRequest other) => other.sentFromUser == sentFromUser && other.sentToUser == sentToUser;
@@ -46,7 +46,7 @@ public sealed class GameFriendshipData
     public string friendshipUniqueID = "";
     public List<string> friendIds = [];
 
-    /// <summary>Unix seconds of the device's UTC time.</summary>
+    /// <summary>Unix seconds of the store's clock.</summary>
     public long friendshipStartDateTime;
 
     public List<GameFriendChatData> gameFriendChatDatas = [];
@@ -93,7 +93,7 @@ public sealed class GameFriendChatData
 {
     public string chatUserID = "";
 
-    /// <summary>Unix seconds of the device's UTC time.</summary>
+    /// <summary>Unix seconds of the store's clock.</summary>
     public long chatTime;
 
     public int chatMessageType;

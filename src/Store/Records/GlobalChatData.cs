@@ -11,7 +11,7 @@ public sealed class GlobalChatData
 {
     public string chatUserID = "";
 
-    /// <summary>Whole Unix seconds of the device's UTC clock.</summary>
+    /// <summary>Whole Unix seconds of the store's clock, and the name of the message's field.</summary>
     public long chatTime;
 
     /// <summary>The kind of message: text, life request, sticker or help given.</summary>

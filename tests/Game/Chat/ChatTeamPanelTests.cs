@@ -44,20 +44,11 @@ public class ChatTeamPanelTests
         using var postgres = new PostgresCluster();
         await using var server = await TestServer.StartAsync(postgres);
         Play(
-            // The server's clock is this machine's, and the game's runs from it, as a player's device does.
-            Player(Ann, 1) with
-            {
-                Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
-                Launch = DateTime.UtcNow,
-            },
+            // The game's clock runs from the server's, as a player's device does.
+            OnServer(server, DateTime.UtcNow),
             ann =>
             {
-                ann.Run(() =>
-                {
-                    Phone.AroundStep = FriendChatTests.AtPace;
-                    ann.InTeams(Ann, Email(Ann), isNew: true);
-                    ann.FoundTeam(TeamId, "Pizza Pals");
-                });
+                ann.Run(() => FoundsOnServer(ann, FriendChatTests.AtPace));
                 ann.OpenTeamChat();
                 server.App.StopAsync().GetAwaiter().GetResult();
                 ann.Click("Message field").Type("still there?\n");

@@ -49,7 +49,7 @@ public class TeamChatManagerTests
                 Assert.Empty(chat.GetChatMessageData());
                 profile.TeamID = Xray;
                 Assert.True(game.Await(UserManager.UpdateUserToServerAsync(profile)));
-                Post(game, new(Xray, Bob, bob, MessageTypesClass.NowInSeconds(), MessageType.JoinedTeamType, ""));
+                Post(game, new(Xray, Bob, bob, StoreClock.UnixSeconds, MessageType.JoinedTeamType, ""));
                 chat.ListenMyTeamChat(Xray);
                 game.Until(() => chat.CurrentGeneratedChat == 2, 5).Wait(0.5);
                 Assert.Equal(["hello Xray", $"{bob} joined the Team"], Shown(chat));

@@ -313,7 +313,7 @@ public class TeamChatStoreTests
 
     internal static void Post(string author, MessageType kind, string text) =>
         Team_Chat_Operations.PostMessage(
-            new(Team, author, "", MessageTypesClass.NowInSeconds(), kind, text),
+            new(Team, author, "", StoreClock.UnixSeconds, kind, text),
             isSent => Assert.True(isSent)
         );
 

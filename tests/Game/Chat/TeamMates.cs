@@ -14,6 +14,25 @@ internal static class TeamMates
 
     public static string Email(string id) => $"{id}@example.com";
 
+    /// <summary>
+    /// Ann alone on the document server, whose clock is this machine's, her device's clock starting at
+    /// <paramref name="launch"/>.
+    /// </summary>
+    public static Save OnServer(TestServer server, DateTime launch) =>
+        Player(Ann, 1) with
+        {
+            Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
+            Launch = launch,
+        };
+
+    /// <summary>Inside Ann's game on the server: each frame's step at this pace, her team founded.</summary>
+    public static void FoundsOnServer(HeadlessGame ann, Action<Action> pace)
+    {
+        Phone.AroundStep = pace;
+        ann.InTeams(Ann, Email(Ann), isNew: true);
+        ann.FoundTeam(TeamId, "Pizza Pals");
+    }
+
     /// <summary>Ann asks her team for lives in its chat, and the mates open it until they hear of it.</summary>
     public static void AsksLives(HeadlessGame asker, params HeadlessGame[] mates)
     {

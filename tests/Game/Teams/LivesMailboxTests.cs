@@ -69,10 +69,7 @@ public class LivesMailboxTests
                     var listener = LifeDocListener.LifeDoc_Listener;
                     LifeDocListener.ListenLivesMails(Ann);
                     Assert.Same(listener, LifeDocListener.LifeDoc_Listener);
-                    Assert.Equal(
-                        [new(given, $"{Bob}:Bob: a Chef")],
-                        LifeReqSendGetFunctionality.LivesData!.ToList()
-                    );
+                    Assert.Equal([new(given, $"{Bob}:Bob: a Chef")], LifeReqSendGetFunctionality.LivesData!.ToList());
                     // Taken, the life leaves the mailbox, and the field that is no life stays.
                     Assert.Equal(
                         (MailRemoval.Removed, MailRemoval.Missing),

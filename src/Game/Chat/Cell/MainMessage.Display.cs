@@ -186,10 +186,13 @@ public partial class MainMessage
         passedLabel = label;
     }
 
-    /// <summary>How long ago a time was: "1d 2h ago", "1h 5m ago", "1m 30s ago" or "21s ago", in the player's language.</summary>
+    /// <summary>
+    /// How long ago a message's time, on the store's clock, was: "1d 2h ago", "1h 5m ago", "1m 30s ago" or "21s ago",
+    /// in the player's language.
+    /// </summary>
     public static string GetPassedTime(DateTime time)
     {
-        var span = GameUtilities.Now - time;
+        var span = StoreClock.Now - time;
         var (days, hours, minutes, seconds) = (span.Days, span.Hours, span.Minutes, span.Seconds);
         return days >= 1 ? Tr("{0}d {1}h ago", days, Math.Abs(hours))
             : hours >= 1 ? Tr("{0}h {1}m ago", hours, Math.Abs(minutes))

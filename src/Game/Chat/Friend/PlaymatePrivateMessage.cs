@@ -81,7 +81,7 @@ public sealed class PlaymatePrivateMessage : MainMessage
         {
             (count, total, _) = ChatHandler.GetHeartCountFromStringFormat(text);
             count++;
-            helpers[string.Format(CultureInfo.InvariantCulture, "{0}_", count) + player] = Clock.UtcNow.Ticks;
+            helpers[string.Format(CultureInfo.InvariantCulture, "{0}_", count) + player] = StoreClock.Now.Ticks;
             if (GameFriendsManager.Instance is { } friends && shown is not null)
                 if (friends.GetGameFriendshipDataWithUser(sender.ID) is { } friendship)
                 {

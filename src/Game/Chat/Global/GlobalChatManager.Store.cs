@@ -79,7 +79,7 @@ public sealed partial class GlobalChatManager
                 var (count, total, helpers) = ChatHandler.GetHeartCountFromStringFormat(held.chatMessage);
                 if (count >= total || helpers.Keys.Any(key => key.EndsWith($"_{helperId}", StringComparison.Ordinal)))
                     return new TransactionStep<string?>(null);
-                helpers.Add($"{count + 1}_{helperId}", Clock.UtcNow.Ticks);
+                helpers.Add($"{count + 1}_{helperId}", StoreClock.Now.Ticks);
                 held.chatMessage = ChatHandler.SetHeartCountIntoStringFormat(count + 1, total, helpers);
                 return new TransactionStep<string?>(
                     held.chatMessage,

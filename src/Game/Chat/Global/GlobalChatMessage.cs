@@ -76,7 +76,7 @@ public sealed class GlobalChatMessage : MainMessage
         var left = HeartTypeBlock.LeftSide;
         var (count, total, _) = ChatHandler.GetHeartCountFromStringFormat(msg);
         var newCount = count + 1;
-        HeartTypeBlock.HelpUserIdlist[$"{newCount}_{CurrentUser.User.ID}"] = Clock.UtcNow.Ticks;
+        HeartTypeBlock.HelpUserIdlist[$"{newCount}_{CurrentUser.User.ID}"] = StoreClock.Now.Ticks;
         left.HeartCount = newCount;
         if (
             scrollData is GlobalChatInfiniteScrollData { globalChatData: var request }

@@ -18,7 +18,7 @@ public static class GlobalChatRecords
             new()
             {
                 chatUserID = userId,
-                chatTime = MessageTypesClass.NowInSeconds(),
+                chatTime = StoreClock.UnixSeconds,
                 chatMessageType = type,
                 chatMessage = message,
             };

@@ -169,7 +169,7 @@ public sealed partial class ChatTeamPanel : Component
             sender.TeamID,
             sender.ID,
             sender.DisplayName,
-            MessageTypesClass.NowInSeconds(),
+            StoreClock.UnixSeconds,
             kind,
             text
         );

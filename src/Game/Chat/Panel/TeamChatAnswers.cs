@@ -59,7 +59,7 @@ public static class TeamChatAnswers
     )
     {
         var field = MessageTypesClass.FieldOf(messageTime);
-        var now = Clock.UtcNow;
+        var now = StoreClock.Now;
         return await Transaction(
             ChatDocument(teamId, requesterId),
             stored =>
@@ -166,7 +166,7 @@ public static class TeamChatAnswers
     {
         if (InternetConnection.IsInternetOff || FirebaseDocumentPaths.GetLBUserData(requesterId) is not { } profile)
             return;
-        var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+        var now = StoreClock.UnixSeconds;
         await Transaction(
             profile,
             stored =>

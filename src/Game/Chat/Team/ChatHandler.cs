@@ -68,7 +68,7 @@ public sealed partial class ChatHandler : Component
             buyer.TeamID,
             buyer.ID,
             buyer.DisplayName,
-            MessageTypesClass.NowInSeconds(),
+            StoreClock.UnixSeconds,
             MessageType.CookPassType,
             gift
         );

@@ -55,7 +55,7 @@ public static class MessageSendHalper
             TeamID = teamId,
             UserID = msgUser.ID,
             Username = msgUser.DisplayName,
-            Messagetime = MessageTypesClass.NowInSeconds(),
+            Messagetime = StoreClock.UnixSeconds,
             Messagetype = kind.ToString(),
             Message = msgUser.DisplayName + suffix,
         };

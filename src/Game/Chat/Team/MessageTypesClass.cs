@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brisketvale.Game.Core;
 
 namespace Brisketvale.Game.Chat;
 
@@ -30,7 +31,7 @@ public sealed class MessageTypesClass
     public string Messagetype = ChatType_str;
     public string Message = "";
 
-    public MessageTypesClass() => Messagetime = NowInSeconds();
+    public MessageTypesClass() => Messagetime = StoreClock.UnixSeconds;
 
     /// <summary>
     /// A message of this kind. The notices' texts are always their fixed wording with the given name, whatever text
@@ -64,9 +65,6 @@ public sealed class MessageTypesClass
 
     /// <summary>Whether a leave notice's text tells of a removal rather than of a player who left.</summary>
     public static bool IsRemoval(string? message) => message?.TrimEnd().EndsWith(RemovedWording.TrimEnd()) == true;
-
-    /// <summary>The device's UTC time in whole seconds since 1970, which messages are stamped and keyed with.</summary>
-    public static long NowInSeconds() => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
 
     /// <summary>The field that stores this message in its author's document.</summary>
     public string FieldName => FieldOf(Messagetime);

@@ -15,7 +15,10 @@ public sealed class MyData
         }
     }
 
-    /// <summary>Has the server stamp the document, and reads it back; null when it is not there.</summary>
+    /// <summary>
+    /// Has the server stamp the document, and reads it back; null when it is not there. The stamp read is what the
+    /// game knows of the store's clock.
+    /// </summary>
     /// <exception cref="ServiceException">The write or the read failed.</exception>
     public static async Task<MyData?> StampAndReadAsync(IDocumentDatabase db)
     {
@@ -28,14 +31,19 @@ public sealed class MyData
         {
             DBKeys.updateCount++;
         }
+        MyData? read;
         try
         {
-            return (await document.GetAsync()).ConvertTo<MyData>();
+            read = (await document.GetAsync()).ConvertTo<MyData>();
         }
         finally
         {
             DBKeys.readCount++;
         }
+        // Whoever's write it was, the store stamped it before it answered the read.
+        if (read?.myTimestamp is Timestamp stamp)
+            StoreClock.Learn(stamp.ToDateTime());
+        return read;
     }
 
     /// <summary>The stamped moment in UTC, or null when the document holds none.</summary>

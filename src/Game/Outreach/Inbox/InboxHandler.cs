@@ -80,7 +80,7 @@ public sealed class InboxHandler : Component
     {
         if (dummyMessage.sendTo is not { Length: > 0 })
             return;
-        dummyMessage.messageSendTime = GameUtilities.Now.Ticks;
+        dummyMessage.messageSendTime = StoreClock.Now.Ticks;
         SendInboxMessageTo(
             dummyMessage,
             success =>

@@ -312,7 +312,7 @@ public sealed partial class GameFriendsManager
             friendshipUniqueID = id,
             friendIds = [request.sentFromUser, request.sentToUser],
             lastSeenMessageTime = [0, 0],
-            friendshipStartDateTime = new DateTimeOffset(Now).ToUnixTimeSeconds(),
+            friendshipStartDateTime = StoreClock.UnixSeconds,
         };
         GenerateNewFriendshipData(friendship);
         Raise(friendsDataChanged);

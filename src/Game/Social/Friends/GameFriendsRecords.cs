@@ -31,7 +31,7 @@ public static class GameFriendsRecords
             {
                 sentFromUser = fromUser,
                 sentToUser = toUser,
-                requestDateTime = GameFriendsJson.UnixNow(),
+                requestDateTime = StoreClock.UnixSeconds,
             };
     }
 
@@ -42,7 +42,7 @@ public static class GameFriendsRecords
             new()
             {
                 chatUserID = userID,
-                chatTime = GameFriendsJson.UnixNow(),
+                chatTime = StoreClock.UnixSeconds,
                 chatMessageType = (int)type,
                 chatMessage = data,
             };
@@ -116,9 +116,4 @@ public static class GameFriendsUtilities
 
     public static void RemoveGameFriend(UserGameFriendsData record, string friendUserId) =>
         record.gameFriends.RemoveAll(friend => friend.userID == friendUserId);
-}
-
-internal static class GameFriendsJson
-{
-    public static long UnixNow() => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
 }

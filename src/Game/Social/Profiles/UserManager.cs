@@ -96,7 +96,7 @@ public static partial class UserManager
             APIHandler.isUpdateUsers = false;
             return StoreWrites.NotSaved;
         }
-        user.LastUpdateTime = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+        user.LastUpdateTime = StoreClock.UnixSeconds;
         var map = user.ToDictionary();
         if (!IsOwn(user))
             map = changedKeys

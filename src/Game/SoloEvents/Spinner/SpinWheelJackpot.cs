@@ -11,8 +11,8 @@ namespace Brisketvale.Game.SoloEvents;
 /// </summary>
 public static class SpinWheelJackpot
 {
-    /// <summary>The clock that the record's time is written and read with.</summary>
-    public static DateTime Now => GameUtilities.Now;
+    /// <summary>The clock that the record's time is written and read with, which the store holds it to.</summary>
+    public static DateTime Now => StoreClock.Now;
 
     /// <summary>None while the document database has not started.</summary>
     private static DocumentReference? Record => FirebaseDocumentPaths.GetSpinJackpotUserRoot();

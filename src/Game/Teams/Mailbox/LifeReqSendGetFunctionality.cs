@@ -59,7 +59,7 @@ public static class LifeReqSendGetFunctionality
             return null;
         if (Mailbox(userId) is not { } mailbox)
             return null;
-        var time = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+        var time = StoreClock.UnixSeconds;
         var name = string.IsNullOrWhiteSpace(giver.DisplayName) ? UnnamedGiver : giver.DisplayName;
         return DocumentWrite.Set(
             mailbox,

@@ -14,7 +14,7 @@ public static partial class TeamManager
     {
         if (IsClosed || TeamDocument(addteam.TeamID) is not { } document)
             return false;
-        addteam.LastUpdateTime = UnixNow();
+        addteam.LastUpdateTime = StoreClock.UnixSeconds;
         return await Written(document.UpdateAsync(addteam.ToDictionary()), "A team could not be updated");
     }
 
@@ -42,7 +42,7 @@ public static partial class TeamManager
     {
         if (IsClosed || string.IsNullOrWhiteSpace(teamId) || TeamDocument(teamId) is not { } document)
             return (false, null);
-        var now = UnixNow();
+        var now = StoreClock.UnixSeconds;
         try
         {
             var result = await document.RunTransactionAsync(snapshot =>
@@ -125,8 +125,6 @@ public static partial class TeamManager
             AllTeams.Teams.Remove(teamid);
         deleted?.Invoke(delete.Result);
     }
-
-    private static long UnixNow() => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
 
     /// <summary>Whether the write was made; a refusal or failure is logged with what was being written.</summary>
     private static async Task<bool> Written(Task write, string what)

@@ -96,7 +96,7 @@ public class GlobalChatPanelTests
         TwoPlayers(
             (ann, bob) =>
             {
-                var second = ann.Get(() => MessageTypesClass.NowInSeconds() - 60);
+                var second = ann.Get(() => StoreClock.UnixSeconds - 60);
                 // A third player, whom Bob's device registered, asks first.
                 var carl = bob.Get(() =>
                 {
