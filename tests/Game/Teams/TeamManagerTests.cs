@@ -20,6 +20,33 @@ public class TeamManagerTests
             : null;
 
     [Fact]
+    public async Task A_device_ten_minutes_ahead_of_the_server_changes_its_team_by_the_servers_clock()
+    {
+        using var postgres = new PostgresCluster();
+        await using var server = await TestServer.StartAsync(postgres);
+        // Ten minutes ahead of the server: the team's stamp comes from the server's clock as the game knows it.
+        var save = TeamVerbs.SignedInOnMap(Ann, $"{Ann}@example.com", level: 20, seed: 1) with
+        {
+            Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
+            Launch = DateTime.UtcNow.AddMinutes(10),
+        };
+        Play(
+            save,
+            game =>
+                game.Run(() =>
+                {
+                    Phone.AroundStep = FriendChatTests.AtPace;
+                    game.InTeams(Ann, $"{Ann}@example.com", isNew: true);
+                    var team = game.FoundTeam(Cake, "Cake");
+                    team.TeamDESC = "Pies at noon";
+                    Assert.True(game.Await(TeamManager.UpdateTeamToServer(team)));
+                    var changed = TeamManager.ChangeTeamOnServer(Cake, stored => stored.Help++ >= 0);
+                    Assert.True(game.Await(changed).IsWritten);
+                })
+        );
+    }
+
+    [Fact]
     public void A_team_is_read_once_by_id_and_by_its_exact_name_and_kept_in_the_cache() =>
         InGame(
             OnMapScene(NewStore(), 1),
