@@ -42,24 +42,21 @@ public static class TestNetCheck
 
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(60);
 
+    /// <summary>The tools' server command on the server's host, on the run's own cluster.</summary>
+    private static ProcessStartInfo ServerOn(TestNet net, string cluster, params string[] arguments) =>
+        net.On(
+            Server,
+            NetGame.DotnetHost,
+            [typeof(TestNetCheck).Assembly.Location, "server", "--cluster", cluster, .. arguments]
+        );
+
     /// <summary>
     /// Makes the tools' tester in the server's cluster, as its operator does, and gives the server's setting that names
     /// it.
     /// </summary>
     private static string NewTester(TestNet net, string cluster)
     {
-        var start = net.On(
-            Server,
-            NetGame.DotnetHost,
-            [
-                typeof(TestNetCheck).Assembly.Location,
-                "server",
-                "--cluster",
-                cluster,
-                "--new-tester",
-                ServerGames.TesterEmail,
-            ]
-        );
+        var start = ServerOn(net, cluster, "--new-tester", ServerGames.TesterEmail);
         (start.RedirectStandardInput, start.RedirectStandardOutput, start.RedirectStandardError) = (true, true, true);
         using var making = Process.Start(start)!;
         var errors = making.StandardError.ReadToEndAsync();
@@ -90,20 +87,14 @@ public static class TestNetCheck
             var cluster = Path.Join(net.Folder, "postgres");
             var tester = NewTester(net, cluster);
             server = ServerGames.Serve(
-                net.On(
-                    Server,
-                    NetGame.DotnetHost,
-                    [
-                        typeof(TestNetCheck).Assembly.Location,
-                        "server",
-                        "--cluster",
-                        cluster,
-                        tester,
-                        "--address",
-                        $"https://{address}:{Port}",
-                        $"--Server:CertificatePath={certificate}",
-                        $"--Server:CertificateKeyPath={key}",
-                    ]
+                ServerOn(
+                    net,
+                    cluster,
+                    tester,
+                    "--address",
+                    $"https://{address}:{Port}",
+                    $"--Server:CertificatePath={certificate}",
+                    $"--Server:CertificateKeyPath={key}"
                 )
             );
             var serverAddress = new Uri($"https://{address}:{Port}");
