@@ -68,6 +68,8 @@ public class LayoutCheckTests
                     Frame("Track", Text("Tick").At(0, -90)).At(0, 300),
                     Frame("Well", Icon("Coin", 80, Text("Coin count").Sized(300, 60))).At(300, 300),
                     Frame("Pill", Icon("Heart", 160, Text("5").Sized(60, 60)).At(-60, 0)).At(-600, 0),
+                    Rimmed("Panel", Text("Onto the rim").Sized(290, 60).At(0, 60), Text("On the face").At(0, -60))
+                        .At(-250, 0),
                     Text("Past the edge").Sized(400, 60).Anchored(Anchor.Right, 60, 0),
                     Text("Slid away").Anchored(Anchor.Bottom, 0, -400),
                     new Node("Plate", new Collider(new(100, 100))).At(0, -300),
@@ -77,10 +79,11 @@ public class LayoutCheckTests
                     [
                         "\"Spills over\" runs past Sheet/Tile",
                         "\"Coin count\" runs past Sheet/Well",
+                        "\"Onto the rim\" runs past Sheet/Panel",
                         "\"Past the edge\" runs past the screen's edge in Sheet/Past the edge",
                         "Sheet/Plate is covered by Sheet/OverPlate",
                     ],
-                    ["\"Fits\"", "\"Tick\"", "\"5\"", "\"Slid away\""]
+                    ["\"Fits\"", "\"Tick\"", "\"5\"", "\"Slid away\"", "\"On the face\""]
                 );
             }
         );
@@ -120,6 +123,9 @@ public class LayoutCheckTests
     [InlineData("like-fever-side-start")]
     [InlineData("like-fever-side")]
     [InlineData("spring-season-side-upgrade")]
+    [InlineData("spring-season-side-start", "gr")]
+    [InlineData("comeback-congrats", "gr")]
+    [InlineData("duel-level-won", "gr")]
     [InlineData("comeback-congrats")]
     [InlineData("spring-season-info", "fr")]
     [InlineData("spring-season-info", "gr")]
@@ -165,6 +171,10 @@ public class LayoutCheckTests
     // A stretched picture, as a well or a tile is drawn.
     private static Node Frame(string name, params Node[] inside) =>
         new Node(name, new Image(Art.Get("ui/panel-inset"))).Sized(100).With(inside);
+
+    // A popup's panel, whose face lies inside a thick rim.
+    private static Node Rimmed(string name, params Node[] inside) =>
+        new Node(name, new Image(Art.Get("ui/panel-popup"))).Sized(300).With(inside);
 
     private static Node Icon(string name, float size, params Node[] inside) =>
         new Node(name, new Image(Art.Get("icons/coin")) { KeepsAspect = true }).Sized(size).With(inside);

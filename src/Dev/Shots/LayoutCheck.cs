@@ -141,7 +141,7 @@ public static class LayoutCheck
 
     /// <summary>
     /// Where a text runs past what it stands on: the screen, or its frame, the nearest stretched picture above it
-    /// (a well, a button, a cell, a tile) as far as that shows, where the text is set on it. A text set beside its
+    /// (a well, a button, a cell, a tile) as far as its face inside the rim shows, where the text is set on it. A text set beside its
     /// frame, as a tick under a bar, stands on none; one on an icon, as a count on a coin, stands on the icon's frame
     /// as long as the icon lies within it, and on none where the icon hangs over the frame's edge as a badge.
     /// </summary>
@@ -160,7 +160,7 @@ public static class LayoutCheck
                     icons.Add(picture.Marks);
                     continue;
                 }
-                var frame = picture.Marks;
+                var frame = FaceOf(picture.Item);
                 return
                     frame.Contains(text.Item.Bounds.Centre)
                     && icons.All(icon => Inside(icon, frame))
@@ -169,6 +169,13 @@ public static class LayoutCheck
                     : null;
             }
         return null;
+    }
+
+    // What stands on a frame belongs on its face, inside the rim.
+    private static Rect FaceOf(Drawn frame)
+    {
+        var face = ((Image)frame.Surface).Picture!.FaceIn(frame.Area).Transformed(frame.ToScreen);
+        return frame.Clip is { } clip ? face.Intersect(clip) : face;
     }
 
     // A frame's edge is drawn soft: a letter that only touches it stays on it.

@@ -14,6 +14,22 @@ public sealed class Picture : IArtwork
     public Vector2 Size { get; }
 
     internal Slices? Slices { get; }
+
+    /// <summary>
+    /// The face that <paramref name="rect"/> shows inside the picture's rim, where what stands on the frame belongs;
+    /// the whole of it for a picture without a rim. The rim scales as the borders that hold it are drawn.
+    /// </summary>
+    public Rect FaceIn(Rect rect)
+    {
+        if (Array.Find(Layers, layer => layer.Face is not null)?.Face is not { } face)
+            return rect;
+        var scale = Slices is { } slices
+            ? Vector2.Min(new(slices.ScaleFor(Size, rect.Size)), rect.Size / (slices.Near + slices.Far))
+            : rect.Size / Size;
+        // The picture's top is the rectangle's far side in y.
+        return new(rect.Min + new Vector2(face.Near.X, face.Far.Y) * scale, rect.Size - (face.Near + face.Far) * scale);
+    }
+
     internal SvgLayer[] Layers { get; }
 
     Vector2 IArtwork.Frame => Size;

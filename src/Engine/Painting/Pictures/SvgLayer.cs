@@ -27,6 +27,8 @@ internal sealed partial class SvgLayer
             Size = new(width, height);
         if (NumbersOf("data-slice", root) is [var left, var top, var right, var bottom])
             Slices = new(new(left, top), new(right, bottom));
+        if (NumbersOf("data-face", root) is [var faceLeft, var faceTop, var faceRight, var faceBottom])
+            Face = new(new(faceLeft, faceTop), new(faceRight, faceBottom));
     }
 
     // A photo has no source to parse: it is drawn as it came.
@@ -38,6 +40,9 @@ internal sealed partial class SvgLayer
 
     public Vector2 Size { get; }
     public Slices? Slices { get; }
+
+    /// <summary>How far a framed picture's rim reaches in from each side, within its borders.</summary>
+    public Slices? Face { get; }
 
     /// <summary>The drawing, whose cull rectangle is what it really covers; null when the file is broken.</summary>
     public SKPicture? Drawing => drawing.Value;

@@ -50,7 +50,7 @@ public sealed class LightningClash_LevelCompletePanel : Component
         var block = Panel("ui/panel-popup", BlockWidth, 640)
             .Named("DuelBlock")
             .With(
-                Text(Style.Count, LightningClash_PlayerAreaPopup.Title, BlockWidth - 40, 50).At(0, 270),
+                Text(Style.Count, LightningClash_PlayerAreaPopup.Title, BlockWidth - 80, 50).At(0, 255),
                 panel.Side(isPlayer: true).At(0, 110),
                 Text(Style.Count, "VS", 100, 50).At(0, -8),
                 panel.Side(isPlayer: false).At(0, -150)

@@ -14,6 +14,9 @@ public abstract class CompetitionSidePanel : Component
 {
     public const float Width = 260;
 
+    /// <summary>The width of the face inside the popup frame's rim, where a strip's words stand.</summary>
+    public const float FaceWidth = Width - 64;
+
     /// <summary>How long the strip takes to slide in or out.</summary>
     protected virtual float SlideSeconds => 0.15f;
 

@@ -70,7 +70,7 @@ public sealed class SpringSeasonLevelPanelController : CompetitionSidePanel
         side.StartPop = Column(
                 24,
                 Icon("rewards/spring", 140),
-                Text(Style.Count.Wrapping(), "Spring Season", 244, 110),
+                Text(Style.Count.OfSize(30).Wrapping(), "Spring Season", FaceWidth, 110),
                 side.StartButton
             )
             .Named("StartView");

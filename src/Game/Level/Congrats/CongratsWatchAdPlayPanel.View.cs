@@ -32,7 +32,7 @@ public sealed partial class CongratsWatchAdPlayPanel
         var panel = new CongratsWatchAdPlayPanel();
         var board = Panel("ui/panel-popup", 330, 470)
             .With(
-                Text(Style.Count.OfSize(38), "Need a hand?", 280).At(0, 180),
+                Text(Style.Count.OfSize(34), "Need a hand?", 250).At(0, 170),
                 Icon("effects/glow", 260).At(0, 50),
                 Icon(AllThreeBoostersSprite[0], 170).At(0, 50).Into(out panel.BoosterImage),
                 Panel("ui/counter-pill", 200, 64)
