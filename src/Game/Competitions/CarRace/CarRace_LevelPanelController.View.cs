@@ -26,7 +26,7 @@ public sealed partial class CarRace_LevelPanelController
         side.StartPop = Column(
                 24,
                 Icon(CarRace_PlayAreaPopup.CarPicture(0), 160),
-                Text(Style.Small.OfSize(30).Wrapping(), "Race to 15 levels!", 220, 120),
+                Text(Style.Small.OfSize(30).Wrapping(), "Race to 15 levels!", FaceWidth, 120),
                 side.StartButton
             )
             .Named("Invitation");
@@ -35,7 +35,7 @@ public sealed partial class CarRace_LevelPanelController
             new Image(Art.Get("ui/panel-popup")) { CatchesPresses = true },
             Column(
                 12,
-                Text(Style.Count.OfSize(36).Wrapping(), "Car Race", 220, 96),
+                Text(Style.Count.OfSize(30).Wrapping(), "Car Race", FaceWidth, 96),
                 RoundButton("icons/info", side.LoadHuntHintOn_i_ButtonPress, 96),
                 new Node("Body", side.Content, side.StartPop).Sized(236, 5 * (RowHeight + 6))
             )
