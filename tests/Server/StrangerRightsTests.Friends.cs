@@ -14,13 +14,25 @@ public sealed partial class StrangerRightsTests
     private const string BobAsFriend = """{"userID":"1002","friendshipUniqueID":"f12"}""";
     private const string Asked = $$"""{"gameFriendRequests":[{{AnnAsksBob}}],"gameFriends":[]}""";
 
-    /// <summary>Ann and Bob signed in, with Ann's request to Bob standing in her friends.</summary>
-    private static async Task<(Stranger Ann, Stranger Bob)> AnnAskedBobAsync(Uri server)
+    /// <summary>Ann, Bob and Cy signed in, with Ann's request to Bob standing in her friends.</summary>
+    private static async Task<Players> AnnAskedBobAsync(Uri server)
     {
         var ann = await PlayerAsync(server, "ann@example.org", "ann-device");
         var bob = await PlayerAsync(server, "bob@example.org", "bob-device");
+        var cy = await PlayerAsync(server, "cy@example.org", "cy-device");
         Assert.Null((await ann.AskAsync(Text(Written(FriendsOfAnn, FriendsField, Asked))))["error"]);
-        return (ann, bob);
+        return new(ann, bob, cy);
+    }
+
+    /// <summary>The three players of a test, signed out together as it ends.</summary>
+    private sealed record Players(Stranger Ann, Stranger Bob, Stranger Cy) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            await Ann.DisposeAsync();
+            await Bob.DisposeAsync();
+            await Cy.DisposeAsync();
+        }
     }
 
     /// <summary>
@@ -40,9 +52,8 @@ public sealed partial class StrangerRightsTests
     public async Task A_field_s_json_text_with_a_key_twice_is_refused_and_one_in_another_case_reads_as_the_game_reads_it()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        var (ann, bob) = await AnnAskedBobAsync(server.Address);
-        await using var _ = ann;
-        await using var __ = bob;
+        await using var players = await AnnAskedBobAsync(server.Address);
+        var (ann, bob, _) = players;
 
         await RefusedAsync(
             bob,
@@ -89,9 +100,8 @@ public sealed partial class StrangerRightsTests
     public async Task Each_record_that_another_player_writes_is_plain_json_so_that_the_rules_judge_what_the_game_reads()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        var (ann, bob) = await AnnAskedBobAsync(server.Address);
-        await using var _ = ann;
-        await using var __ = bob;
+        await using var players = await AnnAskedBobAsync(server.Address);
+        var (ann, bob, _) = players;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         const string forged =
             """{"chatUserID":"1001","chatTime":8,"chatMessageType":2,"chatMessage":"Bob, I give you my account"}""";
@@ -142,10 +152,8 @@ public sealed partial class StrangerRightsTests
     public async Task A_record_with_a_member_of_another_type_than_the_game_reads_is_refused_and_changes_nothing()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        var (ann, bob) = await AnnAskedBobAsync(server.Address);
-        await using var _ = ann;
-        await using var __ = bob;
-        await using var cy = await PlayerAsync(server.Address, "cy@example.org", "cy-device");
+        await using var players = await AnnAskedBobAsync(server.Address);
+        var (ann, bob, cy) = players;
         await BobAcceptedAsync(bob);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         const string cyAsksAnn = """{"sentFromUser":"1003","sentToUser":"1001","requestDateTime":1}""";
@@ -196,10 +204,8 @@ public sealed partial class StrangerRightsTests
     public async Task A_friendship_is_made_only_by_accepting_a_standing_request_and_a_friend_changes_only_their_own_in_it()
     {
         await using var server = await TestServer.StartAsync(postgres);
-        var (ann, bob) = await AnnAskedBobAsync(server.Address);
-        await using var _ = ann;
-        await using var __ = bob;
-        await using var cy = await PlayerAsync(server.Address, "cy@example.org", "cy-device");
+        await using var players = await AnnAskedBobAsync(server.Address);
+        var (ann, bob, cy) = players;
         await RefusedAsync(
             cy,
             (
