@@ -135,19 +135,59 @@ public class ProfileEditorTests
     }
 
     [Fact]
-    public async Task Every_save_tells_whether_the_server_took_it_and_one_that_did_not_reach_it_is_tried_again()
+    public Task Every_save_tells_whether_the_server_took_it_and_one_that_did_not_reach_it_is_tried_again() =>
+        AnnWithTheServerStopped(
+            (game, startServer) =>
+            {
+                // The editor that the title opens, and the map's, with the server down.
+                game.Run(() => OfflineEditProfilePopup.instance!.OpenPopup()).UntilSees("Avatars", 5).Wait(1);
+                game.Click("Name field").Type(Erase + "Robin").Click("Save").UntilSees(StoreWrites.Unreached, 20);
+                Assert.False(game.Get(() => Sight.Shows(Updated)));
+                game.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10);
+                OpenEditor(game);
+                Assert.Equal("Robin", game.Get(() => Scenes.Find("Name field")!.Below<TextField>()!.Text));
+                game.Click("Save").UntilSees(StoreWrites.Unreached, 20);
+                game.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10);
+
+                // Back, the same form saved again reaches it.
+                startServer();
+                game.Wait(8);
+                OpenEditor(game);
+                game.Click("Save").UntilSees(Updated, 20);
+                Assert.Equal("Robin", StoredName(game));
+            }
+        );
+
+    [Fact]
+    public Task A_game_started_with_the_server_down_saves_the_profile_as_soon_as_the_server_is_back() =>
+        AnnWithTheServerStopped(
+            (game, startServer) =>
+            {
+                // Its profile is never read, as the store cannot be reached when the game starts.
+                game.Restart().ToTitle().Run(() => Phone.AroundStep = FriendChatTests.AtPace).Wait(2);
+                startServer();
+                game.Wait(8);
+                game.Run(() => OfflineEditProfilePopup.instance!.OpenPopup()).UntilSees("Avatars", 5).Wait(1);
+                game.Click("Name field").Type(Erase + "Robin").Click("Save").UntilSees(Updated, 10);
+                Assert.Equal("Robin", StoredName(game));
+            }
+        );
+
+    /// <summary>Ann signed in on a real server, with her profile's choices made, and then the server stopped.</summary>
+    /// <param name="script">Plays on, with a way to start the server again on the same address.</param>
+    private static async Task AnnWithTheServerStopped(Action<HeadlessGame, Action> script)
     {
         using var postgres = new PostgresCluster();
         var server = await TestServer.StartAsync(postgres);
         var (database, address) = (server.Database, server.Address);
         try
         {
-            var save = Saves.OnMap(45) with { Settings = $$"""{ "database": { "serverAddress": "{{address}}" } }""" };
+            var save = Saves.AtLevel(45) with { Settings = $$"""{ "database": { "serverAddress": "{{address}}" } }""" };
             Play(
                 save,
                 game =>
                 {
-                    game.Run(() => Phone.AroundStep = FriendChatTests.AtPace);
+                    game.ToMap().Run(() => Phone.AroundStep = FriendChatTests.AtPace);
                     game.Run(() =>
                     {
                         SPrefs.SetString(DBKeys.Gender, "Female");
@@ -156,32 +196,14 @@ public class ProfileEditorTests
                         FriendPlayers.LoadPlayers(game);
                     });
                     server.App.StopAsync().GetAwaiter().GetResult();
-
-                    // The editor that the title opens, and the map's, with the server down.
-                    game.Run(() => OfflineEditProfilePopup.instance!.OpenPopup()).UntilSees("Avatars", 5).Wait(1);
-                    game.Click("Name field").Type(Erase + "Robin").Click("Save").UntilSees(StoreWrites.Unreached, 20);
-                    Assert.False(game.Get(() => Sight.Shows(Updated)));
-                    game.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10);
-                    OpenEditor(game);
-                    Assert.Equal("Robin", game.Get(() => Scenes.Find("Name field")!.Below<TextField>()!.Text));
-                    game.Click("Save").UntilSees(StoreWrites.Unreached, 20);
-                    game.Until(() => !Sight.Shows(StoreWrites.Unreached), seconds: 10);
-
-                    // Back, the same form saved again reaches it.
-                    server = TestServer
-                        .StartAsync(database, null, $"--Server:Address={address}")
-                        .GetAwaiter()
-                        .GetResult();
-                    game.Wait(8);
-                    OpenEditor(game);
-                    game.Click("Save").UntilSees(Updated, 20);
-                    var name = game.Get(() =>
-                        (string?)
-                            game.Await(FirebaseDocumentPaths.GetLBUserData("1001")!.GetAsync()).ToDictionary()[
-                                "DisplayName"
-                            ]
+                    script(
+                        game,
+                        () =>
+                            server = TestServer
+                                .StartAsync(database, null, $"--Server:Address={address}")
+                                .GetAwaiter()
+                                .GetResult()
                     );
-                    Assert.Equal("Robin", name);
                 }
             );
         }
@@ -190,4 +212,12 @@ public class ProfileEditorTests
             await server.DisposeAsync();
         }
     }
+
+    private static string? StoredName(HeadlessGame game) =>
+        game.Get(() =>
+            (string?)
+                game.Await(FirebaseDocumentPaths.GetLBUserData(FriendPlayers.Ann)!.GetAsync()).ToDictionary()[
+                    "DisplayName"
+                ]
+        );
 }

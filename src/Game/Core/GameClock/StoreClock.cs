@@ -11,6 +11,9 @@ public static class StoreClock
 {
     private static TimeSpan lead;
 
+    /// <summary>Whether the store has stamped a time in this run.</summary>
+    public static bool IsLearnt { get; private set; }
+
     public static DateTime Now => Clock.UtcNow + lead;
 
     /// <summary>Whole seconds since 1970, as profiles, teams and chats keep their times.</summary>
@@ -20,5 +23,9 @@ public static class StoreClock
     /// Takes a stamp of the store's, read back just now: it was made before the store answered, so the clock runs
     /// behind the store's by no more than the stamp's trip, and never ahead of it.
     /// </summary>
-    internal static void Learn(DateTime stamp) => lead = stamp - Clock.UtcNow;
+    internal static void Learn(DateTime stamp)
+    {
+        lead = stamp - Clock.UtcNow;
+        IsLearnt = true;
+    }
 }

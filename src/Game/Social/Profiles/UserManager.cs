@@ -22,36 +22,53 @@ public static partial class UserManager
     /// Fetches or creates the profile of <paramref name="userId"/>. Answers false when offline, without an id, or when
     /// the read failed.
     /// </summary>
-    public static void CreateOrUpdateCurrentUserDetails(string userId, Action<bool> afterUserFatchAction)
+    public static void CreateOrUpdateCurrentUserDetails(string userId, Action<bool> afterUserFatchAction) =>
+        ReadOwn(userId, failure => afterUserFatchAction(failure is null));
+
+    /// <summary>
+    /// Fetches or creates the profile of <paramref name="userId"/>, and tells null once it is in place, else the
+    /// player's sentence for why not.
+    /// </summary>
+    private static void ReadOwn(string userId, Action<string?> told)
     {
         // Without an id there is no document to fetch, and a profile made for none would belong to nobody.
-        if (InternetConnection.IsInternetOff || string.IsNullOrWhiteSpace(userId))
+        if (string.IsNullOrWhiteSpace(userId))
         {
-            afterUserFatchAction(false);
+            told(StoreWrites.NotSaved);
+            return;
+        }
+        if (InternetConnection.IsInternetOff)
+        {
+            told(StoreWrites.Unreached);
             return;
         }
         var level = MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);
         CurrentTeam.Initialize();
         TeamChatHistory.Initialize();
         APIHandler.IsUserLeaveTeam = false;
+        // No document while the store's client has not started: the store was out of reach.
         if (FirebaseDocumentPaths.GetLBUserData(userId) is not { } document)
         {
-            afterUserFatchAction(false);
+            told(StoreWrites.Unreached);
             return;
         }
-        FetchOwn(document, userId, level, afterUserFatchAction).Forget();
+        FetchOwn(document, userId, level, told).Forget();
     }
 
-    private static async Task FetchOwn(DocumentReference document, string userId, int level, Action<bool> done)
+    private static async Task FetchOwn(DocumentReference document, string userId, int level, Action<string?> told)
     {
-        var (outcome, user, _) = await Fetch(document);
+        var (outcome, user, failure) = await Fetch(document);
+        Action<bool> done = _ => told(null);
         // Only a read that succeeded can say that there is no profile: a failed one must not make one over it.
         if (outcome == Outcome.Found)
             Reconcile(user!, level, done);
         else if (outcome == Outcome.Missing)
             await CreateNewProfile(userId, done);
         else
-            done(false);
+        {
+            Log.Warning($"The own profile could not be read: {failure!.Message}");
+            told(StoreWrites.Sentence(failure));
+        }
     }
 
     /// <summary>Reads one profile. A failed read answers not found, then tells the failure callback.</summary>
@@ -171,38 +188,47 @@ public static partial class UserManager
     /// not, so that a save that did not reach the store is made again by the next. Tells null once the store took it,
     /// else the sentence that says what became of it. Without an id of the player's own, the device is all there is.
     /// </summary>
-    public static void SaveOwnProfile(Action<string?> told)
+    public static void SaveOwnProfile(Action<string?> told) => Answer(SaveOwn(), told).Forget();
+
+    private static async Task<string?> SaveOwn()
     {
         var id = OwnId;
         if (string.IsNullOrWhiteSpace(id))
-            told(null);
-        else if (InternetConnection.IsInternetOff)
-            told(StoreWrites.Unreached);
-        else if (IsOwnHeld)
-            Write();
-        else
-            // The profile was never read, as when the store was out of reach at the start: read it first.
-            CreateOrUpdateCurrentUserDetails(
-                id,
-                isInPlace =>
-                {
-                    if (isInPlace)
-                        Write();
-                    else
-                        told(StoreWrites.Unreached);
-                }
-            );
+            return null;
+        if (InternetConnection.IsInternetOff)
+            return StoreWrites.Unreached;
+        if (!IsOwnHeld && await ReadFirst(id) is { } failure)
+            return failure;
+        var user = CurrentUser.User;
+        var isChanged = false;
+        CurrentUserDataManager.IsUpdateRequireWithLocalDB(changed => isChanged = changed);
+        var write = Written(user, []);
+        if (isChanged)
+            Follow(user);
+        return await write;
+    }
 
-        void Write()
-        {
-            var user = CurrentUser.User;
-            CurrentUserDataManager.IsUpdateRequireWithLocalDB(isChanged =>
+    /// <summary>
+    /// Reads the own profile that was never read, as when the store was out of reach at the start: the store's client
+    /// is started and learns the store's clock first, which the profile's time must be written by.
+    /// </summary>
+    private static async Task<string?> ReadFirst(string id)
+    {
+        if (!FirebaseCommonInitilizer.IsFirebaseInitialized)
+            await FirebaseCommonInitilizer.instance.InitializeFirebase();
+        if (FirebaseCommonInitilizer.instance.db is { } db && !StoreClock.IsLearnt)
+            try
             {
-                Answer(Written(user, []), told).Forget();
-                if (isChanged)
-                    Follow(user);
-            });
-        }
+                await MyData.StampAndReadAsync(db);
+            }
+            catch (ServiceException failure)
+            {
+                Log.Warning($"The store's clock could not be read: {failure.Message}");
+                return StoreWrites.Sentence(failure);
+            }
+        var read = new TaskCompletionSource<string?>();
+        ReadOwn(id, read.SetResult);
+        return await read.Task;
     }
 
     /// <summary>The id of the player's own profile, signed in or as a guest, or empty.</summary>
@@ -332,7 +358,7 @@ public static partial class UserManager
         Failed,
     }
 
-    private static async Task<(Outcome, LBUserDetail?, Exception?)> Fetch(DocumentReference document)
+    private static async Task<(Outcome, LBUserDetail?, ServiceException?)> Fetch(DocumentReference document)
     {
         try
         {
