@@ -379,7 +379,7 @@ public class CloudSaveTests
             game =>
             {
                 DeleteUserDataPop.instance!.OpenPopup();
-                game.Wait(1).Tap("Delete").UntilSees("Please Login");
+                game.Wait(1).Tap("Delete").UntilSees("Please sign in");
                 Assert.True(MyInputController.CheckInputs);
             }
         );

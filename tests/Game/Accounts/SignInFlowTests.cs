@@ -22,7 +22,7 @@ public class SignInFlowTests
                 Assert.Equal(Services.Device.Id, (string?)entry["Device"]);
 
                 var kept = SPrefs.GetString(PlatformSignIn.KeptSignInKey);
-                game.ToMap().SettleOnMap().Tap("Menu").Wait(1).Tap("Sign Out").Sees("Log Out Success").Wait(2);
+                game.ToMap().SettleOnMap().Tap("Menu").Wait(1).Tap("Sign Out").Sees("Signed out").Wait(2);
                 Assert.False(SignInState.IsLoggedIn);
                 Assert.False(SPrefs.HasKey(Google));
                 // Signed out in the store too: what the device kept renews no more.

@@ -11,6 +11,8 @@ public class CompetitionSidePanelsTests
     private static string[] Shown() =>
         [.. CompetitionSidePanels.Panels.Where(panel => panel.Panel.IsShown).Select(panel => panel.GetType().Name)];
 
+    private static bool SignInCardShown() => NotLogin_LevelPanelController.instance!.Panel.IsShown;
+
     [Fact]
     public void With_two_competitions_on_one_strip_shows_beside_the_start_panel_and_the_next_in_turn_when_the_first_is_off() =>
         InGame(
@@ -36,6 +38,23 @@ public class CompetitionSidePanelsTests
                 LikeFeverController.instance.IsEventActiveAndUnlocked = false;
                 game.OpenStartPanel(20).Wait(0.5);
                 Assert.Equal([nameof(SpringSeasonLevelPanelController)], Shown());
+            }
+        );
+
+    [Fact]
+    public void The_sign_in_card_stays_away_while_a_started_competition_holds_the_strip_and_comes_once_none_runs() =>
+        Play(
+            OnMap.With(() => APIHandler.Create().Spawn()),
+            game =>
+            {
+                game.StartSpringSeason().Tap("Close").Wait(1).SettleOnMap().OpenStartPanel(20).Wait(1);
+                Assert.Equal([nameof(SpringSeasonLevelPanelController)], game.Get(Shown));
+                Assert.False(game.Get(SignInCardShown));
+
+                game.Restart(after: WindowEnd - LevelEventVerbs.Friday);
+                game.AwaitMap().SettleOnMap().OpenStartPanel(20).Wait(1);
+                Assert.Empty(game.Get(Shown));
+                Assert.True(game.Get(SignInCardShown));
             }
         );
 

@@ -17,6 +17,8 @@ public class FreeRewardsTests
                 Assert.True(game.Get(() => IsButtonShown));
 
                 game.Tap("FreeRewardsButton").Wait(1.5).Tap("CollectFreeCoins").Wait(1);
+                // The popup of what the card pays is called as the card is.
+                Assert.Equal(2, game.Texts.Count(text => text == "Free Coins"));
                 Assert.Equal(100, game.Get(() => Stock(RewardType.Coin)));
                 game.Tap("Claim").Wait(2);
                 Assert.Contains(game.Texts, text => text.StartsWith("29min ") || text == "30min 0s");

@@ -74,7 +74,7 @@ public class TeamRowTests
             game =>
             {
                 new Node("Profile", new ProfileBtnClickScript()).Spawn().Require<ProfileBtnClickScript>().OnClick();
-                game.Wait(0.5).Sees("Login To Edit Your Profile !");
+                game.Wait(0.5).Sees("Sign in to edit your profile!");
 
                 var popup = Ui.Popup(null, "Teams", null, Ui.Well(400, 200));
                 LeaderboardVerbs.Host(popup.Node);

@@ -1,5 +1,4 @@
 using Brisketvale.Game.Core;
-using Brisketvale.Game.LiveEvents;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
 
@@ -31,6 +30,12 @@ public sealed class NotLogin_LevelPanelController : Component
     public Label levelNumberText = null!;
     public Image AvtarImg = null!;
     public Image FrameImg = null!;
+
+    /// <summary>
+    /// Whether a running competition's strip holds the right edge beside the start panel. The competitions answer it
+    /// as they join the map, since the card cannot reach them; on a map without them the edge is free.
+    /// </summary>
+    public static Func<bool> IsRightEdgeHeld { get; set; } = static () => false;
 
     public static NotLogin_LevelPanelController? instance
     {
@@ -67,7 +72,7 @@ public sealed class NotLogin_LevelPanelController : Component
 
     public void OpenNotLoginLevelPanel()
     {
-        if (isPanelOn || SignInState.IsLoggedIn || HighestLevel < FromLevel || IsTeamEventRunning())
+        if (isPanelOn || SignInState.IsLoggedIn || HighestLevel < FromLevel || IsRightEdgeHeld())
             return;
         levelNumberText.Text = $"Lv.{Numbers.Count(HighestLevel)}";
         var module = APIHandler.THIS.teamModuleScriptable;
@@ -120,15 +125,6 @@ public sealed class NotLogin_LevelPanelController : Component
     }
 
     private static int HighestLevel => MyDB.GetIntData(DBKeys.LastHighestLevelUnlocked);
-
-    // The team competitions hold the right edge while they run.
-    private static bool IsTeamEventRunning() =>
-        new[]
-        {
-            DBKeys.IsCurretlyRunningCarRaceEvent,
-            DBKeys.IsCurretlyRunningLikeFeverEvent,
-            DBKeys.IsCurretlyRunningSpringSeasonEvent,
-        }.Any(key => SPrefs.GetString(key) == nameof(ActiveStatus.Yes));
 
     private static Picture Pick(List<Picture> pictures, int index) => pictures[Math.Abs(index % pictures.Count)];
 

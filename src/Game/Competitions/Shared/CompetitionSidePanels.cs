@@ -1,3 +1,4 @@
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 
 namespace Brisketvale.Game.Competitions;
@@ -35,6 +36,9 @@ public sealed class CompetitionSidePanels : Component
             return;
         if (Joined.Count == 0)
         {
+            // A competition that runs keeps the strip's place, whichever of the two is told of the panel first.
+            NotLogin_LevelPanelController.IsRightEdgeHeld = static () =>
+                Panels.Any(panel => panel.IsShown || !panel.CheckConditions());
             GameDelegates.onLevelPanelOpen += Open;
             GameDelegates.onLevelPanelClose += Close;
         }
