@@ -10,6 +10,9 @@ public static class Durations
         : left.Hours >= 1 ? Tr("{0}h {1}min", left.Hours, left.Minutes)
         : Tr("{0}min {1}s", left.Minutes, left.Seconds);
 
+    /// <summary>Seconds alone, as a countdown's last minute may read: "42s".</summary>
+    public static string Seconds(long seconds) => Tr("{0}s", seconds);
+
     /// <summary>A length in whole minutes, as a timed reward lasts: "30 min".</summary>
     public static string Minutes(long minutes) => Tr("{0} min", minutes);
 }
