@@ -122,6 +122,28 @@ public class TextsCheckTests
         );
 
     [Fact]
+    public void Every_text_writes_the_straight_apostrophe_and_the_tables_write_no_other() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                TextRow Row(int line, string key, string fr) =>
+                    new("texts/Planted.csv", line, key, new Dictionary<string, string> { ["fr"] = fr, ["en"] = "" });
+                var faults = ApostropheCheck.Curled(
+                    ["en", "fr"],
+                    [Row(2, "No results yet!", "Aucun résultat pour l\u2019instant !"), Row(3, "Buy", "l'achat")]
+                );
+                Assert.Equal(
+                    [
+                        "texts/Planted.csv, row 2: \"No results yet!\" in fr writes a curly apostrophe, where the tables write '",
+                    ],
+                    faults
+                );
+                Assert.Empty(new ApostropheCheck().Faults());
+            }
+        );
+
+    [Fact]
     public void A_shot_fails_a_label_shrunk_below_seven_tenths_of_its_size() =>
         InGame(
             Saves.Bare,

@@ -128,6 +128,28 @@ public class TutorialBubbleTests
             }
         );
 
+    // A run of the real window taps only where the log says a hand points, as it does through the lessons.
+    [Fact]
+    public void The_booster_hint_logs_where_its_hand_points_and_a_tap_there_picks_the_booster() =>
+        InGame(
+            Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
+            game =>
+            {
+                var hand = game.UntilSees("Skip")
+                    .Wait(1)
+                    .Get(() => Screen.FromWorld(Scenes.Find("Pointer")!.Child("Pointing hand")!.Position));
+                var screenHeight = game.Get(() => Screen.Size.Y);
+                var line = $"Tutorial prompt: tap at {(int)hand.X},{(int)(screenHeight - hand.Y)}.";
+                Assert.Contains(File.ReadLines(Path.Join(game.DataFolder, "log.txt")), logged => logged.EndsWith(line));
+                game.ClickAt(hand).Wait(1);
+                Assert.False(
+                    game.Get(() =>
+                        CommonHintController.instance!.IsHintActivate || CommonHintController.instance.IsSkipped
+                    )
+                );
+            }
+        );
+
     [Fact]
     public void The_booster_hint_waits_for_a_finger_that_was_down_as_it_came_due() =>
         InGame(

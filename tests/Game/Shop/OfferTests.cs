@@ -62,6 +62,20 @@ public class OfferTests
             }
         );
 
+    // Its last minute shows as seconds alone, in each language's unit.
+    [Theory]
+    [InlineData("en", "s")]
+    [InlineData("fr", "\u00a0s")]
+    public void In_its_last_minute_the_starter_packs_map_button_counts_seconds_alone(string code, string unit) =>
+        InGame(
+            Saves.OnMap(5).InLanguage(code),
+            game =>
+            {
+                game.SettleOnMap().Sleep(TimeSpan.FromSeconds(14 * 60 + 10)).Wait(2);
+                Assert.Matches($@"^[1-4]\d{unit}$", Countdown);
+            }
+        );
+
     [Fact]
     public void No_starter_pack_is_offered_below_level_three_or_on_a_trucks_first_or_last_level() =>
         InGame(

@@ -115,4 +115,31 @@ public class NumberFormTests
                 }
             }
         );
+
+    // A length that stands with its unit alone: the booster rush's free run and the hours an ad takes off the candy clock.
+    [Fact]
+    public void A_lone_length_takes_the_language_s_unit_and_its_spacing() =>
+        InGame(
+            LevelEventVerbs.OnMap.InLanguage("fr"),
+            game =>
+            {
+                game.SettleOnMap()
+                    .OpenEvent(BoosterRushEventStartCheck.Key)
+                    .Wait(1.2)
+                    .Sees("25\u00a0s")
+                    .Escape()
+                    .Wait(1);
+                game.Tap("CandyButton").Wait(1);
+                Assert.Equal(
+                    "-2\u00a0h",
+                    game.Get(() =>
+                        Scenes
+                            .Nodes(includeHidden: true)
+                            .First(node => node.Name == "CandyForAd")
+                            .Below<Label>(includeHidden: true)!
+                            .Text
+                    )
+                );
+            }
+        );
 }

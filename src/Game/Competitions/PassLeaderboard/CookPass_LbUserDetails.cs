@@ -198,7 +198,7 @@ public sealed class CookPass_LbUserDetails : Component
             return Tr("{0}m {1}s", passed.Minutes, passed.Seconds);
         // Part of a second shows as a whole one, and so every count of seconds shows one more.
         if (passed.TotalSeconds >= 1)
-            return Tr("{0}s", passed.Seconds + 1);
+            return Durations.Seconds(passed.Seconds + 1);
         return "";
     }
 

@@ -10,6 +10,12 @@ public static class Durations
         : left.Hours >= 1 ? Tr("{0}h {1}min", left.Hours, left.Minutes)
         : Tr("{0}min {1}s", left.Minutes, left.Seconds);
 
+    /// <summary>Seconds alone, as a countdown's last minute or a short run reads: "42s", "12.5s".</summary>
+    public static string Seconds(double seconds) => Tr("{0}s", seconds);
+
+    /// <summary>Whole hours alone, as the hours an ad takes off a clock: "2h".</summary>
+    public static string Hours(long hours) => Tr("{0}h", hours);
+
     /// <summary>A length in whole minutes, as a timed reward lasts: "30 min".</summary>
     public static string Minutes(long minutes) => Tr("{0} min", minutes);
 }

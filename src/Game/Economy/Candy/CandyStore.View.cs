@@ -1,4 +1,5 @@
 using Brisketvale.Game.AdsAnalytics;
+using Brisketvale.Game.Core;
 using Brisketvale.Game.Shop;
 using Brisketvale.Game.UI;
 
@@ -93,7 +94,7 @@ public sealed partial class CandyStore
                     .Named("CollectCandy")
                     .At(190, -122)
                     .Into(out collectButton),
-                WatchAdButton("blue", Readout(Style.Button, 0, text: $"-{Numbers.Count(StepsPerAd)}h"), WatchAds, 340)
+                WatchAdButton("blue", Readout(Style.Button, 0, text: $"-{Durations.Hours(StepsPerAd)}"), WatchAds, 340)
                     .Named("CandyForAd")
                     .At(190, -122)
                     .Into(out adButton)

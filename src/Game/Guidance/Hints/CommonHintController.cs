@@ -76,6 +76,8 @@ public sealed class CommonHintController : Component
         PointingHand.Orient(hand, Vector2.One, _ => HidesNoCount(hand.Child("Glove")!.WorldRect, copy) ? 0 : 1, area);
         ShowMessage(step.Text, area);
         SkipButton(true);
+        // The copy stands where its original stood, so the hand is still from the start.
+        TutorialView.LogPrompt("tap", TutorialView.SpotOf(hand));
     }
 
     public void CloseHint()

@@ -38,12 +38,20 @@ public sealed class StarterPackHomeButtonUI : Component
         listened = timer;
         timer.RegisterTimerCall(SetTimeText);
         timer.RegisterTimerOverCall(CheckForButtonEnable);
-        SetTimeText(timer.GetRemainingTimeString());
+        SetTimeText();
     }
 
-    /// <summary>Under a minute, "00m 42s" loses its minutes.</summary>
-    public void SetTimeText(string text) =>
-        timerText.Text = text.Length >= 3 && int.TryParse(text[..2], out var lead) && lead == 0 ? text[3..] : text;
+    /// <summary>Under a minute the countdown loses its minutes: "42s", not "0min 42s".</summary>
+    public void SetTimeText()
+    {
+        if (listened is not { } timer)
+            return;
+        var left = timer.GetRemaningTimeSpanInTimer();
+        timerText.Text =
+            left < TimeSpan.FromMinutes(1)
+                ? Durations.Seconds(Math.Max(0, left.Seconds))
+                : timer.GetRemainingTimeString();
+    }
 
     public void OnButtonClick_StarterPack()
     {

@@ -145,15 +145,26 @@ public sealed partial class TutorialView : Component
             goHand.IsShown ? ("tap", goHand)
             : goTapToContinue.IsShown ? ("continue", goTapToContinue)
             : default;
-        var at = prompt is null ? default : Screen.FromWorld(prompt.Position);
-        var shown = (views, kind, (int)at.X, (int)(Screen.Size.Y - at.Y));
+        var (x, y) = prompt is null ? default : SpotOf(prompt);
+        var shown = (views, kind, x, y);
         if (prompt is not null && shown == lastPrompt && shown != loggedPrompt)
         {
-            Log.Info($"Tutorial prompt: {kind} at {shown.Item3},{shown.Item4}.");
+            LogPrompt(kind, (x, y));
             loggedPrompt = shown;
         }
         lastPrompt = shown;
     }
+
+    /// <summary>Where a prompt wants its tap, in whole pixels from the screen's upper left.</summary>
+    internal static (int X, int Y) SpotOf(Node prompt)
+    {
+        var at = Screen.FromWorld(prompt.Position);
+        return ((int)at.X, (int)(Screen.Size.Y - at.Y));
+    }
+
+    /// <summary>The line that a run of the real window follows: "tap" where a hand points, "continue" on its text.</summary>
+    internal static void LogPrompt(string kind, (int X, int Y) at) =>
+        Log.Info($"Tutorial prompt: {kind} at {at.X},{at.Y}.");
 
     private void SetMessage()
     {
