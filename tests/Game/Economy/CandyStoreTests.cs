@@ -51,6 +51,13 @@ public class CandyStoreTests
         );
 
     [Fact]
+    public void The_ad_button_takes_its_hours_off_as_the_player_s_language_writes_them() =>
+        InGame(
+            Holding(0).InLanguage("gr"),
+            game => Open(game).Tap("CollectCandy").Wait(2).Sees("5 / 5").Sees("-2\u00a0h").DoesNotSee("-2h")
+        );
+
+    [Fact]
     public void Each_new_date_brings_one_claim_also_a_month_later() =>
         InGame(
             Saves.Bare,

@@ -40,6 +40,17 @@ public class RushEventTests
         );
 
     [Fact]
+    public void The_free_boosters_run_time_reads_as_the_player_s_language_writes_seconds() =>
+        InGame(
+            LevelEventVerbs.OnMap.With(BoosterRushEventStaticData.KeyBoosterRushCurrentCounter, 30).InLanguage("gr"),
+            game =>
+            {
+                game.SettleOnMap().OpenEvent(BoosterRushEventStartCheck.Key).Wait(1.2);
+                game.Sees("30\u00a0s").DoesNotSee("30s");
+            }
+        );
+
+    [Fact]
     public void The_milestone_bar_and_pointer_follow_the_targets()
     {
         int[] targets = [10, 25, 45];

@@ -93,7 +93,7 @@ public sealed partial class CandyStore
                     .Named("CollectCandy")
                     .At(190, -122)
                     .Into(out collectButton),
-                WatchAdButton("blue", Readout(Style.Button, 0, text: $"-{Numbers.Count(StepsPerAd)}h"), WatchAds, 340)
+                WatchAdButton("blue", Readout(Style.Button, 0, text: Tr("-{0}h", StepsPerAd)), WatchAds, 340)
                     .Named("CandyForAd")
                     .At(190, -122)
                     .Into(out adButton)

@@ -114,7 +114,7 @@ public sealed partial class BoosterRushEventController : EventBasePanelInitialze
         ShowPointer();
         var seconds = BoosterRushEventStaticData.BoostersRunTime();
         foreach (var text in BoosterRushTimeTextAr)
-            text.Text = $"{Numbers.Decimal(seconds)}s";
+            text.Text = Tr("{0}s", seconds);
     }
 
     /// <summary>A tester's shortcut: one more win, shown at once.</summary>
