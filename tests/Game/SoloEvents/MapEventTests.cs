@@ -229,7 +229,7 @@ public class MapEventTests
             game =>
             {
                 game.OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1.5).Tap("Collect").Wait(1);
-                game.Sees("Vuza-Zozidir-Belohnungen!");
+                game.Sees("Vuza-Zozidir-Preise!");
                 // The pass tracks' boxes take their titles from the same table.
                 foreach (var header in ChefFortunePanelHandler.Headers.Values)
                     Assert.NotEqual(header, Translator.Tr(header));
