@@ -43,6 +43,11 @@ public sealed class LevelEventShots : IShots
                         .Wait(1.2)
             ),
             new(
+                "vuza-chest",
+                LevelEventVerbs.OnMapMidRun.With(() => new ChefFortuneData { CapCounter = 9 }.Save()),
+                game => game.OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1.5).Tap("Collect").Wait(1.5)
+            ),
+            new(
                 "flower-hint",
                 LevelEventVerbs.OnMap.With(() => SPrefs.SetString(FlowerEvent.FlowerEventStart, "Done")),
                 game => game.OpenEvent(FlowerEventStartCheck.Key).Wait(1).Tap("info").Wait(1.2)

@@ -45,6 +45,26 @@ public class SideCounterTests
         );
 
     [Fact]
+    public void After_a_new_language_a_coin_flight_counts_on_from_the_counters_in_that_languages_form() =>
+        InGame(
+            Saves.OnMap(12).With(DBKeys.GameTotalCoins, 1234717).With(DBKeys.GameTotalDiamonds, 12345),
+            game =>
+            {
+                game.SettleOnMap();
+                Assert.Equal(("1,234,717", "12,345"), (Side.CoinsText.Text, Side.DiamondsText.Text));
+                game.Tap("SettingsButton").Tap("Language").Tap("Deutsch").Tap("OK").UntilSees("Spielen");
+                game.ToMap().SettleOnMap();
+                Assert.Equal(("1.234.717", "12.345"), (Side.CoinsText.Text, Side.DiamondsText.Text));
+                var landed = false;
+                game.Run(() => PayCoins(1000, () => landed = true)).Until(() => landed).Wait(1);
+                Assert.Equal(
+                    ("1.235.717", "1.235.717"),
+                    (Side.CoinsText.Text, TopPanelObjects.instance!.CoinText.Text)
+                );
+            }
+        );
+
+    [Fact]
     public void A_coin_thrown_while_the_panel_is_leaving_brings_it_back_and_lands_on_the_counter() =>
         InGame(
             Saves.Bare,

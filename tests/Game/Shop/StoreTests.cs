@@ -23,6 +23,19 @@ public class StoreTests
         );
 
     [Fact]
+    public void The_store_writes_its_amounts_in_the_language_picked_after_it_was_made() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap().OpenStore().Sees("x1,000").Sees("1,000").Click("Close").Wait(2).Escape().Wait(1);
+                game.Tap("SettingsButton").Tap("Language").Tap("Deutsch").Tap("OK").UntilSees("Spielen");
+                game.ToMap().SettleOnMap().OpenStore().Sees("x1.000").Sees("x12.000").Sees("1.000");
+                Assert.DoesNotContain(game.Texts, text => text.EndsWith(",000"));
+            }
+        );
+
+    [Fact]
     public void A_pack_bought_with_buy_adds_every_good_once_and_cancel_changes_nothing() =>
         InGame(
             Saves.OnMap(12).With(DBKeys.GameTotalDiamonds, 0).With(DBKeys.GameTotalCoins, 0),

@@ -220,6 +220,23 @@ public class MapEventTests
         );
 
     [Fact]
+    public void A_chest_s_reward_box_is_titled_in_the_player_s_language_on_every_track() =>
+        InGame(
+            LevelEventVerbs
+                .OnMapMidRun.WithContent(ChefFortuneChests.File, Chests)
+                .With(() => new ChefFortuneData { CapCounter = 3 }.Save())
+                .InLanguage("gr"),
+            game =>
+            {
+                game.OpenEvent(ChefFortuneEventStartCheck.Key).Wait(1.5).Tap("Collect").Wait(1);
+                game.Sees("Vuza-Zozidir-Preise!");
+                // The pass tracks' boxes take their titles from the same table.
+                foreach (var header in ChefFortunePanelHandler.Headers.Values)
+                    Assert.NotEqual(header, Translator.Tr(header));
+            }
+        );
+
+    [Fact]
     public void A_chest_doubled_by_an_ad_reports_what_it_paid() =>
         InGame(
             LevelEventVerbs

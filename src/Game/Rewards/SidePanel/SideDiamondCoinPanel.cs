@@ -99,6 +99,18 @@ public sealed partial class SideDiamondCoinPanel : Component
         UpdateBoosterValues();
     }
 
+    // The counters outlive every scene, and a flight counts on from what they show: a new language writes them anew.
+    protected override void OnEnabled() => LanguageChanged += WriteCounters;
+
+    protected override void OnDisabled() => LanguageChanged -= WriteCounters;
+
+    private void WriteCounters()
+    {
+        CoinsText.Text = Numbers.Count(MyDB.GetRewardData(RewardType.Coin));
+        DiamondsText.Text = Numbers.Count(MyDB.GetRewardData(RewardType.Diamond));
+        UpdateBoosterValues();
+    }
+
     private static int NumberIn(Label text) => Numbers.ReadCount(text.Text.Split(' ')[0]);
 
     private void Refresh(Label counter, RewardType currency)

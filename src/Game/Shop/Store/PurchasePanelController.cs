@@ -28,6 +28,7 @@ public sealed partial class PurchasePanelController : Component
 
     private OtherPopup otherPopup = null!;
     private Animator IndicationAnimator = null!;
+    private string variant = "A";
 
     /// <summary>The store's tabs, by index.</summary>
     public enum Panel
@@ -136,13 +137,21 @@ public sealed partial class PurchasePanelController : Component
 
     public void OnRemoteInappFound(string variant)
     {
+        this.variant = variant;
         PackagePanelHandler.OnPackagesInitialization(variant);
         BoosterPanelHandler.OnBoostersInitialization(variant);
     }
 
+    // The store outlives every scene, so a new language writes its amounts anew in that language's form.
+    private void WriteAmounts() => OnRemoteInappFound(variant);
+
     public void OpenDiscordLink() => Services.Device.OpenLink(ExtentionMethods.discordLink);
 
     protected override void OnCreated() => instance ??= this;
+
+    protected override void OnEnabled() => LanguageChanged += WriteAmounts;
+
+    protected override void OnDisabled() => LanguageChanged -= WriteAmounts;
 
     protected override void OnStart()
     {
@@ -155,7 +164,7 @@ public sealed partial class PurchasePanelController : Component
             {
                 UpdateButton(Panel.Package, isSelected: true);
                 UpdatePanel(currentPanelOpen, true);
-                OnRemoteInappFound("A");
+                OnRemoteInappFound(variant);
             }
         );
     }
