@@ -22,6 +22,7 @@ public sealed partial class LightningClash_PlayerAreaPopup
     private Image winLossPicture = null!;
     private const string WinCircle = "ui/button-round-green";
     private const string LossCircle = "ui/button-round-red";
+    private const float CircleSize = 300;
 
     public Node CurrentProfileParent { get; private set; } = null!;
     public Node OpponentProfileParent { get; private set; } = null!;
@@ -177,9 +178,10 @@ public sealed partial class LightningClash_PlayerAreaPopup
 
     private Node Result()
     {
-        var circle = Icon(WinCircle, 300);
+        // The word keeps to the round picture's face, which its rim rings at three quarters of its width.
+        var circle = Icon(WinCircle, CircleSize);
         WinLossCircle = Icon("effects/glow", 420)
-            .With(circle.With(Readout(Style.Title, 290, 90).Into(out var text).At(0, 8)))
+            .With(circle.With(Readout(Style.Title.OfSize(52), CircleSize * 0.75f, 90).Into(out var text).At(0, 8)))
             .Named("WinLossCircle")
             .Node.Hidden();
         winLossPicture = circle;

@@ -5,6 +5,30 @@ public class LightningClashTests
     private static LightningClashController Duel => LightningClashController.instance!;
     private static int Coins => MyDB.GetRewardData(RewardType.Coin);
 
+    // The verdict stands on the round badge's face, inside its rim, in the longest of the languages' words.
+    [Theory]
+    [InlineData("fr", 7)]
+    [InlineData("fr", 6)]
+    [InlineData("gr", 6)]
+    public void The_duels_verdict_keeps_to_the_face_of_its_round_badge(string code, int points) =>
+        InGame(
+            LightningClashVerbs.OnMap.WithDuel(minutesAgo: 31, points, botPoints: 6).InLanguage(code),
+            game =>
+            {
+                // A won duel opens by itself.
+                if (points > 6)
+                    game.AwaitMap().CloseQueuedUntilSees(game.Get(() => Translator.Tr("You Won the Duel!"))).Wait(1.5);
+                else
+                    game.SettleOnMap().OpenDuel().Wait(1.5);
+                var (text, face) = game.Get(() =>
+                {
+                    var verdict = LightningClash_PlayerAreaPopup.instance!.WinLossText;
+                    return (verdict.TextSize.X, verdict.Node.Parent!.Size.X * 0.75f);
+                });
+                Assert.True(text <= face + 0.5f, $"The verdict is {text:0} wide on a face of {face:0}.");
+            }
+        );
+
     [Fact]
     public void The_weeks_first_start_is_free_and_every_further_one_costs_500_coins() =>
         InGame(
