@@ -136,7 +136,7 @@ public class FriendChatTests
         );
 
     /// <summary>The friend saves a new name, which the other player's screen shows within a few seconds.</summary>
-    private static void Renamed(HeadlessGame friend, HeadlessGame player, string name, Func<string, bool> shows)
+    internal static void Renamed(HeadlessGame friend, HeadlessGame player, string name, Func<string, bool> shows)
     {
         friend.Run(() =>
         {

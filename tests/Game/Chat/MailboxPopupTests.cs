@@ -85,6 +85,18 @@ public class MailboxPopupTests
             }
         );
 
+    [Fact]
+    public void A_giver_s_new_name_shows_on_the_row_of_the_open_mailbox() =>
+        AnnAndBob(
+            lives: 3,
+            (ann, bob) =>
+            {
+                Give(ann, bob, 1);
+                ann.Run(() => Open(ann.Until(() => Counter == "1", 5)).Sees("Bob the Chef"));
+                FriendChatTests.Renamed(bob, ann, "Bobby", Sight.Shows);
+            }
+        );
+
     private static string Counter => TeamChatGenerator.instance!.InboxLivesCountTextAr.Single().Text;
 
     /// <summary>Ann on her map, signed in, with the team module loaded, and Bob, who only gives.</summary>

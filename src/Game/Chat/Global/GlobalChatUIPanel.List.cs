@@ -109,6 +109,9 @@ public sealed partial class GlobalChatUIPanel
             cell.SetCurrentData();
     }
 
+    // The rows take each sender's name and picture from the directory, which has just heard of changed profiles.
+    private void OnProfilesChanged() => infiniteScroll.UpdateVisible(force: true);
+
     private void Insert(GlobalChatData record, MessageShowInformation information)
     {
         if (chatMessageDatas.Exists(record.IsEqual))

@@ -189,12 +189,14 @@ public sealed partial class GlobalChatUIPanel : Component
     {
         GlobalChatManager.onGlobalChatDataAdded += OnGlobalChatDataAdded;
         GlobalChatManager.onGlobalChatDataModified += OnGlobalChatDataModified;
+        GameDelegates.onUpdateLeaderBoardUsers += OnProfilesChanged;
     }
 
     protected override void OnDisabled()
     {
         GlobalChatManager.onGlobalChatDataAdded -= OnGlobalChatDataAdded;
         GlobalChatManager.onGlobalChatDataModified -= OnGlobalChatDataModified;
+        GameDelegates.onUpdateLeaderBoardUsers -= OnProfilesChanged;
     }
 
     protected override void OnDestroyed() => heartRequestTimer?.Dispose();

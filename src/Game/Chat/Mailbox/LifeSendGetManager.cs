@@ -149,13 +149,22 @@ public sealed class LifeSendGetManager : PopupView
         CallAfter(FirstFill, UpdateLives);
         // Once the player's profile is read the store knows the player, and the mailbox may be listened to.
         GameDelegates.onUserDataChaged += UpdateLives;
+        GameDelegates.onUpdateLeaderBoardUsers += UpdateNames;
     }
 
     protected override void OnDestroyed()
     {
         GameDelegates.onUserDataChaged -= UpdateLives;
+        GameDelegates.onUpdateLeaderBoardUsers -= UpdateNames;
         if (HeartRefillTimer.OpenLivesMailbox == OpenFromLivesPanel)
             HeartRefillTimer.OpenLivesMailbox = null;
+    }
+
+    // Each row names its giver as the directory has it, which has just heard of changed profiles.
+    private void UpdateNames()
+    {
+        foreach (var row in LivesDocDictionary.Values)
+            row.UpdateMail();
     }
 
     // The map's way in, with its refusals.

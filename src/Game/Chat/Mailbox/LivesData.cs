@@ -60,7 +60,7 @@ public sealed class LivesData : Component
     /// <summary>The sender's name as the directory has it now.</summary>
     public void UpdateMail()
     {
-        if (KnownName(helpUser.UserID) is { } name)
+        if (KnownName(UserId) is { } name)
             userNameText.Text = helpUser.Username = name;
     }
 

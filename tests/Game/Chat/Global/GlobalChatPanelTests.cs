@@ -92,6 +92,18 @@ public class GlobalChatPanelTests
         );
 
     [Fact]
+    public void A_sender_s_new_name_shows_on_the_rows_of_the_open_chat() =>
+        TwoPlayers(
+            (ann, bob) =>
+            {
+                ann.Run(() => ann.Click("GlobalChatBtn").Wait(0.5).Type("hi all\n").UntilSees("hi all", 5));
+                FriendsTests.Pass(ann, bob);
+                bob.UntilSees("hi all", 5);
+                FriendChatTests.Renamed(ann, bob, "Annie", Sight.Shows);
+            }
+        );
+
+    [Fact]
     public void A_help_changes_the_request_of_its_sender_alone_when_three_asked_in_one_second() =>
         TwoPlayers(
             (ann, bob) =>
