@@ -55,6 +55,27 @@ public class RewardShowTests
         );
 
     [Fact]
+    public void Minutes_of_unlimited_lives_read_as_minutes_as_a_booster_s_do() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                RewardDataType[] rewards =
+                [
+                    new(RewardType.InfiniteHeartTime, 60),
+                    new(RewardType.NoBurnInfinite, 15),
+                    new(RewardType.Coin, 500),
+                ];
+                string[] shown = ["60 min", "15 min", "500"];
+                Assert.Equal(shown, rewards.Select(ChefFortuneRewardInfoPop.GetTextFormat));
+                RewardPopController.instance!.ViewRewardsInfo(rewards, Layer, CommonRewardPop.SetAnchor.Top);
+                game.Wait(0.5);
+                Assert.All(shown, text => game.Sees(text));
+                game.DoesNotSee("60");
+            }
+        );
+
+    [Fact]
     public void The_cart_ends_and_releases_the_queue_with_no_goods_or_too_many() =>
         InGame(
             Saves.Bare,

@@ -112,9 +112,7 @@ public sealed class BonusLevel_LbUserDetails : Component
         else if (reward is not null)
         {
             BoosterParent.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
-            BoosterAmountText.Text = reward.IsInifiniteType()
-                ? Durations.Minutes(reward.Amount)
-                : Numbers.Count(reward.Amount);
+            BoosterAmountText.Text = reward.GetAmountString();
         }
         if (IsOwnRow)
             BonusLevel_LeaderBoardController.instance?.SetRewardData(reward is { Amount: not 0 }, reward);

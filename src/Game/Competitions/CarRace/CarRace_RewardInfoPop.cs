@@ -59,9 +59,7 @@ public sealed class CarRace_RewardInfoPop : Component
                 continue;
             var reward = rewards[j];
             RewardImgAr[j].Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
-            RewardText[j].Text = reward.IsInifiniteType()
-                ? Durations.Minutes(reward.Amount)
-                : Numbers.Count(reward.Amount);
+            RewardText[j].Text = reward.GetAmountString();
             if (RewardImgAr[j].Node.Children.Count > 1)
                 RewardImgAr[j].Node.Children[1].Show();
         }

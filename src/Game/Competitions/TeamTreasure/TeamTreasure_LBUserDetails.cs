@@ -117,7 +117,7 @@ public sealed class TeamTreasure_LBUserDetails : InfiniteScrollItem
         var reward = rewards[rank - 1];
         RewardBoosterImg.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
         var amount = GameUtilities.GetRemoteConfigRewardAmount(reward.remoteConfigType, reward.Amount);
-        RewardAmount.Text = reward.IsInifiniteType() ? Durations.Minutes(amount) : Numbers.Count(amount);
+        RewardAmount.Text = RewardDataType.AmountString(reward.rewardType, amount);
     }
 
     /// <summary>The player's own row stands out.</summary>

@@ -58,7 +58,7 @@ public sealed class DailyRewardGifter : Component
     {
         (rewardType, this.owed, rewardcount) = (type, owed, count);
         rewardImage.Picture = RewardSpriteController.GetRewardSprite(type);
-        rewardCount.Text = type == RewardType.InfiniteHeartTime ? Durations.Minutes(count) : Numbers.Count(count);
+        rewardCount.Text = RewardDataType.AmountString(type, count);
         animator.Play("DailyRewardCollect");
         if (RewardSpriteController.Boosters.Contains(type))
             SideDiamondCoinPanel.instance?.OpenSideBoosterStoragePanel();

@@ -89,9 +89,7 @@ public sealed class InboxMessageCard : Component
             rewardImage.Picture =
                 rewards.Length > 1 ? chestSprite : RewardSpriteController.GetRewardSprite(rewards[0].SelectRewardType);
             rewardAmountText.Node.Active = rewards.Length == 1;
-            rewardAmountText.Text = MyDB.onlyTimers.Contains(rewards[0].SelectRewardType)
-                ? $"+{Durations.Minutes(rewards[0].Amount)}"
-                : $"+{Numbers.Count(rewards[0].Amount)}";
+            rewardAmountText.Text = $"+{RewardDataType.AmountString(rewards[0].SelectRewardType, rewards[0].Amount)}";
             myrewardData = [.. GameUtilities.ConvertToRewardDataTypeList(rewards)];
         }
         if (inboxMessage.claimedBy?.Contains(CurrentUser.User.ID) == true)

@@ -38,14 +38,7 @@ public sealed class CommonRewardPop : Component
         [
             .. rewardList
                 .Take(2 * InRow)
-                .Select(reward =>
-                    RewardTile
-                        .Create(68)
-                        .Show(
-                            reward,
-                            reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : Numbers.Count(reward.Amount)
-                        )
-                ),
+                .Select(reward => RewardTile.Create(68).Show(reward, reward.GetAmountString())),
         ];
         ActivateRewardBox = tiles.Length;
         RewardGrid.Fill(RewardParent, tiles, InRow);

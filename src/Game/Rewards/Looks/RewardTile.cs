@@ -27,13 +27,7 @@ public sealed class RewardTile : Component
     public RewardTile Show(RewardDataType reward, string? amount = null)
     {
         Picture.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
-        Amount.Text =
-            amount
-            ?? (
-                MyDB.onlyTimers.Contains(reward.rewardType)
-                    ? Durations.Minutes(reward.Amount)
-                    : Numbers.Count(reward.Amount)
-            );
+        Amount.Text = amount ?? reward.GetAmountString();
         infinity.Node.Active = reward.IsInifiniteType();
         Node.Show();
         return this;

@@ -32,9 +32,7 @@ public sealed partial class SideDiamondCoinPanel
             completedAction?.Invoke();
             return;
         }
-        var amount = MyDB.onlyTimers.Contains(rewardType)
-            ? Durations.Minutes(rewardAmount)
-            : Numbers.Count(rewardAmount);
+        var amount = RewardDataType.AmountString(rewardType, rewardAmount);
         var clone = FlyingReward.Spawn(RewardSpriteController.GetRewardSprite(rewardType), startPos, amount);
         if (isHeart)
             FlyHeart(clone, completedAction).Forget();

@@ -106,15 +106,12 @@ public sealed class DoubleSeasonPassRewardCellView : SeasonPassCellRewardView
             if (index >= rewards.Count)
                 break;
             image.Picture = RewardSpriteController.GetRewardSprite(rewards[index].rewardType);
-            rewardTexts[index].Text = GetRewardFormatText(rewards[index]);
+            rewardTexts[index].Text = rewards[index].GetAmountString();
         }
     }
 
     public override List<string> GetAllowedRewardTypesForTheView() =>
         [.. allowedRewardTypes.Select(type => type.ToString())];
-
-    private static string GetRewardFormatText(RewardDataType reward) =>
-        reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : Numbers.Count(reward.Amount);
 }
 
 /// <summary>Three or more rewards behind the picture of a box.</summary>

@@ -32,9 +32,7 @@ public sealed class SaleOfferItemHandler : Component
         itemImage.Node.Scaled(
             reward.rewardType is RewardType.Coin or RewardType.Diamond or RewardType.InfiniteHeartTime ? 0.85f : 1
         );
-        itemCountText.Text = RewardDataType.IsInifiniteType(reward.rewardType)
-            ? Durations.Minutes(reward.Amount)
-            : Numbers.Count(reward.Amount);
+        itemCountText.Text = reward.GetAmountString();
     }
 
     public Picture? GetMyImage() => itemImage.Picture;

@@ -42,10 +42,7 @@ public sealed class PickPlateItem : Component
     public void AddAmount(int amount)
     {
         collectedReward.Amount += amount;
-        rewardText.Text =
-            collectedReward.Amount == 0 ? ""
-            : collectedReward.IsInifiniteType() ? Durations.Minutes(collectedReward.Amount)
-            : Numbers.Count(collectedReward.Amount);
+        rewardText.Text = collectedReward.Amount == 0 ? "" : collectedReward.GetAmountString();
         ShowAmount();
     }
 

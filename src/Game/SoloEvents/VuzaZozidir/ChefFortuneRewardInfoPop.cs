@@ -36,8 +36,7 @@ public sealed class ChefFortuneRewardInfoPop : Component
         return new Node(nameof(ChefFortuneRewardInfoPop), pop, pop.mainPopup).With(new IgnoreLayout());
     }
 
-    public static string GetTextFormat(RewardDataType reward) =>
-        reward.IsInifiniteType() ? Durations.Minutes(reward.Amount) : Numbers.Count(reward.Amount);
+    public static string GetTextFormat(RewardDataType reward) => reward.GetAmountString();
 
     public void ShowPopup(Vector2 position, List<RewardDataType> rewardDatas)
     {

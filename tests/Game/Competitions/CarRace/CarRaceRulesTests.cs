@@ -179,6 +179,9 @@ public class CarRaceRulesTests
                 Assert.Equal(1, preview.Rank);
                 game.Wait(0.4).Sees(CarRace_RewardInfoPop.FirstPlace).Sees($"{first[0].Amount}");
                 Assert.Equal(first.Count, preview.RewardImgAr.Count(image => image.Node.Active));
+                // Minutes of unlimited lives read as minutes.
+                var lives = first.Single(reward => reward.rewardType == RewardType.InfiniteHeartTime);
+                game.Sees($"{lives.Amount} min");
                 game.Wait(2);
                 Assert.False(preview.Exists());
             }
