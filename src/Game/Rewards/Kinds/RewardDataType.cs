@@ -32,6 +32,11 @@ public sealed class RewardDataType(
 
     public string GetAmountString() => AmountString(rewardType, Amount);
 
+    public string GetAmountStringShort() =>
+        IsInifiniteType()
+            ? Durations.Minutes(GameUtilities.GetRemoteConfigRewardAmount(remoteConfigType, Amount))
+            : Numbers.Count(Amount);
+
     /// <summary>An amount as a label shows it: minutes for unlimited boosters and lives, a count for the rest.</summary>
     public static string AmountString(RewardType rewardType, int amount) =>
         IsInifiniteType(rewardType) || rewardType == RewardType.InfiniteHeartTime
