@@ -111,7 +111,12 @@ public class MailboxPopupTests
             annSave,
             ann =>
             {
-                ann.Run(() => ann.InTeams(Ann, Email, isNew: true));
+                ann.Run(() =>
+                {
+                    // Bob's lives reach Ann through the shared store's file, which is read on the real clock.
+                    Phone.AroundStep = FriendChatTests.AtPace;
+                    ann.InTeams(Ann, Email, isNew: true);
+                });
                 Play(
                     TeamPlayers.OnMapScene(store, 2),
                     bob =>
