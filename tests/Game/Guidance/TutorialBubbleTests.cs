@@ -113,13 +113,10 @@ public class TutorialBubbleTests
 
     [Fact]
     public void Once_the_booster_is_picked_the_hand_points_at_Play_from_beside_it() =>
-        InGame(
-            Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
-            game =>
+        OnTheBoosterHint(
+            (game, pointed) =>
             {
-                var hand = game.UntilSees("Skip")
-                    .Wait(1)
-                    .ClickAt(game.Get(() => Screen.FromWorld(Scenes.Find("Pointer")!.Child("Pointing hand")!.Position)))
+                var hand = game.ClickAt(pointed)
                     .Until(() => SuggestHandTap.instance!.Node.Child("Pointing hand")!.IsShown)
                     .Wait(1)
                     .Get(() => SuggestHandTap.instance!.Node.Child("Pointing hand")!);
@@ -131,13 +128,9 @@ public class TutorialBubbleTests
     // A run of the real window taps only where the log says a hand points, as it does through the lessons.
     [Fact]
     public void The_booster_hint_logs_where_its_hand_points_and_a_tap_there_picks_the_booster() =>
-        InGame(
-            Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
-            game =>
+        OnTheBoosterHint(
+            (game, hand) =>
             {
-                var hand = game.UntilSees("Skip")
-                    .Wait(1)
-                    .Get(() => Screen.FromWorld(Scenes.Find("Pointer")!.Child("Pointing hand")!.Position));
                 var screenHeight = game.Get(() => Screen.Size.Y);
                 var line = $"Tutorial prompt: tap at {(int)hand.X},{(int)(screenHeight - hand.Y)}.";
                 Assert.Contains(File.ReadLines(Path.Join(game.DataFolder, "log.txt")), logged => logged.EndsWith(line));
@@ -332,4 +325,17 @@ public class TutorialBubbleTests
                 && cover.Bounds.Contains(drawn[index].Bounds.Min)
                 && cover.Bounds.Contains(drawn[index].Bounds.Max)
             );
+
+    /// <summary>The start panel's booster hint shown on the map, with the spot on the screen where its hand points.</summary>
+    private static void OnTheBoosterHint(Action<HeadlessGame, Vector2> script) =>
+        InGame(
+            Saves.OnMap(2).WithUnseen("BoosterHint_NoBurn"),
+            game =>
+                script(
+                    game,
+                    game.UntilSees("Skip")
+                        .Wait(1)
+                        .Get(() => Screen.FromWorld(Scenes.Find("Pointer")!.Child("Pointing hand")!.Position))
+                )
+        );
 }
