@@ -158,6 +158,9 @@ public sealed partial class ClientSession
         var (query, document) = request["path"] is { Type: JTokenType.String } path
             ? (null, DatabaseWire.Document((string)path!))
             : (DatabaseWire.ToQuery(request["query"]), (DocumentReference?)null);
+        // Refused before the hub holds it or reads its result.
+        if (query is not null)
+            await CheckQueryAsync(query);
         var told = await hub.ListenAsync(this, id, query, document);
         listened[id] = document?.Parent.Path ?? query!.Collection.Path;
         begun.TrySetResult();
@@ -173,26 +176,18 @@ public sealed partial class ClientSession
         return [];
     }
 
+    /// <summary>A query is judged by its shape before anything is read.</summary>
     private async Task<List<StoredDocument>> ReadAsync(Query query)
     {
-        var ids = await gate.IdsAsync(Caller, [query.Collection.Path]);
-        var result = await table.QueryAsync(query);
-        Gatekeeper.CheckQuery(
-            query,
-            result.Select(document =>
-            {
-                var reference = query.Collection.Document(document.Id);
-                return new DocumentSnapshot(reference, Looked(reference, document));
-            }),
-            ids,
-            Caller
-        );
-        return result;
+        await CheckQueryAsync(query);
+        return await table.QueryAsync(query);
     }
 
+    private async Task CheckQueryAsync(Query query) =>
+        Gatekeeper.CheckQuery(query, await gate.IdsAsync(Caller, [query.Collection.Path]), Caller);
+
     /// <summary>
-    /// The fields that the read rules judge: where they do not look inside, the document stays unparsed (parsing a
-    /// leaderboard's hundred documents would take a fifth of its answer's time).
+    /// The fields of a document read that the read rules judge: where they do not look inside, it stays unparsed.
     /// </summary>
     private static JObject? Looked(DocumentReference reference, StoredDocument? stored) =>
         stored is null ? null

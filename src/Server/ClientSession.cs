@@ -30,6 +30,21 @@ public sealed partial class ClientSession(
     public const int MostListeners = 500;
 
     /// <summary>
+    /// The most bytes of queries and paths, as the wire writes them, that one connection's listeners hold: a
+    /// friendship's path takes some 50 bytes, the game's longest query some 200, and a stranger's could take 30 KB.
+    /// </summary>
+    public const int MostListenedBytes = 256 * 1024;
+
+    /// <summary>
+    /// What the listeners of one account, or of one guest device, hold over all its connections to a server: two
+    /// connections at their caps, as for a game that connected again before the server saw its old connection drop,
+    /// and many more at the game's own counts.
+    /// </summary>
+    public const int MostAccountListeners = 2 * MostListeners;
+
+    public const int MostAccountListenedBytes = 2 * MostListenedBytes;
+
+    /// <summary>
     /// The most requests, and bytes of them, that one connection has waiting for their answers: the game sends some
     /// fifty gets at once, and a client that never reads its answers must not fill the server's memory.
     /// </summary>

@@ -104,14 +104,9 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
     }
 
     /// <exception cref="ServiceException">The rules refuse it.</exception>
-    public static void CheckQuery(
-        Query query,
-        IEnumerable<DocumentSnapshot> result,
-        IReadOnlySet<string> ids,
-        DatabaseCaller caller
-    )
+    public static void CheckQuery(Query query, IReadOnlySet<string> ids, DatabaseCaller caller)
     {
-        if (AccessRules.QueryRefusal(query, result, ids, caller) is { } refusal)
+        if (AccessRules.QueryRefusal(query, ids, caller) is { } refusal)
             throw new ServiceException(refusal);
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Threading.Channels;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -24,7 +25,8 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
     private readonly Dictionary<string, Evaluation> evaluations = [];
     private readonly Dictionary<string, HashSet<Evaluation>> byCollection = [];
     private readonly Dictionary<(ClientSession, long), Listener> listeners = [];
-    private readonly Dictionary<ClientSession, int> countOf = [];
+    private readonly Dictionary<ClientSession, Held> heldBySession = [];
+    private readonly Dictionary<string, Held> heldByAccount = [];
     private readonly Lock pending = new();
     private List<ChangedDocument> changes = [];
     private List<TaskCompletionSource> told = [];
@@ -124,13 +126,13 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
 
     private async Task<Task> StartAsync(ClientSession session, long id, Query? query, DocumentReference? document)
     {
-        if (listeners.TryGetValue((session, id), out var earlier))
-            Remove(earlier);
-        else if (countOf.GetValueOrDefault(session) >= ClientSession.MostListeners)
-            throw new ServiceException(
-                $"A connection holds at most {ClientSession.MostListeners:N0} listeners: stop one before starting another."
-            );
         var key = document is not null ? $"d{document.Path}" : $"q{DatabaseWire.Text(DatabaseWire.FromQuery(query!))}";
+        var (account, size) = (AccountOf(session.Caller), Encoding.UTF8.GetByteCount(key) - 1);
+        var earlier = listeners.GetValueOrDefault((session, id));
+        if (CapRefusal(session, account, size, earlier) is { } refusal)
+            throw new ServiceException(refusal);
+        if (earlier is not null)
+            Remove(earlier);
         if (!evaluations.TryGetValue(key, out var evaluation))
         {
             evaluation = document is not null
@@ -142,10 +144,11 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             ofCollection.Add(evaluation);
             _ = ReadFirstAsync(evaluation);
         }
-        var listener = new Listener(session, id, evaluation);
+        var listener = new Listener(session, id, evaluation, account, size);
         evaluation.Listeners.Add(listener);
         listeners[(session, id)] = listener;
-        countOf[session] = countOf.GetValueOrDefault(session) + 1;
+        heldBySession[session] = heldBySession.GetValueOrDefault(session) + listener.Held;
+        heldByAccount[account] = heldByAccount.GetValueOrDefault(account) + listener.Held;
         if (evaluation.IsReading)
             return evaluation.Join(listener);
         if (await IsAllowedAsync(listener, evaluation.Whole()))
@@ -351,12 +354,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                     );
                     break;
                 case QueryEvaluation { Query: var query }:
-                    Gatekeeper.CheckQuery(
-                        query,
-                        documents,
-                        await gate.IdsAsync(caller, [query.Collection.Path]),
-                        caller
-                    );
+                    Gatekeeper.CheckQuery(query, await gate.IdsAsync(caller, [query.Collection.Path]), caller);
                     break;
             }
             return null;
@@ -370,8 +368,8 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
     private void Remove(Listener listener)
     {
         listeners.Remove((listener.Session, listener.Id));
-        if (--countOf[listener.Session] == 0)
-            countOf.Remove(listener.Session);
+        Release(heldBySession, listener.Session, listener.Held);
+        Release(heldByAccount, listener.Account, listener.Held);
         var evaluation = listener.Evaluation;
         evaluation.Listeners.Remove(listener);
         if (evaluation.Listeners.Count > 0)
@@ -413,7 +411,56 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         return text[1..];
     }
 
-    private sealed record Listener(ClientSession Session, long Id, Evaluation Evaluation);
+    /// <summary>
+    /// Why one more listener, whose query or path takes this many bytes, would hold more than its connection or its
+    /// account may, or null; a listener that it replaces holds its share no longer.
+    /// </summary>
+    private string? CapRefusal(ClientSession session, string account, int size, Listener? earlier)
+    {
+        var added = new Held(1, size) - (earlier?.Held ?? default);
+        var ofSession = heldBySession.GetValueOrDefault(session) + added;
+        var ofAccount = heldByAccount.GetValueOrDefault(account) + (earlier?.Account == account ? added : new(1, size));
+        return ofSession.Count > ClientSession.MostListeners
+                ? $"A connection holds at most {ClientSession.MostListeners:N0} listeners: stop one before starting another."
+            : ofSession.Bytes > ClientSession.MostListenedBytes
+                ? $"A connection's listeners hold at most {ClientSession.MostListenedBytes / 1024:N0} KiB of queries "
+                    + "and paths: stop one before starting another."
+            : ofAccount.Count > ClientSession.MostAccountListeners
+            || ofAccount.Bytes > ClientSession.MostAccountListenedBytes
+                ? $"An account's listeners, over all its connections, are at most {ClientSession.MostAccountListeners:N0}, "
+                    + $"and hold at most {ClientSession.MostAccountListenedBytes / 1024:N0} KiB of queries and paths: "
+                    + "stop one before starting another."
+            : null;
+    }
+
+    /// <summary>
+    /// Who a connection's listeners count against besides itself: its signed-in account, or its device for a guest.
+    /// A listener counts against the one that started it, whatever its connection signs in as later.
+    /// </summary>
+    private static string AccountOf(DatabaseCaller caller) =>
+        caller.Identity is { Subject: var subject } ? $"account {subject}" : $"device {caller.DeviceId}";
+
+    private static void Release<T>(Dictionary<T, Held> held, T holder, Held share)
+        where T : notnull
+    {
+        if ((held[holder] -= share).Count == 0)
+            held.Remove(holder);
+    }
+
+    /// <summary>How many listeners, and how many bytes of their queries and paths.</summary>
+    private readonly record struct Held(int Count, long Bytes)
+    {
+        public static Held operator +(Held first, Held second) =>
+            new(first.Count + second.Count, first.Bytes + second.Bytes);
+
+        public static Held operator -(Held first, Held second) =>
+            new(first.Count - second.Count, first.Bytes - second.Bytes);
+    }
+
+    private sealed record Listener(ClientSession Session, long Id, Evaluation Evaluation, string Account, int Size)
+    {
+        public Held Held => new(1, Size);
+    }
 
     private abstract class Evaluation(string key, string collection)
     {

@@ -43,6 +43,153 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
     }
 
     [Fact]
+    public async Task A_query_or_listener_whose_value_is_more_than_the_game_s_queries_need_is_refused_and_not_taken()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        JObject Query(JToken value) =>
+            new()
+            {
+                ["collection"] = "FBLeaderBoardNew/LeaderBoard/LBDataNewTST",
+                ["filters"] = new JArray(
+                    new JObject
+                    {
+                        ["field"] = "ViewedUsers",
+                        ["operator"] = "ArrayContains",
+                        ["value"] = value,
+                    }
+                ),
+                ["descending"] = new JArray(),
+            };
+        JToken[] refused =
+        [
+            new JArray(Enumerable.Range(0, 100_000)),
+            new JObject { ["Level"] = new string('1', AccessRules.LongestQueryText) },
+            new string('1', AccessRules.LongestQueryText + 1),
+        ];
+        var listener = 0;
+        foreach (var value in refused)
+        {
+            var asked = await stranger.AskAsync(new() { ["op"] = "query", ["query"] = Query(value) });
+            Assert.Contains("at most 1,500 characters", (string?)asked["error"]);
+            var listened = await stranger.AskAsync(
+                new()
+                {
+                    ["op"] = "listen",
+                    ["listener"] = ++listener,
+                    ["query"] = Query(value),
+                }
+            );
+            Assert.Contains("at most 1,500 characters", (string?)listened["error"]);
+        }
+        // The longest the game asks by, a device's id, is taken, and the connection went on.
+        var longest = new string('1', AccessRules.LongestQueryText);
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "query", ["query"] = Query(longest) }))["error"]);
+        Assert.Null(
+            (
+                await stranger.AskAsync(
+                    new()
+                    {
+                        ["op"] = "listen",
+                        ["listener"] = ++listener,
+                        ["query"] = Query(longest),
+                    }
+                )
+            )["error"]
+        );
+    }
+
+    [Fact]
+    public async Task The_queries_that_a_connection_s_listeners_hold_are_capped_in_all_and_the_connection_goes_on()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        var held = await FillListenedBytesAsync(stranger, 1);
+        output.WriteLine($"{held} listeners filled the connection's {ClientSession.MostListenedBytes:N0} bytes");
+        Assert.InRange(held, 1, ClientSession.MostListenedBytes / LargestQueryBytes);
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "stop", ["listener"] = 1 }))["error"]);
+        Assert.Null((await ListenLargestAsync(stranger, 1, 0))["error"]);
+        // A listener of a document holds its path alone.
+        Assert.Null(
+            (
+                await stranger.AskAsync(
+                    new()
+                    {
+                        ["op"] = "listen",
+                        ["listener"] = 1000,
+                        ["path"] = "Scratch/a",
+                    }
+                )
+            )["error"]
+        );
+    }
+
+    [Fact]
+    public async Task The_listeners_of_one_account_are_capped_over_all_its_connections()
+    {
+        using var server = StrangerServer.Start(postgres);
+        // One guest device on three connections.
+        var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
+        Task<Stranger> ConnectAsync() => Stranger.GuestAsync(server.Address, device: device);
+        await using var first = await ConnectAsync();
+        await using var second = await ConnectAsync();
+        await using var third = await ConnectAsync();
+        var held = await FillListenedBytesAsync(first, 1);
+        Assert.Equal(held, await FillListenedBytesAsync(second, 1));
+        var refused = await ListenLargestAsync(third, 1, 0);
+        Assert.Contains("An account's listeners, over all its connections", (string?)refused["error"]);
+        // Each connection goes on, and one that stops a listener frees the account's share for another.
+        Assert.Null((await first.AskAsync(new() { ["op"] = "stop", ["listener"] = 1 }))["error"]);
+        Assert.Null((await ListenLargestAsync(third, 1, 1))["error"]);
+        await using var other = await Stranger.GuestAsync(server.Address);
+        Assert.Null((await ListenLargestAsync(other, 1, 0))["error"]);
+    }
+
+    /// <summary>The bytes of a query of eight filters, each of the longest text a query compares.</summary>
+    private const int LargestQueryBytes = 8 * (AccessRules.LongestQueryText + 50);
+
+    /// <summary>
+    /// Starts listeners of distinct queries of the largest kind, from this number on, until the connection refuses
+    /// one for its queries' bytes; gives how many it took.
+    /// </summary>
+    private static async Task<int> FillListenedBytesAsync(Stranger stranger, int from)
+    {
+        for (var id = from; ; id++)
+        {
+            var answer = await ListenLargestAsync(stranger, id, id);
+            if ((string?)answer["error"] is { } error)
+            {
+                Assert.Contains($"hold at most {ClientSession.MostListenedBytes / 1024:N0} KiB", error);
+                return id - from;
+            }
+        }
+    }
+
+    private static Task<JObject> ListenLargestAsync(Stranger stranger, long id, int variant) =>
+        stranger.AskAsync(
+            new()
+            {
+                ["op"] = "listen",
+                ["listener"] = id,
+                ["query"] = new JObject
+                {
+                    ["collection"] = "Scratch",
+                    ["filters"] = new JArray(
+                        Enumerable
+                            .Range(0, DatabaseWire.MostFilters)
+                            .Select(filter => new JObject
+                            {
+                                ["field"] = $"F{filter}",
+                                ["operator"] = "EqualTo",
+                                ["value"] = $"{variant}-".PadRight(AccessRules.LongestQueryText, 'x'),
+                            })
+                    ),
+                    ["descending"] = new JArray(),
+                },
+            }
+        );
+
+    [Fact]
     public async Task Requests_beyond_the_cap_of_a_client_that_reads_no_answers_are_refused_and_each_is_answered()
     {
         using var server = StrangerServer.Start(postgres);

@@ -33,16 +33,24 @@ public sealed class Stranger : IAsyncDisposable
         return stranger;
     }
 
-    /// <summary>Connected and let in as a guest device of its own, or as the holder of the token.</summary>
-    public static async Task<Stranger> GuestAsync(Uri server, string? token = null)
+    /// <summary>
+    /// Connected and let in as a guest device of its own, or the one given with its secret, or as the holder of the
+    /// token.
+    /// </summary>
+    public static async Task<Stranger> GuestAsync(
+        Uri server,
+        string? token = null,
+        (string Id, string Secret)? device = null
+    )
     {
         var stranger = await ConnectAsync(server);
+        var (id, secret) = device ?? ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
         var answer = await stranger.AskAsync(
             new JObject
             {
                 ["op"] = "authenticate",
-                ["device"] = $"stranger-{Guid.NewGuid():N}",
-                ["secret"] = DeviceSeal.NewSecret(),
+                ["device"] = id,
+                ["secret"] = secret,
                 ["token"] = token,
             }
         );

@@ -86,6 +86,13 @@ public sealed class BenchServer : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>The server process's resident memory, in bytes.</summary>
+    public long ResidentBytes()
+    {
+        server.Refresh();
+        return server.WorkingSet64;
+    }
+
     /// <summary>How long PostgreSQL takes to hear its own notice, sent on one connection and heard on another.</summary>
     public List<double> NoticeDelays(int count)
     {

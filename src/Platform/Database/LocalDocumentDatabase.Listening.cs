@@ -111,6 +111,8 @@ public sealed partial class LocalDocumentDatabase
             line.ThrowIfDown();
             // The device proves itself on the store's own connection first.
             _ = Connection;
+            // A query is judged by its shape, before a page of it is read.
+            Refuse(QueryRefusal(listener.Query));
             var reading = new Reading(file.Path, listener.Query);
             readings.Add(reading);
             reading.ReadPage(ReadingPage, Fields);
@@ -395,7 +397,7 @@ public sealed partial class LocalDocumentDatabase
         public (List<DocumentSnapshot>, string?) SortAndCheck(IReadOnlySet<string> ids, DatabaseCaller judged)
         {
             var documents = result.Documents();
-            return (documents, AccessRules.QueryRefusal(query, documents, ids, judged));
+            return (documents, AccessRules.QueryRefusal(query, ids, judged));
         }
 
         /// <summary>Takes in a page of the first reading of the query's documents.</summary>
@@ -429,7 +431,7 @@ public sealed partial class LocalDocumentDatabase
                 return;
             }
             var snapshot = result.Snapshot();
-            Refuse(store.QueryRefusal(query, snapshot.Documents));
+            Refuse(store.QueryRefusal(query));
             onChange(snapshot);
         }
     }

@@ -305,9 +305,8 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
 
     private List<DocumentSnapshot> Select(Query query)
     {
-        var result = query.Select(Candidates(query));
-        Refuse(QueryRefusal(query, result));
-        return result;
+        Refuse(QueryRefusal(query));
+        return query.Select(Candidates(query));
     }
 
     /// <summary>
@@ -398,8 +397,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
         $"(CASE WHEN json_type({IndexedFields}, {JsonPath(field)}) IN ('integer', 'real') "
         + $"THEN CAST(json_extract({IndexedFields}, {JsonPath(field)}) AS REAL) END)";
 
-    private string? QueryRefusal(Query query, IEnumerable<DocumentSnapshot> result) =>
-        AccessRules.QueryRefusal(query, result, IdsFor(query.Collection.Path), caller);
+    private string? QueryRefusal(Query query) => AccessRules.QueryRefusal(query, IdsFor(query.Collection.Path), caller);
 
     private IReadOnlySet<string> IdsFor(string documentPath, bool isWrite = false) =>
         AccessRules.IsRuled(documentPath, isWrite)

@@ -108,39 +108,59 @@ public static partial class AccessRules
         };
 
     /// <summary>
-    /// Whether <see cref="ReadRefusal"/> and <see cref="QueryRefusal"/> look inside the documents of this collection:
-    /// a store need not parse the fields of any other's to check a read.
+    /// Whether <see cref="ReadRefusal"/> looks inside the documents of this collection: a store need not parse the
+    /// fields of any other's to check a read.
     /// </summary>
     public static bool ReadsLookInside(string collectionPath) => collectionPath is Registry or Friendships;
 
-    /// <summary>Why the caller may not ask this query, or may not see one of its documents, or null.</summary>
-    public static string? QueryRefusal(
-        Query query,
-        IEnumerable<DocumentSnapshot> result,
-        IReadOnlySet<string> ids,
-        DatabaseCaller caller
-    ) =>
-        query.Collection.Path.Split('/') switch
+    /// <summary>
+    /// Why the caller may not ask this query, or null. A query is judged by its shape alone, before it is read and
+    /// never by the documents it returns: a verdict that hung on them would tell what a refusal hides, and would part
+    /// players whose documents sort otherwise. Where <see cref="ReadRefusal"/> keeps documents from some callers, only
+    /// the game's own queries of them pass, whose every document the caller may read.
+    /// </summary>
+    public static string? QueryRefusal(Query query, IReadOnlySet<string> ids, DatabaseCaller caller) =>
+        QueryValueRefusal(query)
+        ?? query.Collection.Path.Split('/') switch
         {
             [SaveRoot] => "Cloud saves cannot be listed.",
             [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours,
             [Friendships] => "Friendships are read one at a time, by their players.",
-            // Searches refused by their shape, whatever they match: an empty answer would tell what a refusal hides.
-            [Registry] when !caller.IsTester && !IsWhole(query) && !IsOwnSearch(query, caller) =>
-                "The registry is searched only by one of your own device or verified accounts.",
-            [_, _, LivesMail] when IsSocial(query.Collection.Path) && !caller.IsTester && !IsWhole(query) =>
-                "Lives mailboxes are not searched: each is read by its own player.",
+            [Registry] when !caller.IsTester && !IsOwnSearch(query, caller) =>
+                "The registry is searched only by one of your own device or verified accounts, and listed whole only "
+                    + "by testers.",
+            [_, _, LivesMail] when IsSocial(query.Collection.Path) =>
+                "Lives mailboxes are neither listed nor searched: each is read by its own player.",
             [_, _, Profiles]
                 when query.Collection.Path.StartsWith($"{SocialRoot}/")
                     && query is { Filters.Count: 0, Limit: null }
                     && !caller.IsTester => ForTesters,
-            _ => result
-                .Select(document => ReadRefusal(document.Reference.Path, document.Fields, ids, caller))
-                .FirstOrDefault(refusal => refusal is not null),
+            _ => null,
         };
 
-    /// <summary>A query of the whole collection, in the order of its ids, whose answer no value can steer.</summary>
-    private static bool IsWhole(Query query) => query is { Filters.IsEmpty: true, DescendingOrder.IsEmpty: true };
+    /// <summary>
+    /// The longest text that a query compares a field with: a device's id, the longest value the game searches by.
+    /// </summary>
+    public const int LongestQueryText = DocumentPath.LongestName;
+
+    /// <summary>
+    /// Why a query's values are more than the game's own queries need, or null, whoever asks: a listener holds its
+    /// query for as long as it listens. The game compares a field with one short text or number; a list or a map
+    /// counts its JSON text.
+    /// </summary>
+    private static string? QueryValueRefusal(Query query) =>
+        query.Filters.FirstOrDefault(filter =>
+            (
+                filter.Value.Type == JTokenType.String
+                    ? ((string)filter.Value!).Length
+                    : filter.Value.ToString(Newtonsoft.Json.Formatting.None).Length
+            ) > LongestQueryText
+        )
+            is { } refused
+            ? $"A query compares \"{DocumentPath.Shortened(refused.Field)}\" with a value of at most "
+                + $"{LongestQueryText:N0} characters (a list's or a map's as JSON text), as long as the longest that the "
+                + "game asks by, a device's id."
+            : null;
 
     /// <summary>A search of the registry for the caller's own device, or for one of its own verified accounts.</summary>
     private static bool IsOwnSearch(Query query, DatabaseCaller caller) =>

@@ -179,7 +179,15 @@ public class SignInFlowTests
     [InlineData(false)]
     public void Only_a_tester_s_device_empties_the_registry_and_the_mail_check_names_the_first_entry(bool isTester) =>
         InGame(
-            isTester ? Saves.AtLevel(5).OnEmptyScene().AsTester() : Saves.AtLevel(5).OnEmptyScene(),
+            // The registry is listed whole for the testers' accounts alone, which the store's settings name.
+            isTester
+                ? TeamPlayers.AsStoreTester(
+                    Saves.AtLevel(5).OnEmptyScene(),
+                    FriendsTests.NewStore(),
+                    AccountVerbs.Email,
+                    1
+                )
+                : Saves.AtLevel(5).OnEmptyScene(),
             game =>
             {
                 game.SignInToStore(AccountVerbs.Email);

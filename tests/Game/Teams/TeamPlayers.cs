@@ -54,7 +54,14 @@ internal static class TeamPlayers
     /// A tester at level 12 on a scene named as the map, on a device of the testers, whose store's settings name the
     /// account of <paramref name="email"/> as a tester's: made first, in a game of its own.
     /// </summary>
-    public static Save TesterOnMapScene(string store, string email, int seed)
+    public static Save TesterOnMapScene(string store, string email, int seed) =>
+        AsStoreTester(OnMapScene(store, seed), store, email, seed);
+
+    /// <summary>
+    /// The save on a device of the testers and on the store, whose settings name the account of
+    /// <paramref name="email"/> as a tester's: made first, in a game of its own.
+    /// </summary>
+    public static Save AsStoreTester(Save save, string store, string email, int seed)
     {
         var subject = "";
         // A device of its own: the store knows each device by its data folder's secret.
@@ -74,7 +81,7 @@ internal static class TeamPlayers
                 })
         );
         var path = store.Replace("\\", "/");
-        return OnMapScene(store, seed).AsTester() with
+        return save.AsTester() with
         {
             Settings = $$"""{ "database": { "path": "{{path}}", "testers": ["{{subject}}"] } }""",
         };

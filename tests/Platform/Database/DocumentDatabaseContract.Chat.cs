@@ -86,7 +86,7 @@ public abstract partial class DocumentDatabaseContract
         );
         Assert.Equal([$"{bob}:Bob"], Answer(mailbox.GetAsync()).ToDictionary().Values);
         Answered(mailbox.DeleteAsync());
-        Assert.Empty(Answer(Mailboxes(First).GetAsync()).Documents);
+        Assert.False(Answer(mailbox.GetAsync()).Exists);
     }
 
     [Fact]
