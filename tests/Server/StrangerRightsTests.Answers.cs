@@ -9,7 +9,7 @@ namespace Brisketvale.Tests;
 public sealed partial class StrangerRightsTests
 {
     [Fact]
-    public async Task A_write_of_any_size_in_the_fields_that_the_server_indexes_is_answered_with_its_id_and_taken()
+    public async Task A_value_of_any_size_in_an_indexed_field_is_taken_and_a_device_id_beyond_its_key_refused_each_answered_by_id()
     {
         await using var server = await TestServer.StartAsync(postgres);
         await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
@@ -23,6 +23,16 @@ public sealed partial class StrangerRightsTests
         );
         var stored = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Profiles}}/1001"}"""));
         Assert.Equal(country, stored["fields"]!["Country"]);
+        // A device id as long as a path's name, in characters of three bytes each, is too long for the table's key.
+        await using var stranger = await Stranger.ConnectAsync(server.Address);
+        var device = new string([.. Enumerable.Range(0, 1500).Select(_ => (char)letters.Next(0x4E00, 0x9FFF))]);
+        var authenticate = new JObject
+        {
+            ["op"] = "authenticate",
+            ["device"] = device,
+            ["secret"] = "secret",
+        };
+        Assert.Equal(DeviceSeal.Unnamed, (await AnsweredByPingAsync(stranger, authenticate))?["error"]?.ToString());
         foreach (var field in new[] { "ReachLevel", "TeamScore", "LastUpdateTime", "Country" })
         foreach (
             var value in new[]
