@@ -72,7 +72,8 @@ public sealed class ChangeFeed(NpgsqlDataSource database, ListenerHub hub, Store
                     await connection.WaitAsync(stopping);
             }
             catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
-            catch (Exception failure) when (failure is NpgsqlException or IOException or TimeoutException)
+            // Whatever fails, the feed goes on: it is tried again in a second.
+            catch (Exception failure)
             {
                 outage.Failed(failure, log, "Lost the database's notices");
                 await Pause(stopping);
@@ -108,7 +109,8 @@ public sealed class ChangeFeed(NpgsqlDataSource database, ListenerHub hub, Store
                 notices = [];
             }
             catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
-            catch (Exception failure) when (failure is NpgsqlException or IOException or TimeoutException)
+            // Whatever fails, the feed goes on: it is tried again in a second.
+            catch (Exception failure)
             {
                 // The others find the changes in the table of changes meanwhile.
                 outage.Failed(failure, log, "Could not send notices of changes");
@@ -245,7 +247,8 @@ public sealed class ChangeFeed(NpgsqlDataSource database, ListenerHub hub, Store
                 }
             }
             catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
-            catch (Exception failure) when (failure is NpgsqlException or IOException or TimeoutException)
+            // Whatever fails, the feed goes on: it is tried again in a second.
+            catch (Exception failure)
             {
                 outage.Failed(failure, log, "Could not read the table of changes");
                 await Pause(stopping);

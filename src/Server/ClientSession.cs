@@ -20,6 +20,7 @@ public sealed partial class ClientSession(
     TimeProvider clock,
     ServerSettings settings,
     StoreOutage outage,
+    ILogger<ClientSession> log,
     string? address
 )
 {
@@ -232,6 +233,12 @@ public sealed partial class ClientSession(
         catch (Exception failure) when (StoreOutage.Explains(failure))
         {
             answer = new() { ["error"] = outage.Failed(failure).Message };
+        }
+        catch (Exception failure)
+        {
+            // Whatever failed beneath it, its client waits for an answer; the log keeps what the game is not told.
+            log.LogError(failure, "A \"{Op}\" request failed.", request?["op"]);
+            answer = new() { ["error"] = StoreOutage.Failure };
         }
         // A text that did not read may still give its id, and its client waits for that answer.
         answer["id"] = request is null ? DatabaseWire.IdOf(text) : request["id"];

@@ -49,19 +49,27 @@ public static class DocumentQueries
         (null, ["LastUpdateTime", "ReachLevel"]),
     ];
 
-    /// <summary>Makes the indexes of the orders that the game asks for, where they are missing.</summary>
+    /// <summary>
+    /// Makes the indexes of the orders that the game asks for, where they are missing, and drops those of an earlier
+    /// server, whose keys held a field's whole value: a text longer than a third of a page stopped its document's
+    /// write.
+    /// </summary>
     public static string IndexesSql() =>
         string.Concat(
             IndexedOrders.Select(index =>
-                $"CREATE INDEX IF NOT EXISTS documents_by_{string.Join("_", index.Equal is null ? index.Order : [index.Equal, .. index.Order])} "
-                + $"ON documents (collection, {(index.Equal is { } equal ? $"(body -> {Name(equal)}), " : "")}"
-                + $"{OrderKeys(index.Order)});\n"
-            )
+            {
+                var fields = string.Join("_", index.Equal is null ? index.Order : [index.Equal, .. index.Order]);
+                return $"DROP INDEX IF EXISTS documents_by_{fields};\n"
+                    + $"CREATE INDEX IF NOT EXISTS documents_by_{fields}_bounded "
+                    + $"ON documents (collection, {(index.Equal is { } equal ? $"{EqualityKey($"body -> {Name(equal)}")}, " : "")}"
+                    + $"{OrderKeys(index.Order)});\n";
+            })
         );
 
     /// <summary>
     /// The keys that order documents by these fields descending, then by ascending id. Field names are written out,
-    /// not passed as parameters, so that an index on the same keys serves the order.
+    /// not passed as parameters, so that an index on the same keys serves the order. Each key is bounded, whatever
+    /// the document holds, as an index's row is at most a third of a page: a text orders by its first characters.
     /// </summary>
     private static string OrderKeys(IEnumerable<string> fields) =>
         string.Concat(
@@ -72,10 +80,27 @@ public static class DocumentQueries
                         (CASE jsonb_typeof(body -> {name})
                             WHEN 'number' THEN 0 WHEN 'string' THEN 1 WHEN 'boolean' THEN 2 ELSE 3 END) DESC,
                         (CASE jsonb_typeof(body -> {name}) WHEN 'number' THEN (body ->> {name})::numeric END) DESC,
-                        (CASE jsonb_typeof(body -> {name}) WHEN 'string' THEN body ->> {name} END COLLATE "C") DESC,
+                        (CASE jsonb_typeof(body -> {name})
+                            WHEN 'string' THEN left(body ->> {name}, {DocumentValues.OrderedText}) END COLLATE "C") DESC,
                         """
                 )
         ) + "id COLLATE \"C\"";
+
+    /// <summary>
+    /// What an ordered index holds of a field that a query asks to equal a value: the value itself, but for a text
+    /// longer than an order's or a list or an object, which it holds by their hash (an object, which no value that it
+    /// holds itself is), so that any value fits in the index's row.
+    /// </summary>
+    private static string EqualityKey(string value) =>
+        $$"""
+            (CASE WHEN jsonb_typeof({{value}}) IN ('object', 'array')
+                OR (jsonb_typeof({{value}}) = 'string' AND length({{value}} #>> '{}') > {{DocumentValues.OrderedText}})
+                THEN ('{"": ' || jsonb_hash_extended({{value}}, 0)::text || '}')::jsonb ELSE {{value}} END)
+            """;
+
+    /// <summary>Whether an ordered index holds the value itself, as <see cref="EqualityKey"/> gives it.</summary>
+    private static bool IsHeldWhole(JToken value) =>
+        value is JValue && (value.Type != JTokenType.String || ((string)value!).Length <= DocumentValues.OrderedText);
 
     /// <summary>A field's name as SQL text; a field's name holds letters, digits, spaces, '_' and '-' alone.</summary>
     private static string Name(string field) => $"'{field.Replace("'", "''")}'";
@@ -114,7 +139,9 @@ public static class DocumentQueries
             // Containment finds a scalar through the index of every field, and compares numbers by value, as the
             // member's equality does, which an ordered index that starts with the field serves.
             FilterOperator.EqualTo when isScalar && !isServed => $"body @> {Contains(filter.Field, value, parameter)}",
-            FilterOperator.EqualTo => $"body -> {name} = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}",
+            FilterOperator.EqualTo when !isServed =>
+                $"body -> {name} = {parameter(Searchable(value), NpgsqlDbType.Jsonb)}",
+            FilterOperator.EqualTo => IndexedEqual(name, parameter(Searchable(value), NpgsqlDbType.Jsonb), value),
             FilterOperator.ArrayContains when isScalar =>
                 $"body @> {Contains(filter.Field, new JArray(value), parameter)}",
             FilterOperator.ArrayContains => $"""
@@ -133,6 +160,13 @@ public static class DocumentQueries
             _ => "false",
         };
     }
+
+    /// <summary>The field equals the value, found through an ordered index that starts with it.</summary>
+    private static string IndexedEqual(string name, string parameter, JToken value) =>
+        IsHeldWhole(value)
+            ? $"{EqualityKey($"body -> {name}")} = {parameter}"
+            // A value that the index holds by its hash is found through it, and then compared whole.
+            : $"{EqualityKey($"body -> {name}")} = {EqualityKey($"{parameter}::jsonb")} AND body -> {name} = {parameter}";
 
     private static string Contains(string field, JToken value, Func<object, NpgsqlDbType, string> parameter) =>
         parameter(Searchable(new JObject { [field] = value.DeepClone() }), NpgsqlDbType.Jsonb);

@@ -42,15 +42,27 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                 {
                     await step();
                 }
-                catch (Exception failure) when (failure is NpgsqlException or IOException or TimeoutException)
+                catch (Exception failure) when (!IsRefusal(failure))
                 {
                     outage.Failed(failure, log, "A listener's step failed");
                     _ = Task.Delay(TimeSpan.FromSeconds(1), stopping)
                         .ContinueWith(_ => LookAgain(), TaskScheduler.Default);
                 }
+                // Whatever else fails, every other listener goes on.
+                catch (Exception failure) when (failure is not OperationCanceledException)
+                {
+                    log.LogError(failure, "A listener's step failed.");
+                }
         }
         catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
     }
+
+    /// <summary>
+    /// Whether PostgreSQL refused a reading, or it failed otherwise than by the database's going away, which no
+    /// reading again mends.
+    /// </summary>
+    private static bool IsRefusal(Exception failure) =>
+        failure is PostgresException { IsTransient: false } or not (NpgsqlException or IOException or TimeoutException);
 
     /// <summary>Tells every listener of these documents' collections; done once each was told.</summary>
     public Task ChangedAsync(IReadOnlyCollection<ChangedDocument> changed)
@@ -151,8 +163,17 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         heldByAccount[account] = heldByAccount.GetValueOrDefault(account) + listener.Held;
         if (evaluation.IsReading)
             return evaluation.Join(listener);
-        if (await IsAllowedAsync(listener, evaluation.Whole()))
-            session.Send(Message(id, evaluation.WholeMessage()));
+        try
+        {
+            if (await IsAllowedAsync(listener, evaluation.Whole()))
+                session.Send(Message(id, evaluation.WholeMessage()));
+        }
+        catch
+        {
+            // Its listen is answered with the failure: it hears nothing more.
+            Remove(listener);
+            throw;
+        }
         return Task.CompletedTask;
     }
 
@@ -192,20 +213,26 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                 done.SetException(failure);
             return;
         }
-        var told = await TellAsync(listening, evaluation.Whole(), evaluation.WholeMessage());
         try
         {
-            if (isAllHeard || heard.Count > 0)
-            {
-                if (isAllHeard)
-                    await evaluation.ReadAsync(table);
-                else
-                    await evaluation.TakeAsync(table, await table.ReadAsync(evaluation.Collection, [.. heard]));
-                if (evaluation.TakeNews() is var (documents, news))
-                    await TellAsync(told, documents, news);
-            }
+            var told = await TellAsync(listening, evaluation.Whole(), evaluation.WholeMessage());
+            if (
+                (isAllHeard || heard.Count > 0)
+                && await ReadsAsync(
+                    evaluation,
+                    async () =>
+                    {
+                        if (isAllHeard)
+                            await evaluation.ReadAsync(table);
+                        else
+                            await evaluation.TakeAsync(table, await table.ReadAsync(evaluation.Collection, [.. heard]));
+                    }
+                )
+                && evaluation.TakeNews() is var (documents, news)
+            )
+                await TellAsync(told, documents, news);
         }
-        catch (Exception failed) when (failed is NpgsqlException or IOException or TimeoutException)
+        catch (Exception failed) when (!IsRefusal(failed))
         {
             outage.Failed(failed, log, "A listener could not read its changes");
             _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ => LookAgain(), TaskScheduler.Default);
@@ -213,7 +240,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         finally
         {
             foreach (var (_, done) in joined)
-                done.SetResult();
+                done.TrySetResult();
         }
     }
 
@@ -230,42 +257,32 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         var touched = new List<Evaluation>();
         try
         {
-            // One still reading its first result reads these changes again once it has it, or all of it.
-            foreach (var evaluation in evaluations.Values.Where(evaluation => evaluation.IsReading))
+            try
+            {
+                // One still reading its first result reads these changes again once it has it, or all of it.
+                foreach (var evaluation in evaluations.Values.Where(evaluation => evaluation.IsReading))
+                    if (isAll)
+                        evaluation.HeardAll();
+                    else
+                        foreach (var change in now.Where(change => change.Collection == evaluation.Collection))
+                            evaluation.Heard(change.Id);
                 if (isAll)
-                    evaluation.HeardAll();
-                else
-                    foreach (var change in now.Where(change => change.Collection == evaluation.Collection))
-                        evaluation.Heard(change.Id);
-            if (isAll)
-                foreach (var evaluation in evaluations.Values.Where(evaluation => !evaluation.IsReading))
-                {
-                    touched.Add(evaluation);
-                    await evaluation.ReadAsync(table);
-                }
-            else if (
-                now.Where(change => byCollection.ContainsKey(change.Collection))
-                    .Select(change => (change.Collection, change.Id))
-                    .Distinct()
-                    .ToList() is
-                { Count: > 0 } heard
-            )
-                // Every collection's changed documents in one round trip, as each commit's answer waits for this.
-                foreach (var (collection, read) in await table.ReadAsync(heard))
-                foreach (var evaluation in byCollection[collection].Where(evaluation => !evaluation.IsReading))
-                {
-                    touched.Add(evaluation);
-                    await evaluation.TakeAsync(table, read);
-                }
-        }
-        catch (Exception failure) when (failure is NpgsqlException or IOException or TimeoutException)
-        {
-            // What was not read is read whole once the database answers again.
-            outage.Failed(failure, log, "Listeners could not read their changes");
-            _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ => LookAgain(), TaskScheduler.Default);
-        }
-        try
-        {
+                    await ReadWholeAsync(evaluations.Values, touched);
+                else if (
+                    now.Where(change => byCollection.ContainsKey(change.Collection))
+                        .Select(change => (change.Collection, change.Id))
+                        .Distinct()
+                        .ToList() is
+                    { Count: > 0 } heard
+                )
+                    await TakeAsync(heard, touched);
+            }
+            catch (Exception failure) when (!IsRefusal(failure))
+            {
+                // What was not read is read whole once the database answers again.
+                outage.Failed(failure, log, "Listeners could not read their changes");
+                _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ => LookAgain(), TaskScheduler.Default);
+            }
             var tellings = new List<Telling>();
             foreach (var evaluation in touched)
                 if (evaluation.TakeNews() is var (documents, news))
@@ -274,8 +291,71 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         }
         finally
         {
+            // The commits that wait for their hearing are answered, whatever failed.
             foreach (var done in waiting)
-                done.SetResult();
+                done.TrySetResult();
+        }
+    }
+
+    /// <summary>
+    /// Takes in these changed documents, every collection's in one round trip, as each commit's answer waits for
+    /// this; should PostgreSQL refuse that reading, each evaluation of their collections reads its own whole.
+    /// </summary>
+    private async Task TakeAsync(List<(string Collection, string Id)> heard, List<Evaluation> touched)
+    {
+        Dictionary<string, Dictionary<string, StoredDocument?>> read;
+        try
+        {
+            read = await table.ReadAsync(heard);
+        }
+        catch (Exception failure) when (IsRefusal(failure))
+        {
+            log.LogError(failure, "The changed documents could not be read; their listeners read their own.");
+            await ReadWholeAsync(
+                heard.Select(change => change.Collection).Distinct().SelectMany(collection => Of(collection)),
+                touched
+            );
+            return;
+        }
+        foreach (var (collection, documents) in read)
+        foreach (var evaluation in Of(collection).Where(evaluation => !evaluation.IsReading))
+            if (await ReadsAsync(evaluation, () => evaluation.TakeAsync(table, documents)))
+                touched.Add(evaluation);
+    }
+
+    /// <summary>The evaluations of a collection as they are now, which a failed one leaves.</summary>
+    private List<Evaluation> Of(string collection) => [.. byCollection.GetValueOrDefault(collection) ?? []];
+
+    /// <summary>Each of these evaluations that is not reading its first result reads its whole result again.</summary>
+    private async Task ReadWholeAsync(IEnumerable<Evaluation> reading, List<Evaluation> touched)
+    {
+        foreach (var evaluation in reading.Where(evaluation => !evaluation.IsReading).ToList())
+            if (await ReadsAsync(evaluation, () => evaluation.ReadAsync(table)))
+                touched.Add(evaluation);
+    }
+
+    /// <summary>
+    /// Reads an evaluation's news. One whose reading PostgreSQL refuses, or that fails otherwise than by an outage,
+    /// tells each of its listeners so, which then ends: the log has it once, and the other evaluations go on.
+    /// </summary>
+    private async Task<bool> ReadsAsync(Evaluation evaluation, Func<Task> read)
+    {
+        try
+        {
+            await read();
+            return true;
+        }
+        catch (Exception failure) when (IsRefusal(failure))
+        {
+            log.LogError(
+                failure,
+                "A listener's reading of {Collection} failed: its {Count} listeners are told so, and end.",
+                evaluation.Collection,
+                evaluation.Listeners.Count
+            );
+            foreach (var listener in evaluation.Listeners.ToList())
+                Refuse(listener, StoreOutage.Failure);
+            return false;
         }
     }
 
@@ -362,6 +442,11 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         catch (ServiceException refusal)
         {
             return refusal.Message;
+        }
+        catch (Exception failure) when (IsRefusal(failure))
+        {
+            log.LogError(failure, "A listener's check failed: it is told so, and ends.");
+            return StoreOutage.Failure;
         }
     }
 

@@ -58,7 +58,7 @@ public static class ServerHost
         );
         app.MapGet(
             "/keys",
-            async (ServerSignIn signIn, StoreOutage outage) =>
+            async (HttpContext context, ServerSignIn signIn, StoreOutage outage) =>
             {
                 try
                 {
@@ -67,6 +67,10 @@ public static class ServerHost
                 catch (Exception failure) when (StoreOutage.Explains(failure))
                 {
                     return Unavailable(outage, failure);
+                }
+                catch (Exception failure)
+                {
+                    return Failed(context, failure);
                 }
             }
         );
@@ -242,6 +246,7 @@ public static class ServerHost
             services.GetRequiredService<TimeProvider>(),
             services.GetRequiredService<ServerSettings>(),
             services.GetRequiredService<StoreOutage>(),
+            services.GetRequiredService<ILogger<ClientSession>>(),
             context.Connection.RemoteIpAddress?.ToString()
         ).RunAsync(context.RequestAborted);
     }
@@ -301,6 +306,20 @@ public static class ServerHost
         {
             return Unavailable(request.HttpContext.RequestServices.GetRequiredService<StoreOutage>(), failure);
         }
+        catch (Exception failure)
+        {
+            return Failed(request.HttpContext, failure);
+        }
+    }
+
+    /// <summary>A request that failed otherwise than by a refusal or an outage: logged, and told in a sentence.</summary>
+    private static IResult Failed(HttpContext context, Exception failure)
+    {
+        context
+            .RequestServices.GetRequiredService<ILoggerFactory>()
+            .CreateLogger(typeof(ServerHost))
+            .LogError(failure, "A request to {Path} failed.", context.Request.Path);
+        return Refused(StoreOutage.Failure, StatusCodes.Status500InternalServerError);
     }
 
     private static string? AddressOf(HttpRequest request) => request.HttpContext.Connection.RemoteIpAddress?.ToString();

@@ -10,6 +10,9 @@ public sealed class StoreOutage(NpgsqlDataSource database, ILogger<StoreOutage> 
 {
     public const string Sentence = "The document store is unavailable.";
 
+    /// <summary>The answer to a request that failed otherwise than by a refusal or an outage, as the game is told it.</summary>
+    public const string Failure = "The server could not do this. Please try again later.";
+
     private readonly Lock gate = new();
     private long? began;
 

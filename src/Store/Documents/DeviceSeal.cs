@@ -42,7 +42,8 @@ public sealed record DeviceSeal(string Salt, string Hash)
     /// <exception cref="ServiceException">The device or its secret is missing or too long to be one.</exception>
     public static void CheckNamed(string? deviceId, string? secret)
     {
-        if (string.IsNullOrWhiteSpace(deviceId) || deviceId.Length > DocumentPath.LongestName)
+        // The id is a key of the server's table of devices, which takes so many bytes, as it does of a path's name.
+        if (string.IsNullOrWhiteSpace(deviceId) || Encoding.UTF8.GetByteCount(deviceId) > DocumentPath.LongestName)
             throw new ServiceException(Unnamed);
         if (string.IsNullOrEmpty(secret) || secret.Length > DocumentPath.LongestName)
             throw new ServiceException(Unnamed);

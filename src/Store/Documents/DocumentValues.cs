@@ -14,6 +14,28 @@ public static class DocumentValues
     /// <summary>Numbers before text before the rest, each kind in its own order.</summary>
     public static int Compare(JToken? first, JToken? second) => KeyOf(first).CompareTo(KeyOf(second));
 
+    /// <summary>
+    /// How many characters of a text a query's order goes by: the server's indexes hold no more of a value, whatever
+    /// it is, so texts that begin alike as far stand in the order as equals.
+    /// </summary>
+    public const int OrderedText = 64;
+
+    /// <summary>What a value stands in a query's order by, read from it once, for comparing it often.</summary>
+    public static OrderKey OrderKeyOf(JToken? value)
+    {
+        var key = KeyOf(value);
+        return key.Text is { Length: > OrderedText } text ? key with { Text = Beginning(text) } : key;
+    }
+
+    /// <summary>The first characters of a text, as many as an order goes by, a surrogate pair counting as one.</summary>
+    private static string Beginning(string text)
+    {
+        var end = 0;
+        for (var count = 0; count < OrderedText && end < text.Length; count++)
+            end += char.IsSurrogatePair(text, end) ? 2 : 1;
+        return text[..end];
+    }
+
     /// <summary>What a value is compared by, read from it once, for comparing it often.</summary>
     public static OrderKey KeyOf(JToken? value) =>
         value?.Type switch

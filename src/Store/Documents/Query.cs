@@ -16,7 +16,8 @@ public sealed record QueryFilter(string Field, FilterOperator Operator, JToken V
 
 /// <summary>
 /// The documents of one collection that pass every filter, ordered by the named fields descending and then by
-/// ascending id compared as text, at most <see cref="Limit"/> of them. A document that lacks an ordering field is
+/// ascending id compared as text, at most <see cref="Limit"/> of them. A text orders by its first
+/// <see cref="DocumentValues.OrderedText"/> characters. A document that lacks an ordering field is
 /// left out.
 /// </summary>
 public sealed record Query(CollectionReference Collection)
@@ -55,7 +56,13 @@ public sealed record Query(CollectionReference Collection)
     public int Compare(DocumentSnapshot first, DocumentSnapshot second)
     {
         foreach (var field in DescendingOrder)
-            if (DocumentValues.Compare(second.Fields![field], first.Fields![field]) is not 0 and var order)
+            if (
+                DocumentValues
+                    .OrderKeyOf(second.Fields![field])
+                    .CompareTo(DocumentValues.OrderKeyOf(first.Fields![field]))
+                is not 0
+                    and var order
+            )
                 return order;
         return string.CompareOrdinal(first.Id, second.Id);
     }
@@ -70,7 +77,7 @@ public sealed record Query(CollectionReference Collection)
         var keys = Array.ConvertAll(
             sorted,
             document => new SortKey(
-                [.. DescendingOrder.Select(field => DocumentValues.KeyOf(document.Fields![field]))],
+                [.. DescendingOrder.Select(field => DocumentValues.OrderKeyOf(document.Fields![field]))],
                 document.Id
             )
         );

@@ -36,4 +36,49 @@ public abstract partial class DocumentDatabaseContract
     }
 
     private sealed record Stamped(Timestamp myTimestamp);
+
+    [Fact]
+    public void Values_of_any_size_in_the_fields_that_queries_filter_and_order_by_are_taken_and_found_in_order()
+    {
+        var letters = new Random(84);
+        string Letters(int count) => new([.. Enumerable.Range(0, count).Select(_ => (char)('a' + letters.Next(26)))]);
+        // A player's own profile, as the finding's player wrote it.
+        var ann = NewPlayer(First, "ann@example.org");
+        var country = Letters(4000);
+        Answered(Profile(First, ann).SetAsync(new { Country = country }, SetOptions.Merge));
+        Assert.Equal(
+            [ann],
+            Ids(Profiles(First).WhereEqualTo("Country", country).OrderByDescending("ReachLevel").LimitTo(100))
+        );
+
+        // Every field that the server's indexes hold, at sizes beyond what one of their rows takes, and texts that
+        // begin alike for longer than an order reads, which it takes as equals.
+        Answered(Second.AuthenticateAsync(TesterToken()));
+        var beginning = $"m{Letters(DocumentValues.OrderedText - 1)}";
+        var values = new Dictionary<string, object>
+        {
+            ["n"] = 7,
+            ["s"] = "short",
+            ["t1"] = $"{beginning}a{Letters(4000)}",
+            ["t2"] = $"{beginning}z{Letters(4000)}",
+            ["l"] = new[] { Letters(4000), Letters(4000) },
+            ["o"] = new { x = Letters(4000) },
+        };
+        string[] fields = ["ReachLevel", "TeamScore", "LastUpdateTime", "Country"];
+        var scratch = Second.Collection("Scratch");
+        foreach (var (id, value) in values)
+            Answered(scratch.Document(id).SetAsync(fields.ToDictionary(field => field, _ => value)));
+        string[] order = ["l", "o", "s", "t1", "t2", "n"];
+        Assert.Equal(order, Ids(scratch.OrderByDescending("ReachLevel").LimitTo(100)));
+        Assert.Equal(order, Ids(scratch.OrderByDescending("TeamScore").LimitTo(100)));
+        Assert.Equal(
+            order,
+            Ids(scratch.OrderByDescending("LastUpdateTime").OrderByDescending("ReachLevel").LimitTo(100))
+        );
+        foreach (var (id, value) in values.Append(new("n", 7.0)))
+            Assert.Equal(
+                [id],
+                Ids(scratch.WhereEqualTo("Country", value).OrderByDescending("ReachLevel").LimitTo(100))
+            );
+    }
 }
