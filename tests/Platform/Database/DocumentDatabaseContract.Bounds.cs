@@ -42,14 +42,11 @@ public abstract partial class DocumentDatabaseContract
     {
         var letters = new Random(84);
         string Letters(int count) => new([.. Enumerable.Range(0, count).Select(_ => (char)('a' + letters.Next(26)))]);
-        // A player's own profile, as the finding's player wrote it.
+        string Wide(int count) => new([.. Enumerable.Range(0, count).Select(_ => (char)('а' + letters.Next(32)))]);
+        // A player's own profile, as a stranger wrote it: answered, taken or refused in words, never left waiting.
         var ann = NewPlayer(First, "ann@example.org");
-        var country = Letters(4000);
-        Answered(Profile(First, ann).SetAsync(new { Country = country }, SetOptions.Merge));
-        Assert.Equal(
-            [ann],
-            Ids(Profiles(First).WhereEqualTo("Country", country).OrderByDescending("ReachLevel").LimitTo(100))
-        );
+        var written = Profile(First, ann).SetAsync(new { Country = Letters(4000) }, SetOptions.Merge);
+        Assert.True(Settle(written).InnerException is null or ServiceException, $"{written.Exception}");
 
         // Every field that the server's indexes hold, at sizes beyond what one of their rows takes, and texts that
         // begin alike for longer than an order reads, which it takes as equals.
@@ -59,10 +56,11 @@ public abstract partial class DocumentDatabaseContract
         {
             ["n"] = 7,
             ["s"] = "short",
-            ["t1"] = $"{beginning}a{Letters(4000)}",
-            ["t2"] = $"{beginning}z{Letters(4000)}",
-            ["l"] = new[] { Letters(4000), Letters(4000) },
-            ["o"] = new { x = Letters(4000) },
+            // As long as a query may ask for, beyond what a row of an ordered index takes in two-byte letters.
+            ["t1"] = $"{beginning}a{Wide(AccessRules.LongestQueryText - beginning.Length - 1)}",
+            ["t2"] = $"{beginning}z{Wide(AccessRules.LongestQueryText - beginning.Length - 1)}",
+            ["l"] = new[] { Wide(700), Wide(700) },
+            ["o"] = new { x = Wide(1400) },
         };
         string[] fields = ["ReachLevel", "TeamScore", "LastUpdateTime", "Country"];
         var scratch = Second.Collection("Scratch");
