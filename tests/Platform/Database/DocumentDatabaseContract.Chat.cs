@@ -49,7 +49,13 @@ public abstract partial class DocumentDatabaseContract
             () => Help(annChat, 1, $"2/5/{{1_{bob}:9}},{{2_{bob}:10}},", bob).CommitAsync(),
             // A life whose name is longer than a player's, with the answer.
             () =>
-                Help(annChat, 1, $"2/5/{{1_{bob}:9}},{{2_{bob}:10}},", $"{bob}:{new string('x', 900_000)}")
+                new WriteBatch(Second)
+                    .Set(
+                        annChat,
+                        Message(1, $"RequestingHeartType:2/5/{{1_{bob}:9}},{{2_{bob}:10}},"),
+                        SetOptions.Merge
+                    )
+                    .Set(annSeenByBob, Life(25, $"{bob}:{new string('x', 13)}"), SetOptions.Merge)
                     .CommitAsync(),
             () => annSeenByBob.SetAsync(Life(20, $"{bob}:Bob again"), SetOptions.Merge),
             () => annSeenByBob.SetAsync(Life(21, $"{bob}:Bob")),
