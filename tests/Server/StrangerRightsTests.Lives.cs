@@ -25,7 +25,11 @@ public sealed partial class StrangerRightsTests
         await RefusedAsync(
             bob,
             (Given(Answer("1002"), Life(1, "1002"), Life(2, "1002")).ToString(), "one life for each answer"),
-            (Given(Life(1, "1002")).ToString(), "answer")
+            (Given(Life(1, "1002")).ToString(), "answer"),
+            // Nor a life of another shape than the game's, with his answer.
+            (Given(Answer("1002"), (AnnsMailbox, "1", $"1002:{new string('x', 900_000)}")).ToString(), "\"1\""),
+            (Given(Answer("1002"), (AnnsMailbox, "1", $"1002:{new string('x', 13)}")).ToString(), "\"1\""),
+            (Given(Answer("1002"), (AnnsMailbox, "now", "1002:Bob")).ToString(), "no field")
         );
         Assert.Null((await bob.AskAsync(Given(Answer("1002"), Life(1, "1002"))))["error"]);
         var mailbox = await ann.AskAsync(Text($$"""{"op":"get","path":"{{AnnsMailbox}}"}"""));

@@ -24,7 +24,7 @@ public static partial class AccessRules
     private const string LifeRequestKind = "3";
 
     /// <summary>How far ahead of the store's clock a device's clock may run as it times a global message.</summary>
-    private static readonly TimeSpan ClockLead = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan ClockLead = FieldBound.ClockLead;
 
     /// <summary>The most lives a request asks for in the game: five of a team; a friend asks for one.</summary>
     private const int MostLivesAsked = 5;

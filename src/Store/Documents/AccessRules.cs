@@ -218,7 +218,8 @@ public static partial class AccessRules
                 "The jackpot record may name only its writer as the winner.",
             _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
         }
-        ?? BoundsRefusal(documentPath, stored, result, ids, caller, now);
+        ?? FieldsRefusal(documentPath, stored, result, ids, caller, now)
+        ?? BoundsRefusal(documentPath, result, caller, now);
 
     private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";
 

@@ -19,6 +19,28 @@ public static class WrittenBounds
     /// <summary>The most players a team lists.</summary>
     public const int LargestTeam = 50;
 
+    /// <summary>A country's English name, as the game takes it from the system's region.</summary>
+    public const int LongestCountry = 64;
+
+    /// <summary>The last level of the last truck, and the count of the trucks, as the content holds them.</summary>
+    public const int LastLevel = 610;
+
+    public const int TruckCount = 31;
+
+    /// <summary>A team's score: the levels of the largest team's members, each at the last.</summary>
+    public const int LargestTeamScore = LargestTeam * LastLevel;
+
+    /// <summary>The pictures a profile or a team picks from, by their number: the game's lists hold as many.</summary>
+    public const int Avatars = 10;
+
+    public const int Frames = 3;
+
+    /// <summary>The signs of the zodiac, and the first for none.</summary>
+    public const int ZodiacSigns = 13;
+
+    /// <summary>The team badges, the first an empty shield.</summary>
+    public const int TeamBadges = 13;
+
     /// <summary>
     /// A player's or a team's id, as the store's counters hand them out: digits, and no more than a 64-bit number
     /// takes.

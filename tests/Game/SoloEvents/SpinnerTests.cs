@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 
 namespace Brisketvale.Tests;
 
@@ -223,8 +224,9 @@ public class SpinnerTests
                     .GetAsync();
                 game.Until(() => read.IsCompleted);
                 record = read.Result;
+                // The record holds the first avatar too, as the store takes only a number within the list.
                 Assert.Equal(
-                    ("1001", name, 99),
+                    ("1001", name, 0),
                     (
                         (string)record.Fields!["UserId"]!,
                         (string)record.Fields["DisplayName"]!,
@@ -251,9 +253,6 @@ public class SpinnerTests
             game =>
             {
                 SignIn(game);
-                var document = FirebaseCommonInitilizer
-                    .instance.db!.Collection("FBLeaderBoardNew")
-                    .Document("SpinRootData");
                 List<(bool, long, string?, int?)> answers = [];
                 void Read() =>
                     SpinWheelJackpot
@@ -264,20 +263,12 @@ public class SpinnerTests
 
                 Read();
                 game.Until(() => answers.Count == 1);
-                // Every key that the game writes, a picture among them that no picture names.
+                // Every key that the game writes, a picture among them that no picture names, as an earlier store
+                // kept it: the store takes no such write now.
                 var time = SpinWheelJackpot.Now.Ticks;
-                var written = document.SetAsync(
-                    new Dictionary<string, object?>
-                    {
-                        ["Time"] = time,
-                        ["UserId"] = "1001",
-                        ["DisplayName"] = "Ana",
-                        ["AvtarPic"] = "x",
-                        ["AvtarFrame"] = "y",
-                    }
-                );
-                game.Until(() => written.IsCompleted);
-                Assert.Null(written.Exception);
+                var stored =
+                    $$"""{"Time":{{time}},"UserId":"1001","DisplayName":"Ana","AvtarPic":"x","AvtarFrame":"y"}""";
+                EarlierStoreVerbs.StoreAsEarlier("FBLeaderBoardNew", "SpinRootData", JObject.Parse(stored));
                 Read();
                 game.Until(() => answers.Count == 2).Online(false);
                 Read();

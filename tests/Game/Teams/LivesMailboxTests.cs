@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Brisketvale.Tests;
 
 /// <summary>The lives mailbox in the store: Ann and Bob, each on a data folder of their own, giving each other lives.</summary>
@@ -49,19 +51,16 @@ public class LivesMailboxTests
                 Asks(ann, 1);
                 Asks(ann, 2);
                 var given = Helps(bob, 1);
-                // A help whose life is a field that names no second.
+                // A field that names no second, as an earlier store kept it, which the store takes no more, beside a
+                // help that gives no life.
                 bob.Run(() =>
                 {
-                    var mailbox = LifeReqSendGetFunctionality.Mailbox(Ann)!;
-                    var noLife = new Dictionary<string, object> { ["soon"] = $"{Bob}:Bob" };
-                    var help = TeamChatAnswers.AddHelp(
-                        TeamId,
+                    Assert.NotNull(bob.Await(TeamChatAnswers.AddHelp(TeamId, Ann, 2, Bob)));
+                    EarlierStoreVerbs.StoreAsEarlier(
+                        LifeReqSendGetFunctionality.Mailbox(Ann)!.Parent.Path,
                         Ann,
-                        2,
-                        Bob,
-                        DocumentWrite.Set(mailbox, noLife, SetOptions.Merge)
+                        new JObject { ["soon"] = $"{Bob}:Bob" }
                     );
-                    Assert.NotNull(bob.Await(help));
                 });
                 ann.Run(() =>
                 {

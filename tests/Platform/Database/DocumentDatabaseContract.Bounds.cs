@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Brisketvale.Tests;
 
 /// <summary>What the store keeps of a player's writes: only what the game could write, as long as its fields take.</summary>
@@ -16,24 +18,38 @@ public abstract partial class DocumentDatabaseContract
             var document = new CollectionReference(write.IsAnn ? First : Second, write.Path[..slash]).Document(
                 write.Path[(slash + 1)..]
             );
-            var before = Answer(document.GetAsync()).Fields?.ToString();
+            var before = Readable(document);
             var request = write.Kind switch
             {
                 "Update" => document.UpdateAsync(write.Fields),
                 "Merge" => document.SetAsync(write.Fields, SetOptions.Merge),
                 _ => document.SetAsync(write.Fields),
             };
-            if (write.Why is null)
-                Answered(request);
-            else
-            {
-                Assert.Contains(write.Why, Refused(request).Message);
-                Assert.Equal(before, Answer(document.GetAsync()).Fields?.ToString());
-            }
+            var refusal = Settle(request).InnerException;
+            var told = $"{write.Kind} of {write.Path} with {Cut(write.Fields)} was answered \"{refusal?.Message}\"";
+            Assert.True(
+                write.Why is null
+                    ? refusal is null
+                    : refusal is ServiceException { Message: var message } && message.Contains(write.Why),
+                told
+            );
+            if (write.Why is not null)
+                Assert.Equal(before, Readable(document));
         }
         var clock = Answer(First.Collection("TestTime").Document("TimeStore").GetAsync()).ConvertTo<Stamped>()!;
         Assert.InRange(clock.myTimestamp.ToDateTime(), DateTime.UtcNow.AddMinutes(-1), DateTime.UtcNow);
     }
+
+    /// <summary>The document's fields as its writer reads them; another's mailbox, which they may not read, as null.</summary>
+    private string? Readable(DocumentReference document)
+    {
+        var read = document.GetAsync();
+        Settle(read);
+        return read.IsCompletedSuccessfully ? read.Result.Fields?.ToString() : null;
+    }
+
+    private static string Cut(JObject fields) =>
+        fields.ToString(Newtonsoft.Json.Formatting.None) is var text && text.Length > 200 ? $"{text[..200]}..." : text;
 
     private sealed record Stamped(Timestamp myTimestamp);
 

@@ -33,7 +33,7 @@ public abstract partial class DocumentDatabaseContract
                 batch.Set(annSeenByBob, Life(20 + at, life), SetOptions.Merge);
             return batch;
         }
-        Answered(Help(annChat, 1, $"1/5/{{1_{bob}:9}},", $"{bob}:Bob: the Brave").CommitAsync());
+        Answered(Help(annChat, 1, $"1/5/{{1_{bob}:9}},", $"{bob}:Bob: Brave").CommitAsync());
         var given = Stored(mailbox);
         var refused = new Func<Task>[]
         {
@@ -47,6 +47,16 @@ public abstract partial class DocumentDatabaseContract
             // A life in another's name, in place of one, or with the rest gone.
             () => Help(annChat, 1, $"2/5/{{1_{bob}:9}},{{2_{bob}:10}},", $"{ann}:Bob").CommitAsync(),
             () => Help(annChat, 1, $"2/5/{{1_{bob}:9}},{{2_{bob}:10}},", bob).CommitAsync(),
+            // A life whose name is longer than a player's, with the answer.
+            () =>
+                new WriteBatch(Second)
+                    .Set(
+                        annChat,
+                        Message(1, $"RequestingHeartType:2/5/{{1_{bob}:9}},{{2_{bob}:10}},"),
+                        SetOptions.Merge
+                    )
+                    .Set(annSeenByBob, Life(25, $"{bob}:{new string('x', 13)}"), SetOptions.Merge)
+                    .CommitAsync(),
             () => annSeenByBob.SetAsync(Life(20, $"{bob}:Bob again"), SetOptions.Merge),
             () => annSeenByBob.SetAsync(Life(21, $"{bob}:Bob")),
             () => annSeenByBob.UpdateAsync(new Dictionary<string, object> { ["20"] = FieldValue.Delete }),

@@ -32,6 +32,42 @@ public static class WritesBeyondTheGame
 
     public const string Clock = "TestTime/TimeStore";
 
+    /// <summary>
+    /// Each field of a record as the game writes it, given another type of value and then more than the game does: a
+    /// text far too long, a number beyond the game's 32 bits or below 0, or what <paramref name="beyond"/> says. Each
+    /// is refused for its field, or by the rule that judges that field before, as <paramref name="judged"/> tells.
+    /// </summary>
+    private static IEnumerable<Write> Beyond(
+        Func<string, string, JObject, string?, Write> write,
+        string path,
+        string kind,
+        Dictionary<string, object?> record,
+        Dictionary<string, JToken> beyond,
+        Dictionary<string, string>? judged = null
+    )
+    {
+        foreach (var (key, value) in record)
+        {
+            var why = judged?.GetValueOrDefault(key) ?? $"\"{key}\"";
+            JToken other =
+                value is string ? 7
+                : value is bool ? "true"
+                : "7";
+            yield return write(path, kind, new JObject { [key] = other }, why);
+            JToken? over =
+                beyond.GetValueOrDefault(key)
+                ?? value switch
+                {
+                    string => new string('x', 900_000),
+                    int => 1L << 32,
+                    long => -1,
+                    _ => null,
+                };
+            if (over is not null)
+                yield return write(path, kind, new JObject { [key] = over }, why);
+        }
+    }
+
     /// <summary>The table, timed by the store's clock as it stands now.</summary>
     public static Write[] Table(DateTimeOffset now)
     {
@@ -44,13 +80,19 @@ public static class WritesBeyondTheGame
         var stamp = new JObject { ["$timestamp"] = null };
         JObject Fields(params (string Name, JToken? Value)[] fields) =>
             new(fields.Select(field => new JProperty(field.Name, field.Value)));
-        JObject Jackpot(long time, string name, params (string, JToken?)[] more) =>
+        JObject Jackpot(
+            long time,
+            JToken name,
+            JToken? pic = null,
+            JToken? frame = null,
+            params (string, JToken?)[] more
+        ) =>
             Fields([
                 ("Time", time),
                 ("UserId", Bob),
                 ("DisplayName", name),
-                ("AvtarPic", 1),
-                ("AvtarFrame", 2),
+                ("AvtarPic", pic ?? 1),
+                ("AvtarFrame", frame ?? 2),
                 .. more,
             ]);
         JObject Founded(string name) =>
@@ -64,7 +106,8 @@ public static class WritesBeyondTheGame
                 ("TeamType", "Public"),
                 ("LastUpdateTime", 0)
             );
-        JObject Said(long key, string text, long? time = null) =>
+        // A member that the game does not read pads a message beyond what the game writes.
+        JObject Said(long key, string text, long? time = null, string? padding = null) =>
             Fields(
                 (
                     $"{key}",
@@ -75,6 +118,7 @@ public static class WritesBeyondTheGame
                             chatTime = time ?? key,
                             chatMessageType = 2,
                             chatMessage = text,
+                            padding,
                         }
                     )
                 )
@@ -118,6 +162,29 @@ public static class WritesBeyondTheGame
                 )
             );
         Write ByBob(string path, string kind, JObject fields, string? why) => new(false, path, kind, fields, why);
+        var (profile, founded) = (new LBUserDetail { ID = Bob }.ToDictionary(), new TeamDetail().ToDictionary());
+        var atBounds = new LBUserDetail
+        {
+            ID = Bob,
+            DisplayName = Long(12),
+            Slogan = Long(60),
+            Country = Long(64),
+            EmailId = Long(254),
+            ReachLevel = 611,
+            ReachTruck = 32,
+            AvtarPic = 9,
+            AvtarFrame = 2,
+            ZodiacSigns = 12,
+            Gender = "Female",
+            GoogleProfileUrl = Long(2048),
+            BonusLevelEndOnRound = -1,
+            AchievementDataKey = Long(16_384),
+            ChefFortuneData = Long(16_384),
+            seasonPassCollectedRewardsIDsHalloweenPass = Long(16_384),
+            lastHarvestEndDate = Long(64),
+            DailyLeaderBoardDate = ticks,
+            LastUpdateTime = seconds,
+        }.ToDictionary();
         Write ForAll(string path, JObject fields, string? why) => new(false, path, "Set", fields, why, IsGuests: true);
         return
         [
@@ -146,6 +213,27 @@ public static class WritesBeyondTheGame
                 Fields(("DisplayName", Long(12)), ("Slogan", Long(60)), ("LastUpdateTime", seconds)),
                 null
             ),
+            // Every field of the profile of the type the game writes there, as long and as far as the game takes it.
+            .. Beyond(
+                ByBob,
+                ProfileOf(Bob),
+                "Update",
+                profile,
+                new()
+                {
+                    ["ReachLevel"] = 612,
+                    ["ReachTruck"] = 33,
+                    ["AvtarPic"] = 10,
+                    ["AvtarFrame"] = 3,
+                    ["ZodiacSigns"] = 13,
+                    ["Gender"] = "Other",
+                    ["BonusLevelEndOnRound"] = -2,
+                    ["Help"] = -1,
+                },
+                new() { ["TeamID"] = "public team" }
+            ),
+            ByBob(ProfileOf(Bob), "Update", Fields(("Blob", "x")), "no field"),
+            ByBob(ProfileOf(Bob), "Set", JObject.FromObject(atBounds), null),
             // Another's list of viewers takes the writer's id alone, and the time of its change is the store's.
             new(true, ProfileOf(Ann), "Update", Fields(("ViewedUsers", "7,9"), ("LastUpdateTime", seconds)), null),
             ByBob(ProfileOf(Ann), "Update", Fields(("ViewedUsers", $"7,9{new string(' ', 900_000)},{Bob}")), "ids"),
@@ -171,13 +259,43 @@ public static class WritesBeyondTheGame
             ByBob(team, "Merge", Fields(("TeamUserIDs", $"{Bob}{new string(' ', 900_000)}")), "ids"),
             ByBob(team, "Merge", Fields(("LastUpdateTime", 99_999_999_999)), "LastUpdateTime"),
             ByBob(team, "Merge", Fields(("LastUpdateTime", seconds)), null),
+            .. Beyond(
+                ByBob,
+                team,
+                "Merge",
+                founded,
+                new()
+                {
+                    ["Member"] = 51,
+                    ["TeamIcon"] = 13,
+                    ["TeamType"] = "Secret",
+                    ["RequiredLevel"] = 612,
+                },
+                new()
+                {
+                    ["Leader"] = "hands it only",
+                    ["TeamUserIDs"] = "joins a team's members",
+                    ["Member"] = "count of the ids",
+                }
+            ),
+            ByBob(team, "Merge", Fields(("Blob", 1)), "no field"),
+            ByBob(
+                team,
+                "Merge",
+                Fields(("TeamIcon", 12), ("RequiredLevel", 611), ("Country", Long(64)), ("TeamType", "Public")),
+                null
+            ),
             ByBob(ProfileOf(Bob), "Update", Fields(("TeamID", Team), ("LastUpdateTime", seconds)), null),
             // Chat messages of each kind of chat, as long as the game's field takes them.
             ByBob(teamChat, "Merge", Fields(($"{seconds}", $"ChatType:{Long(500)}")), null),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"ChatType:{Long(501)}")), "500"),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"ChatType:{far}")), "500"),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"{new string('A', 900_000)}:hi")), "kind"),
+            ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", 7)), $"\"{seconds - 1}\""),
+            ByBob(teamChat, "Merge", Fields(("hello", "ChatType:hi")), "no field"),
             ByBob(global, "Merge", Said(seconds, Long(500)), null),
+            ByBob(global, "Merge", Said(seconds - 1, "hi", padding: Long(4_096)), $"\"{seconds - 1}\""),
+            ByBob(global, "Merge", Fields(("hello", Said(seconds - 1, "hi")[$"{seconds - 1}"])), "no field"),
             ByBob(global, "Merge", Said(seconds - 1, Long(501)), "500"),
             ByBob(global, "Merge", Said(seconds - 1, far), "500"),
             ByBob(global, "Merge", Said(seconds - 1, "hi", time: 99_999_999_999), "chatTime"),
@@ -199,16 +317,25 @@ public static class WritesBeyondTheGame
                 null
             ),
             ByBob(friends, "Merge", FriendsOfAnn([], [new { userID = Bob, friendshipUniqueID = "f12" }]), null),
+            new(true, friends, "Merge", Fields(("UserGameFriendsData", 7)), "\"UserGameFriendsData\""),
+            new(true, friends, "Merge", Fields(("Blob", "x")), "no field"),
             ByBob(friendship, "Set", Friendship(), null),
+            ByBob(friendship, "Merge", Fields(("Blob", "x")), "no field"),
             ByBob(friendship, "Merge", Friendship(said), null),
             ByBob(friendship, "Merge", Friendship(said, Sent(Long(501), seconds)), "500"),
             ByBob(friendship, "Merge", Friendship(said, Sent(far, seconds)), "500"),
             ByBob(friendship, "Merge", Friendship(said, Sent("hi", 99_999_999_999)), "chatTime"),
             ByBob(friendship, "Merge", Friendship(said, Sent("hi", 0)), "chatTime"),
             // The jackpot record as the game writes it, whole, naming its writer at the moment of the win.
-            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", ("Blob", far)), "no more"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", more: ("Blob", far)), "no more"),
             ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, Long(13)), "DisplayName"),
             ByBob(AccessRules.JackpotRecord, "Set", Jackpot(0, "bob"), "Time"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, far), "DisplayName"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, 7), "DisplayName"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", pic: 10), "AvtarPic"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", pic: "1"), "AvtarPic"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", frame: 3), "AvtarFrame"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", frame: 1L << 40), "AvtarFrame"),
             ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, Long(12)), null),
         ];
     }

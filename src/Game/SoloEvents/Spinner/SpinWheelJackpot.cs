@@ -39,8 +39,8 @@ public static class SpinWheelJackpot
                     ["Time"] = Now.Ticks,
                     ["UserId"] = userId,
                     ["DisplayName"] = profile.DisplayName,
-                    ["AvtarPic"] = profile.AvtarPic,
-                    ["AvtarFrame"] = profile.AvtarFrame,
+                    ["AvtarPic"] = Listed(profile.AvtarPic, WrittenBounds.Avatars),
+                    ["AvtarFrame"] = Listed(profile.AvtarFrame, WrittenBounds.Frames),
                 }
             );
             return true;
@@ -51,6 +51,12 @@ public static class SpinWheelJackpot
             return false;
         }
     }
+
+    /// <summary>
+    /// A picture's number as the store takes it, within its list: past the end, the first, which stands in for it on
+    /// every screen, as a profile stored long ago may hold such a number.
+    /// </summary>
+    private static int Listed(int number, int count) => number >= 0 && number < count ? number : 0;
 
     private static Task<LBUserDetail?> Fetch(string userId)
     {

@@ -12,9 +12,11 @@ public sealed partial class TeamModuleScriptable(Func<int, int, int>? draw = nul
 {
     public const string NameTextFile = "teams/names.txt";
     private const int ShortestName = 3;
-    private const int AvatarCount = 10;
-    private const int FrameCount = 3;
-    private const int TeamBadgeCount = 12;
+
+    // As many as the store takes: a number beyond its list is refused.
+    private const int AvatarCount = WrittenBounds.Avatars;
+    private const int FrameCount = WrittenBounds.Frames;
+    private const int TeamBadgeCount = WrittenBounds.TeamBadges - 1;
     private const int MedalCount = 3;
     private const int LowestId = 1_000_000;
     private const int HighestId = 99_999_998;
