@@ -263,7 +263,7 @@ public sealed partial class TournamentPopupController
         if (Calendar is { IsEventActiveAndUnlocked: true })
             TrophyImg.Picture = TrophyWithRank;
         TeamRankText.Text = Numbers.Count(TeamRank);
-        RewardAmountText.Text = RowOfRank() is { } row ? Numbers.Count(row.Amount) : "----";
+        RewardAmountText.Text = RowOfRank() is { } row ? row.GetAmountString() : "----";
     }
 
     /// <summary>Makes or hides rows so that <paramref name="count"/> show, reusing those made before.</summary>
