@@ -27,7 +27,7 @@ public sealed class EventShots : IShots
             new("event-calendar-shipped", Saves.OnMap(40) with { Launch = HuntVerbs.Tuesday }, WithCalendar),
         ];
 
-    // The calendar shows beside an event's hint, over its dimmer, as a player meets it.
+    // The calendar opens once an event's hint has closed, over the event's panel, as a player meets it.
     private static void WithCalendar(HeadlessGame game) =>
-        game.SettleOnMap().SetUpHunt(progress: 30).OpenHunt().Tap("Info").Wait(2);
+        game.SettleOnMap().SetUpHunt(progress: 30).OpenHunt().Tap("Info").Wait(2).Escape().Wait(2);
 }

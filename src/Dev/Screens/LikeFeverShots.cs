@@ -29,6 +29,11 @@ public sealed class LikeFeverShots : IShots
             ),
             new("like-fever-side-start", LikeFeverVerbs.Seen, game => game.SettleOnMap().OpenStartPanel(17).Wait(1)),
             new(
+                "like-fever-side-hint",
+                LikeFeverVerbs.Seen,
+                game => game.SettleOnMap().OpenStartPanel(17).Wait(1).Tap("Strip/Info").Wait(1.5)
+            ),
+            new(
                 "like-fever-side",
                 LikeFeverVerbs.Seen.WithGroup(LikeFeverVerbs.Monday, 6, 9, 4, 2, 0),
                 game => game.SettleOnMap().OpenStartPanel(17).Wait(1)

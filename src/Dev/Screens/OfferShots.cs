@@ -7,6 +7,12 @@ public sealed class OfferShots : IShots
         [
             new("offers-map-starter-pack", Saves.OnMap(5), game => game.SettleOnMap().Wait(2)),
             new("offers-starter-pack", Saves.OnMap(5), game => game.SettleOnMap().Tap("StarterPack").Wait(1.5)),
+            // Its purchase names each good as the pack does, its minutes of unlimited lives as a time.
+            new(
+                "offers-starter-pack-purchase",
+                Saves.OnMap(5),
+                game => game.SettleOnMap().Tap("StarterPack").Wait(1.5).Tap("BuyStarterPack_Combo").Wait(2)
+            ),
             // The first pack shown, with the double coins, whose picture carries a mark of its own beside the amount.
             new(
                 "offers-starter-pack-double-coins",

@@ -21,6 +21,7 @@ public sealed class SeasonPassShots : IShots
     public IEnumerable<Shot> Shots =>
         [
             new("pass", OnMap, game => game.SettleOnMap().OpenPass()),
+            new("pass-help", OnMap, game => game.SettleOnMap().OpenPass().Tap("PassHelp").Wait(1.5)),
             new("pass-purchase", OnMap, game => game.SettleOnMap().OpenPass().Tap("ActivatePass").Wait(1)),
             new(
                 "pass-summary",

@@ -6,5 +6,5 @@ namespace Brisketvale.Platform;
 /// </summary>
 public sealed record PurchaseDescription(string Name, string Picture, IReadOnlyList<PurchaseContent> Contents);
 
-/// <summary>One good inside a purchase, by its picture, and how many.</summary>
-public sealed record PurchaseContent(string Picture, int Amount);
+/// <summary>One good inside a purchase, by its picture, and how much of it as the game writes it ("x3", "30 min").</summary>
+public sealed record PurchaseContent(string Picture, string Amount);

@@ -25,6 +25,52 @@ public class EventCalendarTests
         return button;
     }
 
+    // The "i" of each event strip beside the start panel, and the pass's help: the info shows alone, and the calendar
+    // waits for it to close before it opens in its turn, over what the info was opened on.
+    [Theory]
+    [InlineData("Like Fever")]
+    [InlineData("Car Race")]
+    [InlineData("Spring Season")]
+    [InlineData("Vodu Dedi")]
+    public void An_info_shows_alone_and_the_event_calendar_opens_once_it_has_closed(string info) =>
+        InGame(
+            info switch
+            {
+                "Like Fever" => LikeFeverVerbs.Seen,
+                "Car Race" => CarRaceVerbs.OnMapRacing(3),
+                "Spring Season" => SpringSeasonVerbs.OnMap,
+                _ => Saves.OnMap(10) with { Launch = Friday },
+            },
+            game =>
+            {
+                var isPass = info == "Vodu Dedi";
+                _ = info switch
+                {
+                    "Like Fever" => game.SettleOnMap().OpenStartPanel(17).Wait(1).Tap("Strip/Info"),
+                    "Car Race" => game.SettleOnMap()
+                        .OpenStartPanel(14)
+                        .Wait(1)
+                        .Tap("CarRaceSidePanel/Inner/Column/info"),
+                    "Spring Season" => game.SettleOnMap().OpenStartPanel(20).Wait(1).Tap("SpringHint"),
+                    _ => game.SettleOnMap().OpenPass().Tap("PassHelp"),
+                };
+                game.Wait(1.5)
+                    .DoesNotSee("Event Calendar")
+                    .Heard(isPass ? AudioClipType.COOKPASS_HINT_OPEN_TAP : AudioClipType.SMALL_POPUP_IN);
+                if (isPass)
+                    game.Sees("Win levels to earn stars.").Click("OK");
+                else
+                {
+                    Assert.Single(Scenes.All<HintInfo>(), hint => hint.Node.Get<Canvas>()!.Enabled);
+                    game.TapToContinue();
+                }
+                game.Wait(1).Sees("Event Calendar").Heard(AudioClipType.SMALL_POPUP_IN);
+                Assert.DoesNotContain(Scenes.All<HintInfo>(), hint => hint.Node.Get<Canvas>()!.Enabled);
+                game.DoesNotSee("Win levels to earn stars.").Click("EventCalendar/Close").Wait(1);
+                game.DoesNotSee("Event Calendar").Sees(isPass ? "Vodu Dedi" : info);
+            }
+        );
+
     [Fact]
     public void A_tab_longer_than_the_popup_scrolls_to_its_last_event() =>
         InGame(
@@ -39,7 +85,7 @@ public class EventCalendarTests
                 ),
             game =>
             {
-                game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.ActivateBtn()).Wait(1.5);
+                game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.Open()).Wait(1.5);
                 var list = game.Get(() => EventCalenderPopupController.instnace!.Blocks[0].Require<ScrollView>());
                 Assert.Equal(0, list.Offset);
                 Assert.True(list.MaxOffset > 3 * 104);

@@ -75,6 +75,81 @@ public class RewardShowTests
             }
         );
 
+    // Each view that lists what a purchase or a reward gives, filled with what it may hold: minutes read as a time,
+    // and a count as a count ("x" before it on a good's tile of the store).
+    [Fact]
+    public void Every_view_of_what_a_player_gets_writes_minutes_as_a_time_and_a_count_as_a_count() =>
+        InGame(
+            Saves.AtLevel(12).OnEmptyScene(),
+            game =>
+            {
+                TeamChatVerbs.SeatTeam();
+                var screen = new Node("Screen", new Canvas()).Spawn();
+                var line = SeasonPassCollectionCellRewardView.Create(80);
+                line.Node.Spawn(screen);
+                var gift = MainMessage.Create(1240).Spawn(screen).Require<MainMessage>();
+                var giver = AllUsers.Users[TeamChatVerbs.Vip];
+                RewardDataType lives = new(RewardType.InfiniteHeartTime, 30),
+                    noBurn = new(RewardType.NoBurnInfinite, 15),
+                    coins = new(RewardType.Coin, 2000);
+                var views = new (
+                    string view,
+                    RewardDataType[] holds,
+                    string[] shown,
+                    Func<RewardDataType, string> show
+                )[]
+                {
+                    (
+                        "purchase confirmation",
+                        [lives, noBurn, coins],
+                        ["30 min", "15 min", "x2,000"],
+                        reward =>
+                        {
+                            Purchase.Buy("pack", () => { }, Purchase.Describe("Starter Combo", "icons/gift", [reward]));
+                            game.UntilSees("No money is taken.");
+                            var amount = Scenes.Find("PurchaseAbout")!.AllBelow<Label>().Last().Text;
+                            game.CancelPurchase();
+                            return amount;
+                        }
+                    ),
+                    (
+                        "season pass collection line",
+                        [lives, noBurn, coins],
+                        ["30 min", "15 min", "2,000"],
+                        reward =>
+                        {
+                            line.SetUI(reward);
+                            return line.seasonPassRewardText.Text;
+                        }
+                    ),
+                    (
+                        "team chat gift",
+                        [lives, coins],
+                        ["30 min", "2,000"],
+                        reward =>
+                        {
+                            gift.SetMessage(
+                                giver,
+                                MessageType.CookPassType,
+                                1,
+                                $"{reward.rewardType}/{reward.Amount}/",
+                                false
+                            );
+                            return gift.cookPassTypeBlock.RewardAmountText.Text;
+                        }
+                    ),
+                };
+                List<string> wrong = [];
+                foreach (var (view, holds, shown, show) in views)
+                foreach (var (reward, expected) in holds.Zip(shown))
+                    if (show(reward) is var text && text != expected)
+                        wrong.Add(
+                            $"{view} writes {reward.Amount} of {reward.rewardType} as \"{text}\", not \"{expected}\""
+                        );
+                Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+            }
+        );
+
     [Fact]
     public void The_cart_ends_and_releases_the_queue_with_no_goods_or_too_many() =>
         InGame(

@@ -62,6 +62,21 @@ public class OfferTests
             }
         );
 
+    [Fact]
+    public void The_starter_combo_s_purchase_names_its_minutes_of_lives_as_the_offer_does() =>
+        InGame(
+            Saves.OnMap(5),
+            game =>
+            {
+                game.SettleOnMap().Tap("StarterPack").Wait(1.5).Sees("Starter Combo").Sees("30 min");
+                game.Tap("BuyStarterPack_Combo").UntilSees("No money is taken.").Wait(0.5);
+                Assert.Equal(
+                    ["Starter Combo", "x2,000", "x40", "x2", "x2", "x2", "30 min"],
+                    Scenes.Find("PurchaseAbout")!.AllBelow<Label>().Select(label => label.Text)
+                );
+            }
+        );
+
     // Its last minute shows as seconds alone, in each language's unit.
     [Theory]
     [InlineData("en", "s")]

@@ -75,7 +75,7 @@ public class SeasonPassPiecesTests
                 var line = SeasonPassCollectionCellRewardView.Create(80);
                 line.Node.Hidden().Spawn();
                 line.SetUI(new(RewardType.InfiniteHeartTime, 30));
-                Assert.Equal(("30 Min", true), (line.seasonPassRewardText.Text, line.Node.IsShown));
+                Assert.Equal(("30 min", true), (line.seasonPassRewardText.Text, line.Node.IsShown));
                 line.SetUI(new(RewardType.Coin, 250));
                 Assert.Equal("250", line.seasonPassRewardText.Text);
 

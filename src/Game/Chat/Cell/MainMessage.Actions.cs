@@ -154,7 +154,7 @@ public partial class MainMessage
             return;
         }
         var (reward, amount, claimers) = ChatHandler.GetCookPassClaimMsg(msg);
-        block.RewardAmountText.Text = Numbers.Count(amount);
+        block.RewardAmountText.Text = RewardDataType.AmountString(reward, amount);
         block.RewardAmount = amount;
         var own = CurrentUser.User.ID;
         if (claimers.Contains(own))

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brisketvale.Game.Core;
+using Brisketvale.Game.Rewards;
 using Brisketvale.Game.Social;
 using Brisketvale.Game.Teams;
 using Brisketvale.Game.UI;
@@ -137,8 +138,8 @@ public partial class MainMessage
                 var name = isrightSide ? Tr("You") : Markup.Literal(sender.DisplayName);
                 cookPassTypeBlock.textbox.Text = name;
                 cookPassTypeBlock.GoldenNameTextbox.Text = name;
-                var (_, amount, claimed) = ChatHandler.GetCookPassClaimMsg(text);
-                cookPassTypeBlock.RewardAmountText.Text = Numbers.Count(amount);
+                var (reward, amount, claimed) = ChatHandler.GetCookPassClaimMsg(text);
+                cookPassTypeBlock.RewardAmountText.Text = RewardDataType.AmountString(reward, amount);
                 cookPassTypeBlock.RewardAmount = amount;
                 if (claimed.Contains(CurrentUser.User.ID))
                 {
@@ -347,8 +348,8 @@ public partial class MainMessage
         block.GoldenNameTextbox.Node.Active = msgUser.IsPurchasedCookPass;
         if (msgUser.IsPurchasedCookPass)
             RowLook.Show(block.GoldenNameTextbox, msgUser.DisplayName);
-        var (_, amount, claimed) = ChatHandler.GetCookPassClaimMsg(msg);
-        block.RewardAmountText.Text = Numbers.Count(amount);
+        var (reward, amount, claimed) = ChatHandler.GetCookPassClaimMsg(msg);
+        block.RewardAmountText.Text = RewardDataType.AmountString(reward, amount);
         block.RewardAmount = amount;
         // Each gift answers for itself: a reused cell keeps no earlier gift's claim.
         var isClaimed = claimed.Contains(CurrentUser.User.ID);

@@ -48,14 +48,14 @@ public sealed class CarRace_Hint : Component
             ("icons/play", "Win levels to drive your car ahead"),
             ("carrace/trophy-1", "The first three to finish win rewards")
         );
-        var body = Column(28, steps, standing, Text(Style.Count, "Tap to continue", 900)).At(HintInfo.BesideCalendar);
+        var body = Column(28, steps, standing, Text(Style.Count, "Tap to continue", 900));
         var hint = HintInfo.Create(body);
         hint.OnOpenEvent.Wired = content.SetData;
         return hint.Named("CarRaceHint").With(content).Node;
     }
 
     /// <summary>
-    /// Shows the hint under <paramref name="parent"/>, made there the first time; it opens with the event calendar.
+    /// Shows the hint under <paramref name="parent"/>, made there the first time; the event calendar follows it.
     /// </summary>
     /// <returns>The hint's node, to be handed back next time.</returns>
     public static Node Open(Node? made, Node parent, bool isDestroyedOnClose = false)

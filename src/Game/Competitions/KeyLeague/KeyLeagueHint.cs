@@ -8,8 +8,7 @@ public static class KeyLeagueHint
 {
     public static Node Create(params (string Icon, string Sentence)[] steps)
     {
-        var content = Column(40, HintInfo.Steps(steps), Text(Style.Count, "Tap to continue", 900))
-            .At(HintInfo.BesideCalendar);
+        var content = Column(40, HintInfo.Steps(steps), Text(Style.Count, "Tap to continue", 900));
         var hint = HintInfo.Create(content);
         hint.WantToDestroy = false;
         return hint.Named("KeyLeagueHint").Node;
@@ -23,7 +22,7 @@ public static class KeyLeagueHint
             .Anchored(Anchor.TopLeft, 40, -30);
 
     /// <summary>
-    /// Shows the hint with the event calendar, making it under <paramref name="panel"/> the first time; returns the hint,
+    /// Shows the hint, which the event calendar follows, making it under <paramref name="panel"/> the first time; returns the hint,
     /// which the popup keeps for the next press.
     /// </summary>
     public static Node? Show(Node? container, Node panel)

@@ -94,7 +94,7 @@ public sealed partial class LikeFever_PlayAreaPopup
         return area.popOpenCloseAnim.Node;
     }
 
-    /// <summary>The bubble of how the competition goes, with its calendar.</summary>
+    /// <summary>The bubble of how the competition goes, which its calendar follows.</summary>
     public static Node CreateHint() =>
         EventHowTo
             .Create(

@@ -42,15 +42,14 @@ public sealed partial class SpringSeason_PlayAreaPopup
         HintInfo
             .Create(
                 Column(
-                        40,
-                        HintInfo.Steps(
-                            ("rewards/no-burn", "Each booster you choose for a won level gives 20 springs"),
-                            ("rewards/insta-serve", "Each booster you use in a won level gives 10 springs"),
-                            ("icons/trophy", "Have the most springs when the season ends to win")
-                        ),
-                        Text(Style.Count, "Tap to continue", 900)
-                    )
-                    .At(HintInfo.BesideCalendar)
+                    40,
+                    HintInfo.Steps(
+                        ("rewards/no-burn", "Each booster you choose for a won level gives 20 springs"),
+                        ("rewards/insta-serve", "Each booster you use in a won level gives 10 springs"),
+                        ("icons/trophy", "Have the most springs when the season ends to win")
+                    ),
+                    Text(Style.Count, "Tap to continue", 900)
+                )
             )
             .Named("SpringSeasonHint")
             .Node;

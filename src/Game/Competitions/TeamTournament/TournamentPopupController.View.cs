@@ -52,19 +52,18 @@ public sealed partial class TournamentPopupController
     public static Node CreateEventObjects() =>
         new("TeamTournament", TeamTournamentManager.Create(), Create(), TeamTournament_InfoPopupController.Create());
 
-    /// <summary>How the tournament works, beside its calendar.</summary>
+    /// <summary>How the tournament works, which its calendar follows.</summary>
     public static Node CreateHint()
     {
         var content = Column(
-                40,
-                HintInfo.Steps(
-                    ("icons/key", "Win key levels: each one counts for your team"),
-                    ("icons/trophy", "Teams of 5 or more compete for a week"),
-                    ("icons/coin", "With 5 points or more you get a share of your team's reward")
-                ),
-                Text(Style.Count, "Tap to continue", 900)
-            )
-            .At(HintInfo.BesideCalendar);
+            40,
+            HintInfo.Steps(
+                ("icons/key", "Win key levels: each one counts for your team"),
+                ("icons/trophy", "Teams of 5 or more compete for a week"),
+                ("icons/coin", "With 5 points or more you get a share of your team's reward")
+            ),
+            Text(Style.Count, "Tap to continue", 900)
+        );
         var hint = HintInfo.Create(content);
         hint.WantToDestroy = false;
         return hint.Node.Named("TeamTournamentHint");
@@ -263,7 +262,7 @@ public sealed partial class TournamentPopupController
         if (Calendar is { IsEventActiveAndUnlocked: true })
             TrophyImg.Picture = TrophyWithRank;
         TeamRankText.Text = Numbers.Count(TeamRank);
-        RewardAmountText.Text = RowOfRank() is { } row ? Numbers.Count(row.Amount) : "----";
+        RewardAmountText.Text = RowOfRank() is { } row ? row.GetAmountString() : "----";
     }
 
     /// <summary>Makes or hides rows so that <paramref name="count"/> show, reusing those made before.</summary>

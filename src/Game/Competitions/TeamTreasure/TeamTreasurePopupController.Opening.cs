@@ -152,9 +152,7 @@ public sealed partial class TeamTreasurePopupController
             ("teams/badge-5", "Your team's points open the boxes together"),
             ("teams/medal-1", "Close the popup with 10 points to claim, with your rank's reward")
         );
-        var hint = HintInfo.Create(
-            Column(40, steps, Text(Style.Count, "Tap to continue", 900)).At(HintInfo.BesideCalendar)
-        );
+        var hint = HintInfo.Create(Column(40, steps, Text(Style.Count, "Tap to continue", 900)));
         hint.WantToDestroy = false;
         return hint.Named("TeamTreasureHint").Node;
     }

@@ -52,6 +52,6 @@ public sealed class TeamTreasure_InfoPopupScript : Component
     private void Show(int slot, RewardDataType reward)
     {
         TotalRewards[slot].Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
-        TotalRewardText[slot].Text = Numbers.Count(reward.Amount);
+        TotalRewardText[slot].Text = reward.GetAmountString();
     }
 }

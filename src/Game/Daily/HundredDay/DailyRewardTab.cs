@@ -103,7 +103,7 @@ public sealed class DailyRewardTab(int day, SliderGiftInfoPopUpHandler popUpHand
         giftIcon.Picture = isGift
             ? Art.Get("icons/gift")
             : RewardSpriteController.GetRewardSprite(data.singleReward.rewardType);
-        rewardText.Text = isGift ? "" : Numbers.Count(data.singleReward.Amount);
+        rewardText.Text = isGift ? "" : data.singleReward.GetAmountString();
     }
 
     public void OnRewardClaimed(int claimed)

@@ -39,7 +39,7 @@ public abstract class DayRewardsTooltip : Component
             if (slot < rewards.Count)
                 (image.Picture, text.Text) = (
                     RewardSpriteController.GetRewardSprite(rewards[slot].rewardType),
-                    Numbers.Count(rewards[slot].Amount)
+                    rewards[slot].GetAmountString()
                 );
         }
         ShowPopup();

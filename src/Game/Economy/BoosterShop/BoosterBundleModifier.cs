@@ -60,7 +60,7 @@ public sealed class BoosterBundleModifier(BoosterPanelHandler tab, BoosterType t
                 card,
                 Text(Style.Heading.OfSize(36), RewardSpriteController.GetRewardName(reward), 280, 90).At(0, 226),
                 Icon("effects/glow", 280).At(0, 70).With(Icon(RewardSpriteController.GetRewardSprite(reward), 190)),
-                Readout(Style.BigNumber, 110, text: $"x{Numbers.Count(PerPurchase)}").At(80, -6),
+                Readout(Style.BigNumber, 110, text: RewardDataType.GoodAmountString(reward, PerPurchase)).At(80, -6),
                 Readout(Style.Small, 190).At(-44, -96).Into(out card.countLabel),
                 Readout(Style.Count, 84).At(96, -94).Into(out card.countText),
                 buttons.At(0, -206)

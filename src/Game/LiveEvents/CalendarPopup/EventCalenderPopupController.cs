@@ -4,12 +4,13 @@ using Brisketvale.Game.UI;
 namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
-/// The calendar that event hints show beside themselves: three tabs of the calendar file's events, weekly, monthly and
-/// by unlock level, whose entries pop in one after another when the tab is chosen.
+/// The calendar that an event's info offers: three tabs of the calendar file's events, weekly, monthly and by unlock
+/// level, whose entries pop in one after another when the tab is chosen. One popup shows at a time, so it waits for
+/// the info that asks for it, and opens once that has closed.
 /// </summary>
 public sealed class EventCalenderPopupController : PopOpenCloseAnim
 {
-    private const float Width = 600;
+    private const float Width = 716;
     private const float EntryHeight = 104;
     private const float EntryGap = 12;
 
@@ -17,7 +18,9 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
     private const float ListHeight = 3.5f * (EntryHeight + EntryGap);
     private static readonly string[] Tabs = ["Weekly", "Monthly", "Levels"];
 
-    public bool IsCustomCanvas { get; init; } = true;
+    // The info whose close opens the calendar, while it shows.
+    private Component? awaited;
+
     public Canvas? CustomCanvas { get; private set; }
     public Node[] Blocks { get; } = new Node[3];
     public Button[] TabButtons { get; } = new Button[3];
@@ -28,14 +31,15 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
     public Picture? SelectedBtnSprite { get; init; } = Art.Get("ui/button-orange");
     public Picture? UnSelectedBtnSprite { get; init; } = Art.Get("ui/button-grey");
     public EventCalenderClass[] eventCalenderClassAr { get; } = [new(), new(), new()];
-    public Node EventCalenderParent { get; private set; } = null!;
     public Node TimeParent { get; private set; } = null!;
     public Label StartTime { get; private set; } = null!;
     public Label EndTime { get; private set; } = null!;
-    public HintInfo? currentActivateHint { get; private set; }
     public Ease ease { get; init; } = Ease.Linear;
     public float Time { get; init; } = 0.2f;
     public float NextWaitTime { get; init; } = 0.075f;
+
+    /// <summary>An info shows, and the calendar waits for it to close.</summary>
+    public bool IsWaiting => awaited is not null;
 
     public static EventCalenderPopupController? instnace
     {
@@ -45,64 +49,75 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
 
     public static Node Create()
     {
-        var popup = new EventCalenderPopupController();
+        var popup = new EventCalenderPopupController { IsAutoClose = false, PopOpenCloseSound = SoundType.SmallPop };
         var tabs = Row(10, Enumerable.Range(0, 3).Select(popup.TabButton));
-        var blocks = new Node("Blocks", popup.Block(0), popup.Block(1), popup.Block(2)).Sized(Width - 64, ListHeight);
+        var blocks = new Node("Blocks", popup.Block(0), popup.Block(1), popup.Block(2)).Sized(Width, ListHeight);
         var time = Column(
                 8,
                 popup.StartTime = Readout(Style.Small, Width - 80),
                 popup.EndTime = Readout(Style.Small, Width - 80)
             )
             .Named("Time");
-        var panel = Panel("ui/panel-popup", Width, ListHeight + 248)
-            .With(
-                new LineLayout(Axis.Vertical, 20) { Padding = new(36, 56) },
-                Text(Style.Heading, "Event Calendar", Width - 80),
-                tabs,
-                blocks,
-                time.Into(out var timeNode)
-            )
-            .Named("EventCalendar")
-            .Node;
+        // A smaller title than a ribbon's own, as the name is long in French.
+        var title = Text(Style.Title.OfSize(56), "Event Calendar", 580);
+        var content = Column(20, tabs, blocks, time.Into(out var timeNode).Hidden());
+        Popup(popup, Frame(title, popup.Close, content).Named("EventCalendar"), popup.Close);
         popup.TimeParent = timeNode;
-        popup.EventCalenderParent = popup.MyPanel = panel;
+        // Its own dimmer and canvas, raised above the info it waits for, so that it opens over whatever that showed on.
+        var shade = Backdrop.Create();
+        popup.BlackBG = [shade];
         return new Node(
             "EventCalenderPopup",
             new Canvas(Layers.Popups, order: 5).Into(out var canvas),
-            popup,
-            panel.Anchored(Anchor.Right, -40, 0).Pivoted(Anchor.Right)
-        ).Set(_ => popup.CustomCanvas = canvas);
+            shade,
+            popup.Node
+        ).Set(_ => popup.TargetCanvas = popup.CustomCanvas = canvas);
     }
 
     /// <summary>
-    /// Shows the calendar beside <paramref name="hintInfo"/>, just above <paramref name="hintCanvas"/> (by default the
-    /// hint's own), so that no hint's dimmer covers it.
+    /// Waits for <paramref name="info"/>, which has just opened, and opens once it has closed
+    /// (<see cref="InfoClosed"/>), just above <paramref name="infoCanvas"/>, by default the one that the info is on.
     /// </summary>
-    public void ActivateBtn(HintInfo? hintInfo = null, Canvas? hintCanvas = null)
+    public void OpenAfter(Component info, Canvas? infoCanvas = null)
     {
-        if ((hintCanvas ?? hintInfo?.Node.Get<Canvas>()) is { } below && CustomCanvas is { } canvas)
+        if ((infoCanvas ?? info.Node.Above<Canvas>(includeHidden: true)) is { } below && CustomCanvas is { } canvas)
             (canvas.Layer, canvas.Order) = (below.Layer, below.Order + 1);
-        EventCalenderParent.Show();
-        CustomCanvas?.Node.Show();
+        awaited = info;
+    }
+
+    /// <summary>The info has closed: the calendar opens now, if it waited for that one.</summary>
+    public void InfoClosed(Component info)
+    {
+        if (awaited != info)
+            return;
+        awaited = null;
+        Open();
+    }
+
+    /// <summary>Opens at its first tab, unless it is open already.</summary>
+    public void Open()
+    {
+        if (isPopupOn)
+            return;
         TimeParent.Hide();
-        currentActivateHint = hintInfo;
+        OpenPanel();
         BtnClick(0);
     }
 
-    public void DeActivateBtn()
+    public void Close()
     {
-        EventCalenderParent.Hide();
-        TimeParent.Hide();
+        if (isPopupOn)
+            ClosePanel();
     }
 
-    /// <summary>The time block never shows; without both dates the calendar hides too.</summary>
+    /// <summary>The time block never shows; without both dates the calendar no longer waits to open.</summary>
     public void SetStartAndEndTime(string start, string end)
     {
         TimeParent.Hide();
         if (!string.IsNullOrWhiteSpace(start) && !string.IsNullOrWhiteSpace(end))
             (StartTime.Text, EndTime.Text) = ("", "");
         else
-            EventCalenderParent.Hide();
+            awaited = null;
     }
 
     public void BtnClick(int index)
@@ -120,27 +135,16 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
         AnimateObjectsOfBlock(index);
     }
 
-    public void OpenPopup() { }
-
     private void ChooseTab(int index)
     {
         SoundManager.Play(AudioClipType.tap_screen_selection);
         BtnClick(index);
     }
 
-    public void ClosePopup() { }
-
     protected override void OnCreated()
     {
         base.OnCreated();
         instnace = this;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EventCalenderParent.Hide();
-        TimeParent.Hide();
     }
 
     private void AnimateObjectsOfBlock(int index)
@@ -184,8 +188,8 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
         eventCalenderClassAr[tab] = new() { AnimateObjects = [.. entries] };
         var list = Column(EntryGap, entries);
         if (entries.Count == 0)
-            list.Add(Text(Style.Small, "No events of this kind yet", Width - 100).Node);
-        return Blocks[tab] = ScrollView.Create(list).Sized(Width - 64, ListHeight).Named(Tabs[tab]).Node;
+            list.Add(Text(Style.Small, "No events of this kind yet", Width - 40).Node);
+        return Blocks[tab] = ScrollView.Create(list).Sized(Width, ListHeight).Named(Tabs[tab]).Node;
     }
 
     private static bool IsOnTab(int tab, EventCalender_GoogleSheet record) =>
@@ -197,9 +201,9 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
         };
 
     private static Node Entry(string eventName, string when) =>
-        Well(Width - 80, EntryHeight)
+        Well(Width - 16, EntryHeight)
             .With(
-                Readout(Style.Body.Left().OfSize(36), 300, text: Tr(eventName))
+                Readout(Style.Body.Left().OfSize(36), Width - 310, text: Tr(eventName))
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 24, 0),
                 Readout(Style.Small.Right(), 220, text: when).Pivoted(Anchor.Right).Anchored(Anchor.Right, -24, 0)

@@ -33,13 +33,23 @@ public sealed class RewardDataType(
     public string GetAmountString() => AmountString(rewardType, Amount);
 
     public string GetAmountStringShort() =>
-        IsInifiniteType()
-            ? Durations.Minutes(GameUtilities.GetRemoteConfigRewardAmount(remoteConfigType, Amount))
-            : Numbers.Count(Amount);
+        AmountString(
+            rewardType,
+            IsInifiniteType() ? GameUtilities.GetRemoteConfigRewardAmount(remoteConfigType, Amount) : Amount
+        );
+
+    /// <summary>True for a reward whose amount is minutes: an unlimited booster's, or unlimited lives'.</summary>
+    public static bool IsTimed(RewardType rewardType) =>
+        IsInifiniteType(rewardType) || rewardType == RewardType.InfiniteHeartTime;
 
     /// <summary>An amount as a label shows it: minutes for unlimited boosters and lives, a count for the rest.</summary>
     public static string AmountString(RewardType rewardType, int amount) =>
-        IsInifiniteType(rewardType) || rewardType == RewardType.InfiniteHeartTime
-            ? Durations.Minutes(amount)
-            : Numbers.Count(amount);
+        IsTimed(rewardType) ? Durations.Minutes(amount) : Numbers.Count(amount);
+
+    /// <summary>
+    /// An amount as a good's tile in the store writes it: a count as so many of it ("x3"), and a time as a time, as
+    /// <see cref="AmountString"/> writes it.
+    /// </summary>
+    public static string GoodAmountString(RewardType rewardType, int amount) =>
+        IsTimed(rewardType) ? AmountString(rewardType, amount) : $"x{AmountString(rewardType, amount)}";
 }

@@ -19,13 +19,12 @@ public sealed class KeyHint : Component
             ("icons/truck", "Unlock the next truck!")
         );
         var content = Column(
-                40,
-                Text(Style.Title.OfSize(96).Coloured(Palette.Gold), "Keys", 900),
-                steps,
-                progress.With(hint),
-                Text(Style.Count, "Tap to continue", 900)
-            )
-            .At(HintInfo.BesideCalendar);
+            40,
+            Text(Style.Title.OfSize(96).Coloured(Palette.Gold), "Keys", 900),
+            steps,
+            progress.With(hint),
+            Text(Style.Count, "Tap to continue", 900)
+        );
         return HintInfo.Create(content).Named(nameof(KeyHint)).Node;
     }
 

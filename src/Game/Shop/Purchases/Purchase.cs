@@ -28,7 +28,7 @@ public static class Purchase
                     .Where(reward => reward.amount > 0)
                     .Select(reward => new PurchaseContent(
                         RewardSpriteController.GetRewardSprite(reward.type)?.Name ?? "",
-                        reward.amount
+                        RewardDataType.GoodAmountString(reward.type, reward.amount)
                     )),
             ]
         );

@@ -77,7 +77,7 @@ public sealed class PurchaseConfirmation : Component
     private static Image Content(PurchaseContent content)
     {
         var tile = GoodTile(Art.Get(content.Picture), out var amount);
-        amount.Text = $"x{Numbers.Count(content.Amount)}";
+        amount.Text = content.Amount;
         return tile;
     }
 

@@ -3,13 +3,11 @@ using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Shop;
 
-/// <summary>One line of a summary of collected rewards: the reward's picture and its amount, in minutes for time.</summary>
+/// <summary>One line of a summary of collected rewards: the reward's picture and its amount, as the reward views write it.</summary>
 public sealed class SeasonPassCollectionCellRewardView : Component
 {
     public Image seasonPassRewardImage { get; init; } = null!;
     public Label seasonPassRewardText { get; init; } = null!;
-    public string commonRewardStringFormat { get; init; } = "{0}";
-    public string infinateRewardStringFormat { get; init; } = "{0} Min";
 
     public static SeasonPassCollectionCellRewardView Create(float size)
     {
@@ -30,9 +28,7 @@ public sealed class SeasonPassCollectionCellRewardView : Component
     public void SetUI(RewardDataType reward)
     {
         seasonPassRewardImage.Picture = RewardSpriteController.GetRewardSprite(reward.rewardType);
-        var format =
-            reward.rewardType == RewardType.InfiniteHeartTime ? infinateRewardStringFormat : commonRewardStringFormat;
-        seasonPassRewardText.Text = string.Format(format, reward.Amount);
+        seasonPassRewardText.Text = reward.GetAmountString();
         Node.Show();
     }
 }

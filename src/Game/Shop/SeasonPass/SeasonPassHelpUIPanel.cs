@@ -34,7 +34,7 @@ public sealed class SeasonPassHelpUIPanel : Component
         popup.OpenPanel();
         if (EventCalenderPopupController.instnace is not { } calendar || seasonPassData is not { } pass)
             return;
-        calendar.ActivateBtn();
+        calendar.OpenAfter(this);
         calendar.SetStartAndEndTime(HintDate(pass.seasonPassStartTime), HintDate(pass.seasonPassEndTime));
     }
 
@@ -42,7 +42,7 @@ public sealed class SeasonPassHelpUIPanel : Component
     {
         seasonPassHintUIAnimation.OnPlayOutAnimation();
         popup.ClosePanel();
-        EventCalenderPopupController.instnace?.DeActivateBtn();
+        EventCalenderPopupController.instnace?.InfoClosed(this);
     }
 
     /// <summary>"05-03-2025/02:30": a twelve-hour clock without its marker, as the calendar takes it.</summary>

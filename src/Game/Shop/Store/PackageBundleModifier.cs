@@ -1,3 +1,4 @@
+using Brisketvale.Game.Rewards;
 using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Shop;
@@ -52,7 +53,7 @@ public sealed class PackageBundleModifier(PackagePanelHandler list, ShopTables.P
                 image.Node.Children[0].Get<Image>()!.Picture = PurchasePanelController.GetSprite(
                     (int)items[slot + 1].itemType
                 );
-                text.Text = $"x{Numbers.Count(items[slot + 1].amount)}";
+                text.Text = RewardDataType.GoodAmountString(items[slot + 1].GetRewardType(), items[slot + 1].amount);
             }
     }
 

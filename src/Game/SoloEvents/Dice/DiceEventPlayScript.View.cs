@@ -161,7 +161,15 @@ public sealed partial class DiceEventPlayScript
             Icon(RewardPicture(held.rewardType), isPrize ? 92 : RewardSize).At(0, isPrize ? 0 : 12)
         );
         if (!isPrize)
-            look.Add(Readout(Style.Caption, Tile - 8, text: Numbers.Count(held.amount)).At(0, -34).Node);
+            look.Add(
+                Readout(
+                        Style.Caption,
+                        Tile - 8,
+                        text: RewardDataType.AmountString(ConverToRewardType(held.rewardType), held.amount)
+                    )
+                    .At(0, -34)
+                    .Node
+            );
         look.Spawn(rewardLayer);
         look.Position = pathPositions[cell].Position;
         return look;

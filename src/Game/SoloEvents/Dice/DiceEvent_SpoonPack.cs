@@ -81,8 +81,8 @@ public sealed class DiceEvent_SpoonPack : PopOpenCloseAnim, IBasePanelOpenCondit
 
     protected override void OnStart()
     {
-        leftPackCountText.Text = Numbers.Count(leftReawrdData.giveRewards[0].Amount);
-        rightPackCountText.Text = Numbers.Count(rightReawrdData.giveRewards[0].Amount);
+        leftPackCountText.Text = leftReawrdData.giveRewards[0].GetAmountString();
+        rightPackCountText.Text = rightReawrdData.giveRewards[0].GetAmountString();
         base.OnStart();
     }
 

@@ -4,8 +4,9 @@ using Brisketvale.Game.UI;
 namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
-/// The how-to-play overlay of an event panel: a dimmer, up to four corner pictures that fly in and then bob, and the
-/// event calendar's button on top. It can be closed only once it has opened, by its close control or the back key.
+/// The how-to-play overlay of an event panel: a dimmer and up to four corner pictures that fly in and then bob; the
+/// event calendar opens once it has closed. It can be closed only once it has opened, by its close control or the back
+/// key.
 /// </summary>
 public sealed class EventsHintScript : Component
 {
@@ -87,7 +88,7 @@ public sealed class EventsHintScript : Component
         pointers.JoinFlights(sequence);
         sequence.AppendCallback(() => waitForClose = true).Unscaled();
         otherPopup.AddThisPopup();
-        EventCalenderPopupController.instnace?.ActivateBtn(null, canvas);
+        EventCalenderPopupController.instnace?.OpenAfter(this, canvas);
     }
 
     /// <summary>The start and end of the event, as "dd-MM-yyyy/hh:mm".</summary>
@@ -105,8 +106,8 @@ public sealed class EventsHintScript : Component
         hintParent.Hide();
         blackBg.Alpha = 0;
         ClosePanelEvents.Raise();
-        EventCalenderPopupController.instnace?.DeActivateBtn();
         otherPopup?.RemoveThisPopup();
+        EventCalenderPopupController.instnace?.InfoClosed(this);
     }
 
     public void SetParentToOffTransform()

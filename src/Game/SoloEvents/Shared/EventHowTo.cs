@@ -9,15 +9,15 @@ namespace Brisketvale.Game.SoloEvents;
 /// </summary>
 public static class EventHowTo
 {
-    /// <summary>A hint that opens beside the event calendar, left of it.</summary>
+    /// <summary>A hint of an event that the calendar lists, which opens once the hint has closed.</summary>
     public static HintInfo Create(params (string Icon, string Sentence)[] steps) =>
-        Create(HintInfo.BesideCalendar, HintInfo.Steps(steps));
+        Create(Vector2.Zero, HintInfo.Steps(steps));
 
-    /// <summary>A hint of an event that the calendar does not list, in the middle of the screen.</summary>
+    /// <summary>A hint of an event that the calendar does not list, whose sentences take more room.</summary>
     public static HintInfo Centred(params (string Icon, string Sentence)[] steps) =>
         Create(Vector2.Zero, HintInfo.WideSteps(steps));
 
-    /// <summary>Shows it with the event calendar's button, for a period of the local clock.</summary>
+    /// <summary>Shows it, with the event calendar to follow, for a period of the local clock.</summary>
     public static void Show(HintInfo hint, DateTime start, DateTime end)
     {
         hint.ShowHint(wantCalender: true);

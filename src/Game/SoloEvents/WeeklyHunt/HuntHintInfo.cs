@@ -29,8 +29,8 @@ public static class HuntHintInfo
             ("icons/clock", "A new hunt starts every day")
         );
         // No title: the hunt's panel behind it names the hunt on its ribbon, which reads through the dimmer.
-        var content = Column(40, steps, Text(Style.Count, "Tap to continue", 900)).At(HintInfo.BesideCalendar);
-        // High and low enough to clear the calendar, which stands between the right-hand corners.
+        var content = Column(40, steps, Text(Style.Count, "Tap to continue", 900));
+        // High and low enough to clear the steps, which stand between the corners.
         var topLeft = Icon(hunt.TargetHuntSprite, 120).At(-760, CornerY).Node;
         var topRight = Icon(hunt.TargetHuntSprite, 120).At(760, CornerY).Node;
         var bottomLeft = Icon(boxes[0].Unclaimed, 150).At(-760, -CornerY).Node;

@@ -17,9 +17,6 @@ public sealed class HintInfo : Component
     private OtherPopup otherPopup = null!;
     private bool waitForClose;
 
-    /// <summary>Where a hint that shows the event calendar centres its content: left of the calendar.</summary>
-    public static readonly Vector2 BesideCalendar = new(-320, 0);
-
     public Signal OnOpenEvent { get; } = new();
     public bool WantToDestroy { get; set; }
     public bool IsKeyHint { get; set; }
@@ -50,10 +47,10 @@ public sealed class HintInfo : Component
         );
     }
 
-    /// <summary>Pictured steps joined by arrows, in a row narrow enough to stand beside the event calendar.</summary>
+    /// <summary>Pictured steps joined by arrows, of narrow sentences.</summary>
     public static Node Steps(params (string Icon, string Sentence)[] steps) => Steps(NarrowSentence, steps);
 
-    /// <summary>The steps of a hint with no calendar beside it, whose sentences may take the room.</summary>
+    /// <summary>Pictured steps joined by arrows, whose sentences may take more room.</summary>
     public static Node WideSteps(params (string Icon, string Sentence)[] steps) => Steps(WideSentence, steps);
 
     public void ShowHint(bool wantCalender)
@@ -73,7 +70,7 @@ public sealed class HintInfo : Component
         canvas.Enabled = true;
         otherPopup.AddThisPopup();
         if (wantCalender)
-            EventCalenderPopupController.instnace?.ActivateBtn(this);
+            EventCalenderPopupController.instnace?.OpenAfter(this, canvas);
     }
 
     public void CloseHint()
@@ -81,7 +78,6 @@ public sealed class HintInfo : Component
         if (!waitForClose)
             return;
         waitForClose = false;
-        EventCalenderPopupController.instnace?.DeActivateBtn();
         if (IsKeyHint)
             TopPanelObjects.instance.OrNull()?.CloseKeyHint();
         otherPopup.RemoveThisPopup();
@@ -91,6 +87,7 @@ public sealed class HintInfo : Component
         canvas.Enabled = false;
         if (WantToDestroy || IsKeyHint)
             Node.Destroy();
+        EventCalenderPopupController.instnace?.InfoClosed(this);
     }
 
     public void SetTime(string start, string end)

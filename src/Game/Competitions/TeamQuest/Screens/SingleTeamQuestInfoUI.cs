@@ -42,7 +42,7 @@ public sealed partial class SingleTeamQuestInfoUI : Component
             ? 0
             : record.runningQuestByParticipants.Count + record.completedQuestByParticipants.Count;
         taskTakenText.Text = Tr(TaskTakenFormat, taken, teamSingleQuestData.totalNumberOfTasks);
-        rewardCoinsText.Text = Numbers.Count(teamSingleQuestData.questReward.Amount);
+        rewardCoinsText.Text = teamSingleQuestData.questReward.GetAmountString();
         SetUIData(GetDefaultSingleTeamQuestUIShowData());
     }
 

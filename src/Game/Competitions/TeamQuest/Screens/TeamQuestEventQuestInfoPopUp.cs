@@ -175,7 +175,7 @@ public sealed partial class TeamQuestEventQuestInfoPopUp : Component
         );
         starParent.Active = running || canTake;
         rewardInfoParent.Active = running || done ? running : canTake;
-        rewardCountText.Text = Numbers.Count(quest.questReward.Amount);
+        rewardCountText.Text = quest.questReward.GetAmountString();
     }
 
     /// <summary>The other members' slots, done ones first, then those who hold the quest now.</summary>

@@ -10,16 +10,15 @@ public static class TeamQuestPanels
         var controller = TeamQuestController.Create();
         var hint = HintInfo.Create(
             Column(
-                    40,
-                    HintInfo.Steps(
-                        ("icons/hand", "Take a quest: up to five team mates share each one"),
-                        ("icons/star", "A finished quest pays you coins and your team stars"),
-                        ("rewards/chest", "Your team's stars open chests for everyone who finished a quest")
-                    ),
-                    Text(Style.Count, "Tap to continue", 900)
-                )
-                // Beside the event calendar, which the hint opens with.
-                .At(HintInfo.BesideCalendar)
+                40,
+                HintInfo.Steps(
+                    ("icons/hand", "Take a quest: up to five team mates share each one"),
+                    ("icons/star", "A finished quest pays you coins and your team stars"),
+                    ("rewards/chest", "Your team's stars open chests for everyone who finished a quest")
+                ),
+                Text(Style.Count, "Tap to continue", 900)
+            )
+        // Beside the event calendar, which the hint opens with.
         );
         controller.Get<TeamQuestController>()!.HintUIView = hint;
         var chests = TeamQuestEvent.Instance?.teamQuestData ?? TeamQuestContent.Built;
