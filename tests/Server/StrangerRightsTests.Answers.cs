@@ -9,20 +9,23 @@ namespace Brisketvale.Tests;
 public sealed partial class StrangerRightsTests
 {
     [Fact]
-    public async Task A_value_of_any_size_in_an_indexed_field_is_taken_and_a_device_id_beyond_its_key_refused_each_answered_by_id()
+    public async Task A_value_of_any_size_in_an_indexed_field_is_answered_and_a_device_id_beyond_its_key_refused_each_answered_by_id()
     {
         await using var server = await TestServer.StartAsync(postgres);
         await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
         await using var tester = await Stranger.TesterAsync(server.Address);
         var letters = new Random(84);
         JToken Letters() => new string([.. Enumerable.Range(0, 4000).Select(_ => (char)('a' + letters.Next(26)))]);
-        var country = Letters();
-        Taken(
-            "Ann's country",
-            await AnsweredByPingAsync(ann, Text(Written($"{Profiles}/1001", new JObject { ["Country"] = country })))
+        // A player's own country beyond the game's is refused in words; a tester's, free of the fields' bounds, is
+        // taken below, in every indexed field.
+        var refused = await AnsweredByPingAsync(
+            ann,
+            Text(Written($"{Profiles}/1001", new JObject { ["Country"] = Letters() }))
         );
-        var stored = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Profiles}}/1001"}"""));
-        Assert.Equal(country, stored["fields"]!["Country"]);
+        Assert.True(
+            refused?["error"]?.ToString().Contains("\"Country\"") == true,
+            $"Ann's country was answered {refused?.ToString() ?? "never"}"
+        );
         // A device id as long as a path's name, in characters of three bytes each, is too long for the table's key.
         await using var stranger = await Stranger.ConnectAsync(server.Address);
         var device = new string([.. Enumerable.Range(0, 1500).Select(_ => (char)letters.Next(0x4E00, 0x9FFF))]);
