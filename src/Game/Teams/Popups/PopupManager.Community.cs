@@ -2,7 +2,6 @@ using Brisketvale.Game.Accounts;
 using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
-using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
 
@@ -44,10 +43,9 @@ public sealed partial class PopupManager
         yield return Wait.For(hub.LoadUserAndTeamsIfNotLoaded(canShowLoading: false));
         // Without the players and teams the community has nothing to list: it says so at once, rather than wait
         // longer behind the loading screen, and the next press tries again.
-        if (!hub.IsLoadedUsersAndTeams)
+        if (hub.SaidUnloaded())
         {
             AdsMaster.instance.OrNull()?.OffAdLoadingScreen();
-            ToastMessageController.THIS?.ShowToastMessage(ListStatus.UnloadedSentence);
             WaitForLeaderBoardCoroutine = null;
             yield break;
         }
