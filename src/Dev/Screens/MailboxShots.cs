@@ -15,7 +15,24 @@ public sealed class MailboxShots : IShots
             new("mailbox", Player, game => game.Run(() => Open(game, Lives))),
             new("mailbox-empty", Player, game => game.Run(() => Open(game, []))),
             new("map-mailbox-counter", Player, game => game.Run(() => Counted(game))),
+            new("lives-mail-shut", Player, game => game.Run(() => PressShut(game, isSignedIn: true))),
+            new("lives-mail-shut-guest", Saves.OnMap(30).With(DBKeys.LifeStorage, 3), PressShutAsGuest),
         ];
+
+    /// <summary>The lives panel's grey mail button, pressed with no lives waiting: it says why it opens nothing.</summary>
+    private static void PressShut(HeadlessGame game, bool isSignedIn)
+    {
+        if (isSignedIn)
+            Counted(game, []);
+        game.SettleOnMap().Tap("Lives").Wait(1).Click("InboxLives").Wait(0.6);
+    }
+
+    private static void PressShutAsGuest(HeadlessGame game) =>
+        game.Run(() =>
+        {
+            game.StartHub().Until(() => LifeSendGetManager.THIS is not null, 5);
+            PressShut(game, isSignedIn: false);
+        });
 
     private static Save Player =>
         TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 30, seed: 1).With(DBKeys.LifeStorage, 3);

@@ -5,6 +5,9 @@ public sealed class Button(Action? onClick = null) : Component, IPressHandler
 {
     public Signal Clicked { get; } = new(onClick);
 
+    /// <summary>Raised for a click while it is not interactable, so that it can say why it does nothing.</summary>
+    public Signal Refused { get; } = new();
+
     /// <summary>False swallows presses without acting.</summary>
     public bool Interactable
     {
@@ -23,6 +26,8 @@ public sealed class Button(Action? onClick = null) : Component, IPressHandler
     {
         if (Interactable)
             Clicked.Raise();
+        else
+            Refused.Raise();
     }
 
     protected override void OnCreated()

@@ -15,7 +15,7 @@ public sealed partial class GlobalChatUIPanel : Component
 {
     public const string RequestTimeKey = "AskHeart_TimerGlobalChat";
     private const float FadeSeconds = 0.2f;
-    private const float StoreWaitSeconds = 5;
+    public const float StoreWaitSeconds = 5;
     private const string NoneSentence = "No messages yet!";
 
     public static GlobalChatUIPanel? Instance

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Economy;
 using Brisketvale.Game.Social;
@@ -14,6 +15,7 @@ public sealed class LifeSendGetManager : PopupView
 {
     private const float ListHeight = 560;
     private const float FirstFill = 0.5f;
+    private const string EmptySentence = "Lives your team mates send you wait here";
 
     public Node mailContent = null!;
     public ScrollView scrollView = null!;
@@ -39,7 +41,7 @@ public sealed class LifeSendGetManager : PopupView
         var view = new LifeSendGetManager();
         view.mailContent = Column(12).Named("Rows");
         view.scrollView = ScrollView.Create(view.mailContent).Sized(LivesData.Width, ListHeight);
-        var empty = Text(Style.Body.Wrapping(), "Lives your team mates send you wait here", 640, 160);
+        var empty = Text(Style.Body.Wrapping(), EmptySentence, 640, 160);
         var list = Well(LivesData.Width + 40, ListHeight + 40)
             .With(view.scrollView, empty.Named("EmptyMailText").Into(out var emptyText));
         var body = Column(20, Pill("icons/heart", 240, out var total).Named("TotalMailText"), list);
@@ -140,6 +142,7 @@ public sealed class LifeSendGetManager : PopupView
     {
         THIS = this;
         HeartRefillTimer.OpenLivesMailbox = OpenFromLivesPanel;
+        HeartRefillTimer.ExplainShutMailbox = ExplainShut;
     }
 
     protected override void OnStart()
@@ -158,6 +161,8 @@ public sealed class LifeSendGetManager : PopupView
         GameDelegates.onUpdateLeaderBoardUsers -= UpdateNames;
         if (HeartRefillTimer.OpenLivesMailbox == OpenFromLivesPanel)
             HeartRefillTimer.OpenLivesMailbox = null;
+        if (HeartRefillTimer.ExplainShutMailbox == ExplainShut)
+            HeartRefillTimer.ExplainShutMailbox = null;
     }
 
     // Each row names its giver as the directory has it, which has just heard of changed profiles.
@@ -169,6 +174,12 @@ public sealed class LifeSendGetManager : PopupView
 
     // The map's way in, with its refusals.
     private static void OpenFromLivesPanel() => TeamChatGenerator.instance?.MailBoxPanelOn();
+
+    // The lives panel's grey mail button: signed out no lives can reach the player, and signed in none wait yet.
+    private static void ExplainShut() =>
+        ToastMessageController.THIS?.ShowToastMessage(
+            SignInState.IsLoggedIn && LoginId.Length > 0 ? EmptySentence : "Please-Login"
+        );
 
     private void AddRow(long time, string userId, string userName, HeartHelpSourceChat source)
     {

@@ -280,9 +280,8 @@ public sealed partial class TournamentPopupController : EventBasePanelInitialzer
         }
         yield return Wait.For(hub.LoadUserAndTeamsIfNotLoaded(canShowLoading: true));
         // Without the players and teams nothing is known: showing the group now would offer to end it.
-        if (!hub.IsLoadedUsersAndTeams)
+        if (hub.SaidUnloaded())
         {
-            Toast("Please Check Your Internet Connection!");
             Refuse();
             yield break;
         }

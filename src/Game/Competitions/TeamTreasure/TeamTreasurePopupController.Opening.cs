@@ -163,6 +163,12 @@ public sealed partial class TeamTreasurePopupController
         await APIHandler.THIS.LoadUserAndTeamsIfNotLoaded_UsingTask(canShowLoading: true);
         if (!Node.Exists())
             return;
+        // Unloaded, the player's team is unknown: a member would be told to join one.
+        if (APIHandler.THIS.SaidUnloaded())
+        {
+            ClosePanel();
+            return;
+        }
         var own = CurrentUser.User;
         if (string.IsNullOrWhiteSpace(own.TeamID))
         {

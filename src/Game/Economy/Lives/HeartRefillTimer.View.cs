@@ -23,6 +23,9 @@ public sealed partial class HeartRefillTimer
     /// <summary>Opens the lives that team mates sent; the panel offers it only while the mailbox sets it.</summary>
     public static Action? OpenLivesMailbox { get; set; }
 
+    /// <summary>Says why the mail button is grey: no lives wait, or none can without a sign-in.</summary>
+    public static Action? ExplainShutMailbox { get; set; }
+
     /// <summary>The panel's way to the lives mailbox, live while lives wait there.</summary>
     public Button InboxLivesBtn = null!;
 
@@ -68,10 +71,15 @@ public sealed partial class HeartRefillTimer
         var price = Readout(Style.Button, 0, text: Numbers.Count(GemAmoutForLife));
         InboxLivesBtn = RoundButton("icons/mail", OpenMailbox, 96).Named("InboxLives");
         InboxLivesBtn.Interactable = false;
+        InboxLivesBtn.Refused.Wired = SayWhyMailIsShut;
         var content = Column(
             20,
             Well(860, 320)
-                .With(BigHeart(out panelCount).At(-230, 0), clock.At(160, 0), InboxLivesBtn.At(370, 110).Node.Hidden()),
+                .With(
+                    BigHeart(out panelCount).At(-230, 0),
+                    clock.At(140, -16),
+                    InboxLivesBtn.At(375, 116).Node.Hidden()
+                ),
             Row(
                 20,
                 Offer(
@@ -102,6 +110,8 @@ public sealed partial class HeartRefillTimer
                     buy.At(0, -84)
                 );
     }
+
+    private static void SayWhyMailIsShut() => ExplainShutMailbox?.Invoke();
 
     private void ShowLives()
     {

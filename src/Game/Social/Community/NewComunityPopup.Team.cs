@@ -194,6 +194,8 @@ public sealed partial class NewComunityPopup
     )
     {
         yield return Wait.For(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded(true));
+        if (APIHandler.THIS.SaidUnloaded())
+            yield break;
         var ids = (teams ?? TopTeams)();
         if (LoadTeamUsersFromFirebase.Instance is not { } members)
             yield break;

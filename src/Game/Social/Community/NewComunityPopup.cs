@@ -95,7 +95,7 @@ public sealed partial class NewComunityPopup : PopOpenCloseAnim
         if (!APIHandler.THIS.IsLoadedUsersAndTeams)
         {
             ads?.OffAdLoadingScreen();
-            Toast(InternetConnection.IsInternetOff ? StoreWrites.Unreached : ListStatus.FailedSentence);
+            Toast(ListStatus.UnloadedSentence);
             return;
         }
         if (first)

@@ -1,6 +1,7 @@
 using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Social;
+using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Teams;
 
@@ -28,6 +29,18 @@ public sealed partial class APIHandler
     {
         if (BeginRun(canShowLoading))
             await TaskUtils.WaitUntil(() => !isUserAndTeamLoading);
+    }
+
+    /// <summary>
+    /// After a run, true when the players and teams could not be loaded, which it says: a control that needs them
+    /// answers at once, rather than go on with empty lists and tell the player that nothing was found.
+    /// </summary>
+    public bool SaidUnloaded()
+    {
+        if (IsLoadedUsersAndTeams)
+            return false;
+        ToastMessageController.THIS?.ShowToastMessage(ListStatus.UnloadedSentence);
+        return true;
     }
 
     /// <summary>Starts a run with the spinner, and returns at once.</summary>
@@ -79,6 +92,9 @@ public sealed partial class APIHandler
         if (!status)
         {
             isUserAndTeamLoading = false;
+            // The failed step ends the run before the spinner's own end: else the spinner would hide what comes next.
+            if (QueueAction.Contains(HideLoading))
+                HideLoading(_ => { });
             return;
         }
         QueueAction.TryDequeue(out _);

@@ -41,6 +41,14 @@ public sealed partial class PopupManager
         if (!IsLoadingOnce)
             AdsMaster.instance.OrNull()?.OnAdLoadingScreen(LeaderboardFetching);
         yield return Wait.For(hub.LoadUserAndTeamsIfNotLoaded(canShowLoading: false));
+        // Without the players and teams the community has nothing to list: it says so at once, rather than wait
+        // longer behind the loading screen, and the next press tries again.
+        if (hub.SaidUnloaded())
+        {
+            AdsMaster.instance.OrNull()?.OffAdLoadingScreen();
+            WaitForLeaderBoardCoroutine = null;
+            yield break;
+        }
         if (SignInState.IsLoggedIn)
         {
             var isReported = false;

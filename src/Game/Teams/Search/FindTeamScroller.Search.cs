@@ -7,7 +7,6 @@ public sealed partial class FindTeamScroller
 {
     public async Task SearchTeam(string teamNameKeyWord)
     {
-        SearchButton.Interactable = true;
         var keyword = teamNameKeyWord.TrimEnd(' ', '\n');
         SearchTeamKeyWord = keyword;
         if (TeamTextRules.Surrogates().IsMatch(keyword))

@@ -46,7 +46,6 @@ public sealed partial class FindTeamScroller : Component
         if (!isInnerCall || CheckConditions)
             return;
         contactList.Clear();
-        SearchButton.Interactable = false;
         var level = CurrentUser.User.ReachLevel;
         List<string> empty = [];
         foreach (var (id, team) in AllTeams.Teams)
@@ -91,9 +90,6 @@ public sealed partial class FindTeamScroller : Component
         OnActive(true);
     }
 
-    /// <summary>The input lost its focus: a search may be asked for again.</summary>
-    public void DeSelect() => SearchButton.Interactable = true;
-
     public int GetItemCount() => dataLength;
 
     public void SetCell(Node cell, int index) =>
@@ -104,7 +100,6 @@ public sealed partial class FindTeamScroller : Component
     protected override void OnStart()
     {
         inpField.Submitted.Wired = SearchClick;
-        inpField.EditingEnded.Wired = DeSelect;
     }
 
     // Shows the first rows for the listed teams and hides the rest, making the rows that are missing.

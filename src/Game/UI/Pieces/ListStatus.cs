@@ -1,3 +1,5 @@
+using Brisketvale.Game.Core;
+
 namespace Brisketvale.Game.UI;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Brisketvale.Game.UI;
 public sealed class ListStatus(Node spinner, Label notice, string noneSentence)
 {
     public const string FailedSentence = "Something Went Wrong! Please Try Again Later!";
+
+    /// <summary>What a screen says when what it lists could not be loaded: offline, that the server is out of reach.</summary>
+    public static string UnloadedSentence => InternetConnection.IsInternetOff ? StoreWrites.Unreached : FailedSentence;
 
     /// <summary>How long a list waits for the store before it says that it could not load.</summary>
     public const float Patience = 10;

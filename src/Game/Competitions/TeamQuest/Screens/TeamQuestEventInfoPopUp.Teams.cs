@@ -43,6 +43,8 @@ public sealed partial class TeamQuestEventInfoPopUp
     private IEnumerator<Wait> OpenPopupIE()
     {
         yield return Wait.For(APIHandler.THIS.LoadUserAndTeamsIfNotLoaded(true));
+        if (APIHandler.THIS.SaidUnloaded())
+            yield break;
         List<string> ids = [.. AllTeams.GetTopGlobalTeam()];
         ids.AddRange(AllTeams.GetTopLocalTeam().Where(id => !ids.Contains(id)));
         if (LoadTeamUsersFromFirebase.Instance is { } loader)
