@@ -97,8 +97,11 @@ public class TestScriptTests
                 Assert.Equal(["Country lookup test is off: the IP service addresses are not set"], outcomes);
                 // The store links only verified accounts, and the test buttons have no token: it refuses even to search
                 // for theirs, so no id is drawn for them.
-                game.ExpectError("The registry is searched only by one of your own device or verified accounts.");
-                var linked = Services.Database.Collection(FirebaseUniqueIDManager.RegistryRoot).GetAsync();
+                game.ExpectError("The registry is searched only by one of your own device or verified accounts");
+                var linked = Services
+                    .Database.Collection(FirebaseUniqueIDManager.RegistryRoot)
+                    .WhereEqualTo(FirebaseUniqueIDManager.DeviceField, Services.Device.Id)
+                    .GetAsync();
                 game.Until(() => linked.IsCompleted);
                 Assert.Equal(0, linked.Result.Count);
             }
