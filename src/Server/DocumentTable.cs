@@ -331,23 +331,26 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             }
         );
         var naming = reads.TeamNamed is { } team ? AccessRules.ProfilesNaming(team) : null;
-        if (naming is { Filters: [var filter] })
-            reading.BatchCommands.Add(
-                new("SELECT id FROM documents WHERE collection = $1 AND body @> $2 FOR SHARE")
-                {
-                    Parameters =
+        var led = reads.LeaderNamed is { } leader ? AccessRules.TeamsLedBy(leader) : null;
+        // The profiles by id, and the teams with their fields, which tell whether they list their leader.
+        foreach (var (query, columns) in new[] { (naming, "id"), (led, "id, fields") })
+            if (query is { Filters: [var filter] })
+                reading.BatchCommands.Add(
+                    new($"SELECT {columns} FROM documents WHERE collection = $1 AND body @> $2 FOR SHARE")
                     {
-                        new() { Value = naming.Collection.Path },
-                        new()
+                        Parameters =
                         {
-                            Value = DocumentQueries.Searchable(
-                                new JObject { [filter.Field] = filter.Value.DeepClone() }
-                            ),
-                            NpgsqlDbType = NpgsqlDbType.Jsonb,
+                            new() { Value = query.Collection.Path },
+                            new()
+                            {
+                                Value = DocumentQueries.Searchable(
+                                    new JObject { [filter.Field] = filter.Value.DeepClone() }
+                                ),
+                                NpgsqlDbType = NpgsqlDbType.Jsonb,
+                            },
                         },
-                    },
-                }
-            );
+                    }
+                );
         if (reads.Collection is { } collection)
             reading.BatchCommands.Add(
                 new("SELECT id, fields FROM documents WHERE collection = $1 FOR SHARE")
@@ -362,8 +365,24 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         if (naming is not null && await reader.NextResultAsync())
             while (await reader.ReadAsync())
                 profiles.Add(reader.GetString(0));
+        var teamsLed = new HashSet<string>();
+        if (led is not null && await reader.NextResultAsync())
+        {
+            var teams = new Dictionary<string, JObject?>();
+            while (await reader.ReadAsync())
+                teams[reader.GetString(0)] = DocumentJson.Parse(reader.GetString(1));
+            // The batch's own teams as it leaves them.
+            foreach (var (path, (fields, _)) in held)
+                if (DatabaseWire.Document(path) is var document && document.Parent.Path == led.Collection.Path)
+                    teams[document.Id] = fields;
+            teamsLed.UnionWith(
+                teams
+                    .Where(team => team.Value is { } fields && AccessRules.IsLedBy(fields, reads.LeaderNamed!))
+                    .Select(team => team.Key)
+            );
+        }
         if (reads.Collection is null || !await reader.NextResultAsync())
-            return new(documents, profiles);
+            return new(documents, profiles, TeamsLed: led is null ? null : teamsLed);
         var whole = new Dictionary<string, JObject>();
         while (await reader.ReadAsync())
             whole[$"{reads.Collection}/{reader.GetString(0)}"] = DocumentJson.Parse(reader.GetString(1));
@@ -375,7 +394,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 if (fields is not null)
                     whole[path] = fields;
             }
-        return new(documents, profiles, whole);
+        return new(documents, profiles, whole, TeamsLed: led is null ? null : teamsLed);
     }
 
     private static NpgsqlBatchCommand Store(DocumentReference document, JObject? fields, long version, bool wasMissing)

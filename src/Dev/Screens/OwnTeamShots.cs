@@ -6,8 +6,8 @@ namespace Brisketvale.Dev;
 /// </summary>
 public sealed class OwnTeamShots : IShots
 {
-    private const string TeamId = "73105";
-    private const string OtherId = "73106";
+    private const string TeamId = "7310500";
+    private const string OtherId = "7310600";
 
     public IEnumerable<Shot> Shots =>
         [

@@ -198,6 +198,7 @@ public static partial class AccessRules
                 "The jackpot record may name only its writer as the winner.",
             _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
         }
+        ?? CountsRefusal(documentPath, stored, result, ids, caller, facts)
         ?? BoundsRefusal(documentPath, stored, result, ids, caller, now);
 
     private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";
