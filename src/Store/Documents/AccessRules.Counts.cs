@@ -52,14 +52,16 @@ public static partial class AccessRules
     ) =>
         documentPath.Split('/') switch
         {
-            [_, _, Teams, _] when IsSocial(documentPath) && result is not null => new(
-                [.. (IsScoreRaised(stored, result) ? MembersOf(result) : []).Select(ProfilePath)],
-                null,
-                LeaderNamed: Field(result, LeaderField) is { Length: > 0 } leader
-                && (stored is null || Field(stored, LeaderField) != leader)
-                    ? leader
-                    : null
-            ),
+            [_, _, Teams, _] when IsSocial(documentPath) && result is not null => Reads(
+                (IsScoreRaised(stored, result) ? MembersOf(result) : []).Select(ProfilePath)
+            ) with
+            {
+                LeaderNamed =
+                    Field(result, LeaderField) is { Length: > 0 } leader
+                    && (stored is null || Field(stored, LeaderField) != leader)
+                        ? leader
+                        : null,
+            },
             [Friends, var owner] when stored is null && !ids.Contains(owner) => Reads([RegistryPath(owner)]),
             [_, _, LivesMail, var owner] when IsSocial(documentPath) && stored is null && !ids.Contains(owner) =>
                 Reads([RegistryPath(owner)]),
@@ -167,8 +169,11 @@ public static partial class AccessRules
             return $"A team that lists no member has a \"{TeamScoreField}\" of 0.";
         if (!IsScoreRaised(stored, result))
             return null;
+        // Each level within 32 bits, as the game keeps it, so that fifty of them add up without overflow.
         var reached = MembersOf(result)
-            .Sum(member => Math.Max(0, Count(facts.Document(ProfilePath(member))?[ReachLevelField]) ?? 0));
+            .Sum(member =>
+                Math.Clamp(Count(facts.Document(ProfilePath(member))?[ReachLevelField]) ?? 0, 0, int.MaxValue)
+            );
         return Count(result[TeamScoreField]) <= reached
             ? null
             : $"A team's \"{TeamScoreField}\" is a whole number no higher than the sum of its members' levels, "
