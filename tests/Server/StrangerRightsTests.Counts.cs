@@ -78,7 +78,17 @@ public sealed partial class StrangerRightsTests
             (Written("SaveUserDataRoot/1003/Data/TruckDoc_32", "Level", "1"), "cloud save holds only"),
             (Written($"{chats}/7777777/Messages/1003", "1", "RequestToJoinTeamType:cy"), "while its team exists"),
             (Written($"{chats}/1000002", "Junk", "1"), "root document"),
-            (Written($"{GlobalChat}/1003", messages(201)), "at most 200 messages")
+            (Written($"{GlobalChat}/1003", messages(201)), "at most 200 messages"),
+            // Each of the other collections a player writes, for a player who does not exist.
+            (Written($"{Profiles}/9999", "ID", "9999"), "own player"),
+            (Written("SaveUserDataRoot/9999/Data/GlobalData", "Coins", "1"), "another player's"),
+            (
+                Written($"{Friendships}/f99", FriendshipField, Friendship("f99", ["9999", "1003"], "", [0, 0])),
+                "accepts"
+            ),
+            (Written("FBLeaderBoardNew/LeaderBoard/LBLivesData/9999", "1", "1003:Cy"), "mailbox"),
+            (Written($"{GlobalChat}/9999", $"{now}", Said("9999", now)), "Another player's global chat"),
+            (Founding("1000005", Team("1000005", leader: "9999")), "founder")
         );
         await RefusedAsync(ann, (Written($"{chats}/1000002/Messages/9999", "1", "PromoteType:x"), "profile exists"));
 
