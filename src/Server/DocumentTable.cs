@@ -358,8 +358,29 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                     Parameters = { new() { Value = collection } },
                 }
             );
+        // Two commits that found or hand over teams for one leader take turns on the leader's profile, so that the
+        // later one reads the teams that the earlier one made.
+        var leaderProfile = reads.LeaderNamed is { } named ? AccessRules.ProfilePathOf(named) : null;
+        var isLeaderLocked = leaderProfile is not null && DocumentPath.Refusal(leaderProfile, isDocument: true) is null;
+        if (isLeaderLocked)
+        {
+            var profile = DatabaseWire.Document(leaderProfile!);
+            reading.BatchCommands.Insert(
+                0,
+                new("SELECT 1 FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE")
+                {
+                    Parameters =
+                    {
+                        new() { Value = profile.Parent.Path },
+                        new() { Value = profile.Id },
+                    },
+                }
+            );
+        }
         var profiles = new HashSet<string>();
         await using var reader = await reading.ExecuteReaderAsync();
+        if (isLeaderLocked)
+            await reader.NextResultAsync();
         while (await reader.ReadAsync())
             documents[$"{reader.GetString(0)}/{reader.GetString(1)}"] = DocumentJson.Parse(reader.GetString(2));
         if (naming is not null && await reader.NextResultAsync())

@@ -109,6 +109,49 @@ public sealed partial class StrangerRightsTests
         await BobAcceptedAsync(bob);
     }
 
+    [Fact]
+    public async Task Twenty_foundings_sent_at_once_from_ten_devices_found_one_team()
+    {
+        await using var server = await TestServer.StartAsync(postgres);
+        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
+        var devices = new List<Stranger>();
+        for (var device = 0; device < 10; device++)
+        {
+            var (_, signedIn) = await Stranger.PostAsync(
+                server.Address,
+                "sign-in",
+                new JObject { ["email"] = "ann@example.org", ["password"] = Password }.ToString()
+            );
+            devices.Add(await GuestAsync(server.Address, $"ann-device-{device}", (string)signedIn["token"]!));
+        }
+        try
+        {
+            // Each device founds two teams, one after the other, while the others found theirs.
+            var answers = await Task.WhenAll(
+                devices.Select(
+                    async (device, at) =>
+                        new[]
+                        {
+                            await device.AskAsync(Text(Founding($"{1_000_010 + at}", Team($"{1_000_010 + at}")))),
+                            await device.AskAsync(Text(Founding($"{1_000_030 + at}", Team($"{1_000_030 + at}")))),
+                        }
+                )
+            );
+            var refusals = answers.SelectMany(pair => pair).Select(answer => (string?)answer["error"]).ToList();
+            Assert.Single(refusals, refusal => refusal is null);
+            Assert.All(refusals.OfType<string>(), refusal => Assert.Contains("one team at a time", refusal));
+            var teams = await ann.AskAsync(
+                Text($$$"""{"op":"query","query":{"collection":"{{{Teams}}}","filters":[],"descending":[]}}""")
+            );
+            Assert.Single(teams["documents"]!);
+        }
+        finally
+        {
+            foreach (var device in devices)
+                await device.DisposeAsync();
+        }
+    }
+
     /// <summary>A team's record as the game founds it, by Ann at level 20 unless told otherwise.</summary>
     private static JObject Team(
         string id,

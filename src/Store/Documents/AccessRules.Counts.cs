@@ -36,6 +36,9 @@ public static partial class AccessRules
     public static bool IsLedBy(JObject team, string leader) =>
         Field(team, LeaderField) == leader && MembersOf(team).Contains(leader);
 
+    /// <summary>The path of a player's profile.</summary>
+    public static string ProfilePathOf(string id) => ProfilePath(id);
+
     /// <summary>Whether the text is a team's id as the game draws it: a number in its range, in its plain digits.</summary>
     public static bool IsGameTeamId(string id) =>
         WrittenBounds.IsId(id) && id[0] != '0' && long.Parse(id) is >= LowestTeamId and <= HighestTeamId;
