@@ -59,9 +59,14 @@ public static partial class AccessRules
                 (IsScoreRaised(stored, result) ? MembersOf(result) : []).Select(ProfilePath)
             ) with
             {
+                // A leader named anew, or listed anew, as one who left would be on joining again.
                 LeaderNamed =
                     Field(result, LeaderField) is { Length: > 0 } leader
-                    && (stored is null || Field(stored, LeaderField) != leader)
+                    && (
+                        stored is null
+                        || Field(stored, LeaderField) != leader
+                        || !MembersOf(stored).Contains(leader) && MembersOf(result).Contains(leader)
+                    )
                         ? leader
                         : null,
             },

@@ -65,6 +65,14 @@ public abstract partial class DocumentDatabaseContract
         Answered(Team(Second, "1000002").SetAsync(With(NewTeam(bob), ("TeamID", "1000002"))));
         Assert.Contains("one team at a time", Refused(Team(First, TeamId).UpdateAsync(new { Leader = bob })).Message);
         Assert.Equal(40L, Answer(Team(First, TeamId).GetAsync()).ToDictionary()["TeamScore"]);
+
+        // Struck off the team she leads, Ann leads it no more and founds another; listed again, she would lead two.
+        Answered(Team(First, TeamId).UpdateAsync(new { TeamUserIDs = bob, Member = 1 }));
+        Answered(Team(First, "1000003").SetAsync(With(NewTeam(ann), ("TeamID", "1000003"))));
+        Assert.Contains(
+            "one team at a time",
+            Refused(Team(First, TeamId).UpdateAsync(new { TeamUserIDs = $"{bob},{ann}", Member = 2 })).Message
+        );
     }
 
     [Fact]
