@@ -96,6 +96,10 @@ public sealed partial class StrangerRightsTests
         var twice =
             $$"""{"gameFriendRequests":[],"gameFriends":[{{BobAsFriend}},{"userID":"1002","friendshipUniqueID":"f13"}]}""";
         await RefusedAsync(bob, (Written(FriendsOfAnn, FriendsField, twice), "name you once"));
+        const string CyAsksAnn = """{"sentFromUser":"1003","sentToUser":"1001","requestDateTime":1}""";
+        var askedTwice =
+            $$"""{"gameFriendRequests":[{{AnnAsksBob}},{{CyAsksAnn}},{{CyAsksAnn.Replace(":1}", ":2}")}}],"gameFriends":[]}""";
+        await RefusedAsync(cy, (Written(FriendsOfAnn, FriendsField, askedTwice), "one request of yours"));
 
         // The game's own: a full global chat document, which takes a new message only as it loses its oldest.
         Assert.Null((await cy.AskAsync(Text(Written($"{GlobalChat}/1003", messages(200)))))["error"]);

@@ -196,8 +196,8 @@ public static partial class AccessRules
         && (Count(result[TeamScoreField]) is not { } score || score > (Count(stored?[TeamScoreField]) ?? 0));
 
     /// <summary>
-    /// Another player's friends list is made only for a player who exists, and names the writer as a friend once,
-    /// for one request of theirs accepted.
+    /// Another player's friends list is made only for a player who exists, names the writer as a friend once, for
+    /// one request of theirs accepted, and holds one request of the writer's, as the game asks once.
     /// </summary>
     private static string? OthersFriendsCountRefusal(
         string owner,
@@ -209,12 +209,21 @@ public static partial class AccessRules
     {
         if (stored is null && facts.Document(RegistryPath(owner)) is null)
             return NoSuchPlayer;
-        if (FriendsRecord(stored) is not var (_, oldFriends) || FriendsRecord(result) is not var (_, friends))
+        if (
+            FriendsRecord(stored) is not var (oldRequests, oldFriends)
+            || FriendsRecord(result) is not var (requests, friends)
+        )
             return null;
-        var isWriter = (JToken entry) => ids.Contains(Text(At(entry, FriendIdKey)) ?? "");
+        var isWriter = (JToken entry, string key) => ids.Contains(Text(At(entry, key)) ?? "");
         var (added, _) = Changed(oldFriends, friends);
-        return added.Count(isWriter) <= 1 && (added.Count == 0 || friends.Count(isWriter) <= 1)
+        var (asked, _) = Changed(oldRequests, requests);
+        var isOnce =
+            added.Count(friend => isWriter(friend, FriendIdKey)) <= 1
+            && (added.Count == 0 || friends.Count(friend => isWriter(friend, FriendIdKey)) <= 1)
+            && (asked.Count == 0 || requests.Count(request => isWriter(request, "sentFromUser")) <= 1);
+        return isOnce
             ? null
-            : "Another player's friends name you once, for one request of theirs that you accept.";
+            : "Another player's friends name you once, for one request of theirs that you accept, and hold one "
+                + "request of yours.";
     }
 }

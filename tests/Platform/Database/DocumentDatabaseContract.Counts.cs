@@ -78,6 +78,7 @@ public abstract partial class DocumentDatabaseContract
     [Fact]
     public void Every_collection_takes_documents_only_for_players_and_teams_that_exist_and_no_more_than_the_game_keeps()
     {
+        var bob = NewPlayer(First, "bob@example.org");
         var ann = NewPlayer(First, "ann@example.org");
         Answered(Team(First, TeamId).SetAsync(NewTeam(ann)));
         Answered(Profile(First, ann).UpdateAsync(new { TeamID = TeamId }));
@@ -110,6 +111,20 @@ public abstract partial class DocumentDatabaseContract
                 "No player has this id"
             ),
             (() => Global(First, ann).SetAsync(Joined(full, Said(ann, 201, 2, "hi"))), "at most 200 messages"),
+            (
+                () =>
+                    First
+                        .Collection("UserGameFriendDataBase")
+                        .Document(bob)
+                        .SetAsync(
+                            new Dictionary<string, object>
+                            {
+                                ["UserGameFriendsData"] =
+                                    $$"""{"gameFriendRequests":[{"sentFromUser":"{{ann}}","sentToUser":"{{bob}}","requestDateTime":1},{"sentFromUser":"{{ann}}","sentToUser":"{{bob}}","requestDateTime":2}],"gameFriends":[]}""",
+                            }
+                        ),
+                "one request of yours"
+            ),
         };
         foreach (var (write, why) in refused)
             Assert.Contains(why, Refused(write()).Message);
