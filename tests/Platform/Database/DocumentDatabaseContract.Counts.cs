@@ -73,6 +73,19 @@ public abstract partial class DocumentDatabaseContract
             "one team at a time",
             Refused(Team(First, TeamId).UpdateAsync(new { TeamUserIDs = $"{bob},{ann}", Member = 2 })).Message
         );
+        // Nor does a team that lists nobody keep a score.
+        var third = Team(First, "1000003");
+        Assert.Contains("of 0", Refused(third.UpdateAsync(new { TeamUserIDs = "", Member = 0 })).Message);
+        Answered(
+            third.UpdateAsync(
+                new
+                {
+                    TeamUserIDs = "",
+                    Member = 0,
+                    TeamScore = 0,
+                }
+            )
+        );
     }
 
     [Fact]
