@@ -331,23 +331,26 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             }
         );
         var naming = reads.TeamNamed is { } team ? AccessRules.ProfilesNaming(team) : null;
-        if (naming is { Filters: [var filter] })
-            reading.BatchCommands.Add(
-                new("SELECT id FROM documents WHERE collection = $1 AND body @> $2 FOR SHARE")
-                {
-                    Parameters =
+        var led = reads.LeaderNamed is { } leader ? AccessRules.TeamsLedBy(leader) : null;
+        // The profiles by id, and the teams with their fields, which tell whether they list their leader.
+        foreach (var (query, columns) in new[] { (naming, "id"), (led, "id, fields") })
+            if (query is { Filters: [var filter] })
+                reading.BatchCommands.Add(
+                    new($"SELECT {columns} FROM documents WHERE collection = $1 AND body @> $2 FOR SHARE")
                     {
-                        new() { Value = naming.Collection.Path },
-                        new()
+                        Parameters =
                         {
-                            Value = DocumentQueries.Searchable(
-                                new JObject { [filter.Field] = filter.Value.DeepClone() }
-                            ),
-                            NpgsqlDbType = NpgsqlDbType.Jsonb,
+                            new() { Value = query.Collection.Path },
+                            new()
+                            {
+                                Value = DocumentQueries.Searchable(
+                                    new JObject { [filter.Field] = filter.Value.DeepClone() }
+                                ),
+                                NpgsqlDbType = NpgsqlDbType.Jsonb,
+                            },
                         },
-                    },
-                }
-            );
+                    }
+                );
         if (reads.Collection is { } collection)
             reading.BatchCommands.Add(
                 new("SELECT id, fields FROM documents WHERE collection = $1 FOR SHARE")
@@ -355,15 +358,52 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                     Parameters = { new() { Value = collection } },
                 }
             );
+        // Two commits that found or hand over teams for one leader take turns on the leader's profile, so that the
+        // later one reads the teams that the earlier one made.
+        var leaderProfile = reads.LeaderNamed is { } named ? AccessRules.ProfilePathOf(named) : null;
+        var isLeaderLocked = leaderProfile is not null && DocumentPath.Refusal(leaderProfile, isDocument: true) is null;
+        if (isLeaderLocked)
+        {
+            var profile = DatabaseWire.Document(leaderProfile!);
+            reading.BatchCommands.Insert(
+                0,
+                new("SELECT 1 FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE")
+                {
+                    Parameters =
+                    {
+                        new() { Value = profile.Parent.Path },
+                        new() { Value = profile.Id },
+                    },
+                }
+            );
+        }
         var profiles = new HashSet<string>();
         await using var reader = await reading.ExecuteReaderAsync();
+        if (isLeaderLocked)
+            await reader.NextResultAsync();
         while (await reader.ReadAsync())
             documents[$"{reader.GetString(0)}/{reader.GetString(1)}"] = DocumentJson.Parse(reader.GetString(2));
         if (naming is not null && await reader.NextResultAsync())
             while (await reader.ReadAsync())
                 profiles.Add(reader.GetString(0));
+        var teamsLed = new HashSet<string>();
+        if (led is not null && await reader.NextResultAsync())
+        {
+            var teams = new Dictionary<string, JObject?>();
+            while (await reader.ReadAsync())
+                teams[reader.GetString(0)] = DocumentJson.Parse(reader.GetString(1));
+            // The batch's own teams as it leaves them.
+            foreach (var (path, (fields, _)) in held)
+                if (DatabaseWire.Document(path) is var document && document.Parent.Path == led.Collection.Path)
+                    teams[document.Id] = fields;
+            teamsLed.UnionWith(
+                teams
+                    .Where(team => team.Value is { } fields && AccessRules.IsLedBy(fields, reads.LeaderNamed!))
+                    .Select(team => team.Key)
+            );
+        }
         if (reads.Collection is null || !await reader.NextResultAsync())
-            return new(documents, profiles);
+            return new(documents, profiles, TeamsLed: led is null ? null : teamsLed);
         var whole = new Dictionary<string, JObject>();
         while (await reader.ReadAsync())
             whole[$"{reads.Collection}/{reader.GetString(0)}"] = DocumentJson.Parse(reader.GetString(1));
@@ -375,7 +415,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                 if (fields is not null)
                     whole[path] = fields;
             }
-        return new(documents, profiles, whole);
+        return new(documents, profiles, whole, TeamsLed: led is null ? null : teamsLed);
     }
 
     private static NpgsqlBatchCommand Store(DocumentReference document, JObject? fields, long version, bool wasMissing)

@@ -150,7 +150,7 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
 
         var profile = await ann.AskAsync(Text($$"""{"op":"get","path":"{{Profiles}}/1001"}"""));
         Assert.Equal(
-            """{"ID":"1001","TeamID":"","LastUpdateTime":1}""",
+            """{"ID":"1001","TeamID":"","ReachLevel":20,"LastUpdateTime":1}""",
             profile["fields"]!.ToString(Newtonsoft.Json.Formatting.None)
         );
     }
@@ -560,7 +560,7 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
         Assert.Null(link["error"]);
         var profile = await player.AskAsync(
             Text(
-                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{Profiles}}}/{{{next}}}","fields":{"ID":"{{{next}}}","TeamID":"","LastUpdateTime":1},"merge":false}]}"""
+                $$$"""{"op":"commit","writes":[{"kind":"Set","path":"{{{Profiles}}}/{{{next}}}","fields":{"ID":"{{{next}}}","TeamID":"","ReachLevel":20,"LastUpdateTime":1},"merge":false}]}"""
             )
         );
         Assert.Null(profile["error"]);

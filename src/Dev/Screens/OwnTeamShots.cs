@@ -6,8 +6,8 @@ namespace Brisketvale.Dev;
 /// </summary>
 public sealed class OwnTeamShots : IShots
 {
-    private const string TeamId = "73105";
-    private const string OtherId = "73106";
+    private const string TeamId = "7310500";
+    private const string OtherId = "7310600";
 
     public IEnumerable<Shot> Shots =>
         [
@@ -45,16 +45,19 @@ public sealed class OwnTeamShots : IShots
     private static void ChangeTeam(HeadlessGame game)
     {
         InTeam(game);
+        // Its leader is another player, as a player leads one team at a time.
+        game.Link("1002");
+        game.WriteProfile("1002", "Kim Grill", 30);
         var other = new TeamDetail
         {
             TeamID = OtherId,
             TeamName = "Brisket Band",
-            Leader = "1001",
+            Leader = "1002",
             Member = 1,
             TeamScore = 30,
             TeamType = "Public",
             TeamIcon = 2,
-            TeamUserIDs = "1001",
+            TeamUserIDs = "1002",
         };
         game.Await(TeamManager.AddNewTeamToServer(other));
         game.Until(() => AllTeams.Teams.ContainsKey(OtherId), 5);

@@ -6,7 +6,7 @@ namespace Brisketvale.Dev;
 /// </summary>
 public sealed class TeamTournamentShots : IShots
 {
-    private const string TeamId = "73105";
+    private const string TeamId = "7310500";
 
     private static readonly (string Name, int Score)[] Mates =
     [

@@ -3,7 +3,7 @@ namespace Brisketvale.Dev;
 /// <summary>The team view: another team, which the player may join, and the player's own team, which it leads.</summary>
 public sealed class TeamViewShots : IShots
 {
-    private const string TeamId = "73105";
+    private const string TeamId = "7310500";
 
     public IEnumerable<Shot> Shots =>
         [

@@ -7,7 +7,7 @@ public static class TeamChatVerbs
     public const string Mate = "1002";
     public const string Vip = "1003";
     public const string Newcomer = "1004";
-    public const string TeamId = "77";
+    public const string TeamId = "7700000";
 
     /// <summary>The player leads a private team of three, and a fourth player asks to join it.</summary>
     public static void SeatTeam()

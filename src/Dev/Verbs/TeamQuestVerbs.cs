@@ -6,7 +6,7 @@ namespace Brisketvale.Dev;
 public static class TeamQuestVerbs
 {
     public const string PlayerId = "1001";
-    public const string TeamId = "73120";
+    public const string TeamId = "7312000";
 
     private static readonly string[] Mates =
     [

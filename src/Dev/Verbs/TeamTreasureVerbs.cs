@@ -4,7 +4,7 @@ namespace Brisketvale.Dev;
 public static class TeamTreasureVerbs
 {
     public const string Own = "1001";
-    public const string TeamId = "73301";
+    public const string TeamId = "7330100";
 
     private static readonly string[] Names = ["Kim Grill", "Sal Sa", "Rory Roast", "Bea Bun", "Dot Dough", "Ike Ice"];
 

@@ -425,8 +425,23 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
             var query = AccessRules.ProfilesNaming(team);
             naming.UnionWith(query.Select(Candidates(query)).Select(profile => profile.Id));
         }
+        HashSet<string>? led = null;
+        if (reads.LeaderNamed is { } leader)
+        {
+            var query = AccessRules.TeamsLedBy(leader);
+            var teams = query.Select(Candidates(query)).ToDictionary(team => team.Id, team => (JObject?)team.Fields);
+            foreach (var (document, _, after) in (batch ?? []).Values)
+                if (document.Parent.Path == query.Collection.Path)
+                    teams[document.Id] = after;
+            led =
+            [
+                .. teams
+                    .Where(team => team.Value is { } fields && AccessRules.IsLedBy(fields, leader))
+                    .Select(team => team.Key),
+            ];
+        }
         if (reads.Collection is not { } collection)
-            return new(documents, naming);
+            return new(documents, naming, TeamsLed: led);
         var whole = ReadCollection(new(this, collection))
             .ToDictionary(document => document.Reference.Path, document => document.Fields!);
         foreach (var (path, (document, _, after)) in batch ?? [])
@@ -436,7 +451,7 @@ public sealed partial class LocalDocumentDatabase : IDocumentDatabase, IDisposab
                 if (after is not null)
                     whole[path] = after;
             }
-        return new(documents, naming, whole);
+        return new(documents, naming, whole, TeamsLed: led);
     }
 
     private JObject? Read(DocumentReference document) =>

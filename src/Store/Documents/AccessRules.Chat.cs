@@ -43,13 +43,20 @@ public static partial class AccessRules
             return FriendshipReadsOf(stored, result);
         if (caller.IsTester)
             return RuleReads.None;
-        var (teams, chat) = (
+        var (teams, chat, counts) = (
             TeamReadsOf(documentPath, stored, result, ids, caller),
-            ChatReadsOf(documentPath, stored, result, ids)
+            ChatReadsOf(documentPath, stored, result, ids),
+            CountReadsOf(documentPath, stored, result, ids)
         );
-        return chat.IsEmpty
+        return chat.IsEmpty && counts.IsEmpty
             ? teams
-            : new([.. teams.Documents.Union(chat.Documents)], teams.TeamNamed, chat.Collection, chat.IsCommitRead);
+            : new(
+                [.. teams.Documents.Union(chat.Documents).Union(counts.Documents)],
+                teams.TeamNamed,
+                chat.Collection,
+                chat.IsCommitRead,
+                counts.LeaderNamed
+            );
     }
 
     /// <summary>

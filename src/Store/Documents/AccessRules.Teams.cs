@@ -4,31 +4,34 @@ namespace Brisketvale.Store;
 
 /// <summary>
 /// What a rule reads besides the document it judges: other documents, the profiles that name a team, every document
-/// of one collection, and the documents that the whole commit writes. The store reads them in the write's own commit,
-/// as the batch leaves them.
+/// of one collection, the documents that the whole commit writes, and the teams that a player leads. The store reads
+/// them in the write's own commit, as the batch leaves them.
 /// </summary>
 public sealed record RuleReads(
     IReadOnlyList<string> Documents,
     string? TeamNamed,
     string? Collection = null,
-    bool IsCommitRead = false
+    bool IsCommitRead = false,
+    string? LeaderNamed = null
 )
 {
     public static RuleReads None { get; } = new([], null);
 
-    public bool IsEmpty => Documents.Count == 0 && TeamNamed is null && Collection is null && !IsCommitRead;
+    public bool IsEmpty =>
+        Documents.Count == 0 && TeamNamed is null && Collection is null && !IsCommitRead && LeaderNamed is null;
 }
 
 /// <summary>
 /// What the store found for a rule's reads: each document by its path (null: missing), the profiles, the
-/// collection's documents by their paths, and each document that the commit writes, as it stood before and as the
-/// whole commit leaves it.
+/// collection's documents by their paths, each document that the commit writes, as it stood before and as the
+/// whole commit leaves it, and the ids of the teams that the player leads, as the batch leaves them.
 /// </summary>
 public sealed record RuleFacts(
     IReadOnlyDictionary<string, JObject?> Documents,
     IReadOnlySet<string> ProfilesNamingTeam,
     IReadOnlyDictionary<string, JObject>? CollectionDocuments = null,
-    IReadOnlyDictionary<string, (JObject? Before, JObject? After)>? Commit = null
+    IReadOnlyDictionary<string, (JObject? Before, JObject? After)>? Commit = null,
+    IReadOnlySet<string>? TeamsLed = null
 )
 {
     public static RuleFacts None { get; } = new(new Dictionary<string, JObject?>(), new HashSet<string>());

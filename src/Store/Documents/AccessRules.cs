@@ -219,6 +219,7 @@ public static partial class AccessRules
             _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
         }
         ?? FieldsRefusal(documentPath, stored, result, ids, caller, now)
+        ?? CountsRefusal(documentPath, stored, result, ids, caller, facts)
         ?? BoundsRefusal(documentPath, result, caller, now);
 
     private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";

@@ -37,7 +37,7 @@ public class TeamChatListenerTests
                         game.Until(() => heard.Count == 3, 5);
                         // Ann's own write comes back too, and her message and Bob's of the same second are both held.
                         Assert.Equal(
-                            ["Added Ann: from Ann 77", "Added Bob: again 77", "Added Bob: from Bob 77"],
+                            ["Added Ann: from Ann 7700000", "Added Bob: again 7700000", "Added Bob: from Bob 7700000"],
                             heard.Order()
                         );
                         Assert.Equal(3, CurrentTeamChatListener.ChatHistroyDict.Count);
@@ -60,7 +60,7 @@ public class TeamChatListenerTests
                 {
                     ann.Until(() => heard.Count == 6, 5);
                     Assert.Equal(
-                        ["Modified Bob: edited 77", "Removed Bob: edited 77", "Removed Bob: again 77"],
+                        ["Modified Bob: edited 7700000", "Removed Bob: edited 7700000", "Removed Bob: again 7700000"],
                         heard.Skip(3)
                     );
                     Assert.Equal((Ann, Second), Assert.Single(CurrentTeamChatListener.ChatHistroyDict).Key);

@@ -6,8 +6,8 @@ public class TeamChatManagerTests
     private const string Ann = "1001";
     private const string Bob = "1003";
     private const string Cy = "1002";
-    private const string Alpha = "501";
-    private const string Xray = "502";
+    private const string Alpha = "5010000";
+    private const string Xray = "5020000";
 
     [Fact]
     public void After_changing_team_the_chat_holds_the_joined_notice_in_the_new_team_and_nothing_of_the_old()

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Brisketvale.Tests;
 
 /// <summary>The team chat in the store: two players, each on a data folder of their own, in one team's chat.</summary>
@@ -5,7 +7,7 @@ public class TeamChatStoreTests
 {
     internal const string Ann = "1001";
     internal const string Bob = "1002";
-    internal const string Team = "77";
+    internal const string Team = "7700000";
 
     // Answers of the game's callbacks, kept inside each game, whose statics are its own.
     private static readonly List<string> answers = [];
@@ -233,16 +235,28 @@ public class TeamChatStoreTests
         );
 
     [Fact]
-    public void A_team_s_chat_goes_with_the_team_and_the_testers_upkeep_deletes_every_chat() =>
+    public void A_team_s_chat_goes_with_the_team_and_the_testers_upkeep_deletes_every_chat()
+    {
+        var store = FriendsTests.NewStore();
         InGame(
-            FriendsTests.Player(FriendsTests.NewStore(), 1),
+            FriendsTests.Player(store, 1),
             game =>
             {
                 Become(game, Ann, "Ann");
                 var chat = new Node("Chat", new ChatHandler()).Spawn().Get<ChatHandler>()!;
                 Post(Ann, MessageType.ChatType, "bye");
-                foreach (var team in new[] { Team, "78" })
-                    game.Await(FirebaseDocumentPaths.GetLBTeamChatHistoryRoot(team)!.SetAsync(new { Name = team }));
+                // Chat roots as an earlier game wrote them; nobody writes one now.
+                using (var file = new SqliteConnection($"Data Source={store};Pooling=False"))
+                {
+                    file.Open();
+                    using var insert = file.CreateCommand();
+                    insert.CommandText = $$"""
+                        INSERT INTO documents VALUES
+                            ('FBLeaderBoardNew/LeaderBoard/LBChat', '{{Team}}', '{"Name":"{{Team}}"}'),
+                            ('FBLeaderBoardNew/LeaderBoard/LBChat', '78', '{"Name":"78"}');
+                        """;
+                    insert.ExecuteNonQuery();
+                }
 
                 chat.DeleteChat(Team);
                 game.Wait(0.5);
@@ -263,6 +277,7 @@ public class TeamChatStoreTests
                 Assert.Empty(game.Await(FirebaseDocumentPaths.GetLBTeamChatPath!.GetAsync()).Documents);
             }
         );
+    }
 
     /// <summary>Ann and Bob, signed in on one store, both of the team's chat, and known to each other.</summary>
     internal static void TwoPlayers(Action<HeadlessGame, HeadlessGame> script)
@@ -297,17 +312,23 @@ public class TeamChatStoreTests
         var email = $"{id}@example.com";
         game.SignInToStore(email);
         game.Link(id, email);
-        if (id == Ann)
-            Assert.True(game.Await(TeamManager.AddNewTeamToServer(TeamPlayers.Founded(Team, Ann, "Cooks"))));
         SPrefs.SetString(DBKeys.Login_UserID, id);
         SignInState.IsLoggedIn = true;
         CurrentUser.User = new()
         {
             ID = id,
             DisplayName = name,
-            TeamID = Team,
+            ReachLevel = 20,
         };
-        game.Await(FirebaseDocumentPaths.GetLBUserData(id)!.SetAsync(CurrentUser.User.ToDictionary()));
+        var profile = FirebaseDocumentPaths.GetLBUserData(id)!;
+        // Ann founds the team as the game does, once her profile holds the level it scores.
+        if (id == Ann)
+        {
+            game.Await(profile.SetAsync(CurrentUser.User.ToDictionary()));
+            Assert.True(game.Await(TeamManager.AddNewTeamToServer(TeamPlayers.Founded(Team, Ann, "Cooks"))));
+        }
+        CurrentUser.User.TeamID = Team;
+        game.Await(profile.SetAsync(CurrentUser.User.ToDictionary()));
         AllUsers.AddOrUpdateUserToAllUser(CurrentUser.User);
     }
 

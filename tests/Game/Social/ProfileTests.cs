@@ -136,11 +136,13 @@ public class ProfileTests
                 foreach (var (id, level, updated) in new[] { ("1001", 150, 0L), ("1002", 99, now), ("1003", 150, now) })
                 {
                     game.Link(id);
-                    // A profile names only a team that takes it: a public one.
+                    // A profile names only a team that takes it: a public one, founded by a player with a profile.
                     if (id == "1001")
+                    {
+                        game.Await(Profile(id).SetAsync(new Dictionary<string, object> { ["ReachLevel"] = level }));
                         game.Await(
                             FirebaseDocumentPaths
-                                .GetLBTeamData("7")!
+                                .GetLBTeamData("1000007")!
                                 .SetAsync(
                                     new
                                     {
@@ -151,6 +153,7 @@ public class ProfileTests
                                     }
                                 )
                         );
+                    }
                     game.Await(
                         Profile(id)
                             .SetAsync(
@@ -158,7 +161,7 @@ public class ProfileTests
                                 {
                                     ["ReachLevel"] = level,
                                     ["Country"] = "Nowhere",
-                                    ["TeamID"] = "7",
+                                    ["TeamID"] = "1000007",
                                     ["LastUpdateTime"] = updated,
                                 }
                             )

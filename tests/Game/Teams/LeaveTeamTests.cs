@@ -9,8 +9,8 @@ public class LeaveTeamTests
     private const string BobEmail = "bob@example.com";
     private const string Carl = "1002";
     private const string CarlEmail = "carl@example.com";
-    private const string TeamId = "73105";
-    private const string OtherTeamId = "73106";
+    private const string TeamId = "7310500";
+    private const string OtherTeamId = "7310600";
 
     private static Dictionary<string, object?> Stored(HeadlessGame game, string teamId) =>
         game.Await(FirebaseDocumentPaths.GetLBTeamData(teamId)!.GetAsync()).ToDictionary();

@@ -5,7 +5,7 @@ public class OwnTeamPopupTests
 {
     private const string Ann = "1001";
     private const string Email = "1001@example.com";
-    private const string TeamId = "73105";
+    private const string TeamId = "7310500";
 
     private static Node TeamRow() =>
         Scenes.All<TeamCell>().First(cell => cell.Node.IsShown && cell.teamDetail?.TeamID == TeamId).Node;

@@ -7,7 +7,7 @@ public class TeamJoinTests
     private const string Bob = "1002";
     private const string AnnEmail = "ann@example.com";
     private const string BobEmail = "bob@example.com";
-    private const string TeamId = "73105";
+    private const string TeamId = "7310500";
 
     private static string NewStore() =>
         Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");

@@ -49,10 +49,11 @@ public class TeamManagerTests
     [Fact]
     public void A_team_is_read_once_by_id_and_by_its_exact_name_and_kept_in_the_cache() =>
         InGame(
-            OnMapScene(NewStore(), 1),
+            // Three teams of one leader, as only a tester writes them.
+            TesterOnMapScene(NewStore(), "tess@example.com", 1),
             game =>
             {
-                SignIn(game, Ann, "Ann");
+                SignIn(game, Ann, "Tess", "tess@example.com");
                 Assert.True(Written(game, Founded(Cake, Ann, "Cake")));
                 Assert.True(Written(game, Founded("5000002", Ann, "Pie")));
                 Assert.True(Written(game, Founded("5000003", Ann, "Pie")));

@@ -14,8 +14,8 @@ internal static class TeamPlayers
         };
 
     /// <summary>
-    /// Signs the store's caller in as the player of this id, with a profile of that name in the store, to the account
-    /// of <paramref name="email"/> or of one made for the id.
+    /// Signs the store's caller in as the player of this id, with a profile of that name and level 20 in the store, to
+    /// the account of <paramref name="email"/> or of one made for the id.
     /// </summary>
     public static void SignIn(HeadlessGame game, string id, string name, string? email = null)
     {
@@ -25,7 +25,13 @@ internal static class TeamPlayers
         game.Link(id, email);
         SPrefs.SetString(DBKeys.Login_UserID, id);
         SignInState.IsLoggedIn = true;
-        CurrentUser.User = new() { ID = id, DisplayName = name };
+        // As far as the team a player founds scores.
+        CurrentUser.User = new()
+        {
+            ID = id,
+            DisplayName = name,
+            ReachLevel = 20,
+        };
         game.Await(FirebaseDocumentPaths.GetLBUserData(id)!.SetAsync(CurrentUser.User.ToDictionary()));
     }
 

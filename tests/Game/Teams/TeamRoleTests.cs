@@ -6,7 +6,7 @@ public class TeamRoleTests
     private const string Ann = "1001";
     private const string Bob = "1002";
     private const string Cy = "1003";
-    private const string TeamId = "73105";
+    private const string TeamId = "7310500";
     private const string TeamName = "Smoky Sizzle";
 
     private static string Email(string id) => $"{id}@example.com";

@@ -62,7 +62,7 @@ public class TeamsListenerTests
                                 Cake,
                                 team =>
                                 {
-                                    (team.TeamUserIDs, team.Member) = ("", 0);
+                                    (team.TeamUserIDs, team.Member, team.TeamScore) = ("", 0, 0);
                                     return true;
                                 }
                             )
@@ -101,10 +101,11 @@ public class TeamsListenerTests
     [Fact]
     public void A_first_snapshot_of_45_teams_is_applied_twenty_at_a_time_and_sorted_as_each_batch_ends() =>
         InGame(
-            OnMapScene(NewStore(), 1),
+            // Teams of one leader, as only a tester writes them.
+            TesterOnMapScene(NewStore(), "tess@example.com", 1),
             game =>
             {
-                SignIn(game, Ann, "Ann");
+                SignIn(game, Ann, "Tess", "tess@example.com");
                 var batch = new WriteBatch(Services.Database);
                 foreach (var i in Enumerable.Range(0, 45))
                     batch.Set(

@@ -111,6 +111,8 @@ public abstract partial class DocumentDatabaseContract
         var beyond = new (string Key, object Value)[]
         {
             ("TeamScore", 30_501),
+            // No higher than its members' levels, 20 each.
+            ("TeamScore", 41),
             ("TrmScore", -1),
             ("Help", 1.5),
             ("TeamRequest", "2"),
@@ -125,7 +127,7 @@ public abstract partial class DocumentDatabaseContract
             byBob.UpdateAsync(
                 new
                 {
-                    TeamScore = 30_500,
+                    TeamScore = 40,
                     TrmScore = 30_500,
                     Help = int.MaxValue,
                     TeamRequest = 0,
@@ -165,7 +167,7 @@ public abstract partial class DocumentDatabaseContract
             bySecond.UpdateAsync(
                 new
                 {
-                    TeamScore = 61,
+                    TeamScore = 60,
                     TrmScore = 3,
                     Help = 1,
                 }

@@ -7,23 +7,33 @@ namespace Brisketvale.Game.Chat;
 public sealed partial class GlobalChatManager
 {
     /// <summary>
-    /// Merges the message into its sender's document; the other messages there stay. A write that the store does not
-    /// take is told on screen; the callback hears whether it was stored.
+    /// Merges the message into its sender's document, in one transaction; the other messages there stay, but for the
+    /// oldest beyond as many as the stored chat keeps, which the store holds a document to. A write that the store
+    /// does not take is told on screen; the callback hears whether it was stored.
     /// </summary>
     public void OnSendGlobalChatMessage(GlobalChatData data, Action<bool>? isSent = null)
     {
-        var entry = new Dictionary<string, object> { [data.FieldName] = data.ToJson() };
+        var (name, text) = (data.FieldName, data.ToJson());
         DBKeys.updateCount++;
         if (FirebaseDocumentPaths.GetGlobalChatUserDoc(data.chatUserID) is not { } sender)
         {
             isSent?.Invoke(false);
             return;
         }
-        Team_Chat_Operations
-            .Answer(
-                StoreWrites.Told(sender.SetAsync(entry, SetOptions.Merge), "A global chat message could not be sent"),
-                isSent
+        var write = sender.RunTransactionAsync(stored =>
+        {
+            var changes = new Dictionary<string, object> { [name] = text };
+            var others = stored.ToDictionary().Keys.Where(key => key != name);
+            foreach (
+                var oldest in others
+                    .OrderBy(key => long.TryParse(key, out var time) ? time : long.MinValue)
+                    .SkipLast(StoredChatLimit - 1)
             )
+                changes[oldest] = FieldValue.Delete;
+            return new TransactionStep<bool>(true, changes);
+        });
+        Team_Chat_Operations
+            .Answer(StoreWrites.Told(write, "A global chat message could not be sent"), isSent)
             .Forget();
     }
 

@@ -19,7 +19,7 @@ public sealed partial class GlobalChatManager : Component
     }
 
     /// <summary>The messages that the stored chat keeps.</summary>
-    public const int StoredChatLimit = 200;
+    public const int StoredChatLimit = AccessRules.KeptGlobalMessages;
 
     private static GlobalChatManager instance = null!;
 

@@ -105,6 +105,10 @@ public sealed partial class CreateTeamPanel
         CreateTeamBtn.Interactable = false;
         var user = AllUsers.GetUserDetail(CurrentUser.User.ID) ?? CurrentUser.User;
         CurrentUser.SetCurrentUser(user);
+        // The store scores a new team no higher than its founder's level as the profile holds it, which a profile
+        // the directory has not heard yet may not hold.
+        if (AllUsers.GetUserDetail(user.ID) is null)
+            await UserManager.UpdateUserToServerAsync(user);
         var team = new TeamDetail
         {
             TeamID = APIHandler.THIS.teamModuleScriptable.GetUniqueId,

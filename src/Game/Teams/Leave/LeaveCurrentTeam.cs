@@ -98,11 +98,12 @@ public static class LeaveCurrentTeam
     /// </summary>
     public static bool TakeOut(TeamDetail team, LBUserDetail own, IReadOnlyList<LBUserDetail> others)
     {
-        team.TeamScore = Math.Max(0, team.TeamScore - own.ReachLevel);
         team.TeamRequest = Math.Max(0, team.TeamRequest - own.Request);
         var listed = LoadTeamUsersFromFirebase.SplitIds(team.TeamUserIDs);
         team.TeamUserIDs = string.Join(",", listed.Where(id => id != own.ID));
         team.Member = LoadTeamUsersFromFirebase.CountIds(team.TeamUserIDs);
+        // A team that lists nobody scores nothing, as the store holds it.
+        team.TeamScore = team.Member == 0 ? 0 : Math.Max(0, team.TeamScore - own.ReachLevel);
         if (string.Equals(team.Leader, own.ID, StringComparison.Ordinal))
         {
             var candidates = others.Where(member => member.ID != own.ID && listed.Contains(member.ID)).ToList();

@@ -18,8 +18,8 @@ public sealed partial class TeamModuleScriptable(Func<int, int, int>? draw = nul
     private const int FrameCount = WrittenBounds.Frames;
     private const int TeamBadgeCount = WrittenBounds.TeamBadges - 1;
     private const int MedalCount = 3;
-    private const int LowestId = 1_000_000;
-    private const int HighestId = 99_999_998;
+    private const int LowestId = AccessRules.LowestTeamId;
+    private const int HighestId = AccessRules.HighestTeamId;
     private const string DefaultCountry = "India";
     private readonly Func<int, int, int> range = draw ?? Dice.Range;
 

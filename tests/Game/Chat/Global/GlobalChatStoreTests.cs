@@ -57,6 +57,28 @@ public class GlobalChatStoreTests
         );
 
     [Fact]
+    public void A_sender_s_document_keeps_as_many_messages_as_the_chat_and_a_new_one_takes_the_oldest_s_room() =>
+        InGame(
+            FriendsTests.Player(FriendsTests.NewStore(), 1),
+            game =>
+            {
+                TeamPlayers.SignIn(game, Ann, "Ann");
+                var kept = GlobalChatManager.StoredChatLimit;
+                var full = Enumerable
+                    .Range(0, kept)
+                    .Select(i => Message(Ann, $"{i}", 2, Second + i))
+                    .ToDictionary(data => data.FieldName, data => (object)data.ToJson());
+                game.Await(FirebaseDocumentPaths.GetGlobalChatUserDoc(Ann)!.SetAsync(full));
+                var sent = new List<bool>();
+                Store().OnSendGlobalChatMessage(Message(Ann, "newest", 2, Second + kept), sent.Add);
+                game.Until(() => sent.Count == 1);
+                var stored = Stored(game, Ann);
+                Assert.Equal((true, kept), (sent[0], stored.Count));
+                Assert.Equal(("1", "newest"), (stored[0].chatMessage, stored[^1].chatMessage));
+            }
+        );
+
+    [Fact]
     public void The_store_takes_in_each_message_once_and_keeps_the_helps_given_to_the_player() =>
         InGame(
             Saves.Bare,
@@ -154,18 +176,20 @@ public class GlobalChatStoreTests
         TeamChatStoreTests.TwoPlayers(
             (ann, bob) =>
             {
-                bob.Run(() => Write(bob, Enumerable.Range(0, 203)));
+                // Bob's document is full, and Ann's three are newer.
+                bob.Run(() => Write(bob, Bob, Enumerable.Range(0, 200)));
+                ann.Run(() => Write(ann, Ann, [200, 201, 202]));
                 // Following the chat trims the oldest three.
                 ann.Run(() =>
                 {
                     Follow(ann);
-                    ann.Until(() => Stored(ann, Bob).Count == 200);
+                    ann.Until(() => Stored(ann, Bob).Count == 197);
                     Assert.Equal("3", Stored(ann, Bob)[0].chatMessage);
                 });
                 // Two more come, so that two more may go.
-                bob.Run(() => Write(bob, [203, 204]));
                 ann.Run(() =>
                 {
+                    Write(ann, Ann, [203, 204]);
                     GlobalChatManager.Instance!.DeleteGlobalChatMessage([
                         Message(Bob, "3", 2, Second + 3),
                         Message(Bob, "4", 2, Second + 4),
@@ -173,20 +197,20 @@ public class GlobalChatStoreTests
                     ann.Frames(1);
                 });
                 // Bob writes while Ann's removal goes on.
-                bob.Run(() => Write(bob, [300], "meanwhile"));
+                bob.Run(() => Write(bob, Bob, [300], "meanwhile"));
                 ann.Run(() =>
                 {
-                    ann.Until(() => Stored(ann, Bob).Count == 201, 5);
+                    ann.Until(() => Stored(ann, Bob).Count == 196, 5);
                     Assert.Equal(["5", "meanwhile"], Texts([Stored(ann, Bob)[0], Stored(ann, Bob)[^1]]));
                 });
             }
         );
 
-    /// <summary>Stores messages of Bob's, each at its second after <see cref="Second"/>, its text the number unless given.</summary>
-    private static void Write(HeadlessGame bob, IEnumerable<int> seconds, string? text = null) =>
-        bob.Await(
+    /// <summary>Stores messages of the sender's, each at its second after <see cref="Second"/>, its text the number unless given.</summary>
+    private static void Write(HeadlessGame game, string sender, IEnumerable<int> seconds, string? text = null) =>
+        game.Await(
             FirebaseDocumentPaths
-                .GetGlobalChatUserDoc(Bob)!
+                .GetGlobalChatUserDoc(sender)!
                 .SetAsync(
                     seconds.ToDictionary(
                         i => $"{Second + i}",
@@ -194,7 +218,7 @@ public class GlobalChatStoreTests
                             (object)
                                 new GlobalChatData
                                 {
-                                    chatUserID = Bob,
+                                    chatUserID = sender,
                                     chatTime = Second + i,
                                     chatMessageType = 2,
                                     chatMessage = text ?? $"{i}",

@@ -138,7 +138,7 @@ public class PassLeaderboardTests
                             holder.Gender = "Male";
                     }
                 );
-                var team = game.FoundTeam("1000001", "<b>Grill</b>");
+                var team = game.FoundTeam("1000011", "<b>Grill</b>");
                 // A badge number beyond the list.
                 AllTeams.Teams[team.TeamID].TeamIcon = 999;
                 (CurrentUser.User.Slogan, CurrentUser.User.seasonPassCollectedKeyCount) = ("", OwnStars);
@@ -192,11 +192,11 @@ public class PassLeaderboardTests
             game =>
             {
                 game.AmongPassHolders(3);
-                game.FoundTeam("1000001", "Grill Gang");
+                game.FoundTeam("1000011", "Grill Gang");
                 Popup.WaitForOn();
                 game.Until(() => Popup.leaderBoard.IsShown, 10).Wait(1.2);
                 game.Click("TeamBlock").Wait(0.1);
-                Assert.Equal("1000001", ViewTeamButtonController.instance!.cloneView.OrNull()?.teamDetails.TeamID);
+                Assert.Equal("1000011", ViewTeamButtonController.instance!.cloneView.OrNull()?.teamDetails.TeamID);
 
                 game.Wait(2);
                 SignInState.IsLoggedIn = false;

@@ -31,11 +31,11 @@ public class TeamQuestOnMapTests
             save,
             game =>
             {
-                game.InTeams(Ann, Email, isNew: true).FoundTeam("1000001", "Questers");
+                game.InTeams(Ann, Email, isNew: true).FoundTeam("1000011", "Questers");
                 game.Until(() => Quest.currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING, 5);
                 // Opening the event starts the state over for the team, founded after it was made.
                 Quest.CheckForTeamChange();
-                Assert.Equal("1000001", Quest.TeamQuestPlayerPrefs!.currentTeamID);
+                Assert.Equal("1000011", Quest.TeamQuestPlayerPrefs!.currentTeamID);
                 Quest.OnChooseQuest(Dishes);
                 AlwaysAliveScript.instance.lastGameplayCollection = new([new(EventGoalTarget.DishServed, 25)]);
                 game.ToMap().Wait(1);
@@ -65,11 +65,11 @@ public class TeamQuestOnMapTests
             {
                 game.Run(() =>
                 {
-                    game.InTeams(Ann, Email, isNew: true).FoundTeam("1000001", "Questers");
+                    game.InTeams(Ann, Email, isNew: true).FoundTeam("1000011", "Questers");
                     game.Until(() => Quest.currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING, 5);
                     // Opening the event starts the state over for the team, founded after it was made.
                     Quest.CheckForTeamChange();
-                    Assert.Equal("1000001", Quest.TeamQuestPlayerPrefs!.currentTeamID);
+                    Assert.Equal("1000011", Quest.TeamQuestPlayerPrefs!.currentTeamID);
                     Assert.False(TeamQuestInfoKey.CanShowPanel(Quest));
                     TeamQuestInfoKey.MarkShown(Quest);
                     Quest.OnChooseQuest(Dishes);
