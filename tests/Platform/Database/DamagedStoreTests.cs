@@ -20,10 +20,18 @@ public sealed class DamagedStoreTests : IDisposable
             var players = platform.DrawnSave();
             player = players.Path.Split('/')[1];
             var batch = new WriteBatch(platform.Documents);
-            for (var i = 0; i < 300; i++)
-                batch.Set(players.Document($"{i}"), new { Name = new string('x', 200) });
+            foreach (var name in Saved)
+                batch.Set(players.Document(name), new { Name = new string('x', 2000) });
             platform.Answered(batch.CommitAsync());
         });
+
+    /// <summary>The documents that a cloud save holds, every one written.</summary>
+    private static readonly string[] Saved =
+    [
+        "GlobalData",
+        "LogInDevice",
+        .. Enumerable.Range(1, 31).Select(truck => $"TruckDoc_{truck}"),
+    ];
 
     /// <summary>Documents of the device's own cloud save.</summary>
     private CollectionReference PlayersOf(PlatformServices platform) =>
@@ -59,8 +67,8 @@ public sealed class DamagedStoreTests : IDisposable
             Assert.Equal(PlayersOf(platform).Path, players.Path);
             var token = platform.Answer(platform.SignIn.CreateAccountAsync("bob@example.org", Password, "Bob")).Token;
             platform.Answered(platform.Documents.AuthenticateAsync(token));
-            platform.Answered(players.Document("bob").SetAsync(new { Name = "Bob" }));
-            Assert.True(platform.Answer(players.Document("bob").GetAsync()).Exists);
+            platform.Answered(players.Document("GlobalData").SetAsync(new { Name = "Bob" }));
+            Assert.Equal("Bob", platform.Answer(players.Document("GlobalData").GetAsync()).ToDictionary()["Name"]);
             Assert.True(platform.Preferences.HasKey(PlatformServices.StoreResetNotice));
             platform.Preferences.DeleteKey(PlatformServices.StoreResetNotice);
         });
@@ -71,7 +79,10 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Contains("was set aside as", File.ReadAllText(folder["log.txt"]));
         folder.Run(platform =>
         {
-            Assert.True(platform.Answer(PlayersOf(platform).Document("bob").GetAsync()).Exists);
+            Assert.Equal(
+                "Bob",
+                platform.Answer(PlayersOf(platform).Document("GlobalData").GetAsync()).ToDictionary()["Name"]
+            );
             Assert.False(platform.Preferences.HasKey(PlatformServices.StoreResetNotice));
         });
         Assert.Single(Directory.GetFiles(folder.Root, "*.damaged-*"));
@@ -82,9 +93,9 @@ public sealed class DamagedStoreTests : IDisposable
     {
         Edit(
             "UPDATE devices SET salt = 'not base 64!'",
-            "UPDATE documents SET fields = '{not json' WHERE id = '1'",
-            "UPDATE documents SET fields = '[1, 2]' WHERE id = '2'",
-            "UPDATE documents SET fields = '\"text\"' WHERE id = '3'"
+            "UPDATE documents SET fields = '{not json' WHERE id = 'TruckDoc_1'",
+            "UPDATE documents SET fields = '[1, 2]' WHERE id = 'TruckDoc_2'",
+            "UPDATE documents SET fields = '\"text\"' WHERE id = 'TruckDoc_3'"
         );
 
         folder.Run(platform =>
@@ -95,23 +106,23 @@ public sealed class DamagedStoreTests : IDisposable
             // The listener's first reading takes a page of the collection a frame.
             for (var frame = 0; heard.Count == 0 && frame < 100; frame++)
                 platform.BeginFrame();
-            Assert.Equal(297, platform.Answer(players.GetAsync()).Count);
-            Assert.False(platform.Answer(players.Document("1").GetAsync()).Exists);
+            Assert.Equal(Saved.Length - 3, platform.Answer(players.GetAsync()).Count);
+            Assert.False(platform.Answer(players.Document("TruckDoc_1").GetAsync()).Exists);
             platform.BeginFrame();
             // What another copy of the game wrote, damaged on its way to the log of changes.
             Edit(
-                $"INSERT INTO changes (collection, id, fields, at) VALUES ('{PlayersOf(platform).Path}', '4', '{{cut', "
+                $"INSERT INTO changes (collection, id, fields, at) VALUES ('{PlayersOf(platform).Path}', 'TruckDoc_4', '{{cut', "
                     + "strftime('%s', 'now') * 1000)"
             );
-            platform.Answered(players.Document("5").DeleteAsync());
+            platform.Answered(players.Document("TruckDoc_5").DeleteAsync());
             platform.BeginFrame();
-            Assert.Equal([297, 296], heard);
+            Assert.Equal([Saved.Length - 3, Saved.Length - 4], heard);
         });
 
         var log = File.ReadAllText(folder["log.txt"]);
         Assert.Contains("The seal of device", log);
         foreach (var damaged in new[] { 1, 2, 4 })
-            Assert.Contains($"The document {AccessRules.SaveRoot}/{player}/Data/{damaged} in", log);
+            Assert.Contains($"The document {AccessRules.SaveRoot}/{player}/Data/TruckDoc_{damaged} in", log);
         Assert.Empty(Directory.GetFiles(folder.Root, "*.damaged-*"));
     }
 
