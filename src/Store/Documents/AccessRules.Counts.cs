@@ -15,7 +15,7 @@ public static partial class AccessRules
     public const int HighestTeamId = 99_999_998;
 
     /// <summary>The trucks whose records a cloud save holds, one document each.</summary>
-    private const int LastTruck = 31;
+    private const int LastTruck = WrittenBounds.TruckCount;
 
     private const string ReachLevelField = "ReachLevel";
 

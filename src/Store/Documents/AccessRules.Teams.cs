@@ -66,10 +66,9 @@ public static partial class AccessRules
     /// <summary>A team's scores, which only its members change, each with the most the game can bring it to.</summary>
     private static readonly (string Key, long Most)[] TeamScores =
     [
-        // The sum of the members' levels reached, and the tournament's sum of their key levels won (one key a level):
-        // at most the largest team of players who reached the last of the 610 levels of the 31 trucks.
-        ("TeamScore", WrittenBounds.LargestTeam * 610),
-        ("TrmScore", WrittenBounds.LargestTeam * 610),
+        // The sum of the members' levels reached, and the tournament's sum of their key levels won (one key a level).
+        ("TeamScore", WrittenBounds.LargestTeamScore),
+        ("TrmScore", WrittenBounds.LargestTeamScore),
         // Helps given and lives asked for, counted as long as the team lasts, in the game's 32-bit counts.
         ("Help", int.MaxValue),
         ("TeamRequest", int.MaxValue),

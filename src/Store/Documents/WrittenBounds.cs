@@ -27,8 +27,11 @@ public static class WrittenBounds
 
     public const int TruckCount = 31;
 
-    /// <summary>A team's score: the levels of the largest team's members, each at the last.</summary>
-    public const int LargestTeamScore = LargestTeam * LastLevel;
+    /// <summary>
+    /// A team's score: the levels of the largest team's members, each past the last, as a profile's level stands once
+    /// every truck is done.
+    /// </summary>
+    public const int LargestTeamScore = LargestTeam * (LastLevel + 1);
 
     /// <summary>The pictures a profile or a team picks from, by their number: the game's lists hold as many.</summary>
     public const int Avatars = 10;

@@ -110,7 +110,7 @@ public abstract partial class DocumentDatabaseContract
         Answered(byBob.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}", Member = 2 }));
         var beyond = new (string Key, object Value)[]
         {
-            ("TeamScore", 30_501),
+            ("TeamScore", 30_551),
             // No higher than its members' levels, 20 each.
             ("TeamScore", 41),
             ("TrmScore", -1),
@@ -128,7 +128,7 @@ public abstract partial class DocumentDatabaseContract
                 new
                 {
                     TeamScore = 40,
-                    TrmScore = 30_500,
+                    TrmScore = 30_550,
                     Help = int.MaxValue,
                     TeamRequest = 0,
                 }
