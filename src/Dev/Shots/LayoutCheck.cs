@@ -127,6 +127,8 @@ public static class LayoutCheck
                     if (Covers(above, below, control, controls) is { } cover)
                         Tell(control, above, cover, $"{control} is covered by {cover}");
             }
+            if (OverRim(below, pictures) is var (list, rim))
+                Tell(list, below, rim, $"{list} shows {below.Item.Surface.Node} over the rim of {rim}");
             if (below.Item is { Surface: Label label, Paints: true })
             {
                 foreach (var above in pieces[(i + 1)..])
@@ -161,14 +163,54 @@ public static class LayoutCheck
                     continue;
                 }
                 var frame = FaceOf(picture.Item);
+                if (!frame.Contains(text.Item.Bounds.Centre) || !icons.All(icon => Inside(icon, frame)))
+                    return null;
+                if (!Inside(text.Marks, frame))
+                    return (above, $"runs past {above}");
+                // Letters that fill a pill from end to end read as cut off by its round ends, however well they fit;
+                // a pill that a list cuts at its edge shows only part of its letters.
+                var size = FontSizeOf(text);
+                var margin = SideMargin * size;
+                var whole = text.Item.Clip is not { } clip || Inside(text.Item.Painted, clip);
                 return
-                    frame.Contains(text.Item.Bounds.Centre)
-                    && icons.All(icon => Inside(icon, frame))
-                    && !Inside(text.Marks, frame)
-                    ? (above, $"runs past {above}")
+                    whole
+                    && frame.Height < PillHeight * size
+                    && (text.Marks.X - frame.X < margin - 0.5f || frame.Max.X - text.Marks.Max.X < margin - 0.5f)
+                    ? (above, $"fills {above} from end to end")
                     : null;
             }
         return null;
+    }
+
+    /// <summary>
+    /// Where a list draws an item onto the rim of the well that it is set in, as a message onto the well's lip: a list
+    /// shows its items within the well's face, where they scroll out of sight.
+    /// </summary>
+    private static (Node, Node)? OverRim(Piece item, Dictionary<Node, Piece> pictures)
+    {
+        if (
+            item.Marks is not { Width: >= 1, Height: >= 1 }
+            || item.Item.Surface.Node.Above<ScrollView>() is not { } list
+        )
+            return null;
+        for (var above = list.Node.Parent; above is not null; above = above.Parent)
+            if (pictures.TryGetValue(above, out var picture) && picture.Item.Surface is Image { KeepsAspect: false })
+                return !Names(picture, "ui/panel-inset") || Inside(item.Marks, FaceOf(picture.Item))
+                    ? null
+                    : (list.Node, above);
+        return null;
+    }
+
+    /// <summary>How far a text keeps from the ends of a pill, in shares of its letters' size.</summary>
+    public const float SideMargin = 0.2f;
+
+    /// <summary>A frame whose face is lower than this many times its text's size holds one line, as a pill.</summary>
+    private const float PillHeight = 1.5f;
+
+    private static float FontSizeOf(Piece text)
+    {
+        var label = (Label)text.Item.Surface;
+        return label.Fitted * label.Style.Size * new Vector2(text.Item.ToScreen.M21, text.Item.ToScreen.M22).Length();
     }
 
     // What stands on a frame belongs on its face, inside the rim.
