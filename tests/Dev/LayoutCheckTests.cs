@@ -112,6 +112,29 @@ public class LayoutCheckTests
         );
 
     [Fact]
+    public void Letters_that_fill_a_pill_to_its_ends_are_found_also_where_a_list_cuts_the_pill() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Sheet(
+                    game,
+                    Pill("Filled", 280).At(-400, 300),
+                    Pill("Roomy", 200).At(0, 300),
+                    Strip("List", Pill("Cut", 280)).At(-300, -200),
+                    Strip("Roomy list", Pill("Cut roomy", 200)).At(300, -200)
+                );
+                FindsOnly(
+                    [
+                        $"\"{Widest}\" fills Sheet/Filled from end to end",
+                        $"\"{Widest}\" fills Sheet/List/Row/Cut from end to end",
+                    ],
+                    ["Sheet/Roomy", "Cut roomy"]
+                );
+            }
+        );
+
+    [Fact]
     public void A_word_too_wide_for_its_line_is_told_as_broken() =>
         InGame(
             Saves.Bare,
@@ -179,7 +202,8 @@ public class LayoutCheckTests
         Assert.Empty(FaultsOf(name, language, LayoutCheck.Faults));
 
     // Each of these screens once broke a long name mid-word, filled a pill or a banner to its ends, set a text or a
-    // list's messages on a well's lip, or shrank the longest name to small print; they are judged in full.
+    // list's messages on a well's lip, shrank the longest name to small print, or set a text against a button that it
+    // does not belong to; they are judged in full.
     [Theory]
     [InlineData("team-chat-longest", "fr")]
     [InlineData("team-chat-longest", "gr")]
@@ -192,6 +216,8 @@ public class LayoutCheckTests
     [InlineData("friend-request-popup", "gr")]
     [InlineData("spinner-diamond", "gr")]
     [InlineData("bonus-level-claim", "fr")]
+    [InlineData("free-rewards", "fr")]
+    [InlineData("play-time", "fr")]
     public void The_mended_screens_draw_their_longest_texts_within_their_boxes(string name, string language) =>
         Assert.Empty(FaultsOf(name, language, () => [.. ShotsCommand.TextFaults(), .. LayoutCheck.Faults()]));
 
@@ -246,6 +272,21 @@ public class LayoutCheckTests
             .Create(new Node("Items", Picture(item, 1).Sized(200, height)).Sized(200, height))
             .Node.Named("List")
             .Sized(200, height);
+
+    // A list that cuts the pill in it at its right edge, through the pill's letters.
+    private static Node Strip(string name, Node pill) =>
+        ScrollView
+            .Create(new Node("Row", pill.At(-150, 0)).Sized(1000, 100), Axis.Horizontal)
+            .Node.Named(name)
+            .Sized(400, 100);
+
+    // A one-line pill whose text, in the widest letters, is shrunk to the width that it is given.
+    private static Node Pill(string name, float textWidth) =>
+        new Node(name, new Image(Art.Get("ui/counter-pill")))
+            .Sized(300, 60)
+            .With(new Node(name, new Label(Widest, Style.Count)).Sized(textWidth, 50));
+
+    private static readonly string Widest = new('W', 8);
 
     private static Node Icon(string name, float size, params Node[] inside) =>
         new Node(name, new Image(Art.Get("icons/coin")) { KeepsAspect = true }).Sized(size).With(inside);

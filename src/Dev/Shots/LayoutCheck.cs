@@ -136,6 +136,9 @@ public static class LayoutCheck
                         Tell(label.Node, above, cover, $"\"{TextBlock.Plain(label.Text)}\" is covered by {cover}");
                 if (Overrun(below, pictures) is var (frame, fault))
                     Tell(label.Node, below, frame, $"\"{TextBlock.Plain(label.Text)}\" {fault}");
+                foreach (var other in pieces)
+                    if (Touches(other, below) is { } near && !IsAllowed(near, below))
+                        Tell(label.Node, other, near, $"\"{TextBlock.Plain(label.Text)}\" touches {near}");
             }
         }
         return [.. faults];
@@ -167,15 +170,14 @@ public static class LayoutCheck
                     return null;
                 if (!Inside(text.Marks, frame))
                     return (above, $"runs past {above}");
-                // Letters that fill a pill from end to end read as cut off by its round ends, however well they fit;
-                // a pill that a list cuts at its edge shows only part of its letters.
+                // Letters that fill a pill from end to end read as cut off by its round ends, however well they fit.
+                // A pill that a list cuts at its edge is judged whole, as it shows once scrolled into sight.
+                var (face, letters) = (FaceOf(picture.Item, clipped: false), text.Item.Painted);
                 var size = FontSizeOf(text);
                 var margin = SideMargin * size;
-                var whole = text.Item.Clip is not { } clip || Inside(text.Item.Painted, clip);
                 return
-                    whole
-                    && frame.Height < PillHeight * size
-                    && (text.Marks.X - frame.X < margin - 0.5f || frame.Max.X - text.Marks.Max.X < margin - 0.5f)
+                    face.Height < PillHeight * size
+                    && (letters.X - face.X < margin - 0.5f || face.Max.X - letters.Max.X < margin - 0.5f)
                     ? (above, $"fills {above} from end to end")
                     : null;
             }
@@ -204,6 +206,9 @@ public static class LayoutCheck
     /// <summary>How far a text keeps from the ends of a pill, in shares of its letters' size.</summary>
     public const float SideMargin = 0.2f;
 
+    /// <summary>How far a text keeps from a control that it does not belong to, in shares of its letters' size.</summary>
+    public const float TouchMargin = 0.1f;
+
     /// <summary>A frame whose face is lower than this many times its text's size holds one line, as a pill.</summary>
     private const float PillHeight = 1.5f;
 
@@ -214,10 +219,29 @@ public static class LayoutCheck
     }
 
     // What stands on a frame belongs on its face, inside the rim.
-    private static Rect FaceOf(Drawn frame)
+    private static Rect FaceOf(Drawn frame, bool clipped = true)
     {
         var face = ((Image)frame.Surface).Picture!.FaceIn(frame.Area).Transformed(frame.ToScreen);
-        return frame.Clip is { } clip ? face.Intersect(clip) : face;
+        return clipped && frame.Clip is { } clip ? face.Intersect(clip) : face;
+    }
+
+    /// <summary>
+    /// The control that a text comes within a tenth of its letters' size of, without belonging to it or standing
+    /// wholly on it: letters that touch a button read as part of it.
+    /// </summary>
+    private static Node? Touches(Piece control, Piece text)
+    {
+        if (
+            control.Control is not { } owner
+            || text.Marks is not { Width: >= 1, Height: >= 1 }
+            || text.Item.Surface.Node.IsWithin(owner)
+            || owner.IsWithin(text.Item.Surface.Node)
+        )
+            return null;
+        var margin = TouchMargin * FontSizeOf(text);
+        var near = new Rect(text.Marks.Min - new Vector2(margin), text.Marks.Size + new Vector2(2 * margin));
+        // Where the letters lie on the control, the rules for what covers what judge them.
+        return Shared(near, control.HitArea) && !Shared(text.Marks, control.HitArea) ? owner : null;
     }
 
     // A frame's edge is drawn soft: a letter that only touches it stays on it.
