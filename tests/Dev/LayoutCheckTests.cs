@@ -140,13 +140,11 @@ public class LayoutCheckTests
             Saves.Bare,
             game =>
             {
-                new Node(
-                    "Sheet",
-                    new Canvas(order: 90),
+                Sheet(
+                    game,
                     new Node("Word", new Label(new string('W', 12), Style.Heading.OfSize(30))).Sized(230, 56),
                     new Node("Words", new Label("WWWWWW WWWWWW", Style.Heading.OfSize(30))).Sized(230, 90).At(0, 200)
-                ).Spawn();
-                game.Frames(2);
+                );
                 var faults = ShotsCommand.TextFaults().Where(fault => fault.Contains("Sheet/")).ToArray();
                 Assert.Equal(["\"WWWWWWWWWWWW\" breaks a word in Sheet/Word"], faults);
             }
@@ -158,13 +156,7 @@ public class LayoutCheckTests
             Saves.Bare,
             game =>
             {
-                new Node(
-                    "Sheet",
-                    new Canvas(order: 90),
-                    Control("Lit"),
-                    new Node("effects", Picture("glow", 1)).At(40, 0)
-                ).Spawn();
-                game.Frames(2);
+                Sheet(game, Control("Lit"), new Node("effects", Picture("glow", 1)).At(40, 0));
                 Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("Sheet/"));
             }
         );
