@@ -205,6 +205,8 @@ public class LayoutCheckTests
     [InlineData("team-view-longest", "fr")]
     [InlineData("team-view-longest", "gr")]
     [InlineData("community-my-team", "gr")]
+    [InlineData("community-my-team-longest", "fr")]
+    [InlineData("community-my-team-longest", "gr")]
     [InlineData("friend-request-popup", "gr")]
     [InlineData("spinner-diamond", "gr")]
     [InlineData("bonus-level-claim", "fr")]
