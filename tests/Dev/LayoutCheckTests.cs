@@ -194,8 +194,8 @@ public class LayoutCheckTests
         Assert.Empty(FaultsOf(name, language, LayoutCheck.Faults));
 
     // Each of these screens once broke a long name mid-word, filled a pill or a banner to its ends, set a text or a
-    // list's messages on a well's lip, shrank the longest name to small print, or set a text against a button that it
-    // does not belong to; they are judged in full.
+    // list's messages on a well's lip, shrank the longest name to small print, set a text against a button that it
+    // does not belong to, or into a well's round corners; they are judged in full.
     [Theory]
     [InlineData("team-chat-longest", "fr")]
     [InlineData("team-chat-longest", "gr")]
@@ -211,6 +211,10 @@ public class LayoutCheckTests
     [InlineData("spinner-diamond", "gr")]
     [InlineData("bonus-level-claim", "fr")]
     [InlineData("free-rewards", "fr")]
+    [InlineData("team-own", "gr")]
+    [InlineData("shop-store-packs", "gr")]
+    [InlineData("vip-popup", "fr")]
+    [InlineData("like-fever-side", "fr")]
     [InlineData("play-time", "fr")]
     public void The_mended_screens_draw_their_longest_texts_within_their_boxes(string name, string language) =>
         Assert.Empty(FaultsOf(name, language, () => [.. ShotsCommand.TextFaults(), .. LayoutCheck.Faults()]));

@@ -168,7 +168,7 @@ public static class LayoutCheck
                 var frame = FaceOf(picture.Item);
                 if (!frame.Contains(text.Item.Bounds.Centre) || !icons.All(icon => Inside(icon, frame)))
                     return null;
-                if (!Inside(text.Marks, frame))
+                if (!Inside(text.Marks, frame) || !WithinCorners(text.Marks, picture.Item))
                     return (above, $"runs past {above}");
                 // Letters that fill a pill from end to end read as cut off by its round ends, however well they fit.
                 // A pill that a list cuts at its edge is judged whole, as it shows once scrolled into sight.
@@ -242,6 +242,21 @@ public static class LayoutCheck
         var near = new Rect(text.Marks.Min - new Vector2(margin), text.Marks.Size + new Vector2(2 * margin));
         // Where the letters lie on the control, the rules for what covers what judge them.
         return Shared(near, control.HitArea) && !Shared(text.Marks, control.HitArea) ? owner : null;
+    }
+
+    // Letters in a corner of a face that the rim curves into cross the rim there, though they lie within its square.
+    private static bool WithinCorners(Rect letters, Drawn frame)
+    {
+        var face = FaceOf(frame, clipped: false);
+        var round = ((Image)frame.Surface).Picture!.FaceRoundIn(frame.Area) * frame.ToScreen.M11;
+        if (round < 1 || letters.Width < 1 || letters.Height < 1 || frame.Clip is { } clip && !Inside(face, clip))
+            return true;
+        Vector2[] corners = [letters.Min, letters.Max, new(letters.X, letters.Max.Y), new(letters.Max.X, letters.Y)];
+        return corners.All(corner =>
+        {
+            var centre = Vector2.Clamp(corner, face.Min + new Vector2(round), face.Max - new Vector2(round));
+            return Vector2.Distance(corner, centre) <= round + 1.5f;
+        });
     }
 
     // A frame's edge is drawn soft: a letter that only touches it stays on it.
