@@ -89,18 +89,74 @@ public class LayoutCheckTests
         );
 
     [Fact]
+    public void Texts_on_a_well_lip_and_lists_over_it_are_found() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Sheet(
+                    game,
+                    Well("Lipped", Text("On the lip").Sized(260, 60).At(0, 120)).At(250, 300),
+                    Well("Faced", Text("On the face").Sized(260, 60)).At(600, 300),
+                    Well("Brimful", List("Over", 300)).At(-400, -200),
+                    Well("Inset", List("Within", 276)).At(200, -200)
+                );
+                FindsOnly(
+                    [
+                        "\"On the lip\" runs past Sheet/Lipped",
+                        "Sheet/Brimful/List shows Sheet/Brimful/List/Items/Over over the rim of Sheet/Brimful",
+                    ],
+                    ["On the face", "Within"]
+                );
+            }
+        );
+
+    [Fact]
+    public void Letters_that_fill_a_pill_to_its_ends_are_found_also_where_a_list_cuts_the_pill() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Sheet(
+                    game,
+                    Pill("Filled", 280).At(-400, 300),
+                    Pill("Roomy", 200).At(0, 300),
+                    Strip("List", Pill("Cut", 280)).At(-300, -200),
+                    Strip("Roomy list", Pill("Cut roomy", 200)).At(300, -200)
+                );
+                FindsOnly(
+                    [
+                        $"\"{Widest}\" fills Sheet/Filled from end to end",
+                        $"\"{Widest}\" fills Sheet/List/Row/Cut from end to end",
+                    ],
+                    ["Sheet/Roomy", "Cut roomy"]
+                );
+            }
+        );
+
+    [Fact]
+    public void A_word_too_wide_for_its_line_is_told_as_broken() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Sheet(
+                    game,
+                    new Node("Word", new Label(new string('W', 12), Style.Heading.OfSize(30))).Sized(230, 56),
+                    new Node("Words", new Label("WWWWWW WWWWWW", Style.Heading.OfSize(30))).Sized(230, 90).At(0, 200)
+                );
+                var faults = ShotsCommand.TextFaults().Where(fault => fault.Contains("Sheet/")).ToArray();
+                Assert.Equal(["\"WWWWWWWWWWWW\" breaks a word in Sheet/Word"], faults);
+            }
+        );
+
+    [Fact]
     public void The_reasoned_exceptions_let_light_and_the_tutorial_hand_lie_over_a_control() =>
         InGame(
             Saves.Bare,
             game =>
             {
-                new Node(
-                    "Sheet",
-                    new Canvas(order: 90),
-                    Control("Lit"),
-                    new Node("effects", Picture("glow", 1)).At(40, 0)
-                ).Spawn();
-                game.Frames(2);
+                Sheet(game, Control("Lit"), new Node("effects", Picture("glow", 1)).At(40, 0));
                 Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("Sheet/"));
             }
         );
@@ -134,7 +190,36 @@ public class LayoutCheckTests
     [InlineData("tutorial-mustard", "gr")]
     [InlineData("level-rush-boosted")]
     [InlineData("friend-request-popup")]
-    public void The_mended_screens_hold_nothing_under_anything(string name, string language = "en")
+    public void The_mended_screens_hold_nothing_under_anything(string name, string language = "en") =>
+        Assert.Empty(FaultsOf(name, language, LayoutCheck.Faults));
+
+    // Each of these screens once broke a long name mid-word, filled a pill or a banner to its ends, set a text or a
+    // list's messages on a well's lip, shrank the longest name to small print, set a text against a button that it
+    // does not belong to, or into a well's round corners; they are judged in full.
+    [Theory]
+    [InlineData("team-chat-longest", "fr")]
+    [InlineData("team-chat-longest", "gr")]
+    [InlineData("friend-chat-longest", "fr")]
+    [InlineData("global-chat", "gr")]
+    [InlineData("global-chat-longest", "fr")]
+    [InlineData("team-view-longest", "fr")]
+    [InlineData("team-view-longest", "gr")]
+    [InlineData("community-my-team", "gr")]
+    [InlineData("community-my-team-longest", "fr")]
+    [InlineData("community-my-team-longest", "gr")]
+    [InlineData("friend-request-popup", "gr")]
+    [InlineData("spinner-diamond", "gr")]
+    [InlineData("bonus-level-claim", "fr")]
+    [InlineData("free-rewards", "fr")]
+    [InlineData("team-own", "gr")]
+    [InlineData("shop-store-packs", "gr")]
+    [InlineData("vip-popup", "fr")]
+    [InlineData("like-fever-side", "fr")]
+    [InlineData("play-time", "fr")]
+    public void The_mended_screens_draw_their_longest_texts_within_their_boxes(string name, string language) =>
+        Assert.Empty(FaultsOf(name, language, () => [.. ShotsCommand.TextFaults(), .. LayoutCheck.Faults()]));
+
+    private static string[] FaultsOf(string name, string language, Func<string[]> check)
     {
         var shot = Project.All<IShots>().SelectMany(feature => feature.Shots).Single(shot => shot.Name == name);
         string[] faults = [];
@@ -143,10 +228,10 @@ public class LayoutCheckTests
             game =>
             {
                 shot.Script(game);
-                faults = game.Get(LayoutCheck.Faults);
+                faults = game.Get(check);
             }
         );
-        Assert.Empty(faults);
+        return faults;
     }
 
     /// <summary>Inside the game: a sheet of the items over the screen, as it stands once drawn.</summary>
@@ -175,6 +260,31 @@ public class LayoutCheckTests
     // A popup's panel, whose face lies inside a thick rim.
     private static Node Rimmed(string name, params Node[] inside) =>
         new Node(name, new Image(Art.Get("ui/panel-popup"))).Sized(300).With(inside);
+
+    private static Node Well(string name, params Node[] inside) =>
+        new Node(name, new Image(Art.Get("ui/panel-inset"))).Sized(300, 300).With(inside);
+
+    // A list of one item as tall as the list's view, which fills the well or keeps within its face.
+    private static Node List(string item, float height) =>
+        ScrollView
+            .Create(new Node("Items", Picture(item, 1).Sized(200, height)).Sized(200, height))
+            .Node.Named("List")
+            .Sized(200, height);
+
+    // A list that cuts the pill in it at its right edge, through the pill's letters.
+    private static Node Strip(string name, Node pill) =>
+        ScrollView
+            .Create(new Node("Row", pill.At(-150, 0)).Sized(1000, 100), Axis.Horizontal)
+            .Node.Named(name)
+            .Sized(400, 100);
+
+    // A one-line pill whose text, in the widest letters, is shrunk to the width that it is given.
+    private static Node Pill(string name, float textWidth) =>
+        new Node(name, new Image(Art.Get("ui/counter-pill")))
+            .Sized(300, 60)
+            .With(new Node(name, new Label(Widest, Style.Count)).Sized(textWidth, 50));
+
+    private static readonly string Widest = new('W', 8);
 
     private static Node Icon(string name, float size, params Node[] inside) =>
         new Node(name, new Image(Art.Get("icons/coin")) { KeepsAspect = true }).Sized(size).With(inside);

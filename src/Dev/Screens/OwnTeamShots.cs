@@ -16,15 +16,16 @@ public sealed class OwnTeamShots : IShots
             new("team-change", Player, game => game.Run(() => ChangeTeam(game))),
             new("team-info", Player, game => game.Run(() => Info(game))),
             new("community-my-team", Player, game => game.Run(() => MyTeamTab(game))),
+            new("community-my-team-longest", Player, game => game.Run(() => MyTeamTab(game, longest: true))),
             new("team-community", Player, game => game.Run(() => TeamCommunity(game))),
         ];
 
     private static Save Player => TeamVerbs.SignedInOnMap("1001", AccountVerbs.Email, level: 30, seed: 1);
 
-    private static void InTeam(HeadlessGame game)
+    private static void InTeam(HeadlessGame game, bool longest = false)
     {
         game.InTeams("1001", AccountVerbs.Email, isNew: true);
-        game.FoundTeam(TeamId, "Smoky Sizzle", requiredLevel: 20);
+        game.FoundTeam(TeamId, longest ? LongestTexts.TeamName : "Smoky Sizzle", requiredLevel: 20);
     }
 
     private static void OwnTeam(HeadlessGame game)
@@ -73,10 +74,10 @@ public sealed class OwnTeamShots : IShots
         game.Wait(1.5);
     }
 
-    /// <summary>The community's tab of the own team, with two team mates.</summary>
-    private static void MyTeamTab(HeadlessGame game)
+    /// <summary>The community's tab of the own team, with two team mates, its name also in the frame's header.</summary>
+    private static void MyTeamTab(HeadlessGame game, bool longest = false)
     {
-        InTeam(game);
+        InTeam(game, longest);
         var team = AllTeams.Teams[TeamId];
         (string Id, string Name, int Level)[] mates = [("1002", "Kim Grill", 240), ("1003", "Sal Sa", 88)];
         foreach (var (id, name, level) in mates)

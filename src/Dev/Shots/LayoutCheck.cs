@@ -127,6 +127,8 @@ public static class LayoutCheck
                     if (Covers(above, below, control, controls) is { } cover)
                         Tell(control, above, cover, $"{control} is covered by {cover}");
             }
+            if (OverRim(below, pictures) is var (list, rim))
+                Tell(list, below, rim, $"{list} shows {below.Item.Surface.Node} over the rim of {rim}");
             if (below.Item is { Surface: Label label, Paints: true })
             {
                 foreach (var above in pieces[(i + 1)..])
@@ -134,6 +136,9 @@ public static class LayoutCheck
                         Tell(label.Node, above, cover, $"\"{TextBlock.Plain(label.Text)}\" is covered by {cover}");
                 if (Overrun(below, pictures) is var (frame, fault))
                     Tell(label.Node, below, frame, $"\"{TextBlock.Plain(label.Text)}\" {fault}");
+                foreach (var other in pieces)
+                    if (Touches(other, below) is { } near && !IsAllowed(near, below))
+                        Tell(label.Node, other, near, $"\"{TextBlock.Plain(label.Text)}\" touches {near}");
             }
         }
         return [.. faults];
@@ -161,21 +166,97 @@ public static class LayoutCheck
                     continue;
                 }
                 var frame = FaceOf(picture.Item);
+                if (!frame.Contains(text.Item.Bounds.Centre) || !icons.All(icon => Inside(icon, frame)))
+                    return null;
+                if (!Inside(text.Marks, frame) || !WithinCorners(text.Marks, picture.Item))
+                    return (above, $"runs past {above}");
+                // Letters that fill a pill from end to end read as cut off by its round ends, however well they fit.
+                // A pill that a list cuts at its edge is judged whole, as it shows once scrolled into sight.
+                var (face, letters) = (FaceOf(picture.Item, clipped: false), text.Item.Painted);
+                var size = FontSizeOf(text);
+                var margin = SideMargin * size;
                 return
-                    frame.Contains(text.Item.Bounds.Centre)
-                    && icons.All(icon => Inside(icon, frame))
-                    && !Inside(text.Marks, frame)
-                    ? (above, $"runs past {above}")
+                    face.Height < PillHeight * size
+                    && (letters.X - face.X < margin - 0.5f || face.Max.X - letters.Max.X < margin - 0.5f)
+                    ? (above, $"fills {above} from end to end")
                     : null;
             }
         return null;
     }
 
+    /// <summary>
+    /// Where a list draws an item onto the rim of the well that it is set in, as a message onto the well's lip: a list
+    /// shows its items within the well's face, where they scroll out of sight.
+    /// </summary>
+    private static (Node, Node)? OverRim(Piece item, Dictionary<Node, Piece> pictures)
+    {
+        if (
+            item.Marks is not { Width: >= 1, Height: >= 1 }
+            || item.Item.Surface.Node.Above<ScrollView>() is not { } list
+        )
+            return null;
+        for (var above = list.Node.Parent; above is not null; above = above.Parent)
+            if (pictures.TryGetValue(above, out var picture) && picture.Item.Surface is Image { KeepsAspect: false })
+                return !Names(picture, "ui/panel-inset") || Inside(item.Marks, FaceOf(picture.Item))
+                    ? null
+                    : (list.Node, above);
+        return null;
+    }
+
+    /// <summary>How far a text keeps from the ends of a pill, in shares of its letters' size.</summary>
+    public const float SideMargin = 0.2f;
+
+    /// <summary>How far a text keeps from a control that it does not belong to, in shares of its letters' size.</summary>
+    public const float TouchMargin = 0.1f;
+
+    /// <summary>A frame whose face is lower than this many times its text's size holds one line, as a pill.</summary>
+    private const float PillHeight = 1.5f;
+
+    private static float FontSizeOf(Piece text)
+    {
+        var label = (Label)text.Item.Surface;
+        return label.Fitted * label.Style.Size * new Vector2(text.Item.ToScreen.M21, text.Item.ToScreen.M22).Length();
+    }
+
     // What stands on a frame belongs on its face, inside the rim.
-    private static Rect FaceOf(Drawn frame)
+    private static Rect FaceOf(Drawn frame, bool clipped = true)
     {
         var face = ((Image)frame.Surface).Picture!.FaceIn(frame.Area).Transformed(frame.ToScreen);
-        return frame.Clip is { } clip ? face.Intersect(clip) : face;
+        return clipped && frame.Clip is { } clip ? face.Intersect(clip) : face;
+    }
+
+    /// <summary>
+    /// The control that a text comes within a tenth of its letters' size of, without belonging to it or standing
+    /// wholly on it: letters that touch a button read as part of it.
+    /// </summary>
+    private static Node? Touches(Piece control, Piece text)
+    {
+        if (
+            control.Control is not { } owner
+            || text.Marks is not { Width: >= 1, Height: >= 1 }
+            || text.Item.Surface.Node.IsWithin(owner)
+            || owner.IsWithin(text.Item.Surface.Node)
+        )
+            return null;
+        var margin = TouchMargin * FontSizeOf(text);
+        var near = new Rect(text.Marks.Min - new Vector2(margin), text.Marks.Size + new Vector2(2 * margin));
+        // Where the letters lie on the control, the rules for what covers what judge them.
+        return Shared(near, control.HitArea) && !Shared(text.Marks, control.HitArea) ? owner : null;
+    }
+
+    // Letters in a corner of a face that the rim curves into cross the rim there, though they lie within its square.
+    private static bool WithinCorners(Rect letters, Drawn frame)
+    {
+        var face = FaceOf(frame, clipped: false);
+        var round = ((Image)frame.Surface).Picture!.FaceRoundIn(frame.Area) * frame.ToScreen.M11;
+        if (round < 1 || letters.Width < 1 || letters.Height < 1 || frame.Clip is { } clip && !Inside(face, clip))
+            return true;
+        Vector2[] corners = [letters.Min, letters.Max, new(letters.X, letters.Max.Y), new(letters.Max.X, letters.Y)];
+        return corners.All(corner =>
+        {
+            var centre = Vector2.Clamp(corner, face.Min + new Vector2(round), face.Max - new Vector2(round));
+            return Vector2.Distance(corner, centre) <= round + 1.5f;
+        });
     }
 
     // A frame's edge is drawn soft: a letter that only touches it stays on it.

@@ -81,6 +81,7 @@ public static class ShotsCommand
                 .Labels()
                 .Select(label =>
                     label.Overflows ? $"\"{label.Text}\" overflows {label.Node}"
+                    : label.BreaksWords ? $"\"{label.Text}\" breaks a word in {label.Node}"
                     : label.Fitted < SmallestFit
                         ? $"\"{label.Text}\" is shrunk to {MathF.Floor(label.Fitted * 100)}% of its size in {label.Node}"
                     : null

@@ -34,6 +34,9 @@ public sealed class Label(string text, TextStyle style) : Graphic
     /// <summary>Whether the text is too large for its box, even when shrunk.</summary>
     public bool Overflows => Block(Node.Size).Overflows;
 
+    /// <summary>Whether a word is too wide for the box and broken between its letters.</summary>
+    public bool BreaksWords => Block(Node.Size).BreaksWords;
+
     /// <summary>The share of its style's size that the text is drawn at: less than 1 where it is shrunk to fit.</summary>
     public float Fitted => Block(Node.Size).FontSize / Style.Size;
 

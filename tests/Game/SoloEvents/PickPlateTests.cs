@@ -46,27 +46,35 @@ public class PickPlateTests
             .Matches(report.Split("ReachSubLevel=")[1], @" (?!Playedlevel|ISTester)\w+=(\d+)")
             .Sum(paid => int.Parse(paid.Groups[1].Value, CultureInfo.InvariantCulture));
 
-    // The strip follows the level being played: its counter shows whole, from the first level to the last.
+    // The strip follows the level being played: its counter shows whole, from the first level to the last, and the
+    // strip at rest shows whole counters to its very ends, not circles cut by its frame.
     [Fact]
-    public void The_strip_keeps_the_current_level_in_sight() =>
+    public void The_strip_keeps_the_current_level_in_sight_and_cuts_no_counter_at_its_ends() =>
         InGame(
             PickPlateVerbs.OnMap,
             game =>
             {
-                static bool CurrentInSight()
+                static bool Whole(Rect item, Rect view) =>
+                    item.Min.X >= view.Min.X - 0.01f && item.Max.X <= view.Max.X + 0.01f;
+                static (int, bool, string) Seen()
                 {
                     var view = Game.VerticalScrollbar.Node.WorldRect;
+                    var cut = Game
+                        .LevelCounterAr.Select(counter => counter.Node.WorldRect)
+                        .Index()
+                        .Where(counter => counter.Item.Overlaps(view) && !Whole(counter.Item, view))
+                        .Select(counter => $"{counter.Index + 1}");
                     var current = Game.LevelCounterAr[Game.LevelIncCounter - 1].Node.WorldRect;
-                    return current.Min.X >= view.Min.X - 0.01f && current.Max.X <= view.Max.X + 0.01f;
+                    return (Game.LevelIncCounter, Whole(current, view), string.Join(' ', cut));
                 }
                 game.OpenPickPlate().Tap("Play for free").Wait(1.5);
-                List<(int, bool)> seen = [(Game.LevelIncCounter, CurrentInSight())];
+                List<(int, bool, string)> seen = [Seen()];
                 foreach (var level in new[] { 2, 3, 12 })
                 {
                     game.PlayToLevel(level).Wait(1);
-                    seen.Add((Game.LevelIncCounter, CurrentInSight()));
+                    seen.Add(Seen());
                 }
-                Assert.Equal([(1, true), (2, true), (3, true), (12, true)], seen);
+                Assert.Equal([(1, true, ""), (2, true, ""), (3, true, ""), (12, true, "")], seen);
             }
         );
 

@@ -23,12 +23,24 @@ public sealed class Picture : IArtwork
     {
         if (Array.Find(Layers, layer => layer.Face is not null)?.Face is not { } face)
             return rect;
-        var scale = Slices is { } slices
-            ? Vector2.Min(new(slices.ScaleFor(Size, rect.Size)), rect.Size / (slices.Near + slices.Far))
-            : rect.Size / Size;
+        var scale = RimScale(rect);
         // The picture's top is the rectangle's far side in y.
         return new(rect.Min + new Vector2(face.Near.X, face.Far.Y) * scale, rect.Size - (face.Near + face.Far) * scale);
     }
+
+    /// <summary>The radius of the face's round corners in <paramref name="rect"/>: 0 where they are square.</summary>
+    public float FaceRoundIn(Rect rect)
+    {
+        if (Array.Find(Layers, layer => layer.FaceRound > 0) is not { } layer)
+            return 0;
+        var scale = RimScale(rect);
+        return layer.FaceRound * Math.Min(scale.X, scale.Y);
+    }
+
+    private Vector2 RimScale(Rect rect) =>
+        Slices is { } slices
+            ? Vector2.Min(new(slices.ScaleFor(Size, rect.Size)), rect.Size / (slices.Near + slices.Far))
+            : rect.Size / Size;
 
     internal SvgLayer[] Layers { get; }
 

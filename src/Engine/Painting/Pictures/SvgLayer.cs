@@ -29,6 +29,8 @@ internal sealed partial class SvgLayer
             Slices = new(new(left, top), new(right, bottom));
         if (NumbersOf("data-face", root) is [var faceLeft, var faceTop, var faceRight, var faceBottom])
             Face = new(new(faceLeft, faceTop), new(faceRight, faceBottom));
+        if (NumbersOf("data-face-round", root) is [var round])
+            FaceRound = round;
     }
 
     // A photo has no source to parse: it is drawn as it came.
@@ -43,6 +45,9 @@ internal sealed partial class SvgLayer
 
     /// <summary>How far a framed picture's rim reaches in from each side, within its borders.</summary>
     public Slices? Face { get; }
+
+    /// <summary>The radius of the face's round corners, where the rim curves in: 0 for square ones.</summary>
+    public float FaceRound { get; }
 
     /// <summary>The drawing, whose cull rectangle is what it really covers; null when the file is broken.</summary>
     public SKPicture? Drawing => drawing.Value;

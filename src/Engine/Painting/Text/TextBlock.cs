@@ -9,9 +9,9 @@ public sealed partial class TextBlock
     private readonly TextLayout layout;
     private readonly float fontSize;
 
-    private TextBlock(List<Word> words, TextStyle style, float fontSize, Vector2 box)
+    private TextBlock(List<Word> words, TextStyle style, float fontSize, Vector2 box, bool breaksWords = false)
     {
-        (this.style, this.fontSize) = (style, fontSize);
+        (this.style, this.fontSize, BreaksWords) = (style, fontSize, breaksWords);
         layout = new(words, style, box.X / fontSize);
         Overflows = layout.Pieces.Count > 0 && !layout.Fits(box / fontSize);
     }
@@ -24,15 +24,20 @@ public sealed partial class TextBlock
     /// <summary>Whether it is too large for its box even at its smallest.</summary>
     public bool Overflows { get; }
 
+    /// <summary>Whether a word too wide for a line even at the smallest size is broken between its letters.</summary>
+    public bool BreaksWords { get; }
+
     /// <summary>Sets text in a box, either side of which may be infinite.</summary>
     public static TextBlock Shape(string text, TextStyle style, Vector2 box)
     {
         var words = Words.Shape(RichText.Parse(text, style));
         var smallest = style.MinSize > 0 ? Math.Min(style.MinSize, style.Size) : style.Size;
+        var count = words.Count;
         if (style.Wraps)
             words = SplitWiderThan(box.X / smallest - style.StrokeShare, words);
-        var block = new TextBlock(words, style, style.Size, box);
-        return block.Overflows && smallest < style.Size ? Shrink(words, style, smallest, box) : block;
+        var breaksWords = words.Count != count;
+        var block = new TextBlock(words, style, style.Size, box, breaksWords);
+        return block.Overflows && smallest < style.Size ? Shrink(words, style, smallest, box, breaksWords) : block;
     }
 
     /// <summary>The text without its tags.</summary>
@@ -57,12 +62,12 @@ public sealed partial class TextBlock
     private static List<Word> SplitWiderThan(float width, List<Word> words) =>
         [.. words.SelectMany(word => word.Width > width ? Words.Split(word) : [word])];
 
-    private static TextBlock Shrink(List<Word> words, TextStyle style, float smallest, Vector2 box)
+    private static TextBlock Shrink(List<Word> words, TextStyle style, float smallest, Vector2 box, bool breaksWords)
     {
-        var (best, tooLarge) = (new TextBlock(words, style, smallest, box), style.Size);
+        var (best, tooLarge) = (new TextBlock(words, style, smallest, box, breaksWords), style.Size);
         for (var step = 0; step < ShrinkSearchSteps && !best.Overflows; step++)
         {
-            var middle = new TextBlock(words, style, (best.fontSize + tooLarge) / 2, box);
+            var middle = new TextBlock(words, style, (best.fontSize + tooLarge) / 2, box, breaksWords);
             if (middle.Overflows)
                 tooLarge = middle.fontSize;
             else

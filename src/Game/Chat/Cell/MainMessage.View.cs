@@ -10,8 +10,10 @@ public partial class MainMessage
     public const float TextRowExtra = NameLine + BubblePaddingY + BubbleLip + 1;
 
     private const float NameLine = 38;
-    private const float NamePlateMargin = 18;
-    private const float NameWidest = 300;
+
+    // A name keeps clear of its plate's round ends.
+    private const float NamePlateMargin = 16;
+    private const float NameWidest = 340;
 
     // The bubble's picture has a lip below its face.
     private const float BubbleLip = 22;
@@ -198,7 +200,7 @@ public partial class MainMessage
         var width = Math.Min(float.Ceiling(name.Measure().X) + 2 * NamePlateMargin, NameWidest);
         plate.Size = plate.Size with { X = width };
         foreach (var label in plate.Children)
-            label.Size = label.Size with { X = width - NamePlateMargin };
+            label.Size = label.Size with { X = width - 2 * NamePlateMargin };
     }
 
     /// <summary>A side's bubble, with the name line above it under the side's root, which becomes the block's.</summary>

@@ -68,7 +68,8 @@ public sealed partial class GameFriendChatPopUpController
         var bars = new Node("Bars", chat.bottombar1, chat.bottombar2).Sized(ListWidth, BarHeight);
 
         var frame = Frame(
-            Title().Into(out chat.titleText),
+            // The friend's name, smaller than a title, so that the longest keeps clear of the band's ends.
+            Readout(Style.Title.OfSize(56), 500).Into(out chat.titleText),
             chat.OnButtonClick_Close,
             Column(24, Well(ListWidth + 24, ListHeight + 24).With(conversation), bars)
         );

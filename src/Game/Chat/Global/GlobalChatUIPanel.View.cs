@@ -9,12 +9,15 @@ public sealed partial class GlobalChatUIPanel
     private const float AskWidth = 460;
     private const float StickerSize = 120;
 
+    // The messages scroll within the well's face, clear of its lip.
+    private const float Inset = 12;
+
     /// <summary>The list of messages above the bar that writes, sends stickers and asks for lives.</summary>
     public static Node Create(float width, float height)
     {
         var panel = new GlobalChatUIPanel();
         var listHeight = height - BarHeight - Gap;
-        var list = panel.CreateList(width, listHeight);
+        var list = panel.CreateList(width - 2 * Inset, listHeight - 2 * Inset);
         panel.contentParent = list;
         panel.Loader = Spinner(140).Node.Hidden();
         var none = Text(Style.Body.Wrapping(), NoneSentence, width - 200, 200);

@@ -66,16 +66,12 @@ public sealed partial class BonusLevel_LeaderBoardController
                     Readout(Style.BigNumber, 260).At(0, -18).Into(out var rank)
                 ),
             Well(200, HeaderHeight)
-                .With(
-                    new Node(
+                .With(new Node(
                         "OwnReward",
-                        Icon((Picture?)null, 80).At(0, 12).Into(out var rewardImage),
-                        Readout(Style.Count, 180).At(0, -36).Into(out var rewardAmount)
-                    )
-                        .Sized(200, HeaderHeight)
-                        .Into(out var ownReward)
-                        .Hidden()
-                ),
+                        // Both within the well's face, clear of its lip and its foot.
+                        Icon((Picture?)null, 68).At(0, 14).Into(out var rewardImage),
+                        Readout(Style.Count, 180).At(0, -30).Into(out var rewardAmount)
+                    ).Sized(200, HeaderHeight).Into(out var ownReward).Hidden()),
             Well(Width - 548, HeaderHeight).With(Row(12, Icon("icons/clock", 56), board.Timers[0]))
         );
         (board.YourRankText, board.RewardParent, board.RewardImg, board.RewardAmount) = (

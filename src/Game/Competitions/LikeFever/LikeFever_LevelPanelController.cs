@@ -75,7 +75,8 @@ public sealed class LikeFever_LevelPanelController : CompetitionSidePanel
         var strip = Panel("ui/panel-inset", Width, 0)
             .Named("Strip")
             .With(
-                Text(Style.Count.Wrapping(), "Like Fever", 220, 96).Anchored(Anchor.Top, 0, -56),
+                // High in the well, clear of its round corners.
+                Text(Style.Count.Wrapping(), "Like Fever", 190, 96).Anchored(Anchor.Top, 0, -60),
                 RoundButton("icons/info", side.LoadHuntHintOn_i_ButtonPress, 72)
                     .Named("Info")
                     .Anchored(Anchor.Top, 0, -150),

@@ -63,7 +63,7 @@ public sealed partial class TeamTreasurePopupController
         (treasure.TeamIcon, treasure.TeamNameText) = (badge.Set(image => image.KeepsAspect = true), teamName);
         treasure.TeamTrmScoreText = score;
         var track = Well(Width, TrackHeight).With(treasure.Track());
-        treasure.Scroller = TeamTreasureScroller.Create(Width - 40, 320);
+        treasure.Scroller = TeamTreasureScroller.Create(Width - 40, 316);
         var content = Column(16, header, track, Well(Width, 340).With(treasure.Scroller.Node));
         var frame = Frame(Title("Team Treasure"), treasure.ClosePopup, content);
         treasure.popOpenCloseAnim = Popup(treasure, Lowered(frame), treasure.ClosePopup);

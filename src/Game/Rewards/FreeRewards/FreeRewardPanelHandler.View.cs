@@ -86,7 +86,8 @@ public sealed partial class FreeRewardPanelHandler
                 "Free Coins",
                 pile,
                 count.At(0, -80),
-                Text(Style.Small, "Fills up every half hour", CardWidth - 40, 60).At(0, -145),
+                // One line, shrunk as a language needs, keeps clear of the button below it.
+                Text(Style.Small, "Fills up every half hour", CardWidth - 40, 40).At(0, -145),
                 collect,
                 timer,
                 dot

@@ -125,7 +125,8 @@ public sealed partial class VIPOfferNewPopupController
                 .Select(index =>
                 {
                     var picture = Icon((Picture?)null, 110).At(0, 18);
-                    var amount = Readout(Style.Count, 170).At(0, -58);
+                    // Low in the well, clear of its round corners.
+                    var amount = Readout(Style.Count, 140).At(0, -58);
                     var node = Panel("ui/panel-inset-green", 180, 170)
                         .With(picture, amount)
                         .Node.Named($"{name}{index}");

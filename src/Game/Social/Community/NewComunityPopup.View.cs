@@ -116,7 +116,8 @@ public sealed partial class NewComunityPopup
     {
         static void OwnTeam() => PopupManager.THIS.OrNull()?.TeamIconClick();
         var badge = Icon((Picture?)null, 72).Named("TeamBadge");
-        var name = Readout(Style.Heading.OfSize(30).Left(), 230, 56).Named("TeamName");
+        // One line, shrunk to fit, so that a long name neither breaks nor rises onto the frame's rim.
+        var name = Readout(Style.Heading.OfSize(28).Left() with { Wraps = false }, 290, 56).Named("TeamName");
         (community.TeamIcon, community.TeamName) = (badge, name);
         var info = Tappable(Icon("icons/info", 60), () => PopupManager.THIS.OrNull()?.i_BtnClick()).Named("Info");
         // Beside the title ribbon, out of the frame's column.

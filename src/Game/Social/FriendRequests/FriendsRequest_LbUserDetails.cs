@@ -39,7 +39,7 @@ public sealed class FriendsRequest_LbUserDetails : Component
         row.profilePicture = ProfilePictureController.Create().Sized(RowLook.PictureSize);
         var online = Icon("ui/badge-green", 30).Named("Online").Anchored(Anchor.BottomRight, 8, 8);
         row.onlineMark = online.Node;
-        var words = PlayerWords.Create(out row.words, 330, 380, 440, Height);
+        var words = PlayerWords.Create(out row.words, 356, 380, 456, Height);
         var buttons = new Node(
             "Buttons",
             Small("green", "Add Friend", row.RequestClick).Into(out row.requestButton),

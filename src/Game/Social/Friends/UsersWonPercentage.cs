@@ -29,12 +29,12 @@ public sealed class UsersWonPercentage : Component
         {
             IsUnscaled = true,
         };
-        var tag = Panel("ui/counter-pill", 230, 84)
+        var tag = Panel("ui/counter-pill", 250, 84)
             .With(
                 Row(
                     6,
                     Icon("icons/customer", 56),
-                    Text(Style.Count, "", 150).Named("Share").Into(out won.PercentageText)
+                    Text(Style.Count, "", 140).Named("Share").Into(out won.PercentageText)
                 )
             )
             .With(won.sway)

@@ -23,7 +23,7 @@ public sealed class DishHarvestFirstTimeHint : Component
                         560,
                         220
                     )
-                    .Anchored(Anchor.Right, -320, 70),
+                    .Anchored(Anchor.Right, -320, 56),
                 Pill("icons/clock", 260, out var timer).Anchored(Anchor.Bottom, 120, 50)
             );
         hint.timerText = timer;

@@ -9,15 +9,17 @@ public sealed class LevelCounter : Component
     public static readonly Picture BlueButtonSprite = Art.Get("ui/button-round");
     public static readonly Picture NormalButtonSprite = Art.Get("ui/button-round-orange");
 
+    public const float Size = 96;
+
     public Label LevelCountText { get; private set; } = null!;
     public Image BackImg { get; private set; } = null!;
 
     public static Node Create(int levelNo, out LevelCounter counter)
     {
         counter = new LevelCounter();
-        counter.BackImg = Icon(NormalButtonSprite, 96);
+        counter.BackImg = Icon(NormalButtonSprite, Size);
         counter.LevelCountText = Readout(Style.Count.OfSize(38), 76, text: Numbers.Count(levelNo)).At(0, 3);
-        return new Node($"Level{levelNo}", counter, counter.BackImg.With(counter.LevelCountText)).Sized(96);
+        return new Node($"Level{levelNo}", counter, counter.BackImg.With(counter.LevelCountText)).Sized(Size);
     }
 
     public void SetCounter(int levelNo)

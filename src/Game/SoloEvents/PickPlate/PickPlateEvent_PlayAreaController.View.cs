@@ -42,18 +42,24 @@ public sealed partial class PickPlateEvent_PlayAreaController
             .Named("PickPlateHint")
             .Node;
 
+    // The strip is as wide as an odd number of counters: centred on one, or at either end, it shows each whole.
+    private const int CountersInSight = 11;
+    private const float CounterGap = 12;
+
     private static Node Create()
     {
         var game = new PickPlateEvent_PlayAreaController();
         var strip = Row(
-            14,
+            CounterGap,
             [
                 .. Enumerable
                     .Range(1, Levels)
                     .Select(level => LevelCounter.Create(level, out game.LevelCounterAr[level - 1])),
             ]
         );
-        game.VerticalScrollbar = ScrollView.Create(strip, Axis.Horizontal).Sized(1180, 116);
+        game.VerticalScrollbar = ScrollView
+            .Create(strip, Axis.Horizontal)
+            .Sized(CountersInSight * LevelCounter.Size + (CountersInSight - 1) * CounterGap, 116);
         game.SelectedLevelIndicator = Icon("effects/ring", 124).Named("Current").Node;
         var plates = new Node("Plates").Sized(1240, 320);
         for (var p = 1; p <= Plates; p++)

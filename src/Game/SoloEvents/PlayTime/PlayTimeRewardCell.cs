@@ -61,7 +61,7 @@ public sealed class PlayTimeRewardCell : Component
             cell.timeText.At(0, 146),
             cell.paidBeforeText.At(0, 110),
             reward.Node.At(0, 34),
-            cell.rewardText.At(0, -60),
+            cell.rewardText.At(0, -54),
             cell.claimButton.At(0, -130),
             cell.claimedObject.At(0, -130)
         );

@@ -242,8 +242,9 @@ public sealed partial class SpinnerEventHandler
             .With(
                 jackpot,
                 Text(Style.Count.Coloured(Palette.Gold), "JACKPOT", 240, 50).Anchored(Anchor.TopLeft, 130, -34),
-                prize.Anchored(Anchor.Left, 130, -20),
-                jackpotTexts[^1].Anchored(Anchor.Left, 130, -92),
+                prize.Anchored(Anchor.Left, 130, -6),
+                // Clear of the well's foot.
+                jackpotTexts[^1].Anchored(Anchor.Left, 130, -80),
                 winner.Anchored(Anchor.Right, -(SideWidth - 220) / 2 - 10, 0),
                 tips.Anchored(Anchor.Right, -(SideWidth - 220) / 2 - 10, 0)
             )

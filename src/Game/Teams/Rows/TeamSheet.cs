@@ -82,7 +82,8 @@ public static class TeamSheet
                 icon.Anchored(Anchor.Top, 0, -sizes.IconDrop),
                 Text(Style.Heading.OfSize(sizes.HeadingSize), heading, sizes.Width - sizes.Inset, 34)
                     .Anchored(Anchor.Centre, 0, -sizes.HeadingRise),
-                Readout(Style.Count, sizes.Width - sizes.Inset, 48)
+                // The value sits low in the well, where its round corners narrow it: it keeps clear of them.
+                Readout(Style.Count, sizes.Width - 3 * sizes.Inset, 48)
                     .Anchored(Anchor.Bottom, 0, sizes.ValueRise)
                     .Into(out value)
             );

@@ -77,7 +77,8 @@ public static partial class Ui
         return Panel(frame, Width, Height)
             .With(
                 Icon(picture, 62).At(0, 16),
-                Readout(Style.Count.OfSize(34), Width - 12, 44).At(0, -26).Into(out amount)
+                // Low in the tile, where its round corners narrow it: the amount keeps clear of them.
+                Readout(Style.Count.OfSize(34), Width - 28, 44).At(0, -26).Into(out amount)
             );
     }
 
