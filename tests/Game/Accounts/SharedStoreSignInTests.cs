@@ -155,6 +155,52 @@ public class SharedStoreSignInTests
         );
     }
 
+    [Fact]
+    public void A_rename_outlives_the_player_s_next_start_and_a_sign_in_on_a_second_folder()
+    {
+        var store = Path.Join(Directory.CreateTempSubdirectory("brisketvale-store-").FullName, "documents.db");
+        const string renamed = "Ax Grillé";
+        string StoredName(HeadlessGame game) =>
+            (string)game.Await(FirebaseDocumentPaths.GetLBUserData(Id)!.GetAsync()).ToDictionary()["DisplayName"]!;
+        void Kept(HeadlessGame game)
+        {
+            Assert.Equal((renamed, renamed), (StoredName(game), SPrefs.GetString(DBKeys.Login_UserName)));
+            game.ToMap().SettleOnMap().Tap("SettingsButton").UntilSees(renamed, 5);
+        }
+        InGame(
+            Saves.AtLevel(45).OnSharedStore(store),
+            game =>
+            {
+                SignInOnTitle(game, isNew: true);
+                Assert.Equal("Annabella Br", StoredName(game));
+                game.ToMap().SettleOnMap().Tap("SettingsButton").Tap("Edit profile").UntilSees("Avatars", 10).Wait(1);
+                game.Click("Name field").Type(new string('\b', 12) + renamed);
+                game.Click("Gender field").Click("Male").Click("Sign field").Click("Leo").Click("Avatar 3");
+                game.Click("Save").UntilSees("Your Profile has been Updated!", 2).Wait(1);
+                Assert.Equal(renamed, StoredName(game));
+            },
+            // The next start signs in silently.
+            game =>
+            {
+                game.ToTitle().UntilSees("USER ID: 1001", 5).Wait(4);
+                Kept(game);
+            }
+        );
+        InGame(
+            Saves.AtLevel(2).OnSharedStore(store) with
+            {
+                Seed = 2,
+            },
+            game =>
+            {
+                SignInOnTitle(game, isNew: false);
+                Kept(game);
+                var profile = game.Await(FirebaseDocumentPaths.GetLBUserData(Id)!.GetAsync()).ToDictionary();
+                Assert.Equal((3L, 3), ((long)profile["AvtarPic"]!, SPrefs.GetInt(DBKeys.AvtarKey)));
+            }
+        );
+    }
+
     /// <summary>The folder has the trucks of the one ahead, and the cloud still holds them as that one wrote them.</summary>
     private static void TrucksMatch(HeadlessGame game, Dictionary<int, string> ahead)
     {

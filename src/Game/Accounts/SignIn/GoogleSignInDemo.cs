@@ -189,7 +189,7 @@ public sealed class GoogleSignInDemo : PlatformSignIn
             GameUtilities.Now.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
         SPrefs.SetString(nameof(StaticGameVariables.SignInPlatform.Google), identity.Email);
-        SPrefs.SetString(DBKeys.Login_UserName, GameUtilities.GetPlayerLoginName(identity.Name));
+        AccountName.Offer(identity.Name);
         if (!IsSilentSignIn)
         {
             SPrefs.SetBool(DBKeys.IsSelectFBPhoto, false);

@@ -275,8 +275,7 @@ public sealed partial class MainScreenSignInButtonScript : Component
         {
             SPrefs.SetString(DBKeys.LoggedInDate, $"{GameUtilities.Now.Ticks}");
             SignInBtnState(true);
-            if (!SPrefs.HasKey(DBKeys.Login_UserName))
-                SPrefs.SetString(DBKeys.Login_UserName, GameUtilities.GetPlayerLoginName(user.UserName));
+            AccountName.Offer(user.UserName);
             SetSignIn(StaticGameVariables.SignInPlatform.Facebook, true);
             FBProfileStaticClass.RaiseOnUserProfileChange();
             GameDelegates.RaiseOnLoginWithFacebook();

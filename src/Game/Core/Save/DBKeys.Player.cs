@@ -45,6 +45,9 @@ public static partial class DBKeys
     public const string Device_UserID = "Device_UserID";
     public const string IsWriteDeviceIDData = "IsWriteDeviceIDData";
     public const string Login_UserName = "Login_UserName";
+
+    /// <summary>The account's name that a sign-in saved as the player's, until the stored profile is read.</summary>
+    public const string Login_AccountName = "Login_AccountName";
     public const string IsProfileSavedOnce = "IsProfileSavedOnce";
     public const string FBProfilePicURL = "ProfilePicURL";
     public const string FBDisplayName = "FBDisplayName";

@@ -189,7 +189,16 @@ public static partial class CurrentUserDataManager
 
     public static void DeleteCurrentUsersLoginCredentials()
     {
-        foreach (var key in new[] { DBKeys.Login_UserID, DBKeys.Login_UserName, "Google", "Facebook", "Apple" })
+        string[] keys =
+        [
+            DBKeys.Login_UserID,
+            DBKeys.Login_UserName,
+            DBKeys.Login_AccountName,
+            "Google",
+            "Facebook",
+            "Apple",
+        ];
+        foreach (var key in keys)
             SPrefs.DeleteKey(key);
     }
 

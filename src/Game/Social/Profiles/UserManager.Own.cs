@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Teams;
 using static Brisketvale.Game.Core.StaticGameVariables;
@@ -20,6 +21,9 @@ public static partial class UserManager
     private static void Reconcile(LBUserDetail user, int level, Action<bool> done)
     {
         var (localName, localSlogan) = (Saved(DBKeys.Login_UserName), Saved(DBKeys.SloganKey));
+        if (AccountName.IsSaved && !string.IsNullOrEmpty(user.DisplayName))
+            localName = "";
+        AccountName.Settle();
         if (localName.Length > 0)
             user.DisplayName = string.IsNullOrEmpty(user.DisplayName) ? RandomName() : localName;
         if (localSlogan.Length > 0)
@@ -71,6 +75,7 @@ public static partial class UserManager
         SPrefs.SetString(DBKeys.Login_UserID, userId);
         SPrefs.Save();
         var user = NewProfile(userId);
+        AccountName.Settle();
         CurrentUser.SetCurrentUser(user);
         GameDelegates.RaiseOnUserDataParsed();
         done(true);
