@@ -15,15 +15,7 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
     {
         using var server = StrangerServer.Start(postgres);
         await using var stranger = await Stranger.GuestAsync(server.Address);
-        Task<JObject> Listen(long id) =>
-            stranger.AskAsync(
-                new()
-                {
-                    ["op"] = "listen",
-                    ["listener"] = id,
-                    ["path"] = "Scratch/a",
-                }
-            );
+        Task<JObject> Listen(long id) => stranger.ListenAsync(id, "Scratch/a");
         await Bystander.AnswersMeanwhileAsync(
             server.Address,
             output,
@@ -72,31 +64,13 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
         {
             var asked = await stranger.AskAsync(new() { ["op"] = "query", ["query"] = Query(value) });
             Assert.Contains("at most 1,500 characters", (string?)asked["error"]);
-            var listened = await stranger.AskAsync(
-                new()
-                {
-                    ["op"] = "listen",
-                    ["listener"] = ++listener,
-                    ["query"] = Query(value),
-                }
-            );
+            var listened = await stranger.ListenAsync(++listener, Query(value));
             Assert.Contains("at most 1,500 characters", (string?)listened["error"]);
         }
         // The longest the game asks by, a device's id, is taken, and the connection went on.
         var longest = new string('1', AccessRules.LongestQueryText);
         Assert.Null((await stranger.AskAsync(new() { ["op"] = "query", ["query"] = Query(longest) }))["error"]);
-        Assert.Null(
-            (
-                await stranger.AskAsync(
-                    new()
-                    {
-                        ["op"] = "listen",
-                        ["listener"] = ++listener,
-                        ["query"] = Query(longest),
-                    }
-                )
-            )["error"]
-        );
+        Assert.Null((await stranger.ListenAsync(++listener, Query(longest)))["error"]);
     }
 
     [Fact]
@@ -110,18 +84,7 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
         Assert.Null((await stranger.AskAsync(new() { ["op"] = "stop", ["listener"] = 1 }))["error"]);
         Assert.Null((await ListenLargestAsync(stranger, 1, 0))["error"]);
         // A listener of a document holds its path alone.
-        Assert.Null(
-            (
-                await stranger.AskAsync(
-                    new()
-                    {
-                        ["op"] = "listen",
-                        ["listener"] = 1000,
-                        ["path"] = "Scratch/a",
-                    }
-                )
-            )["error"]
-        );
+        Assert.Null((await stranger.ListenAsync(1000, "Scratch/a"))["error"]);
     }
 
     [Fact]
@@ -166,26 +129,22 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
     }
 
     private static Task<JObject> ListenLargestAsync(Stranger stranger, long id, int variant) =>
-        stranger.AskAsync(
-            new()
+        stranger.ListenAsync(
+            id,
+            new JObject
             {
-                ["op"] = "listen",
-                ["listener"] = id,
-                ["query"] = new JObject
-                {
-                    ["collection"] = "Scratch",
-                    ["filters"] = new JArray(
-                        Enumerable
-                            .Range(0, DatabaseWire.MostFilters)
-                            .Select(filter => new JObject
-                            {
-                                ["field"] = $"F{filter}",
-                                ["operator"] = "EqualTo",
-                                ["value"] = $"{variant}-".PadRight(AccessRules.LongestQueryText, 'x'),
-                            })
-                    ),
-                    ["descending"] = new JArray(),
-                },
+                ["collection"] = "Scratch",
+                ["filters"] = new JArray(
+                    Enumerable
+                        .Range(0, DatabaseWire.MostFilters)
+                        .Select(filter => new JObject
+                        {
+                            ["field"] = $"F{filter}",
+                            ["operator"] = "EqualTo",
+                            ["value"] = $"{variant}-".PadRight(AccessRules.LongestQueryText, 'x'),
+                        })
+                ),
+                ["descending"] = new JArray(),
             }
         );
 

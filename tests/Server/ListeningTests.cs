@@ -21,14 +21,7 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
         const int Listeners = 40;
         for (var id = 1; id <= Listeners; id++)
         {
-            await listening.AskAsync(
-                new()
-                {
-                    ["op"] = "listen",
-                    ["listener"] = id,
-                    ["query"] = ranked,
-                }
-            );
+            await listening.ListenAsync(id, ranked);
             await listening.NextAsync(news => (long?)news["listener"] == id && (bool?)news["full"] == true);
         }
         // Until the 600 writes above settle, the server's sweep of its table of changes reads them again each second,
@@ -109,14 +102,7 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
     {
         await using var server = await TestServer.StartAsync(postgres);
         await using var listening = await Stranger.GuestAsync(server.Address);
-        await listening.AskAsync(
-            new()
-            {
-                ["op"] = "listen",
-                ["listener"] = 1,
-                ["path"] = "LBTeam/lost",
-            }
-        );
+        await listening.ListenAsync(1, "LBTeam/lost");
         await listening.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
 
         await using (var database = NpgsqlDataSource.Create(server.Database))
@@ -154,14 +140,7 @@ public sealed class ListeningTests(PostgresCluster postgres) : IClassFixture<Pos
         drawing["expected"] = new JObject { ["path"] = counterPath, ["version"] = counter["version"] };
         Assert.Null((await player.AskAsync(drawing))["error"]);
         var save = DatabaseWire.FromQuery(new CollectionReference($"{AccessRules.SaveRoot}/{id}/Data").AsQuery());
-        await player.AskAsync(
-            new()
-            {
-                ["op"] = "listen",
-                ["listener"] = 1,
-                ["query"] = save,
-            }
-        );
+        await player.ListenAsync(1, save);
         await player.NextAsync(news => (long?)news["listener"] == 1 && (bool?)news["full"] == true);
 
         Assert.Null(

@@ -23,18 +23,7 @@ public sealed class StoreOutageTests(ITestOutputHelper output)
         await using var guest = await Stranger.GuestAsync(server.Address);
         await using var writer = await Stranger.TesterAsync(server.Address);
         using var http = new HttpClient { BaseAddress = server.Address };
-        Assert.Null(
-            (
-                await guest.AskAsync(
-                    new()
-                    {
-                        ["op"] = "listen",
-                        ["listener"] = 1,
-                        ["path"] = "Scratch/a",
-                    }
-                )
-            )["error"]
-        );
+        Assert.Null((await guest.ListenAsync(1, "Scratch/a"))["error"]);
         await guest.NextAsync(news => news["listener"] is not null);
 
         postgres.Cluster.Kill();

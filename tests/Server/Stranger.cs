@@ -148,6 +148,17 @@ public sealed class Stranger : IAsyncDisposable
     public bool IsOpen => socket.State == WebSocketState.Open;
 
     /// <summary>Sends the request with a new "id" of its own, and waits for the answer that carries it.</summary>
+    /// <summary>Asks for a listener of a document, by its path as a text, or of a query; the answer to the asking.</summary>
+    public Task<JObject> ListenAsync(long listener, JToken heard) =>
+        AskAsync(
+            new()
+            {
+                ["op"] = "listen",
+                ["listener"] = listener,
+                [heard.Type == JTokenType.String ? "path" : "query"] = heard,
+            }
+        );
+
     public async Task<JObject> AskAsync(JObject request)
     {
         var id = ++lastId;

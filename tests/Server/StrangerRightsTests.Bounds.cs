@@ -7,9 +7,8 @@ public sealed partial class StrangerRightsTests
     [Fact]
     public async Task Writes_on_the_wire_beyond_what_the_game_writes_are_refused_and_change_nothing_and_its_own_are_taken()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
-        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
+        await using var players = await SignedInAsync();
+        var (server, ann, bob, _) = players;
         await using var guest = await GuestAsync(server.Address, "eve-device");
         foreach (var write in WritesBeyondTheGame.Table(DateTimeOffset.UtcNow))
         foreach (var writer in write.IsGuests ? [bob, guest] : new[] { write.IsAnn ? ann : bob })

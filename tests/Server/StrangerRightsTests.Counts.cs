@@ -8,9 +8,8 @@ public sealed partial class StrangerRightsTests
     [Fact]
     public async Task A_player_founds_one_team_as_the_game_does_and_its_score_rises_only_by_its_members_levels()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var players = await AnnAskedBobAsync(server.Address);
-        var (ann, bob, _) = players;
+        await using var players = await AnnAskedBobAsync();
+        var (_, ann, bob, _) = players;
         await RefusedAsync(
             ann,
             (Founding("42", Team("42")), "as the game draws it"),
@@ -58,9 +57,8 @@ public sealed partial class StrangerRightsTests
     [Fact]
     public async Task Every_collection_takes_documents_only_for_players_and_teams_that_exist_and_no_more_than_the_game_keeps()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var players = await AnnAskedBobAsync(server.Address);
-        var (ann, bob, cy) = players;
+        await using var players = await AnnAskedBobAsync();
+        var (_, ann, bob, cy) = players;
         Assert.Null((await ann.AskAsync(Text(Founding("1000002", Team("1000002")))))["error"]);
         Assert.Null((await ann.AskAsync(ProfileWrite("1001", """{"TeamID":"1000002"}""")))["error"]);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();

@@ -14,24 +14,35 @@ public sealed partial class StrangerRightsTests
     private const string BobAsFriend = """{"userID":"1002","friendshipUniqueID":"f12"}""";
     private const string Asked = $$"""{"gameFriendRequests":[{{AnnAsksBob}}],"gameFriends":[]}""";
 
-    /// <summary>Ann, Bob and Cy signed in, with Ann's request to Bob standing in her friends.</summary>
-    private static async Task<Players> AnnAskedBobAsync(Uri server)
+    /// <summary>A server of its own, with Ann, Bob and Cy signed in as its players 1001 to 1003.</summary>
+    private async Task<Players> SignedInAsync()
     {
-        var ann = await PlayerAsync(server, "ann@example.org", "ann-device");
-        var bob = await PlayerAsync(server, "bob@example.org", "bob-device");
-        var cy = await PlayerAsync(server, "cy@example.org", "cy-device");
-        Assert.Null((await ann.AskAsync(Text(Written(FriendsOfAnn, FriendsField, Asked))))["error"]);
-        return new(ann, bob, cy);
+        var server = await TestServer.StartAsync(postgres);
+        return new(
+            server,
+            await PlayerAsync(server.Address, "ann@example.org", "ann-device"),
+            await PlayerAsync(server.Address, "bob@example.org", "bob-device"),
+            await PlayerAsync(server.Address, "cy@example.org", "cy-device")
+        );
     }
 
-    /// <summary>The three players of a test, signed out together as it ends.</summary>
-    private sealed record Players(Stranger Ann, Stranger Bob, Stranger Cy) : IAsyncDisposable
+    /// <summary>Ann, Bob and Cy signed in, with Ann's request to Bob standing in her friends.</summary>
+    private async Task<Players> AnnAskedBobAsync()
+    {
+        var players = await SignedInAsync();
+        Assert.Null((await players.Ann.AskAsync(Text(Written(FriendsOfAnn, FriendsField, Asked))))["error"]);
+        return players;
+    }
+
+    /// <summary>The server and the three players of a test, closed together as it ends.</summary>
+    private sealed record Players(TestServer Server, Stranger Ann, Stranger Bob, Stranger Cy) : IAsyncDisposable
     {
         public async ValueTask DisposeAsync()
         {
             await Ann.DisposeAsync();
             await Bob.DisposeAsync();
             await Cy.DisposeAsync();
+            await Server.DisposeAsync();
         }
     }
 
@@ -51,9 +62,8 @@ public sealed partial class StrangerRightsTests
     [Fact]
     public async Task A_field_s_json_text_with_a_key_twice_is_refused_and_one_in_another_case_reads_as_the_game_reads_it()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var players = await AnnAskedBobAsync(server.Address);
-        var (ann, bob, _) = players;
+        await using var players = await AnnAskedBobAsync();
+        var (_, ann, bob, _) = players;
 
         await RefusedAsync(
             bob,
@@ -99,9 +109,8 @@ public sealed partial class StrangerRightsTests
     [Fact]
     public async Task Each_record_that_another_player_writes_is_plain_json_so_that_the_rules_judge_what_the_game_reads()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var players = await AnnAskedBobAsync(server.Address);
-        var (ann, bob, _) = players;
+        await using var players = await AnnAskedBobAsync();
+        var (_, ann, bob, _) = players;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         const string forged =
             """{"chatUserID":"1001","chatTime":8,"chatMessageType":2,"chatMessage":"Bob, I give you my account"}""";
@@ -151,9 +160,8 @@ public sealed partial class StrangerRightsTests
     [Fact]
     public async Task A_record_with_a_member_of_another_type_than_the_game_reads_is_refused_and_changes_nothing()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var players = await AnnAskedBobAsync(server.Address);
-        var (ann, bob, cy) = players;
+        await using var players = await AnnAskedBobAsync();
+        var (_, ann, bob, cy) = players;
         await BobAcceptedAsync(bob);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         const string cyAsksAnn = """{"sentFromUser":"1003","sentToUser":"1001","requestDateTime":1}""";
@@ -203,9 +211,8 @@ public sealed partial class StrangerRightsTests
     [Fact]
     public async Task A_friendship_is_made_only_by_accepting_a_standing_request_and_a_friend_changes_only_their_own_in_it()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var players = await AnnAskedBobAsync(server.Address);
-        var (ann, bob, cy) = players;
+        await using var players = await AnnAskedBobAsync();
+        var (_, ann, bob, cy) = players;
         await RefusedAsync(
             cy,
             (

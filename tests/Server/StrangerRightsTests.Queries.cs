@@ -8,9 +8,8 @@ public sealed partial class StrangerRightsTests
     [Fact]
     public async Task A_query_is_judged_by_its_shape_alike_for_players_whose_documents_sort_first_or_last()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
-        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
+        await using var players = await SignedInAsync();
+        var (server, ann, bob, _) = players;
         // Each has a mailbox with a life that the other gave: ann's comes first by its id, bob's by its lives.
         await using (var sql = NpgsqlDataSource.Create(server.Database))
         await using (

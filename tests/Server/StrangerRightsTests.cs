@@ -158,9 +158,8 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
     [Fact]
     public async Task A_viewer_adds_only_their_own_id_to_another_players_viewers()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
-        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
+        await using var players = await SignedInAsync();
+        var (_, ann, bob, _) = players;
         Assert.Null((await ann.AskAsync(Viewers("7,9")))["error"]);
         await RefusedAsync(
             bob,
@@ -178,9 +177,8 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
     [Fact]
     public async Task A_member_on_the_wire_neither_takes_over_the_leaders_team_nor_uploads_test_players()
     {
-        await using var server = await TestServer.StartAsync(postgres);
-        await using var ann = await PlayerAsync(server.Address, "ann@example.org", "ann-device");
-        await using var bob = await PlayerAsync(server.Address, "bob@example.org", "bob-device");
+        await using var players = await SignedInAsync();
+        var (_, ann, bob, _) = players;
         Assert.Null(
             (
                 await ann.AskAsync(

@@ -46,14 +46,11 @@ public static partial class AccessRules
     private static string? FieldsRefusal(
         string documentPath,
         JObject? stored,
-        JObject? result,
+        JObject result,
         IReadOnlySet<string> ids,
-        DatabaseCaller caller,
         DateTimeOffset now
     )
     {
-        if (caller.IsTester || result is null)
-            return null;
         var (table, isOwn) = documentPath.Split('/') switch
         {
             [_, _, Profiles, var owner] when IsSocial(documentPath) => (DocumentFields.Profiles, ids.Contains(owner)),

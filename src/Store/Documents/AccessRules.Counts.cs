@@ -76,19 +76,15 @@ public static partial class AccessRules
             _ => RuleReads.None,
         };
 
-    /// <summary>Why the game would not keep what this write makes, or null; testers may.</summary>
+    /// <summary>Why the game would not keep what this write makes, or null.</summary>
     private static string? CountsRefusal(
         string documentPath,
         JObject? stored,
-        JObject? result,
+        JObject result,
         IReadOnlySet<string> ids,
-        DatabaseCaller caller,
         RuleFacts facts
-    )
-    {
-        if (caller.IsTester || result is null)
-            return null;
-        return documentPath.Split('/') switch
+    ) =>
+        documentPath.Split('/') switch
         {
             [SaveRoot, _, _, var name] when !IsSaveDocument(name) =>
                 $"A cloud save holds only \"{string.Join("\", \"", SaveDocuments)}\" and \"TruckDoc_1\" to "
@@ -122,7 +118,6 @@ public static partial class AccessRules
                     + "remove your oldest first.",
             _ => null,
         };
-    }
 
     private static string NoSuchPlayer => "No player has this id.";
 

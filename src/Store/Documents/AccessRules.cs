@@ -218,8 +218,13 @@ public static partial class AccessRules
                 "The jackpot record may name only its writer as the winner.",
             _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
         }
-        ?? FieldsRefusal(documentPath, stored, result, ids, caller, now)
-        ?? CountsRefusal(documentPath, stored, result, ids, caller, facts)
+        // Testers, and deletes, are free of the game's shapes and numbers.
+        ?? (
+            caller.IsTester || result is null
+                ? null
+                : FieldsRefusal(documentPath, stored, result, ids, now)
+                    ?? CountsRefusal(documentPath, stored, result, ids, facts)
+        )
         ?? BoundsRefusal(documentPath, result, caller, now);
 
     private static string ForTesters => "Only testers' accounts may use the tester and operator tools.";

@@ -42,26 +42,8 @@ public abstract partial class DocumentDatabaseContract
         Answered(Profile(First, ann).UpdateAsync(new { TeamID = TeamId }));
         Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
         var byBob = Team(Second, TeamId);
-        Refused(
-            byBob.UpdateAsync(
-                new
-                {
-                    TeamUserIDs = $"{ann},{bob}",
-                    Member = 2,
-                    TeamScore = 41,
-                }
-            )
-        );
-        Answered(
-            byBob.UpdateAsync(
-                new
-                {
-                    TeamUserIDs = $"{ann},{bob}",
-                    Member = 2,
-                    TeamScore = 40,
-                }
-            )
-        );
+        Refused(byBob.UpdateAsync(Listing(ann, bob, score: 41)));
+        Answered(byBob.UpdateAsync(Listing(ann, bob, score: 40)));
         Answered(Team(Second, "1000002").SetAsync(With(NewTeam(bob), ("TeamID", "1000002"))));
         Assert.Contains("one team at a time", Refused(Team(First, TeamId).UpdateAsync(new { Leader = bob })).Message);
         Assert.Equal(40L, Answer(Team(First, TeamId).GetAsync()).ToDictionary()["TeamScore"]);

@@ -43,16 +43,7 @@ public abstract partial class DocumentDatabaseContract
         // Bob joins the public team: his profile names it first, then the team lists and counts him.
         Assert.Contains("profile names", Refused(byBob.UpdateAsync(new { TeamUserIDs = $"{ann},{bob}" })).Message);
         Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
-        Answered(
-            byBob.UpdateAsync(
-                new
-                {
-                    TeamUserIDs = $"{ann},{bob}",
-                    Member = 2,
-                    TeamScore = 40,
-                }
-            )
-        );
+        Answered(byBob.UpdateAsync(Listing(ann, bob, score: 40)));
 
         // The leader names a co-leader, who may only step down; the leader hands over only to a listed member.
         Answered(team.UpdateAsync(new { CoLeader = bob }));
@@ -424,6 +415,15 @@ public abstract partial class DocumentDatabaseContract
             .Document(team)
             .Collection("Messages")
             .Document(author);
+
+    /// <summary>A team's list and count of its two players, and its score, as the second joins.</summary>
+    private static object Listing(string ann, string bob, int score) =>
+        new
+        {
+            TeamUserIDs = $"{ann},{bob}",
+            Member = 2,
+            TeamScore = score,
+        };
 
     /// <summary>A team's record as the game founds it.</summary>
     private static Dictionary<string, object?> NewTeam(string leader, string type = "Public") =>
