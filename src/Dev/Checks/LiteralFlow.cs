@@ -62,14 +62,28 @@ public sealed class LiteralFlow
         public const int Result = -2;
     }
 
-    /// <summary>The literals that reach a parameter of any of these methods, directly or along the way.</summary>
-    public IEnumerable<Literal> Reaching(IEnumerable<(MethodBase Method, int Parameter)> parameters)
+    /// <summary>
+    /// The literals that reach a parameter of any of these methods, directly or along the way, but for those that
+    /// only come by way of a parameter of <paramref name="past"/>, as a text that a translation takes and gives back,
+    /// or of a method that passes that parameter straight on to one of them, as one that translates at a flag.
+    /// </summary>
+    /// <param name="throughFields">
+    /// False to follow only what is handed from call to call: a field holds what any of its objects was given, so a
+    /// record's name field takes a literal from one place to every label that shows a name.
+    /// </param>
+    public IEnumerable<Literal> Reaching(
+        IEnumerable<(MethodBase Method, int Parameter)> parameters,
+        IEnumerable<(MethodBase Method, int Parameter)>? past = null,
+        bool throughFields = true
+    )
     {
         var reached = parameters.Select(each => ParameterOf(each.Method, each.Parameter)).ToHashSet();
+        var stops = (past ?? []).Select(each => ParameterOf(each.Method, each.Parameter)).ToHashSet();
+        stops.UnionWith([.. stops.SelectMany(stop => sourcesOf.GetValueOrDefault(stop) ?? []).Where(IsParameter)]);
         var waiting = new Queue<Slot>(reached);
         while (waiting.TryDequeue(out var slot))
             foreach (var source in sourcesOf.GetValueOrDefault(slot) ?? [])
-                if (reached.Add(source))
+                if (!stops.Contains(source) && (throughFields || source.Index != Slot.Field) && reached.Add(source))
                     waiting.Enqueue(source);
         return reached.SelectMany(slot => literalsIn.GetValueOrDefault(slot) ?? []).Distinct();
     }
@@ -89,6 +103,8 @@ public sealed class LiteralFlow
                 .Distinct()
             : [];
     }
+
+    private static bool IsParameter(Slot slot) => slot.Index >= 0;
 
     private Slot ParameterOf(MethodBase method, int index)
     {

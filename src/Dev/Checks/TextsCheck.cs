@@ -23,6 +23,9 @@ public sealed partial class TextsCheck : ICheck
         }
         foreach (var fault in Misses([typeof(Translator).Assembly], first.ContainsKey))
             yield return fault;
+        var translated = first.Values.Where(IsTranslated).Select(row => row.Key).ToHashSet();
+        foreach (var fault in Untranslated([typeof(Translator).Assembly], translated.Contains))
+            yield return fault;
     }
 
     /// <summary>
@@ -31,16 +34,56 @@ public sealed partial class TextsCheck : ICheck
     /// </summary>
     public static IEnumerable<string> Misses(IEnumerable<Assembly> code, Func<string, bool> isHeld) =>
         new LiteralFlow(code)
-            .Reaching(
-                typeof(Translator)
-                    .GetMethods()
-                    .Where(method => method.Name == nameof(Translator.Tr))
-                    .Select(method => ((MethodBase)method, 0))
-            )
+            .Reaching(Translations)
             .Where(literal => literal.Text.Any(char.IsLetter) && !isHeld(literal.Text))
             .Select(literal => $"{literal.Place}: no table in content/texts holds \"{literal.Text}\"")
             .Distinct()
             .Order();
+
+    // Texts that reach a label as they are, each with its reason.
+    private static readonly (string Place, string Text)[] KeptAsWritten =
+    [
+        // The name of a player who gave none: each screen that shows it translates it, or shows "You" instead.
+        ("GameUtilities.GetPlayerLoginName", GameUtilities.NoName),
+    ];
+
+    // The testers' tools speak English alone, as the log does.
+    private static readonly string[] TestersTools = ["TestModule.", ".TesterButtons"];
+
+    /// <summary>
+    /// Each literal of the code that a table translates and that reaches a label's text without going through the
+    /// translation: the English wording would show in every language.
+    /// </summary>
+    public static IEnumerable<string> Untranslated(IEnumerable<Assembly> code, Func<string, bool> isTranslated) =>
+        new LiteralFlow(code)
+            .Reaching(
+                [
+                    (typeof(Label).GetConstructor([typeof(string), typeof(TextStyle)])!, 0),
+                    (typeof(Label).GetProperty(nameof(Label.Text))!.SetMethod!, 0),
+                ],
+                // A saved value's default is read back as the saved value is: as data, under its key.
+                past: [.. Translations, (typeof(SPrefs).GetMethod(nameof(SPrefs.GetString))!, 1)],
+                throughFields: false
+            )
+            .Where(literal =>
+                isTranslated(literal.Text)
+                && !KeptAsWritten.Contains((literal.Place, literal.Text))
+                && !TestersTools.Any(literal.Place.Contains)
+            )
+            .Select(literal => $"{literal.Place}: \"{literal.Text}\" reaches the screen untranslated")
+            .Distinct()
+            .Order();
+
+    private static IEnumerable<(MethodBase, int)> Translations =>
+        typeof(Translator)
+            .GetMethods()
+            .Where(method => method.Name == nameof(Translator.Tr))
+            .Select(method => ((MethodBase)method, 0));
+
+    private static bool IsTranslated(TextRow row) =>
+        LanguageCollection.Instance.LanguageList.Any(language =>
+            row.In(language.LanguageCode) != row.In(LocalizationManager.DefaultLanguageCode)
+        );
 
     private static string? FaultOf(TextRow row, Language language)
     {
