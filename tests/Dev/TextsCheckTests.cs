@@ -38,6 +38,24 @@ public class TextsCheckTests
         );
 
     [Fact]
+    public void A_translated_sentence_is_named_where_it_reaches_a_label_as_it_is_written() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+                Assert.Equal(
+                    [
+                        $"{nameof(PlantedTexts)}.{nameof(PlantedTexts.Mark)}: \"{TextsCheckTests.Held}\" reaches the screen untranslated",
+                    ],
+                    TextsCheck
+                        .Untranslated(
+                            [typeof(Translator).Assembly, typeof(PlantedTexts).Assembly],
+                            text => text == Held
+                        )
+                        .Where(fault => fault.StartsWith(nameof(PlantedTexts), StringComparison.Ordinal))
+                )
+        );
+
+    [Fact]
     public void The_glossary_finds_each_variant_of_a_term_and_the_tables_use_none() =>
         InGame(
             Saves.Bare,
@@ -216,6 +234,18 @@ internal sealed class PlantedTexts : Component
         Action show = () => Translator.Tr("A closure's text in no table");
         show();
     }
+
+    /// <summary>Once as it is written, which is the fault; then translated, at a flag and by way of a field.</summary>
+    public void Mark(Label label, bool full, bool translated)
+    {
+        label.Text = full ? TextsCheckTests.Held : "";
+        Show(label, TextsCheckTests.Held, translated);
+        heading = TextsCheckTests.Held;
+        label.Text = Translator.Tr(heading);
+    }
+
+    private static void Show(Label label, string sentence, bool translated) =>
+        label.Text = translated ? Translator.Tr(sentence) : sentence;
 
     private void Heading() => Ui.Title(heading.Length > 0 ? heading : "A heading in no table");
 

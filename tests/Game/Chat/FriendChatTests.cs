@@ -78,6 +78,33 @@ public class FriendChatTests
     }
 
     [Fact]
+    public void An_answered_life_request_reads_full_in_the_helper_s_language_after_the_help_and_when_shown_again()
+    {
+        var store = FriendsTests.NewStore();
+        Play(
+            OnMap(store, 1),
+            ann =>
+                Play(
+                    OnMap(store, 2).InLanguage("fr"),
+                    bob =>
+                    {
+                        Befriend(ann, bob);
+                        OpenChat(ann);
+                        ann.Tap("Ask for a Life").Wait(1);
+                        FriendsTests.Pass(ann, bob);
+                        OpenChat(bob);
+                        bob.Tap("Help").Wait(1);
+                        FriendsTests.Pass(ann, bob);
+                        Assert.Equal(("1/1", "Plein"), bob.Get(() => (Request(isRight: false), HelpButton())));
+                        // The rows are given again, as a scroll or a new name gives them.
+                        bob.Run(() => Chat.scrollView.UpdateVisible(force: true)).Wait(0.5);
+                        Assert.Equal("Plein", bob.Get(HelpButton));
+                    }
+                )
+        );
+    }
+
+    [Fact]
     public void A_friend_s_new_name_shows_in_the_open_chat_the_rows_and_the_open_card()
     {
         AnnAndBob(

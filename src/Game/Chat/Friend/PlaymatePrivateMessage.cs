@@ -149,7 +149,7 @@ public sealed class PlaymatePrivateMessage : MainMessage
             if (count < total)
                 return;
             HeartTypeBlock.LeftSide.Btn.Interactable = false;
-            HeartTypeBlock.LeftSide.Btn.Node.Below<Label>(includeHidden: true)!.Text = "Full";
+            HeartTypeBlock.LeftSide.MarkHelped(isFull: true);
         }
         catch (FormatException) { }
     }

@@ -204,7 +204,7 @@ public sealed partial class LightningClash_PlayerAreaPopup
 
     private Button ActionButton()
     {
-        StartBtnText = Readout(Style.Button.OfSize(76), 380, 90, "Start");
+        StartBtnText = Readout(Style.Button.OfSize(76), 380, 90, Tr("Start"));
         CoinParent = Row(6, Icon("icons/coin", 48), Readout(Style.Count, 110, 48, Numbers.Count(EntryCoins)))
             .Named("Price")
             .At(0, -40)

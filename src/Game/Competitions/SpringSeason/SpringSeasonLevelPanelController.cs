@@ -56,7 +56,7 @@ public sealed class SpringSeasonLevelPanelController : CompetitionSidePanel
         for (var i = 0; i < cells.Length; i++)
             cells[i] = side.Cell(i);
         side.Content = Column(8, cells).Named("Users").Node.Hidden();
-        var label = Readout(Style.Button.OfSize(42), 200, text: "Start");
+        var label = Readout(Style.Button.OfSize(42), 200, text: Tr("Start"));
         (side.StartText, side.StartTextPos) = (label, label.Node);
         side.HeartIcon = Icon("rewards/infinite-heart-time", 84).At(0, 30).Named("Heart").Node;
         side.StartButton = WideButton(

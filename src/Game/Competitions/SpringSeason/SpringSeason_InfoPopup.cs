@@ -45,7 +45,7 @@ public sealed class SpringSeason_InfoPopup : CompetitionInfoPopup
             )
             .Named("FinishedQuote")
             .Hidden();
-        var label = Readout(Style.Button, LabelWidth, text: "Start");
+        var label = Readout(Style.Button, LabelWidth, text: Tr("Start"));
         (info.StartText, info.StartTextPos) = (label, label.Node);
         // Beside the label moved aside for it, so that the longer words of "Start" keep clear of it.
         var heartX = StartLabelAt.X + LabelWidth / 2 + HeartGap + HeartSize / 2;

@@ -103,11 +103,7 @@ public sealed partial class SpringSeason_PlayAreaPopup
                     area.RightSideInfo
                 )
             );
-        (area.AddScoreTestBtn, area.ClearDtaTestBtn, area.ClaimTestBtn) = (
-            Tool("+10", area.TestAdd10Score),
-            Tool("Finish", area.TestFinishedEvent),
-            Tool("Claim test", area.ClaimTestActive)
-        );
+        area.TesterButtons();
         var tools = Row(12, area.AddScoreTestBtn, area.ClearDtaTestBtn, area.ClaimTestBtn).Named("TesterTools");
         var content = Row(
             24,
@@ -125,6 +121,15 @@ public sealed partial class SpringSeason_PlayAreaPopup
         area.popOpenCloseAnim = Popup(area, Lowered(frame), area.ClosePlayAreaPopup);
         area.popOpenCloseAnim.IsAutoClose = false;
         return area.popOpenCloseAnim.Node;
+    }
+
+    private void TesterButtons()
+    {
+        (AddScoreTestBtn, ClearDtaTestBtn, ClaimTestBtn) = (
+            Tool("+10", TestAdd10Score),
+            Tool("Finish", TestFinishedEvent),
+            Tool("Claim test", ClaimTestActive)
+        );
 
         static Node Tool(string caption, Action onClick) =>
             WideButton("blue", onClick, 170, 72, Readout(Style.Caption, 150, text: caption))

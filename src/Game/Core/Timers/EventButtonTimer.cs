@@ -55,7 +55,7 @@ public sealed partial class EventButtonTimer : Component
         targetedTime = SavedEnd ?? currentTime;
         if (currentTime >= targetedTime)
         {
-            UpdateClockText("END");
+            UpdateClockText(Tr("END"));
             Complete();
             return;
         }

@@ -27,7 +27,7 @@ public sealed class EventUIButton : Component
     public NewsFeedEventBtnState? btnState { get; private set; }
     public bool _IsEventActive { get; private set; }
 
-    public string GetTimerString => weekTimer?.TimerString ?? "Finished";
+    public string GetTimerString => weekTimer?.TimerString ?? Tr("Finished");
 
     public int UnlockedAt => weekTimer?.UnlockedAt ?? 0;
 

@@ -29,7 +29,9 @@ public sealed class MultiLangPanelController : Component
         var controller = new MultiLangPanelController { reloadsOnOk = reloadsOnOk };
         var ok = GreenButton("OK", controller.Confirm);
         // Not a fixed text: a keyed label, so that the title follows the saved choice of its own accord.
-        var title = Title().Set(label => label.Text = "Language").With(new MultiLanguage_TextSet());
+        var title = Title()
+            .Set(label => label.Text = Tr("Language"))
+            .With(new MultiLanguage_TextSet { localizationKey = "Language" });
         var frame = Frame(title, controller.ClosePanel, MulltiLanguagePanel.Create(ok).Into(out controller.list), ok);
         Popup(controller, frame, onBack: controller.ClosePanel).Into(out controller.PopOpenCloseAnimInstance);
         return controller;
