@@ -19,6 +19,41 @@ public class TextBlockTests : PaintingFixture
     }
 
     [Fact]
+    public void A_line_breaks_at_a_space_where_one_fits_and_keeps_a_hyphenated_word_and_a_label_s_number_whole()
+    {
+        var style = Plain with { Wraps = true };
+        // Each text in a box a little wider than the line that would hold the most of it, up to a hyphen or a colon.
+        (string Text, string Fits, string Lines)[] cases =
+        [
+            (
+                "Attends qu'elle soit dorée, puis touche-la.",
+                "Attends qu'elle soit dorée, puis touche-",
+                "Attends qu'elle soit dorée, puis | touche-la."
+            ),
+            (
+                "Délicieux ! Encore deux, comme celui-là.",
+                "Délicieux ! Encore deux, comme celui-",
+                "Délicieux ! Encore deux, comme | celui-là."
+            ),
+            ("Récolte des j'aime : 4", "Récolte des j'aime :", "Récolte des | j'aime : 4"),
+            ("Collect Likes: 4", "Collect Likes:", "Collect | Likes: 4"),
+            ("Sammle Likes: 12", "Sammle Likes:", "Sammle | Likes: 12"),
+            // A word that no line holds whole breaks at its hyphens, as far as each line holds it.
+            ("Jean-Pierre-Marie", "Jean-Pierre-", "Jean-Pierre- | Marie"),
+            ("a Jean-Pierre-Marie", "a Jean-Pierre-", "a Jean-Pierre- | Marie"),
+            ("a b c", "a b", "a b | c"),
+        ];
+        Assert.Equal(
+            cases.Select(each => each.Lines),
+            cases.Select(each =>
+            {
+                var width = TextBlock.Shape(each.Fits, Plain, Boundless).Size.X + 1;
+                return string.Join(" | ", TextBlock.Shape(each.Text, style, new(width, float.PositiveInfinity)).Lines);
+            })
+        );
+    }
+
+    [Fact]
     public void Text_shrinks_only_as_far_as_it_must_and_may()
     {
         var natural = TextBlock.Shape("Brisket", Plain, Boundless).Size;

@@ -21,6 +21,9 @@ public sealed partial class TextBlock
     /// <summary>The font size it is set in: its style's, or less where it was shrunk to fit.</summary>
     public float FontSize => fontSize;
 
+    /// <summary>The text of each line as it is set, without its tags.</summary>
+    public IEnumerable<string> Lines => layout.Lines;
+
     /// <summary>Whether it is too large for its box even at its smallest.</summary>
     public bool Overflows { get; }
 

@@ -17,6 +17,7 @@ internal sealed class TextLayout
         var (top, bottom) = (0f, 0f);
         foreach (var line in lines)
         {
+            Lines.Add(line.Text.ToString());
             var height = line.Pieces.Count == 0 ? 1 : line.Pieces.Max(placed => placed.Piece.Look.Scale);
             var left = style.StrokeShare / 2 + (widest - line.Width) * style.SpareLeft;
             var baseline = top + height * (0.5f + TextPiece.CapitalsMiddle);
@@ -29,6 +30,7 @@ internal sealed class TextLayout
     }
 
     public List<(TextPiece Piece, Vector2 Baseline)> Pieces { get; } = [];
+    public List<string> Lines { get; } = [];
     public Vector2 Size { get; }
     public float LargestScale { get; }
 
@@ -38,14 +40,20 @@ internal sealed class TextLayout
     {
         List<Line> lines = [];
         var (line, pen) = (new Line(), 0f);
-        foreach (var word in words)
+        for (var index = 0; index < words.Count; index++)
         {
-            if (line.Pieces.Count > 0 && word.Width > 0 && pen + word.Width > width)
+            var word = words[index];
+            // A hyphenated word that fits a line of its own goes to the next one whole, rather than break at a hyphen.
+            var whole = word.GoesOn ? word.Width : HyphenatedWidth(words, index);
+            if (line.Pieces.Count > 0 && word.Width > 0 && pen + (whole <= width ? whole : word.Width) > width)
                 EndLine();
+            if (word.Pieces.Count > 0 && line.Pieces.Count > 0 && pen > line.Width)
+                line.Text.Append(' ');
             foreach (var piece in word.Pieces)
             {
                 line.Pieces.Add((piece, pen));
                 line.Width = pen += piece.Width;
+                line.Text.Append(piece.Text);
             }
             // Closing spaces count where there is room for them: a caret stands after them.
             if (word.EndsLine && pen <= width)
@@ -63,9 +71,19 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>The width of the word that begins here, up to the end of its last hyphenated part.</summary>
+    private static float HyphenatedWidth(List<Word> words, int first)
+    {
+        var width = words[first].Width;
+        for (var next = first + 1; next < words.Count && words[next].GoesOn && !words[next - 1].EndsLine; next++)
+            width += words[next].Width;
+        return width;
+    }
+
     private sealed class Line
     {
         public List<(TextPiece Piece, float X)> Pieces { get; } = [];
         public float Width { get; set; }
+        public System.Text.StringBuilder Text { get; } = new();
     }
 }

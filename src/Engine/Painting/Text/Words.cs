@@ -4,8 +4,11 @@ using System.Text.RegularExpressions;
 
 namespace Brisketvale.Engine;
 
-/// <summary>Pieces that stay on one line together, and the width of the spaces after them.</summary>
-internal sealed record Word(List<TextPiece> Pieces, float Gap = 0, bool EndsLine = false)
+/// <summary>
+/// Pieces that stay on one line together, and the width of the spaces after them. A word that goes on from the one
+/// before it, after its hyphen, leaves that one only where the whole of the hyphenated word fits no line.
+/// </summary>
+internal sealed record Word(List<TextPiece> Pieces, float Gap = 0, bool EndsLine = false, bool GoesOn = false)
 {
     public float Width { get; } = Pieces.Sum(piece => piece.Width);
 }
@@ -17,6 +20,7 @@ internal static partial class Words
     {
         List<Word> words = [];
         List<TextPiece> pieces = [];
+        var goesOn = false;
         foreach (var (text, look, sprite) in spans)
         {
             if (sprite is not null)
@@ -30,16 +34,17 @@ internal static partial class Words
                 else
                     pieces.AddRange(ByFace(token.Value, look));
                 if (token.Value is [_, .., '-'])
-                    EndWord();
+                    EndWord(hyphen: true);
             }
         }
         EndWord(endsLine: true);
         return words;
 
-        void EndWord(float gap = 0, bool endsLine = false)
+        void EndWord(float gap = 0, bool endsLine = false, bool hyphen = false)
         {
-            words.Add(new(pieces, gap, endsLine));
+            words.Add(new(pieces, gap, endsLine, goesOn));
             pieces = [];
+            goesOn = hyphen;
         }
     }
 
@@ -47,8 +52,8 @@ internal static partial class Words
     public static IEnumerable<Word> Split(Word word) =>
         word
             .Pieces.SelectMany(piece => piece.Split())
-            .Select(piece => new Word([piece]))
-            .Append(new([], word.Gap, word.EndsLine));
+            .Select((piece, index) => new Word([piece], GoesOn: index > 0 || word.GoesOn))
+            .Append(new([], word.Gap, word.EndsLine, GoesOn: true));
 
     /// <summary>What a reader takes for single characters: accents and joined emoji stay whole.</summary>
     public static IEnumerable<string> Characters(string text)
@@ -75,7 +80,8 @@ internal static partial class Words
     private static Typeface FaceFor(string text) =>
         Typeface.For(Rune.TryGetRuneAt(text, 0, out var first) ? first : Rune.ReplacementChar);
 
-    // A line break, spaces, or a word up to its hyphen. French sets a space before some marks, which must not break.
-    [GeneratedRegex(@"\n| +|[^ \n](?:[^ \n-]|(?<=«) | (?=[!?:;»]))*-?")]
+    // A line break, spaces, or a word up to its hyphen. French sets a space before some marks, which must not break,
+    // and a number after a colon stays with its label.
+    [GeneratedRegex(@"\n| +|[^ \n](?:[^ \n-]|(?<=«) | (?=[!?:;»])|(?<=:) +(?=\d))*-?")]
     private static partial Regex Token();
 }
