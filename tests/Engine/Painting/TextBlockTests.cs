@@ -36,7 +36,7 @@ public class TextBlockTests : PaintingFixture
                 "Délicieux ! Encore deux, comme | celui-là."
             ),
             ("Récolte des j'aime : 4", "Récolte des j'aime :", "Récolte des | j'aime : 4"),
-            ("Collect Likes: 4", "Collect Likes:", "Collect | Likes: 4"),
+            ("Collect Likes: <color=green>4</color>", "Collect Likes:", "Collect | Likes: 4"),
             ("Sammle Likes: 12", "Sammle Likes:", "Sammle | Likes: 12"),
             // A word that no line holds whole breaks at its hyphens, as far as each line holds it.
             ("Jean-Pierre-Marie", "Jean-Pierre-", "Jean-Pierre- | Marie"),

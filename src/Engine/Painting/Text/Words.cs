@@ -21,15 +21,16 @@ internal static partial class Words
         List<Word> words = [];
         List<TextPiece> pieces = [];
         var goesOn = false;
-        foreach (var (text, look, sprite) in spans)
+        for (var span = 0; span < spans.Count; span++)
         {
+            var (text, look, sprite) = spans[span];
             if (sprite is not null)
                 pieces.Add(new(Art.Get(sprite), look));
             foreach (Match token in Token().Matches(text.ReplaceLineEndings("\n").Replace('\t', ' ')))
             {
                 if (token.Value == "\n")
                     EndWord(endsLine: true);
-                else if (token.Value[0] == ' ')
+                else if (token.Value[0] == ' ' && !(EndsLabel(pieces) && StartsNumber(spans, span, token)))
                     EndWord(gap: ByFace(token.Value, look).Sum(piece => piece.Width));
                 else
                     pieces.AddRange(ByFace(token.Value, look));
@@ -46,6 +47,17 @@ internal static partial class Words
             pieces = [];
             goesOn = hyphen;
         }
+    }
+
+    private static bool EndsLabel(List<TextPiece> pieces) => pieces is [.., { Text: [.., ':'] }];
+
+    /// <summary>Whether a digit follows the spaces, in their span or at the start of the next that holds text.</summary>
+    private static bool StartsNumber(List<TextSpan> spans, int span, Match spaces)
+    {
+        var (text, at) = (spans[span].Text, spaces.Index + spaces.Length);
+        while (at >= text.Length && ++span < spans.Count && spans[span].Sprite is null)
+            (text, at) = (spans[span].Text, 0);
+        return at < text.Length && char.IsDigit(text[at]);
     }
 
     /// <summary>The word as single characters, between which a line may break.</summary>
@@ -80,8 +92,8 @@ internal static partial class Words
     private static Typeface FaceFor(string text) =>
         Typeface.For(Rune.TryGetRuneAt(text, 0, out var first) ? first : Rune.ReplacementChar);
 
-    // A line break, spaces, or a word up to its hyphen. French sets a space before some marks, which must not break,
-    // and a number after a colon stays with its label.
-    [GeneratedRegex(@"\n| +|[^ \n](?:[^ \n-]|(?<=«) | (?=[!?:;»])|(?<=:) +(?=\d))*-?")]
+    // A line break, spaces, or a word up to its hyphen. French sets a space before some marks, which must not break.
+    // The spaces after a label's colon are kept with the label where a number follows them, even in the next span.
+    [GeneratedRegex(@"\n| +|[^ \n](?:[^ \n-]|(?<=«) | (?=[!?:;»]))*-?")]
     private static partial Regex Token();
 }
