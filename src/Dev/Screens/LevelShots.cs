@@ -11,6 +11,11 @@ public sealed class LevelShots : IShots
                 LevelVerbs.Before(9).With(() => SPrefs.SetString("NewTruckPunjab", "Done")),
                 game => game.LoadLevel(9, 3).Wait(0.6)
             ),
+            new(
+                "level-intro-likes",
+                LevelVerbs.Before(2).With(() => SPrefs.SetString("NewTruckPunjab", "Done")),
+                game => game.LoadLevel(2).Wait(0.6)
+            ),
             new("level-boosters", Saves.OnMap(8).With(DBKeys.GameTotalCoins, 0).With(NoBurn, 2).With(TwoX, 2), Boosted),
             new("level-rush", LevelVerbs.Before(10), game => Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME)),
             // A chain of serves while every booster is on: the combo's meter and the boosters' badges side by side.

@@ -9,6 +9,7 @@ public sealed class TutorialShots : IShots
             FirstLevel("order", prompts: 1),
             FirstLevel("grill", prompts: 3),
             FirstLevel("mustard", prompts: 9),
+            FirstLevel("once-more", prompts: 11),
             new(
                 "tutorial-burn",
                 LevelVerbs.Before(2).WithUnseen(TutorialKeys.FoodBurn),
