@@ -20,6 +20,22 @@ public sealed class FriendChatShots : IShots
                         )
                         .Wait(2.5)
             ),
+            // The friend's ask, just answered by the player: the help button says that it is full.
+            new(
+                "friend-chat-answered",
+                FriendsVerbs.SignedInOnMap,
+                game =>
+                    game.ToMap()
+                        .Run(() => Enter(game))
+                        .Run(() =>
+                            GameFriendChatPopUpController.Instance!.OnOpenPopUp(
+                                GameFriendsManager.Instance!.GetGameFriendshipDataWithFriendShipId(Friendship)!
+                            )
+                        )
+                        .Wait(2.5)
+                        .Tap("Help")
+                        .Wait(2.5)
+            ),
             // The friend's name, slogan and words as long as their fields take.
             new(
                 "friend-chat-longest",
