@@ -7,49 +7,11 @@ public sealed class FriendChatShots : IShots
 
     public IEnumerable<Shot> Shots =>
         [
-            new(
-                "friend-chat",
-                FriendsVerbs.SignedInOnMap,
-                game =>
-                    game.ToMap()
-                        .Run(() => Enter(game))
-                        .Run(() =>
-                            GameFriendChatPopUpController.Instance!.OnOpenPopUp(
-                                GameFriendsManager.Instance!.GetGameFriendshipDataWithFriendShipId(Friendship)!
-                            )
-                        )
-                        .Wait(2.5)
-            ),
+            new("friend-chat", FriendsVerbs.SignedInOnMap, game => Opened(game)),
             // The friend's ask, just answered by the player: the help button says that it is full.
-            new(
-                "friend-chat-answered",
-                FriendsVerbs.SignedInOnMap,
-                game =>
-                    game.ToMap()
-                        .Run(() => Enter(game))
-                        .Run(() =>
-                            GameFriendChatPopUpController.Instance!.OnOpenPopUp(
-                                GameFriendsManager.Instance!.GetGameFriendshipDataWithFriendShipId(Friendship)!
-                            )
-                        )
-                        .Wait(2.5)
-                        .Tap("Help")
-                        .Wait(2.5)
-            ),
+            new("friend-chat-answered", FriendsVerbs.SignedInOnMap, game => Opened(game).Tap("Help").Wait(2.5)),
             // The friend's name, slogan and words as long as their fields take.
-            new(
-                "friend-chat-longest",
-                FriendsVerbs.SignedInOnMap,
-                game =>
-                    game.ToMap()
-                        .Run(() => Enter(game, longest: true))
-                        .Run(() =>
-                            GameFriendChatPopUpController.Instance!.OnOpenPopUp(
-                                GameFriendsManager.Instance!.GetGameFriendshipDataWithFriendShipId(Friendship)!
-                            )
-                        )
-                        .Wait(2.5)
-            ),
+            new("friend-chat-longest", FriendsVerbs.SignedInOnMap, game => Opened(game, longest: true)),
             // The friend's row in the playmates tab, with the level and the mail beside the longest slogan.
             new(
                 "playmates-friends-longest",
@@ -58,6 +20,17 @@ public sealed class FriendChatShots : IShots
                     game.ToMap().Run(() => Enter(game, longest: true)).Tap("Community").Tap("Playmates", 10).Wait(1.5)
             ),
         ];
+
+    /// <summary>The chat with the friend, open on the map as <see cref="Enter"/> leaves them.</summary>
+    private static HeadlessGame Opened(HeadlessGame game, bool longest = false) =>
+        game.ToMap()
+            .Run(() => Enter(game, longest))
+            .Run(() =>
+                GameFriendChatPopUpController.Instance!.OnOpenPopUp(
+                    GameFriendsManager.Instance!.GetGameFriendshipDataWithFriendShipId(Friendship)!
+                )
+            )
+            .Wait(2.5);
 
     /// <summary>
     /// Inside the game: 1001 and 1002 are friends who have talked a little, within the minute that the store takes a
