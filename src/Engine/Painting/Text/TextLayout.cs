@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brisketvale.Engine;
 
 /// <summary>
@@ -84,6 +86,6 @@ internal sealed class TextLayout
     {
         public List<(TextPiece Piece, float X)> Pieces { get; } = [];
         public float Width { get; set; }
-        public System.Text.StringBuilder Text { get; } = new();
+        public StringBuilder Text { get; } = new();
     }
 }

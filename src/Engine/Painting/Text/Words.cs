@@ -26,11 +26,12 @@ internal static partial class Words
             var (text, look, sprite) = spans[span];
             if (sprite is not null)
                 pieces.Add(new(Art.Get(sprite), look));
-            foreach (Match token in Token().Matches(text.ReplaceLineEndings("\n").Replace('\t', ' ')))
+            var plain = text.ReplaceLineEndings("\n").Replace('\t', ' ');
+            foreach (Match token in Token().Matches(plain))
             {
                 if (token.Value == "\n")
                     EndWord(endsLine: true);
-                else if (token.Value[0] == ' ' && !(EndsLabel(pieces) && StartsNumber(spans, span, token)))
+                else if (token.Value[0] == ' ' && !(EndsLabel(pieces) && StartsNumber(plain, spans, span, token)))
                     EndWord(gap: ByFace(token.Value, look).Sum(piece => piece.Width));
                 else
                     pieces.AddRange(ByFace(token.Value, look));
@@ -52,9 +53,9 @@ internal static partial class Words
     private static bool EndsLabel(List<TextPiece> pieces) => pieces is [.., { Text: [.., ':'] }];
 
     /// <summary>Whether a digit follows the spaces, in their span or at the start of the next that holds text.</summary>
-    private static bool StartsNumber(List<TextSpan> spans, int span, Match spaces)
+    private static bool StartsNumber(string plain, List<TextSpan> spans, int span, Match spaces)
     {
-        var (text, at) = (spans[span].Text, spaces.Index + spaces.Length);
+        var (text, at) = (plain, spaces.Index + spaces.Length);
         while (at >= text.Length && ++span < spans.Count && spans[span].Sprite is null)
             (text, at) = (spans[span].Text, 0);
         return at < text.Length && char.IsDigit(text[at]);
