@@ -163,13 +163,6 @@ public static partial class AccessRules
         }
         if (facts.TeamsLed?.Any(led => led != team) == true)
             return "A player leads one team at a time.";
-        // Else a leader who strikes themselves off would keep a score without members, and found the next.
-        if (
-            !JToken.DeepEquals(stored?[MembersField], result[MembersField])
-            && MembersOf(result).Count == 0
-            && Count(result[TeamScoreField]) is not 0
-        )
-            return $"A team that lists no member has a \"{TeamScoreField}\" of 0.";
         if (!IsScoreRaised(stored, result))
             return null;
         // Each level within 32 bits, as the game keeps it, so that fifty of them add up without overflow.

@@ -214,7 +214,8 @@ public static partial class AccessRules
     /// new leader once the leader's profile no longer names the team and the new one's does; the leader hands over only
     /// to a listed member; the co-leader may step down. A member is listed only while their profile names the team,
     /// and is struck off by themselves, by the leader or co-leader (never the leader), or by anyone once their
-    /// profile no longer names it.
+    /// profile no longer names it. A write that changes the list or the leader leaves someone listed, the leader
+    /// among them: a team that the game would delete is not left behind.
     /// </summary>
     private static string? TeamRefusal(
         string team,
@@ -253,6 +254,12 @@ public static partial class AccessRules
         if (!before.Except(after).All(mayStrikeOff))
             return "A member leaves a team's list by themselves, by its leader or co-leader (never the leader), or once "
                 + "their profile no longer names the team.";
+        // As the game leaves a team: its last member deletes it, and a leader who goes hands it on in the same write.
+        var isListChanged = !before.SetEquals(after);
+        if (isListChanged && after.Count == 0)
+            return "A team lists at least one member: its last member deletes it as they leave it.";
+        if ((newLeader != leader || isListChanged && before.Contains(leader)) && !after.Contains(newLeader))
+            return "A team's leader is one of its listed members: a leader who leaves hands the team to one who stays.";
         // One who leaves is listed still as their profile moves on.
         return FiguresRefusal(stored, result, ids.Any(isNamed) || before.Overlaps(ids));
     }

@@ -187,6 +187,7 @@ public abstract partial class DocumentDatabaseContract
         Refused(bySecond.UpdateAsync(new { Leader = bob }));
         Assert.Contains("no other player's profile", Refused(bySecond.DeleteAsync()).Message);
         Answered(Profile(First, ann).UpdateAsync(new { TeamID = "" }));
+        Assert.Contains("hands the team", Refused(bySecond.UpdateAsync(new { TeamUserIDs = bob, Member = 1 })).Message);
         Refused(bySecond.UpdateAsync(new { Leader = cy }));
         var before = Stored(team);
         Answered(bySecond.UpdateAsync(new { Leader = bob }));
@@ -208,6 +209,7 @@ public abstract partial class DocumentDatabaseContract
             .Document(TeamId);
         Refused(chatRoot.DeleteAsync());
         SignIn(Second, "bob@example.org");
+        Assert.Contains("deletes it", Refused(bySecond.UpdateAsync(new { TeamUserIDs = "", Member = 0 })).Message);
         Answered(chatRoot.DeleteAsync());
         Answered(bySecond.DeleteAsync());
         Assert.False(Answer(team.GetAsync()).Exists);
