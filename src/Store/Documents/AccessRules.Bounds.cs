@@ -18,6 +18,11 @@ public static partial class AccessRules
     /// <summary>What the game writes into the jackpot record, whole, as the wheel's jackpot is won.</summary>
     private static readonly string[] JackpotKeys = [.. DocumentFields.Jackpot.Fields.Select(field => field.Name)];
 
+    /// <summary>What the jackpot record takes from its winner's profile, under the profile's own names.</summary>
+    private static readonly string[] JackpotProfileKeys = ["DisplayName", "AvtarPic", "AvtarFrame"];
+
+    private const string JackpotWinnerField = "UserId";
+
     /// <summary>Why the store may not keep what this write leaves, or null.</summary>
     private static string? BoundsRefusal(
         string documentPath,
@@ -48,6 +53,7 @@ public static partial class AccessRules
         JObject? stored,
         JObject result,
         IReadOnlySet<string> ids,
+        RuleFacts facts,
         DateTimeOffset now
     )
     {
@@ -68,7 +74,9 @@ public static partial class AccessRules
         };
         // The jackpot record is written whole, so each of its fields is judged.
         if (documentPath == JackpotRecord)
-            return JackpotRefusal(result) ?? table?.Refusal(null, result, isOwn, now);
+            return JackpotRefusal(result)
+                ?? table?.Refusal(null, result, isOwn, now)
+                ?? JackpotWinnerRefusal(result, facts);
         return table?.Refusal(stored, result, isOwn, now)
             ?? documentPath.Split('/') switch
             {
@@ -96,6 +104,15 @@ public static partial class AccessRules
         : !result.Properties().Select(field => field.Name).Order().SequenceEqual(JackpotKeys.Order())
             ? $"The jackpot record holds {string.Join(", ", JackpotKeys.Select(key => $"\"{key}\""))}, and no more."
         : null;
+
+    /// <summary>The jackpot names its winner as the winner's stored profile does: its name, avatar and frame.</summary>
+    private static string? JackpotWinnerRefusal(JObject result, RuleFacts facts) =>
+        facts.Document(ProfilePath(Field(result, JackpotWinnerField))) is { } profile
+        && Text(profile["DisplayName"]) == Text(result["DisplayName"])
+        && JackpotProfileKeys.Skip(1).All(key => Count(profile[key]) == Count(result[key]))
+            ? null
+            : $"The jackpot record names its winner as the winner's profile does: its "
+                + $"{string.Join(", ", JackpotProfileKeys.Select(key => $"\"{key}\""))}.";
 
     /// <summary>
     /// Whether a team chat message is its kind's name, a colon and a text no longer than a typed message; a gift ends

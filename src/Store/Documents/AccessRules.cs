@@ -214,7 +214,7 @@ public static partial class AccessRules
                 caller,
                 facts
             ),
-            _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
+            _ when documentPath == JackpotRecord && !ids.Contains(Field(result, JackpotWinnerField)) =>
                 "The jackpot record may name only its writer as the winner.",
             _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
         }
@@ -222,7 +222,7 @@ public static partial class AccessRules
         ?? (
             caller.IsTester || result is null
                 ? null
-                : FieldsRefusal(documentPath, stored, result, ids, now)
+                : FieldsRefusal(documentPath, stored, result, ids, facts, now)
                     ?? CountsRefusal(documentPath, stored, result, ids, facts)
         )
         ?? BoundsRefusal(documentPath, result, caller, now);
@@ -544,7 +544,7 @@ public static partial class AccessRules
                 && !JToken.DeepEquals(stored?[field.Name], field.Value)
             )
             {
-                RecordJson.Parse((string)field.Value!, record, out var fault);
+                RecordJson.Parse((string)field.Value!, record, out var fault, Text(stored?[field.Name]));
                 if (fault is not null)
                     return $"The JSON text of \"{field.Name}\" {fault}.";
             }

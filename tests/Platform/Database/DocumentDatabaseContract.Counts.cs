@@ -95,7 +95,9 @@ public abstract partial class DocumentDatabaseContract
             (() => save.Document("TruckDoc_01").SetAsync(new { Level = 1 }), "cloud save holds only"),
             (() => chats.Document(TeamId).SetAsync(new { Junk = 1 }), "root document"),
             (
-                () => Chat(First, "7777777", ann).SetAsync(Message(1, "RequestToJoinTeamType:ann")),
+                () =>
+                    Chat(First, "7777777", ann)
+                        .SetAsync(Message(1, "RequestToJoinTeamType:ann wants to join the Team")),
                 "while its team exists"
             ),
             (() => Chat(First, TeamId, "9999").SetAsync(Message(1, "PromoteType:x")), "profile exists"),

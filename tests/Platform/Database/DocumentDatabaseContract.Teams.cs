@@ -265,8 +265,14 @@ public abstract partial class DocumentDatabaseContract
         // Cy, no member, only asks to join, or, as the team is public, tells of his joining.
         var cyChat = Chat(Second, TeamId, cy);
         Assert.Contains("requests to join", Refused(cyChat.SetAsync(Message(3, "ChatType:hello"))).Message);
+        var asked = Message(3, $"RequestToJoinTeamType:{new string('x', 500)}");
+        Assert.Contains("as the game words them", Refused(cyChat.SetAsync(asked)).Message);
         Answered(cyChat.SetAsync(Message(3, "RequestToJoinTeamType:cy wants to join the Team")));
+        var again = Message(5, "RequestToJoinTeamType:cy wants to join the Team");
+        Assert.Contains("one request", Refused(cyChat.SetAsync(again, SetOptions.Merge)).Message);
         Answered(cyChat.SetAsync(Message(4, "JoinedTeamType:cy has joined the Team"), SetOptions.Merge));
+        var joinedAgain = Message(5, "JoinedTeamType:cy has joined the Team");
+        Assert.Contains("one request", Refused(cyChat.SetAsync(joinedAgain, SetOptions.Merge)).Message);
         Refused(Chat(Second, TeamId, ann).SetAsync(Message(5, "RequestingHeartType:1/2/{1003:9},"), SetOptions.Merge));
 
         // Bob, a member, writes his own as he likes, and answers others' requests and gifts only in his own name.
