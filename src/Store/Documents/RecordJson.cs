@@ -45,13 +45,21 @@ public static class RecordJson
     /// The record that the text holds, null when it holds none; one that is no plain JSON, or not of the shape of
     /// <paramref name="record"/>, holds none either, and <paramref name="fault"/> then tells why, as above. The rules
     /// take no other text of a record, so that the game reads whole, and as it stands, each record that they take.
-    /// Of its members, those that it keeps as <paramref name="stored"/> held them are not judged, so that a record
-    /// stored before still updates.
+    /// Unless <paramref name="isFree"/>, as testers are, it holds no more than the game writes there, but for what it
+    /// keeps as <paramref name="stored"/> held it, so that a record stored before still updates.
     /// </summary>
-    public static JObject? Parse(string? text, Type record, out string? fault, string? stored = null)
+    public static JObject? Parse(
+        string? text,
+        Type record,
+        out string? fault,
+        string? stored = null,
+        bool isFree = false
+    )
     {
         var parsed = Parse(text, out fault);
-        fault ??= parsed is null ? null : ShapeFault(parsed, record, null, Parse(stored, out _));
+        fault ??= parsed is null
+            ? null
+            : ShapeFault(parsed, record, null, isFree ? null : Parse(stored, out _), isFree);
         return fault is null ? parsed : null;
     }
 
@@ -81,7 +89,7 @@ public static class RecordJson
     /// and list as long as <see cref="DocumentFields.RecordMembers"/> gives the member. A value as it was stored is
     /// not judged, nor an entry of a list that the stored list holds.
     /// </summary>
-    private static string? ShapeFault(JToken value, Type type, string? member, JToken? stored)
+    private static string? ShapeFault(JToken value, Type type, string? member, JToken? stored, bool isFree)
     {
         if (stored is not null && JToken.DeepEquals(value, stored))
             return null;
@@ -98,7 +106,7 @@ public static class RecordJson
         if (!isWanted)
             return $"holds at \"{value.Path}\" {Found(value, isWhole: type == typeof(int) || type == typeof(long))}, where the game reads {Wanted(contract, type)}: "
                 + "write each member as the game writes it";
-        var bound = member is null ? null : DocumentFields.RecordMembers.GetValueOrDefault(member);
+        var bound = member is null || isFree ? null : DocumentFields.RecordMembers.GetValueOrDefault(member);
         if (
             value.Type == JTokenType.String
             && bound?.Text is { } text
@@ -117,9 +125,11 @@ public static class RecordJson
                             field.Value,
                             read.PropertyType!,
                             read.PropertyName,
-                            (stored as JObject)?.GetValue(field.Name, StringComparison.OrdinalIgnoreCase)
+                            (stored as JObject)?.GetValue(field.Name, StringComparison.OrdinalIgnoreCase),
+                            isFree
                         )
-                    : JToken.DeepEquals(
+                    : isFree
+                    || JToken.DeepEquals(
                         field.Value,
                         (stored as JObject)?.GetValue(field.Name, StringComparison.OrdinalIgnoreCase)
                     )
@@ -137,7 +147,8 @@ public static class RecordJson
                                 entry,
                                 list.CollectionItemType!,
                                 member,
-                                (stored as JArray)?.ElementAtOrDefault(at)
+                                (stored as JArray)?.ElementAtOrDefault(at),
+                                isFree
                             )
                 )
                 .FirstOrDefault(fault => fault is not null),
