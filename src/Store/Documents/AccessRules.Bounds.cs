@@ -115,22 +115,18 @@ public static partial class AccessRules
                 + $"{string.Join(", ", JackpotProfileKeys.Select(key => $"\"{key}\""))}.";
 
     /// <summary>
-    /// Whether a team chat message is its kind's name, a colon and a text no longer than a typed message; a gift ends
-    /// in the ids of those who claimed it.
+    /// Whether a team chat message is the name of one of the game's kinds, a colon and a text no longer than a typed
+    /// message; a gift ends in the ids of those who claimed it.
     /// </summary>
     internal static bool IsTeamMessage(JToken message)
     {
         var (kind, body) = (Kind(message), Body(message));
         var text = kind == Gift && body.LastIndexOf('/') is >= 0 and var claims ? body[..claims] : body;
         return message.Type == JTokenType.String
-            && kind.Length is > 0 and <= LongestKind
-            && kind.All(char.IsAsciiLetter)
+            && DocumentFields.TeamMessageKinds.Contains(kind)
             && text.Length <= WrittenBounds.LongestMessage
             && (kind != Gift || text == body || IsIdList(body[(text.Length + 1)..].TrimEnd(',')));
     }
-
-    /// <summary>The longest name of a team chat message's kind that the game writes, "RequestInviteToJoinTeam".</summary>
-    internal const int LongestKind = 23;
 
     private static bool IsIdList(string list) =>
         WrittenBounds.Ids(list) is { } listed && listed.Count <= WrittenBounds.LargestTeam;

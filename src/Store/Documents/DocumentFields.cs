@@ -418,6 +418,25 @@ public static class DocumentFields
                 + $"at most {group.Key} entries.";
     }
 
+    /// <summary>The kinds of team chat message that the game's reader knows, by the names that the game stores.</summary>
+    public static IReadOnlyList<string> TeamMessageKinds { get; } =
+    [
+        "StartNewTeamType",
+        "JoinedTeamType",
+        "ChatType",
+        "RequestingHeartType",
+        "EmojiType",
+        "HelpType",
+        "Typing",
+        "LeaveType",
+        "RequestToJoinTeamType",
+        "ModifyTeamType",
+        "CookPassType",
+        "PromoteType",
+        "DemoteType",
+        "RequestInviteToJoinTeam",
+    ];
+
     /// <summary>A team chat message: its kind, a colon and its text; a gift ends in the ids of those who claimed it.</summary>
     public static FieldTable TeamChat { get; } =
         new(
@@ -427,7 +446,7 @@ public static class DocumentFields
                 "the time it was sent",
                 IsSecond,
                 new(
-                    $"its kind (letters, at most {AccessRules.LongestKind}), a colon and at most {WrittenBounds.LongestMessage} characters; a gift's claims are the ids of those who claimed it, each once, at most {WrittenBounds.LargestTeam}",
+                    $"its kind, one of {string.Join(", ", TeamMessageKinds.Select(kind => $"\"{kind}\""))}, a colon and at most {WrittenBounds.LongestMessage} characters; a gift's claims are the ids of those who claimed it, each once, at most {WrittenBounds.LargestTeam}",
                     write => AccessRules.IsTeamMessage(write.Value)
                 )
             )

@@ -292,6 +292,7 @@ public static class WritesBeyondTheGame
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"ChatType:{Long(501)}")), "500"),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"ChatType:{far}")), "500"),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"{new string('A', 900_000)}:hi")), "kind"),
+            ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", "AdminType:hi")), "kind"),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", 7)), $"\"{seconds - 1}\""),
             ByBob(teamChat, "Merge", Fields(("hello", "ChatType:hi")), "no field"),
             ByBob(global, "Merge", Said(seconds, Long(500)), null),
