@@ -312,10 +312,10 @@ public static partial class AccessRules
 
     /// <summary>
     /// A member's chat document: its own player writes any kind while their profile names the team, and before that
-    /// only one request to join, or the notice of joining a public team, each worded as the game words it. In another player's document the leader removes
-    /// any message and adds notices, the co-leader adds a leave notice and removes a member's life requests, and a
-    /// member answers a life request or a gift only by adding their own entry, and removes a life request that is
-    /// full or whose author left.
+    /// only one request to join, or the notice of joining a public team, each worded as the game words it. In another
+    /// player's document the leader removes any message and adds notices, the co-leader adds a leave notice and
+    /// removes a member's life requests, and a member answers a life request or a gift only by adding their own entry,
+    /// and removes a life request that is full or whose author left.
     /// </summary>
     private static string? ChatRefusal(
         string team,

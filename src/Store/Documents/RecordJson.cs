@@ -14,7 +14,8 @@ namespace Brisketvale.Store;
 /// reference, a type or a list's values), and no key twice, nor twice but for case (the game matches keys without
 /// regard to case). Any other text holds no record. The records' classes live beside the rules, so that the rules take
 /// a record only of the very shape that the game reads: each member that the game's class reads holds a value of that
-/// member's type, a text for a text and a whole number within its bits for a number.
+/// member's type, a text for a text and a whole number within its bits for a number, and, from a player, it holds no
+/// other member and no text or list longer than the game writes there.
 /// </summary>
 public static class RecordJson
 {
