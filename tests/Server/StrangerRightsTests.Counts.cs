@@ -74,7 +74,10 @@ public sealed partial class StrangerRightsTests
             (Written("UserGameFriendDataBase/9999", FriendsField, cyAsks), "No player has this id"),
             (Written("SaveUserDataRoot/1003/Data/Junk", "Coins", "1"), "cloud save holds only"),
             (Written("SaveUserDataRoot/1003/Data/TruckDoc_32", "Level", "1"), "cloud save holds only"),
-            (Written($"{chats}/7777777/Messages/1003", "1", "RequestToJoinTeamType:cy"), "while its team exists"),
+            (
+                Written($"{chats}/7777777/Messages/1003", "1", "RequestToJoinTeamType:cy wants to join the Team"),
+                "while its team exists"
+            ),
             (Written($"{chats}/1000002", "Junk", "1"), "root document"),
             (Written($"{GlobalChat}/1003", messages(201)), "at most 200 messages"),
             // Each of the other collections a player writes, for a player who does not exist.

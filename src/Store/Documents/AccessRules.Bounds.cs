@@ -18,6 +18,11 @@ public static partial class AccessRules
     /// <summary>What the game writes into the jackpot record, whole, as the wheel's jackpot is won.</summary>
     private static readonly string[] JackpotKeys = [.. DocumentFields.Jackpot.Fields.Select(field => field.Name)];
 
+    /// <summary>What the jackpot record takes from its winner's profile, under the profile's own names.</summary>
+    private static readonly string[] JackpotProfileKeys = ["DisplayName", "AvtarPic", "AvtarFrame"];
+
+    private const string JackpotWinnerField = "UserId";
+
     /// <summary>Why the store may not keep what this write leaves, or null.</summary>
     private static string? BoundsRefusal(
         string documentPath,
@@ -48,6 +53,7 @@ public static partial class AccessRules
         JObject? stored,
         JObject result,
         IReadOnlySet<string> ids,
+        RuleFacts facts,
         DateTimeOffset now
     )
     {
@@ -68,7 +74,9 @@ public static partial class AccessRules
         };
         // The jackpot record is written whole, so each of its fields is judged.
         if (documentPath == JackpotRecord)
-            return JackpotRefusal(result) ?? table?.Refusal(null, result, isOwn, now);
+            return JackpotRefusal(result)
+                ?? table?.Refusal(null, result, isOwn, now)
+                ?? JackpotWinnerRefusal(result, facts);
         return table?.Refusal(stored, result, isOwn, now)
             ?? documentPath.Split('/') switch
             {
@@ -97,23 +105,28 @@ public static partial class AccessRules
             ? $"The jackpot record holds {string.Join(", ", JackpotKeys.Select(key => $"\"{key}\""))}, and no more."
         : null;
 
+    /// <summary>The jackpot names its winner as the winner's stored profile does: its name, avatar and frame.</summary>
+    private static string? JackpotWinnerRefusal(JObject result, RuleFacts facts) =>
+        facts.Document(ProfilePath(Field(result, JackpotWinnerField))) is { } profile
+        && Text(profile["DisplayName"]) == Text(result["DisplayName"])
+        && JackpotProfileKeys.Skip(1).All(key => Count(profile[key]) == Count(result[key]))
+            ? null
+            : $"The jackpot record names its winner as the winner's profile does: its "
+                + $"{string.Join(", ", JackpotProfileKeys.Select(key => $"\"{key}\""))}.";
+
     /// <summary>
-    /// Whether a team chat message is its kind's name, a colon and a text no longer than a typed message; a gift ends
-    /// in the ids of those who claimed it.
+    /// Whether a team chat message is the name of one of the game's kinds, a colon and a text no longer than a typed
+    /// message; a gift ends in the ids of those who claimed it.
     /// </summary>
     internal static bool IsTeamMessage(JToken message)
     {
         var (kind, body) = (Kind(message), Body(message));
         var text = kind == Gift && body.LastIndexOf('/') is >= 0 and var claims ? body[..claims] : body;
         return message.Type == JTokenType.String
-            && kind.Length is > 0 and <= LongestKind
-            && kind.All(char.IsAsciiLetter)
+            && DocumentFields.TeamMessageKinds.Contains(kind)
             && text.Length <= WrittenBounds.LongestMessage
             && (kind != Gift || text == body || IsIdList(body[(text.Length + 1)..].TrimEnd(',')));
     }
-
-    /// <summary>The longest name of a team chat message's kind that the game writes, "RequestInviteToJoinTeam".</summary>
-    internal const int LongestKind = 23;
 
     private static bool IsIdList(string list) =>
         WrittenBounds.Ids(list) is { } listed && listed.Count <= WrittenBounds.LargestTeam;

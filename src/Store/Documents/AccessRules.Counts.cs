@@ -45,7 +45,8 @@ public static partial class AccessRules
 
     /// <summary>
     /// A team's founding or a new leader reads the teams that the leader leads, and a rising score its members'
-    /// profiles; another player's friends list or mailbox, made anew, reads its player's registry entry.
+    /// profiles; another player's friends list or mailbox, made anew, reads its player's registry entry; the jackpot
+    /// record its winner's profile.
     /// </summary>
     private static RuleReads CountReadsOf(
         string documentPath,
@@ -73,6 +74,8 @@ public static partial class AccessRules
             [Friends, var owner] when stored is null && !ids.Contains(owner) => Reads([RegistryPath(owner)]),
             [_, _, LivesMail, var owner] when IsSocial(documentPath) && stored is null && !ids.Contains(owner) =>
                 Reads([RegistryPath(owner)]),
+            // The jackpot's winner, whose profile it names them as.
+            _ when documentPath == JackpotRecord => Reads([ProfilePath(Field(result, JackpotWinnerField))]),
             _ => RuleReads.None,
         };
 
@@ -163,13 +166,6 @@ public static partial class AccessRules
         }
         if (facts.TeamsLed?.Any(led => led != team) == true)
             return "A player leads one team at a time.";
-        // Else a leader who strikes themselves off would keep a score without members, and found the next.
-        if (
-            !JToken.DeepEquals(stored?[MembersField], result[MembersField])
-            && MembersOf(result).Count == 0
-            && Count(result[TeamScoreField]) is not 0
-        )
-            return $"A team that lists no member has a \"{TeamScoreField}\" of 0.";
         if (!IsScoreRaised(stored, result))
             return null;
         // Each level within 32 bits, as the game keeps it, so that fifty of them add up without overflow.

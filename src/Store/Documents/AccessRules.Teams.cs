@@ -214,7 +214,8 @@ public static partial class AccessRules
     /// new leader once the leader's profile no longer names the team and the new one's does; the leader hands over only
     /// to a listed member; the co-leader may step down. A member is listed only while their profile names the team,
     /// and is struck off by themselves, by the leader or co-leader (never the leader), or by anyone once their
-    /// profile no longer names it.
+    /// profile no longer names it. A write that changes the list or the leader leaves someone listed, the leader
+    /// among them: a team that the game would delete is not left behind.
     /// </summary>
     private static string? TeamRefusal(
         string team,
@@ -253,6 +254,12 @@ public static partial class AccessRules
         if (!before.Except(after).All(mayStrikeOff))
             return "A member leaves a team's list by themselves, by its leader or co-leader (never the leader), or once "
                 + "their profile no longer names the team.";
+        // As the game leaves a team: its last member deletes it, and a leader who goes hands it on in the same write.
+        var isListChanged = !before.SetEquals(after);
+        if (isListChanged && after.Count == 0)
+            return "A team lists at least one member: its last member deletes it as they leave it.";
+        if ((newLeader != leader || isListChanged && before.Contains(leader)) && !after.Contains(newLeader))
+            return "A team's leader is one of its listed members: a leader who leaves hands the team to one who stays.";
         // One who leaves is listed still as their profile moves on.
         return FiguresRefusal(stored, result, ids.Any(isNamed) || before.Overlaps(ids));
     }
@@ -305,10 +312,10 @@ public static partial class AccessRules
 
     /// <summary>
     /// A member's chat document: its own player writes any kind while their profile names the team, and before that
-    /// only requests to join, or the notice of joining a public team. In another player's document the leader removes
-    /// any message and adds notices, the co-leader adds a leave notice and removes a member's life requests, and a
-    /// member answers a life request or a gift only by adding their own entry, and removes a life request that is
-    /// full or whose author left.
+    /// only one request to join, or the notice of joining a public team, each worded as the game words it. In another
+    /// player's document the leader removes any message and adds notices, the co-leader adds a leave notice and
+    /// removes a member's life requests, and a member answers a life request or a gift only by adding their own entry,
+    /// and removes a life request that is full or whose author left.
     /// </summary>
     private static string? ChatRefusal(
         string team,
@@ -333,13 +340,22 @@ public static partial class AccessRules
             if (isNamed(author))
                 return null;
             var isPublic = teamDocument is not null && !IsPrivate(teamDocument);
-            return
-                result is not null
-                && !removed.Any()
-                && !changed.Any()
-                && added.All(message => Kind(message) == JoinRequest || Kind(message) == JoinedNotice && isPublic)
-                ? null
-                : "Until your profile names a team, your messages in its chat are requests to join it.";
+            if (
+                result is null
+                || removed.Any()
+                || changed.Any()
+                || !added.All(message =>
+                    IsWorded(message, JoinRequest, JoinRequestWording)
+                    || isPublic && IsWorded(message, JoinedNotice, JoinedWording)
+                )
+            )
+                return "Until your profile names a team, your messages in its chat are requests to join it, as the "
+                    + $"game words them: your name and \"{JoinRequestWording}\", or, joining a public team, your name "
+                    + $"and \"{JoinedWording}\".";
+            return added.Any() && AskingToJoin(after).GroupBy(Kind).Any(kind => kind.Count() > 1)
+                ? "Until your profile names a team, your messages in its chat since your last of another kind are one "
+                    + "request to join it and one notice of joining, as the game asks and joins once."
+                : null;
         }
         var leader = Field(teamDocument, LeaderField);
         var isLeader = teamDocument is not null && ids.Contains(leader);
@@ -363,6 +379,27 @@ public static partial class AccessRules
             : "A message in another player's team chat changes only as a member adds their own answer to a life "
                 + "request or their own claim of a gift.";
     }
+
+    private const string JoinRequestWording = " wants to join the Team";
+    private const string JoinedWording = " has joined the Team";
+
+    /// <summary>Whether a message is of the kind, worded as the game words it: a player's name and the words.</summary>
+    private static bool IsWorded(JToken message, string kind, string wording) =>
+        Kind(message) == kind
+        && Body(message) is var body
+        && body.EndsWith(wording, StringComparison.Ordinal)
+        && body.Length - wording.Length <= WrittenBounds.LongestName;
+
+    /// <summary>
+    /// A member document's requests to join and notices of joining that come after the newest of its other messages,
+    /// by the times that name them: what its player wrote since they last took part in the team.
+    /// </summary>
+    private static IEnumerable<JToken> AskingToJoin(JObject chat) =>
+        chat.Properties()
+            .Select(field => (Time: long.TryParse(field.Name, out var time) ? time : long.MaxValue, field.Value))
+            .OrderByDescending(message => message.Time)
+            .Select(message => message.Value)
+            .TakeWhile(message => Kind(message) is JoinRequest or JoinedNotice);
 
     /// <summary>The team that a profile names, "" for none.</summary>
     private static string TeamOf(JObject? profile) =>

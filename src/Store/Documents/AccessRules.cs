@@ -193,7 +193,7 @@ public static partial class AccessRules
         DateTimeOffset now
     ) =>
         UnnamedRefusal(documentPath, caller)
-        ?? FieldTextRefusal(documentPath, stored, result)
+        ?? FieldTextRefusal(documentPath, stored, result, caller.IsTester)
         ?? documentPath.Split('/') switch
         {
             [SaveRoot, var owner, ..] when !ids.Contains(owner) => NotYours,
@@ -214,7 +214,7 @@ public static partial class AccessRules
                 caller,
                 facts
             ),
-            _ when documentPath == JackpotRecord && !ids.Contains((string?)result?["UserId"] ?? "") =>
+            _ when documentPath == JackpotRecord && !ids.Contains(Field(result, JackpotWinnerField)) =>
                 "The jackpot record may name only its writer as the winner.",
             _ => ChatWriteRefusal(documentPath, stored, result, ids, caller, facts, now),
         }
@@ -222,7 +222,7 @@ public static partial class AccessRules
         ?? (
             caller.IsTester || result is null
                 ? null
-                : FieldsRefusal(documentPath, stored, result, ids, now)
+                : FieldsRefusal(documentPath, stored, result, ids, facts, now)
                     ?? CountsRefusal(documentPath, stored, result, ids, facts)
         )
         ?? BoundsRefusal(documentPath, result, caller, now);
@@ -531,9 +531,9 @@ public static partial class AccessRules
     /// <summary>
     /// Why a written field's JSON text may not stand, or null: it holds a record that the game reads from another
     /// player's hand, and is no plain JSON, which a reader could take otherwise than the rules, or not of the shape of
-    /// the game's record, which the game could not read.
+    /// the game's record, which the game could not read, or, but from a tester, holds more than the game writes there.
     /// </summary>
-    private static string? FieldTextRefusal(string documentPath, JObject? stored, JObject? result)
+    private static string? FieldTextRefusal(string documentPath, JObject? stored, JObject? result, bool isTester)
     {
         if (result is null)
             return null;
@@ -544,7 +544,7 @@ public static partial class AccessRules
                 && !JToken.DeepEquals(stored?[field.Name], field.Value)
             )
             {
-                RecordJson.Parse((string)field.Value!, record, out var fault);
+                RecordJson.Parse((string)field.Value!, record, out var fault, Text(stored?[field.Name]), isTester);
                 if (fault is not null)
                     return $"The JSON text of \"{field.Name}\" {fault}.";
             }

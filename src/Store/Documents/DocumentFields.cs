@@ -354,8 +354,8 @@ public static class DocumentFields
                 "the second it was sent",
                 IsSecond,
                 new(
-                    $"a message's JSON text of at most {LongestGlobalMessage:N0} characters, whose text holds at most "
-                        + $"{WrittenBounds.LongestMessage} characters",
+                    $"a message's JSON text of at most {LongestGlobalMessage:N0} characters, with only the members that "
+                        + $"the game writes there, whose text holds at most {WrittenBounds.LongestMessage} characters",
                     FieldBound.Text(LongestGlobalMessage).Holds
                 )
             )
@@ -367,9 +367,75 @@ public static class DocumentFields
     public static FieldTable Friendships { get; } =
         new(AccessRules.Friendships, [("UserGameFriendShipData", JsonText("the friendship"))]);
 
-    /// <summary>A record's JSON text, whose members the game's class of it judges, as long as the document's size allows.</summary>
+    /// <summary>A record's JSON text, whose members the game's class of it and <see cref="RecordMembers"/> judge.</summary>
     private static FieldBound JsonText(string record) =>
-        new($"{record}'s JSON text", write => write.Value.Type == JTokenType.String);
+        new(
+            $"{record}'s JSON text, with only the members that the game writes there",
+            write => write.Value.Type == JTokenType.String
+        );
+
+    /// <summary>The game's friendship id: the 14 digits of its moment and 5 random ones.</summary>
+    private const int FriendshipIdLength = 19;
+
+    /// <summary>
+    /// The texts and lists inside the records that a field holds as JSON text, by the name of their member in the
+    /// game's class, each as long as the game writes it: a text member's bound, which each text of a list member
+    /// holds too, and the most entries of a list. A record's chat message is judged as a chat message is.
+    /// </summary>
+    public static IReadOnlyDictionary<string, RecordMember> RecordMembers { get; } =
+        new Dictionary<string, RecordMember>
+        {
+            ["sentFromUser"] = new(FieldBound.Id),
+            ["sentToUser"] = new(FieldBound.Id),
+            ["userID"] = new(FieldBound.Id),
+            ["chatUserID"] = new(FieldBound.Id),
+            ["currentTeamID"] = new(FieldBound.Id),
+            ["friendIds"] = new(FieldBound.Id, 2),
+            ["lastSeenMessageTime"] = new(null, 2),
+            ["friendshipUniqueID"] = new(FieldBound.Text(FriendshipIdLength, "a friendship's id")),
+            ["myDoneTasks"] = new(Word),
+            ["myActiveTask"] = new(Word),
+            ["myRewardCollectedIds"] = new(Word),
+            ["myRewardsToCollectIds"] = new(Word),
+        };
+
+    private static IEnumerable<string> RecordLines()
+    {
+        var names = (IEnumerable<string> members) => string.Join(", ", members.Select(member => $"`{member}`"));
+        foreach (
+            var group in RecordMembers
+                .Where(member => member.Value.Text is not null)
+                .GroupBy(member => member.Value.Text!.Says, member => member.Key)
+        )
+            yield return $"- records in JSON text: {names(group)} {(group.Count() == 1 ? "holds" : "each hold")} "
+                + $"{group.Key}.";
+        foreach (
+            var group in RecordMembers
+                .Where(member => member.Value.MostEntries is not null)
+                .GroupBy(member => member.Value.MostEntries, member => member.Key)
+        )
+            yield return $"- records in JSON text: {names(group)} {(group.Count() == 1 ? "holds" : "each hold")} "
+                + $"at most {group.Key} entries.";
+    }
+
+    /// <summary>The kinds of team chat message that the game's reader knows, by the names that the game stores.</summary>
+    public static IReadOnlyList<string> TeamMessageKinds { get; } =
+    [
+        "StartNewTeamType",
+        "JoinedTeamType",
+        "ChatType",
+        "RequestingHeartType",
+        "EmojiType",
+        "HelpType",
+        "Typing",
+        "LeaveType",
+        "RequestToJoinTeamType",
+        "ModifyTeamType",
+        "CookPassType",
+        "PromoteType",
+        "DemoteType",
+        "RequestInviteToJoinTeam",
+    ];
 
     /// <summary>A team chat message: its kind, a colon and its text; a gift ends in the ids of those who claimed it.</summary>
     public static FieldTable TeamChat { get; } =
@@ -380,7 +446,7 @@ public static class DocumentFields
                 "the time it was sent",
                 IsSecond,
                 new(
-                    $"its kind (letters, at most {AccessRules.LongestKind}), a colon and at most {WrittenBounds.LongestMessage} characters; a gift's claims are the ids of those who claimed it, each once, at most {WrittenBounds.LargestTeam}",
+                    $"its kind, one of {string.Join(", ", TeamMessageKinds.Select(kind => $"\"{kind}\""))}, a colon and at most {WrittenBounds.LongestMessage} characters; a gift's claims are the ids of those who claimed it, each once, at most {WrittenBounds.LargestTeam}",
                     write => AccessRules.IsTeamMessage(write.Value)
                 )
             )
@@ -391,5 +457,8 @@ public static class DocumentFields
     [Profiles, Teams, TeamChat, Jackpot, LivesMail, GlobalChat, Friends, Friendships];
 
     /// <summary>The docs' lines of every field, as the store's docs hold them.</summary>
-    public static IEnumerable<string> Lines() => All.SelectMany(table => table.Lines());
+    public static IEnumerable<string> Lines() => All.SelectMany(table => table.Lines()).Concat(RecordLines());
 }
+
+/// <summary>What a text or a list inside a record kept as JSON text holds, as the game writes it there.</summary>
+public sealed record RecordMember(FieldBound? Text, int? MostEntries = null);

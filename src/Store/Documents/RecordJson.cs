@@ -14,7 +14,8 @@ namespace Brisketvale.Store;
 /// reference, a type or a list's values), and no key twice, nor twice but for case (the game matches keys without
 /// regard to case). Any other text holds no record. The records' classes live beside the rules, so that the rules take
 /// a record only of the very shape that the game reads: each member that the game's class reads holds a value of that
-/// member's type, a text for a text and a whole number within its bits for a number.
+/// member's type, a text for a text and a whole number within its bits for a number, and, from a player, it holds no
+/// other member and no text or list longer than the game writes there.
 /// </summary>
 public static class RecordJson
 {
@@ -45,11 +46,21 @@ public static class RecordJson
     /// The record that the text holds, null when it holds none; one that is no plain JSON, or not of the shape of
     /// <paramref name="record"/>, holds none either, and <paramref name="fault"/> then tells why, as above. The rules
     /// take no other text of a record, so that the game reads whole, and as it stands, each record that they take.
+    /// Unless <paramref name="isFree"/>, as testers are, it holds no more than the game writes there, but for what it
+    /// keeps as <paramref name="stored"/> held it, so that a record stored before still updates.
     /// </summary>
-    public static JObject? Parse(string? text, Type record, out string? fault)
+    public static JObject? Parse(
+        string? text,
+        Type record,
+        out string? fault,
+        string? stored = null,
+        bool isFree = false
+    )
     {
         var parsed = Parse(text, out fault);
-        fault ??= parsed is null ? null : ShapeFault(parsed, record);
+        fault ??= parsed is null
+            ? null
+            : ShapeFault(parsed, record, null, isFree ? null : Parse(stored, out _), isFree);
         return fault is null ? parsed : null;
     }
 
@@ -74,11 +85,15 @@ public static class RecordJson
     }
 
     /// <summary>
-    /// Why a value is not of the type that the game's reader reads it as, or null. A member that the type does not read
-    /// may hold anything, as the reader passes over it; no member that it reads may be null, as the game needs each.
+    /// Why a value is not of the type that the game's reader reads it as, or holds more than the game writes there, or
+    /// null: each member is one that the game's class reads, none of them null, as the game needs each, and each text
+    /// and list as long as <see cref="DocumentFields.RecordMembers"/> gives the member. A value as it was stored is
+    /// not judged, nor an entry of a list that the stored list holds.
     /// </summary>
-    private static string? ShapeFault(JToken value, Type type)
+    private static string? ShapeFault(JToken value, Type type, string? member, JToken? stored, bool isFree)
     {
+        if (stored is not null && JToken.DeepEquals(value, stored))
+            return null;
         var contract = Records.ContractResolver.ResolveContract(type);
         var isWanted = contract switch
         {
@@ -92,18 +107,51 @@ public static class RecordJson
         if (!isWanted)
             return $"holds at \"{value.Path}\" {Found(value, isWhole: type == typeof(int) || type == typeof(long))}, where the game reads {Wanted(contract, type)}: "
                 + "write each member as the game writes it";
+        var bound = member is null || isFree ? null : DocumentFields.RecordMembers.GetValueOrDefault(member);
+        if (
+            value.Type == JTokenType.String
+            && bound?.Text is { } text
+            && !text.IsHeld(new(null, value, IsOwn: false, default))
+        )
+            return $"holds at \"{value.Path}\" more than the game writes there, which is {text.Says}";
+        if (value is JArray && bound?.MostEntries is { } most && value.Count() > most)
+            return $"holds at \"{value.Path}\" {value.Count()} entries, where the game writes at most {most}";
         return contract switch
         {
             JsonObjectContract members => ((JObject)value)
                 .Properties()
-                .Select(member =>
-                    members.Properties.GetClosestMatchProperty(member.Name) is { Ignored: false, Writable: true } read
-                        ? ShapeFault(member.Value, read.PropertyType!)
-                        : null
+                .Select(field =>
+                    members.Properties.GetClosestMatchProperty(field.Name) is { Ignored: false, Writable: true } read
+                        ? ShapeFault(
+                            field.Value,
+                            read.PropertyType!,
+                            read.PropertyName,
+                            (stored as JObject)?.GetValue(field.Name, StringComparison.OrdinalIgnoreCase),
+                            isFree
+                        )
+                    : isFree
+                    || JToken.DeepEquals(
+                        field.Value,
+                        (stored as JObject)?.GetValue(field.Name, StringComparison.OrdinalIgnoreCase)
+                    )
+                        ? null
+                    : $"holds at \"{field.Value.Path}\" a member that the game does not write there: write only the "
+                        + "game's members"
                 )
                 .FirstOrDefault(fault => fault is not null),
             JsonArrayContract list => value
-                .Select(entry => ShapeFault(entry, list.CollectionItemType!))
+                .Select(
+                    (entry, at) =>
+                        stored is JArray kept && kept.Any(old => JToken.DeepEquals(old, entry))
+                            ? null
+                            : ShapeFault(
+                                entry,
+                                list.CollectionItemType!,
+                                member,
+                                (stored as JArray)?.ElementAtOrDefault(at),
+                                isFree
+                            )
+                )
                 .FirstOrDefault(fault => fault is not null),
             _ => null,
         };

@@ -139,7 +139,7 @@ public class LeaveTeamTests
     public void The_last_member_deletes_the_team_only_when_no_other_profile_names_it()
     {
         var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle");
-        // Bob's profile names the team though its list does not name Bob, so Ann's device never loads him.
+        // Bob's profile names the team though its list does not name Bob, so Ann's device does not load him at first.
         InGame(
             TeamVerbs.SignedInOnMap(Bob, BobEmail, level: 25, seed: 2).OnSharedStore(store),
             game =>
@@ -156,7 +156,9 @@ public class LeaveTeamTests
                 game.InTeams(Ann, AnnEmail, isNew: false);
                 PopupManager.THIS!.LeaveTeam(null);
                 game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
-                Assert.Equal(("", 0L), (Stored(game, TeamId)["TeamUserIDs"], Stored(game, TeamId)["Member"]));
+                // The store keeps the team for Bob, so she leaves it to him.
+                var left = Stored(game, TeamId);
+                Assert.Equal((Bob, Bob, 1L), (left["Leader"], left["TeamUserIDs"], left["Member"]));
 
                 // Alone in a team of her own, she takes it with her.
                 game.FoundTeam(OtherTeamId, "Grill Gang");

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Brisketvale.Tests;
 
 /// <summary>Viewing and joining a team, between data folders on one store.</summary>
@@ -138,17 +140,25 @@ public class TeamJoinTests
             game =>
             {
                 game.InTeams(Ann, AnnEmail, isNew: true);
-                var team = game.FoundTeam(TeamId, "Smoky Sizzle");
+                game.FoundTeam(TeamId, "Smoky Sizzle");
                 foreach (var (id, level) in new[] { ("1002", 40), ("1003", 50) })
                 {
                     game.Link(id);
                     game.WriteProfile(id, $"Cook {id}", level, TeamId);
                 }
-                // The leader leaves the team's list and its profile, but stays named as leader.
-                (team.TeamUserIDs, team.Member, team.TeamScore) = ("1002,1003", 2, 90);
-                Assert.True(game.Await(TeamManager.UpdateTeamToServer(team)));
                 CurrentUser.User.TeamID = "";
                 Assert.True(game.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User)));
+                // The leader left the team's list and its profile, but stays named as leader, as an earlier store let.
+                EarlierStoreVerbs.StoreAsEarlier(
+                    "FBLeaderBoardNew/LeaderBoard/LBTeam",
+                    TeamId,
+                    new JObject
+                    {
+                        ["TeamUserIDs"] = "1002,1003",
+                        ["Member"] = 2,
+                        ["TeamScore"] = 90,
+                    }
+                );
             }
         );
         InGame(

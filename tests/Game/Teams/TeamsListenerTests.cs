@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Brisketvale.Tests.TeamPlayers;
 
 namespace Brisketvale.Tests;
@@ -54,19 +55,17 @@ public class TeamsListenerTests
                     bob.Get(() => (Heard, AllTeams.Teams[Cake].TeamName, CurrentTeam.Team.TeamID))
                 );
 
-                // A team whose count fell to nothing keeps its last record in the cache.
+                // A team whose count fell to nothing, as an earlier store let it, keeps its last record in the cache.
                 ann.Run(() =>
-                    Assert.True(
-                        ann.Await(
-                            TeamManager.ChangeTeamOnServer(
-                                Cake,
-                                team =>
-                                {
-                                    (team.TeamUserIDs, team.Member, team.TeamScore) = ("", 0, 0);
-                                    return true;
-                                }
-                            )
-                        ).IsWritten
+                    EarlierStoreVerbs.StoreAsEarlier(
+                        "FBLeaderBoardNew/LeaderBoard/LBTeam",
+                        Cake,
+                        new JObject
+                        {
+                            ["TeamUserIDs"] = "",
+                            ["Member"] = 0,
+                            ["TeamScore"] = 0,
+                        }
                     )
                 );
                 Pass(ann, bob);

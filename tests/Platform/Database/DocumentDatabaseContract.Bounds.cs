@@ -40,6 +40,27 @@ public abstract partial class DocumentDatabaseContract
         Assert.InRange(clock.myTimestamp.ToDateTime(), DateTime.UtcNow.AddMinutes(-1), DateTime.UtcNow);
     }
 
+    [Fact]
+    public void A_record_stored_with_more_than_the_game_writes_still_takes_changes_that_keep_what_it_held()
+    {
+        var ann = NewPlayer(First, "ann@example.org");
+        string Quest(string done, string more = "") =>
+            $$"""{"EventStartDate":1,"EventFinishedDate":0,"currentTeamID":"","myDoneTasks":[{{done}}],"myActiveTask":"","myActiveTaskProgress":[],"myRewardCollectedIds":[],"myRewardsToCollectIds":[],"kept":"x"{{more}}}""";
+        Dictionary<string, object> Prefs(string quest) => new() { ["TeamQuestPrefsDatastring"] = quest };
+        // As an earlier store kept it, written here by a tester's hand: a member that the game does not write.
+        Answered(Second.AuthenticateAsync(TesterToken()));
+        Answered(Profile(Second, ann).UpdateAsync(Prefs(Quest("\"q1\""))));
+        Assert.Contains(
+            "does not write there",
+            Refused(Profile(First, ann).UpdateAsync(Prefs(Quest("\"q1\"", ",\"added\":1")))).Message
+        );
+        Assert.Contains(
+            "more than the game writes",
+            Refused(Profile(First, ann).UpdateAsync(Prefs(Quest($"\"q1\",\"{new string('q', 65)}\"")))).Message
+        );
+        Answered(Profile(First, ann).UpdateAsync(Prefs(Quest("\"q1\",\"q2\""))));
+    }
+
     /// <summary>The document's fields as its writer reads them; another's mailbox, which they may not read, as null.</summary>
     private string? Readable(DocumentReference document)
     {

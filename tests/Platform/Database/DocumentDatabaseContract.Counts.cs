@@ -48,25 +48,33 @@ public abstract partial class DocumentDatabaseContract
         Assert.Contains("one team at a time", Refused(Team(First, TeamId).UpdateAsync(new { Leader = bob })).Message);
         Assert.Equal(40L, Answer(Team(First, TeamId).GetAsync()).ToDictionary()["TeamScore"]);
 
-        // Struck off the team she leads, Ann leads it no more and founds another; listed again, she would lead two.
-        Answered(Team(First, TeamId).UpdateAsync(new { TeamUserIDs = bob, Member = 1 }));
-        Answered(Team(First, "1000003").SetAsync(With(NewTeam(ann), ("TeamID", "1000003"))));
+        // Ann is struck off the team she leads only as she hands it on.
+        Assert.Contains(
+            "hands the team",
+            Refused(Team(First, TeamId).UpdateAsync(new { TeamUserIDs = bob, Member = 1 })).Message
+        );
+        // As an earlier store left it, its list no longer naming her: she leads it no more and founds another, which
+        // she leaves only by deleting it; listed again in the first, she would lead two.
+        Answered(Second.AuthenticateAsync(TesterToken()));
+        Answered(Team(Second, TeamId).UpdateAsync(new { TeamUserIDs = bob, Member = 1 }));
+        var third = Team(First, "1000003");
+        Answered(third.SetAsync(With(NewTeam(ann), ("TeamID", "1000003"))));
+        Assert.Contains(
+            "deletes it",
+            Refused(
+                third.UpdateAsync(
+                    new
+                    {
+                        TeamUserIDs = "",
+                        Member = 0,
+                        TeamScore = 0,
+                    }
+                )
+            ).Message
+        );
         Assert.Contains(
             "one team at a time",
             Refused(Team(First, TeamId).UpdateAsync(new { TeamUserIDs = $"{bob},{ann}", Member = 2 })).Message
-        );
-        // Nor does a team that lists nobody keep a score.
-        var third = Team(First, "1000003");
-        Assert.Contains("of 0", Refused(third.UpdateAsync(new { TeamUserIDs = "", Member = 0 })).Message);
-        Answered(
-            third.UpdateAsync(
-                new
-                {
-                    TeamUserIDs = "",
-                    Member = 0,
-                    TeamScore = 0,
-                }
-            )
         );
     }
 
@@ -87,7 +95,9 @@ public abstract partial class DocumentDatabaseContract
             (() => save.Document("TruckDoc_01").SetAsync(new { Level = 1 }), "cloud save holds only"),
             (() => chats.Document(TeamId).SetAsync(new { Junk = 1 }), "root document"),
             (
-                () => Chat(First, "7777777", ann).SetAsync(Message(1, "RequestToJoinTeamType:ann")),
+                () =>
+                    Chat(First, "7777777", ann)
+                        .SetAsync(Message(1, "RequestToJoinTeamType:ann wants to join the Team")),
                 "while its team exists"
             ),
             (() => Chat(First, TeamId, "9999").SetAsync(Message(1, "PromoteType:x")), "profile exists"),

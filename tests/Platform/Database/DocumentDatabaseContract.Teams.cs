@@ -187,6 +187,7 @@ public abstract partial class DocumentDatabaseContract
         Refused(bySecond.UpdateAsync(new { Leader = bob }));
         Assert.Contains("no other player's profile", Refused(bySecond.DeleteAsync()).Message);
         Answered(Profile(First, ann).UpdateAsync(new { TeamID = "" }));
+        Assert.Contains("hands the team", Refused(bySecond.UpdateAsync(new { TeamUserIDs = bob, Member = 1 })).Message);
         Refused(bySecond.UpdateAsync(new { Leader = cy }));
         var before = Stored(team);
         Answered(bySecond.UpdateAsync(new { Leader = bob }));
@@ -208,6 +209,7 @@ public abstract partial class DocumentDatabaseContract
             .Document(TeamId);
         Refused(chatRoot.DeleteAsync());
         SignIn(Second, "bob@example.org");
+        Assert.Contains("deletes it", Refused(bySecond.UpdateAsync(new { TeamUserIDs = "", Member = 0 })).Message);
         Answered(chatRoot.DeleteAsync());
         Answered(bySecond.DeleteAsync());
         Assert.False(Answer(team.GetAsync()).Exists);
@@ -263,8 +265,14 @@ public abstract partial class DocumentDatabaseContract
         // Cy, no member, only asks to join, or, as the team is public, tells of his joining.
         var cyChat = Chat(Second, TeamId, cy);
         Assert.Contains("requests to join", Refused(cyChat.SetAsync(Message(3, "ChatType:hello"))).Message);
+        var asked = Message(3, $"RequestToJoinTeamType:{new string('x', 500)}");
+        Assert.Contains("as the game words them", Refused(cyChat.SetAsync(asked)).Message);
         Answered(cyChat.SetAsync(Message(3, "RequestToJoinTeamType:cy wants to join the Team")));
+        var again = Message(5, "RequestToJoinTeamType:cy wants to join the Team");
+        Assert.Contains("one request", Refused(cyChat.SetAsync(again, SetOptions.Merge)).Message);
         Answered(cyChat.SetAsync(Message(4, "JoinedTeamType:cy has joined the Team"), SetOptions.Merge));
+        var joinedAgain = Message(5, "JoinedTeamType:cy has joined the Team");
+        Assert.Contains("one request", Refused(cyChat.SetAsync(joinedAgain, SetOptions.Merge)).Message);
         Refused(Chat(Second, TeamId, ann).SetAsync(Message(5, "RequestingHeartType:1/2/{1003:9},"), SetOptions.Merge));
 
         // Bob, a member, writes his own as he likes, and answers others' requests and gifts only in his own name.

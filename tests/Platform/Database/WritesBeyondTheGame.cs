@@ -119,7 +119,8 @@ public static class WritesBeyondTheGame
                             chatMessageType = 2,
                             chatMessage = text,
                             padding,
-                        }
+                        },
+                        new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore }
                     )
                 )
             );
@@ -291,6 +292,7 @@ public static class WritesBeyondTheGame
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"ChatType:{Long(501)}")), "500"),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"ChatType:{far}")), "500"),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", $"{new string('A', 900_000)}:hi")), "kind"),
+            ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", "AdminType:hi")), "kind"),
             ByBob(teamChat, "Merge", Fields(($"{seconds - 1}", 7)), $"\"{seconds - 1}\""),
             ByBob(teamChat, "Merge", Fields(("hello", "ChatType:hi")), "no field"),
             ByBob(global, "Merge", Said(seconds, Long(500)), null),
@@ -316,12 +318,46 @@ public static class WritesBeyondTheGame
                 ),
                 null
             ),
+            // A record holds only the members that the game writes there, each as long as the game writes it.
+            ByBob(
+                friends,
+                "Merge",
+                FriendsOfAnn(
+                    [],
+                    [
+                        new
+                        {
+                            userID = Bob,
+                            friendshipUniqueID = "f12",
+                            note = far,
+                        },
+                    ]
+                ),
+                "does not write there"
+            ),
+            ByBob(friends, "Merge", FriendsOfAnn([], [new { userID = Bob, friendshipUniqueID = far }]), "more than"),
             ByBob(friends, "Merge", FriendsOfAnn([], [new { userID = Bob, friendshipUniqueID = "f12" }]), null),
             new(true, friends, "Merge", Fields(("UserGameFriendsData", 7)), "\"UserGameFriendsData\""),
             new(true, friends, "Merge", Fields(("Blob", "x")), "no field"),
             ByBob(friendship, "Set", Friendship(), null),
             ByBob(friendship, "Merge", Fields(("Blob", "x")), "no field"),
             ByBob(friendship, "Merge", Friendship(said), null),
+            ByBob(
+                friendship,
+                "Merge",
+                Friendship(
+                    said,
+                    new
+                    {
+                        chatUserID = Bob,
+                        chatTime = seconds,
+                        chatMessageType = 2,
+                        chatMessage = "hi",
+                        note = "x",
+                    }
+                ),
+                "does not write there"
+            ),
             ByBob(friendship, "Merge", Friendship(said, Sent(Long(501), seconds)), "500"),
             ByBob(friendship, "Merge", Friendship(said, Sent(far, seconds)), "500"),
             ByBob(friendship, "Merge", Friendship(said, Sent("hi", 99_999_999_999)), "chatTime"),
@@ -336,7 +372,10 @@ public static class WritesBeyondTheGame
             ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", pic: "1"), "AvtarPic"),
             ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", frame: 3), "AvtarFrame"),
             ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "bob", frame: 1L << 40), "AvtarFrame"),
-            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, Long(12)), null),
+            // And names its winner as the winner's profile does.
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, "Admin", pic: 9), "profile does"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, Long(12), pic: 8), "profile does"),
+            ByBob(AccessRules.JackpotRecord, "Set", Jackpot(ticks, Long(12), pic: 9), null),
         ];
     }
 }

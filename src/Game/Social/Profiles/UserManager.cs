@@ -283,14 +283,21 @@ public static partial class UserManager
         return user;
     }
 
-    public static async Task<List<LBUserDetail>?> GetUsersFromServerByName(string displayName)
+    public static Task<List<LBUserDetail>?> GetUsersFromServerByName(string displayName) =>
+        GetUsersFromServerWhere(LBUserDetail.Keys.DisplayName, displayName);
+
+    /// <summary>The profiles that name the team, read into the directory: its members, listed or not.</summary>
+    public static Task<List<LBUserDetail>?> GetUsersFromServerByTeam(string teamId) =>
+        GetUsersFromServerWhere(LBUserDetail.Keys.TeamID, teamId);
+
+    private static async Task<List<LBUserDetail>?> GetUsersFromServerWhere(string field, string value)
     {
         if (InternetConnection.IsInternetOff || FirebaseDocumentPaths.GetLBDataPath is not { } profiles)
             return null;
         List<LBUserDetail> found = [];
         try
         {
-            var result = await profiles.WhereEqualTo(LBUserDetail.Keys.DisplayName, displayName).GetAsync();
+            var result = await profiles.WhereEqualTo(field, value).GetAsync();
             foreach (var stored in result.Documents)
             {
                 var user = new LBUserDetail(stored.ToDictionary(), stored.Id);

@@ -39,7 +39,15 @@ public static class LeaveCurrentTeam
         // The last member deletes the team only when every listed member was read; the store refuses it while any
         // other profile names the team, and then the player leaves as a member would.
         if (isEveryoneRead == true && TeamManager.GetTotalUsersInTeamFromAllUsersData(CurrentTeamId) < 2)
+        {
             yield return Wait.For(TeamManager.DeleteTeamFromServer(CurrentTeamId, deleted => hasLeft = deleted));
+            // Refused, the team has members whose profiles the device has not read: it is left to them.
+            if (!hasLeft)
+            {
+                var named = UserManager.GetUsersFromServerByTeam(CurrentTeamId);
+                yield return Wait.Until(() => named.IsCompleted);
+            }
+        }
         if (!hasLeft)
         {
             var leave = LeaveAsMember(CurrentTeamId, own);
@@ -93,24 +101,28 @@ public static class LeaveCurrentTeam
 
     /// <summary>
     /// The team without the player: the counts lose the player's share, the list loses the player's id alone, and a
-    /// leaving leader hands the team to the co-leader, else to the furthest listed member read. Nobody who leaves or
-    /// leads stays co-leader.
+    /// leaving leader hands the team to the co-leader, else to the furthest listed member read, else to the first
+    /// listed. The store keeps no team that lists nobody, so the last listed member leaves it to the others read as
+    /// naming it. Nobody who leaves or leads stays co-leader.
     /// </summary>
     public static bool TakeOut(TeamDetail team, LBUserDetail own, IReadOnlyList<LBUserDetail> others)
     {
         team.TeamRequest = Math.Max(0, team.TeamRequest - own.Request);
-        var listed = LoadTeamUsersFromFirebase.SplitIds(team.TeamUserIDs);
-        team.TeamUserIDs = string.Join(",", listed.Where(id => id != own.ID));
+        List<string> listed = [.. LoadTeamUsersFromFirebase.SplitIds(team.TeamUserIDs).Where(id => id != own.ID)];
+        if (listed.All(id => id.Length == 0))
+            listed = [.. others.Select(member => member.ID).Where(id => id != own.ID)];
+        team.TeamUserIDs = string.Join(",", listed);
         team.Member = LoadTeamUsersFromFirebase.CountIds(team.TeamUserIDs);
-        // A team that lists nobody scores nothing, as the store holds it.
-        team.TeamScore = team.Member == 0 ? 0 : Math.Max(0, team.TeamScore - own.ReachLevel);
+        team.TeamScore = Math.Max(0, team.TeamScore - own.ReachLevel);
         if (string.Equals(team.Leader, own.ID, StringComparison.Ordinal))
         {
             var candidates = others.Where(member => member.ID != own.ID && listed.Contains(member.ID)).ToList();
             var successor =
-                candidates.FirstOrDefault(member => member.ID == team.CoLeader) ?? candidates.FirstOrDefault();
+                candidates.FirstOrDefault(member => member.ID == team.CoLeader)?.ID
+                ?? candidates.FirstOrDefault()?.ID
+                ?? listed.FirstOrDefault(id => id.Length > 0);
             if (successor is not null)
-                team.Leader = successor.ID;
+                team.Leader = successor;
         }
         if (team.CoLeader == own.ID || team.CoLeader == team.Leader)
             team.CoLeader = "";
