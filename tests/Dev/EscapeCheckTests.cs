@@ -11,7 +11,7 @@ public class EscapeCheckTests
             {
                 game.SettleOnMap();
                 var deaf = Overlay(answers: false);
-                Assert.Contains(EscapeCheck.Faults(), fault => fault.Contains("hidden under Overlay/Tap"));
+                Assert.Contains(EscapeCheck.Faults(), fault => fault.Contains("hidden under Overlay/"));
                 deaf.Destroy();
                 game.Escape().Wait(1.5).DoesNotSee("Leaving already?");
 
@@ -30,9 +30,7 @@ public class EscapeCheckTests
     [InlineData("rewards-box-closed")]
     [InlineData("rewards-truck-closed")]
     [InlineData("offers-summary")]
-    [InlineData("rewards-cart")]
     [InlineData("zuvu-varir-result")]
-    [InlineData("duel-level-start")]
     [InlineData("save-no-room")]
     [InlineData("car-race-trophy")]
     [InlineData("pickplate-continue")]

@@ -280,13 +280,18 @@ public static class LayoutCheck
 
     private readonly record struct Piece(Drawn Item, Node? Control, bool Catches, Rect HitArea, Rect Marks);
 
-    /// <summary>The frontmost surface that covers the whole screen, if any, and the controls in front of it.</summary>
-    public static (Node? Cover, Node[] Controls) InPlay()
+    /// <summary>The frontmost picture that covers the whole screen, if any, and the controls and texts in front of it.</summary>
+    public static (Node? Cover, Node[] Controls, Label[] Texts) InPlay()
     {
         var pieces = AllPieces(Stage.Current.Visible().ToArray());
-        var cover = Array.FindLastIndex(pieces, IsBackdrop);
-        var controls = pieces[(cover + 1)..].Select(piece => piece.Control).OfType<Node>().Distinct();
-        return (cover < 0 ? null : pieces[cover].Item.Surface.Node, [.. controls]);
+        // A clear area that takes a tap anywhere lies over what it is there for, which stays in sight.
+        var cover = Array.FindLastIndex(pieces, piece => IsBackdrop(piece) && piece.Item.Paints);
+        var front = pieces[(cover + 1)..];
+        return (
+            cover < 0 ? null : pieces[cover].Item.Surface.Node,
+            [.. front.Select(piece => piece.Control).OfType<Node>().Distinct()],
+            [.. front.Where(piece => piece.Item.Paints).Select(piece => piece.Item.Surface).OfType<Label>()]
+        );
     }
 
     /// <summary>Every surface in front of the frontmost one that covers the whole screen, from back to front.</summary>

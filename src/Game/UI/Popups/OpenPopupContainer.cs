@@ -24,7 +24,10 @@ public sealed partial class OpenPopupContainer : Component
         private set;
     }
 
-    /// <summary>Set by whatever shows outside the stack; the back key then does nothing.</summary>
+    /// <summary>
+    /// Set by what shows outside the stack and waits for the player or the game alone: the busy spinner and the
+    /// tutorials' hints. The back key then does nothing. A popup joins the stack instead, so that the back key reaches it.
+    /// </summary>
     public bool IsOpenAnyOtherPopup { get; set; }
 
     public bool IsActiveAnyPopup
