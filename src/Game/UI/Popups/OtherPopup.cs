@@ -9,7 +9,8 @@ public sealed class OtherPopup(Action? onBack = null) : Component
 
     /// <summary>
     /// Keeps the panel on the stack for exactly as long as its node is shown, as an overlay that comes and goes by
-    /// itself: the back key then reaches it rather than what lies hidden beneath it.
+    /// itself: the back key then reaches it rather than what lies hidden beneath it. It leaves the screen beneath as it
+    /// stands, with the counters that its rewards fly to.
     /// </summary>
     public bool WhileShown { get; init; }
 
