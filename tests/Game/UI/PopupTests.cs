@@ -140,6 +140,19 @@ public class PopupTests
         );
 
     [Fact]
+    public void Escape_closes_the_popups_over_the_exit_popup_first_though_it_opened_last() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Spawn("A").Set(popup => popup.IsAutoClose = false).OpenPanel();
+                Spawn("Quit?").Set(popup => (popup.IsAutoClose, popup.IsExitPopup) = (false, true)).OpenPanel();
+                game.Wait(1).Sees("A").Sees("Quit?").Escape().Wait(1).DoesNotSee("A").Sees("Quit?");
+                game.Escape().Wait(1).DoesNotSee("Quit?");
+            }
+        );
+
+    [Fact]
     public void Escape_steps_through_a_reward_box_and_a_gift_box_over_the_map_and_never_reaches_beneath_them() =>
         InGame(
             Saves.OnMap(12).With(DBKeys.GameTotalCoins, 0),

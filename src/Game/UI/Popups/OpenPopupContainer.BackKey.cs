@@ -62,21 +62,23 @@ public sealed partial class OpenPopupContainer
 
     /// <summary>
     /// The popup drawn in front of the others. The stack holds them in the order they opened, but a notice that stands
-    /// above every popup may have opened before one that opens beneath it.
+    /// above every popup may have opened before one that opens beneath it. The exit popup, at the bottom, waits for
+    /// the others to close, wherever it is drawn.
     /// </summary>
     private Node? Frontmost()
     {
         QueList.RemoveAll(popup => !popup.IsShown);
-        if (QueList.Count < 2)
-            return QueList.FirstOrDefault();
+        var others = QueList.Where(popup => popup.Get<PopOpenCloseAnim>() is not { IsExitPopup: true }).ToList();
+        if (others.Count < 2)
+            return others.FirstOrDefault() ?? QueList.FirstOrDefault();
         var drawn = Stage.Current.Visible();
         for (var i = drawn.Length - 1; i >= 0; i--)
         {
             var surface = drawn[i].Surface.Node;
-            if (QueList.LastOrDefault(popup => surface.IsWithin(PanelOf(popup))) is { } front)
+            if (others.LastOrDefault(popup => surface.IsWithin(PanelOf(popup))) is { } front)
                 return front;
         }
-        return QueList[^1];
+        return others[^1];
     }
 
     /// <summary>Where a popup is drawn: an animated popup's panel stands on the popups' canvas, away from its node.</summary>
