@@ -219,7 +219,7 @@ public class LayoutCheckTests
     public void The_mended_screens_draw_their_longest_texts_within_their_boxes(string name, string language) =>
         Assert.Empty(FaultsOf(name, language, () => [.. ShotsCommand.TextFaults(), .. LayoutCheck.Faults()]));
 
-    private static string[] FaultsOf(string name, string language, Func<string[]> check)
+    internal static string[] FaultsOf(string name, string language, Func<string[]> check)
     {
         var shot = Project.All<IShots>().SelectMany(feature => feature.Shots).Single(shot => shot.Name == name);
         string[] faults = [];

@@ -1,6 +1,9 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The play-time panel, with two milestones reached of which one is claimed, one that last game's box paid, and its how-to.</summary>
+/// <summary>
+/// The play-time panel, with two milestones reached of which one is claimed, one that last game's box paid, and its how-to;
+/// and the box that pays last game's milestones.
+/// </summary>
 public sealed class PlayTimeShots : IShots
 {
     public IEnumerable<Shot> Shots =>
@@ -19,6 +22,12 @@ public sealed class PlayTimeShots : IShots
                             PlayTimeRewardController.instance!.OpenPanel();
                         })
                         .Wait(1.5)
+            ),
+            // The last game played 35 minutes and claimed none: this game's first map visit pays them in one box.
+            new(
+                "play-time-box",
+                Saves.OnMap(12).With(() => SPrefs.SetInt(StaticPlayTimeRewardsData.LastPlayTimeInMinKey, 35)),
+                game => game.AwaitMap().CloseQueuedUntilSees(PlayTimeRewardController.Header).Wait(1.5)
             ),
         ];
 

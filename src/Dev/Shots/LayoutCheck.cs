@@ -280,11 +280,31 @@ public static class LayoutCheck
 
     private readonly record struct Piece(Drawn Item, Node? Control, bool Catches, Rect HitArea, Rect Marks);
 
+    /// <summary>The frontmost picture that covers the whole screen, if any, and the controls and texts in front of it.</summary>
+    public static (Node? Cover, Node[] Controls, Label[] Texts) InPlay()
+    {
+        var pieces = AllPieces(Stage.Current.Visible().ToArray());
+        // A clear area that takes a tap anywhere lies over what it is there for, which stays in sight.
+        var cover = Array.FindLastIndex(pieces, piece => IsBackdrop(piece) && piece.Item.Paints);
+        var front = pieces[(cover + 1)..];
+        return (
+            cover < 0 ? null : pieces[cover].Item.Surface.Node,
+            [.. front.Select(piece => piece.Control).OfType<Node>().Distinct()],
+            [.. front.Where(piece => piece.Item.Paints).Select(piece => piece.Item.Surface).OfType<Label>()]
+        );
+    }
+
     /// <summary>Every surface in front of the frontmost one that covers the whole screen, from back to front.</summary>
     private static Piece[] Pieces(Drawn[] drawn)
     {
+        var pieces = AllPieces(drawn);
+        return pieces[(Array.FindLastIndex(pieces, IsBackdrop) + 1)..];
+    }
+
+    private static Piece[] AllPieces(Drawn[] drawn)
+    {
         var input = Stage.Current.Input;
-        var pieces = drawn
+        return drawn
             .Select(item =>
             {
                 // A station of the kitchen takes the taps that no control above it catches.
@@ -302,7 +322,6 @@ public static class LayoutCheck
                 );
             })
             .ToArray();
-        return pieces[(Array.FindLastIndex(pieces, IsBackdrop) + 1)..];
     }
 
     // Something that may lie over anything is no backdrop: what lies beneath it is still in play.

@@ -57,6 +57,7 @@ public static class ShotsCommand
                     [
                         .. game.Get(TextFaults),
                         .. game.Get(LayoutCheck.Faults).Select(fault => "layout: " + fault),
+                        .. game.Get(EscapeCheck.Faults),
                     ];
                 }
             );

@@ -30,7 +30,7 @@ public static class MapVerbs
 
         /// <summary>Closes what the map's queue opens by itself until a text is on the screen.</summary>
         public HeadlessGame CloseQueuedUntilSees(string text) =>
-            game.CloseQueuedPanels(() => Sight.Texts().Contains(text)).Sees(text);
+            game.CloseQueuedPanels(() => Sight.Shows(text)).Sees(text);
 
         /// <summary>Closes each panel that the map's queue opens, until the queue ends or the script has what it waits for.</summary>
         private HeadlessGame CloseQueuedPanels(Func<bool> isThere)

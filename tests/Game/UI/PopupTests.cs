@@ -139,6 +139,53 @@ public class PopupTests
             }
         );
 
+    [Fact]
+    public void Escape_closes_the_popups_over_the_exit_popup_first_though_it_opened_last() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Spawn("A").Set(popup => popup.IsAutoClose = false).OpenPanel();
+                Spawn("Quit?").Set(popup => (popup.IsAutoClose, popup.IsExitPopup) = (false, true)).OpenPanel();
+                game.Wait(1).Sees("A").Sees("Quit?").Escape().Wait(1).DoesNotSee("A").Sees("Quit?");
+                game.Escape().Wait(1).DoesNotSee("Quit?");
+            }
+        );
+
+    [Fact]
+    public void Escape_steps_through_a_reward_box_and_a_gift_box_over_the_map_and_never_reaches_beneath_them() =>
+        InGame(
+            Saves.OnMap(12).With(DBKeys.GameTotalCoins, 0),
+            game =>
+            {
+                game.SettleOnMap();
+                // A box that pays at once claims without its ad; one with a chest opens it first, then claims.
+                foreach (var (look, presses) in new[] { (RewardBoxType.None, 1), (RewardBoxType.Common, 2) })
+                {
+                    RewardSpriteController.instance!.GenerateSpecifieRewardsList(
+                        look,
+                        [new(RewardType.Coin, 10)],
+                        true,
+                        null,
+                        true,
+                        PlayTimeRewardController.Header
+                    );
+                    game.Wait(2);
+                    for (var press = 0; press < presses; press++)
+                        game.Escape().Wait(2.5);
+                    game.Wait(3).DoesNotSee(PlayTimeRewardController.Header).DoesNotSee("Leaving already?");
+                }
+                Assert.Equal(20, MyDB.GetIntData(DBKeys.GameTotalCoins));
+
+                // A gift box opens at the first press and sends its gifts off at the second.
+                GiftsController.Create(2).Spawn(Stack.popupParent);
+                game.Wait(1.5).Escape().Wait(1.5).Sees("Tap to Claim!").Escape().Wait(5);
+                Assert.False(Scenes.Find<GiftsController>()?.Node.IsShown == true);
+                game.DoesNotSee("Tap to Claim!").DoesNotSee("Leaving already?");
+                Assert.Equal(0, Stack.GetOpenPopupCount);
+            }
+        );
+
     private static PopOpenCloseAnim Spawn(string title)
     {
         var popup = new PopOpenCloseAnim();

@@ -34,6 +34,8 @@ public sealed class CarRace_ClaimPopup : Component
         popup.ClaimBtn = GreenButton("Tap to claim", popup.TapToClaimClick, 520);
         var content = Column(12, Text(Style.Body, "You finished in the top three!", 760), stage);
         popup.popOpenCloseAnim = Popup(popup, "Car Race", null, content, popup.ClaimBtn);
+        // It has no close: the back key claims, its one way out.
+        popup.popOpenCloseAnim.BackCloseEvent.Wired = popup.TapToClaimClick;
         // The trophies bounce, not the panel, whose own opening tweens its scale.
         popup.body = stage;
         return popup.popOpenCloseAnim.Node;

@@ -64,7 +64,9 @@ public sealed class LightningClash_GamePlayStartPanel : Component
             .Named("Dim")
             .Stretched();
         Tappable(dim, panel.Click);
-        return new Node("LightningClash_GamePlayStartPanel", panel, panel.animator, dim, card).Stretched();
+        // The back key taps the card away too, once: it then waits for the card to leave.
+        var entry = OtherPopup.ForOverlay(panel.Click);
+        return new Node("LightningClash_GamePlayStartPanel", panel, panel.animator, entry, dim, card).Stretched();
     }
 
     /// <summary>Dismisses the card, once: time runs again, and the end clip plays.</summary>

@@ -89,7 +89,7 @@ public sealed partial class GiftsController
             Icon("rewards/gift-box", 420).Named("Box").At(0, 80),
             slots.At(0, -160),
             Readout(Style.Title, 900).At(0, -420).Into(out box.TaptoClaimTxt),
-            new Node("TapArea", Image.TapArea(), new Button(box.TaptoContinue)).Stretched()
+            TapAnywhere("TapArea", box.TaptoContinue)
         ).Stretched();
     }
 }

@@ -165,7 +165,6 @@ public sealed partial class GiftsController : Component
         GiftAnimator.Play(Arriving);
         IsGiftCollected = false;
         TaptoClaimTxt.Text = Tr("Tap to Continue!");
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = true;
         SoundManager.Play(AudioClipType.OFFER_POPUP_SPARKLE);
     }
 
@@ -182,7 +181,6 @@ public sealed partial class GiftsController : Component
         DishEvent.Clear();
         CoinsDiamond.Clear();
         Booster.Clear();
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = false;
     }
 
     private IEnumerable<Node> Slots => LayoutFor5.Concat(LayoutFor3).Concat(layoutfor2);

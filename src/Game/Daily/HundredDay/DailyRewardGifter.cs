@@ -49,6 +49,7 @@ public sealed class DailyRewardGifter : Component
         return new Node(
             "DailyReward",
             gifter,
+            OtherPopup.ForOverlay(gifter.ClaimReward),
             Backdrop.Create().Into(out gifter.blackBG),
             gifter.panel.With(gifter.animator)
         ).Stretched();
@@ -70,7 +71,6 @@ public sealed class DailyRewardGifter : Component
         blackBG.CatchesPresses = true;
         blackBG.FadeBackdrop(0.75f, 0.3f);
         panel.Scaled(ScaleOffset);
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = true;
     }
 
     public void TapToOpenClick() => animator.Play("OpenBox");
@@ -93,7 +93,6 @@ public sealed class DailyRewardGifter : Component
     public void ClaimAtOnce()
     {
         PayOwed();
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = false;
         Node.Destroy();
     }
 
@@ -132,7 +131,6 @@ public sealed class DailyRewardGifter : Component
         PayOwed();
         blackBG.FadeBackdrop(0, 0.3f);
         yield return Wait.RealSeconds(0.5f);
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = false;
         Node.Destroy();
     }
 }

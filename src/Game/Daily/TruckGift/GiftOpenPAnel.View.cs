@@ -92,6 +92,7 @@ public sealed partial class GiftOpenPAnel
             nameof(GiftOpenPAnel),
             this,
             new SortOrder(0, Layers.Flights - 1),
+            OtherPopup.ForOverlay(Advance),
             new Animator(States) { IsUnscaled = true }.Into(out animator),
             Glow.Limelight(),
             Panel("ui/ribbon-title", 760, 176)

@@ -74,7 +74,6 @@ public sealed partial class GiftOpenPAnel : Component, IAdRewardProvider
     protected override void OnEnabled()
     {
         ClaimButton.Interactable = false;
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = true;
         var isEnglish =
             LocalizationManager.instance?.GetActiveLanguageCode() == LocalizationManager.DefaultLanguageCode;
         (titleAnimationText.Active, titleText.Active) = (isEnglish, !isEnglish);
@@ -96,8 +95,16 @@ public sealed partial class GiftOpenPAnel : Component, IAdRewardProvider
     {
         randomGiftGeneratorObject.SaveGifts();
         RefreshCounters();
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = false;
         NewTruckGiftSpawner.instance?.NewTruckUnlockSetups(null);
+    }
+
+    // The back key does what a tap does now: it opens the chest, then claims without the ad.
+    private void Advance()
+    {
+        if (!IsTap)
+            TapForOpen();
+        else
+            ClaimMyGifts();
     }
 
     private static void RefreshCounters()

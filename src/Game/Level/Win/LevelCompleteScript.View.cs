@@ -120,10 +120,12 @@ public sealed partial class LevelCompleteScript
         SoundManager.Play(AudioClipType.OFFER_POPUP_SPARKLE);
     }
 
-    // Leaving before the buttons have come would skip the event points.
+    /// <summary>Whether the buttons have come: leaving before would skip the event points.</summary>
+    public bool CanLeave => buttons.Scale.X > 0;
+
     private void Back()
     {
-        if (buttons.Scale.X > 0)
+        if (CanLeave)
             NextButtonClick();
     }
 }

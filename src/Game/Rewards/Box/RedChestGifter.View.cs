@@ -45,6 +45,7 @@ public sealed partial class RedChestGifter
             nameof(RedChestGifter),
             this,
             new SortOrder(0, Layers.Flights - 1),
+            OtherPopup.ForOverlay(Advance),
             new OpacityGroup().Into(out canvasGroup),
             Backdrop.Create().Set(dimmer => dimmer.CatchesPresses = true).Into(out BlackPanel),
             Glow.Rays(1150),

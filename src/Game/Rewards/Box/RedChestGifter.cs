@@ -41,7 +41,6 @@ public sealed partial class RedChestGifter : Component, IAdRewardProvider
             isClaimWithWatchAd,
             isWelcomeBackReward
         );
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = true;
         StartRoutine(Opening());
     }
 
@@ -119,6 +118,15 @@ public sealed partial class RedChestGifter : Component, IAdRewardProvider
         }
     }
 
+    // The back key does what a tap does now: it opens the chest, or claims without the ad; while the box moves, it waits.
+    private void Advance()
+    {
+        if (TapToOpenButton.Active)
+            OpenClick();
+        else if (ClaimButtonParent.CatchesPresses)
+            ClaimReward();
+    }
+
     private void ReportClaim()
     {
         if (IsRewardGiftCollected)
@@ -137,7 +145,6 @@ public sealed partial class RedChestGifter : Component, IAdRewardProvider
         // A box opened from this one's callback has taken over the screen, and the queue with it.
         if (RewardSpriteController.instance?.eventRewardBoxManagerClone is { } newest && newest != this)
             return;
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = false;
         SideDiamondCoinPanel.instance?.CloseSideBoosterStoragePanel();
         SideDiamondCoinPanel.instance?.CloseSideStorage();
         CommonPopUpOpener.Instance?.OnRewardGiveActionComplete();
@@ -151,7 +158,6 @@ public sealed partial class RedChestGifter : Component, IAdRewardProvider
         var service = RewardSpriteController.instance;
         service?.IsShowOver = true;
         ReportClaim();
-        OpenPopupContainer.instance?.IsOpenAnyOtherPopup = false;
         CommonPopUpOpener.Instance?.OnRewardGiveActionComplete();
         service?.IsShowOver = false;
     }

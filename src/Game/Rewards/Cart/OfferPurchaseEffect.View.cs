@@ -55,6 +55,8 @@ public sealed partial class OfferPurchaseEffect
             nameof(OfferPurchaseEffect),
             this,
             new SortOrder(0, Layers.Flights - 1),
+            // Nothing stops the cart: the back key waits for it, rather than reach what lies beneath.
+            OtherPopup.ForOverlay(),
             new Animator(States) { IsUnscaled = true }.Into(out animator),
             Glow.Limelight(),
             new Node("Cart", CartPart("back"), CartPart("front")).With(rewardPositions).At(-40, -210),

@@ -52,7 +52,8 @@ public sealed class CommonSummaryAnimationView : Component
             view.OnTapToContinueButtonClick
         );
         view.bottomParent = view.continueButton.Node;
-        view.panelParentRect = Column(60, view.topParent, view.rowsParent, view.bottomParent);
+        view.panelParentRect = Column(60, view.topParent, view.rowsParent, view.bottomParent)
+            .With(OtherPopup.ForOverlay(view.Continue));
         return new Node(
             nameof(CommonSummaryAnimationView),
             view,
@@ -80,6 +81,13 @@ public sealed class CommonSummaryAnimationView : Component
         panelParentRect.Hide();
         TopPanelObjects.instance?.UpdatePanel();
         actionToCallOnAnimationOver?.Invoke();
+    }
+
+    // The back key taps "Tap to continue", once the rewards have come in.
+    private void Continue()
+    {
+        if (continueButton.Interactable)
+            OnTapToContinueButtonClick();
     }
 
     /// <summary>A preview: the daily rewards of the VIP offer on record or on show.</summary>

@@ -31,6 +31,8 @@ public sealed class SeasonPassCollectionSummaryView : Component
             GreenButton("Collect", GenerateRewardChest, 360).Named("CollectSummary")
         );
         seasonStatusPopup.IsAutoClose = false;
+        // It has no close: the back key collects, its one way out.
+        seasonStatusPopup.BackCloseEvent.Wired = GenerateRewardChest;
         return new Node(nameof(SeasonPassCollectionSummaryView), this, seasonStatusPopup.Node);
     }
 

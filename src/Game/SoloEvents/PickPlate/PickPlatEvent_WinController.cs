@@ -33,7 +33,8 @@ public sealed class PickPlatEvent_WinController : PopOpenCloseAnim
             Icon("effects/rays", 260).With(Icon("rewards/gift-box", 200)),
             Well(960, 150).With(PickPlateBox.Create(win.RewardItemsInBox))
         );
-        Popup(win, Frame(win.Header, null, content, win.ClaimButton), null);
+        // It has no close: the back key claims, its one way out.
+        Popup(win, Frame(win.Header, null, content, win.ClaimButton), win.ClaimRewardClick);
         return win.Node;
     }
 

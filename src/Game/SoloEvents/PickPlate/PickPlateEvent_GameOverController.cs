@@ -52,7 +52,16 @@ public sealed class PickPlateEvent_GameOverController : PopOpenCloseAnim, IAdRew
             ),
             Well(960, 150).With(PickPlateBox.Create(over.RewardItemsInBox))
         );
-        Popup(over, "Oh no!", null, content, over.GiveUpButton, over.PlayOnDiamond, over.PlayOnAdButton);
+        // It has no close: the back key gives up, as the one choice that costs nothing.
+        Popup(
+            over,
+            "Oh no!",
+            null,
+            content,
+            over.GiveUpButton,
+            over.PlayOnDiamond,
+            over.PlayOnAdButton
+        ).BackCloseEvent.Wired = over.GiveUpButtonClick;
         return over.Node;
     }
 

@@ -42,7 +42,7 @@ public sealed class FrozenQuestMatchmakingPanelUI : FrozenQuestOverlay
             me.Node.Scaled(1.4f).At(0, -40).With(panel.matchMakeParticle),
             Crowd("Second", 3, panel.secondAnimationQueue, 420).At(-520, -40),
             Crowd("Third", 3, panel.thirdAnimationQueue, 420).At(520, -40),
-            new Node("Tap", Image.TapArea(), new Button(panel.OnButtonClick_TapToContinue)).Stretched()
+            TapAnywhere("Tap", panel.OnButtonClick_TapToContinue)
         );
         panel.scaleUpAnimationObjects.AddRange([title, counter]);
         panel.botsPlayersProfiles.AddRange([

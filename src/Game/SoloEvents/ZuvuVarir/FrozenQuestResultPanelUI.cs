@@ -51,7 +51,7 @@ public sealed class FrozenQuestResultPanelUI : FrozenQuestOverlay
             me.Node.Scaled(1.4f).At(-420, 120),
             panel.sharingTextObj,
             Crowd("Winner", 7, panel.botsPlayersProfiles, 1400).At(0, -280),
-            new Node("Tap", Image.TapArea(), new Button(panel.OnButtonClick_TapToContinue)).Stretched()
+            TapAnywhere("Tap", panel.OnButtonClick_TapToContinue)
         );
         panel.scaleUpAnimationObjects.AddRange([title, panel.rewardParent]);
         return node;

@@ -111,6 +111,10 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>An area over the whole screen that goes on at a tap anywhere; while it shows, the back key taps it too.</summary>
+    public static Node TapAnywhere(string name, Action onTap) =>
+        new Node(name, Image.TapArea(), new Button(onTap), OtherPopup.ForOverlay(onTap)).Stretched();
+
     private static Button TextButton(string colour, string sentence, Action? onClick, float width, float height) =>
         WideButton(
                 colour,

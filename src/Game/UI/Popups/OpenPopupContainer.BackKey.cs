@@ -26,8 +26,7 @@ public sealed partial class OpenPopupContainer
     {
         if (IsBackKeyBlocked)
             return;
-        QueList.RemoveAll(popup => !popup.IsShown);
-        if (QueList is [.., var top])
+        if (Frontmost() is { } top)
         {
             CloseTop(top);
             return;
@@ -58,13 +57,38 @@ public sealed partial class OpenPopupContainer
     private static bool IsBoosterShowOn(Sceneloader loader) =>
         loader.CurrentScene == Sceneloader.AllScenes.GameplayScene && GameplayBoosterActivation.IsShowPlaying;
 
+    /// <summary>The popup that the back key closes first, if one is open.</summary>
+    public Node? FrontPopup => Frontmost();
+
+    /// <summary>
+    /// The popup drawn in front of the others. The stack holds them in the order they opened, but a notice that stands
+    /// above every popup may have opened before one that opens beneath it. The exit popup, at the bottom, waits for
+    /// the others to close, wherever it is drawn.
+    /// </summary>
+    private Node? Frontmost()
+    {
+        QueList.RemoveAll(popup => !popup.IsShown);
+        var others = QueList.Where(popup => popup.Get<PopOpenCloseAnim>() is not { IsExitPopup: true }).ToList();
+        if (others.Count < 2)
+            return others.FirstOrDefault() ?? QueList.FirstOrDefault();
+        var drawn = Stage.Current.Visible();
+        for (var i = drawn.Length - 1; i >= 0; i--)
+        {
+            var surface = drawn[i].Surface.Node;
+            if (others.LastOrDefault(popup => surface.IsWithin(PanelOf(popup))) is { } front)
+                return front;
+        }
+        return others[^1];
+    }
+
+    /// <summary>Where a popup is drawn: an animated popup's panel stands on the popups' canvas, away from its node.</summary>
+    public static Node PanelOf(Node popup) => popup.Get<PopOpenCloseAnim>()?.MyPanel ?? popup;
+
     private static void CloseTop(Node top)
     {
         SoundManager.Play(AudioClipType.CommonTap);
-        // An animated popup's panel stands on the popups' canvas, away from its node. The innermost open part is the
-        // last in the tree's order, drawn over the others.
-        var panel = top.Get<PopOpenCloseAnim>()?.MyPanel ?? top;
-        if (panel.AllBelow<IClosesBeforeItsPopup>().LastOrDefault(part => part.IsOpen) is { } open)
+        // The innermost open part is the last in the tree's order, drawn over the others.
+        if (PanelOf(top).AllBelow<IClosesBeforeItsPopup>().LastOrDefault(part => part.IsOpen) is { } open)
             open.Close();
         else if (top.Get<PopOpenCloseAnim>() is not { } animated)
             top.Get<OtherPopup>()?.BackCloseEvent.Raise();

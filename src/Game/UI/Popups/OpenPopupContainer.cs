@@ -24,8 +24,14 @@ public sealed partial class OpenPopupContainer : Component
         private set;
     }
 
-    /// <summary>Set by whatever shows outside the stack; the back key then does nothing.</summary>
+    /// <summary>
+    /// Set by what shows outside the stack and waits for the player or the game alone: the busy spinner and the
+    /// tutorials' hints. The back key then does nothing. A popup joins the stack instead, so that the back key reaches it.
+    /// </summary>
     public bool IsOpenAnyOtherPopup { get; set; }
+
+    /// <summary>The popups that the map's own controls make way for: an overlay leaves them where its rewards fly.</summary>
+    private int Covering => QueList.Count(popup => popup.Get<OtherPopup>() is not { WhileShown: true });
 
     public bool IsActiveAnyPopup
     {
@@ -59,7 +65,7 @@ public sealed partial class OpenPopupContainer : Component
     {
         DropDestroyed();
         Pop(otherPopup.Node);
-        if (QueList.Count == 0 && SideDiamondCoinPanel.instance.OrNull() is { } side)
+        if (Covering == 0 && SideDiamondCoinPanel.instance.OrNull() is { } side)
         {
             if (side.IsSidePanelOpen)
                 side.isMoving = false;
@@ -76,7 +82,7 @@ public sealed partial class OpenPopupContainer : Component
 
     public void OnCanvasPanel(bool isForcedFully)
     {
-        ShowMapControls(isForcedFully || QueList.Count == 0);
+        ShowMapControls(isForcedFully || Covering == 0);
         if (SideButtonCanvas.Exists())
             AdBubble.Raise_OnSideButtonDisplay(SideButtonCanvas.Enabled);
     }
@@ -110,7 +116,9 @@ public sealed partial class OpenPopupContainer : Component
             return;
         QueList.Insert(atBottom ? 0 : QueList.Count, popup);
         GameDelegates.RaiseOnUICurrentPanelChange(popup);
-        if (QueList.Count == 1)
+        if (popup.Get<OtherPopup>() is { WhileShown: true })
+            return;
+        if (Covering == 1)
             TopPanelObjects.instance.OrNull()?.PlayOutAnimation();
         OffCanvasPanel();
     }
@@ -119,8 +127,9 @@ public sealed partial class OpenPopupContainer : Component
     {
         if (IsLevelScene)
             LevelCompleteAds.instance.OrNull()?.intertitialAdType = popup.Name;
+        var covered = popup.Get<OtherPopup>() is not { WhileShown: true };
         QueList.Remove(popup);
-        if (QueList.Count == 0)
+        if (covered && Covering == 0)
             TopPanelObjects.instance.OrNull()?.PlayInAnimation();
         if (mainScene.instance.Exists())
             AdsMaster.ShowBannerAD(BannerAdPoss.Bottom, BannedAdPopupTypes.StaringFlow);
