@@ -4,7 +4,8 @@ namespace Brisketvale.Dev;
 /// What a player cannot reach or read as the screen stands: a control off the screen, at its very edge or cut to a
 /// sliver by its clip, a control that something drawn above it covers, and a text under a picture, under another text
 /// or under a control that it does not belong to. Only what is drawn in front of the frontmost surface that covers the whole screen
-/// counts: what lies behind a popup's dimmer is out of play, and a whole-screen area that takes taps is a backdrop.
+/// counts: what lies behind a popup's dimmer is out of play, and a whole-screen area that takes taps is a backdrop. Its
+/// texts are no longer to be read, and one that still reads through the dimmer under a text in play is a fault too.
 /// </summary>
 public static class LayoutCheck
 {
@@ -101,7 +102,9 @@ public static class LayoutCheck
 
     public static string[] Faults()
     {
-        var pieces = Pieces(Stage.Current.Visible().ToArray());
+        var all = Pieces(Stage.Current.Visible().ToArray());
+        var front = Array.FindLastIndex(all, IsBackdrop) + 1;
+        var pieces = all[front..];
         var controls = pieces
             .Where(piece => piece.Control is not null)
             .GroupBy(piece => piece.Control!)
@@ -141,8 +144,128 @@ public static class LayoutCheck
                         Tell(label.Node, other, near, $"\"{TextBlock.Plain(label.Text)}\" touches {near}");
             }
         }
+        var dimmer = Array.FindLastIndex(all, IsDimmer) + 1;
+        foreach (var (below, above, lightness) in ReadThrough(all[..dimmer], all[dimmer..]))
+            Tell(
+                below.Item.Surface.Node,
+                above,
+                above.Item.Surface.Node,
+                $"\"{TextOf(above)}\" lies over \"{TextOf(below)}\", which reads through the dimmer, {lightness:0} in lightness from what it hides"
+            );
         return [.. faults];
     }
+
+    /// <summary>
+    /// How far the letters of a text behind the dimmer may differ in lightness (in CIE L*, where 100 is white) from what
+    /// they hide, as they show on the screen, before they can be read. On the dark of a dimmer an eye reads letters
+    /// whose ratio of luminances to their ground looks small: only next to none is safe.
+    /// </summary>
+    public const float LegibleLightness = 1;
+
+    // Where fewer of a region's pixels than this share change for the letters beneath, they show only in specks.
+    private const float SpeckShare = 0.01f;
+
+    private static readonly float[] Linear = [.. Enumerable.Range(0, 256).Select(ToLinear)];
+
+    /// <summary>
+    /// The texts behind the frontmost dimmer that still read through it, wherever they lie, with how far their letters
+    /// stand out in lightness from what they hide. An overlay whose own words stand on its dimmer leaves none.
+    /// </summary>
+    public static (string Text, float Lightness)[] ReadBeneath()
+    {
+        var all = Pieces(Stage.Current.Visible().ToArray());
+        var beneath = all[..(Array.FindLastIndex(all, IsDimmer) + 1)].Where(IsText).ToArray();
+        return
+        [
+            .. beneath
+                .Zip(StandingOut([.. beneath.Select(text => (text, text.Marks))]))
+                .Where(text => text.Second >= LegibleLightness)
+                .Select(text => (TextOf(text.First), text.Second)),
+        ];
+    }
+
+    /// <summary>Each text in play that lies over a text behind the dimmer, with the lightness that the one beneath keeps there.</summary>
+    private static IEnumerable<(Piece Below, Piece Above, float Lightness)> ReadThrough(Piece[] beneath, Piece[] inPlay)
+    {
+        var pairs = (
+            from above in inPlay.Where(IsText)
+            from below in beneath.Where(IsText)
+            where Shared(above.Marks, below.Marks)
+            select (Below: below, Above: above)
+        ).ToArray();
+        var changes = StandingOut([
+            .. pairs.Select(pair => (pair.Below, pair.Below.Marks.Intersect(pair.Above.Marks))),
+        ]);
+        return pairs
+            .Zip(changes)
+            .Where(pair => pair.Second >= LegibleLightness)
+            .Select(pair => (pair.First.Below, pair.First.Above, pair.Second));
+    }
+
+    /// <summary>
+    /// How far each text's letters stand out in its region from what they hide, as the screen shows them: the screen
+    /// drawn against the screen drawn without them, pixel by pixel.
+    /// </summary>
+    private static float[] StandingOut((Piece Text, Rect Region)[] texts)
+    {
+        if (texts.Length == 0)
+            return [];
+        var leftOut = texts.Select(text => text.Text.Item.Surface).ToHashSet();
+        var drawn = Snapshot.Rgba(Screen.Size, Stage.Current.Draw);
+        var without = Snapshot.Rgba(Screen.Size, painter => Stage.Current.Draw(painter, leftOut.Contains));
+        return [.. texts.Select(text => StandsOut(drawn, without, text.Region.Intersect(Screen.Rect)))];
+    }
+
+    // The frontmost surface that shades the whole screen, rather than an area that only takes its taps.
+    private static bool IsDimmer(Piece piece) =>
+        IsBackdrop(piece)
+        && piece.Item.Paints
+        && Screen.Rect.Intersect(piece.Marks) is { Width: var width, Height: var height }
+        && width >= Screen.Size.X - 1
+        && height >= Screen.Size.Y - 1;
+
+    private static bool IsText(Piece piece) =>
+        piece.Item is { Surface: Label, Paints: true } && piece.Marks is { Width: >= 1, Height: >= 1 };
+
+    /// <summary>
+    /// How strongly the pixels that the letters beneath change in <paramref name="region"/> stand out from what they
+    /// cover, as a difference of lightness: nine in ten of them show less. 0 where they show only in specks.
+    /// </summary>
+    private static float StandsOut(byte[] drawn, byte[] without, Rect region)
+    {
+        var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
+        var (left, right) = ((int)MathF.Floor(region.X), (int)MathF.Ceiling(region.Max.X));
+        // The screen's origin is its lower left, the pixels' their upper left.
+        var (top, bottom) = (height - (int)MathF.Ceiling(region.Max.Y), height - (int)MathF.Floor(region.Y));
+        List<float> changes = [];
+        for (var row = Math.Max(0, top); row < Math.Min(height, bottom); row++)
+        for (var column = Math.Max(0, left); column < Math.Min(width, right); column++)
+        {
+            var at = 4 * (row * width + column);
+            var change = MathF.Abs(Lightness(drawn, at) - Lightness(without, at));
+            if (change > 0.1f)
+                changes.Add(change);
+        }
+        if (changes.Count == 0 || changes.Count < SpeckShare * (right - left) * (bottom - top))
+            return 0;
+        changes.Sort();
+        return changes[(int)(0.9f * (changes.Count - 1))];
+    }
+
+    private static float Lightness(byte[] pixels, int at)
+    {
+        var luminance =
+            0.2126f * Linear[pixels[at]] + 0.7152f * Linear[pixels[at + 1]] + 0.0722f * Linear[pixels[at + 2]];
+        return luminance > 216f / 24389 ? 116 * MathF.Cbrt(luminance) - 16 : luminance * 24389 / 27;
+    }
+
+    private static float ToLinear(int level)
+    {
+        var share = level / 255f;
+        return share <= 0.04045f ? share / 12.92f : MathF.Pow((share + 0.055f) / 1.055f, 2.4f);
+    }
+
+    private static string TextOf(Piece text) => TextBlock.Plain(((Label)text.Item.Surface).Text);
 
     /// <summary>
     /// Where a text runs past what it stands on: the screen, or its frame, the nearest stretched picture above it
@@ -283,7 +406,7 @@ public static class LayoutCheck
     /// <summary>The frontmost picture that covers the whole screen, if any, and the controls and texts in front of it.</summary>
     public static (Node? Cover, Node[] Controls, Label[] Texts) InPlay()
     {
-        var pieces = AllPieces(Stage.Current.Visible().ToArray());
+        var pieces = Pieces(Stage.Current.Visible().ToArray());
         // A clear area that takes a tap anywhere lies over what it is there for, which stays in sight.
         var cover = Array.FindLastIndex(pieces, piece => IsBackdrop(piece) && piece.Item.Paints);
         var front = pieces[(cover + 1)..];
@@ -294,14 +417,8 @@ public static class LayoutCheck
         );
     }
 
-    /// <summary>Every surface in front of the frontmost one that covers the whole screen, from back to front.</summary>
+    /// <summary>Every surface, from back to front.</summary>
     private static Piece[] Pieces(Drawn[] drawn)
-    {
-        var pieces = AllPieces(drawn);
-        return pieces[(Array.FindLastIndex(pieces, IsBackdrop) + 1)..];
-    }
-
-    private static Piece[] AllPieces(Drawn[] drawn)
     {
         var input = Stage.Current.Input;
         return drawn

@@ -15,6 +15,18 @@ public static class Snapshot
         return png.ToArray();
     }
 
+    /// <summary>What <paramref name="draw"/> paints, as rows of red, green, blue and alpha bytes from the top.</summary>
+    public static byte[] Rgba(Vector2 size, Action<Painter> draw)
+    {
+        using var image = Take(size, SKColors.Black, draw);
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
+        using var pixels = bitmap.PeekPixels();
+        image.ReadPixels(pixels);
+        return bitmap.Bytes;
+    }
+
     /// <summary>A picture alone, on a clear ground.</summary>
     public static SKImage Of(Picture picture, Vector2 size) =>
         Take(

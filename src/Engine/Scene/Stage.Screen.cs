@@ -31,12 +31,15 @@ public sealed partial class Stage
         return drawList.Collect(Roots);
     }
 
-    public void Draw(Painter painter)
+    public void Draw(Painter painter) => Draw(painter, static _ => false);
+
+    /// <summary>Draws every shown surface but those that <paramref name="isLeftOut"/> picks: a check compares the two.</summary>
+    public void Draw(Painter painter, Func<Surface, bool> isLeftOut)
     {
         Rect? clip = null;
         foreach (ref readonly var item in Visible())
         {
-            if (item.Graphic is not { } graphic || item.Opacity <= 0)
+            if (item.Graphic is not { } graphic || item.Opacity <= 0 || isLeftOut(graphic))
                 continue;
             if (item.Clip != clip)
                 painter.SetClip(clip = item.Clip);

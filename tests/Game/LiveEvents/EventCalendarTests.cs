@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brisketvale.Tests;
 
 public class EventCalendarTests
@@ -25,49 +27,72 @@ public class EventCalendarTests
         return button;
     }
 
-    // The "i" of each event strip beside the start panel, and the pass's help: the info shows alone, and the calendar
-    // waits for it to close before it opens in its turn, over what the info was opened on.
+    // Every info that offers the calendar: the "i" of each event strip beside the start panel, an event panel's how-to,
+    // a competition's hint and the pass's help. The calendar shows beside it, clear of its words and close button, and
+    // goes with it, whether a tap or the back key closes it; it never opens by itself.
     [Theory]
     [InlineData("Like Fever")]
     [InlineData("Car Race")]
     [InlineData("Spring Season")]
+    [InlineData("Zuvi Zuda")]
+    [InlineData("Dish Hunt")]
+    [InlineData("Key League")]
     [InlineData("Vodu Dedi")]
-    public void An_info_shows_alone_and_the_event_calendar_opens_once_it_has_closed(string info) =>
+    public void An_info_shows_the_event_calendar_beside_it_and_closes_it_as_it_closes(string info) =>
         InGame(
             info switch
             {
                 "Like Fever" => LikeFeverVerbs.Seen,
                 "Car Race" => CarRaceVerbs.OnMapRacing(3),
                 "Spring Season" => SpringSeasonVerbs.OnMap,
+                "Zuvi Zuda" => LevelEventVerbs.OnMap.With(() =>
+                    FoodRushEventStaticData.Save(
+                        new FoodRushDatas
+                        {
+                            StartTime = GameUtilities.Now.AddHours(-1).ToString(CultureInfo.InvariantCulture),
+                            ChestCollected = [false, false, false],
+                        }
+                    )
+                ),
+                "Dish Hunt" => Saves.OnMap(24).OnDeviceTime() with { Launch = HuntVerbs.Tuesday },
+                "Key League" => KeyLeagueVerbs.WithLeague(daysAgo: 1, keys: 4, botKeys: [9]),
                 _ => Saves.OnMap(10) with { Launch = Friday },
             },
             game =>
             {
-                var isPass = info == "Vodu Dedi";
+                var (button, sentence) = info switch
+                {
+                    "Like Fever" => ("Strip/Info", "Win levels to collect likes"),
+                    "Car Race" => ("CarRaceSidePanel/Inner/Column/info", "Win levels to drive your car ahead"),
+                    "Spring Season" => ("SpringHint", "Each booster you choose for a won level gives 20 springs"),
+                    "Zuvi Zuda" => ("Info", "Every customer of a won level counts"),
+                    "Dish Hunt" => ("Info", "Reach a target to open its box"),
+                    "Key League" => ("Info", "Win levels that hold a key"),
+                    _ => ("PassHelp", "Win levels to earn stars."),
+                };
                 _ = info switch
                 {
-                    "Like Fever" => game.SettleOnMap().OpenStartPanel(17).Wait(1).Tap("Strip/Info"),
-                    "Car Race" => game.SettleOnMap()
-                        .OpenStartPanel(14)
-                        .Wait(1)
-                        .Tap("CarRaceSidePanel/Inner/Column/info"),
-                    "Spring Season" => game.SettleOnMap().OpenStartPanel(20).Wait(1).Tap("SpringHint"),
-                    _ => game.SettleOnMap().OpenPass().Tap("PassHelp"),
+                    "Like Fever" => game.SettleOnMap().OpenStartPanel(17),
+                    "Car Race" => game.SettleOnMap().OpenStartPanel(14),
+                    "Spring Season" => game.SettleOnMap().OpenStartPanel(20),
+                    "Zuvi Zuda" => game.OpenEvent(FoodRushEventStartCheck.Key),
+                    "Dish Hunt" => game.SettleOnMap().SetUpHunt().OpenHunt(),
+                    "Key League" => game.AwaitKeyLeague(),
+                    _ => game.SettleOnMap().OpenPass(),
                 };
-                game.Wait(1.5)
-                    .DoesNotSee("Event Calendar")
-                    .Heard(isPass ? AudioClipType.COOKPASS_HINT_OPEN_TAP : AudioClipType.SMALL_POPUP_IN);
-                if (isPass)
-                    game.Sees("Win levels to earn stars.").Click("OK");
-                else
+                foreach (var byBackKey in new[] { false, true })
                 {
-                    Assert.Single(Scenes.All<HintInfo>(), hint => hint.Node.Get<Canvas>()!.Enabled);
-                    game.TapToContinue();
+                    game.Wait(1.2).Tap(button).Wait(1.5).Sees(sentence).Sees("Event Calendar");
+                    Assert.Empty(LayoutCheck.Faults());
+                    if (byBackKey)
+                        game.Escape();
+                    else if (info == "Vodu Dedi")
+                        game.Click("OK");
+                    else
+                        game.TapToContinue();
+                    game.Wait(1).DoesNotSee(sentence).DoesNotSee("Event Calendar").Sees(info);
+                    game.Wait(3).DoesNotSee("Event Calendar");
                 }
-                game.Wait(1).Sees("Event Calendar").Heard(AudioClipType.SMALL_POPUP_IN);
-                Assert.DoesNotContain(Scenes.All<HintInfo>(), hint => hint.Node.Get<Canvas>()!.Enabled);
-                game.DoesNotSee("Win levels to earn stars.").Click("EventCalendar/Close").Wait(1);
-                game.DoesNotSee("Event Calendar").Sees(isPass ? "Vodu Dedi" : info);
             }
         );
 
@@ -85,7 +110,7 @@ public class EventCalendarTests
                 ),
             game =>
             {
-                game.SettleOnMap().Run(() => EventCalenderPopupController.instnace!.Open()).Wait(1.5);
+                game.SettleOnMap().Run(TopPanelObjects.instance!.LoadKeyHint_i_ButtonPress).Wait(1.5);
                 var list = game.Get(() => EventCalenderPopupController.instnace!.Blocks[0].Require<ScrollView>());
                 Assert.Equal(0, list.Offset);
                 Assert.True(list.MaxOffset > 3 * 104);

@@ -198,9 +198,7 @@ public class SideCounterTests
             {
                 game.SettleOnMap().Run(TopPanelObjects.instance!.LoadKeyHint_i_ButtonPress);
                 game.Wait(1).Sees("Unlock the next truck!").DoesNotSee("777");
-                // The event calendar opens in its turn, and the top bar waits for it as well.
-                game.ClickAt(new(100, 100)).Wait(1).Sees("Event Calendar").DoesNotSee("Unlock the next truck!");
-                game.DoesNotSee("777").Escape().Wait(1).Sees("777").DoesNotSee("Event Calendar");
+                game.ClickAt(new(100, 100)).Wait(1).Sees("777").DoesNotSee("Unlock the next truck!");
                 Assert.Equal(1, OpenPopupContainer.instance!.PopTargetCanvas.MatchHeight);
             }
         );

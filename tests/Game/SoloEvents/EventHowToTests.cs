@@ -5,18 +5,25 @@ namespace Brisketvale.Tests;
 
 public class EventHowToTests
 {
-    /// <summary>Each event's name once, and the steps clear of one another, with the calendar waiting for the hint.</summary>
+    /// <summary>Each event's name once, and the steps clear of the calendar as well as of one another.</summary>
     private static void ReadsCleanly(string title)
     {
-        AssertHintReadsCleanly();
-        Assert.True(EventCalenderPopupController.instnace!.IsWaiting);
-        Assert.False(EventCalenderPopupController.instnace.isPopupOn);
+        var calendar = EventCalenderPopupController.instnace!.EventCalenderParent;
+        var steps = AssertHintReadsCleanly();
         var drawn = Stage.Current.Visible().ToArray().Where(item => item.IsInSight).ToArray();
-        Assert.Equal(1, drawn.Count(item => item.Surface is Label label && label.Text == title));
+        var besideIt = drawn.Single(item => item.Surface.Node == calendar).Bounds;
+        Assert.All(
+            steps,
+            item => Assert.False(item.Bounds.Overlaps(besideIt), $"{item.Surface.Node} lies under the calendar")
+        );
+        var titles = drawn.Count(item =>
+            item.Surface is Label label && label.Text == title && !item.Surface.Node.IsWithin(calendar)
+        );
+        Assert.Equal(1, titles);
     }
 
     [Fact]
-    public void Zuvi_zuda_s_and_pick_plate_s_hints_show_before_the_calendar_and_name_their_event_once() =>
+    public void Zuvi_zuda_s_and_pick_plate_s_hints_stand_beside_the_calendar_and_name_their_event_once() =>
         InGame(
             PickPlateVerbs.OnMap.With(() =>
                 FoodRushEventStaticData.Save(
@@ -30,21 +37,19 @@ public class EventHowToTests
             game =>
             {
                 game.OpenEvent(FoodRushEventStartCheck.Key).Wait(1.2).Tap("Info").Wait(1.2);
-                game.Sees("Every customer of a won level counts").DoesNotSee("Event Calendar");
+                game.Sees("Every customer of a won level counts").Sees("Event Calendar");
                 ReadsCleanly("Zuvi Zuda");
-                game.TapToContinue().Wait(1).Sees("Event Calendar").Click("EventCalendar/Close").Wait(1);
-                game.DoesNotSee("Event Calendar").Click("Close").Wait(1);
+                game.TapToContinue().Wait(0.5).DoesNotSee("Event Calendar").Click("Close").Wait(1);
 
                 game.OpenPickPlate().Tap("Play for free").Wait(1.5).Tap("info").Wait(1.2);
-                game.Sees("Good food goes into your box").DoesNotSee("Event Calendar");
+                game.Sees("Good food goes into your box").Sees("Event Calendar");
                 ReadsCleanly("Pick Plate");
-                game.TapToContinue().Wait(1).DoesNotSee("Good food goes into your box").Sees("Event Calendar");
-                game.Click("EventCalendar/Close").Wait(1).DoesNotSee("Event Calendar").Sees("Exit");
+                game.TapToContinue().Wait(0.5).DoesNotSee("Good food goes into your box").Sees("Exit");
             }
         );
 
     [Fact]
-    public void The_hunt_s_hint_shows_before_the_calendar_and_names_its_hunt_once() =>
+    public void The_hunt_s_hint_stands_beside_the_calendar_and_names_its_hunt_once() =>
         InGame(
             Saves.OnMap(24).OnDeviceTime() with
             {
@@ -54,8 +59,7 @@ public class EventHowToTests
             {
                 game.SettleOnMap().SetUpHunt().OpenHunt().Tap("Info").Wait(2).Sees("Reach a target to open its box");
                 ReadsCleanly("Dish Hunt");
-                game.TapToContinue().Wait(1).DoesNotSee("Reach a target to open its box").Sees("Event Calendar");
-                game.Click("EventCalendar/Close").Wait(1).DoesNotSee("Event Calendar").Sees("Dish Hunt");
+                game.TapToContinue().Wait(0.5).DoesNotSee("Reach a target to open its box").Sees("Dish Hunt");
             }
         );
 }

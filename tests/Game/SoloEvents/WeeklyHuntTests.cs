@@ -88,11 +88,10 @@ public class WeeklyHuntTests
             {
                 game.SettleOnMap().SetUpHunt(progress: 30).OpenHunt();
                 game.Tap("Info").Frames(2).Escape().Frames(3).Sees("Reach a target to open its box");
-                // The calendar waits for the hint, then opens above the hunt, and its tabs answer.
-                game.Wait(1.5).DoesNotSee("Monthly").Escape().Wait(1).DoesNotSee("Reach a target to open its box");
-                game.Click("Monthly").Frames(2);
+                // The calendar beside the hint stands above its dimmer, and its tabs answer.
+                game.Wait(1.5).Click("Monthly").Frames(2).Sees("Reach a target to open its box");
                 Assert.True(EventCalenderPopupController.instnace!.Blocks[1].Active);
-                game.Escape().Wait(1).DoesNotSee("Monthly").Sees("Continue");
+                game.Escape().Wait(0.5).DoesNotSee("Reach a target to open its box").Sees("Continue");
 
                 var closed = 0;
                 var hint = EventsHintScript.Create(
@@ -109,13 +108,11 @@ public class WeeklyHuntTests
                     close();
                     game.Frames(3);
                     Assert.True(script.hintParent.Active, "closed while it opened");
-                    game.Wait(1.6).DoesNotSee("Levels");
+                    game.Wait(1.6).Click("Levels").Frames(1);
+                    Assert.True(EventCalenderPopupController.instnace!.Blocks[2].Active);
                     close();
                     game.Frames(3);
                     Assert.False(script.hintParent.Active);
-                    game.Wait(1).Click("Levels").Frames(1);
-                    Assert.True(EventCalenderPopupController.instnace!.Blocks[2].Active);
-                    game.Escape().Wait(1).DoesNotSee("Levels");
                 }
                 Assert.Equal(2, closed);
                 game.Sees("Continue");

@@ -79,7 +79,7 @@ public sealed partial class GiftsController
                 _ => box.layoutfor2,
             }
         ).AddRange(shown);
-        var shade = Image.Box(Palette.Dimmer.WithAlpha(0.78f)).Stretched();
+        var shade = Image.Box(Palette.Dimmer.WithAlpha(Backdrop.UnderWords)).Stretched();
         return new Node(
             nameof(GiftsController),
             box,

@@ -69,7 +69,7 @@ public sealed class DailyRewardGifter : Component
         ClaimBtn.Node.Show();
         ClaimBtn.Interactable = true;
         blackBG.CatchesPresses = true;
-        blackBG.FadeBackdrop(0.75f, 0.3f);
+        blackBG.FadeBackdrop(Backdrop.UnderWords, 0.3f);
         panel.Scaled(ScaleOffset);
     }
 

@@ -4,22 +4,29 @@ using Brisketvale.Game.UI;
 namespace Brisketvale.Game.LiveEvents;
 
 /// <summary>
-/// The calendar that an event's info offers: three tabs of the calendar file's events, weekly, monthly and by unlock
-/// level, whose entries pop in one after another when the tab is chosen. One popup shows at a time, so it waits for
-/// the info that asks for it, and opens once that has closed.
+/// The calendar that an event's info shows beside itself: three tabs of the calendar file's events, weekly, monthly and
+/// by unlock level, whose entries pop in one after another when the tab is chosen. It stands at the screen's right
+/// edge, just above the info's dimmer, and moves the info's words into the room left of it, so that neither covers the
+/// other; it goes when the info closes, and never opens by itself.
 /// </summary>
 public sealed class EventCalenderPopupController : PopOpenCloseAnim
 {
-    private const float Width = 716;
+    private const float Width = 600;
     private const float EntryHeight = 104;
     private const float EntryGap = 12;
+
+    // From the screen's right edge to the calendar, and from the calendar to the info beside it.
+    private const float Margin = 40;
+
+    // The info keeps this far from the screen's other edges.
+    private const float EdgeMargin = 24;
 
     // Three entries and half of the next, so that a longer tab shows that it scrolls.
     private const float ListHeight = 3.5f * (EntryHeight + EntryGap);
     private static readonly string[] Tabs = ["Weekly", "Monthly", "Levels"];
 
-    // The info whose close opens the calendar, while it shows.
-    private Component? awaited;
+    // The info's words that stand beside the calendar, with where they stood before.
+    private (Node Body, Vector2 At, Vector2 Scale)? moved;
 
     public Canvas? CustomCanvas { get; private set; }
     public Node[] Blocks { get; } = new Node[3];
@@ -31,15 +38,17 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
     public Picture? SelectedBtnSprite { get; init; } = Art.Get("ui/button-orange");
     public Picture? UnSelectedBtnSprite { get; init; } = Art.Get("ui/button-grey");
     public EventCalenderClass[] eventCalenderClassAr { get; } = [new(), new(), new()];
+    public Node EventCalenderParent { get; private set; } = null!;
     public Node TimeParent { get; private set; } = null!;
     public Label StartTime { get; private set; } = null!;
     public Label EndTime { get; private set; } = null!;
+
+    /// <summary>The info that the calendar shows beside, while it shows.</summary>
+    public Component? currentActivateHint { get; private set; }
+
     public Ease ease { get; init; } = Ease.Linear;
     public float Time { get; init; } = 0.2f;
     public float NextWaitTime { get; init; } = 0.075f;
-
-    /// <summary>An info shows, and the calendar waits for it to close.</summary>
-    public bool IsWaiting => awaited is not null;
 
     public static EventCalenderPopupController? instnace
     {
@@ -49,75 +58,97 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
 
     public static Node Create()
     {
-        var popup = new EventCalenderPopupController { IsAutoClose = false, PopOpenCloseSound = SoundType.SmallPop };
+        var popup = new EventCalenderPopupController();
         var tabs = Row(10, Enumerable.Range(0, 3).Select(popup.TabButton));
-        var blocks = new Node("Blocks", popup.Block(0), popup.Block(1), popup.Block(2)).Sized(Width, ListHeight);
+        var blocks = new Node("Blocks", popup.Block(0), popup.Block(1), popup.Block(2)).Sized(Width - 64, ListHeight);
         var time = Column(
                 8,
                 popup.StartTime = Readout(Style.Small, Width - 80),
                 popup.EndTime = Readout(Style.Small, Width - 80)
             )
             .Named("Time");
-        // A smaller title than a ribbon's own, as the name is long in French.
-        var title = Text(Style.Title.OfSize(56), "Event Calendar", 580);
-        var content = Column(20, tabs, blocks, time.Into(out var timeNode).Hidden());
-        Popup(popup, Frame(title, popup.Close, content).Named("EventCalendar"), popup.Close);
+        var panel = Panel("ui/panel-popup", Width, ListHeight)
+            .With(
+                new LineLayout(Axis.Vertical, 20) { Padding = new(36, 40) },
+                Text(Style.Title.OfSize(52), "Event Calendar", Width - 80),
+                tabs,
+                blocks,
+                time.Into(out var timeNode).Hidden()
+            )
+            .Named("EventCalendar")
+            .Node;
+        // A tap on the calendar is for the calendar: it does not reach the dimmer under it, which closes the info.
+        panel.Require<Image>().CatchesPresses = true;
         popup.TimeParent = timeNode;
-        // Its own dimmer and canvas, raised above the info it waits for, so that it opens over whatever that showed on.
-        var shade = Backdrop.Create();
-        popup.BlackBG = [shade];
+        popup.EventCalenderParent = popup.MyPanel = panel.Hidden();
         return new Node(
             "EventCalenderPopup",
             new Canvas(Layers.Popups, order: 5).Into(out var canvas),
-            shade,
-            popup.Node
-        ).Set(_ => popup.TargetCanvas = popup.CustomCanvas = canvas);
+            popup,
+            panel.Anchored(Anchor.Right, -Margin, 0).Pivoted(Anchor.Right)
+        ).Set(_ => popup.CustomCanvas = canvas);
     }
 
     /// <summary>
-    /// Waits for <paramref name="info"/>, which has just opened, and opens once it has closed
-    /// (<see cref="InfoClosed"/>), just above <paramref name="infoCanvas"/>, by default the one that the info is on.
+    /// Shows the calendar beside <paramref name="hintInfo"/>, which has just opened: just above
+    /// <paramref name="hintCanvas"/>, where the info shows, so that the info's dimmer lies under both; and moves
+    /// <paramref name="body"/>, the info's words, into the room left of it, shrunk if they would not fit.
     /// </summary>
-    public void OpenAfter(Component info, Canvas? infoCanvas = null)
+    /// <param name="atRest">What the words are measured by: a part above them that keeps its size, by default their parent.</param>
+    public void ActivateBtn(Component hintInfo, Canvas hintCanvas, Node body, Node? atRest = null)
     {
-        if ((infoCanvas ?? info.Node.Above<Canvas>(includeHidden: true)) is { } below && CustomCanvas is { } canvas)
-            (canvas.Layer, canvas.Order) = (below.Layer, below.Order + 1);
-        awaited = info;
-    }
-
-    /// <summary>The info has closed: the calendar opens now, if it waited for that one.</summary>
-    public void InfoClosed(Component info)
-    {
-        if (awaited != info)
+        DeActivateBtn();
+        if (CustomCanvas is not { } canvas)
             return;
-        awaited = null;
-        Open();
-    }
-
-    /// <summary>Opens at its first tab, unless it is open already.</summary>
-    public void Open()
-    {
-        if (isPopupOn)
-            return;
+        (canvas.Layer, canvas.Order) = (hintCanvas.Layer, hintCanvas.Order + 1);
+        currentActivateHint = hintInfo;
+        EventCalenderParent.Show();
+        canvas.Node.Show();
         TimeParent.Hide();
-        OpenPanel();
+        MoveBeside(body, (atRest ?? body.Parent!).WorldScale.X / canvas.Node.WorldScale.X);
         BtnClick(0);
     }
 
-    public void Close()
+    /// <summary>Hides the calendar, and puts the info's words back where they stood.</summary>
+    public void DeActivateBtn()
     {
-        if (isPopupOn)
-            ClosePanel();
+        EventCalenderParent.Hide();
+        TimeParent.Hide();
+        currentActivateHint = null;
+        if (moved is var (body, at, scale) && body.Exists())
+            (body.AnchoredPosition, body.Scale) = (at, scale);
+        moved = null;
     }
 
-    /// <summary>The time block never shows; without both dates the calendar no longer waits to open.</summary>
+    /// <summary>Hides the calendar if it shows beside <paramref name="hintInfo"/>, which closes.</summary>
+    public static void DeActivateBeside(Component hintInfo)
+    {
+        if (instnace is { } calendar && calendar.currentActivateHint == hintInfo)
+            calendar.DeActivateBtn();
+    }
+
+    /// <summary>The time block never shows; without both dates the calendar hides too.</summary>
     public void SetStartAndEndTime(string start, string end)
     {
         TimeParent.Hide();
         if (!string.IsNullOrWhiteSpace(start) && !string.IsNullOrWhiteSpace(end))
             (StartTime.Text, EndTime.Text) = ("", "");
         else
-            awaited = null;
+            DeActivateBtn();
+    }
+
+    // In the calendar's own units: the room runs from the screen's left edge to the calendar's, the words' middle
+    // stands in its middle whatever the screen's width, as both edges are kept from the screen's sides.
+    private void MoveBeside(Node body, float unitsPerWord)
+    {
+        Layout.Refresh(body);
+        var screen = CustomCanvas!.Node.Size;
+        var room = new Vector2(screen.X - EdgeMargin - 2 * Margin - Width, screen.Y - 2 * EdgeMargin);
+        var size = body.Size * body.Scale * unitsPerWord;
+        var shrink = size.X > 0 && size.Y > 0 ? MathF.Min(1, MathF.Min(room.X / size.X, room.Y / size.Y)) : 1;
+        moved = (body, body.AnchoredPosition, body.Scale);
+        body.AnchoredPosition = body.AnchoredPosition with { X = (EdgeMargin - 2 * Margin - Width) / 2 / unitsPerWord };
+        body.Scale *= shrink;
     }
 
     public void BtnClick(int index)
@@ -188,8 +219,8 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
         eventCalenderClassAr[tab] = new() { AnimateObjects = [.. entries] };
         var list = Column(EntryGap, entries);
         if (entries.Count == 0)
-            list.Add(Text(Style.Small, "No events of this kind yet", Width - 40).Node);
-        return Blocks[tab] = ScrollView.Create(list).Sized(Width, ListHeight).Named(Tabs[tab]).Node;
+            list.Add(Text(Style.Small, "No events of this kind yet", Width - 100).Node);
+        return Blocks[tab] = ScrollView.Create(list).Sized(Width - 64, ListHeight).Named(Tabs[tab]).Node;
     }
 
     private static bool IsOnTab(int tab, EventCalender_GoogleSheet record) =>
@@ -201,9 +232,9 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
         };
 
     private static Node Entry(string eventName, string when) =>
-        Well(Width - 16, EntryHeight)
+        Well(Width - 80, EntryHeight)
             .With(
-                Readout(Style.Body.Left().OfSize(36), Width - 310, text: Tr(eventName))
+                Readout(Style.Body.Left().OfSize(36), 300, text: Tr(eventName))
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 24, 0),
                 Readout(Style.Small.Right(), 220, text: when).Pivoted(Anchor.Right).Anchored(Anchor.Right, -24, 0)

@@ -37,7 +37,7 @@ public sealed partial class RedChestGifter
         Unroll(HeaderObj);
         yield return Wait.RealSeconds(0.1f);
         LayOut();
-        BlackPanel.FadeBackdrop(0.78f, 0.2f);
+        BlackPanel.FadeBackdrop(Backdrop.UnderWords, 0.2f);
         yield return Wait.For(CurrentRewardBoxType == RewardBoxType.Common ? ChestArrival() : RewardsOnly());
     }
 

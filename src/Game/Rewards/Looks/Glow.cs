@@ -23,7 +23,7 @@ public static class Glow
         new(
             "Dimmer",
             new OpacityGroup(),
-            Backdrop.Create().Set(dim => (dim.Alpha, dim.CatchesPresses) = (0.78f, true)),
+            Backdrop.Create().Set(dim => (dim.Alpha, dim.CatchesPresses) = (Backdrop.UnderWords, true)),
             Rays(1300).At(0, -60)
         );
 

@@ -7,6 +7,7 @@ namespace Brisketvale.Game.Shop;
 public sealed class SeasonPassHelpUIPanel : Component
 {
     private PopOpenCloseAnim popup = null!;
+    private Node frame = null!;
 
     public SeasonPassHintUIAnimation seasonPassHintUIAnimation { get; private set; } = null!;
     public SeasonPassData? seasonPassData { get; private set; }
@@ -32,9 +33,15 @@ public sealed class SeasonPassHelpUIPanel : Component
         SoundManager.Play(AudioClipType.COOKPASS_HINT_OPEN_TAP);
         seasonPassHintUIAnimation.OnPlayInAnimation();
         popup.OpenPanel();
-        if (EventCalenderPopupController.instnace is not { } calendar || seasonPassData is not { } pass)
+        if (
+            EventCalenderPopupController.instnace is not { } calendar
+            || seasonPassData is not { } pass
+            || popup.MyPanel.Parent is not { } layer
+            || layer.Above<Canvas>() is not { } canvas
+        )
             return;
-        calendar.OpenAfter(this);
+        // The panel grows as it opens: the layer it opens on keeps the size that the frame is measured by.
+        calendar.ActivateBtn(this, canvas, frame, layer);
         calendar.SetStartAndEndTime(HintDate(pass.seasonPassStartTime), HintDate(pass.seasonPassEndTime));
     }
 
@@ -42,7 +49,7 @@ public sealed class SeasonPassHelpUIPanel : Component
     {
         seasonPassHintUIAnimation.OnPlayOutAnimation();
         popup.ClosePanel();
-        EventCalenderPopupController.instnace?.InfoClosed(this);
+        EventCalenderPopupController.DeActivateBeside(this);
     }
 
     /// <summary>"05-03-2025/02:30": a twelve-hour clock without its marker, as the calendar takes it.</summary>
@@ -70,13 +77,14 @@ public sealed class SeasonPassHelpUIPanel : Component
         );
         var body = Well(1000, 500).With(Column(12, lines));
         var continueButton = GreenButton("OK", OnButtonClick_ClosePanel, 300);
-        var frame = Frame(title, OnButtonClick_ClosePanel, body, continueButton);
+        frame = Frame(title, OnButtonClick_ClosePanel, body, continueButton);
         seasonPassHintUIAnimation = new SeasonPassHintUIAnimation
         {
             continueButton = continueButton,
             objects = [.. body.Node.Subtree().Where(node => node.Name.StartsWith("Step", StringComparison.Ordinal))],
         };
-        popup = Popup(null, frame, OnButtonClick_ClosePanel);
+        // The frame stands in a holder that the popup grows, so that it can stand beside the event calendar.
+        popup = Popup(null, new Node("Help", frame), OnButtonClick_ClosePanel);
         popup.IsAutoClose = false;
         return popup.Node.With(this, seasonPassHintUIAnimation);
     }

@@ -55,13 +55,7 @@ public static class HarvestHints
         var bottomLeft = Icon("rewards/chest", 150).At(-760, -380).Node;
         var bottomRight = Icon("rewards/chest", 150).At(760, -380).Node;
         return HintInfo
-            .Create(
-                new Node("HarvestHint", content, new Node("Corners", topLeft, topRight, bottomLeft, bottomRight)),
-                topLeft,
-                topRight,
-                bottomLeft,
-                bottomRight
-            )
+            .Create(content, topLeft, topRight, bottomLeft, bottomRight)
             .Named(title.Replace(" ", "") + "Hint")
             .Node;
     }

@@ -4,9 +4,9 @@ using Brisketvale.Game.UI;
 namespace Brisketvale.Game.SoloEvents;
 
 /// <summary>
-/// The how-to-play overlay of an event panel: a dimmer and up to four corner pictures that fly in and then bob; the
-/// event calendar opens once it has closed. It can be closed only once it has opened, by its close control or the back
-/// key.
+/// The how-to-play overlay of an event panel: a dimmer, up to four corner pictures that fly in and then bob, and the
+/// event calendar beside it, which closes with it. It can be closed only once it has opened, by its close control or
+/// the back key.
 /// </summary>
 public sealed class EventsHintScript : Component
 {
@@ -15,6 +15,7 @@ public sealed class EventsHintScript : Component
 
     private HintPointers pointers = null!;
     private Canvas canvas = null!;
+    private Node content = null!;
 
     public Node hintParent { get; private set; } = null!;
     public Image blackBg { get; private set; } = null!;
@@ -40,8 +41,8 @@ public sealed class EventsHintScript : Component
     public Signal ClosePanelEvents { get; } = new();
 
     /// <summary>
-    /// A hidden overlay over <paramref name="content"/>, closed by a tap on the dimmer. The corner pictures are pieces
-    /// of the content.
+    /// A hidden overlay of <paramref name="content"/>, its words on their plate, closed by a tap on the dimmer; the corner
+    /// pictures keep their places when the words move beside the event calendar.
     /// </summary>
     public static Node Create(
         Node content,
@@ -58,10 +59,12 @@ public sealed class EventsHintScript : Component
             bottomLeftObj = bottomLeft,
             bottomRightObj = bottomRight,
             pointers = new((topLeft, 1.5f), (topRight, 0.8f), (bottomLeft, 1.2f), (bottomRight, 1.0f)),
+            content = HintInfo.Plate(content),
         };
         var dimmer = Backdrop.Create().With(new Button(hint.CloseHint)).Named("CloseHint");
         hint.blackBg = dimmer;
-        hint.hintParent = new Node("Hint", dimmer, content).Stretched().Hidden();
+        var corners = new Node("Corners", topLeft, topRight, bottomLeft, bottomRight);
+        hint.hintParent = new Node("Hint", dimmer, hint.content, corners).Stretched().Hidden();
         return new Node(
             nameof(EventsHintScript),
             new Canvas(Layers.Popups, order: 100).Into(out hint.canvas),
@@ -88,7 +91,7 @@ public sealed class EventsHintScript : Component
         pointers.JoinFlights(sequence);
         sequence.AppendCallback(() => waitForClose = true).Unscaled();
         otherPopup.AddThisPopup();
-        EventCalenderPopupController.instnace?.OpenAfter(this, canvas);
+        EventCalenderPopupController.instnace?.ActivateBtn(this, canvas, content, Node);
     }
 
     /// <summary>The start and end of the event, as "dd-MM-yyyy/hh:mm".</summary>
@@ -106,8 +109,8 @@ public sealed class EventsHintScript : Component
         hintParent.Hide();
         blackBg.Alpha = 0;
         ClosePanelEvents.Raise();
+        EventCalenderPopupController.DeActivateBeside(this);
         otherPopup?.RemoveThisPopup();
-        EventCalenderPopupController.instnace?.InfoClosed(this);
     }
 
     public void SetParentToOffTransform()

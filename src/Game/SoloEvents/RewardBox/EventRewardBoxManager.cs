@@ -115,7 +115,7 @@ public sealed partial class EventRewardBoxManager : Component
         blackBG.Node.KillTweens();
         if (value)
             blackBG.CatchesPresses = true;
-        blackBG.FadeTo(value ? 0.75f : 0, 0.5f).OnComplete(() => blackBG.CatchesPresses = value);
+        blackBG.FadeTo(value ? Backdrop.UnderWords : 0, 0.5f).OnComplete(() => blackBG.CatchesPresses = value);
     }
 
     /// <summary>What a tap on the screen does now.</summary>

@@ -30,15 +30,12 @@ public static class HuntHintInfo
         );
         // No title: the hunt's panel behind it names the hunt on its ribbon, which reads through the dimmer.
         var content = Column(40, steps, Text(Style.Count, "Tap to continue", 900));
-        // High and low enough to clear the steps, which stand between the corners.
+        // High and low enough to clear the steps, which stand between the corners, and the event calendar, which stands
+        // between the right-hand ones.
         var topLeft = Icon(hunt.TargetHuntSprite, 120).At(-760, CornerY).Node;
         var topRight = Icon(hunt.TargetHuntSprite, 120).At(760, CornerY).Node;
         var bottomLeft = Icon(boxes[0].Unclaimed, 150).At(-760, -CornerY).Node;
         var bottomRight = Icon(boxes[1].Unclaimed, 150).At(760, -CornerY).Node;
-        var corners = new Node("Corners", topLeft, topRight, bottomLeft, bottomRight);
-        return HintInfo
-            .Create(new Node("HuntHint", content, corners), topLeft, topRight, bottomLeft, bottomRight)
-            .Named($"HuntHint{(int)type}")
-            .Node;
+        return HintInfo.Create(content, topLeft, topRight, bottomLeft, bottomRight).Named($"HuntHint{(int)type}").Node;
     }
 }

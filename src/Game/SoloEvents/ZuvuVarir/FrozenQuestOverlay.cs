@@ -7,7 +7,7 @@ namespace Brisketvale.Game.SoloEvents;
 /// </summary>
 public abstract class FrozenQuestOverlay : Component
 {
-    protected const float Dim = 0.85f;
+    protected const float Dim = Backdrop.UnderWords;
 
     protected Image bgImage = null!;
     protected Node content = null!;

@@ -12,6 +12,7 @@ public sealed class HintInfo : Component
 
     private HintPointers pointers = null!;
     private Node hintParent = null!;
+    private Node body = null!;
     private Image blackBg = null!;
     private Canvas canvas = null!;
     private OtherPopup otherPopup = null!;
@@ -24,7 +25,10 @@ public sealed class HintInfo : Component
     public string StartTime { get; private set; } = "";
     public string EndTime { get; private set; } = "";
 
-    /// <summary>A hidden overlay that any click closes. The pointers are pieces of <paramref name="content"/>.</summary>
+    /// <summary>
+    /// A hidden overlay that any click closes: <paramref name="content"/>, its words on their plate, and the corner
+    /// pointers, which keep their places when the words move beside the event calendar.
+    /// </summary>
     public static HintInfo Create(
         Node content,
         Node? topLeft = null,
@@ -36,6 +40,7 @@ public sealed class HintInfo : Component
         var hint = new HintInfo
         {
             pointers = new((topLeft, 0.5f), (topRight, 0.6f), (bottomLeft, 0.7f), (bottomRight, 0.8f)),
+            body = Plate(content),
         };
         // It covers the screen from wherever it is spawned, so no layout of its parent may place it.
         return hint.With(
@@ -43,9 +48,21 @@ public sealed class HintInfo : Component
             new Canvas(Layers.Supreme, order: 210) { Enabled = false }.Into(out hint.canvas),
             new OtherPopup(hint.CloseHint).Into(out hint.otherPopup),
             Backdrop.Create().With(new Button(hint.CloseHint)).Into(out hint.blackBg),
-            content.Hidden().Into(out hint.hintParent)
+            new Node("Content", hint.body, new Node("Corners", topLeft, topRight, bottomLeft, bottomRight))
+                .Hidden()
+                .Into(out hint.hintParent)
         );
     }
+
+    /// <summary>
+    /// An overlay's words on a plate of their own, which hides what lies beneath them: through a dimmer, however dark,
+    /// the texts beneath would still read among them.
+    /// </summary>
+    public static Node Plate(Node words) =>
+        Panel("ui/toast", 0, 0)
+            .With(new LineLayout(Axis.Vertical) { Padding = new(48, 40) }, words)
+            .Named("Plate")
+            .Node;
 
     /// <summary>Pictured steps joined by arrows, of narrow sentences.</summary>
     public static Node Steps(params (string Icon, string Sentence)[] steps) => Steps(NarrowSentence, steps);
@@ -70,7 +87,7 @@ public sealed class HintInfo : Component
         canvas.Enabled = true;
         otherPopup.AddThisPopup();
         if (wantCalender)
-            EventCalenderPopupController.instnace?.OpenAfter(this, canvas);
+            EventCalenderPopupController.instnace?.ActivateBtn(this, canvas, body, Node);
     }
 
     public void CloseHint()
@@ -78,6 +95,7 @@ public sealed class HintInfo : Component
         if (!waitForClose)
             return;
         waitForClose = false;
+        EventCalenderPopupController.DeActivateBeside(this);
         if (IsKeyHint)
             TopPanelObjects.instance.OrNull()?.CloseKeyHint();
         otherPopup.RemoveThisPopup();
@@ -87,7 +105,6 @@ public sealed class HintInfo : Component
         canvas.Enabled = false;
         if (WantToDestroy || IsKeyHint)
             Node.Destroy();
-        EventCalenderPopupController.instnace?.InfoClosed(this);
     }
 
     public void SetTime(string start, string end)

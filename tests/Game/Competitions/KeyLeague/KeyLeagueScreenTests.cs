@@ -100,19 +100,14 @@ public class KeyLeagueScreenTests
         );
 
     [Fact]
-    public void The_information_button_explains_the_league_and_then_shows_its_calendar() =>
+    public void The_information_button_explains_the_league_beside_its_calendar() =>
         InGame(
             KeyLeagueVerbs.WithLeague(daysAgo: 1, keys: 4, botKeys: [9]),
             game =>
             {
-                game.AwaitKeyLeague()
-                    .Tap("Info")
-                    .Wait(1.2)
-                    .Sees("Win levels that hold a key")
-                    .DoesNotSee("Event Calendar");
+                game.AwaitKeyLeague().Tap("Info").Wait(1.2).Sees("Win levels that hold a key").Sees("Event Calendar");
                 HintAsserts.AssertHintReadsCleanly();
-                game.TapToContinue().Wait(1).DoesNotSee("Win levels that hold a key").Sees("Event Calendar");
-                game.Click("EventCalendar/Close").Wait(1).DoesNotSee("Event Calendar").Sees("Your rank");
+                game.TapToContinue().Wait(0.5).DoesNotSee("Win levels that hold a key").Sees("Your rank");
                 Keyleague_HintPopup.instance!.OpenHint();
                 game.Wait(1)
                     .Sees("Every level you win that holds a key counts. When the week ends, the best places are paid.");
