@@ -790,6 +790,9 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
 
         public Query Query => query;
 
+        /// <summary>Whether the query neither filters nor orders, and so takes every document of its collection.</summary>
+        private bool IsPlain => query.Filters.IsEmpty && query.DescendingOrder.IsEmpty;
+
         public override async Task ReadAsync(DocumentTable table, Action<int>? holding = null)
         {
             var now = await table.QueryAsync(query, holding ?? Bounded());
@@ -801,10 +804,12 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             var isEdgeMoved = false;
             foreach (var (id, stored) in read)
             {
-                // Parsed for this evaluation alone, and let go at once: a tree holds many times its text.
-                var fields = stored is null ? null : DocumentJson.Parse(stored.Text);
+                // Parsed where the query looks inside, for this evaluation alone, and let go at once: a tree holds
+                // many times its text.
+                var fields = stored is null || IsPlain ? null : DocumentJson.Parse(stored.Text);
+                var isIn = stored is not null && (fields is null || query.Matches(fields));
                 isEdgeMoved |= !(
-                    fields is not null && query.Matches(fields)
+                    isIn
                         ? result.Take(Snapshot(id, Keep(stored!), fields), isIn: true)
                         : result.Take(new(query.Collection.Document(id), null), isIn: false)
                 );
