@@ -73,6 +73,9 @@ public sealed partial class ClientSession(
         public int Length => Head.Length + Body.Length;
     }
 
+    /// <summary>The most bytes of a message that one frame sends.</summary>
+    private const int FramePart = 64 * 1024;
+
     /// <summary>Cancelled once the player's queue passed its bound: what waits is dropped, and the socket ends.</summary>
     private readonly CancellationTokenSource cutOff = new();
 
@@ -100,7 +103,9 @@ public sealed partial class ClientSession(
         try
         {
             await foreach (var step in work.Reader.ReadAllAsync(stopping))
-                await step();
+                // What a closed connection asked for is answered to nobody: it is not done, and holds nothing.
+                if (socket.State == WebSocketState.Open)
+                    await step();
             await receiving;
         }
         finally
@@ -330,7 +335,15 @@ public sealed partial class ClientSession(
                 {
                     if (message.Head.Length > 0)
                         await socket.SendAsync(message.Head, WebSocketMessageType.Text, false, cutOff.Token);
-                    await socket.SendAsync(message.Body, WebSocketMessageType.Text, true, cutOff.Token);
+                    // In frames of a part each: the socket copies what it sends into a buffer of its size from a
+                    // pool that keeps it, and a large answer's would stay for good.
+                    for (var sent = 0; sent == 0 || sent < message.Body.Length; sent += FramePart)
+                        await socket.SendAsync(
+                            message.Body[sent..Math.Min(message.Body.Length, sent + FramePart)],
+                            WebSocketMessageType.Text,
+                            sent + FramePart >= message.Body.Length,
+                            cutOff.Token
+                        );
                 }
                 catch (Exception failure) when (failure is WebSocketException or OperationCanceledException) { }
             Done(message);

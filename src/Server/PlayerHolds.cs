@@ -30,8 +30,13 @@ public sealed class PlayerHolds
 
     private readonly Dictionary<string, (long Results, long Queued)> held = [];
 
-    /// <summary>How much is let go of, over all players, before the memory is given back; the game lets go of little.</summary>
+    /// <summary>
+    /// How much is let go of, over all players, in results and messages of at least <see cref="LargeBytes"/>, before
+    /// the memory is given back: the game's own are far smaller, and never make the collector run.
+    /// </summary>
     private const long CollectedBytes = 16 << 20;
+
+    private const long LargeBytes = 256 << 10;
 
     /// <summary>How often at most, so that no stranger keeps the collector at work.</summary>
     private static readonly TimeSpan CollectedEvery = TimeSpan.FromSeconds(2);
@@ -81,7 +86,8 @@ public sealed class PlayerHolds
         {
             var (heldResults, heldQueued) = held.GetValueOrDefault(player);
             Put(player, heldResults - results, heldQueued - queued);
-            released += results + queued;
+            if (results + queued >= LargeBytes)
+                released += results + queued;
             if (released >= CollectedBytes && !isCollecting)
             {
                 (released, isCollecting) = (0, true);
@@ -91,17 +97,28 @@ public sealed class PlayerHolds
         // What large results and answers left is given back to the system soon: the collector would wait for as
         // much again to be made, and a stranger's reads, refused or closed, would leave the server their size.
         if (wait != TimeSpan.MinValue)
-            _ = Task.Delay(wait > TimeSpan.Zero ? wait : TimeSpan.Zero)
-                .ContinueWith(
-                    _ =>
-                    {
-                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                        lock (held)
-                            (collected, isCollecting) = (Environment.TickCount64, false);
-                    },
-                    TaskScheduler.Default
-                );
+            CollectAfter(wait);
     }
+
+    private void CollectAfter(TimeSpan wait) =>
+        _ = Task.Delay(wait > TimeSpan.Zero ? wait : TimeSpan.Zero)
+            .ContinueWith(
+                _ =>
+                {
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    bool isAgain;
+                    lock (held)
+                    {
+                        collected = Environment.TickCount64;
+                        // What was let go of while it collected is given back in turn.
+                        isAgain = released >= CollectedBytes;
+                        (released, isCollecting) = (isAgain ? 0 : released, isAgain);
+                    }
+                    if (isAgain)
+                        CollectAfter(CollectedEvery);
+                },
+                TaskScheduler.Default
+            );
 
     private void Put(string player, long results, long queued)
     {
