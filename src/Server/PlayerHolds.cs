@@ -15,18 +15,20 @@ public sealed class PlayerHolds
     public const long MostResultBytes = 64 << 20;
 
     /// <summary>
-    /// The most that a player's answers and news wait to be sent: a whole cloud save read at once, and more. A player
-    /// whose news passes it is cut off, as it reads too little of what it asked to hear.
+    /// The most that a player's answers and news wait to be sent: two connections' worth of answers waiting, as a
+    /// connection is read no more once it has more than <see cref="ClientSession.MostWaitingBytes"/> unsent, and some
+    /// cloud saves read at once. A player whose news passes it is cut off, as it reads too little of what it asked to
+    /// hear.
     /// </summary>
-    public const long MostQueuedBytes = 64 << 20;
+    public const long MostQueuedBytes = 2 * ClientSession.MostWaitingBytes;
 
-    public const string ResultRefusal =
-        "A player's listeners hold at most 64 MiB of documents over all its connections: stop one before starting "
-        + "another, or listen to fewer documents.";
+    public static readonly string ResultRefusal =
+        $"A player's listeners hold at most {MostResultBytes >> 20} MiB of documents over all its connections: stop "
+        + "one before starting another, or listen to fewer documents.";
 
-    public const string QueuedRefusal =
-        "A player's answers and news waiting to be sent hold at most 64 MiB over all its connections: read them "
-        + "before asking more, or ask for fewer documents.";
+    public static readonly string QueuedRefusal =
+        $"A player's answers and news waiting to be sent hold at most {MostQueuedBytes >> 20} MiB over all its "
+        + "connections: read them before asking more, or ask for fewer documents.";
 
     private readonly Dictionary<string, (long Results, long Queued)> held = [];
 

@@ -11,10 +11,11 @@ namespace Brisketvale.Tests;
 public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelper output)
     : IClassFixture<PostgresCluster>
 {
-    private const long Bound = PlayerHolds.MostResultBytes;
+    /// <summary>The most of the server's memory that may stay once the player's sockets have closed.</summary>
+    private const long MostLeft = 32 << 20;
 
     /// <summary>The most that the server's memory may grow while a player works at its bound.</summary>
-    private const long Working = 6 * Bound;
+    private const long Working = 3 * (PlayerHolds.MostResultBytes + PlayerHolds.MostQueuedBytes);
 
     /// <summary>How many queries, and then listeners, the stranger asks for.</summary>
     private const int Asked = 8;
@@ -87,9 +88,12 @@ public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelpe
             // for its results and its queue alike, before the collector gives it back.
             Assert.InRange(queried, long.MinValue, Working);
             Assert.InRange(listened, long.MinValue, Working);
-            // At most one answer or result of the whole save fits the bound at a time.
+            // At most three answers and one result of the whole save fit the bound at a time.
             Assert.InRange(refusals.Count, Asked, 2 * Asked);
-            Assert.All(refusals, refusal => Assert.Contains("at most 64 MiB", refusal));
+            Assert.All(
+                refusals,
+                refusal => Assert.Contains(refusal, new[] { PlayerHolds.ResultRefusal, PlayerHolds.QueuedRefusal })
+            );
             foreach (var connection in connections)
                 Assert.Null((await connection.AskAsync(new() { ["op"] = "ping" }))["error"]);
         }
@@ -98,9 +102,9 @@ public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelpe
             foreach (var connection in connections)
                 await connection.DisposeAsync();
         }
-        var left = await LeftAsync(server, before + Bound / 2) - before;
+        var left = await LeftAsync(server, before + MostLeft) - before;
         output.WriteLine($"{left / 1e6:F0} MB stayed after the sockets closed");
-        Assert.InRange(left, long.MinValue, Bound / 2);
+        Assert.InRange(left, long.MinValue, MostLeft);
     }
 
     /// <summary>The player's cloud save, each of the documents that the game writes there as large as a document is.</summary>
