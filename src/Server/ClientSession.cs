@@ -277,7 +277,7 @@ public sealed partial class ClientSession(
     }
 
     /// <summary>
-    /// The message as the wire writes it, in UTF-8 straight: a large answer's text is never held in UTF-16 beside it.
+    /// The message as the wire writes it, in UTF-8 straight: a large answer is never made as one UTF-16 text as well.
     /// </summary>
     private static ReadOnlyMemory<byte> Utf8(JObject message)
     {
