@@ -74,10 +74,32 @@ public sealed partial class ClientSession
         return stored is null ? new() { ["exists"] = false } : Describe(stored);
     }
 
+    /// <summary>
+    /// The query's answer, whose documents are counted in the player's queue as they are read, so that no reading
+    /// holds more than the player may wait for.
+    /// </summary>
     private async Task<JObject> QueryAsync(JObject request)
     {
         var query = DatabaseWire.ToQuery(request["query"]);
-        return new() { ["documents"] = new JArray((await ReadAsync(query)).Select(Describe)) };
+        await CheckQueryAsync(query);
+        var (player, reserved) = (PlayerHolds.PlayerOf(Caller), 0L);
+        try
+        {
+            var documents = await table.QueryAsync(
+                query,
+                bytes =>
+                {
+                    if (!hub.Holds.TryTake(player, 0, bytes))
+                        throw new ServiceException(PlayerHolds.QueuedRefusal);
+                    reserved += bytes;
+                }
+            );
+            return new() { ["documents"] = new JArray(documents.Select(Describe)) };
+        }
+        finally
+        {
+            hub.Holds.Release(player, 0, reserved);
+        }
     }
 
     private async Task<JObject> CommitAsync(JObject request)
@@ -176,13 +198,6 @@ public sealed partial class ClientSession
         return [];
     }
 
-    /// <summary>A query is judged by its shape before anything is read.</summary>
-    private async Task<List<StoredDocument>> ReadAsync(Query query)
-    {
-        await CheckQueryAsync(query);
-        return await table.QueryAsync(query);
-    }
-
     private async Task CheckQueryAsync(Query query) =>
         Gatekeeper.CheckQuery(query, await gate.IdsAsync(Caller, [query.Collection.Path]), Caller);
 
@@ -190,9 +205,11 @@ public sealed partial class ClientSession
     /// The fields of a document read that the read rules judge: where they do not look inside, it stays unparsed.
     /// </summary>
     private static JObject? Looked(DocumentReference reference, StoredDocument? stored) =>
-        stored is null ? null
-        : AccessRules.ReadsLookInside(reference.Parent.Path) ? stored.Fields
-        : Unlooked;
+        stored is null ? null : Looked(reference, () => stored.Fields);
+
+    /// <summary>The fields that the read rules judge of a document that exists, parsed only where they look inside.</summary>
+    internal static JObject Looked(DocumentReference reference, Func<JObject> fields) =>
+        AccessRules.ReadsLookInside(reference.Parent.Path) ? fields() : Unlooked;
 
     private static readonly JObject Unlooked = [];
 

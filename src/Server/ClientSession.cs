@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Brisketvale.Server;
@@ -61,9 +62,22 @@ public sealed partial class ClientSession(
     private readonly Channel<Func<Task>> work = Channel.CreateUnbounded<Func<Task>>(
         new() { SingleReader = true, AllowSynchronousContinuations = true }
     );
-    private readonly Channel<(string Text, Action? Sent)> outgoing = Channel.CreateUnbounded<(string, Action?)>(
-        new() { SingleReader = true }
-    );
+    private readonly Channel<Outgoing> outgoing = Channel.CreateUnbounded<Outgoing>(new() { SingleReader = true });
+
+    /// <summary>
+    /// A message to send: a head of its own and a body that the news of one listened result shares with every
+    /// listener told it, and the player whose queue it counts in.
+    /// </summary>
+    private readonly record struct Outgoing(byte[] Head, ReadOnlyMemory<byte> Body, Action? Sent, string? Player)
+    {
+        public int Length => Head.Length + Body.Length;
+    }
+
+    /// <summary>The most bytes of a message that one frame sends.</summary>
+    private const int FramePart = 64 * 1024;
+
+    /// <summary>Cancelled once the player's queue passed its bound: what waits is dropped, and the socket ends.</summary>
+    private readonly CancellationTokenSource cutOff = new();
 
     /// <summary>Bytes given to send and not yet sent; the receiving loop waits while they are beyond the cap.</summary>
     private long unsentBytes;
@@ -89,7 +103,9 @@ public sealed partial class ClientSession(
         try
         {
             await foreach (var step in work.Reader.ReadAllAsync(stopping))
-                await step();
+                // What a closed connection asked for is answered to nobody: it is not done, and holds nothing.
+                if (socket.State == WebSocketState.Open)
+                    await step();
             await receiving;
         }
         finally
@@ -242,37 +258,106 @@ public sealed partial class ClientSession(
         }
         // A text that did not read may still give its id, and its client waits for that answer.
         answer["id"] = request is null ? DatabaseWire.IdOf(text) : request["id"];
-        Send(answer, answered);
+        Answer(answer, answered);
     }
 
     private void Send(JObject message, Action? sent = null) => Send(DatabaseWire.Text(message), sent);
 
+    /// <summary>
+    /// Sends an answer after everything given before it, or, should it take the player's queue beyond its bound, its
+    /// refusal in its place.
+    /// </summary>
+    private void Answer(JObject answer, Action answered)
+    {
+        var body = Utf8(answer);
+        if (PlayerNow is not { } player || hub.Holds.TryTake(player, 0, body.Length))
+            Enqueue(new([], body, answered, PlayerNow));
+        else
+            Send(new JObject { ["error"] = PlayerHolds.QueuedRefusal, ["id"] = answer["id"] }, answered);
+    }
+
+    /// <summary>
+    /// The message as the wire writes it, in UTF-8 straight: a large answer is never made as one UTF-16 text as well.
+    /// </summary>
+    private static ReadOnlyMemory<byte> Utf8(JObject message)
+    {
+        // Room for the documents' texts from the start, so that a large answer is not copied as its buffer grows.
+        var stream = new MemoryStream(
+            1024 + message.Descendants().OfType<JRaw>().Sum(raw => ((string)raw.Value!).Length)
+        );
+        using (var writer = new StreamWriter(stream, new UTF8Encoding(false), leaveOpen: true))
+        using (var json = new JsonTextWriter(writer) { Formatting = Formatting.None })
+            message.WriteTo(json);
+        return stream.GetBuffer().AsMemory(0, (int)stream.Length);
+    }
+
     /// <summary>Sends a message after everything given before it.</summary>
-    internal void Send(string message, Action? sent = null)
+    internal void Send(string message, Action? sent = null) =>
+        Queue(new([], Encoding.UTF8.GetBytes(message), sent, PlayerNow));
+
+    /// <summary>Sends a listener's news, counted in the queue of the player whose listener it is.</summary>
+    internal void SendNews(string player, long listener, byte[] shared) =>
+        Queue(new(Encoding.UTF8.GetBytes($"{{\"listener\":{listener},"), shared, null, player));
+
+    /// <summary>The player that the connection's messages count against now, or none before it is let in.</summary>
+    private string? PlayerNow => caller is null ? null : PlayerHolds.PlayerOf(caller);
+
+    /// <summary>
+    /// Counts a message in its player's queue and sends it; a player whose queue passes its bound reads too little
+    /// of what it asked for, and its connection is cut off.
+    /// </summary>
+    private void Queue(Outgoing message)
+    {
+        if (message.Player is { } player && hub.Holds.Queue(player, message.Length) && !cutOff.IsCancellationRequested)
+        {
+            log.LogWarning("A connection whose player's queue passed its bound was cut off.");
+            cutOff.Cancel();
+        }
+        Enqueue(message);
+    }
+
+    /// <summary>Sends a message already counted in its player's queue.</summary>
+    private void Enqueue(Outgoing message)
     {
         Interlocked.Add(ref unsentBytes, message.Length);
-        outgoing.Writer.TryWrite((message, sent));
+        if (!outgoing.Writer.TryWrite(message))
+            Done(message);
     }
 
     private async Task SendAllAsync()
     {
-        await foreach (var (message, sent) in outgoing.Reader.ReadAllAsync())
+        await foreach (var message in outgoing.Reader.ReadAllAsync())
         {
-            if (socket.State == WebSocketState.Open)
+            if (cutOff.IsCancellationRequested)
+                socket.Abort();
+            else if (socket.State == WebSocketState.Open)
                 try
                 {
-                    await socket.SendAsync(
-                        Encoding.UTF8.GetBytes(message),
-                        WebSocketMessageType.Text,
-                        endOfMessage: true,
-                        CancellationToken.None
-                    );
+                    if (message.Head.Length > 0)
+                        await socket.SendAsync(message.Head, WebSocketMessageType.Text, false, cutOff.Token);
+                    // In frames of a part each: the socket copies what it sends into a buffer of its size from a
+                    // pool that keeps it, and a large answer's would stay for good.
+                    for (var sent = 0; sent == 0 || sent < message.Body.Length; sent += FramePart)
+                        await socket.SendAsync(
+                            message.Body[sent..Math.Min(message.Body.Length, sent + FramePart)],
+                            WebSocketMessageType.Text,
+                            sent + FramePart >= message.Body.Length,
+                            cutOff.Token
+                        );
                 }
-                catch (WebSocketException) { }
-            sent?.Invoke();
-            if (Interlocked.Add(ref unsentBytes, -message.Length) <= MostWaitingBytes)
-                Interlocked.Exchange(ref drained, NewDrained()).TrySetResult();
+                catch (Exception failure) when (failure is WebSocketException or OperationCanceledException) { }
+            Done(message);
         }
+    }
+
+    /// <summary>A message sent, or dropped: its player holds it no longer.</summary>
+    private void Done(Outgoing message)
+    {
+        message.Sent?.Invoke();
+        if (message.Player is { } player)
+            hub.Holds.Release(player, 0, message.Length);
+        if (Interlocked.Add(ref unsentBytes, -message.Length) <= MostWaitingBytes)
+            Interlocked.Exchange(ref drained, NewDrained()).TrySetResult();
     }
 
     private static TaskCompletionSource NewDrained() => new(TaskCreationOptions.RunContinuationsAsynchronously);

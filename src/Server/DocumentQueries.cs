@@ -13,11 +13,16 @@ namespace Brisketvale.Server;
 /// </summary>
 public static class DocumentQueries
 {
-    /// <summary>A select of the query's id, fields and version, filtered, ordered and limited.</summary>
+    /// <summary>
+    /// A select of the query's id, fields and version, and the fields' bytes as UTF-8, by which a reading stops
+    /// before it holds too much: filtered, ordered and limited.
+    /// </summary>
     public static NpgsqlCommand Command(NpgsqlDataSource database, Query query)
     {
         var command = database.CreateCommand();
-        var sql = new StringBuilder("SELECT id, fields, version FROM documents WHERE collection = $1");
+        var sql = new StringBuilder(
+            "SELECT id, fields, version, octet_length(fields) FROM documents WHERE collection = $1"
+        );
         command.Parameters.Add(new() { Value = query.Collection.Path });
         string Parameter(object value, NpgsqlDbType type)
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Npgsql;
@@ -31,6 +32,9 @@ public sealed class StoredDocument(string id, string text, long version)
     public string Text => text;
 
     public long Version => version;
+
+    /// <summary>The fields' bytes as compact UTF-8 JSON, as a document's size is counted.</summary>
+    public int Bytes => Encoding.UTF8.GetByteCount(text);
 
     /// <summary>The fields, parsed at the first look. Not to be changed.</summary>
     public JObject Fields => fields ??= DocumentJson.Parse(text);
@@ -179,10 +183,13 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     }
 
     /// <summary>The query's documents, in its order.</summary>
-    public async Task<List<StoredDocument>> QueryAsync(Query query)
+    /// <param name="holding">
+    /// Told the bytes of each document's fields before they are read, as UTF-8: it throws to read no more.
+    /// </param>
+    public async Task<List<StoredDocument>> QueryAsync(Query query, Action<int>? holding = null)
     {
         await using var command = DocumentQueries.Command(database, query);
-        return await ReadAllAsync(command);
+        return await ReadAllAsync(command, holding);
     }
 
     /// <summary>
@@ -453,12 +460,16 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             },
         };
 
-    private static async Task<List<StoredDocument>> ReadAllAsync(NpgsqlCommand command)
+    private static async Task<List<StoredDocument>> ReadAllAsync(NpgsqlCommand command, Action<int>? holding = null)
     {
         await using var reader = await command.ExecuteReaderAsync();
         var documents = new List<StoredDocument>();
         while (await reader.ReadAsync())
+        {
+            // The query's own column after the document's.
+            holding?.Invoke(reader.GetInt32(3));
             documents.Add(Stored(reader));
+        }
         return documents;
     }
 

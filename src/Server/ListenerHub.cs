@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Threading.Channels;
 using Newtonsoft.Json;
@@ -32,6 +33,9 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
     private List<TaskCompletionSource> told = [];
     private bool isTelling;
     private bool isLookingAgain;
+
+    /// <summary>What each player makes the server hold, its listeners' results here and its connections' queues.</summary>
+    public PlayerHolds Holds { get; } = new();
 
     protected override async Task ExecuteAsync(CancellationToken stopping)
     {
@@ -139,7 +143,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
     private async Task<Task> StartAsync(ClientSession session, long id, Query? query, DocumentReference? document)
     {
         var key = document is not null ? $"d{document.Path}" : $"q{DatabaseWire.Text(DatabaseWire.FromQuery(query!))}";
-        var (account, size) = (AccountOf(session.Caller), Encoding.UTF8.GetByteCount(key) - 1);
+        var (account, size) = (PlayerHolds.PlayerOf(session.Caller), Encoding.UTF8.GetByteCount(key) - 1);
         var earlier = listeners.GetValueOrDefault((session, id));
         if (CapRefusal(session, account, size, earlier) is { } refusal)
             throw new ServiceException(refusal);
@@ -154,10 +158,17 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             if (!byCollection.TryGetValue(evaluation.Collection, out var ofCollection))
                 byCollection[evaluation.Collection] = ofCollection = [];
             ofCollection.Add(evaluation);
-            _ = ReadFirstAsync(evaluation);
+            _ = ReadFirstAsync(evaluation, account);
         }
+        // A player holds a result once, however many of its listeners share it; one still read is counted once read.
+        if (
+            !evaluation.IsReading
+            && !evaluation.Holders.ContainsKey(account)
+            && !Holds.TryTake(account, evaluation.Bytes, 0)
+        )
+            throw new ServiceException(PlayerHolds.ResultRefusal);
         var listener = new Listener(session, id, evaluation, account, size);
-        evaluation.Listeners.Add(listener);
+        evaluation.Hold(listener);
         listeners[(session, id)] = listener;
         heldBySession[session] = heldBySession.GetValueOrDefault(session) + listener.Held;
         heldByAccount[account] = heldByAccount.GetValueOrDefault(account) + listener.Held;
@@ -166,7 +177,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         try
         {
             if (await IsAllowedAsync(listener, evaluation.Whole()))
-                session.Send(Message(id, evaluation.WholeMessage()));
+                session.SendNews(account, id, evaluation.WholeMessage());
         }
         catch
         {
@@ -177,21 +188,40 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         return Task.CompletedTask;
     }
 
-    /// <summary>Reads a new evaluation's result and makes its first news beside the other steps, then tells it.</summary>
-    private async Task ReadFirstAsync(Evaluation evaluation)
+    /// <summary>
+    /// Reads a new evaluation's result and makes its first news beside the other steps, then tells it. What it reads
+    /// counts against the player that started it as it comes, so that no player's readings together hold more than
+    /// it may.
+    /// </summary>
+    private async Task ReadFirstAsync(Evaluation evaluation, string starter)
     {
+        var reserved = 0L;
         Exception? failure = null;
+        byte[]? whole = null;
         try
         {
-            await evaluation.ReadAsync(table);
-            evaluation.TakeNews();
-            evaluation.WholeMessage();
+            await evaluation.ReadAsync(
+                table,
+                bytes =>
+                {
+                    if (!Holds.TryTake(starter, bytes, 0))
+                        throw new ServiceException(PlayerHolds.ResultRefusal);
+                    reserved += bytes;
+                }
+            );
+            evaluation.Told();
+            whole = evaluation.WholeMessage();
         }
         catch (Exception failed)
         {
             failure = failed;
         }
-        work.Writer.TryWrite(() => FirstReadAsync(evaluation, failure));
+        work.Writer.TryWrite(() =>
+        {
+            Holds.Release(starter, reserved, 0);
+            GC.KeepAlive(whole);
+            return FirstReadAsync(evaluation, failure);
+        });
     }
 
     /// <summary>
@@ -200,6 +230,13 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
     private async Task FirstReadAsync(Evaluation evaluation, Exception? failure)
     {
         var (joined, heard, isAllHeard) = evaluation.Read();
+        // Its players hold it from now on; one that may hold no more is refused it.
+        var beyond = failure is null ? Charge(evaluation) : [];
+        foreach (var (listener, done) in joined.Where(entry => beyond.Contains(entry.Listener)))
+        {
+            Remove(listener);
+            done.SetException(new ServiceException(PlayerHolds.ResultRefusal));
+        }
         // One stopped meanwhile is told nothing.
         var listening = joined
             .Select(entry => entry.Listener)
@@ -230,7 +267,12 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                 )
                 && evaluation.TakeNews() is var (documents, news)
             )
-                await TellAsync(told, documents, news);
+            {
+                var beyondNow = Charge(evaluation);
+                foreach (var listener in beyondNow)
+                    Refuse(listener, PlayerHolds.ResultRefusal);
+                await TellAsync([.. told.Except(beyondNow)], documents, news);
+            }
         }
         catch (Exception failed) when (!IsRefusal(failed))
         {
@@ -242,6 +284,28 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             foreach (var (_, done) in joined)
                 done.TrySetResult();
         }
+    }
+
+    /// <summary>
+    /// Counts the evaluation's result, as it now holds, against each player that listens to it; gives the listeners
+    /// of the players that may hold no more, whose share stays as it was until they end.
+    /// </summary>
+    private List<Listener> Charge(Evaluation evaluation)
+    {
+        var beyond = new List<string>();
+        foreach (var (player, holder) in evaluation.Holders)
+        {
+            var added = evaluation.Bytes - holder.Charged;
+            if (added <= 0 || Holds.TryTake(player, added, 0))
+            {
+                if (added < 0)
+                    Holds.Release(player, -added, 0);
+                holder.Charged = evaluation.Bytes;
+            }
+            else
+                beyond.Add(player);
+        }
+        return [.. evaluation.Listeners.Where(listener => beyond.Contains(listener.Account))];
     }
 
     private async Task TellChangesAsync()
@@ -285,8 +349,13 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             }
             var tellings = new List<Telling>();
             foreach (var evaluation in touched)
-                if (evaluation.TakeNews() is var (documents, news))
+            {
+                var told = evaluation.TakeNews();
+                foreach (var listener in Charge(evaluation))
+                    Refuse(listener, PlayerHolds.ResultRefusal);
+                if (told is var (documents, news))
                     tellings.Add(new([.. evaluation.Listeners], documents, news));
+            }
             await TellAsync(tellings);
         }
         finally
@@ -345,6 +414,13 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             await read();
             return true;
         }
+        // A result that grew beyond what any player may hold.
+        catch (ServiceException refusal)
+        {
+            foreach (var listener in evaluation.Listeners.ToList())
+                Refuse(listener, refusal.Message);
+            return false;
+        }
         catch (Exception failure) when (IsRefusal(failure))
         {
             log.LogError(
@@ -360,13 +436,13 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
     }
 
     /// <summary>One evaluation's news for some of its listeners.</summary>
-    private sealed record Telling(List<Listener> Listeners, IReadOnlyList<DocumentSnapshot> Documents, string News);
+    private sealed record Telling(List<Listener> Listeners, IReadOnlyList<DocumentSnapshot> Documents, byte[] News);
 
     /// <summary>Tells these listeners of one evaluation; gives those told.</summary>
     private async Task<List<Listener>> TellAsync(
         List<Listener> listening,
         IReadOnlyList<DocumentSnapshot> documents,
-        string news
+        byte[] news
     )
     {
         var refused = await TellAsync([new(listening, documents, news)]);
@@ -394,7 +470,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                         lock (refused)
                             refused.Add((listener, refusal));
                     else
-                        listener.Session.Send(Message(listener.Id, telling.News));
+                        listener.Session.SendNews(listener.Account, listener.Id, telling.News);
             }
         );
         foreach (var (listener, refusal) in refused)
@@ -456,7 +532,8 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         Release(heldBySession, listener.Session, listener.Held);
         Release(heldByAccount, listener.Account, listener.Held);
         var evaluation = listener.Evaluation;
-        evaluation.Listeners.Remove(listener);
+        if (evaluation.Drop(listener) is { } charged)
+            Holds.Release(listener.Account, charged, 0);
         if (evaluation.Listeners.Count > 0)
             return;
         evaluations.Remove(evaluation.Key);
@@ -468,32 +545,27 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         }
     }
 
-    /// <summary>A listener's news, from the part that every listener of the evaluation shares.</summary>
-    private static string Message(long id, string shared) => $"{{\"listener\":{id},{shared}";
-
-    /// <summary>The part of a listener's news after its number: "full", the documents and the ids removed.</summary>
-    private static string Shared(
+    /// <summary>
+    /// The part of a listener's news after its number, which every listener told it shares: "full", the documents and
+    /// the ids removed, in UTF-8 as the wire sends it. The fields go as stored, never parsed for it.
+    /// </summary>
+    private static byte[] Shared(
         bool isFull,
-        IEnumerable<(DocumentSnapshot Document, long Version)> documents,
+        IReadOnlyList<(string Id, Kept Kept)> documents,
         IEnumerable<string> removed
     )
     {
-        var message = new JObject
+        var stream = new MemoryStream(documents.Sum(document => document.Kept.Text.Length + 64) + 64);
+        void Write(string text) => stream.Write(Encoding.UTF8.GetBytes(text));
+        Write($"\"full\":{(isFull ? "true" : "false")},\"documents\":[");
+        foreach (var (at, (id, kept)) in documents.Index())
         {
-            ["full"] = isFull,
-            ["documents"] = new JArray(
-                documents.Select(entry => new JObject
-                {
-                    ["exists"] = true,
-                    ["id"] = entry.Document.Id,
-                    ["fields"] = entry.Document.Fields,
-                    ["version"] = entry.Version,
-                })
-            ),
-            ["removed"] = new JArray(removed),
-        };
-        var text = message.ToString(Formatting.None);
-        return text[1..];
+            Write($"{(at == 0 ? "" : ",")}{{\"exists\":true,\"id\":{JsonConvert.ToString(id)},\"fields\":");
+            stream.Write(kept.Text);
+            Write($",\"version\":{kept.Version}}}");
+        }
+        Write($"],\"removed\":[{string.Join(",", removed.Select(JsonConvert.ToString))}]}}");
+        return stream.Length == stream.Capacity ? stream.GetBuffer() : stream.ToArray();
     }
 
     /// <summary>
@@ -518,13 +590,6 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             : null;
     }
 
-    /// <summary>
-    /// Who a connection's listeners count against besides itself: its signed-in account, or its device for a guest.
-    /// A listener counts against the one that started it, whatever its connection signs in as later.
-    /// </summary>
-    private static string AccountOf(DatabaseCaller caller) =>
-        caller.Identity is { Subject: var subject } ? $"account {subject}" : $"device {caller.DeviceId}";
-
     private static void Release<T>(Dictionary<T, Held> held, T holder, Held share)
         where T : notnull
     {
@@ -547,16 +612,36 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         public Held Held => new(1, Size);
     }
 
+    /// <summary>A held document's fields as stored, in UTF-8, and its version.</summary>
+    private sealed record Kept(byte[] Text, long Version);
+
+    /// <summary>A player's listeners of one evaluation, and how much of its result the player holds for them.</summary>
+    private sealed class Holder
+    {
+        public int Listeners { get; set; }
+        public long Charged { get; set; }
+    }
+
     private abstract class Evaluation(string key, string collection)
     {
         public string Key => key;
         public string Collection => collection;
         public HashSet<Listener> Listeners { get; } = [];
 
-        /// <summary>The versions of the documents held.</summary>
-        protected Dictionary<string, long> Versions { get; } = [];
+        /// <summary>The players whose listeners hold the result, each counted once.</summary>
+        public Dictionary<string, Holder> Holders { get; } = [];
 
-        private string? wholeMessage;
+        /// <summary>The documents held, by id, from which the news is made.</summary>
+        protected Dictionary<string, Kept> Held { get; } = [];
+
+        /// <summary>The bytes of the held documents, as each player that listens counts them.</summary>
+        public long Bytes { get; private set; }
+
+        /// <summary>
+        /// The shared part of a first snapshot, made once for every listener that joins until a change, and kept only
+        /// as long as some listener's news still holds it.
+        /// </summary>
+        private WeakReference<byte[]>? wholeMessage;
 
         /// <summary>The listeners waiting for the first result, and the ids their collection heard meanwhile.</summary>
         private List<(Listener Listener, TaskCompletionSource Told)>? joining = [];
@@ -565,6 +650,26 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
 
         /// <summary>The first result is being read; nothing but its own read touches the held result meanwhile.</summary>
         public bool IsReading => joining is not null;
+
+        /// <summary>Adds a listener; a player new to the result holds it whole, once it is read.</summary>
+        public void Hold(Listener listener)
+        {
+            Listeners.Add(listener);
+            if (!Holders.TryGetValue(listener.Account, out var holder))
+                Holders[listener.Account] = holder = new() { Charged = IsReading ? 0 : Bytes };
+            holder.Listeners++;
+        }
+
+        /// <summary>Takes a listener away: what its player held of the result, once it was the player's last.</summary>
+        public long? Drop(Listener listener)
+        {
+            Listeners.Remove(listener);
+            var holder = Holders[listener.Account];
+            if (--holder.Listeners > 0)
+                return null;
+            Holders.Remove(listener.Account);
+            return holder.Charged;
+        }
 
         /// <summary>Waits for the first result: done once the listener was told it.</summary>
         public Task Join(Listener listener)
@@ -591,20 +696,23 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             return (joined, heard, isAllHeard);
         }
 
-        /// <summary>Reads the whole result again.</summary>
-        public abstract Task ReadAsync(DocumentTable table);
+        /// <summary>
+        /// Reads the whole result again; each document is told to the holding as it comes, which throws to read no
+        /// more. A result is never read beyond what one player may hold.
+        /// </summary>
+        public abstract Task ReadAsync(DocumentTable table, Action<int>? holding = null);
 
         /// <summary>Takes in the collection's changed documents as read now; a missing one was deleted.</summary>
         public abstract Task TakeAsync(DocumentTable table, IReadOnlyDictionary<string, StoredDocument?> read);
 
-        /// <summary>The result as it is held.</summary>
+        /// <summary>The result as it is held, with the fields that the rules judge of it.</summary>
         public abstract IReadOnlyList<DocumentSnapshot> Whole();
 
         /// <summary>
         /// What changed since the last call, if anything did: the documents that entered or changed, for the rules,
         /// and the shared part of the news.
         /// </summary>
-        public (IReadOnlyList<DocumentSnapshot>, string)? TakeNews()
+        public (IReadOnlyList<DocumentSnapshot>, byte[])? TakeNews()
         {
             var news = Changes();
             if (news.Count == 0)
@@ -613,41 +721,82 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             var present = news.Where(change => change.Type != DocumentChangeType.Removed)
                 .Select(change => change.Document)
                 .ToList();
-            return (
-                present,
-                Shared(
-                    false,
-                    present.Select(document => (document, Versions.GetValueOrDefault(document.Id))),
-                    news.Where(change => change.Type == DocumentChangeType.Removed).Select(change => change.Document.Id)
-                )
-            );
+            var removed = news.Where(change => change.Type == DocumentChangeType.Removed)
+                .Select(change => change.Document.Id)
+                .ToList();
+            foreach (var id in removed)
+                Forget(id);
+            return (present, Shared(false, [.. present.Select(document => (document.Id, Held[document.Id]))], removed));
         }
 
-        /// <summary>The shared part of a first snapshot, made once for every listener that joins until a change.</summary>
-        public string WholeMessage() =>
-            wholeMessage ??= Shared(
-                true,
-                Whole().Select(document => (document, Versions.GetValueOrDefault(document.Id))),
-                []
-            );
+        /// <summary>The first result's changes are told in its first snapshot.</summary>
+        public void Told() => Changes();
+
+        /// <summary>The shared part of a first snapshot.</summary>
+        public byte[] WholeMessage()
+        {
+            if (wholeMessage?.TryGetTarget(out var made) == true)
+                return made;
+            made = Shared(true, [.. InOrder().Select(id => (id, Held[id]))], []);
+            wholeMessage = new(made);
+            return made;
+        }
 
         protected abstract List<DocumentChange> Changes();
 
-        protected void Keep(StoredDocument document) => Versions[document.Id] = document.Version;
+        /// <summary>The ids of the held documents, in the result's order.</summary>
+        protected abstract IEnumerable<string> InOrder();
+
+        protected Kept Keep(StoredDocument document)
+        {
+            Forget(document.Id);
+            var kept = new Kept(Encoding.UTF8.GetBytes(document.Text), document.Version);
+            Held[document.Id] = kept;
+            Bytes += kept.Text.Length;
+            return kept;
+        }
+
+        protected void Forget(string id)
+        {
+            if (Held.Remove(id, out var kept))
+                Bytes -= kept.Text.Length;
+        }
+
+        /// <summary>A holding for a reading again, which no player may hold more than of.</summary>
+        protected static Action<int> Bounded()
+        {
+            var read = 0L;
+            return bytes =>
+            {
+                if ((read += bytes) > PlayerHolds.MostResultBytes)
+                    throw new ServiceException(PlayerHolds.ResultRefusal);
+            };
+        }
     }
 
     private sealed class QueryEvaluation(string key, Query query) : Evaluation(key, query.Collection.Path)
     {
+        /// <summary>
+        /// Holds each document by what the query orders it by and a digest of its fields alone: its fields are kept
+        /// as stored text, and a parsed tree holds many times their bytes.
+        /// </summary>
         private readonly ListenedResult result = new(query);
+
+        /// <summary>
+        /// The member of a held document that changes with its fields, so that a write that changes them is news. No
+        /// query names it, as a field's name holds no "$".
+        /// </summary>
+        private const string DigestKey = "$digest";
 
         public Query Query => query;
 
-        public override async Task ReadAsync(DocumentTable table)
+        /// <summary>Whether the query neither filters nor orders, and so takes every document of its collection.</summary>
+        private bool IsPlain => query.Filters.IsEmpty && query.DescendingOrder.IsEmpty;
+
+        public override async Task ReadAsync(DocumentTable table, Action<int>? holding = null)
         {
-            var now = await table.QueryAsync(query);
-            foreach (var document in now)
-                Keep(document);
-            result.Replace(now.Select(Snapshot));
+            var now = await table.QueryAsync(query, holding ?? Bounded());
+            result.Replace(now.Select(document => Snapshot(document.Id, Keep(document), Parsed(document))));
         }
 
         public override async Task TakeAsync(DocumentTable table, IReadOnlyDictionary<string, StoredDocument?> read)
@@ -655,9 +804,15 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
             var isEdgeMoved = false;
             foreach (var (id, stored) in read)
             {
-                if (stored is not null)
-                    Keep(stored);
-                isEdgeMoved |= !result.Take(new(query.Collection.Document(id), stored?.Fields));
+                // Parsed where the query looks inside, for this evaluation alone, and let go at once: a tree holds
+                // many times its text.
+                var fields = stored is null || IsPlain ? null : DocumentJson.Parse(stored.Text);
+                var isIn = stored is not null && (fields is null || query.Matches(fields));
+                isEdgeMoved |= !(
+                    isIn
+                        ? result.Take(Snapshot(id, Keep(stored!), fields), isIn: true)
+                        : result.Take(new(query.Collection.Document(id), null), isIn: false)
+                );
             }
             if (isEdgeMoved)
                 await ReadAsync(table);
@@ -665,28 +820,57 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
 
         public override IReadOnlyList<DocumentSnapshot> Whole() => result.Documents();
 
+        protected override IEnumerable<string> InOrder() => result.Documents().Select(document => document.Id);
+
         protected override List<DocumentChange> Changes()
         {
             var changes = result.TakeChanges();
-            foreach (var change in changes.Where(change => change.Type == DocumentChangeType.Removed))
-                Versions.Remove(change.Document.Id);
+            // A document read that did not enter, or left again before it was told.
+            if (Held.Count > result.Count)
+                foreach (var id in Held.Keys.Where(id => !result.Holds(id)).ToList())
+                    Forget(id);
             return changes;
         }
 
-        private DocumentSnapshot Snapshot(StoredDocument document) =>
-            new(query.Collection.Document(document.Id), document.Fields);
+        /// <summary>The fields of a document read whole, parsed only where the query orders by any.</summary>
+        private JObject? Parsed(StoredDocument document) =>
+            query.DescendingOrder.IsEmpty ? null : DocumentJson.Parse(document.Text);
+
+        /// <summary>What the result holds of a document: what the query orders it by, and its digest.</summary>
+        private DocumentSnapshot Snapshot(string id, Kept kept, JObject? fields)
+        {
+            var held = new JObject { [DigestKey] = Convert.ToBase64String(SHA256.HashData(kept.Text)) };
+            foreach (var field in query.DescendingOrder)
+                held[field] = Ordered(fields![field]);
+            return new(query.Collection.Document(id), held);
+        }
+
+        /// <summary>A value as small as what the order goes by: a text's first characters, a list or map's kind.</summary>
+        private static JToken? Ordered(JToken? value) =>
+            value switch
+            {
+                JValue { Type: JTokenType.String } text when ((string)text!).Length > 2 * DocumentValues.OrderedText =>
+                    ((string)text!)[..(2 * DocumentValues.OrderedText)],
+                JArray => new JArray(),
+                JObject => new JObject(),
+                _ => value?.DeepClone(),
+            };
     }
 
     private sealed class DocumentEvaluation(string key, DocumentReference document)
         : Evaluation(key, document.Parent.Path)
     {
-        private StoredDocument? held;
         private bool hasNews;
 
         public DocumentReference Document => document;
 
-        public override async Task ReadAsync(DocumentTable table) =>
-            Take((await table.ReadAsync(document.Parent.Path, [document.Id]))[document.Id]);
+        public override async Task ReadAsync(DocumentTable table, Action<int>? holding = null)
+        {
+            var stored = (await table.ReadAsync(document.Parent.Path, [document.Id]))[document.Id];
+            if (stored is not null)
+                holding?.Invoke(stored.Bytes);
+            Take(stored);
+        }
 
         public override Task TakeAsync(DocumentTable table, IReadOnlyDictionary<string, StoredDocument?> read)
         {
@@ -696,29 +880,38 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         }
 
         public override IReadOnlyList<DocumentSnapshot> Whole() =>
-            held is null ? [] : [new DocumentSnapshot(document, held.Fields)];
+            Held.TryGetValue(document.Id, out var kept) ? [new DocumentSnapshot(document, Looked(kept))] : [];
+
+        protected override IEnumerable<string> InOrder() => Held.Keys;
 
         protected override List<DocumentChange> Changes()
         {
             if (!hasNews)
                 return [];
             hasNews = false;
+            var kept = Held.GetValueOrDefault(document.Id);
             return
             [
                 new(
-                    held is null ? DocumentChangeType.Removed : DocumentChangeType.Modified,
-                    new DocumentSnapshot(document, held?.Fields)
+                    kept is null ? DocumentChangeType.Removed : DocumentChangeType.Modified,
+                    new DocumentSnapshot(document, kept is null ? null : Looked(kept))
                 ),
             ];
         }
 
+        /// <summary>The fields that the read rules judge, parsed for each look and never held.</summary>
+        private JObject Looked(Kept kept) =>
+            ClientSession.Looked(document, () => DocumentJson.Parse(Encoding.UTF8.GetString(kept.Text)));
+
         private void Take(StoredDocument? stored)
         {
-            if (held?.Version == stored?.Version)
+            if (Held.GetValueOrDefault(document.Id)?.Version == stored?.Version)
                 return;
-            if (stored is not null)
+            if (stored is null)
+                Forget(document.Id);
+            else
                 Keep(stored);
-            (held, hasNews) = (stored, true);
+            hasNews = true;
         }
     }
 }

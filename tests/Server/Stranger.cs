@@ -147,6 +147,27 @@ public sealed class Stranger : IAsyncDisposable
 
     public bool IsOpen => socket.State == WebSocketState.Open;
 
+    /// <summary>Draws the next player id, as the game does on its first start; the store names this device its owner.</summary>
+    public async Task<long> DrawAsync()
+    {
+        var counterPath = $"{StoreSeeds.CounterCollection}/{StoreSeeds.CounterDocument}";
+        var counter = await AskAsync(new() { ["op"] = "get", ["path"] = counterPath });
+        var id = (long)counter["fields"]![StoreSeeds.CounterField]! + 1;
+        var draw = DocumentWrite.Set(
+            DatabaseWire.Document(counterPath),
+            new JObject { [StoreSeeds.CounterField] = id },
+            SetOptions.Merge
+        );
+        var drawing = new JObject
+        {
+            ["op"] = "commit",
+            ["writes"] = new JArray(DatabaseWire.FromWrite(draw)),
+            ["expected"] = new JObject { ["path"] = counterPath, ["version"] = counter["version"] },
+        };
+        Assert.Null((await AskAsync(drawing))["error"]);
+        return id;
+    }
+
     /// <summary>Sends the request with a new "id" of its own, and waits for the answer that carries it.</summary>
     /// <summary>Asks for a listener of a document, by its path as a text, or of a query; the answer to the asking.</summary>
     public Task<JObject> ListenAsync(long listener, JToken heard) =>
@@ -178,9 +199,10 @@ public sealed class Stranger : IAsyncDisposable
         socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, false, CancellationToken.None);
 
     /// <summary>The first message, answer or news, that passes the test; others wait for a later call.</summary>
-    public async Task<JObject> NextAsync(Func<JObject, bool> wanted)
+    public async Task<JObject> NextAsync(Func<JObject, bool> wanted, TimeSpan? patience = null)
     {
         var clock = Stopwatch.StartNew();
+        var waited = patience ?? Patience;
         while (true)
         {
             if (unclaimed.FirstOrDefault(wanted) is { } kept)
@@ -188,9 +210,9 @@ public sealed class Stranger : IAsyncDisposable
                 unclaimed.Remove(kept);
                 return kept;
             }
-            var left = Patience - clock.Elapsed;
+            var left = waited - clock.Elapsed;
             if (left <= TimeSpan.Zero)
-                throw new TimeoutException($"The server sent nothing wanted within {Patience.TotalSeconds} s.");
+                throw new TimeoutException($"The server sent nothing wanted within {waited.TotalSeconds} s.");
             unclaimed.Add(await ReceiveAsync(left));
         }
     }
@@ -217,7 +239,27 @@ public sealed class Stranger : IAsyncDisposable
                 throw new WebSocketException($"The server closed the connection: {part.CloseStatusDescription}");
             message.Write(buffer, 0, part.Count);
         } while (!part.EndOfMessage);
-        return JObject.Parse(Encoding.UTF8.GetString(message.ToArray()));
+        var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
+        return IsBrief && text.Length > BriefFrom ? Brief(text) : JObject.Parse(text);
+    }
+
+    /// <summary>
+    /// Whether a message longer than a mebibyte is kept only by its id, its listener and its length, so
+    /// that a test may be sent hundreds of megabytes without holding their trees.
+    /// </summary>
+    public bool IsBrief { get; set; }
+
+    private const int BriefFrom = 1 << 20;
+
+    private static JObject Brief(string text)
+    {
+        var listener = System.Text.RegularExpressions.Regex.Match(text, @"^\{""listener"":(\d+),");
+        return new()
+        {
+            ["id"] = DatabaseWire.IdOf(text),
+            ["listener"] = listener.Success ? long.Parse(listener.Groups[1].Value) : null,
+            ["length"] = text.Length,
+        };
     }
 
     public async ValueTask DisposeAsync()

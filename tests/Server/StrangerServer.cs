@@ -29,6 +29,13 @@ public sealed class StrangerServer : IDisposable
         );
     }
 
+    /// <summary>The server process's resident memory, in bytes.</summary>
+    public long ResidentBytes()
+    {
+        process.Refresh();
+        return process.WorkingSet64;
+    }
+
     public void Dispose()
     {
         process.Kill();

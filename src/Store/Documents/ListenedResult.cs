@@ -52,6 +52,8 @@ public sealed class ListenedResult
 
     public int Count => held.Count;
 
+    public bool Holds(string id) => held.ContainsKey(id);
+
     /// <summary>The held documents in the query's order.</summary>
     public List<DocumentSnapshot> Documents()
     {
@@ -67,9 +69,15 @@ public sealed class ListenedResult
     /// move a full limited result's edge, where only the store knows what comes next: the caller reads the whole
     /// result again and gives it to <see cref="Replace"/>.
     /// </summary>
-    public bool Take(DocumentSnapshot document)
+    public bool Take(DocumentSnapshot document) =>
+        Take(document, document.Fields is { } fields && query.Matches(fields));
+
+    /// <param name="isIn">
+    /// Whether the document as it is now matches the query, judged by the caller from its whole fields: the snapshot
+    /// then needs to hold only what the query orders by.
+    /// </param>
+    public bool Take(DocumentSnapshot document, bool isIn)
     {
-        var isIn = document.Fields is { } fields && query.Matches(fields);
         var wasFull = ordered is not null && held.Count >= query.Limit;
         if (!isIn)
         {
