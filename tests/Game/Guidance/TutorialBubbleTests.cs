@@ -329,11 +329,17 @@ public class TutorialBubbleTests
     private static IEnumerable<string> CoveredSubject()
     {
         var step = TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep() as TutorialStepWithView;
-        if (step?.viewData is not { } data || (data.transformHandTarget ?? data.transformCircleTarget) is not { } target)
+        if (
+            step?.viewData is not { } data
+            || (data.transformHandTarget ?? data.transformCircleTarget) is not { } target
+        )
             return [];
         var subject = target;
         for (var node = target; node is not null; node = node.Parent)
-            if (node.Get<Image>()?.Picture?.Name is { } name && (name.Contains("panel-popup") || name.Contains("panel-bubble")))
+            if (
+                node.Get<Image>()?.Picture?.Name is { } name
+                && (name.Contains("panel-popup") || name.Contains("panel-bubble"))
+            )
             {
                 subject = node;
                 break;

@@ -6,9 +6,9 @@ using Brisketvale.Game.Startup;
 namespace Brisketvale.Game.Level;
 
 /// <summary>
-/// Help after a failed level, from the third truck on: beside the start panel a rope panel hangs down for 15 minutes
-/// with a booster that changes every 4 s, and a watched ad starts the level with the booster shown. One window a local
-/// day; the first offer explains itself in an info popup.
+/// Help after a failed level, from the third truck on: beside the start panel, and on the map once it has gone, a rope
+/// panel hangs down for 15 minutes with a booster that changes every 4 s, and a watched ad starts the level with the
+/// booster shown. One window a local day; the first offer explains itself in an info popup.
 /// </summary>
 public sealed partial class CongratsWatchAdPlayPanel : Component, IAdRewardProvider
 {
