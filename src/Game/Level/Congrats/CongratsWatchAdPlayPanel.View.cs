@@ -154,7 +154,9 @@ public sealed partial class CongratsWatchAdPlayPanel
         // Not while it slides in or out, or aside.
         if (!RopePanel.IsShown || RopePanel.IsTweening || RopePanel.Parent is not { } room)
             return;
-        var controls = ControlsInPlay();
+        // Under a popup's dimmer the board is out of play itself, and waits where it hangs.
+        if (ControlsInPlay() is not { } controls)
+            return;
         var here = RopePanel.AnchoredPosition.X;
         if (IsClear(here, controls))
             return;
@@ -193,19 +195,25 @@ public sealed partial class CongratsWatchAdPlayPanel
         return !controls.Exists(footprint.Overlaps);
     }
 
-    /// <summary>The controls on the screen that a tap reaches: none under a popup's dimmer, nor the board's own.</summary>
-    private List<Rect> ControlsInPlay()
+    /// <summary>
+    /// The controls on the screen that a tap reaches: none under a popup's dimmer, nor the board's own. None at all
+    /// while the board lies under a dimmer itself.
+    /// </summary>
+    private List<Rect>? ControlsInPlay()
     {
         var drawn = Stage.Current.Visible();
         var screen = Screen.Size.X * Screen.Size.Y;
-        var backdrop = -1;
+        var (backdrop, board) = (-1, -1);
         for (var i = 0; i < drawn.Length; i++)
-            if (
+            if (drawn[i].Surface.Node.IsWithin(RopePanel))
+                board = board < 0 ? i : board;
+            else if (
                 drawn[i] is { Graphic.CatchesPresses: true, GroupCatchesPresses: true, Opacity: > 0 } item
                 && item.Bounds.Width * item.Bounds.Height >= screen * Backdrop
-                && !item.Surface.Node.IsWithin(RopePanel)
             )
                 backdrop = i;
+        if (backdrop > board)
+            return null;
         List<Rect> controls = [];
         for (var i = backdrop + 1; i < drawn.Length; i++)
             if (
