@@ -46,6 +46,10 @@ public class CongratsPanelTests
             game =>
             {
                 game.AwaitBoardOnMap().Sees("Need a hand?");
+                // It counts down its window on the map as beside the panel.
+                var before = game.Get(() => Scenes.Find("RopeTimerText")!.Require<Label>().Text);
+                var after = game.Wait(2).Get(() => Scenes.Find("RopeTimerText")!.Require<Label>().Text);
+                Assert.NotEqual(before, after);
                 var covered = game.Get(ControlsUnderTheBoard);
                 Assert.True(covered.Count == 0, string.Join(Environment.NewLine, covered));
                 var buttons = game.Get(() =>

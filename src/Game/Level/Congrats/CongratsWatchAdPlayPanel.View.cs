@@ -31,6 +31,7 @@ public sealed partial class CongratsWatchAdPlayPanel
     private Image BoosterImage = null!;
     private Node AdImage = null!;
     private Node home = null!;
+    private RoomKeeper board = null!;
 
     /// <summary>No-burn, double coins and instant cook: the boosters that the shuffle shows, by choice less one.</summary>
     private static readonly Picture[] AllThreeBoostersSprite =
@@ -71,7 +72,7 @@ public sealed partial class CongratsWatchAdPlayPanel
             Panel("ui/progress-track", 14, rope).At(-110, rope / 2),
             Panel("ui/progress-track", 14, rope).At(110, rope / 2),
             board,
-            new RoomKeeper(panel)
+            panel.board = new RoomKeeper(panel)
         )
             .Sized(BoardWidth, 10)
             .Pivoted(new(0.5f, 1))
@@ -124,7 +125,7 @@ public sealed partial class CongratsWatchAdPlayPanel
             {
                 LoopRotateRopeObj();
                 if (!IsAlreadyAdPlayRunning && !RepeatRunning)
-                    shuffle = StartRoutine(ChangeBoostersRepeatedly());
+                    shuffle = board.StartRoutine(ChangeBoostersRepeatedly());
             });
         SoundManager.Play(AudioClipType.SMALL_POPUP_IN);
         NewLevelPanel.instance?.MakeRoomBeside();
@@ -251,10 +252,15 @@ public sealed partial class CongratsWatchAdPlayPanel
             .Append(BoosterImage.ColorTo(Color.White, 0.2f));
     }
 
-    /// <summary>Lives on the board, which hangs apart from the panel's own popup.</summary>
+    /// <summary>
+    /// Lives on the board, which hangs apart from the panel's own popup and outlives its showing: the board's
+    /// countdown and shuffle run on it, and its animations end with it.
+    /// </summary>
     private sealed class RoomKeeper(CongratsWatchAdPlayPanel panel) : Component
     {
         // What lies beneath moves: the start panel comes and goes, and the map's buttons fade in.
         protected override void OnLateUpdate() => panel.KeepClearOfControls();
+
+        protected override void OnDisabled() => panel.KillOwnTweens();
     }
 }

@@ -133,8 +133,6 @@ public sealed partial class CongratsWatchAdPlayPanel : Component, IAdRewardProvi
     }
 
     // Only the panel's own animations go with it.
-    protected override void OnDisabled() => KillOwnTweens();
-
     protected override void OnDestroyed() => KillOwnTweens();
 
     /// <summary>
@@ -181,7 +179,7 @@ public sealed partial class CongratsWatchAdPlayPanel : Component, IAdRewardProvi
     private IEnumerator<Wait> ChangeBoostersRepeatedly()
     {
         windowCheck?.Stop();
-        windowCheck = StartRoutine(CheckWindow());
+        windowCheck = board.StartRoutine(CheckWindow());
         var previous = 0;
         while (!IsAlreadyAdPlayRunning)
         {
