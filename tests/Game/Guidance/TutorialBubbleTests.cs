@@ -56,6 +56,42 @@ public class TutorialBubbleTests
         );
     }
 
+    // What a step points at is what it speaks of, with the popup or card that it stands on: a buy button speaks of the
+    // upgrade above it, its picture, icons and labels. Longer sentences than the English ones must find room too.
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("gr")]
+    public void No_bubble_of_any_tutorial_covers_what_its_step_points_at(string language)
+    {
+        List<string> covered = [];
+        HashSet<string> seen = [];
+        InGame(
+            LevelVerbs.Before(1).WithUnseen(TutorialKeys.FirstLevel).InLanguage(language),
+            game => covered.AddRange(EveryStep(game.LoadLevel(1), seen, CoveredSubject))
+        );
+        InGame(
+            AboutToUpgrade.InLanguage(language),
+            game =>
+            {
+                // The way to the upgrade screen, then the first upgrade on it.
+                covered.AddRange(EveryStep(game, seen, CoveredSubject));
+                covered.AddRange(EveryStep(game, seen, CoveredSubject));
+            }
+        );
+        InGame(
+            LevelVerbs.Before(2).WithUnseen(TutorialKeys.FoodBurn).InLanguage(language),
+            // Its one step wants a double tap, which the hand does not follow.
+            game => covered.AddRange(game.OpenLevel(2).BurnSausage().UntilPrompted().Wait(0.6).Get(CoveredSubject))
+        );
+        foreach (var (level, key) in new[] { (5, TutorialKeys.Candy), (10, TutorialKeys.InstaServe) })
+            InGame(
+                AboutToLearn(level, key).InLanguage(language),
+                game => covered.AddRange(EveryStep(game.LoadLevel(level), seen, CoveredSubject))
+            );
+        Assert.True(covered.Count == 0, string.Join(Environment.NewLine, covered));
+        Assert.Superset(new HashSet<string> { "TakeSausage", "OpenUpgrades", "PickGrill", "BuyGrill" }, seen);
+    }
+
     [Theory]
     [InlineData(1920)]
     [InlineData(2424)]
@@ -209,7 +245,19 @@ public class TutorialBubbleTests
     private static Rect Inset(Rect box) => new(box.Min + box.Size * 0.15f, box.Size * 0.7f);
 
     /// <summary>Follows the hand to the end, and names each step whose bubble covers something, and what.</summary>
-    private static List<string> EveryStep(HeadlessGame game, HashSet<string> seen)
+    private static List<string> EveryStep(HeadlessGame game, HashSet<string> seen) =>
+        EveryStep(game, seen, () => [.. Covered(), .. HandCovers()]);
+
+    private static IEnumerable<string> HandCovers()
+    {
+        if (HandOver() is > MostUnderHand and var share)
+            yield return $"the hand covers {share:P0} of its target";
+        foreach (var number in NumbersUnderHand())
+            yield return $"the hand covers \"{number}\"";
+    }
+
+    /// <summary>Follows the hand to the end, and names each step at which <paramref name="faults"/> finds any.</summary>
+    private static List<string> EveryStep(HeadlessGame game, HashSet<string> seen, Func<IEnumerable<string>> faults)
     {
         List<string> covered = [];
         game.UntilPrompted();
@@ -219,10 +267,7 @@ public class TutorialBubbleTests
             game.Wait(0.6);
             var step = TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep()!.stepAnalyticsID;
             seen.Add(step);
-            covered.AddRange(Covered().Select(what => $"{step}: {what}"));
-            if (HandOver() is > MostUnderHand and var share)
-                covered.Add($"{step}: the hand covers {share:P0} of its target");
-            covered.AddRange(NumbersUnderHand().Select(number => $"{step}: the hand covers \"{number}\""));
+            covered.AddRange(faults().Select(what => $"{step}: {what}"));
             game.FollowHand(1);
             if (IsTeaching)
                 game.UntilPrompted();
@@ -260,20 +305,61 @@ public class TutorialBubbleTests
         return under.Width * under.Height / (area.Width * area.Height);
     }
 
+    /// <summary>The bubble's parts as drawn: its frame, its text, its "Tap to continue" and the chef's figure.</summary>
+    private static List<(string Name, Rect Bounds)> Bubble(Drawn[] drawn)
+    {
+        var message = TutorialView.Common.Node.Child("Message")!;
+        if (!message.IsShown)
+            return [];
+        var chef = message.Child("Mascot")!;
+        return
+        [
+            .. drawn
+                .Where(item => item.IsInSight && item.Surface.Node.IsWithin(message))
+                .Select(item =>
+                    (
+                        item.Surface.Node.Name,
+                        Bounds: item.Surface.Node.IsWithin(chef) ? Figure(item.Bounds) : item.Bounds
+                    )
+                ),
+        ];
+    }
+
+    /// <summary>What of the step's target, and of the popup or card it stands on, lies under the bubble.</summary>
+    private static IEnumerable<string> CoveredSubject()
+    {
+        var step = TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep() as TutorialStepWithView;
+        if (
+            step?.viewData is not { } data
+            || (data.transformHandTarget ?? data.transformCircleTarget) is not { } target
+        )
+            return [];
+        var subject = target;
+        for (var node = target; node is not null; node = node.Parent)
+            if (
+                node.Get<Image>()?.Picture?.Name is { } name
+                && (name.Contains("panel-popup") || name.Contains("panel-bubble"))
+            )
+            {
+                subject = node;
+                break;
+            }
+        var drawn = Stage.Current.Visible().ToArray();
+        var bubble = Bubble(drawn);
+        return drawn
+            .Where(item => item.IsInSight && item.Surface.Node.IsWithin(subject))
+            .Where(item => bubble.Any(part => part.Bounds.Intersect(item.Bounds) is { Width: > 2, Height: > 2 }))
+            .Select(item => $"{item.Surface.Node.Path} {item.Bounds} lies under the bubble")
+            .Distinct();
+    }
+
     private static IEnumerable<string> Covered()
     {
         var view = TutorialView.Common.Node;
-        var message = view.Child("Message")!;
-        if (!message.IsShown)
-            return [];
         var drawn = Stage.Current.Visible().ToArray();
-        var chef = message.Child("Mascot")!;
-        var bubble = drawn
-            .Where(item => item.IsInSight && item.Surface.Node.IsWithin(message))
-            .Select(item =>
-                (item.Surface.Node.Name, Bounds: item.Surface.Node.IsWithin(chef) ? Figure(item.Bounds) : item.Bounds)
-            )
-            .ToList();
+        var bubble = Bubble(drawn);
+        if (bubble.Count == 0)
+            return [];
         var needed = drawn
             .Select((item, index) => (item, index))
             .Where(pair =>

@@ -38,6 +38,64 @@ public class CongratsPanelTests
             }
         );
 
+    // The board hangs for its whole window, also once the start panel beside it has gone.
+    [Fact]
+    public void The_board_that_hangs_on_the_map_covers_none_of_its_controls_and_lets_the_event_buttons_be_tapped() =>
+        InGame(
+            ComebackVerbs.AfterAFailedLevel,
+            game =>
+            {
+                game.AwaitBoardOnMap().Sees("Need a hand?");
+                // It counts down its window on the map as beside the panel.
+                var before = game.Get(() => Scenes.Find("RopeTimerText")!.Require<Label>().Text);
+                var after = game.Wait(2).Get(() => Scenes.Find("RopeTimerText")!.Require<Label>().Text);
+                Assert.NotEqual(before, after);
+                var covered = game.Get(ControlsUnderTheBoard);
+                Assert.True(covered.Count == 0, string.Join(Environment.NewLine, covered));
+                var buttons = game.Get(() =>
+                    LeftSidePanelLevelScene
+                        .instance!.Node.Subtree()
+                        .Where(node => node.Get<Button>() is not null && node.IsInSight && node.Size != default)
+                        .Select(node => (node.Path, Screen.FromWorld(node.WorldRect.Centre)))
+                        .ToList()
+                );
+                Assert.NotEmpty(buttons);
+                // A button that scrolls under the truck button at the column's foot is not the board's to free.
+                foreach (var (path, centre) in buttons)
+                {
+                    var hit = game.Get(() => Stage.Current.Input.HitTest(centre).Element?.Node.Path);
+                    Assert.False(hit?.Contains("RopePanel") ?? false, $"A tap on {path} lands on {hit}.");
+                }
+                // The first event's button opens its panel beside the hanging board.
+                var (first, at) = buttons[0];
+                game.ClickAt(at).Wait(1.5);
+                Assert.True(game.Get(() => OpenPopupContainer.instance!.IsActiveAnyPopup), $"{first} opened nothing.");
+            }
+        );
+
+    /// <summary>The map's controls that the hanging board or its ropes lie over, in part or whole.</summary>
+    private static List<string> ControlsUnderTheBoard()
+    {
+        var board = Panel.HangingBoard!.Parent!;
+        var drawn = Stage.Current.Visible().ToArray();
+        var hanging = drawn
+            .Where(item => item.IsInSight && item.Surface.Node.IsWithin(board))
+            .Select(item => item.Bounds)
+            .ToList();
+        return
+        [
+            .. drawn
+                .Where(item =>
+                    item is { IsInSight: true, Graphic: not null }
+                    && !item.Surface.Node.IsWithin(board)
+                    && Stage.Current.Input.TakerOf(item.Graphic) is not null
+                    && hanging.Any(part => part.Intersect(item.Bounds) is { Width: > 2, Height: > 2 })
+                )
+                .Select(item => $"{item.Surface.Node.Path} {item.Bounds}")
+                .Distinct(),
+        ];
+    }
+
     [Fact]
     public void The_offer_needs_the_third_truck_and_gets_one_window_a_local_day() =>
         InGame(

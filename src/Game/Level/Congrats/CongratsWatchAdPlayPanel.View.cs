@@ -9,7 +9,20 @@ public sealed partial class CongratsWatchAdPlayPanel
     // The top of the board, left of the start panel: out of sight above the screen, and hanging in view.
     // Far enough left that the board, swaying, keeps clear of the start panel's offer beside it.
     private static readonly Vector2 Raised = new(-745, 1000);
-    private static readonly Vector2 Hanging = new(-745, 400);
+    private static readonly Vector2 Hanging = new(-745, 330);
+
+    // The ropes reach up to the meters' foot along the top of the screen, and no further over what they show.
+    private const float RopeTop = 420;
+    private const float BoardWidth = 330;
+    private const float BoardHeight = 470;
+
+    // How far the board's foot swings aside as it sways, and the steps in which it looks for room along the top.
+    private const float SwayRoom = 30;
+    private const float RoomStep = 20;
+    private const float MoveSeconds = 0.3f;
+
+    // A control this large is a backdrop, such as a popup's dimmer, which hides what lies under it.
+    private const float Backdrop = 0.25f;
 
     private PopOpenCloseAnim PopOpenCloseAnimInstance = null!;
     private Node RopePanel = null!;
@@ -18,6 +31,7 @@ public sealed partial class CongratsWatchAdPlayPanel
     private Image BoosterImage = null!;
     private Node AdImage = null!;
     private Node home = null!;
+    private RoomKeeper board = null!;
 
     /// <summary>No-burn, double coins and instant cook: the boosters that the shuffle shows, by choice less one.</summary>
     private static readonly Picture[] AllThreeBoostersSprite =
@@ -30,7 +44,7 @@ public sealed partial class CongratsWatchAdPlayPanel
     public static Node Create()
     {
         var panel = new CongratsWatchAdPlayPanel();
-        var board = Panel("ui/panel-popup", 330, 470)
+        var board = Panel("ui/panel-popup", BoardWidth, BoardHeight)
             .With(
                 Text(Style.Count.OfSize(34), "Need a hand?", 250).At(0, 170),
                 Icon("effects/glow", 260).At(0, 50),
@@ -52,13 +66,15 @@ public sealed partial class CongratsWatchAdPlayPanel
             .Node;
         panel.AdImage = board.Child(nameof(WatchAdNow))!;
         panel.RopePanelRoundObj = board;
+        var rope = RopeTop - Hanging.Y;
         panel.RopePanel = new Node(
             "RopePanel",
-            Panel("ui/progress-track", 14, 700).At(-110, 350),
-            Panel("ui/progress-track", 14, 700).At(110, 350),
-            board
+            Panel("ui/progress-track", 14, rope).At(-110, rope / 2),
+            Panel("ui/progress-track", 14, rope).At(110, rope / 2),
+            board,
+            panel.board = new RoomKeeper(panel)
         )
-            .Sized(330, 10)
+            .Sized(BoardWidth, 10)
             .Pivoted(new(0.5f, 1))
             .Hidden();
         var info = Well(900, 380)
@@ -84,7 +100,7 @@ public sealed partial class CongratsWatchAdPlayPanel
         return panel.home;
     }
 
-    /// <summary>The board while it hangs beside the start panel.</summary>
+    /// <summary>The board while it hangs, beside the start panel or on the map alone.</summary>
     public Node? HangingBoard => RopePanel.IsShown ? RopePanelRoundObj : null;
 
     /// <summary>Hangs the rope panel beside the start panel and lets it sway; the shuffle starts unless an ad was watched.</summary>
@@ -109,7 +125,7 @@ public sealed partial class CongratsWatchAdPlayPanel
             {
                 LoopRotateRopeObj();
                 if (!IsAlreadyAdPlayRunning && !RepeatRunning)
-                    shuffle = StartRoutine(ChangeBoostersRepeatedly());
+                    shuffle = board.StartRoutine(ChangeBoostersRepeatedly());
             });
         SoundManager.Play(AudioClipType.SMALL_POPUP_IN);
         NewLevelPanel.instance?.MakeRoomBeside();
@@ -121,13 +137,94 @@ public sealed partial class CongratsWatchAdPlayPanel
             return;
         RopePanel.KillTweens();
         RopePanel
-            .MoveAnchoredTo(Raised, 0.1f)
+            .MoveAnchoredTo(Raised with { X = RopePanel.AnchoredPosition.X }, 0.1f)
             .Delayed(0.3f)
             .OnComplete(() =>
             {
                 RopePanel.Hide();
                 RopePanel.SetParent(home, keepWorld: false);
             });
+    }
+
+    /// <summary>
+    /// Keeps the hanging board, its ropes and its sway off every control that the player can tap beneath it: beside
+    /// the start panel where it hangs, and along the top of the map once the panel has gone, nearest that place.
+    /// </summary>
+    private void KeepClearOfControls()
+    {
+        // Not while it slides in or out, or aside.
+        if (!RopePanel.IsShown || RopePanel.IsTweening || RopePanel.Parent is not { } room)
+            return;
+        // Under a popup's dimmer the board is out of play itself, and waits where it hangs.
+        if (ControlsInPlay() is not { } controls)
+            return;
+        var here = RopePanel.AnchoredPosition.X;
+        if (IsClear(here, controls))
+            return;
+        var half = room.Size.X / 2 - BoardWidth / 2 - SwayRoom;
+        for (var step = 0f; step <= 2 * half; step += RoomStep)
+            foreach (var x in new[] { Hanging.X + step, Hanging.X - step })
+                if (Math.Abs(x) <= half && x != here && IsClear(x, controls))
+                {
+                    MoveAside(x);
+                    return;
+                }
+    }
+
+    private void MoveAside(float x)
+    {
+        RopePanel.KillTweens();
+        RopePanel
+            .MoveAnchoredTo(new(x, Hanging.Y), MoveSeconds)
+            .Eased(Ease.OutSine)
+            .Unscaled()
+            .OnComplete(() => NewLevelPanel.instance?.MakeRoomBeside());
+    }
+
+    /// <summary>Whether the board, hanging at this place, would lie over none of the controls, on the screen.</summary>
+    private bool IsClear(float x, List<Rect> controls)
+    {
+        var offset = RopePanel.LocalPosition - RopePanel.AnchoredPosition;
+        var room = RopePanel.Parent!;
+        var (low, high) = (
+            Screen.FromWorld(
+                room.ToWorld(offset + new Vector2(x - BoardWidth / 2 - SwayRoom, Hanging.Y - BoardHeight - SwayRoom))
+            ),
+            Screen.FromWorld(room.ToWorld(offset + new Vector2(x + BoardWidth / 2 + SwayRoom, RopeTop)))
+        );
+        var footprint = new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+        return !controls.Exists(footprint.Overlaps);
+    }
+
+    /// <summary>
+    /// The controls on the screen that a tap reaches: none under a popup's dimmer, nor the board's own. None at all
+    /// while the board lies under a dimmer itself.
+    /// </summary>
+    private List<Rect>? ControlsInPlay()
+    {
+        var drawn = Stage.Current.Visible();
+        var screen = Screen.Size.X * Screen.Size.Y;
+        var (backdrop, board) = (-1, -1);
+        for (var i = 0; i < drawn.Length; i++)
+            if (drawn[i].Surface.Node.IsWithin(RopePanel))
+                board = board < 0 ? i : board;
+            else if (
+                drawn[i] is { Graphic.CatchesPresses: true, GroupCatchesPresses: true, Opacity: > 0 } item
+                && item.Bounds.Width * item.Bounds.Height >= screen * Backdrop
+            )
+                backdrop = i;
+        if (backdrop > board)
+            return null;
+        List<Rect> controls = [];
+        for (var i = backdrop + 1; i < drawn.Length; i++)
+            if (
+                drawn[i] is { IsInSight: true, Graphic: { } graphic } item
+                && !item.Surface.Node.IsWithin(RopePanel)
+                && item.Bounds.Width * item.Bounds.Height < screen * Backdrop
+                && Stage.Current.Input.TakerOf(graphic) is not null
+            )
+                controls.Add(item.Bounds);
+        return controls;
     }
 
     private void LoopRotateRopeObj()
@@ -153,5 +250,17 @@ public sealed partial class CongratsWatchAdPlayPanel
             .Append(picture.ScaleTo(1, 0.2f))
             .AppendCallback(() => BoosterImage.Picture = AllThreeBoostersSprite[choice - 1])
             .Append(BoosterImage.ColorTo(Color.White, 0.2f));
+    }
+
+    /// <summary>
+    /// Lives on the board, which hangs apart from the panel's own popup and outlives its showing: the board's
+    /// countdown and shuffle run on it, and its animations end with it.
+    /// </summary>
+    private sealed class RoomKeeper(CongratsWatchAdPlayPanel panel) : Component
+    {
+        // What lies beneath moves: the start panel comes and goes, and the map's buttons fade in.
+        protected override void OnLateUpdate() => panel.KeepClearOfControls();
+
+        protected override void OnDisabled() => panel.KillOwnTweens();
     }
 }

@@ -6,9 +6,9 @@ using Brisketvale.Game.Startup;
 namespace Brisketvale.Game.Level;
 
 /// <summary>
-/// Help after a failed level, from the third truck on: beside the start panel a rope panel hangs down for 15 minutes
-/// with a booster that changes every 4 s, and a watched ad starts the level with the booster shown. One window a local
-/// day; the first offer explains itself in an info popup.
+/// Help after a failed level, from the third truck on: beside the start panel, and on the map once it has gone, a rope
+/// panel hangs down for 15 minutes with a booster that changes every 4 s, and a watched ad starts the level with the
+/// booster shown. One window a local day; the first offer explains itself in an info popup.
 /// </summary>
 public sealed partial class CongratsWatchAdPlayPanel : Component, IAdRewardProvider
 {
@@ -133,8 +133,6 @@ public sealed partial class CongratsWatchAdPlayPanel : Component, IAdRewardProvi
     }
 
     // Only the panel's own animations go with it.
-    protected override void OnDisabled() => KillOwnTweens();
-
     protected override void OnDestroyed() => KillOwnTweens();
 
     /// <summary>
@@ -181,7 +179,7 @@ public sealed partial class CongratsWatchAdPlayPanel : Component, IAdRewardProvi
     private IEnumerator<Wait> ChangeBoostersRepeatedly()
     {
         windowCheck?.Stop();
-        windowCheck = StartRoutine(CheckWindow());
+        windowCheck = board.StartRoutine(CheckWindow());
         var previous = 0;
         while (!IsAlreadyAdPlayRunning)
         {

@@ -237,7 +237,6 @@ public sealed partial class NewLevelPanel : Component
         if (PopAnimInstance.isOpenClose)
             return;
         HardAnimationObject.Hide();
-        CongratsWatchAdPlayPanel.instance?.CloseRopePanel();
         numberOfOpenSidePanels = 0;
         RecommendedBooster.Enabled = false;
         PopAnimInstance.ClosePanel();

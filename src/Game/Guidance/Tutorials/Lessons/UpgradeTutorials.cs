@@ -31,6 +31,8 @@ public static class UpgradeTutorials
             stepAnalyticsID = "Upgraded",
             viewData = TutorialLooks.Speech("Upgraded", Below with { Y = -230 }),
         };
+        // The praise speaks of the grill just bought: no circle shows on its card, but the message leaves it in sight.
+        buy.@event.Add(() => praise.viewData.transformCircleTarget = card.viewData.transformHandTarget);
         return new(TutorialKeys.FirstUpgrade, card, buy, praise)
         {
             isConditionOverride = true,

@@ -75,6 +75,9 @@ public sealed partial class TutorialView
 
     private readonly List<(int Place, Rect Bounds)> covers = [];
 
+    // The step's target and what it stands on, which the message covers in no case.
+    private Node? subject;
+
     // Badges, counters and large text, wherever they are: the hand points past them.
     private readonly List<Rect> counts = [];
 
@@ -241,6 +244,7 @@ public sealed partial class TutorialView
             )
                 controls.Add(LocalOf(area));
         }
+        subject = SubjectOf(data.transformHandTarget ?? data.transformCircleTarget);
         var drawn = Stage.Current.Visible();
         FindCovers(drawn);
         for (var i = 0; i < drawn.Length; i++)
@@ -312,7 +316,7 @@ public sealed partial class TutorialView
         var isControl = node.Above<IPressHandler>() is not null;
         if (!item.IsInSight)
             return item.Graphic is { CatchesPresses: true } && isControl && IsSmall(item) ? controls : null;
-        if (data.transformHandTarget is { } target && node.IsWithin(target))
+        if (subject is { } spoken && node.IsWithin(spoken))
             return keptClear;
         return item.Graphic switch
         {
@@ -328,6 +332,18 @@ public sealed partial class TutorialView
             { CatchesPresses: true } or PictureGraphic when isControl && IsSmall(item) => controls,
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// What a step speaks of: the thing it points at, with the popup or card that it stands on, whose picture, icons and
+    /// labels tell what a tap there does (a buy button is about the upgrade above it).
+    /// </summary>
+    private static Node? SubjectOf(Node? target)
+    {
+        for (var node = target; node is not null; node = node.Parent)
+            if (node.Get<Image>()?.Picture?.Name is { } name && (name.Contains(PopupFrame) || name.Contains(CardFrame)))
+                return node;
+        return target;
     }
 
     /// <summary>How much the hand's glove, as a rectangle in the world, leaves the screen or hides counts: 0 for none.</summary>
