@@ -9,6 +9,7 @@ public sealed class SpinnerShots : IShots
             Wheel("spinner-diamond", spinner => spinner.SpinnerSwitch_Diamond()),
             Wheel("spinner-booster", spinner => spinner.SpinnerSwitch_Booster()),
             Wheel("spinner-odds", spinner => spinner.InfoOpen()),
+            Wheel("spinner-jackpot-winner", ShowWidestWinner),
             new(
                 "spinner-free-rewards-tabs",
                 Saves.OnMap(12),
@@ -16,6 +17,14 @@ public sealed class SpinnerShots : IShots
                     game.SettleOnMap().Tap("FreeRewardsButton").Wait(1.5).Drag(new(1300, 540), new(300, 540)).Wait(1.5)
             ),
         ];
+
+    // The widest name that a player may take, won well over the hour's first minutes.
+    private static void ShowWidestWinner(SpinnerEventHandler _)
+    {
+        var jackpot = Scenes.Find<SpinnerJacpotUserHandler>()!;
+        jackpot.SetUser(new() { winnerName = LongestTexts.Name });
+        jackpot.ShowTime(SpinWheelJackpot.Now.AddMinutes(-59).Ticks);
+    }
 
     private static Shot Wheel(string name, Action<SpinnerEventHandler> then) =>
         new(

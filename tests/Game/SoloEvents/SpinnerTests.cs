@@ -343,6 +343,25 @@ public class SpinnerTests
             }
         );
 
+    [Fact]
+    public void The_jackpot_winners_avatar_and_ring_keep_clear_of_the_texts_beside_them() =>
+        InGame(
+            Saves.OnMap(12),
+            game =>
+            {
+                game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(1.5);
+                var jackpot = Scenes.Find<SpinnerJacpotUserHandler>()!;
+                game.Run(() => jackpot.SetUser(new() { winnerName = new string('W', 12) })).Wait(0.5);
+                var pictures = jackpot.winner.AllBelow<Image>().Select(image => image.Node).ToList();
+                var overlaps =
+                    from label in jackpot.winner.AllBelow<Label>()
+                    from picture in pictures
+                    where label.Node.WorldRect.Overlaps(picture.WorldRect)
+                    select $"{label.Text} on {picture.Path}";
+                Assert.Empty(overlaps);
+            }
+        );
+
     private static IEnumerable<string> Rest() =>
         File.ReadAllLines(Path.Join(Project.Content, SpinWheels.File))
             .Where(line => line.StartsWith("Diamond,") || line.StartsWith("Booster,"));

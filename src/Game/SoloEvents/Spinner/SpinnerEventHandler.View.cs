@@ -205,23 +205,32 @@ public sealed partial class SpinnerEventHandler
         jackpotImages.Add(new Image { KeepsAspect = true }.Sized(110, 110));
         jackpotTexts.Add(Readout(Style.BigNumber, 170));
         prize.Node.Add(jackpotImages[^1].Node.At(0, 12));
+        // The ring stands at the well's left and the texts fill the rest of it, clear of the ring.
+        const float well = SideWidth - 220,
+            ring = 116,
+            avatarSide = 88,
+            inset = 12;
+        const float ringMiddle = inset + ring / 2,
+            textLeft = inset + ring + inset,
+            textWidth = well - textLeft;
+        const float textMiddle = textLeft + textWidth / 2;
         var winner = new Node(
             "Winner",
-            Icon("ui/button-round", 116).Anchored(Anchor.Left, 70, 0),
+            Icon("ui/button-round", ring).Anchored(Anchor.Left, ringMiddle, 0),
             new Image { KeepsAspect = true }
-                .Sized(88, 88)
+                .Sized(avatarSide, avatarSide)
                 .Into(out var avatar)
-                .Anchored(Anchor.Left, 84, 0),
+                .Anchored(Anchor.Left, ringMiddle, 0),
             new Image { KeepsAspect = true }
-                .Sized(116, 116)
+                .Sized(ring, ring)
                 .Into(out var border)
-                .Anchored(Anchor.Left, 70, 0),
-            Text(Style.Heading.OfSize(28).Left(), "Last winner", 220, 40).Anchored(Anchor.Left, 200, 42),
-            Readout(Style.Small.Left(), 220, 44).Into(out var name).Anchored(Anchor.Left, 200, 2),
-            Readout(Style.Small.Left().Coloured(Palette.Toffee), 220, 40)
+                .Anchored(Anchor.Left, ringMiddle, 0),
+            Text(Style.Heading.OfSize(28).Left(), "Last winner", textWidth, 40).Anchored(Anchor.Left, textMiddle, 42),
+            Readout(Style.Small.Left(), textWidth, 44).Into(out var name).Anchored(Anchor.Left, textMiddle, 2),
+            Readout(Style.Small.Left().Coloured(Palette.Toffee), textWidth, 40)
                 .Into(out var ago)
-                .Anchored(Anchor.Left, 200, -40)
-        ).Sized(SideWidth - 220, 170);
+                .Anchored(Anchor.Left, textMiddle, -40)
+        ).Sized(well, 170);
         var tips = new Node(
             "Tips",
             Readout(Style.Heading.OfSize(30), SideWidth - 240, 44).Into(out var head).At(0, 44),
