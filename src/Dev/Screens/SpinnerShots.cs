@@ -18,7 +18,7 @@ public sealed class SpinnerShots : IShots
             ),
         ];
 
-    // The widest name that a player may take, won well over the hour's first minutes.
+    // The widest name that a player may take, won minutes enough ago to count in two digits.
     private static void ShowWidestWinner(SpinnerEventHandler _)
     {
         var jackpot = Scenes.Find<SpinnerJacpotUserHandler>()!;

@@ -351,7 +351,7 @@ public class SpinnerTests
             {
                 game.SettleOnMap().Run(Spinner.OpenSpinnerPanel).Wait(1.5);
                 var jackpot = Scenes.Find<SpinnerJacpotUserHandler>()!;
-                game.Run(() => jackpot.SetUser(new() { winnerName = new string('W', 12) })).Wait(0.5);
+                game.Run(() => jackpot.SetUser(new() { winnerName = LongestTexts.Name })).Wait(0.5);
                 var pictures = jackpot.winner.AllBelow<Image>().Select(image => image.Node).ToList();
                 var overlaps =
                     from label in jackpot.winner.AllBelow<Label>()
