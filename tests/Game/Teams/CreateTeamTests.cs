@@ -65,26 +65,15 @@ public class CreateTeamTests
             TeamFormVerbs.Player(12, 5000),
             game =>
             {
-                game.EnterAs(Ann, "Ann");
-                var synced = new List<bool>();
-                game.Run(() =>
-                {
-                    LoginServerReadWriteController.instance.UserID = Ann;
-                    LoginServerReadWriteController.instance.DoFullSyncWriteAll(synced.Add);
-                });
-                game.Until(() => synced.Count == 1, 10);
-                Assert.Equal([true], synced);
+                game.EnterAs(Ann, "Ann").SyncsWithCloud(Ann);
                 game.OpenCreateForm().FillTeamForm("Pizza Pals", "Slices for all");
                 game.ChooseBadge(5).Click("Create Team").UntilSees(Founded).Wait(2);
                 Assert.Equal(4950, game.Get(() => Diamonds));
             },
             game =>
             {
-                var synced = new List<bool>();
-                game.Until(FirebaseCommonInitilizer.IsFirebaseInitDone, 10);
-                game.Run(() => LoginServerReadWriteController.instance.DoFullSyncWriteAll(synced.Add));
-                game.Until(() => synced.Count == 1, 10);
-                Assert.Equal((true, 4950), (synced[0], game.Get(() => Diamonds)));
+                game.SyncsWithCloud(Ann);
+                Assert.Equal(4950, game.Get(() => Diamonds));
             }
         );
 
