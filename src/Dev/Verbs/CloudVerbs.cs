@@ -10,6 +10,25 @@ public static class CloudVerbs
             Settings = $$"""{ "database": { "path": "{{path.Replace("\\", "/")}}" } }""",
         };
 
+    /// <summary>
+    /// Runs the full sync of this player's cloud save, as the store's readiness does: the cloud's figures merged into
+    /// the device's and everything written back. Fails unless both the read and the write succeed.
+    /// </summary>
+    public static HeadlessGame SyncsWithCloud(this HeadlessGame game, string id)
+    {
+        var synced = new List<bool>();
+        game.Until(FirebaseCommonInitilizer.IsFirebaseInitDone, 10);
+        game.Run(() =>
+        {
+            LoginServerReadWriteController.instance.UserID = id;
+            LoginServerReadWriteController.instance.DoFullSyncWriteAll(synced.Add);
+        });
+        game.Until(() => synced.Count == 1, 10);
+        if (!synced[0])
+            throw new InvalidOperationException($"The cloud save of \"{id}\" was not read and written back.");
+        return game;
+    }
+
     /// <summary>Waits, from inside the game, for a task of the game's services to end, and gives its result.</summary>
     public static T Await<T>(this HeadlessGame game, Task<T> task)
     {

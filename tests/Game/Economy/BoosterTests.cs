@@ -106,6 +106,27 @@ public class BoosterTests
             }
         );
 
+    // The cloud's merge takes the greater figure, so a booster bought signed in must reach the cloud before a restart.
+    [Fact]
+    public void Diamonds_a_signed_in_player_pays_for_a_missing_booster_stay_spent_after_a_restart_and_the_merge() =>
+        InGame(
+            Before(16).With(DBKeys.InstaServeBoosterStorage, 0).With(DBKeys.GameTotalDiamonds, 33),
+            game =>
+            {
+                game.Link("1001");
+                SPrefs.SetString(DBKeys.Login_UserID, "1001");
+                SignInState.IsLoggedIn = true;
+                game.SyncsWithCloud("1001");
+                game.OpenLevel(3, 1).UntilCustomers(1).Click("InstaServe").Wait(1).Click("Buy").Wait(2);
+                Assert.Equal((1, 0), (Stock(DBKeys.InstaServeBoosterStorage), Stock(DBKeys.GameTotalDiamonds)));
+            },
+            game =>
+            {
+                game.SyncsWithCloud("1001");
+                Assert.Equal((1, 0), (Stock(DBKeys.InstaServeBoosterStorage), Stock(DBKeys.GameTotalDiamonds)));
+            }
+        );
+
     [Theory]
     [InlineData(32, 0, 32)]
     [InlineData(33, 1, 0)]

@@ -58,6 +58,25 @@ public class CreateTeamTests
             }
         );
 
+    // The cloud's merge takes the greater balance, so a spend that the cloud never hears of comes back after a restart.
+    [Fact]
+    public void The_diamonds_a_signed_in_player_pays_for_a_team_stay_spent_after_a_restart_and_the_cloud_s_merge() =>
+        InGame(
+            TeamFormVerbs.Player(12, 5000),
+            game =>
+            {
+                game.EnterAs(Ann, "Ann").SyncsWithCloud(Ann);
+                game.OpenCreateForm().FillTeamForm("Pizza Pals", "Slices for all");
+                game.ChooseBadge(5).Click("Create Team").UntilSees(Founded).Wait(2);
+                Assert.Equal(4950, game.Get(() => Diamonds));
+            },
+            game =>
+            {
+                game.SyncsWithCloud(Ann);
+                Assert.Equal(4950, game.Get(() => Diamonds));
+            }
+        );
+
     [Fact]
     public void The_required_level_steps_from_ten_to_the_players_level_and_the_type_toggles() =>
         InGame(

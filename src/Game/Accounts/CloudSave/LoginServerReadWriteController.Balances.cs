@@ -69,6 +69,13 @@ public sealed partial class LoginServerReadWriteController
         MakeGlobalDataSaveCall(fromPanel, forceFullyUpdateData);
     }
 
+    /// <summary>
+    /// Writes the balances after a spend that no comparing panel closes over: the merge keeps the greater figure, so a
+    /// spend the cloud never hears of comes back at the next restart.
+    /// </summary>
+    public static void WriteAfterSpend(string fromPanel) =>
+        instance.OrNull()?.InitPanelCloseBalance(fromPanel, forceFullyUpdateData: true);
+
     public void MakeGlobalDataSaveCall(string callName, bool forceFullyUpdateData)
     {
         var isChanged =

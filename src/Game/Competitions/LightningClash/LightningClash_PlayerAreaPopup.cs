@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Guidance;
 using Brisketvale.Game.LiveEvents;
@@ -104,6 +105,7 @@ public sealed partial class LightningClash_PlayerAreaPopup : PopOpenCloseAnim, I
                 return;
             }
             MyDB.SaveRewardData(RewardType.Coin, -EntryCoins);
+            LoginServerReadWriteController.WriteAfterSpend("LightningClashPanel");
             if (SideDiamondCoinPanel.instance is { } side)
             {
                 side.CoinDiamondMove(

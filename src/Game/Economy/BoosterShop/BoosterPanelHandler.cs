@@ -1,3 +1,4 @@
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Content;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Level;
@@ -101,6 +102,7 @@ public sealed partial class BoosterPanelHandler : Component
             return;
         }
         MyDB.SaveRewardData(Rewards[index], PerPurchase);
+        LoginServerReadWriteController.WriteAfterSpend("BoosterPanel");
         UpdateBoostersCount();
         GameController.instance.OrNull()?.SetGameplayBoosters();
         PauseScript.instance?.UpdateBoosters();

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Level;
 using Brisketvale.Game.Rewards;
@@ -80,6 +81,7 @@ public sealed class OutOfBoosterScript : Component
             return;
         }
         MyDB.SaveRewardData(booster, 1);
+        LoginServerReadWriteController.WriteAfterSpend("OutOfBoosterPanel");
         UpdateText();
         picture.Node.Bounce((1.2f, 0.1f), (1, 0.2f));
         DiamondPurchase.ShowPayment(buyButton.Node);

@@ -82,7 +82,10 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
         Level.isMainConstarinPopUpAnimStarted = false;
         // The bot takes a chance whether or not one is stored.
         if (MyDB.GetIntData(GetChanceKey()) > 0)
+        {
             MyDB.SaveRewardData(GetRewardType(), -1);
+            LoginServerReadWriteController.WriteAfterSpend("ExtraChancePanel");
+        }
         ContinueToGamePlay(PaidGrant.Seconds, PaidGrant.Customers);
         SetText();
     }
@@ -101,7 +104,7 @@ public sealed partial class ExtraChanceScript : Component, IAdRewardProvider
         MyDB.SaveRewardData(RewardType.Diamond, -DiamondPrice);
         ContinueToGamePlay(PaidGrant.Seconds, PaidGrant.Customers);
         AchievementStaticClass.AddAmount(Achievements.SpendDiamonds, DiamondPrice, true);
-        LoginServerReadWriteController.instance.OrNull()?.InitPanelCloseBalance("ExtraChancePanel", true);
+        LoginServerReadWriteController.WriteAfterSpend("ExtraChancePanel");
     }
 
     public void WatchAds()

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Rewards;
@@ -45,6 +46,7 @@ public sealed class OutOfTimePanel : Component, IAdRewardProvider
         if (Chances <= 0)
             return;
         MyDB.SaveRewardData(RewardType.ExtraChanceTime, -1);
+        LoginServerReadWriteController.WriteAfterSpend("OutOfTimePanel");
         PlayOn();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.Core;
 using Brisketvale.Game.Economy;
 using Brisketvale.Game.LiveEvents;
@@ -143,6 +144,7 @@ public sealed class PickPlateEventFreePlayController : PopOpenCloseAnim
             CloseFreePlayPopup();
             return;
         }
+        LoginServerReadWriteController.WriteAfterSpend("PickPlateFreePlay");
         PurchaseButton.Interactable = false;
         Game?.IncreaseRestartCounter();
         var side = SideDiamondCoinPanel.instance;

@@ -1,3 +1,4 @@
+using Brisketvale.Game.Accounts;
 using Brisketvale.Game.AdsAnalytics;
 using Brisketvale.Game.Economy;
 using Brisketvale.Game.Rewards;
@@ -94,6 +95,7 @@ public sealed class PickPlateEvent_GameOverController : PopOpenCloseAnim, IAdRew
             ToastMessageController.THIS?.ShowToastMessage("Don't have Enough Diamonds");
             return;
         }
+        LoginServerReadWriteController.WriteAfterSpend("PickPlateGameOver");
         OverCounter++;
         PlayOnDiamond.Interactable = false;
         var side = SideDiamondCoinPanel.instance;

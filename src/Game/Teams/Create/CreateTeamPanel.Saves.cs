@@ -141,6 +141,7 @@ public sealed partial class CreateTeamPanel
         UserManager.UpdateUserToServer(user);
         AllUsersListener.RaiseOnUpdateTeam(team);
         DiamondPurchase.TrySpend(BalanceRequireToCreateTeam);
+        LoginServerReadWriteController.WriteAfterSpend("CreateTeamPanel");
         DiamondPurchase.ShowPayment(CreateTeamBtn.Node);
         APIHandler.IsUserLeaveTeam = false;
         SideDiamondCoinPanel.instance?.UpdateSideDiamondsPanel();
