@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Npgsql;
 using Xunit.Abstractions;
@@ -319,9 +320,13 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
                 var drawer = devices[0];
                 for (var draw = 0; draw <= Free; draw++)
                     Assert.Null((await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
-                Waits((string?)(await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
+                var refusal = (string?)(await drawer.AskAsync(await NextDrawAsync(drawer)))["error"];
+                Waits(refusal);
 
-                await Task.Delay(TimeSpan.FromSeconds(2));
+                // The wait runs from the server's count of the last draw: a client waits what it names, and a little
+                // more for its way there.
+                var named = int.Parse(SignInThrottle.WaitOf(refusal!)!.Value.Seconds, CultureInfo.InvariantCulture);
+                await Task.Delay(TimeSpan.FromSeconds(named + 0.5));
                 Assert.Null((await drawer.AskAsync(await NextDrawAsync(drawer)))["error"]);
                 Assert.Equal(200, (await SignUpAsync(server.Address, "one.more@example.org")).Status);
                 await using var last = await Stranger.ConnectAsync(server.Address);
