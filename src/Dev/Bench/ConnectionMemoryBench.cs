@@ -125,23 +125,21 @@ public sealed class ConnectionMemoryBench : IBench
             var query = DatabaseWire.FromQuery(
                 new CollectionReference($"{AccessRules.SaveRoot}/b{at / 2}/Data").AsQuery().LimitTo(40 + asked)
             );
+            // Each query once read, and once listened to.
+            var read = new JObject
+            {
+                ["op"] = "query",
+                ["id"] = 10 + asked,
+                ["query"] = query,
+            };
+            Send(connections[at], read);
             Send(
                 connections[at],
-                new()
-                {
-                    ["op"] = "query",
-                    ["id"] = 10 + asked,
-                    ["query"] = query,
-                }
-            );
-            Send(
-                connections[at],
-                new()
+                new JObject(read)
                 {
                     ["op"] = "listen",
                     ["id"] = 100 + asked,
                     ["listener"] = asked,
-                    ["query"] = query,
                 }
             );
         }

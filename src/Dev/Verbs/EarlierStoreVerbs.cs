@@ -1,3 +1,5 @@
+using Brisketvale.Game.Teams;
+using Brisketvale.Store;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
@@ -6,6 +8,22 @@ namespace Brisketvale.Dev;
 /// <summary>What an earlier store kept, which the store's rules take no more from a player.</summary>
 public static class EarlierStoreVerbs
 {
+    /// <summary>
+    /// Gives a team the members and score that an earlier store let a player leave it with, however the rules judge
+    /// them now: its count is that of the ids. Call it from inside the game.
+    /// </summary>
+    public static void StoreTeamAsEarlier(string teamId, string memberIds, int score) =>
+        StoreAsEarlier(
+            $"{AccessRules.SocialRoot}/{AccessRules.Teams}",
+            teamId,
+            new JObject
+            {
+                ["TeamUserIDs"] = memberIds,
+                ["Member"] = LoadTeamUsersFromFirebase.CountIds(memberIds),
+                ["TeamScore"] = score,
+            }
+        );
+
     /// <summary>
     /// Merges the fields into a document of the game's embedded store, straight into its file, and tells its
     /// listeners as a write does. Call it from inside the game.

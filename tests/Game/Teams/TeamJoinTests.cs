@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Brisketvale.Tests;
 
 /// <summary>Viewing and joining a team, between data folders on one store.</summary>
@@ -149,16 +147,7 @@ public class TeamJoinTests
                 CurrentUser.User.TeamID = "";
                 Assert.True(game.Await(UserManager.UpdateUserToServerAsync(CurrentUser.User)));
                 // The leader left the team's list and its profile, but stays named as leader, as an earlier store let.
-                EarlierStoreVerbs.StoreAsEarlier(
-                    "FBLeaderBoardNew/LeaderBoard/LBTeam",
-                    TeamId,
-                    new JObject
-                    {
-                        ["TeamUserIDs"] = "1002,1003",
-                        ["Member"] = 2,
-                        ["TeamScore"] = 90,
-                    }
-                );
+                EarlierStoreVerbs.StoreTeamAsEarlier(TeamId, "1002,1003", 90);
             }
         );
         InGame(

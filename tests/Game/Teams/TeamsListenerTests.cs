@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using static Brisketvale.Tests.TeamPlayers;
 
 namespace Brisketvale.Tests;
@@ -56,18 +55,7 @@ public class TeamsListenerTests
                 );
 
                 // A team whose count fell to nothing, as an earlier store let it, keeps its last record in the cache.
-                ann.Run(() =>
-                    EarlierStoreVerbs.StoreAsEarlier(
-                        "FBLeaderBoardNew/LeaderBoard/LBTeam",
-                        Cake,
-                        new JObject
-                        {
-                            ["TeamUserIDs"] = "",
-                            ["Member"] = 0,
-                            ["TeamScore"] = 0,
-                        }
-                    )
-                );
+                ann.Run(() => EarlierStoreVerbs.StoreTeamAsEarlier(Cake, "", 0));
                 Pass(ann, bob);
                 Assert.Equal((1, 1), bob.Get(() => (heard.Count, AllTeams.Teams[Cake].Member)));
 
