@@ -216,6 +216,202 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
         Assert.Null((await stranger.AskAsync(new() { ["op"] = "ping" }))["error"]);
     }
 
+    /// <summary>Texts that JSON is not, each where a value stands: the reader beneath the wire took every one of them.</summary>
+    private static readonly string[] NoJson =
+    [
+        "'x'",
+        "\"x\"'",
+        "0x1F",
+        "010",
+        "-01",
+        "00",
+        ".2e-3",
+        "2.",
+        "2.e3",
+        "0.e1",
+        "1e",
+        "1e+",
+        "1.5e+-2",
+        "+1",
+        "-",
+        "- 1",
+        "0.1.2",
+        "1_000",
+        "NaN",
+        "Infinity",
+        "-Infinity",
+        "undefined",
+        "new Date(1)",
+        "Date(1)",
+        "True",
+        "nul",
+        "tru",
+        "\"a\tb\"",
+        "\"a\nb\"",
+        "\"a\u0001b\"",
+        "\"\\x41\"",
+        "\"\\'\"",
+        "\"\\u12\"",
+        "\"\\u00G0\"",
+        "\"abc",
+        "[1,]",
+        "[,1]",
+        "[1,,2]",
+        "[1 2]",
+        "[01]",
+        "[1]]",
+        "{\"a\":1,}",
+        "{a:1}",
+        "{'a':1}",
+        "{1:1}",
+        "{null:1}",
+        "{\"a\" 1}",
+        "{\"a\":1 \"b\":2}",
+        "[1]/* a comment */",
+        "// a comment\n1",
+        "\f1",
+        "[1\f]",
+        "\u00A01",
+        "\u20281",
+    ];
+
+    /// <summary>JSON at its edges, which is taken and kept as it was written: each value, and what it reads as.</summary>
+    private static readonly (string Text, JToken Kept)[] EdgeJson =
+    [
+        ("9223372036854775807", long.MaxValue),
+        ("-9223372036854775808", long.MinValue),
+        ("-0", 0),
+        ("0", 0),
+        ("1e3", 1000.0),
+        ("1E+2", 100.0),
+        ("-1.5e-3", -0.0015),
+        ("123.456e-7", 123.456e-7),
+        ("0e0", 0.0),
+        ("1E-400", 0.0),
+        ("\"\\\"\\\\\\/\\b\\f\\n\\r\\t\\u0041\"", "\"\\/\b\f\n\r\tA"),
+        ("\"\\uD83D\\uDE00 \\u00e9\"", "\U0001F600 \u00e9"),
+        ("\"é€😀\"", "é€😀"),
+        ("\"\\u0000\"", "\0"),
+        ("\"\"", ""),
+        (" [ ] ", new JArray()),
+        ("\t{\r\n}\n", new JObject()),
+        ("[true,false,null,[[\"x\"]],{\"k\":1}]", JToken.Parse("""[true,false,null,[["x"]],{"k":1}]""")),
+    ];
+
+    [Fact]
+    public async Task A_message_or_a_document_value_that_is_no_json_is_refused_and_json_at_its_edges_is_kept()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        const string NoObject = "A message is no JSON object.";
+        var save = $"{AccessRules.SaveRoot}/{await stranger.DrawAsync()}/Data/GlobalData";
+        string Write(string value) =>
+            $$"""{"op":"commit","writes":[{"kind":"Set","path":"{{save}}","fields":{"v":{{value}}},"merge":false}]}""";
+        var faults = new List<string>();
+        var id = 1000L;
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                // Each as a whole message, as a value in a request, and as a value of one's own document.
+                var messages = NoJson
+                    .SelectMany(value => new[] { $$"""{"op":"ping","tag":{{value}}}""", Write(value) })
+                    .Concat([
+                        """{'op':'ping'}""",
+                        """{op:"ping"}""",
+                        """{"op":"ping",}""",
+                        """{"op":"ping"} // a comment""",
+                        """{"op":"ping"}/**/""",
+                        "{\"op\":\"ping\"}\f",
+                        """{"op":"ping"}{"op":"ping"}""",
+                        """{"op":"ping"},""",
+                    ]);
+                foreach (var message in messages)
+                {
+                    var answer = await AskAsync(stranger, message, ++id);
+                    if ((string?)answer["error"] != NoObject)
+                        faults.Add($"{message} was answered {answer}");
+                    if ((await AskAsync(stranger, JObject.Parse("""{"op":"ping"}"""), ++id))["error"] is { } error)
+                        faults.Add($"A ping after {message} failed: {error}");
+                }
+                // A message ahead of its object, refused by the words and with no id, as no object begins it.
+                foreach (
+                    var text in new[] { "/**/{\"op\":\"ping\"}", "\f{\"op\":\"ping\"}", "\uFEFF{\"op\":\"ping\"}" }
+                )
+                {
+                    await stranger.SendAsync(text);
+                    var answer = await stranger.NextAsync(message =>
+                        message["id"] is null or { Type: JTokenType.Null }
+                    );
+                    if ((string?)answer["error"] != NoObject)
+                        faults.Add($"{text} was answered {answer}");
+                }
+                foreach (var (text, kept) in EdgeJson)
+                {
+                    var written = await AskAsync(stranger, Write(text), ++id);
+                    var read = await AskAsync(stranger, $$"""{"op":"get","path":"{{save}}"}""", ++id);
+                    var value = read["fields"]?["v"];
+                    if (
+                        written["error"] is not null
+                        || value is null
+                        || !DocumentValues.AreEqual(value, kept)
+                        || kept.Type == JTokenType.Integer && value.Type != JTokenType.Integer
+                    )
+                        faults.Add($"{text} was written {written["error"]} and read {value}");
+                }
+                var spacedId = ++id;
+                await stranger.SendAsync($" \t\r\n{{ \"id\" :\t{spacedId} , \"op\" :\t\"ping\" \r\n}}\n");
+                var spaced = await stranger.NextAsync(message => (long?)message["id"] == spacedId);
+                if (spaced["error"] is not null)
+                    faults.Add($"A message spaced by JSON's four kinds of space was answered {spaced}");
+            }
+        );
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public async Task A_query_compares_no_value_beyond_64_bits_and_takes_the_64_bit_integers_to_their_ends()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using var stranger = await Stranger.GuestAsync(server.Address);
+        var id = 1000L;
+        Task<JObject> Query(string value) =>
+            AskAsync(
+                stranger,
+                $$$"""{"op":"query","query":{"collection":"FBLeaderBoardNew/LeaderBoard/LBDataNewTST","filters":[{"field":"ReachLevel","operator":"GreaterThan","value":{{{value}}}}],"descending":[],"limit":1}}""",
+                ++id
+            );
+        foreach (
+            var (value, refusal) in new[]
+            {
+                (
+                    "1180591620717411303424",
+                    "A query compares \"ReachLevel\" with a whole number beyond 64 bits, which no document holds."
+                ),
+                (
+                    "-1180591620717411303424",
+                    "A query compares \"ReachLevel\" with a whole number beyond 64 bits, which no document holds."
+                ),
+                (
+                    "9223372036854775808",
+                    "A query compares \"ReachLevel\" with a whole number beyond 64 bits, which no document holds."
+                ),
+                (
+                    "[1,1180591620717411303424]",
+                    "A query compares \"ReachLevel\" with a whole number beyond 64 bits, which no document holds."
+                ),
+                ("1e400", "A query's value holds NaN or an infinity, which a document cannot hold."),
+                ("-1e400", "A query's value holds NaN or an infinity, which a document cannot hold."),
+                ("9223372036854775807", null),
+                ("-9223372036854775808", null),
+                ("1e300", null),
+            }
+        )
+            Assert.Equal((value, refusal), (value, (string?)(await Query(value))["error"]));
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "ping" }))["error"]);
+    }
+
     [Fact]
     public async Task A_query_of_more_filters_or_orders_than_the_store_takes_is_refused_at_once()
     {

@@ -160,7 +160,10 @@ public static partial class AccessRules
             ? $"A query compares \"{DocumentPath.Shortened(refused.Field)}\" with a value of at most "
                 + $"{LongestQueryText:N0} characters (a list's or a map's as JSON text), as long as the longest that the "
                 + "game asks by, a device's id."
-            : null;
+        : query.Filters.FirstOrDefault(filter => !DocumentValues.IsWithin64Bits(filter.Value)) is { } huge
+            ? $"A query compares \"{DocumentPath.Shortened(huge.Field)}\" with a whole number beyond 64 bits, "
+                + "which no document holds."
+        : null;
 
     /// <summary>A search of the registry for the caller's own device, or for one of its own verified accounts.</summary>
     private static bool IsOwnSearch(Query query, DatabaseCaller caller) =>

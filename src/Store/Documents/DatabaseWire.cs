@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Strict = System.Text.Json;
 
 namespace Brisketvale.Store;
 
@@ -34,9 +36,10 @@ public static class DatabaseWire
     {
         try
         {
+            CheckPlain(text);
             return DocumentJson.Parse(text);
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or Strict.JsonException)
         {
             // The reader's own words name its settings and a path into the text: nothing a player or client can use.
             throw new ServiceException(
@@ -46,6 +49,20 @@ public static class DatabaseWire
             );
         }
     }
+
+    /// <summary>
+    /// Reads the text as JSON alone, as RFC 8259 writes it, before the tree is built: the tree's reader would also take
+    /// single quotes, comments, unquoted keys, trailing commas, hex and leading zeros, constructors such as
+    /// new Date(1), NaN and the infinities, raw control characters in texts and a form feed as a space.
+    /// </summary>
+    /// <exception cref="Strict.JsonException">The text is no JSON.</exception>
+    private static void CheckPlain(string text)
+    {
+        var reader = new Strict.Utf8JsonReader(Encoding.UTF8.GetBytes(text), Plain);
+        while (reader.Read()) { }
+    }
+
+    private static readonly Strict.JsonReaderOptions Plain = new() { MaxDepth = DocumentJson.DeepestNesting };
 
     /// <summary>
     /// The id of a message that does not parse, so that its refusal can answer it: the value of its top-level "id",
@@ -105,20 +122,31 @@ public static class DatabaseWire
     /// </summary>
     private static JToken? ValueOf(string text)
     {
-        using var reader = new JsonTextReader(new StringReader(text))
-        {
-            DateParseHandling = DateParseHandling.None,
-            MaxDepth = DocumentJson.DeepestNesting - 1,
-        };
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var plain = new Strict.Utf8JsonReader(bytes, FirstValue);
         try
         {
+            if (!plain.Read() || !plain.TrySkip())
+                return null;
+            var value = Encoding.UTF8.GetString(bytes, 0, (int)plain.BytesConsumed);
+            using var reader = new JsonTextReader(new StringReader(value))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
             return JToken.ReadFrom(reader);
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or Strict.JsonException)
         {
             return null;
         }
     }
+
+    /// <summary>A value within a message's nesting below its top, read as JSON alone, whatever follows it.</summary>
+    private static readonly Strict.JsonReaderOptions FirstValue = new()
+    {
+        MaxDepth = DocumentJson.DeepestNesting - 1,
+        AllowMultipleValues = true,
+    };
 
     /// <summary>
     /// Refuses half a character written as an escape, which the JSON reader replaces by U+FFFD without a word. The

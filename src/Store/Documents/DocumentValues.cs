@@ -67,6 +67,12 @@ public static class DocumentValues
             part is JValue { Value: double or float } number && !double.IsFinite((double)number)
         );
 
+    /// <summary>Whether each whole number of the value fits 64 bits, as every number that a document holds does.</summary>
+    public static bool IsWithin64Bits(JToken value) =>
+        !((value as JContainer)?.DescendantsAndSelf() ?? [value]).Any(part =>
+            part is JValue { Type: JTokenType.Integer, Value: not (long or int) }
+        );
+
     private static bool IsNumber(JToken? value) => value?.Type is JTokenType.Integer or JTokenType.Float;
 
     private static int Rank(JToken? value) =>

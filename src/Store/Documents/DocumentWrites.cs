@@ -156,7 +156,7 @@ public static class DocumentWrites
                 throw NotFinite(path);
             case JValue { Value: string text } when !DocumentValues.IsWholeText(text):
                 throw HalfCharacter(path);
-            case JValue { Type: JTokenType.Integer, Value: not (long or int) }:
+            case JValue number when !DocumentValues.IsWithin64Bits(number):
                 throw new ServiceException($"A number of {path} lies beyond the 64-bit integers.");
             case JValue
             {

@@ -42,26 +42,38 @@ public abstract partial class DocumentDatabaseContract
     public void A_query_whose_value_is_more_than_the_game_s_queries_need_is_refused_however_it_is_asked()
     {
         var profiles = Profiles(First);
-        Query[] refused =
+        const string TooLong = "at most 1,500 characters";
+        const string Huge = "with a whole number beyond 64 bits";
+        var beyond = System.Numerics.BigInteger.Pow(2, 70);
+        (Query Query, string Refusal)[] refused =
         [
-            profiles.WhereArrayContains("ViewedUsers", Enumerable.Range(0, 1000).ToArray()),
-            profiles.WhereEqualTo(
-                "Country",
-                new Dictionary<string, object> { ["Code"] = new string('C', AccessRules.LongestQueryText) }
+            (profiles.WhereArrayContains("ViewedUsers", Enumerable.Range(0, 1000).ToArray()), TooLong),
+            (
+                profiles.WhereEqualTo(
+                    "Country",
+                    new Dictionary<string, object> { ["Code"] = new string('C', AccessRules.LongestQueryText) }
+                ),
+                TooLong
             ),
-            profiles.WhereEqualTo("Country", new string('C', AccessRules.LongestQueryText + 1)),
-            profiles.WhereEqualTo("Country", new string('C', AccessRules.LongestQueryText + 1)).LimitTo(1),
+            (profiles.WhereEqualTo("Country", new string('C', AccessRules.LongestQueryText + 1)), TooLong),
+            (profiles.WhereEqualTo("Country", new string('C', AccessRules.LongestQueryText + 1)).LimitTo(1), TooLong),
+            (profiles.WhereGreaterThan("ReachLevel", beyond), Huge),
+            (profiles.WhereGreaterThan("ReachLevel", -beyond).LimitTo(1), Huge),
+            (profiles.WhereEqualTo("ReachLevel", (System.Numerics.BigInteger)ulong.MaxValue), Huge),
+            (profiles.WhereArrayContains("ViewedUsers", new object[] { 1, beyond }), Huge),
         ];
-        foreach (var query in refused)
+        foreach (var (query, refusal) in refused)
         {
-            Assert.Contains("at most 1,500 characters", Refused(query.GetAsync()).Message);
+            Assert.Contains(refusal, Refused(query.GetAsync()).Message);
             var refusals = new List<ServiceException>();
             var listener = query.Listen(_ => { }, refusals.Add);
             Within(() => refusals.Count == 1);
             listener.Stop();
-            Assert.Contains("at most 1,500 characters", refusals[0].Message);
+            Assert.Contains(refusal, refusals[0].Message);
         }
-        // The longest the game asks by, a device's id, is taken.
+        // The longest the game asks by, a device's id, is taken, and so are the 64-bit integers to their ends.
         Answered(profiles.WhereEqualTo("Country", new string('C', AccessRules.LongestQueryText)).GetAsync());
+        Answered(profiles.WhereGreaterThan("ReachLevel", long.MinValue).GetAsync());
+        Answered(profiles.WhereEqualTo("ReachLevel", long.MaxValue).LimitTo(1).GetAsync());
     }
 }
