@@ -391,6 +391,16 @@ public static partial class AccessRules
         && body.Length - wording.Length <= WrittenBounds.LongestName;
 
     /// <summary>
+    /// Whether a member document already holds the request to join or the notice of joining that the stored value
+    /// names, since its player's last message of another kind: one such is all the chat takes before the player is
+    /// listed, so that a join whose later step failed is retried without a second.
+    /// </summary>
+    public static bool IsAskedToJoin(JObject? chat, string value) =>
+        Kind(value) is var kind and (JoinRequest or JoinedNotice)
+        && chat is not null
+        && AskingToJoin(chat).Any(message => Kind(message) == kind);
+
+    /// <summary>
     /// A member document's requests to join and notices of joining that come after the newest of its other messages,
     /// by the times that name them: what its player wrote since they last took part in the team.
     /// </summary>

@@ -82,6 +82,37 @@ public class TeamJoinTests
     }
 
     [Fact]
+    public void A_join_whose_profile_was_refused_after_its_notice_joins_at_the_next_press() =>
+        InGame(
+            TeamVerbs
+                .SignedInOnMap(Bob, BobEmail, level: 25, seed: 2)
+                .OnSharedStore(TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle")),
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: true).OpenTeamView(TeamId);
+                // The notice is stored, then the store refuses the profile, whose slogan is longer than it takes.
+                CurrentUser.User.Slogan = new string('s', 61);
+                game.Click("Join").UntilSees("The team could not be joined. Please try again!", 5);
+                CurrentUser.User.Slogan = "";
+                Assert.Equal("", StoredProfile(game, Bob)["TeamID"]);
+                Assert.Single(Notices(game).Values);
+                game.Wait(4);
+
+                // The press again finds the notice standing, writes no second, and joins.
+                game.Click("Join").UntilSees("You Joined the Team", 5).Wait(1);
+                Assert.Equal((TeamId, TeamId), (CurrentUser.User.TeamID, (string)StoredProfile(game, Bob)["TeamID"]!));
+                Assert.Equal(("1001,1002", 2L), (StoredTeam(game)["TeamUserIDs"], StoredTeam(game)["Member"]));
+                Assert.Equal(
+                    $"JoinedTeamType:{CurrentUser.User.DisplayName} has joined the Team",
+                    Assert.Single(Notices(game).Values)
+                );
+            }
+        );
+
+    private static Dictionary<string, object?> Notices(HeadlessGame game) =>
+        game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Bob)!.GetAsync()).ToDictionary();
+
+    [Fact]
     public void A_leaderboard_s_view_button_opens_its_team_s_card_and_shrinks_away()
     {
         var store = TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle");

@@ -253,6 +253,23 @@ public abstract partial class DocumentDatabaseContract
     }
 
     [Fact]
+    public void A_join_of_a_public_team_whose_notice_stands_ends_without_a_second_notice()
+    {
+        var (ann, bob) = (NewPlayer(First, "ann@example.org"), NewPlayer(Second, "bob@example.org"));
+        Answered(Team(First, TeamId).SetAsync(NewTeam(ann)));
+        Answered(Profile(First, ann).UpdateAsync(new { TeamID = TeamId }));
+        // Bob's notice was stored and his later writes failed: the chat takes no second, and the join goes on.
+        var bobChat = Chat(Second, TeamId, bob);
+        Answered(bobChat.SetAsync(Message(3, "JoinedTeamType:bob has joined the Team")));
+        var again = Message(4, "JoinedTeamType:bob has joined the Team");
+        Assert.Contains("one notice of joining", Refused(bobChat.SetAsync(again, SetOptions.Merge)).Message);
+        Answered(Profile(Second, bob).UpdateAsync(new { TeamID = TeamId }));
+        Answered(Team(Second, TeamId).UpdateAsync(new { TeamUserIDs = $"{ann},{bob}", Member = 2 }));
+        // A member tells of anything.
+        Answered(bobChat.SetAsync(again, SetOptions.Merge));
+    }
+
+    [Fact]
     public void A_team_chat_takes_from_each_player_only_what_their_part_in_the_team_allows()
     {
         var ann = NewPlayer(First, "ann@example.org");

@@ -64,15 +64,18 @@ public static partial class Team_Chat_Operations
         {
             var time = await document.RunTransactionAsync(stored =>
             {
+                // A retried join finds its notice or request standing, and the chat takes no second.
+                if (AccessRules.IsAskedToJoin(stored.Fields, value))
+                    return new TransactionStep<long?>(null);
                 var time = wanted;
                 while (stored.Fields?.ContainsKey(MessageTypesClass.FieldOf(time)) == true)
                     time++;
-                return new TransactionStep<long>(
+                return new TransactionStep<long?>(
                     time,
                     new Dictionary<string, object> { [MessageTypesClass.FieldOf(time)] = value }
                 );
             });
-            message.Messagetime = time;
+            message.Messagetime = time ?? wanted;
             return true;
         }
         catch (ServiceException failure)
