@@ -360,6 +360,13 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
                     )
                         faults.Add($"{text} was written {written["error"]} and read {value}");
                 }
+                // Over http too, where no id is carried.
+                foreach (var body in new[] { """{'email':'a@b.c','password':'p'}""", """{"email":"a@b.c",}""" })
+                    if (
+                        await Stranger.PostAsync(server.Address, "sign-in", body) is var (status, answer)
+                        && (status, (string?)answer["error"]) != (400, NoObject)
+                    )
+                        faults.Add($"{body} over http was answered {status} {answer}");
                 var spacedId = ++id;
                 await stranger.SendAsync($" \t\r\n{{ \"id\" :\t{spacedId} , \"op\" :\t\"ping\" \r\n}}\n");
                 var spaced = await stranger.NextAsync(message => (long?)message["id"] == spacedId);
