@@ -58,11 +58,9 @@ public static class DatabaseWire
     /// <exception cref="Strict.JsonException">The text is no JSON.</exception>
     private static void CheckPlain(string text)
     {
-        var reader = new Strict.Utf8JsonReader(Encoding.UTF8.GetBytes(text), Plain);
+        var reader = new Strict.Utf8JsonReader(Encoding.UTF8.GetBytes(text), DocumentJson.Plain);
         while (reader.Read()) { }
     }
-
-    private static readonly Strict.JsonReaderOptions Plain = new() { MaxDepth = DocumentJson.DeepestNesting };
 
     /// <summary>
     /// The id of a message that does not parse, so that its refusal can answer it: the value of its top-level "id",

@@ -1,6 +1,7 @@
 using System.Buffers;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Strict = System.Text.Json;
 
 namespace Brisketvale.Store;
 
@@ -19,6 +20,9 @@ public sealed class DocumentJson : JsonConverter
 
     /// <summary>The deepest that a text nests its lists and objects and still reads, as the reader bounds it.</summary>
     public const int DeepestNesting = 64;
+
+    /// <summary>The strict reader's settings, for judging a text as JSON alone before the tree's reader reads it.</summary>
+    internal static readonly Strict.JsonReaderOptions Plain = new() { MaxDepth = DeepestNesting };
 
     public static JObject Parse(string json)
     {

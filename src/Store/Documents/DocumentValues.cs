@@ -63,15 +63,13 @@ public static class DocumentValues
 
     /// <summary>Whether the value holds no NaN and no infinity, which JSON cannot write as numbers.</summary>
     public static bool IsFinite(JToken value) =>
-        !((value as JContainer)?.DescendantsAndSelf() ?? [value]).Any(part =>
-            part is JValue { Value: double or float } number && !double.IsFinite((double)number)
-        );
+        !Parts(value).Any(part => part is JValue { Value: double or float } number && !double.IsFinite((double)number));
 
     /// <summary>Whether each whole number of the value fits 64 bits, as every number that a document holds does.</summary>
     public static bool IsWithin64Bits(JToken value) =>
-        !((value as JContainer)?.DescendantsAndSelf() ?? [value]).Any(part =>
-            part is JValue { Type: JTokenType.Integer, Value: not (long or int) }
-        );
+        !Parts(value).Any(part => part is JValue { Type: JTokenType.Integer, Value: not (long or int) });
+
+    private static IEnumerable<JToken> Parts(JToken value) => (value as JContainer)?.DescendantsAndSelf() ?? [value];
 
     private static bool IsNumber(JToken? value) => value?.Type is JTokenType.Integer or JTokenType.Float;
 

@@ -184,10 +184,7 @@ public static class RecordJson
 
     private static string? Fault(string text)
     {
-        var reader = new Strict.Utf8JsonReader(
-            Encoding.UTF8.GetBytes(text),
-            new Strict.JsonReaderOptions { MaxDepth = DocumentJson.DeepestNesting }
-        );
+        var reader = new Strict.Utf8JsonReader(Encoding.UTF8.GetBytes(text), DocumentJson.Plain);
         var objects = new Stack<HashSet<string>>();
         try
         {
