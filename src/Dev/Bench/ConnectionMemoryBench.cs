@@ -107,9 +107,9 @@ public sealed class ConnectionMemoryBench : IBench
     {
         var players = BenchCommand.Scaled(4, 2);
         const int Asked = 8;
-        var save = SaveDocument();
+        var save = BenchServer.LargestDocument();
         for (var player = 0; player < players; player++)
-            SaveOf(server, player, save);
+            server.AddSave($"b{player}", $"bench-player-{player}", save);
         Thread.Sleep(Settle);
         var before = server.ResidentBytes();
         var connections = new List<ClientWebSocket>();
@@ -157,51 +157,13 @@ public sealed class ConnectionMemoryBench : IBench
         [
             (
                 $"server memory, {players} players each at its bound: {save.Length / 1e6:F2} MB in each of its "
-                    + $"{SaveNames.Length} cloud-save documents, {2 * Asked} queries and {2 * Asked} listeners of them "
+                    + $"{BenchServer.SaveNames.Length} cloud-save documents, {2 * Asked} queries and {2 * Asked} listeners of them "
                     + "on two connections, none read",
                 $"resident memory grew at most {held / 1e6:F0} MB, {held / players / 1e6:F0} MB a player "
                     + $"(the bound: {(PlayerHolds.MostResultBytes + PlayerHolds.MostQueuedBytes) / 1e6:F0} MB of "
                     + $"documents); {left / 1e6:F0} MB stayed 5 s after their sockets closed"
             ),
         ];
-    }
-
-    private static readonly string[] SaveNames =
-    [
-        "GlobalData",
-        "LogInDevice",
-        .. Enumerable.Range(1, WrittenBounds.TruckCount).Select(truck => $"TruckDoc_{truck}"),
-    ];
-
-    /// <summary>A document of small fields as large as a document may be, as compact JSON.</summary>
-    private static string SaveDocument()
-    {
-        const string Field = "\"f000000\":0,";
-        var fields = new JObject(
-            Enumerable
-                .Range(0, (DocumentWrites.LargestDocument - 2) / Field.Length)
-                .Select(field => new JProperty($"f{field:D6}", 0))
-        );
-        return fields.ToString(Newtonsoft.Json.Formatting.None);
-    }
-
-    /// <summary>The player "b{number}", drawn by its bench device, and its full cloud save, straight in PostgreSQL.</summary>
-    private static void SaveOf(BenchServer server, int player, string save)
-    {
-        using var command = server.Database.CreateCommand(
-            """
-            INSERT INTO documents (collection, id, fields, version, body)
-            SELECT $1, $2, $3, nextval('document_versions'), $3::jsonb
-            UNION ALL SELECT $4, name, $5, nextval('document_versions'), $5::jsonb FROM unnest($6::text[]) AS name
-            """
-        );
-        command.Parameters.Add(new() { Value = AccessRules.Registry });
-        command.Parameters.Add(new() { Value = $"b{player}" });
-        command.Parameters.Add(new() { Value = new JObject { ["Device"] = $"bench-player-{player}" }.ToString() });
-        command.Parameters.Add(new() { Value = $"{AccessRules.SaveRoot}/b{player}/Data" });
-        command.Parameters.Add(new() { Value = save });
-        command.Parameters.Add(new() { Value = SaveNames });
-        command.ExecuteNonQuery();
     }
 
     /// <summary>A connection of the player's device, as a client that is not the game holds it.</summary>
