@@ -254,11 +254,17 @@ public sealed class BenchServer : IDisposable
         }
     }
 
+    /// <summary>Kills the server, whose PostgreSQL goes on; a server that has ended already stays so.</summary>
+    public void EndServer()
+    {
+        server.Kill();
+        server.WaitForExit();
+    }
+
     public void Dispose()
     {
         Database.Dispose();
-        server.Kill();
-        server.WaitForExit();
+        EndServer();
         server.Dispose();
         postgres.Stop();
         Directory.Delete(cluster, recursive: true);

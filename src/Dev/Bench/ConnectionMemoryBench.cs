@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Net.WebSockets;
+using System.Net;
 using System.Text;
 using Brisketvale.Server;
 using Newtonsoft.Json.Linq;
@@ -112,12 +112,23 @@ public sealed class ConnectionMemoryBench : IBench
             server.AddSave($"b{player}", $"bench-player-{player}", save);
         Thread.Sleep(Settle);
         var before = server.ResidentBytes();
-        var connections = new List<ClientWebSocket>();
+        var connections = new List<WireClient>();
         for (var player = 0; player < players; player++)
         {
             var secret = DeviceSeal.NewSecret();
             for (var connection = 0; connection < 2; connection++)
-                connections.Add(Connect(server, $"bench-player-{player}", secret));
+                connections.Add(
+                    WireClient
+                        .GuestAsync(
+                            server.Address,
+                            IPAddress.Loopback,
+                            ($"bench-player-{player}", secret),
+                            null,
+                            default
+                        )
+                        .GetAwaiter()
+                        .GetResult()
+                );
         }
         for (var asked = 0; asked < Asked; asked++)
         for (var at = 0; at < connections.Count; at++)
@@ -126,22 +137,12 @@ public sealed class ConnectionMemoryBench : IBench
                 new CollectionReference($"{AccessRules.SaveRoot}/b{at / 2}/Data").AsQuery().LimitTo(40 + asked)
             );
             // Each query once read, and once listened to.
-            var read = new JObject
-            {
-                ["op"] = "query",
-                ["id"] = 10 + asked,
-                ["query"] = query,
-            };
-            Send(connections[at], read);
-            Send(
-                connections[at],
-                new JObject(read)
-                {
-                    ["op"] = "listen",
-                    ["id"] = 100 + asked,
-                    ["listener"] = asked,
-                }
-            );
+            var read = new JObject { ["op"] = "query", ["query"] = query };
+            connections[at].SendAsync(read, default).GetAwaiter().GetResult();
+            connections[at]
+                .SendAsync(new JObject(read) { ["op"] = "listen", ["listener"] = asked }, default)
+                .GetAwaiter()
+                .GetResult();
         }
         var held = 0L;
         for (var reading = 0; reading < 10; reading++)
@@ -150,7 +151,7 @@ public sealed class ConnectionMemoryBench : IBench
             held = Math.Max(held, server.ResidentBytes() - before);
         }
         foreach (var connection in connections)
-            connection.Abort();
+            connection.Dispose();
         Thread.Sleep(TimeSpan.FromSeconds(5));
         var left = server.ResidentBytes() - before;
         return
@@ -165,35 +166,6 @@ public sealed class ConnectionMemoryBench : IBench
             ),
         ];
     }
-
-    /// <summary>A connection of the player's device, as a client that is not the game holds it.</summary>
-    private static ClientWebSocket Connect(BenchServer server, string device, string secret)
-    {
-        var socket = new ClientWebSocket();
-        var channel = new UriBuilder(server.Address) { Scheme = "ws", Path = DatabaseWire.ChannelPath };
-        socket.ConnectAsync(channel.Uri, CancellationToken.None).Wait();
-        Send(
-            socket,
-            new()
-            {
-                ["op"] = "authenticate",
-                ["id"] = 1,
-                ["device"] = device,
-                ["secret"] = secret,
-            }
-        );
-        return socket;
-    }
-
-    private static void Send(ClientWebSocket socket, JObject message) =>
-        socket
-            .SendAsync(
-                Encoding.UTF8.GetBytes(message.ToString(Newtonsoft.Json.Formatting.None)),
-                WebSocketMessageType.Text,
-                true,
-                CancellationToken.None
-            )
-            .Wait();
 
     /// <summary>A friendship's path, as long as the game's, whose ids are 19 digits at most.</summary>
     private static string Friendship(int listener) => $"{AccessRules.Friendships}/{listener:D19}";

@@ -16,6 +16,9 @@ public sealed class OtherPlayer : IDisposable
     /// <summary>What the player says of an answer that carried no refusal.</summary>
     public const string Answered = "answered";
 
+    /// <summary>How the player's word of a request that failed begins.</summary>
+    public const string Failed = "failed:";
+
     private static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(100);
 
     /// <summary>How long the player waits for an answer before it takes the server for lost.</summary>
@@ -57,6 +60,19 @@ public sealed class OtherPlayer : IDisposable
         return new(process);
     }
 
+    /// <summary>
+    /// Lets the player finish what it asked, and gives its answers since the last call: each its time in
+    /// milliseconds and what the player said of it.
+    /// </summary>
+    public List<(double Time, string Said)> Stop()
+    {
+        process.StandardInput.Close();
+        if (!process.WaitForExit(2 * Patience))
+            process.Kill();
+        reading.Wait();
+        return Answers();
+    }
+
     /// <summary>The answers since the last call, each its time in milliseconds and what the player said of it.</summary>
     public List<(double Time, string Said)> Answers()
     {
@@ -70,10 +86,7 @@ public sealed class OtherPlayer : IDisposable
 
     public void Dispose()
     {
-        process.StandardInput.Close();
-        if (!process.WaitForExit(Patience))
-            process.Kill();
-        reading.Wait();
+        Stop();
         process.Dispose();
     }
 
@@ -115,9 +128,14 @@ public sealed class OtherPlayer : IDisposable
                     {
                         said = (await client.AskAsync(asked[turn % 2], patience.Token)).Error ?? Answered;
                     }
+                    catch (OperationCanceledException)
+                    {
+                        Say(clock, $"{Failed} no answer within {Patience.TotalSeconds:0} s");
+                        return 1;
+                    }
                     catch (Exception failure)
                     {
-                        Say(clock, $"failed: {failure.Message}");
+                        Say(clock, $"{Failed} {failure.Message}");
                         return 1;
                     }
                     Say(clock, said);

@@ -30,12 +30,20 @@ public sealed class Siege : IDisposable
         {
             while (!isOver)
             {
-                var grown = server.ResidentBytes() - rest;
+                if (Grown() is not { } grown)
+                    return;
                 Interlocked.Exchange(ref peak, Math.Max(Peak, grown));
                 if (grown > ceiling && PassedAt is null)
                 {
                     PassedAt = clock.Elapsed;
                     Close();
+                }
+                // What the server took in before the stop may take it far beyond: the machine is shared.
+                if (grown > MostBeyond * ceiling)
+                {
+                    server.EndServer();
+                    IsEnded = true;
+                    return;
                 }
                 Thread.Sleep(50);
             }
@@ -52,6 +60,12 @@ public sealed class Siege : IDisposable
 
     /// <summary>The most that the server's memory grew beyond its rest while the strangers worked.</summary>
     public long Peak => Interlocked.Read(ref peak);
+
+    /// <summary>How far past the ceiling the server may grow after the stop before it is ended.</summary>
+    public const int MostBeyond = 2;
+
+    /// <summary>Whether the server was ended, as it grew too far past the ceiling.</summary>
+    public bool IsEnded { get; private set; }
 
     /// <summary>When the server's memory passed the ceiling, if it did.</summary>
     public TimeSpan? PassedAt { get; private set; }
@@ -121,17 +135,32 @@ public sealed class Siege : IDisposable
             client.Dispose();
     }
 
-    /// <summary>How much the server still holds beyond its rest once it fell to the mark, or when the time is out.</summary>
-    public long LeftAfter(TimeSpan within, long mark)
+    /// <summary>
+    /// How much the server still holds beyond its rest once it fell to the mark, or when the time is out; null once it
+    /// was ended.
+    /// </summary>
+    public long? LeftAfter(TimeSpan within, long mark)
     {
         var waited = Stopwatch.StartNew();
-        var left = server.ResidentBytes() - rest;
+        var left = Grown();
         while (left > mark && waited.Elapsed < within)
         {
             Thread.Sleep(250);
-            left = server.ResidentBytes() - rest;
+            left = Grown();
         }
         return left;
+    }
+
+    private long? Grown()
+    {
+        try
+        {
+            return IsEnded ? null : server.ResidentBytes() - rest;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>What the strangers were told most often, with its count.</summary>

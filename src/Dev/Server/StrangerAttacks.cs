@@ -102,15 +102,14 @@ public static class StrangerAttacks
                     {
                         var client = await siege.GuestAsync(WireClient.Loopback(Apart(guest)), WireClient.NewDevice());
                         for (var listener = 0; listener < sizes.Listens; listener++)
-                            await Send(
-                                client,
-                                siege,
+                            await client.SendAsync(
                                 new()
                                 {
                                     ["op"] = "listen",
                                     ["listener"] = listener,
                                     ["query"] = Profiles(1 + listener),
-                                }
+                                },
+                                siege.Stop
                             );
                         Interlocked.Add(ref answered, await AnswersAsync(client, siege, sizes.Listens));
                     })
@@ -124,7 +123,7 @@ public static class StrangerAttacks
     private static Func<Siege, Task<string>> Writes(BenchServer server, Sizes sizes)
     {
         var (token, device) = Account(server);
-        var commit = Body(
+        var commit = WireClient.Shared(
             new()
             {
                 ["op"] = "commit",
@@ -143,7 +142,7 @@ public static class StrangerAttacks
                     {
                         var client = await siege.GuestAsync(WireClient.Loopback(1), device, token);
                         for (var round = 0; round < sizes.Commits; round++)
-                            await client.SendAsync(siege.Stop, Head(client), commit);
+                            await client.SendSharedAsync(commit, siege.Stop);
                         Interlocked.Add(ref answered, await AnswersAsync(client, siege, sizes.Commits));
                     })
             );
@@ -161,7 +160,7 @@ public static class StrangerAttacks
         var (token, device) = Account(server);
         const int Gets = 6;
         // Four documents, each a quarter of the longest message.
-        var largest = Body(
+        var largest = WireClient.Shared(
             new()
             {
                 ["op"] = "commit",
@@ -183,10 +182,10 @@ public static class StrangerAttacks
                     {
                         var client = await siege.GuestAsync(WireClient.Loopback(1), device, token);
                         foreach (var name in BenchServer.SaveNames.Take(Gets))
-                            await Send(client, siege, new() { ["op"] = "get", ["path"] = SavePath(name) });
+                            await client.SendAsync(new() { ["op"] = "get", ["path"] = SavePath(name) }, siege.Stop);
                         for (var request = 0; request < sizes.LargeRequests; request++)
                         {
-                            await client.SendAsync(siege.Stop, Head(client), largest);
+                            await client.SendSharedAsync(largest, siege.Stop);
                             Interlocked.Increment(ref sent);
                         }
                     })
@@ -251,16 +250,18 @@ public static class StrangerAttacks
                         for (var asked = 0; asked < Asked; asked++)
                             foreach (var client in connections)
                             {
-                                await Send(client, siege, new() { ["op"] = "query", ["query"] = Profiles(40 + asked) });
-                                await Send(
-                                    client,
-                                    siege,
+                                await client.SendAsync(
+                                    new() { ["op"] = "query", ["query"] = Profiles(40 + asked) },
+                                    siege.Stop
+                                );
+                                await client.SendAsync(
                                     new()
                                     {
                                         ["op"] = "listen",
                                         ["listener"] = asked,
                                         ["query"] = Profiles(60 + asked),
-                                    }
+                                    },
+                                    siege.Stop
                                 );
                             }
                     })
@@ -293,10 +294,9 @@ public static class StrangerAttacks
                             var query = new CollectionReference($"{AccessRules.SaveRoot}/{Player}/Data")
                                 .AsQuery()
                                 .LimitTo(40 + socket * each + asked);
-                            await Send(
-                                client,
-                                siege,
-                                new() { ["op"] = "query", ["query"] = DatabaseWire.FromQuery(query) }
+                            await client.SendAsync(
+                                new() { ["op"] = "query", ["query"] = DatabaseWire.FromQuery(query) },
+                                siege.Stop
                             );
                         }
                         Interlocked.Add(ref answered, await AnswersAsync(client, siege, each));
@@ -343,16 +343,6 @@ public static class StrangerAttacks
             ["path"] = SavePath(name),
             ["fields"] = JObject.Parse(document),
         };
-
-    /// <summary>A request as the wire writes it, all but its first brace: many requests share it behind their ids.</summary>
-    private static byte[] Body(JObject request) =>
-        Encoding.UTF8.GetBytes(request.ToString(Newtonsoft.Json.Formatting.None)[1..]);
-
-    /// <summary>The head of a request of its client, its new id.</summary>
-    private static byte[] Head(WireClient client) => Encoding.UTF8.GetBytes($$"""{"id":{{client.NextId()}},""");
-
-    private static Task Send(WireClient client, Siege siege, JObject request) =>
-        client.SendAsync(siege.Stop, Head(client), Body(request));
 
     /// <summary>Reads the client's messages until as many answers came, counting what they said.</summary>
     private static async Task<int> AnswersAsync(WireClient client, Siege siege, int count)

@@ -109,28 +109,37 @@ public static class StrangersCommand
         }
         siege.Close();
         var left = siege.LeftAfter(GivenBack, ceiling / KeptShare);
-        var during = player.Answers();
+        // The other player's connection went with the server that was ended.
+        var during = player
+            .Stop()
+            .Where(answer => !siege.IsEnded || !answer.Said.StartsWith(OtherPlayer.Failed, StringComparison.Ordinal))
+            .ToList();
         var unavailable = siege.Unavailable + during.Count(answer => answer.Said == StoreOutage.Sentence);
         var longest = Math.Max(Slowest, MostSlower * quiet.Select(answer => answer.Time).DefaultIfEmpty(0).Max());
         var late = during.Where(answer => answer.Time > longest || answer.Said != OtherPlayer.Answered).ToList();
         var times = during.Select(answer => answer.Time).Order().ToList();
         Console.WriteLine(
-            $"{attack.Name}: {figures}. The server grew {siege.Peak / 1e6:0} MB at most (ceiling {ceiling / 1e6:0} MB, "
-                + $"at rest {rest / 1e6:0} MB), and held {left / 1e6:0} MB {GivenBack.TotalSeconds:0} s after the "
-                + $"sockets closed; {siege.Refusals()}. Another player's {times.Count} answers: median "
-                + $"{Median(times):0} ms, slowest {times.DefaultIfEmpty(0).Max():0} ms (against {longest:0} ms), "
-                + $"{late.Count} late or failed"
+            $"{attack.Name}: {figures}. The server grew {siege.Peak >> 20} MiB at most (the ceiling {ceiling >> 20} "
+                + $"MiB, at rest {rest >> 20} MiB), "
+                + (
+                    left is { } kept
+                        ? $"and held {kept >> 20} MiB {GivenBack.TotalSeconds:0} s after the sockets closed"
+                        : $"and was ended past {Siege.MostBeyond} times the ceiling"
+                )
+                + $"; {siege.Refusals()}. Another player's {times.Count} answers: median {Median(times):0} ms, "
+                + $"slowest {times.DefaultIfEmpty(0).Max():0} ms (against {longest:0} ms), {late.Count} late or failed"
         );
         var faults = new List<string>();
         if (siege.PassedAt is { } passed)
             faults.Add(
                 $"{attack.Name}: the server grew past its ceiling of {ceiling >> 20} MiB {passed.TotalSeconds:0.0} s "
-                    + "into the attack, which stopped there."
+                    + "into the attack, which stopped there"
+                    + (siege.IsEnded ? $"; it was ended past {Siege.MostBeyond} times the ceiling." : ".")
             );
         if (left > ceiling / KeptShare)
             faults.Add(
-                $"{attack.Name}: the server still held {left / 1e6:0} MB {GivenBack.TotalSeconds:0} s after the "
-                    + $"strangers' sockets closed (at most {ceiling / KeptShare / 1e6:0} MB)."
+                $"{attack.Name}: the server still held {left >> 20} MiB {GivenBack.TotalSeconds:0} s after the "
+                    + $"strangers' sockets closed (at most {ceiling / KeptShare >> 20} MiB)."
             );
         if (late.Count > 0)
             faults.Add(

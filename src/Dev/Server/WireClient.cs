@@ -26,7 +26,11 @@ public sealed partial class WireClient : IDisposable
             {
                 ConnectCallback = async (context, cancel) =>
                 {
-                    var tcp = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    // A request's head goes out with its body, not held back until the server acknowledges it.
+                    var tcp = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+                    {
+                        NoDelay = true,
+                    };
                     try
                     {
                         tcp.Bind(new IPEndPoint(from, 0));
@@ -96,26 +100,27 @@ public sealed partial class WireClient : IDisposable
     /// <summary>Sends the request with a new id, and reads until its answer comes; news and other answers pass.</summary>
     public async Task<Heard> AskAsync(JObject request, CancellationToken cancel)
     {
-        var id = NextId();
-        request["id"] = id;
-        await SendAsync(cancel, Encoding.UTF8.GetBytes(request.ToString(Newtonsoft.Json.Formatting.None)));
+        var id = await SendSharedAsync(Shared(request), cancel);
         while (true)
             if (await ReceiveAsync(cancel) is { } heard && heard.Id == id)
                 return heard;
     }
 
-    /// <summary>An id that no request of this client has had.</summary>
-    public long NextId() => ++lastId;
+    /// <summary>The request as the wire writes it, but for its id: many requests may share its bytes.</summary>
+    public static byte[] Shared(JObject request) =>
+        Encoding.UTF8.GetBytes(request.ToString(Newtonsoft.Json.Formatting.None)[1..]);
 
-    /// <summary>
-    /// Sends one message made of the parts, the first written ahead of the others, so that many messages share one
-    /// large body and differ only in their heads.
-    /// </summary>
-    public async Task SendAsync(CancellationToken cancel, params ReadOnlyMemory<byte>[] parts)
+    /// <summary>Sends the request that <see cref="Shared"/> made behind a new id of its own, and gives the id.</summary>
+    public async Task<long> SendSharedAsync(byte[] shared, CancellationToken cancel)
     {
-        for (var part = 0; part < parts.Length; part++)
-            await socket.SendAsync(parts[part], WebSocketMessageType.Text, part == parts.Length - 1, cancel);
+        var id = ++lastId;
+        var head = Encoding.UTF8.GetBytes($$"""{"id":{{id}}{{(shared.Length > 1 ? "," : "")}}""");
+        await socket.SendAsync(head, WebSocketMessageType.Text, false, cancel);
+        await socket.SendAsync(shared, WebSocketMessageType.Text, true, cancel);
+        return id;
     }
+
+    public Task<long> SendAsync(JObject request, CancellationToken cancel) => SendSharedAsync(Shared(request), cancel);
 
     /// <summary>Sends the bytes as the beginning of a message that does not end.</summary>
     public ValueTask SendPartAsync(ReadOnlyMemory<byte> part, CancellationToken cancel) =>
