@@ -21,6 +21,7 @@ public sealed class Siege : IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Thread sampling;
     private volatile bool isOver;
+    private volatile bool isEnded;
     private long peak;
 
     public Siege(BenchServer server, long rest, long ceiling, TimeSpan patience)
@@ -41,8 +42,8 @@ public sealed class Siege : IDisposable
                 // What the server took in before the stop may take it far beyond: the machine is shared.
                 if (grown > MostBeyond * ceiling)
                 {
-                    server.EndServer();
                     IsEnded = true;
+                    server.EndServer();
                     return;
                 }
                 Thread.Sleep(50);
@@ -65,7 +66,11 @@ public sealed class Siege : IDisposable
     public const int MostBeyond = 2;
 
     /// <summary>Whether the server was ended, as it grew too far past the ceiling.</summary>
-    public bool IsEnded { get; private set; }
+    public bool IsEnded
+    {
+        get => isEnded;
+        private set => isEnded = value;
+    }
 
     /// <summary>When the server's memory passed the ceiling, if it did.</summary>
     public TimeSpan? PassedAt { get; private set; }
@@ -155,7 +160,9 @@ public sealed class Siege : IDisposable
     {
         try
         {
-            return IsEnded ? null : server.ResidentBytes() - rest;
+            // A server that has ended holds nothing.
+            var resident = server.ResidentBytes();
+            return IsEnded || resident == 0 ? null : resident - rest;
         }
         catch (InvalidOperationException)
         {

@@ -144,7 +144,12 @@ public static class StrangersCommand
         if (late.Count > 0)
             faults.Add(
                 $"{attack.Name}: {late.Count} of another player's {during.Count} answers came later than "
-                    + $"{longest:0} ms or failed, the first {late[0].Time:0} ms: {late[0].Said}"
+                    + $"{longest:0} ms or failed, the slowest in {late.Max(answer => answer.Time):0} ms"
+                    + (
+                        late.FirstOrDefault(answer => answer.Said != OtherPlayer.Answered) is { } failed
+                            ? $"; the first that failed: {failed.Said}"
+                            : ""
+                    )
             );
         if (unavailable > 0)
             faults.Add($"{attack.Name}: {unavailable} answers said \"{StoreOutage.Sentence}\" while PostgreSQL ran.");
