@@ -15,6 +15,9 @@ namespace Brisketvale.Dev;
 public sealed partial class WireClient : IDisposable
 {
     private const int KeptWhole = 64 * 1024;
+
+    /// <summary>What a large message's head is read from: enough for the fields that come before its documents.</summary>
+    private const int HeadLength = 256;
     private readonly ClientWebSocket socket = new();
     private readonly HttpMessageInvoker invoker;
     private readonly byte[] buffer = new byte[KeptWhole];
@@ -135,7 +138,7 @@ public sealed partial class WireClient : IDisposable
         {
             if (length == KeptWhole && head.Length == 0)
                 (head, tail) = (
-                    Encoding.UTF8.GetString(buffer, 0, 64),
+                    Encoding.UTF8.GetString(buffer, 0, HeadLength),
                     Encoding.UTF8.GetString(buffer, KeptWhole - 64, 64)
                 );
             var room = length < KeptWhole ? buffer.AsMemory((int)length) : buffer;
@@ -154,8 +157,12 @@ public sealed partial class WireClient : IDisposable
             var whole = JObject.Parse(Encoding.UTF8.GetString(buffer, 0, (int)length));
             return new((long?)whole["id"], (long?)whole["listener"], (string?)whole["error"]);
         }
-        // A large message is a result: its answer's id comes last, its news's listener first.
-        return new(Number(LastId().Match(tail)), Number(FirstListener().Match(head)), null);
+        // A large message is a result: its answer's id comes before the document that a get gives, or after the
+        // documents of a query; its news's listener first.
+        var id = DatabaseWire.IdOf(head) is { Type: JTokenType.Integer } given
+            ? (long)given
+            : Number(LastId().Match(tail));
+        return new(id, Number(FirstListener().Match(head)), null);
     }
 
     private static long? Number(Match match) => match.Success ? long.Parse(match.Groups[1].Value) : null;
