@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 using Newtonsoft.Json.Linq;
 
@@ -31,47 +30,47 @@ public static class StrangerAttacks
     );
 
     public static readonly Sizes Full = new(
-        10,
-        500,
-        100,
-        20,
-        5,
-        8,
-        15,
-        300,
-        12,
-        26,
-        60,
-        20,
-        200,
-        TimeSpan.FromSeconds(10),
-        TimeSpan.FromMinutes(2),
-        TimeSpan.FromMinutes(4)
+        ListeningGuests: 10,
+        Listens: 500,
+        Profiles: 100,
+        WritingSockets: 20,
+        Commits: 5,
+        SlowSockets: 8,
+        LargeRequests: 15,
+        Unsigned: 300,
+        AtBound: 12,
+        FromOneAddress: 26,
+        FromManyAddresses: 60,
+        QueryingSockets: 20,
+        Queries: 200,
+        Hold: TimeSpan.FromSeconds(10),
+        Making: TimeSpan.FromMinutes(2),
+        Patience: TimeSpan.FromMinutes(4)
     );
 
     public static readonly Sizes Short = new(
-        2,
-        50,
-        20,
-        4,
-        2,
-        2,
-        3,
-        30,
-        3,
-        4,
-        6,
-        4,
-        20,
-        TimeSpan.FromSeconds(3),
-        TimeSpan.FromSeconds(10),
-        TimeSpan.FromMinutes(1)
+        ListeningGuests: 2,
+        Listens: 50,
+        Profiles: 20,
+        WritingSockets: 4,
+        Commits: 2,
+        SlowSockets: 2,
+        LargeRequests: 3,
+        Unsigned: 30,
+        AtBound: 3,
+        FromOneAddress: 4,
+        FromManyAddresses: 6,
+        QueryingSockets: 4,
+        Queries: 20,
+        Hold: TimeSpan.FromSeconds(3),
+        Making: TimeSpan.FromSeconds(10),
+        Patience: TimeSpan.FromMinutes(1)
     );
 
     /// <summary>An attack: what it readies on its server before the other player starts, and then does.</summary>
     public sealed record Attack(string Name, Func<BenchServer, Func<Siege, Task<string>>> Prepare);
 
-    /// <summary>The cloud save's first document, which a stranger's account writes and reads.</summary>
+    /// <summary>The player whose cloud save a stranger's account writes and reads.</summary>
     private const string Player = "5000001";
 
     public static IEnumerable<Attack> All(Sizes sizes)
@@ -175,7 +174,7 @@ public static class StrangerAttacks
         return async siege =>
         {
             var sent = 0;
-            var sending = siege.AllAsync(
+            _ = siege.AllAsync(
                 Enumerable
                     .Range(0, sizes.SlowSockets)
                     .Select(async _ =>
@@ -190,7 +189,7 @@ public static class StrangerAttacks
                         }
                     })
             );
-            await Task.WhenAny(sending, siege.HoldAsync(sizes.Hold));
+            // Sends that wait on sockets that the server no longer reads go on until the stop.
             await siege.HoldAsync(sizes.Hold);
             return $"one account on {sizes.SlowSockets} sockets that read nothing asked for {Gets} documents of a "
                 + $"mebibyte each, then sent {sent} of {sizes.SlowSockets * sizes.LargeRequests} requests of "
@@ -221,8 +220,8 @@ public static class StrangerAttacks
     }
 
     /// <summary>
-    /// Guests made one after another from the addresses that their number gives, within the time to make them, each at
-    /// its bound: on two connections, queries and listeners of the largest profiles that differ in their limit, none
+    /// Guests made all at once from the addresses that their number gives, within the time to make them, each at its
+    /// bound: on two connections, queries and listeners of the largest profiles that differ in their limit, none
     /// of their answers read.
     /// </summary>
     private static Func<Siege, Task<string>> Guests(BenchServer server, Sizes sizes, int count, Func<int, int> address)

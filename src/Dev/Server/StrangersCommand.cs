@@ -103,9 +103,11 @@ public static class StrangersCommand
         {
             figures = run(siege).GetAwaiter().GetResult();
         }
-        catch (Exception failure) when (siege.IsStopped)
+        catch (Exception) when (siege.IsStopped)
         {
-            figures = $"stopped ({failure.GetType().Name})";
+            figures = siege.PassedAt is null
+                ? $"it was stopped where it stood after {patience.TotalSeconds:0} s"
+                : "it was stopped where it stood as the server passed its ceiling";
         }
         siege.Close();
         var left = siege.LeftAfter(GivenBack, ceiling / KeptShare);
@@ -146,8 +148,9 @@ public static class StrangersCommand
                 $"{attack.Name}: {late.Count} of another player's {during.Count} answers came later than "
                     + $"{longest:0} ms or failed, the slowest in {late.Max(answer => answer.Time):0} ms"
                     + (
-                        late.FirstOrDefault(answer => answer.Said != OtherPlayer.Answered) is { } failed
-                            ? $"; the first that failed: {failed.Said}"
+                        late.Select(answer => answer.Said).FirstOrDefault(said => said != OtherPlayer.Answered)
+                            is { } failed
+                            ? $"; the first that failed: {failed}"
                             : ""
                     )
             );

@@ -10,7 +10,7 @@ namespace Brisketvale.Dev;
 /// <summary>
 /// A client of the document server that is not the game, from a loopback address of its choosing (Linux takes every
 /// 127.x.y.z as its own), so that the server sees it as a machine of its own. It sends what it is given as it stands,
-/// and reads only what it needs of a large message: the id that ends an answer, or the listener that begins news.
+/// and reads only what it needs of a large message: the id of an answer, or the listener of news.
 /// </summary>
 public sealed partial class WireClient : IDisposable
 {
@@ -18,6 +18,7 @@ public sealed partial class WireClient : IDisposable
 
     /// <summary>What a large message's head is read from: enough for the fields that come before its documents.</summary>
     private const int HeadLength = 256;
+
     private readonly ClientWebSocket socket = new();
     private readonly HttpMessageInvoker invoker;
     private readonly byte[] buffer = new byte[KeptWhole];
