@@ -55,7 +55,6 @@ public sealed class Siege : IDisposable
         sampling.Start();
     }
 
-    public Uri Address => server.Address;
     public CancellationToken Stop => stopping.Token;
     public bool IsStopped => stopping.IsCancellationRequested;
 

@@ -23,6 +23,7 @@ public sealed partial class WireClient : IDisposable
     private readonly HttpMessageInvoker invoker;
     private readonly byte[] buffer = new byte[KeptWhole];
     private long lastId;
+    private int isDisposed;
 
     private WireClient(IPAddress from) =>
         invoker = new(
@@ -177,6 +178,9 @@ public sealed partial class WireClient : IDisposable
     /// <summary>Drops the connection at once, whatever it was sending or reading.</summary>
     public void Dispose()
     {
+        // The attack's stop and its end may both drop the connection.
+        if (Interlocked.Exchange(ref isDisposed, 1) == 1)
+            return;
         socket.Abort();
         socket.Dispose();
         invoker.Dispose();
