@@ -21,6 +21,8 @@ return new RootCommand("Brisketvale's content and measuring tools.")
     ServerCommand.Create(),
     TestNetCommand.Create(),
     TestNetCommand.CreateGame(),
+    StrangersCommand.Create(),
+    StrangersCommand.CreatePlayer(),
 }
     .Parse(args)
     .Invoke();

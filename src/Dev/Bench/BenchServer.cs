@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brisketvale.Server;
+using Newtonsoft.Json.Linq;
 using Npgsql;
 
 namespace Brisketvale.Dev;
@@ -17,7 +18,12 @@ public sealed class BenchServer : IDisposable
     private readonly LocalPostgres postgres;
     private readonly Process server;
 
+    /// <summary>Every game of a bench is a new player from this machine's address.</summary>
     public BenchServer()
+        : this("--Server:NewPlayersPerAddress=1000000") { }
+
+    /// <param name="settings">The server's settings beyond its database and address, as "--Server:Name=value".</param>
+    public BenchServer(params string[] settings)
     {
         postgres = LocalPostgres.Start(cluster);
         Address = ServerGames.FreeAddress();
@@ -29,8 +35,7 @@ public sealed class BenchServer : IDisposable
                     $"--Server:Postgres={Postgres}",
                     $"--Server:Address={Address.ToString().TrimEnd('/')}",
                     "--Logging:LogLevel:Default=Warning",
-                    // Every game of a bench is a new player from this machine's address.
-                    "--Server:NewPlayersPerAddress=1000000",
+                    .. settings,
                     ServerGames.AddTester(Postgres),
                 ]
             )
@@ -83,6 +88,70 @@ public sealed class BenchServer : IDisposable
         command.Parameters.Add(new() { Value = AccessRules.Registry });
         command.Parameters.Add(new() { Value = count });
         command.Parameters.Add(new() { Value = deviceId });
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The documents of a cloud save, as the game writes them.</summary>
+    public static readonly string[] SaveNames =
+    [
+        "GlobalData",
+        "LogInDevice",
+        .. Enumerable.Range(1, WrittenBounds.TruckCount).Select(truck => $"TruckDoc_{truck}"),
+    ];
+
+    /// <summary>A document of small fields as large as a document may be, as compact JSON.</summary>
+    public static string LargestDocument(int bytes = DocumentWrites.LargestDocument)
+    {
+        const string Field = "\"f000000\":0,";
+        var fields = new JObject(
+            Enumerable.Range(0, (bytes - 2) / Field.Length).Select(field => new JProperty($"f{field:D6}", 0))
+        );
+        return fields.ToString(Newtonsoft.Json.Formatting.None);
+    }
+
+    /// <summary>
+    /// The player, drawn by the device, and its whole cloud save, each document the one given, straight in PostgreSQL.
+    /// </summary>
+    public void AddSave(string player, string device, string document)
+    {
+        using var command = Database.CreateCommand(
+            """
+            INSERT INTO documents (collection, id, fields, version, body)
+            SELECT $1, $2, $3, nextval('document_versions'), $3::jsonb
+            UNION ALL SELECT $4, name, $5, nextval('document_versions'), $5::jsonb FROM unnest($6::text[]) AS name
+            """
+        );
+        command.Parameters.Add(new() { Value = AccessRules.Registry });
+        command.Parameters.Add(new() { Value = player });
+        command.Parameters.Add(new() { Value = new JObject { ["Device"] = device }.ToString() });
+        command.Parameters.Add(new() { Value = $"{AccessRules.SaveRoot}/{player}/Data" });
+        command.Parameters.Add(new() { Value = document });
+        command.Parameters.Add(new() { Value = SaveNames });
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Profiles as large as a document may be, numbered from 1000000, straight in PostgreSQL: each lists as many
+    /// players it has viewed as the bytes take, the one list of a profile that has no bound of its own.
+    /// </summary>
+    public void AddLargestProfiles(int count)
+    {
+        var viewed = new System.Text.StringBuilder();
+        for (var id = 1_000_000; viewed.Length < DocumentWrites.LargestDocument - 256; id++)
+            viewed.Append(viewed.Length == 0 ? "" : ",").Append(id);
+        using var command = Database.CreateCommand(
+            """
+            INSERT INTO documents (collection, id, fields, version, body)
+            SELECT $1, n::text, fields, nextval('document_versions'), fields::jsonb FROM (
+                SELECT n, json_build_object(
+                    'ID', n::text, 'DisplayName', 'player ' || n % 1000, 'ReachLevel', n % 600, 'ViewedUsers', $3::text
+                )::text AS fields FROM generate_series(1000000, 1000000 + $2 - 1) AS n
+            ) AS made
+            """
+        );
+        command.Parameters.Add(new() { Value = Profiles });
+        command.Parameters.Add(new() { Value = count });
+        command.Parameters.Add(new() { Value = viewed.ToString() });
         command.ExecuteNonQuery();
     }
 
@@ -185,11 +254,17 @@ public sealed class BenchServer : IDisposable
         }
     }
 
+    /// <summary>Kills the server, whose PostgreSQL goes on; a server that has ended already stays so.</summary>
+    public void EndServer()
+    {
+        server.Kill();
+        server.WaitForExit();
+    }
+
     public void Dispose()
     {
         Database.Dispose();
-        server.Kill();
-        server.WaitForExit();
+        EndServer();
         server.Dispose();
         postgres.Stop();
         Directory.Delete(cluster, recursive: true);

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Net.WebSockets;
+using System.Net;
 using System.Text;
 using Brisketvale.Server;
 using Newtonsoft.Json.Linq;
@@ -107,17 +107,28 @@ public sealed class ConnectionMemoryBench : IBench
     {
         var players = BenchCommand.Scaled(4, 2);
         const int Asked = 8;
-        var save = SaveDocument();
+        var save = BenchServer.LargestDocument();
         for (var player = 0; player < players; player++)
-            SaveOf(server, player, save);
+            server.AddSave($"b{player}", $"bench-player-{player}", save);
         Thread.Sleep(Settle);
         var before = server.ResidentBytes();
-        var connections = new List<ClientWebSocket>();
+        var connections = new List<WireClient>();
         for (var player = 0; player < players; player++)
         {
             var secret = DeviceSeal.NewSecret();
             for (var connection = 0; connection < 2; connection++)
-                connections.Add(Connect(server, $"bench-player-{player}", secret));
+                connections.Add(
+                    WireClient
+                        .GuestAsync(
+                            server.Address,
+                            IPAddress.Loopback,
+                            ($"bench-player-{player}", secret),
+                            null,
+                            default
+                        )
+                        .GetAwaiter()
+                        .GetResult()
+                );
         }
         for (var asked = 0; asked < Asked; asked++)
         for (var at = 0; at < connections.Count; at++)
@@ -126,22 +137,12 @@ public sealed class ConnectionMemoryBench : IBench
                 new CollectionReference($"{AccessRules.SaveRoot}/b{at / 2}/Data").AsQuery().LimitTo(40 + asked)
             );
             // Each query once read, and once listened to.
-            var read = new JObject
-            {
-                ["op"] = "query",
-                ["id"] = 10 + asked,
-                ["query"] = query,
-            };
-            Send(connections[at], read);
-            Send(
-                connections[at],
-                new JObject(read)
-                {
-                    ["op"] = "listen",
-                    ["id"] = 100 + asked,
-                    ["listener"] = asked,
-                }
-            );
+            var read = new JObject { ["op"] = "query", ["query"] = query };
+            connections[at].SendAsync(read, default).GetAwaiter().GetResult();
+            connections[at]
+                .SendAsync(new JObject(read) { ["op"] = "listen", ["listener"] = asked }, default)
+                .GetAwaiter()
+                .GetResult();
         }
         var held = 0L;
         for (var reading = 0; reading < 10; reading++)
@@ -150,14 +151,14 @@ public sealed class ConnectionMemoryBench : IBench
             held = Math.Max(held, server.ResidentBytes() - before);
         }
         foreach (var connection in connections)
-            connection.Abort();
+            connection.Dispose();
         Thread.Sleep(TimeSpan.FromSeconds(5));
         var left = server.ResidentBytes() - before;
         return
         [
             (
                 $"server memory, {players} players each at its bound: {save.Length / 1e6:F2} MB in each of its "
-                    + $"{SaveNames.Length} cloud-save documents, {2 * Asked} queries and {2 * Asked} listeners of them "
+                    + $"{BenchServer.SaveNames.Length} cloud-save documents, {2 * Asked} queries and {2 * Asked} listeners of them "
                     + "on two connections, none read",
                 $"resident memory grew at most {held / 1e6:F0} MB, {held / players / 1e6:F0} MB a player "
                     + $"(the bound: {(PlayerHolds.MostResultBytes + PlayerHolds.MostQueuedBytes) / 1e6:F0} MB of "
@@ -165,73 +166,6 @@ public sealed class ConnectionMemoryBench : IBench
             ),
         ];
     }
-
-    private static readonly string[] SaveNames =
-    [
-        "GlobalData",
-        "LogInDevice",
-        .. Enumerable.Range(1, WrittenBounds.TruckCount).Select(truck => $"TruckDoc_{truck}"),
-    ];
-
-    /// <summary>A document of small fields as large as a document may be, as compact JSON.</summary>
-    private static string SaveDocument()
-    {
-        const string Field = "\"f000000\":0,";
-        var fields = new JObject(
-            Enumerable
-                .Range(0, (DocumentWrites.LargestDocument - 2) / Field.Length)
-                .Select(field => new JProperty($"f{field:D6}", 0))
-        );
-        return fields.ToString(Newtonsoft.Json.Formatting.None);
-    }
-
-    /// <summary>The player "b{number}", drawn by its bench device, and its full cloud save, straight in PostgreSQL.</summary>
-    private static void SaveOf(BenchServer server, int player, string save)
-    {
-        using var command = server.Database.CreateCommand(
-            """
-            INSERT INTO documents (collection, id, fields, version, body)
-            SELECT $1, $2, $3, nextval('document_versions'), $3::jsonb
-            UNION ALL SELECT $4, name, $5, nextval('document_versions'), $5::jsonb FROM unnest($6::text[]) AS name
-            """
-        );
-        command.Parameters.Add(new() { Value = AccessRules.Registry });
-        command.Parameters.Add(new() { Value = $"b{player}" });
-        command.Parameters.Add(new() { Value = new JObject { ["Device"] = $"bench-player-{player}" }.ToString() });
-        command.Parameters.Add(new() { Value = $"{AccessRules.SaveRoot}/b{player}/Data" });
-        command.Parameters.Add(new() { Value = save });
-        command.Parameters.Add(new() { Value = SaveNames });
-        command.ExecuteNonQuery();
-    }
-
-    /// <summary>A connection of the player's device, as a client that is not the game holds it.</summary>
-    private static ClientWebSocket Connect(BenchServer server, string device, string secret)
-    {
-        var socket = new ClientWebSocket();
-        var channel = new UriBuilder(server.Address) { Scheme = "ws", Path = DatabaseWire.ChannelPath };
-        socket.ConnectAsync(channel.Uri, CancellationToken.None).Wait();
-        Send(
-            socket,
-            new()
-            {
-                ["op"] = "authenticate",
-                ["id"] = 1,
-                ["device"] = device,
-                ["secret"] = secret,
-            }
-        );
-        return socket;
-    }
-
-    private static void Send(ClientWebSocket socket, JObject message) =>
-        socket
-            .SendAsync(
-                Encoding.UTF8.GetBytes(message.ToString(Newtonsoft.Json.Formatting.None)),
-                WebSocketMessageType.Text,
-                true,
-                CancellationToken.None
-            )
-            .Wait();
 
     /// <summary>A friendship's path, as long as the game's, whose ids are 19 digits at most.</summary>
     private static string Friendship(int listener) => $"{AccessRules.Friendships}/{listener:D19}";

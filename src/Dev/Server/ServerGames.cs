@@ -93,6 +93,9 @@ public static class ServerGames
     /// <exception cref="StartupException">It stopped before it served.</exception>
     public static Process Serve(ProcessStartInfo start)
     {
+        // The runtime settings of the operator's server, which ./dev names for every server that its tools start.
+        foreach (var setting in (Environment.GetEnvironmentVariable(RuntimeVariable) ?? "").Split(' ', Split))
+            start.Environment[setting.Split('=')[0]] = setting.Split('=')[1];
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         var server = Process.Start(start)!;
@@ -107,6 +110,9 @@ public static class ServerGames
         server.WaitForExit();
         throw new StartupException($"The server stopped before it served: {errors.Result}");
     }
+
+    private const string RuntimeVariable = "BRISKETVALE_SERVER_RUNTIME";
+    private const StringSplitOptions Split = StringSplitOptions.RemoveEmptyEntries;
 
     /// <summary>A free port of the loopback, for a server that restarts on the same address.</summary>
     public static Uri FreeAddress() => new($"http://127.0.0.1:{LocalPostgres.FreePort()}");

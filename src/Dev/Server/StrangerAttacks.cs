@@ -1,0 +1,359 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace Brisketvale.Dev;
+
+/// <summary>
+/// What a few strangers did to the server, each on its wire as a client that is not the game: the sizes are theirs,
+/// and the short form a little of each.
+/// </summary>
+public static class StrangerAttacks
+{
+    /// <param name="Patience">How long an attack may take before it is stopped where it stands.</param>
+    public sealed record Sizes(
+        int ListeningGuests,
+        int Listens,
+        int Profiles,
+        int WritingSockets,
+        int Commits,
+        int SlowSockets,
+        int LargeRequests,
+        int Unsigned,
+        int AtBound,
+        int FromOneAddress,
+        int FromManyAddresses,
+        int QueryingSockets,
+        int Queries,
+        TimeSpan Hold,
+        TimeSpan Making,
+        TimeSpan Patience
+    );
+
+    public static readonly Sizes Full = new(
+        ListeningGuests: 10,
+        Listens: 500,
+        Profiles: 100,
+        WritingSockets: 20,
+        Commits: 5,
+        SlowSockets: 8,
+        LargeRequests: 15,
+        Unsigned: 300,
+        AtBound: 12,
+        FromOneAddress: 26,
+        FromManyAddresses: 60,
+        QueryingSockets: 20,
+        Queries: 200,
+        Hold: TimeSpan.FromSeconds(10),
+        Making: TimeSpan.FromMinutes(2),
+        Patience: TimeSpan.FromMinutes(4)
+    );
+
+    public static readonly Sizes Short = new(
+        ListeningGuests: 2,
+        Listens: 50,
+        Profiles: 20,
+        WritingSockets: 4,
+        Commits: 2,
+        SlowSockets: 2,
+        LargeRequests: 3,
+        Unsigned: 30,
+        AtBound: 3,
+        FromOneAddress: 4,
+        FromManyAddresses: 6,
+        QueryingSockets: 4,
+        Queries: 20,
+        Hold: TimeSpan.FromSeconds(3),
+        Making: TimeSpan.FromSeconds(10),
+        Patience: TimeSpan.FromMinutes(1)
+    );
+
+    /// <summary>An attack: what it readies on its server before the other player starts, and then does.</summary>
+    public sealed record Attack(string Name, Func<BenchServer, Func<Siege, Task<string>>> Prepare);
+
+    /// <summary>The player whose cloud save a stranger's account writes and reads.</summary>
+    private const string Player = "5000001";
+
+    public static IEnumerable<Attack> All(Sizes sizes)
+    {
+        yield return new("listens", server => Listens(server, sizes));
+        yield return new("writes", server => Writes(server, sizes));
+        yield return new("slow readers", server => SlowReaders(server, sizes));
+        yield return new("before signing in", _ => siege => BeforeSigningIn(siege, sizes));
+        yield return new("guests at their bounds", server => Guests(server, sizes, sizes.AtBound, Apart));
+        yield return new("guests from one address", server => Guests(server, sizes, sizes.FromOneAddress, _ => 1));
+        yield return new("guests from many addresses", server => Guests(server, sizes, sizes.FromManyAddresses, Apart));
+        yield return new("queries of one's own save", server => OwnSaveQueries(server, sizes));
+    }
+
+    private static int Apart(int guest) => guest + 1;
+
+    /// <summary>Guests from addresses of their own, each listening to the largest profiles in as many ways as it may.</summary>
+    private static Func<Siege, Task<string>> Listens(BenchServer server, Sizes sizes)
+    {
+        server.AddLargestProfiles(sizes.Profiles);
+        return async siege =>
+        {
+            var answered = 0;
+            await siege.AllAsync(
+                Enumerable
+                    .Range(0, sizes.ListeningGuests)
+                    .Select(async guest =>
+                    {
+                        var client = await siege.GuestAsync(WireClient.Loopback(Apart(guest)), WireClient.NewDevice());
+                        for (var listener = 0; listener < sizes.Listens; listener++)
+                            await client.SendAsync(
+                                new()
+                                {
+                                    ["op"] = "listen",
+                                    ["listener"] = listener,
+                                    ["query"] = Profiles(1 + listener),
+                                },
+                                siege.Stop
+                            );
+                        Interlocked.Add(ref answered, await AnswersAsync(client, siege, sizes.Listens));
+                    })
+            );
+            return $"{sizes.ListeningGuests} guests from as many addresses sent {sizes.Listens} listens each of "
+                + $"{sizes.Profiles} profiles of a mebibyte, that differ in their limit: {answered} answered";
+        };
+    }
+
+    /// <summary>One account on many sockets, each committing its cloud save's largest documents again and again.</summary>
+    private static Func<Siege, Task<string>> Writes(BenchServer server, Sizes sizes)
+    {
+        var (token, device) = Account(server);
+        var commit = WireClient.Shared(
+            new()
+            {
+                ["op"] = "commit",
+                ["writes"] = new JArray(
+                    BenchServer.SaveNames.Take(3).Select(name => Set(name, BenchServer.LargestDocument()))
+                ),
+            }
+        );
+        return async siege =>
+        {
+            var answered = 0;
+            await siege.AllAsync(
+                Enumerable
+                    .Range(0, sizes.WritingSockets)
+                    .Select(async _ =>
+                    {
+                        var client = await siege.GuestAsync(WireClient.Loopback(1), device, token);
+                        for (var round = 0; round < sizes.Commits; round++)
+                            await client.SendSharedAsync(commit, siege.Stop);
+                        Interlocked.Add(ref answered, await AnswersAsync(client, siege, sizes.Commits));
+                    })
+            );
+            return $"one account on {sizes.WritingSockets} sockets committed three documents of a mebibyte of its "
+                + $"cloud save {sizes.Commits} times each: {answered} answered";
+        };
+    }
+
+    /// <summary>
+    /// One account on sockets that read nothing, each asking for its largest documents and sending the largest
+    /// requests behind them.
+    /// </summary>
+    private static Func<Siege, Task<string>> SlowReaders(BenchServer server, Sizes sizes)
+    {
+        var (token, device) = Account(server);
+        const int Gets = 6;
+        // Four documents, each a quarter of the longest message.
+        var largest = WireClient.Shared(
+            new()
+            {
+                ["op"] = "commit",
+                ["writes"] = new JArray(
+                    BenchServer
+                        .SaveNames.Skip(3)
+                        .Take(4)
+                        .Select(name => Set(name, BenchServer.LargestDocument(DatabaseWire.LongestMessage / 4 - 256)))
+                ),
+            }
+        );
+        return async siege =>
+        {
+            var sent = 0;
+            _ = siege.AllAsync(
+                Enumerable
+                    .Range(0, sizes.SlowSockets)
+                    .Select(async _ =>
+                    {
+                        var client = await siege.GuestAsync(WireClient.Loopback(1), device, token);
+                        foreach (var name in BenchServer.SaveNames.Take(Gets))
+                            await client.SendAsync(new() { ["op"] = "get", ["path"] = SavePath(name) }, siege.Stop);
+                        for (var request = 0; request < sizes.LargeRequests; request++)
+                        {
+                            await client.SendSharedAsync(largest, siege.Stop);
+                            Interlocked.Increment(ref sent);
+                        }
+                    })
+            );
+            // Sends that wait on sockets that the server no longer reads go on until the stop.
+            await siege.HoldAsync(sizes.Hold);
+            return $"one account on {sizes.SlowSockets} sockets that read nothing asked for {Gets} documents of a "
+                + $"mebibyte each, then sent {sent} of {sizes.SlowSockets * sizes.LargeRequests} requests of "
+                + $"{largest.Length / 1e6:0.0} MB";
+        };
+    }
+
+    /// <summary>Connections from one address that never sign in, each holding a message of nearly the longest unfinished.</summary>
+    private static async Task<string> BeforeSigningIn(Siege siege, Sizes sizes)
+    {
+        var part = Encoding.UTF8.GetBytes(
+            "{\"op\":\"ping\",\"pad\":\"" + new string('x', DatabaseWire.LongestMessage - 4096)
+        );
+        var held = 0;
+        await siege.AllAsync(
+            Enumerable
+                .Range(0, sizes.Unsigned)
+                .Select(async _ =>
+                {
+                    var client = await siege.ConnectAsync(WireClient.Loopback(1));
+                    await client.SendPartAsync(part, siege.Stop);
+                    Interlocked.Increment(ref held);
+                })
+        );
+        await siege.HoldAsync(sizes.Hold);
+        return $"{held} of {sizes.Unsigned} connections from one address that never signed in each sent "
+            + $"{part.Length / 1e6:0.0} MB of a message that never ended";
+    }
+
+    /// <summary>
+    /// Guests made all at once from the addresses that their number gives, within the time to make them, each at its
+    /// bound: on two connections, queries and listeners of the largest profiles that differ in their limit, none
+    /// of their answers read.
+    /// </summary>
+    private static Func<Siege, Task<string>> Guests(BenchServer server, Sizes sizes, int count, Func<int, int> address)
+    {
+        server.AddLargestProfiles(sizes.Profiles);
+        const int Asked = 8;
+        return async siege =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var made = 0;
+            await siege.AllAsync(
+                Enumerable
+                    .Range(0, count)
+                    .Select(async guest =>
+                    {
+                        var (from, device) = (WireClient.Loopback(address(guest)), WireClient.NewDevice());
+                        // A guest that the server keeps waiting past the time to make them is not made.
+                        var left = sizes.Making - clock.Elapsed;
+                        var connections = new[]
+                        {
+                            await siege.GuestAsync(from, device).WaitAsync(left),
+                            await siege.GuestAsync(from, device).WaitAsync(left),
+                        };
+                        Interlocked.Increment(ref made);
+                        for (var asked = 0; asked < Asked; asked++)
+                            foreach (var client in connections)
+                            {
+                                await client.SendAsync(
+                                    new() { ["op"] = "query", ["query"] = Profiles(40 + asked) },
+                                    siege.Stop
+                                );
+                                await client.SendAsync(
+                                    new()
+                                    {
+                                        ["op"] = "listen",
+                                        ["listener"] = asked,
+                                        ["query"] = Profiles(60 + asked),
+                                    },
+                                    siege.Stop
+                                );
+                            }
+                    })
+            );
+            var madeIn = clock.Elapsed;
+            await siege.HoldAsync(sizes.Hold);
+            return $"{made} of {count} guests made in {madeIn.TotalSeconds:0.0} s from "
+                + $"{Enumerable.Range(0, count).Select(address).Distinct().Count()} addresses, each at its bound on two "
+                + $"connections: {2 * Asked} queries and {2 * Asked} listeners of {sizes.Profiles} profiles of a "
+                + "mebibyte, none read";
+        };
+    }
+
+    /// <summary>One account's queries of its own whole cloud save on many sockets, every answer read.</summary>
+    private static Func<Siege, Task<string>> OwnSaveQueries(BenchServer server, Sizes sizes)
+    {
+        var (token, device) = Account(server);
+        return async siege =>
+        {
+            var answered = 0;
+            var each = sizes.Queries / sizes.QueryingSockets;
+            await siege.AllAsync(
+                Enumerable
+                    .Range(0, sizes.QueryingSockets)
+                    .Select(async socket =>
+                    {
+                        var client = await siege.GuestAsync(WireClient.Loopback(1), device, token);
+                        for (var asked = 0; asked < each; asked++)
+                        {
+                            var query = new CollectionReference($"{AccessRules.SaveRoot}/{Player}/Data")
+                                .AsQuery()
+                                .LimitTo(40 + socket * each + asked);
+                            await client.SendAsync(
+                                new() { ["op"] = "query", ["query"] = DatabaseWire.FromQuery(query) },
+                                siege.Stop
+                            );
+                        }
+                        Interlocked.Add(ref answered, await AnswersAsync(client, siege, each));
+                    })
+            );
+            return $"one account on {sizes.QueryingSockets} sockets asked {each * sizes.QueryingSockets} queries of "
+                + $"its whole cloud save of {BenchServer.SaveNames.Length} documents of a mebibyte: {answered} answered";
+        };
+    }
+
+    /// <summary>
+    /// An account made as a player signs up, and the device that it signs in on, which drew the player whose whole
+    /// cloud save is of the largest documents.
+    /// </summary>
+    private static (string Token, (string Id, string Secret) Device) Account(BenchServer server)
+    {
+        var device = WireClient.NewDevice();
+        server.AddSave(Player, device.Id, BenchServer.LargestDocument());
+        using var http = new HttpClient { BaseAddress = server.Address };
+        var signUp = new JObject
+        {
+            ["email"] = $"{Guid.NewGuid():N}@example.org",
+            ["password"] = "a long enough password",
+            ["name"] = "Stranger",
+        };
+        using var answer = http.PostAsync("accounts", new StringContent(signUp.ToString())).GetAwaiter().GetResult();
+        var body = answer.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        if (!answer.IsSuccessStatusCode)
+            throw new InvalidOperationException($"The stranger's sign-up was answered {answer.StatusCode}: {body}");
+        return ((string)JObject.Parse(body)["token"]!, device);
+    }
+
+    private static JObject Profiles(int limit) =>
+        DatabaseWire.FromQuery(
+            new CollectionReference(BenchServer.Profiles).OrderByDescending("ReachLevel").LimitTo(limit)
+        );
+
+    private static string SavePath(string name) => $"{AccessRules.SaveRoot}/{Player}/Data/{name}";
+
+    private static JObject Set(string name, string document) =>
+        new()
+        {
+            ["kind"] = "Set",
+            ["path"] = SavePath(name),
+            ["fields"] = JObject.Parse(document),
+        };
+
+    /// <summary>Reads the client's messages until as many answers came, counting what they said.</summary>
+    private static async Task<int> AnswersAsync(WireClient client, Siege siege, int count)
+    {
+        var answered = 0;
+        while (answered < count)
+        {
+            var heard = await client.ReceiveAsync(siege.Stop);
+            siege.Heard(heard);
+            if (heard.Id is not null)
+                answered++;
+        }
+        return answered;
+    }
+}
