@@ -100,6 +100,9 @@ public class CongratsPanelTests
                     faults.AddRange(Judged(game, $"{day:dddd} beside the start panel"));
                     game.Run(() => Stage.Current.ScreenSize = Shapes[0]).SettleOnMap().Wait(1.5);
                     faults.AddRange(Judged(game, $"{day:dddd} on the map"));
+                    // The start panel opens again over the board that hangs on the map.
+                    game.Run(() => Stage.Current.ScreenSize = Shapes[0]).OpenStartPanel(35).Wait(1.5);
+                    faults.AddRange(Judged(game, $"{day:dddd} beside the start panel opened again"));
                 }
             );
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));

@@ -118,8 +118,15 @@ public sealed partial class CongratsWatchAdPlayPanel
     /// <summary>Hangs the rope panel beside the start panel and lets it sway; the shuffle starts unless an ad was watched.</summary>
     public void OpenRopePanel()
     {
-        if (RopePanel.IsShown || OpenPopupContainer.instance is not { } popups)
+        if (OpenPopupContainer.instance is not { } popups)
             return;
+        // The start panel opens over the map where the board hangs: the board comes to its front, and finds its place
+        // beside it.
+        if (RopePanel.IsShown)
+        {
+            RopePanel.MoveToFront();
+            return;
+        }
         if (IsAlreadyAdPlayRunning)
         {
             BoosterImage.Picture = AllThreeBoostersSprite[Math.Clamp(SPrefs.GetInt(AdsChoosenBooster), 1, 3) - 1];
