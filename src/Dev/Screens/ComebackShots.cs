@@ -35,17 +35,6 @@ public sealed class ComebackShots : IShots
                 ComebackVerbs.AfterAFailedLevel,
                 game => game.AwaitBoardOnMap().OpenUpgrades(35).Wait(1.5)
             ),
-            // The last truck's upgrades fill the screen.
-            new(
-                "comeback-congrats-upgrades-truck-31",
-                Saves.OnMap(610).With(CongratsWatchAdPlayPanel.FirstTimeShowAdCongratePanel, 1),
-                game =>
-                    game.Run(() => StaticGameVariables.GameFailed = true)
-                        .DownloadNewestTruck()
-                        .UntilSees("Need a hand?")
-                        .OpenUpgrades(610)
-                        .Wait(1.5)
-            ),
             new(
                 "comeback-congrats-info",
                 Saves.OnMap(35),

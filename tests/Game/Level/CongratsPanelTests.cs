@@ -97,12 +97,12 @@ public class CongratsPanelTests
                 game =>
                 {
                     game.Run(() => StaticGameVariables.GameFailed = true).AwaitMap().UntilSees("Need a hand?");
-                    faults.AddRange(Judged(game, $"{day:dddd} beside the start panel"));
+                    faults.AddRange(Judged(game, $"{day:dddd} beside the start panel", roomAtHome: true));
                     game.Run(() => Stage.Current.ScreenSize = Shapes[0]).SettleOnMap().Wait(1.5);
-                    faults.AddRange(Judged(game, $"{day:dddd} on the map"));
+                    faults.AddRange(Judged(game, $"{day:dddd} on the map", roomAtHome: true));
                     // The start panel opens again over the board that hangs on the map.
                     game.Run(() => Stage.Current.ScreenSize = Shapes[0]).OpenStartPanel(35).Wait(1.5);
-                    faults.AddRange(Judged(game, $"{day:dddd} beside the start panel opened again"));
+                    faults.AddRange(Judged(game, $"{day:dddd} beside the start panel opened again", roomAtHome: true));
                 }
             );
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
@@ -128,7 +128,7 @@ public class CongratsPanelTests
                         .Until(() => !UpgradeController.instance!.isInitializationRunning)
                         .Wait(1.5);
                     Assert.NotEmpty(UpgradeController.instance!.upgradeItemHandlerList);
-                    faults.AddRange(Judged(game, $"truck {truck}'s upgrades"));
+                    faults.AddRange(Judged(game, $"truck {truck}'s upgrades", roomAtHome: false));
                 }
                 Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
             }
@@ -137,8 +137,9 @@ public class CongratsPanelTests
     /// <summary>
     /// At each screen shape, the controls beneath the board whose taps reach it the moment the shape changes, and
     /// those in play that it lies over once it has found its place. A control under a popup's dimmer is out of play.
+    /// Where the game's own screen has room for it, it hangs in view there.
     /// </summary>
-    private static List<string> Judged(HeadlessGame game, string where)
+    private static List<string> Judged(HeadlessGame game, string where, bool roomAtHome)
     {
         Assert.True(game.Get(() => Scenes.Find("RopePanel")?.IsShown ?? false), $"{where}: the board is gone.");
         List<string> faults = [];
@@ -156,12 +157,13 @@ public class CongratsPanelTests
                     .Where(control => TapReaches(control.Tap) is { } reached && reached != "something else")
                     .Select(control => $"{where}, {shape}: the board at {BoardPlace()} over {control.Path}")
             );
+            if (roomAtHome && shape == Shapes[0] && !game.Get(() => Sight.Shows("Need a hand?")))
+                faults.Add($"{where}, {shape}: the board waits above the screen, at {BoardPlace()}.");
         }
         return faults;
     }
 
-    private static string BoardPlace() =>
-        $"{Screen.FromWorld(Scenes.Find("RopePanel")!.WorldRect.Centre)}, {(Panel.HangingBoard is null ? "gone" : Screen.FromWorld(Panel.HangingBoard.WorldRect.Min))}";
+    private static string BoardPlace() => $"{Screen.FromWorld(Scenes.Find("RopePanel")!.WorldRect.Centre)}";
 
     /// <summary>Whether a tap at this point reaches the board, the control given, or neither.</summary>
     private static string? TapReaches((Vector2 At, Node Taker) tap) =>

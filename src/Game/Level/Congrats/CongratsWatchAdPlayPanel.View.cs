@@ -112,8 +112,13 @@ public sealed partial class CongratsWatchAdPlayPanel
         return panel.home;
     }
 
-    /// <summary>The board while it hangs, beside the start panel or on the map alone, or waits above its place.</summary>
-    public Node? HangingBoard => RopePanel.IsShown ? RopePanelRoundObj : null;
+    /// <summary>
+    /// The right edge, in the world, of the room that the board keeps as it hangs and sways beside the start panel or
+    /// on the map alone, or waits above that place: room too for what sways beside it, as the start panel's offer on
+    /// its rope.
+    /// </summary>
+    public float? RightEdge =>
+        RopePanel.IsShown ? RopePanel.WorldRect.Max.X + 2 * SwayRoom * RopePanel.WorldScale.X : null;
 
     /// <summary>Hangs the rope panel beside the start panel and lets it sway; the shuffle starts unless an ad was watched.</summary>
     public void OpenRopePanel()
