@@ -6,8 +6,8 @@ namespace Brisketvale.Game.Level;
 
 public sealed partial class CongratsWatchAdPlayPanel
 {
-    // The top of the board, left of the start panel: out of sight above the screen, and hanging in view.
-    // Far enough left that the board, swaying, keeps clear of the start panel's offer beside it.
+    // The top of the board, left of the start panel, which makes room for it: out of sight above the screen, and
+    // hanging in view.
     private static readonly Vector2 Raised = new(-745, 1100);
     private static readonly Vector2 Hanging = new(-745, 330);
 
@@ -40,7 +40,7 @@ public sealed partial class CongratsWatchAdPlayPanel
     private RoomKeeper board = null!;
     private OpacityGroup taps = null!;
 
-    // Drawn up out of sight, as no place on the screen leaves it clear of the controls beneath.
+    // Up out of sight: as it opens, or drawn up as no place on the screen leaves it clear of the controls beneath.
     private bool isWaiting;
     private float? coveredSince;
 
@@ -220,7 +220,7 @@ public sealed partial class CongratsWatchAdPlayPanel
         Move(Raised with { X = x }, SlideSeconds, 0);
     }
 
-    /// <summary>Brings the board down into view; the first time, its sway and its shuffle then start.</summary>
+    /// <summary>Brings the board down into view, where it sways, and shuffles unless it already does or an ad was watched.</summary>
     private void Lower(float x, float delay)
     {
         isWaiting = false;
