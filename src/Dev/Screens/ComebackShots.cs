@@ -1,6 +1,6 @@
 namespace Brisketvale.Dev;
 
-/// <summary>The welcome-back and update rewards, the daily free hour and the help after a failed level, beside the start panel and on the map alone.</summary>
+/// <summary>The welcome-back and update rewards, the daily free hour and the help after a failed level, beside the start panel, on the map alone and over the upgrades.</summary>
 public sealed class ComebackShots : IShots
 {
     public IEnumerable<Shot> Shots =>
@@ -30,6 +30,11 @@ public sealed class ComebackShots : IShots
                     game.Run(() => StaticGameVariables.GameFailed = true).AwaitMap().UntilSees("Need a hand?").Wait(1.5)
             ),
             new("comeback-congrats-map", ComebackVerbs.AfterAFailedLevel, game => game.AwaitBoardOnMap()),
+            new(
+                "comeback-congrats-upgrades",
+                ComebackVerbs.AfterAFailedLevel,
+                game => game.AwaitBoardOnMap().OpenUpgrades(35).Wait(1.5)
+            ),
             new(
                 "comeback-congrats-info",
                 Saves.OnMap(35),

@@ -18,15 +18,15 @@ public sealed class MapShots : IShots
                 game => game.Run(() => Stage.Current.ScreenSize = new(2424, 1080)).SettleOnMap()
             ),
             new("map-truck-2", Saves.OnMap(24), game => game.SettleOnMap()),
-            new("map-truck-6", Saves.OnMap(95), Downloaded),
-            new("map-truck-7", Saves.OnMap(115), Downloaded),
+            new("map-truck-6", Saves.OnMap(95), game => game.DownloadNewestTruck()),
+            new("map-truck-7", Saves.OnMap(115), game => game.DownloadNewestTruck()),
             .. Between.SelectMany((item, index) => ShotsOfTruck(12 + index, item)),
-            new("map-truck-20", Saves.OnMap(375), Downloaded),
+            new("map-truck-20", Saves.OnMap(375), game => game.DownloadNewestTruck()),
             new("upgrades-truck-20", Saves.OnMap(390), game => UpgradesOf(game, 390, "item-veggie-skewer")),
-            new("map-truck-21", Saves.OnMap(395), Downloaded),
+            new("map-truck-21", Saves.OnMap(395), game => game.DownloadNewestTruck()),
             new("upgrades-truck-21", Saves.OnMap(410), game => UpgradesOf(game, 410, "item-schnitzel")),
             // Buenos Aires has more items than a row holds at full size.
-            new("map-truck-31", Saves.OnMap(595), Downloaded),
+            new("map-truck-31", Saves.OnMap(595), game => game.DownloadNewestTruck()),
             new("upgrades-truck-31", Saves.OnMap(610), game => UpgradesOf(game, 610, "item-asado")),
             new("map-trucks", Saves.OnMap(24), game => game.SettleOnMap().OpenTruckList()),
             new(
@@ -96,28 +96,16 @@ public sealed class MapShots : IShots
         var last = 50 + 20 * (truck - 3);
         return
         [
-            new($"map-truck-{truck}", Saves.OnMap(last - 15), Downloaded),
+            new($"map-truck-{truck}", Saves.OnMap(last - 15), game => game.DownloadNewestTruck()),
             new($"upgrades-truck-{truck}", Saves.OnMap(last), game => UpgradesOf(game, last, item)),
         ];
     }
 
     private static void UpgradesOf(HeadlessGame game, int level, string item)
     {
-        Downloaded(game);
-        game.OpenUpgrades(level).Tap(item).Wait(1);
+        game.DownloadNewestTruck().OpenUpgrades(level).Tap(item).Wait(1);
     }
 
     /// <summary>The newest truck's page, once its download has been taken from the truck list and its level put off.</summary>
     // The map comes up with the truck list, before its queue's other panels.
-    private static void Downloaded(HeadlessGame game) =>
-        game.AwaitTruckList()
-            .OfferNewestTruck()
-            .Tap("This Truck")
-            .Until(() => AssetBundleDownloader.IsAvailableInLocal(Journey.NewestTruck))
-            .Wait(1)
-            .Escape()
-            .Wait(2)
-            .Escape()
-            .Wait(1)
-            .AwaitStartPanel();
 }

@@ -89,4 +89,17 @@ public static class HostVerbs
             .Wait(0.7);
 
     public static HeadlessGame AwaitTruckList(this HeadlessGame game) => game.UntilSees("Trucks").Wait(4);
+
+    /// <summary>Downloads the newest truck from the truck list that a map of its levels comes up with, and goes to its start panel.</summary>
+    public static HeadlessGame DownloadNewestTruck(this HeadlessGame game) =>
+        game.AwaitTruckList()
+            .OfferNewestTruck()
+            .Tap("This Truck")
+            .Until(() => AssetBundleDownloader.IsAvailableInLocal(Journey.NewestTruck))
+            .Wait(1)
+            .Escape()
+            .Wait(2)
+            .Escape()
+            .Wait(1)
+            .AwaitStartPanel();
 }

@@ -106,4 +106,21 @@ public class UpgradeTests
                 );
             }
         );
+
+    // The map loads the cards of each truck that it turns to, in the frame that drops those of the truck before.
+    [Fact]
+    public void After_the_map_turns_to_another_truck_its_cards_are_as_large_as_their_own_rows_let_them() =>
+        InGame(
+            Saves.OnMap(35),
+            game =>
+            {
+                game.SettleOnMap().Click("PreviousTruck").Wait(0.5).Click("NextTruck").Wait(0.5).OpenUpgrades(35);
+                var cards = UpgradeController.instance!.upgradeItemHandlerList;
+                var longest = cards.GroupBy(card => card.itemMaster.Row).Max(row => row.Count());
+                Assert.Equal(
+                    Math.Min(1, (float)UpgradeController.CardsInRow / longest),
+                    cards[0].Node.Parent!.Parent!.Scale.X
+                );
+            }
+        );
 }

@@ -126,7 +126,8 @@ public sealed partial class UpgradeController : Component
             );
         foreach (var card in upgradeItemHandlerList.OrderBy(card => card.itemMaster.Column))
             rows[card.itemMaster.Row - 1].Add(card);
-        cardRows.Scaled(Math.Min(1, (float)CardsInRow / rows.Max(row => row.Children.Count)));
+        // The cards of the truck before are hidden, and gone only at the end of the frame.
+        cardRows.Scaled(Math.Min(1, (float)CardsInRow / rows.Max(row => row.Children.Count(card => card.Active))));
         ResetMarkers();
         CheckIsFullUpgraded();
     }

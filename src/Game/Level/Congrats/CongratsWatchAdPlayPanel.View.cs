@@ -6,9 +6,9 @@ namespace Brisketvale.Game.Level;
 
 public sealed partial class CongratsWatchAdPlayPanel
 {
-    // The top of the board, left of the start panel: out of sight above the screen, and hanging in view.
-    // Far enough left that the board, swaying, keeps clear of the start panel's offer beside it.
-    private static readonly Vector2 Raised = new(-745, 1000);
+    // The top of the board, left of the start panel, which makes room for it: out of sight above the screen, and
+    // hanging in view.
+    private static readonly Vector2 Raised = new(-745, 1100);
     private static readonly Vector2 Hanging = new(-745, 330);
 
     // The ropes reach up to the meters' foot along the top of the screen, and no further over what they show.
@@ -20,6 +20,12 @@ public sealed partial class CongratsWatchAdPlayPanel
     private const float SwayRoom = 30;
     private const float RoomStep = 20;
     private const float MoveSeconds = 0.3f;
+    private const float SlideSeconds = 0.5f;
+    private const float SlideDelay = 0.3f;
+
+    // How long the board bears a control beneath it with no place to go, before it is drawn up: what beside it opens,
+    // such as the start panel with its strip, takes a moment to make room.
+    private const float Patience = 1;
 
     // A control this large is a backdrop, such as a popup's dimmer, which hides what lies under it.
     private const float Backdrop = 0.25f;
@@ -32,6 +38,11 @@ public sealed partial class CongratsWatchAdPlayPanel
     private Node AdImage = null!;
     private Node home = null!;
     private RoomKeeper board = null!;
+    private OpacityGroup taps = null!;
+
+    // Up out of sight: as it opens, or drawn up as no place on the screen leaves it clear of the controls beneath.
+    private bool isWaiting;
+    private float? coveredSince;
 
     /// <summary>No-burn, double coins and instant cook: the boosters that the shuffle shows, by choice less one.</summary>
     private static readonly Picture[] AllThreeBoostersSprite =
@@ -72,7 +83,8 @@ public sealed partial class CongratsWatchAdPlayPanel
             Panel("ui/progress-track", 14, rope).At(-110, rope / 2),
             Panel("ui/progress-track", 14, rope).At(110, rope / 2),
             board,
-            panel.board = new RoomKeeper(panel)
+            panel.board = new RoomKeeper(panel),
+            panel.taps = new OpacityGroup { CatchesPresses = false }
         )
             .Sized(BoardWidth, 10)
             .Pivoted(new(0.5f, 1))
@@ -100,14 +112,26 @@ public sealed partial class CongratsWatchAdPlayPanel
         return panel.home;
     }
 
-    /// <summary>The board while it hangs, beside the start panel or on the map alone.</summary>
-    public Node? HangingBoard => RopePanel.IsShown ? RopePanelRoundObj : null;
+    /// <summary>
+    /// The right edge, in the world, of the room that the board keeps as it hangs and sways beside the start panel or
+    /// on the map alone, or waits above that place: room too for what sways beside it, as the start panel's offer on
+    /// its rope.
+    /// </summary>
+    public float? RightEdge =>
+        RopePanel.IsShown ? RopePanel.WorldRect.Max.X + 2 * SwayRoom * RopePanel.WorldScale.X : null;
 
     /// <summary>Hangs the rope panel beside the start panel and lets it sway; the shuffle starts unless an ad was watched.</summary>
     public void OpenRopePanel()
     {
-        if (RopePanel.IsShown || OpenPopupContainer.instance is not { } popups)
+        if (OpenPopupContainer.instance is not { } popups)
             return;
+        // The start panel opens over the map where the board hangs: the board comes to its front, and finds its place
+        // beside it.
+        if (RopePanel.IsShown)
+        {
+            RopePanel.MoveToFront();
+            return;
+        }
         if (IsAlreadyAdPlayRunning)
         {
             BoosterImage.Picture = AllThreeBoostersSprite[Math.Clamp(SPrefs.GetInt(AdsChoosenBooster), 1, 3) - 1];
@@ -118,15 +142,13 @@ public sealed partial class CongratsWatchAdPlayPanel
         RopePanel.Scale = Vector2.One;
         RopePanel.AnchoredPosition = Raised;
         RopePanel.Show();
-        RopePanel
-            .MoveAnchoredTo(Hanging, 0.5f)
-            .Delayed(0.3f)
-            .OnComplete(() =>
-            {
-                LoopRotateRopeObj();
-                if (!IsAlreadyAdPlayRunning && !RepeatRunning)
-                    shuffle = board.StartRoutine(ChangeBoostersRepeatedly());
-            });
+        isWaiting = true;
+        taps.CatchesPresses = false;
+        // Straight down to a place that leaves every control clear, or up there until one comes.
+        if (ControlsInPlay() is not { } controls)
+            Lower(Hanging.X, SlideDelay);
+        else if (ClearPlace(controls) is { } x)
+            Lower(x, SlideDelay);
         SoundManager.Play(AudioClipType.SMALL_POPUP_IN);
         NewLevelPanel.instance?.MakeRoomBeside();
     }
@@ -135,6 +157,7 @@ public sealed partial class CongratsWatchAdPlayPanel
     {
         if (!RopePanel.IsShown)
             return;
+        taps.CatchesPresses = false;
         RopePanel.KillTweens();
         RopePanel
             .MoveAnchoredTo(Raised with { X = RopePanel.AnchoredPosition.X }, 0.1f)
@@ -147,36 +170,78 @@ public sealed partial class CongratsWatchAdPlayPanel
     }
 
     /// <summary>
-    /// Keeps the hanging board, its ropes and its sway off every control that the player can tap beneath it: beside
-    /// the start panel where it hangs, and along the top of the map once the panel has gone, nearest that place.
+    /// Keeps the hanging board, its ropes and its sway off every control that the player can tap beneath it, on every
+    /// screen it hangs over: beside the start panel where it hangs, else along the top nearest that place. Where no
+    /// place is clear, as over a long truck's upgrade cards, it is drawn up out of sight, and comes down again once one
+    /// is. Only at rest over no control does it take taps, so that none aimed at a control beneath starts its ad.
     /// </summary>
     private void KeepClearOfControls()
     {
         // Not while it slides in or out, or aside.
-        if (!RopePanel.IsShown || RopePanel.IsTweening || RopePanel.Parent is not { } room)
+        if (!RopePanel.IsShown || RopePanel.IsTweening || RopePanel.Parent is null)
             return;
         // Under a popup's dimmer the board is out of play itself, and waits where it hangs.
         if (ControlsInPlay() is not { } controls)
             return;
         var here = RopePanel.AnchoredPosition.X;
-        if (IsClear(here, controls))
+        taps.CatchesPresses = !isWaiting && IsClear(here, controls);
+        if (taps.CatchesPresses)
+        {
+            coveredSince = null;
             return;
-        var half = room.Size.X / 2 - BoardWidth / 2 - SwayRoom;
-        for (var step = 0f; step <= 2 * half; step += RoomStep)
-            foreach (var x in new[] { Hanging.X + step, Hanging.X - step })
-                if (Math.Abs(x) <= half && x != here && IsClear(x, controls))
-                {
-                    MoveAside(x);
-                    return;
-                }
+        }
+        if (ClearPlace(controls) is { } x)
+        {
+            if (isWaiting)
+                Lower(x, 0);
+            else
+                MoveAside(x);
+        }
+        else if (!isWaiting && Time.Real - (coveredSince ??= Time.Real) >= Patience)
+            Raise(here);
     }
 
-    private void MoveAside(float x)
+    /// <summary>The place along the top nearest the board's own where it would lie over no control, if any.</summary>
+    private float? ClearPlace(List<Rect> controls)
     {
+        var half = RopePanel.Parent!.Size.X / 2 - BoardWidth / 2 - SwayRoom;
+        for (var step = 0f; step <= 2 * half; step += RoomStep)
+            foreach (var x in new[] { Hanging.X + step, Hanging.X - step })
+                if (Math.Abs(x) <= half && IsClear(x, controls))
+                    return x;
+        return null;
+    }
+
+    private void MoveAside(float x) => Move(new(x, Hanging.Y), MoveSeconds, 0).Eased(Ease.OutSine);
+
+    private void Raise(float x)
+    {
+        isWaiting = true;
+        Move(Raised with { X = x }, SlideSeconds, 0);
+    }
+
+    /// <summary>Brings the board down into view, where it sways, and shuffles unless it already does or an ad was watched.</summary>
+    private void Lower(float x, float delay)
+    {
+        isWaiting = false;
+        Move(new(x, Hanging.Y), SlideSeconds, delay)
+            .OnComplete(() =>
+            {
+                LoopRotateRopeObj();
+                if (!IsAlreadyAdPlayRunning && !RepeatRunning)
+                    shuffle = board.StartRoutine(ChangeBoostersRepeatedly());
+            });
+    }
+
+    // A board on the move takes no taps: what lies beneath may be a control.
+    private Tween Move(Vector2 to, float seconds, float delay)
+    {
+        taps.CatchesPresses = false;
+        coveredSince = null;
         RopePanel.KillTweens();
-        RopePanel
-            .MoveAnchoredTo(new(x, Hanging.Y), MoveSeconds)
-            .Eased(Ease.OutSine)
+        return RopePanel
+            .MoveAnchoredTo(to, seconds)
+            .Delayed(delay)
             .Unscaled()
             .OnComplete(() => NewLevelPanel.instance?.MakeRoomBeside());
     }

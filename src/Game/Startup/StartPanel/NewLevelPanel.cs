@@ -171,8 +171,9 @@ public sealed partial class NewLevelPanel : Component
     /// <summary>
     /// Makes room for what stands beside the panel: where a competition's strip has come in at the right edge, over the
     /// place of the recommended upgrade, the panel moves left until the card keeps from the strip the gap that it keeps
-    /// from the panel, and grows smaller too if the comeback board or the screen's edge leaves too little room at its left.
-    /// Called again whenever one of them comes.
+    /// from the panel; where the comeback board hangs at its left, over its offer on a rope, it moves right; and it grows
+    /// smaller too if the two, or the screen's edges, leave too little room between them. Called again whenever one of
+    /// them comes.
     /// </summary>
     public void MakeRoomBeside()
     {
@@ -195,30 +196,32 @@ public sealed partial class NewLevelPanel : Component
     /// <summary>Where the panel, standing in the middle, goes to make room, and its scale there.</summary>
     private static (float X, float Scale) RoomBeside(Node frame)
     {
+        var (strip, board) = (CompetitionSidePanel.ShownLeft, CongratsWatchAdPlayPanel.instance?.RightEdge);
         if (
-            CompetitionSidePanel.ShownLeft is not { } strip
-            || UpgradeLevelPanelShortcut.instance.OrNull() is not { IsOffered: true } card
+            (strip, board) is (null, null)
             || frame.Parent is not { } room
             || frame.Above<Canvas>()?.Node.WorldRect is not { } screen
         )
             return (0, 1);
         var (area, unit) = (frame.WorldRect, room.WorldScale.X);
-        var cardRight = area.Centre.X + UpgradeLevelPanelShortcut.Reach * unit;
+        var card = UpgradeLevelPanelShortcut.instance.OrNull() is { IsOffered: true } shortcut ? shortcut.Node : null;
+        var rightmost = card is null ? area.Max.X : area.Centre.X + UpgradeLevelPanelShortcut.Reach * unit;
         var gap =
             area.Centre.X + (UpgradeLevelPanelShortcut.Reach - UpgradeLevelPanelShortcut.Width) * unit - area.Max.X;
-        if (cardRight + gap <= strip)
-            return (0, 1);
         // The panel's own pieces that stand out at its left, such as its offer on a rope, go with it.
         var leftmost = frame
             .Subtree()
-            .Where(node => !node.IsWithin(card.Node) && node.Size != Vector2.Zero)
+            .Where(node => (card is null || !node.IsWithin(card)) && node.Size != Vector2.Zero)
             .Min(node => node.WorldRect.Min.X);
-        var left =
-            CongratsWatchAdPlayPanel.instance?.HangingBoard?.WorldRect.Max.X + gap ?? screen.Min.X + EdgeRoom * unit;
-        var (from, to) = (leftmost - area.Centre.X, cardRight - area.Centre.X);
-        var fit = Math.Clamp((strip - gap - left) / (to - from), SmallestFit, 1);
-        var shift = strip - gap - (area.Centre.X + to * fit);
-        return (Math.Min(0, shift) / unit, fit);
+        var (left, right) = (
+            board + gap ?? screen.Min.X + EdgeRoom * unit,
+            strip - gap ?? screen.Max.X - EdgeRoom * unit
+        );
+        var (from, to) = (leftmost - area.Centre.X, rightmost - area.Centre.X);
+        var fit = Math.Clamp((right - left) / (to - from), SmallestFit, 1);
+        // Nearest the middle between the two; against the strip where even the smallest panel leaves too little room.
+        var centre = Math.Min(Math.Max(area.Centre.X, left - from * fit), right - to * fit);
+        return ((centre - area.Centre.X) / unit, fit);
     }
 
     /// <summary>Each opening starts in the middle: what stands beside the panel this time is yet to come.</summary>
