@@ -47,11 +47,6 @@ public class TeamQuestScreenTests
             game =>
             {
                 game.InTeamOf(9).OpenTeamQuest();
-                game.Run(() =>
-                    Console.WriteLine(
-                        $"DEBUG team={CurrentUser.User.TeamID} state={TeamQuestUtilities.ToJson(Quest.TeamQuestPlayerPrefs ?? new())} has={Quest.TeamQuestPlayerPrefs is not null} cached={AllTeams.Teams.ContainsKey(CurrentUser.User.TeamID)} members={CurrentTeam.Team.Member} st={Quest.currentTeamQuestEventState} start={Quest.eventStartDateTime}"
-                    )
-                );
                 game.Sees(TooSmall);
                 Assert.False(Main.IsShowing);
             }
