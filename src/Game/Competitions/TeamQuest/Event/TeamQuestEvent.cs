@@ -350,6 +350,19 @@ public sealed partial class TeamQuestEvent : IBasicEvent, IAPIHandlerPlayerDataD
 
     protected override void OnStart() => SetABTestingData();
 
+    // The state follows the player's team as soon as it changes, however it changed (founded, joined, left, removed):
+    // the team's standings read it from the profile, and would count a quest done for another team until the player
+    // next opened the event.
+    protected override void OnUpdate()
+    {
+        if (
+            TeamQuestPlayerPrefs is { } prefs
+            && CurrentUser.User is { ID: [_, ..] } user
+            && prefs.currentTeamID != (user.TeamID ?? "")
+        )
+            CheckForTeamChange();
+    }
+
     private bool IsPeriodSet => eventStartDateTime != default;
 
     private DateTime PeriodStart =>

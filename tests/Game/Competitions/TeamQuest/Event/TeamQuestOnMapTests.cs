@@ -15,12 +15,16 @@ public class TeamQuestOnMapTests
             quest.taskSingleQuestGoalDatas is [{ taskTarget: EventGoalTarget.DishServed, requiredAmount: 40 }]
         );
 
-    private static int[] StoredProgress(HeadlessGame game)
+    private const string TooSmall = "Your Team Should Have At Least 10 Members to Participate In Team Quest!";
+
+    /// <summary>The player's Team Quest state as the store holds it in the profile.</summary>
+    private static TeamQuestPlayerPrefs StoredState(HeadlessGame game)
     {
         var stored = game.Await(FirebaseDocumentPaths.GetLBUserData(Ann)!.GetAsync());
-        var json = $"{stored.ToDictionary()[LBUserDetail.Keys.TeamQuestPrefsDatastring]}";
-        return [.. TeamQuestUtilities.ConvertPrefs(json)!.myActiveTaskProgress];
+        return TeamQuestUtilities.ConvertPrefs($"{stored.ToDictionary()[LBUserDetail.Keys.TeamQuestPrefsDatastring]}")!;
     }
+
+    private static int[] StoredProgress(HeadlessGame game) => [.. StoredState(game).myActiveTaskProgress];
 
     [Fact]
     public void A_won_level_s_dishes_count_once_and_stay_counted_after_a_restart_and_another_map_visit()
@@ -94,9 +98,34 @@ public class TeamQuestOnMapTests
                     // Once the info popup has shown for this week, opening goes on to the team, one player short of ten.
                     TeamQuestInfoKey.MarkShown(Quest);
                     TeamQuestController.Instance!.CheckForEventPopUpShow();
-                    game.UntilSees("Your Team Should Have At Least 10 Members to Participate In Team Quest!");
+                    game.UntilSees(TooSmall);
                 });
             }
         );
     }
+
+    [Fact]
+    public void A_player_who_leaves_for_a_team_of_their_own_starts_over_for_it_at_once_and_is_told_it_needs_ten() =>
+        InGame(
+            TeamQuestVerbs.Player,
+            game =>
+            {
+                game.InTeamOf(10)
+                    .Run(() =>
+                    {
+                        Quest.OnChooseQuest(Dishes);
+                        EventsStarterController.RaiseOnGameEventTargetRaise(EventGoalTarget.DishServed, 40);
+                        Quest.OnQuestEventDataClaim(Quest.GetActiveTaskID());
+                        PopupManager.THIS!.LeaveTeam(null);
+                        game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
+                        game.FoundTeam("1000011", "Questers");
+                    });
+                // The team's standings read the profile: the quest done in the old team counts in no other.
+                game.Wait(1);
+                var stored = StoredState(game);
+                Assert.Equal(("1000011", 0), (stored.currentTeamID, stored.myDoneTasks.Count));
+                game.OpenTeamQuest().Sees(TooSmall);
+            },
+            game => game.BackInTeam().OpenTeamQuest().Sees(TooSmall)
+        );
 }
