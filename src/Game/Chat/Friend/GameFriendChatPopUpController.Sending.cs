@@ -203,7 +203,9 @@ public sealed partial class GameFriendChatPopUpController
     /// </summary>
     private void ShowDraft()
     {
-        if (inputField.Text.Length > 0)
+        var hasDraft = inputField.Text.Length > 0;
+        writeLabel.Style = hasDraft ? draftStyle : writeStyle;
+        if (hasDraft)
             RowLook.Show(writeLabel, inputField.Text);
         else
             writeLabel.Text = Tr(WriteSentence);

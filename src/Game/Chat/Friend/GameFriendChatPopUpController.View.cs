@@ -12,6 +12,8 @@ public sealed partial class GameFriendChatPopUpController
 
     // The write button's words, which give way to a draft that waits in the closed writing bar.
     private Label writeLabel = null!;
+    private TextStyle writeStyle = null!;
+    private TextStyle draftStyle = null!;
 
     /// <summary>The popup, closed: the friend's name, the conversation, and the two bottom bars on one spot.</summary>
     public static Node Create()
@@ -70,6 +72,13 @@ public sealed partial class GameFriendChatPopUpController
             .With(new OpacityGroup())
             .Hidden();
         chat.writeLabel = write.Node.Below<Label>()!;
+        // A draft is the player's own small print on the button, cut short where even its smallest would not fit.
+        chat.writeStyle = chat.writeLabel.Style;
+        chat.draftStyle = chat.writeStyle with
+        {
+            Size = chat.writeStyle.Size * 0.6f,
+            MinSize = chat.writeStyle.Size * 0.45f,
+        };
         var bars = new Node("Bars", chat.bottombar1, chat.bottombar2).Sized(ListWidth, BarHeight);
 
         var frame = Frame(
