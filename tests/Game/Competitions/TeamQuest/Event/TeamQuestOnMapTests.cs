@@ -128,4 +128,79 @@ public class TeamQuestOnMapTests
             },
             game => game.BackInTeam().OpenTeamQuest().Sees(TooSmall)
         );
+
+    /// <summary>Closes the event's week, or opens it again, as the schedule on the map holds it.</summary>
+    private static void WeekOpen(bool isOpen)
+    {
+        var closed = GameUtilities.Now.DayOfWeek == DayOfWeek.Wednesday ? DayOfWeek.Thursday : DayOfWeek.Wednesday;
+        CheckEventActivateDeActivate.SetStartWeekDay(TeamQuestEventStartCheck.Key, isOpen ? DayOfWeek.Monday : closed);
+        CheckEventActivateDeActivate.SetEndWeekDay(TeamQuestEventStartCheck.Key, isOpen ? DayOfWeek.Sunday : closed);
+    }
+
+    [Fact]
+    public void A_team_founded_while_no_quest_runs_is_told_it_needs_ten_and_keeps_what_the_old_state_owed_it() =>
+        InGame(
+            TeamQuestVerbs.Player,
+            game =>
+            {
+                game.InTeams(TeamQuestVerbs.PlayerId, AccountVerbs.Email, isNew: true).ToMap().SettleOnMap();
+                var chest = TeamQuestData.ChestId(0);
+                var cases = new (string Team, TeamQuestEventState State, Action Into)[]
+                {
+                    // Between weeks: nothing to claim.
+                    ("1000011", TeamQuestEventState.NOT_ACTIVE, () => WeekOpen(false)),
+                    // The week is over with a quest done but not claimed, and a chest waiting.
+                    (
+                        "1000012",
+                        TeamQuestEventState.QUEST_RESULT,
+                        () =>
+                        {
+                            WeekOpen(true);
+                            Quest.UpdateEventState();
+                            Quest.OnChooseQuest(Dishes);
+                            EventsStarterController.RaiseOnGameEventTargetRaise(EventGoalTarget.DishServed, 40);
+                            WeekOpen(false);
+                            Quest.TeamQuestPlayerPrefs!.AddRewardToClaim(chest);
+                            Quest.SaveData();
+                        }
+                    ),
+                    // The event closed once its result was claimed: it stays closed for the rest of the week.
+                    (
+                        "1000013",
+                        TeamQuestEventState.EVENT_FINISHED,
+                        () =>
+                        {
+                            WeekOpen(false);
+                            Quest.ClearColletIds();
+                            Quest.OnCheckForEventOver();
+                            WeekOpen(true);
+                        }
+                    ),
+                };
+                foreach (var (team, state, into) in cases)
+                {
+                    into();
+                    Quest.UpdateEventState();
+                    Assert.Equal(state, Quest.currentTeamQuestEventState);
+                    var coins = MyDB.GetRewardData(RewardType.Coin);
+                    game.FoundTeam(team, "Questers");
+                    game.Wait(1).OpenTeamQuest().Sees(TooSmall).Wait(3);
+                    var stored = StoredState(game);
+                    Assert.Equal(team, stored.currentTeamID);
+                    if (state == TeamQuestEventState.QUEST_RESULT)
+                    {
+                        // The quest's coins are paid, its star stays with the team it was done for; the chest waits.
+                        Assert.Equal(coins + Dishes.questReward.Amount, MyDB.GetRewardData(RewardType.Coin));
+                        Assert.Empty(stored.myDoneTasks);
+                        Assert.Equal([chest], stored.myRewardsToCollectIds);
+                    }
+                    if (state != TeamQuestEventState.EVENT_FINISHED)
+                    {
+                        PopupManager.THIS!.LeaveTeam(null);
+                        game.Until(() => CurrentUser.User.TeamID == "", 10).Wait(1);
+                    }
+                }
+            },
+            game => game.BackInTeam().OpenTeamQuest().Sees(TooSmall)
+        );
 }
