@@ -189,7 +189,7 @@ public class TeamQuestOnMapTests
                     Assert.Equal(team, stored.currentTeamID);
                     if (state == TeamQuestEventState.QUEST_RESULT)
                     {
-                        // The quest's coins are paid, its star stays with the team it was done for; the chest waits.
+                        // The quest's coins are paid, while its star, the old team's, counts in no other; the chest waits.
                         Assert.Equal(coins + Dishes.questReward.Amount, MyDB.GetRewardData(RewardType.Coin));
                         Assert.Empty(stored.myDoneTasks);
                         Assert.Equal([chest], stored.myRewardsToCollectIds);
@@ -202,5 +202,32 @@ public class TeamQuestOnMapTests
                 }
             },
             game => game.BackInTeam().OpenTeamQuest().Sees(TooSmall)
+        );
+
+    [Fact]
+    public void A_chest_owed_in_another_team_waits_after_the_week_in_a_team_of_ten_whose_popup_hands_it_over() =>
+        InGame(
+            TeamQuestVerbs.Player,
+            game =>
+            {
+                game.InTeamOf(10);
+                var chest = TeamQuestData.ChestId(0);
+                // The state was made in another team, which had earned a chest by the end of the week.
+                var prefs = Quest.TeamQuestPlayerPrefs!;
+                prefs.currentTeamID = "7300000";
+                prefs.AddRewardToClaim(chest);
+                Quest.SaveData();
+                WeekOpen(false);
+                Quest.UpdateEventState();
+                Assert.Equal(TeamQuestEventState.QUEST_RESULT, Quest.currentTeamQuestEventState);
+
+                game.OpenTeamQuest();
+                Assert.Equal(
+                    (TeamQuestVerbs.TeamId, true),
+                    (Quest.TeamQuestPlayerPrefs!.currentTeamID, TeamQuestMainPopUp.Instance!.IsShowing)
+                );
+                game.Tap("Close").UntilSees(TeamQuestController.RewardsHeader);
+                Assert.True(Quest.IsRewardCollected(chest));
+            }
         );
 }
