@@ -12,6 +12,12 @@ public sealed class FriendChatShots : IShots
             new("friend-chat-answered", FriendsVerbs.SignedInOnMap, game => Opened(game).Tap("Help").Wait(2.5)),
             // The friend's name, slogan and words as long as their fields take.
             new("friend-chat-longest", FriendsVerbs.SignedInOnMap, game => Opened(game, longest: true)),
+            // The longest draft, left in the closed writing bar: it stands on the write button.
+            new(
+                "friend-chat-draft",
+                FriendsVerbs.SignedInOnMap,
+                game => Opened(game).Tap("Write").Wait(0.5).Type(LongestTexts.Message).Click("CloseWriting").Wait(1)
+            ),
             // The friend's row in the playmates tab, with the level and the mail beside the longest slogan.
             new(
                 "playmates-friends-longest",

@@ -162,6 +162,31 @@ public class FriendChatTests
             }
         );
 
+    [Fact]
+    public void A_draft_that_a_friend_s_message_leaves_in_the_closed_writing_bar_shows_and_is_sent_as_seen() =>
+        AnnAndBob(
+            (ann, bob) =>
+            {
+                var id = Befriend(ann, bob);
+                OpenChat(ann);
+                OpenChat(bob);
+                ann.Tap("Write").Wait(0.5).Click("Message field").Type("Nachricht zwei").Wait(0.5);
+                bob.Tap("Write").Wait(0.5).Click("Message field").Type("Hallo Ann\n").Wait(0.5);
+                FriendsTests.Pass(ann, bob);
+
+                // The message closes Ann's writing bar; her draft stays on the write button, which opens onto it.
+                ann.UntilSees("Hallo Ann").Wait(0.5).Sees("Nachricht zwei");
+                Assert.False(ann.Get(() => Chat.bottombar2.IsShown));
+                ann.Tap("Write").Wait(0.5).Sees("Nachricht zwei|").Type(" und drei\n").Wait(0.5);
+                FriendsTests.Pass(ann, bob);
+                Assert.Equal("1002 2 Hallo Ann|1001 2 Nachricht zwei und drei", bob.Get(() => Stored(bob, id)));
+                ann.Wait(1).Sees("Write");
+
+                // Closed by hand, the bar leaves its draft on the button too.
+                ann.Tap("Write").Wait(0.5).Type("später").Click("CloseWriting").Wait(0.5).Sees("später");
+            }
+        );
+
     /// <summary>The friend saves a new name, which the other player's screen shows within a few seconds.</summary>
     internal static void Renamed(HeadlessGame friend, HeadlessGame player, string name, Func<string, bool> shows)
     {

@@ -197,9 +197,25 @@ public sealed partial class GameFriendChatPopUpController
         return false;
     }
 
+    /// <summary>
+    /// A draft left in the closed writing bar shows on the write button, which opens the bar onto it: what is typed
+    /// next joins it, so the player must see it first.
+    /// </summary>
+    private void ShowDraft()
+    {
+        var hasDraft = inputField.Text.Length > 0;
+        writeLabel.Style = hasDraft ? draftStyle : writeStyle;
+        if (hasDraft)
+            RowLook.Show(writeLabel, inputField.Text);
+        else
+            writeLabel.Text = Tr(WriteSentence);
+    }
+
     /// <summary>Swaps the idle bar and the writing bar, each fading in a fifth of a second.</summary>
     private void ShowWritingBar(bool isWriting)
     {
+        if (!isWriting)
+            ShowDraft();
         var (shown, hidden) = isWriting ? (bottombar2, bottombar1) : (bottombar1, bottombar2);
         var (fadesIn, fadesOut) = (shown.Require<OpacityGroup>(), hidden.Require<OpacityGroup>());
         shown.Show();

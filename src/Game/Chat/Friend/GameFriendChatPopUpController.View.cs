@@ -8,6 +8,12 @@ public sealed partial class GameFriendChatPopUpController
     public const float ListHeight = 600;
     private const float BarHeight = 132;
     private const float AskWidth = 600;
+    private const string WriteSentence = "Write";
+
+    // The write button's words, which give way to a draft that waits in the closed writing bar.
+    private Label writeLabel = null!;
+    private TextStyle writeStyle = null!;
+    private TextStyle draftStyle = null!;
 
     /// <summary>The popup, closed: the friend's name, the conversation, and the two bottom bars on one spot.</summary>
     public static Node Create()
@@ -35,7 +41,7 @@ public sealed partial class GameFriendChatPopUpController
         };
         chat.bottombar1 = Row(
                 24,
-                BlueButton("Write", chat.OpenTouchKeyBoard, 460, BarHeight),
+                BlueButton(WriteSentence, chat.OpenTouchKeyBoard, 460, BarHeight).Into(out var write),
                 RoundButton("icons/face-happy", chat.OnButtonClick_Sticker, BarHeight, "orange").Named("Stickers"),
                 new Node(
                     "Ask",
@@ -65,6 +71,14 @@ public sealed partial class GameFriendChatPopUpController
             .Named("WritingBar")
             .With(new OpacityGroup())
             .Hidden();
+        chat.writeLabel = write.Node.Below<Label>()!;
+        // A draft is the player's own small print on the button, cut short where even its smallest would not fit.
+        chat.writeStyle = chat.writeLabel.Style;
+        chat.draftStyle = chat.writeStyle with
+        {
+            Size = chat.writeStyle.Size * 0.6f,
+            MinSize = chat.writeStyle.Size * 0.45f,
+        };
         var bars = new Node("Bars", chat.bottombar1, chat.bottombar2).Sized(ListWidth, BarHeight);
 
         var frame = Frame(

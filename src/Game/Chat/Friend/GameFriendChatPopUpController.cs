@@ -74,6 +74,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
         bottombar1.Show();
         bottombar2.Hide();
         bottombar1.Require<OpacityGroup>().Alpha = bottombar2.Require<OpacityGroup>().Alpha = 1;
+        ShowDraft();
         bottomButtonParent.Hide();
         setChatHeight.Enabled = false;
     }

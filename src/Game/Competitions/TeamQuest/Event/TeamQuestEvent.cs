@@ -263,17 +263,31 @@ public sealed partial class TeamQuestEvent : IBasicEvent, IAPIHandlerPlayerDataD
         UpdateEventState();
     }
 
-    /// <summary>Starts the quest state over when the player is now in another team than the state was made for.</summary>
+    /// <summary>
+    /// Starts the quest state over when the player is now in another team than the state was made for, in whatever
+    /// state the event is: opening it waits for a state of the player's team, which would otherwise never come once
+    /// the week is over or the event closed. What the old state owes the player stays theirs: a quest done but not
+    /// claimed pays its coins now (its star was the old team's), and the chests waiting to be claimed wait on.
+    /// </summary>
     public void CheckForTeamChange()
     {
         if (TeamQuestPlayerPrefs is null)
             InitializeBasicEvent();
-        if (
-            currentTeamQuestEventState == TeamQuestEventState.ACTIVE_AND_RUNNING
-            && TeamQuestPlayerPrefs is { } prefs
-            && prefs.currentTeamID != (CurrentUser.User.TeamID ?? "")
-        )
-            ClearData();
+        if (!IsOfAnotherTeam)
+            return;
+        OnQuestEventDataClaim(GetActiveTaskID());
+        var owedChests = teamQuestData
+            .teamQuestCheckPointRewardDatas.Select((_, index) => TeamQuestData.ChestId(index))
+            .Where(IsRewardCollectionPending)
+            .ToArray();
+        ClearData();
+        if (owedChests.Length == 0 || TeamQuestPlayerPrefs is not { } fresh)
+            return;
+        foreach (var id in owedChests)
+            fresh.AddRewardToClaim(id);
+        SaveData();
+        UpdateEventState();
+        RaiseOnCurrentQuestDataChanged();
     }
 
     /// <summary>Forgets the player's quest state, in the profile too, and starts a fresh one for the current team.</summary>
@@ -349,6 +363,18 @@ public sealed partial class TeamQuestEvent : IBasicEvent, IAPIHandlerPlayerDataD
         EventsStarterController.onGameEventTargetRaise -= EventsStarterController_onGameEventTargetRaise;
 
     protected override void OnStart() => SetABTestingData();
+
+    // The state follows the player's team as soon as it changes, however it changed (founded, joined, left, removed):
+    // the team's standings read it from the profile, and would count a quest done for another team until the player
+    // next opened the event.
+    protected override void OnUpdate()
+    {
+        if (CurrentUser.User is { ID: [_, ..] } && IsOfAnotherTeam)
+            CheckForTeamChange();
+    }
+
+    private bool IsOfAnotherTeam =>
+        TeamQuestPlayerPrefs is { } prefs && prefs.currentTeamID != (CurrentUser.User.TeamID ?? "");
 
     private bool IsPeriodSet => eventStartDateTime != default;
 
