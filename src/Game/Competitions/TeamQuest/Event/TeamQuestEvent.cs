@@ -366,10 +366,10 @@ public sealed partial class TeamQuestEvent : IBasicEvent, IAPIHandlerPlayerDataD
 
     // The state follows the player's team as soon as it changes, however it changed (founded, joined, left, removed):
     // the team's standings read it from the profile, and would count a quest done for another team until the player
-    // next opened the event.
+    // next opened the event. Before the week is known no fresh state can be made, and each frame would start over.
     protected override void OnUpdate()
     {
-        if (CurrentUser.User is { ID: [_, ..] } && IsOfAnotherTeam)
+        if (IsPeriodSet && CurrentUser.User is { ID: [_, ..] } && IsOfAnotherTeam)
             CheckForTeamChange();
     }
 
