@@ -71,7 +71,7 @@ public static class EscapeCheck
             : controls.Length == 0 && cover?.Get<IPressHandler>() is null;
 
     /// <summary>What a player can tap and read, and where: the cover, each control, and each text with what it says.</summary>
-    private static (Node Node, string? Text, Vector2 At)[] Seen()
+    public static (Node Node, string? Text, Vector2 At)[] Seen()
     {
         var (cover, controls, texts) = LayoutCheck.InPlay();
         return
