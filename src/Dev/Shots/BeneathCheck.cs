@@ -7,12 +7,22 @@ namespace Brisketvale.Dev;
 /// </summary>
 public static class BeneathCheck
 {
-    /// <summary>What stands beside an overlay, on a canvas of its own rather than in its node, and why it is the overlay's.</summary>
-    private static readonly (string Path, string Reason)[] Companions =
+    /// <summary>
+    /// What stands beside an overlay, on a canvas of its own rather than in its node, and why it is the overlay's: a
+    /// fragment of its path, and of the dimmer's.
+    /// </summary>
+    private static readonly (string Path, string Dimmer, string Reason)[] Companions =
     [
         (
             "EventCalenderPopup/",
+            "",
             "the events' calendar opens with the info that it stands beside, sorted just above it, and closes with it"
+        ),
+        ("TutorialView/", "", "the tutorial stands over whatever it leads the player through, and its Skip ends it"),
+        (
+            "MainUI/TopPanel/",
+            "UpgradeController/Upgrade screen/",
+            "the top bar counts the coins and lives over the upgrade screen, which shades its own backdrop"
         ),
     ];
 
@@ -25,13 +35,19 @@ public static class BeneathCheck
         var game = HeadlessGame.Inside;
         if (LayoutCheck.UnderDimmer() is not (Node dimmer, var all))
             return [];
-        var beneath = all.Where(control => !Companions.Any(companion => control.Path.Contains(companion.Path)))
+        // Most lie where the dimmer takes the tap: only those that a tap reaches are tapped, and the screen is left
+        // as it stands for the back key.
+        var reachable = all.Where(control =>
+                !Companions.Any(companion =>
+                    control.Path.Contains(companion.Path) && dimmer.Path.Contains(companion.Dimmer)
+                ) && Sight.CanReach(control)
+            )
             .ToArray();
-        if (beneath.Length == 0)
+        if (reachable.Length == 0)
             return [];
         // What changes by itself, as a countdown or a timer's save, is no answer.
         var idle = Watch(game, () => { });
-        foreach (var control in beneath)
+        foreach (var control in reachable)
         {
             if (!control.Exists() || !Sight.CanReach(control))
                 continue;
