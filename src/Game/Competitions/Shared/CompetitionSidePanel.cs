@@ -70,7 +70,8 @@ public abstract class CompetitionSidePanel : Component
         Panel.KillTweens();
         // Within the start panel's own place among the popups, beneath its frame: whatever dims the panel, its info
         // or a popup over it, dims the strip too, and takes the taps meant for it.
-        Panel.SetParent(NewLevelPanel.instance?.PopAnimInstance.MyPanel ?? PopTargetCanvas ?? Node, keepWorld: false);
+        var beside = NewLevelPanel.instance?.PopAnimInstance.MyPanel is { IsShown: true } panel ? panel : null;
+        Panel.SetParent(beside ?? PopTargetCanvas ?? Node, keepWorld: false);
         var strip = InnerParent!;
         (strip.AnchorMin, strip.AnchorMax, strip.Pivot) = (new(1, 0), new(1, 1), new(0, 0.5f));
         (strip.Scale, strip.SizeDelta, strip.AnchoredPosition) = (Vector2.One, new(Width, 0), Vector2.Zero);

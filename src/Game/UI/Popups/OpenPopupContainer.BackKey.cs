@@ -75,8 +75,9 @@ public sealed partial class OpenPopupContainer
         for (var i = drawn.Length - 1; i >= 0; i--)
         {
             var surface = drawn[i].Surface.Node;
+            // A bubble opened within a popup stands before it, wherever the popup's own parts are drawn over it.
             if (!IsNumbed(surface) && others.LastOrDefault(popup => surface.IsWithin(PanelOf(popup))) is { } front)
-                return front;
+                return others.Last(inner => PanelOf(inner).IsWithin(PanelOf(front)));
         }
         return others[^1];
     }
