@@ -51,6 +51,9 @@ public static class EscapeCheck
         var ticking = before.Except(idle).Select(seen => seen.Node).ToHashSet();
         if (Waits.Any(wait => wait.Holds()))
             return [];
+        // A bubble that the back key would pass by leaves it to close what the bubble tells of.
+        if (LayoutCheck.Bubbles().FirstOrDefault(bubble => bubble.Above<OtherPopup>() is null) is { } stray)
+            return [$"escape: the back key passes by {stray}, which shows over {top}"];
         var open = OpenPopupContainer.instance?.GetOpenPopupCount;
         game.Escape().Wait(2);
         if (before.Except(Seen()).Any(seen => !ticking.Contains(seen.Node)))

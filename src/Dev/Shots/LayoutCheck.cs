@@ -23,11 +23,7 @@ public static class LayoutCheck
     [
         (null, "effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
         (null, "spinner/wheel-light", "the wheel's gloss and shade are drawn translucent over its prizes"),
-        (
-            null,
-            "LevelTargetInfoDisplayer/",
-            "the bubble that explains a tapped target lies over the start panel for a few seconds, and goes by itself"
-        ),
+        (null, "LevelTargetInfoDisplayer/", TappedBubble),
         (
             "MembersView/",
             "MembersView/MyRow",
@@ -416,6 +412,21 @@ public static class LayoutCheck
             [.. front.Where(piece => piece.Item.Paints).Select(piece => piece.Item.Surface).OfType<Label>()]
         );
     }
+
+    /// <summary>The bubbles that a tap opened, where they show.</summary>
+    public static Node[] Bubbles() =>
+        [
+            .. Stage
+                .Current.Visible()
+                .ToArray()
+                .Where(item =>
+                    item.IsInSight
+                    && Allowed.Any(allowed =>
+                        allowed.Reason == TappedBubble && item.Surface.Node.Path.Contains(allowed.Above)
+                    )
+                )
+                .Select(item => item.Surface.Node),
+        ];
 
     /// <summary>
     /// The frontmost dimmer, if one shows, and every control that lies beneath it, wherever it is drawn: any that the
