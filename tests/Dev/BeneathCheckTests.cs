@@ -20,7 +20,9 @@ public class BeneathCheckTests
         );
 
     // Each of these once let a tap through the dimmer: a competition's strip beside the start panel over the
-    // boosters' info, the help after a lost level and the gift box, and what the Zuvu Varir tutorial lifts to be read.
+    // boosters' info, the help after a lost level and the gift box; what the Zuvu Varir tutorial lifts to be read;
+    // Spring Season's board, hung beside the popups' layer over every popup that opens after it; and the kitchen
+    // under the level's intro card.
     [Theory]
     [InlineData("car-race-side-boosters", "fr")]
     [InlineData("car-race-side-boosters", "gr")]
@@ -28,6 +30,8 @@ public class BeneathCheckTests
     [InlineData("spring-season-side-help", "fr")]
     [InlineData("spring-season-side-gift-box", "fr")]
     [InlineData("zuvu-varir-tutorial", "gr")]
+    [InlineData("spring-season-list", "fr")]
+    [InlineData("level-intro", "gr")]
     public void Nothing_beneath_the_dimmer_answers_on_the_mended_screens(string name, string language)
     {
         var faults = LayoutCheckTests.FaultsOf(name, language, BeneathCheck.Faults);
