@@ -21,7 +21,8 @@ public class EscapeCheckTests
             }
         );
 
-    // Each of these once stayed as it was at the back key, or let it close or open something hidden beneath.
+    // Each of these once stayed as it was at the back key, or let it close or open something hidden beneath, or
+    // passed by a bubble to close the popup that it told of.
     [Theory]
     [InlineData("play-time-box", "gr")]
     [InlineData("play-time-box", "fr")]
@@ -34,6 +35,10 @@ public class EscapeCheckTests
     [InlineData("save-no-room")]
     [InlineData("car-race-trophy")]
     [InlineData("pickplate-continue")]
+    [InlineData("zuvi-zuda-chest-rewards", "gr")]
+    [InlineData("zuvi-zuda-chest-rewards", "fr")]
+    [InlineData("dish-harvest-cell")]
+    [InlineData("rewards-bubbles")]
     public void The_mended_screens_answer_the_back_key(string name, string language = "en")
     {
         var faults = LayoutCheckTests.FaultsOf(name, language, EscapeCheck.Faults);

@@ -40,6 +40,11 @@ public sealed class CarRaceShots : IShots
                     game.SettleOnMap().OpenStartPanel(14).Wait(1).Tap("CarRaceSidePanel/Inner/Column/info").Wait(1.5)
             ),
             new(
+                "car-race-side-boosters",
+                CarRaceVerbs.OnMapRacing(3),
+                game => game.SettleOnMap().OpenStartPanel(14).Wait(1).Tap("BoosterInfo").Wait(1)
+            ),
+            new(
                 "car-race-side-invitation",
                 CarRaceVerbs.OnMap.With(() => CheckEventActivateDeActivate.SetIsOpenOnce(CarRaceEventStartCheck.Key)),
                 game => game.SettleOnMap().OpenStartPanel(14).Wait(1)

@@ -18,6 +18,21 @@ public sealed class LevelShots : IShots
             ),
             new("level-boosters", Saves.OnMap(8).With(DBKeys.GameTotalCoins, 0).With(NoBurn, 2).With(TwoX, 2), Boosted),
             new("level-rush", LevelVerbs.Before(10), game => Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME)),
+            new(
+                "level-rush-paused",
+                LevelVerbs.Before(10),
+                game => Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME).Tap("pause").Wait(1.5)
+            ),
+            new(
+                "level-rush-touch-mode",
+                LevelVerbs.Before(10),
+                game =>
+                    Rush(game, 10, LevelTarget.COINS, MainConstraint.TIME)
+                        .Tap("pause")
+                        .Wait(1.5)
+                        .Tap("Touch mode/trash")
+                        .Wait(1.5)
+            ),
             // A chain of serves while every booster is on: the combo's meter and the boosters' badges side by side.
             new(
                 "level-rush-boosted",

@@ -28,6 +28,15 @@ public sealed class RushEventShots : IShots
                 game => game.OpenEvent(FoodRushEventStartCheck.Key).Wait(1.2)
             ),
             new(
+                "zuvi-zuda-chest-rewards",
+                ZuviZuda(320, chest0: true),
+                game =>
+                    game.OpenEvent(FoodRushEventStartCheck.Key)
+                        .Wait(1.1)
+                        .Run(() => FoodRushEventController.instance!.OnNormalRewardInfoButtonClick(1))
+                        .Wait(0.1)
+            ),
+            new(
                 "zuvi-zuda-tutorial",
                 Saves.OnMap(5).WithUnseen(TutorialKeys.ZuviZuda).With(() => SPrefs.DeleteKey(DBKeys.FoodRushData)),
                 game => game.AwaitMap().UntilPrompted()

@@ -50,6 +50,25 @@ public sealed class SpringSeasonShots : IShots
                 SpringSeasonVerbs.OnMap.With(() => SpringSeasonVerbs.SaveGroup(60, 40)),
                 game => game.SettleOnMap().OpenStartPanel(20).Wait(1)
             ),
+            new(
+                "spring-season-side-help",
+                Saves.OnMap(35) with
+                {
+                    Launch = LevelEventVerbs.Friday,
+                },
+                game =>
+                    game.Run(() => StaticGameVariables.GameFailed = true).AwaitMap().UntilSees("Let Us Help").Wait(1)
+            ),
+            new(
+                "spring-season-side-gift-box",
+                SpringSeasonVerbs.OnMap,
+                game =>
+                    game.SettleOnMap()
+                        .OpenStartPanel(20)
+                        .Wait(1)
+                        .Run(() => GiftsController.Create(5).Spawn(OpenPopupContainer.instance!.popupParent))
+                        .Wait(2)
+            ),
             // On an odd level the start panel recommends an upgrade, which slides out on the strip's side.
             new(
                 "spring-season-side-upgrade",

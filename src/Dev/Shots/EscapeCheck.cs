@@ -51,6 +51,9 @@ public static class EscapeCheck
         var ticking = before.Except(idle).Select(seen => seen.Node).ToHashSet();
         if (Waits.Any(wait => wait.Holds()))
             return [];
+        // A bubble that the back key would pass by leaves it to close what the bubble tells of.
+        if (LayoutCheck.Bubbles().FirstOrDefault(bubble => bubble.Above<OtherPopup>() is null) is { } stray)
+            return [$"escape: the back key passes by {stray}, which shows over {top}"];
         var open = OpenPopupContainer.instance?.GetOpenPopupCount;
         game.Escape().Wait(2);
         if (before.Except(Seen()).Any(seen => !ticking.Contains(seen.Node)))
@@ -71,7 +74,7 @@ public static class EscapeCheck
             : controls.Length == 0 && cover?.Get<IPressHandler>() is null;
 
     /// <summary>What a player can tap and read, and where: the cover, each control, and each text with what it says.</summary>
-    private static (Node Node, string? Text, Vector2 At)[] Seen()
+    public static (Node Node, string? Text, Vector2 At)[] Seen()
     {
         var (cover, controls, texts) = LayoutCheck.InPlay();
         return

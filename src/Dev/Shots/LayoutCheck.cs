@@ -23,11 +23,7 @@ public static class LayoutCheck
     [
         (null, "effects/", "light (a glow, rays, a sparkle) is drawn translucent around what it lights"),
         (null, "spinner/wheel-light", "the wheel's gloss and shade are drawn translucent over its prizes"),
-        (
-            null,
-            "LevelTargetInfoDisplayer/",
-            "the bubble that explains a tapped target lies over the start panel for a few seconds, and goes by itself"
-        ),
+        (null, "LevelTargetInfoDisplayer/", TappedBubble),
         (
             "MembersView/",
             "MembersView/MyRow",
@@ -415,6 +411,70 @@ public static class LayoutCheck
             [.. front.Select(piece => piece.Control).OfType<Node>().Distinct()],
             [.. front.Where(piece => piece.Item.Paints).Select(piece => piece.Item.Surface).OfType<Label>()]
         );
+    }
+
+    /// <summary>The bubbles that a tap opened, where they show.</summary>
+    public static Node[] Bubbles() =>
+        [
+            .. Stage
+                .Current.Visible()
+                .ToArray()
+                .Where(item =>
+                    item.IsInSight
+                    && Allowed.Any(allowed =>
+                        allowed.Reason == TappedBubble && item.Surface.Node.Path.Contains(allowed.Above)
+                    )
+                )
+                .Select(item => item.Surface.Node),
+        ];
+
+    /// <summary>
+    /// The frontmost dimmer, if one shows, and every control that lies beneath it, wherever it is drawn: any that the
+    /// dimmer's overlay does not hold, but what may lie over anything (a toast, the tutorial, the counters).
+    /// </summary>
+    public static (Node? Dimmer, Node[] Beneath) UnderDimmer()
+    {
+        var pieces = Pieces(Stage.Current.Visible().ToArray());
+        // A shade, rather than a picture of the scene itself, as a kitchen's wall.
+        if (
+            Array.FindLastIndex(pieces, piece => IsDimmer(piece) && piece.Item.Surface is Image { Picture: null })
+                is var at
+            && at < 0
+        )
+            return (null, []);
+        var dimmer = pieces[at].Item.Surface.Node;
+        var overlay = OverlayOf(dimmer);
+        return (
+            dimmer,
+            [
+                .. pieces
+                    .Where(piece => piece.Control is { } control && !control.IsWithin(overlay))
+                    .Where(piece => !Allowed.Any(allowed => allowed.Below is null && Names(piece, allowed.Above)))
+                    .Select(piece => piece.Control!)
+                    .Distinct(),
+            ]
+        );
+    }
+
+    /// <summary>
+    /// The overlay that a dimmer shades the screen for: the popup that holds it, as the popups' stack knows them, or
+    /// else its parent. The popups' shared dimmers are each lent to the panel drawn right above it.
+    /// </summary>
+    private static Node OverlayOf(Node dimmer)
+    {
+        var layer = OpenPopupContainer.instance?.popupParent;
+        if (dimmer.Parent is { } parent && parent == layer)
+            return parent.Children.SkipWhile(child => child != dimmer).Skip(1).FirstOrDefault(child => child.IsShown)
+                ?? dimmer;
+        var panels = Scenes.All<PopOpenCloseAnim>().Select(popup => popup.MyPanel).ToHashSet();
+        for (var above = dimmer.Parent; above is not null && above != layer; above = above.Parent)
+            if (
+                above.Get<OtherPopup>() is not null
+                || above.Get<PopOpenCloseAnim>() is not null
+                || panels.Contains(above)
+            )
+                return above;
+        return dimmer.Parent ?? dimmer;
     }
 
     /// <summary>Every surface, from back to front.</summary>

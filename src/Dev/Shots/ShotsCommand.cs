@@ -57,8 +57,10 @@ public static class ShotsCommand
                     [
                         .. game.Get(TextFaults),
                         .. game.Get(LayoutCheck.Faults).Select(fault => "layout: " + fault),
-                        .. game.Get(EscapeCheck.Faults),
                     ];
+                    // A tap that reached beneath the dimmer has changed the screen that the back key is judged on.
+                    var beneath = game.Get(BeneathCheck.Faults);
+                    faults = [.. faults, .. beneath, .. beneath.Length == 0 ? game.Get(EscapeCheck.Faults) : []];
                 }
             );
             return faults;

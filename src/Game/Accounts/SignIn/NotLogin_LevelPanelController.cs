@@ -78,13 +78,14 @@ public sealed class NotLogin_LevelPanelController : Component
         var module = APIHandler.THIS.teamModuleScriptable;
         AvtarImg.Picture = Pick(module.AvtarSpritePicList, SPrefs.GetInt(DBKeys.AvtarKey));
         FrameImg.Picture = Pick(module.AvtarFrameList, SPrefs.GetInt(DBKeys.FrameKey));
-        if (popupParent.OrNull() is { } layer)
+        if (OpenPopupContainer.instance is { } popups)
+            popups.HangBeside(Panel);
+        else if (popupParent.OrNull() is { } layer)
             Panel.SetParent(layer, keepWorld: false);
         (InnerParent.AnchorMin, InnerParent.AnchorMax) = (new(1, 0), new(1, 0));
         InnerParent.Scale = Vector2.One;
         InnerParent.SizeDelta = new(CardWidth, CardHeight);
         SetPivot(0);
-        Panel.MoveToFront();
         Panel.Show();
         InnerParent.KillTweens();
         Tween

@@ -33,6 +33,7 @@ public sealed class CarRace_RewardInfoPop : Component
         );
         return new Node(nameof(CarRace_RewardInfoPop), preview)
             .With(
+                OtherPopup.ForTooltip(preview.Close),
                 new OpacityGroup().Into(out preview.canvasGroup),
                 Panel("ui/panel-popup", 700, 300),
                 Column(10, Readout(Style.Small, 620).Into(out preview.Header), items)
@@ -79,12 +80,14 @@ public sealed class CarRace_RewardInfoPop : Component
             .AppendInterval(0.8f)
             .Append(Node.ScaleTo(0, 0.16f))
             .Join(canvasGroup.FadeTo(0, 0.16f))
-            .AppendCallback(() =>
-            {
-                Node.Hide();
-                Node.Destroy(0.1f);
-            })
+            .AppendCallback(Close)
             .Eased(Ease.Linear)
             .Unscaled();
+    }
+
+    private void Close()
+    {
+        Node.Hide();
+        Node.Destroy(0.1f);
     }
 }

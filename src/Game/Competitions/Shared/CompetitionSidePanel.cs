@@ -68,12 +68,14 @@ public abstract class CompetitionSidePanel : Component
         NewLevelPanel.numberOfOpenSidePanels += 1;
         IsShown = true;
         Panel.KillTweens();
-        Panel.SetParent(PopTargetCanvas ?? Node, keepWorld: false);
+        if (OpenPopupContainer.instance is { } popups)
+            popups.HangBeside(Panel);
+        else
+            Panel.SetParent(PopTargetCanvas ?? Node, keepWorld: false);
         var strip = InnerParent!;
         (strip.AnchorMin, strip.AnchorMax, strip.Pivot) = (new(1, 0), new(1, 1), new(0, 0.5f));
         (strip.Scale, strip.SizeDelta, strip.AnchoredPosition) = (Vector2.One, new(Width, 0), Vector2.Zero);
         Panel.Show();
-        Panel.MoveToFront();
         BannerAdMarginSpace?.Refresh();
         Fill();
         Slide(0, 1).OnComplete(() => isPanelOn = true);

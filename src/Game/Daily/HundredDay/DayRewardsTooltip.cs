@@ -19,7 +19,11 @@ public abstract class DayRewardsTooltip : Component
             .. Enumerable.Range(0, Slots).Select(_ => (Icon((Picture?)null, 100), Readout(Style.Count, 110))),
         ];
         return Panel("ui/panel-bubble", 560, 190)
-            .With(tooltip, Row(16, tooltip.slots.Select(slot => Column(0, slot.image, slot.text))))
+            .With(
+                tooltip,
+                OtherPopup.ForTooltip(tooltip.Close),
+                Row(16, tooltip.slots.Select(slot => Column(0, slot.image, slot.text)))
+            )
             .Node.Scaled(0)
             .Into(out tooltip.mainPopup);
     }
@@ -57,6 +61,12 @@ public abstract class DayRewardsTooltip : Component
     }
 
     protected override void OnDestroyed() => sequence?.Kill();
+
+    private void Close()
+    {
+        sequence?.Kill();
+        mainPopup.Scaled(0);
+    }
 }
 
 /// <summary>The bubble of a gift in the calendar.</summary>

@@ -14,6 +14,7 @@ public sealed partial class FoodHintCanvasScript
     private Node WelcomeScreen = null!;
     private Label WelcomeText = null!;
     private Node TapDetectObject = null!;
+    private Image dimmer = null!;
 
     private static AnimationClip SpringIn =>
         new AnimationClip(In).Scale("", (0, 0.2f), (0.2f, 1.06f), (0.32f, 1)).Eased(Ease.OutQuad);
@@ -40,7 +41,8 @@ public sealed partial class FoodHintCanvasScript
             card,
             new Node(
                 "Card",
-                Backdrop.Create().Named("Dimmer"),
+                // The kitchen waits beneath the card: a tap there must not start the cooking before the level does.
+                Backdrop.Create().Set(dimmer => dimmer.CatchesPresses = true).Named("Dimmer").Into(out card.dimmer),
                 Springy(
                         "Target",
                         Chef().At(-600, -110),

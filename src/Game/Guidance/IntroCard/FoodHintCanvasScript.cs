@@ -117,6 +117,7 @@ public sealed partial class FoodHintCanvasScript : Component
 
     private void Dismiss()
     {
+        dimmer.CatchesPresses = false;
         mover.StartAnimation(Leave);
         Level.CallAfter(Wait.RealSeconds(1.2f), () => Level.StartRoutine(StartLevel()));
     }

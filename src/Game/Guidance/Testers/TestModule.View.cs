@@ -103,7 +103,7 @@ public sealed partial class TestModule
                 // Above the worktop, where it covers no station of a level, and below the map's buttons.
                 .Anchored(Anchor.Left, 90, 90)
                 .Node.Into(out panel.MyToggle),
-            body.Hidden().Into(out panel.TestModuleObject)
+            body.With(OtherPopup.ForOverlay(panel.TurnOnOffTestModule)).Hidden().Into(out panel.TestModuleObject)
         ).Stretched();
     }
 

@@ -137,8 +137,7 @@ public sealed partial class CongratsWatchAdPlayPanel
             BoosterImage.Picture = AllThreeBoostersSprite[Math.Clamp(SPrefs.GetInt(AdsChoosenBooster), 1, 3) - 1];
             AdImage.Hide();
         }
-        RopePanel.SetParent(popups.popupParent, keepWorld: false);
-        RopePanel.MoveToFront();
+        popups.HangBeside(RopePanel);
         RopePanel.Scale = Vector2.One;
         RopePanel.AnchoredPosition = Raised;
         RopePanel.Show();

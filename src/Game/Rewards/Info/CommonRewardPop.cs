@@ -29,7 +29,12 @@ public sealed class CommonRewardPop : Component
     public static CommonRewardPop Create()
     {
         var pop = new CommonRewardPop();
-        return pop.With(new SortOrder(0, Layers.Flights), pop.MainParent.With(pop.RewardParent), pop.AerrowParent);
+        return pop.With(
+            new SortOrder(0, Layers.Flights),
+            OtherPopup.ForTooltip(pop.Close),
+            pop.MainParent.With(pop.RewardParent),
+            pop.AerrowParent
+        );
     }
 
     public void SetRewards(IEnumerable<RewardDataType> rewardList, SetAnchor setAnchor)
@@ -56,4 +61,6 @@ public sealed class CommonRewardPop : Component
         AerrowParent.Rotated(tailAngle);
         Node.At((Anchor.Centre - side) * 2 * Distance);
     }
+
+    private void Close() => Node.Destroy();
 }

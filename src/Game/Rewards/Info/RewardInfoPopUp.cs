@@ -22,7 +22,10 @@ public sealed class RewardInfoPopUp : Component
     public static RewardInfoPopUp Create()
     {
         var popup = new RewardInfoPopUp();
-        popup.bubble = SpeechBubble.Create(Column(12, popup.informationText, popup.rewardsContentParent));
+        popup.bubble = SpeechBubble.Create(
+            Column(12, popup.informationText, popup.rewardsContentParent),
+            popup.HidePopUp
+        );
         return popup.Stretched().With(popup.inputTouchDetector, popup.bubble);
     }
 

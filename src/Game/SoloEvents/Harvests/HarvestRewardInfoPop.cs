@@ -40,6 +40,8 @@ public sealed class HarvestRewardInfoPop : Component
             singleTMP = Readout(Style.Small.Wrapping(), 400, 130).Into(out var single),
             SingleRewardPop = Panel("ui/panel-bubble", 460, 170).With(single).Node,
         };
+        pop.mainPopup.Add(OtherPopup.ForTooltip(pop.CancleAndClose));
+        pop.SingleRewardPop.Add(OtherPopup.ForTooltip(pop.CancleAndClose));
         return new Node(
             "HarvestRewardInfo",
             pop,

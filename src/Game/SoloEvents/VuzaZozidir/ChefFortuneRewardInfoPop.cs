@@ -32,7 +32,10 @@ public sealed class ChefFortuneRewardInfoPop : Component
             pop.rewardResources[i] = new(line, image, amount);
             lines.Add(line);
         }
-        pop.mainPopup = Panel("ui/panel-bubble", 460, 190).With(lines).Named("ChestRewards").Node.Scaled(0);
+        pop.mainPopup = Panel("ui/panel-bubble", 460, 190)
+            .With(OtherPopup.ForTooltip(pop.CloseNow), lines)
+            .Named("ChestRewards")
+            .Node.Scaled(0);
         return new Node(nameof(ChefFortuneRewardInfoPop), pop, pop.mainPopup).With(new IgnoreLayout());
     }
 
@@ -65,6 +68,13 @@ public sealed class ChefFortuneRewardInfoPop : Component
     }
 
     protected override void OnDisabled() => mainPopup.Scale = Vector2.Zero;
+
+    private void CloseNow()
+    {
+        closeRewardPanelCoroutine?.Stop();
+        mainPopup.KillTweens();
+        mainPopup.Scale = Vector2.Zero;
+    }
 
     private IEnumerator<Wait> Close(float delay)
     {

@@ -24,7 +24,7 @@ public sealed class UITutorial_FrozenQuest : Component
     private Node content = null!;
     private Label message = null!;
     private readonly ImageFadeInAnimation imageFadeInAnimation = new() { fadeInTime = 0.3f };
-    private readonly List<Canvas> lifted = [];
+    private readonly List<(Canvas Layer, OpacityGroup Group, bool Interactable)> lifted = [];
 
     public static Node Create(out UITutorial_FrozenQuest tutorial)
     {
@@ -34,7 +34,15 @@ public sealed class UITutorial_FrozenQuest : Component
         var bubble = Panel("ui/panel-bubble", 900, 240)
             .With(Readout(Style.Small.Wrapping(), 820, 130).Into(out steps.message).At(0, 30))
             .With(GreenButton("Continue", steps.OnButtonClick_Continue, 340).Node.At(0, -110));
-        steps.content = new Node("Steps", steps.tutorialBGImage.Node, bubble.Node.At(0, -330)).Stretched().Hidden();
+        // The back key goes on as Continue does, rather than closing the event's screen that the steps explain.
+        steps.content = new Node(
+            "Steps",
+            OtherPopup.ForOverlay(steps.OnButtonClick_Continue),
+            steps.tutorialBGImage.Node,
+            bubble.Node.At(0, -330)
+        )
+            .Stretched()
+            .Hidden();
         return new Node(
             nameof(UITutorial_FrozenQuest),
             steps,
@@ -83,7 +91,10 @@ public sealed class UITutorial_FrozenQuest : Component
         {
             var layer = new Canvas(Layers.Popups, tutorialPanelStartSortOrder + 10 + i);
             piece.Add(layer);
-            lifted.Add(layer);
+            // Lifted over the dimmer to be read, it still lies beneath it: only Continue goes on.
+            var group = piece.Get<OpacityGroup>() ?? piece.Add<OpacityGroup>();
+            lifted.Add((layer, group, group.Interactable));
+            group.Interactable = false;
         }
         message.Text = "";
         imageFadeInAnimation.OnPlayImageFadeAnimation(tutorialBGImage, 0, 0.85f);
@@ -100,8 +111,11 @@ public sealed class UITutorial_FrozenQuest : Component
 
     private void StepOut()
     {
-        foreach (var layer in lifted)
+        foreach (var (layer, group, interactable) in lifted)
+        {
             layer.Destroy();
+            group.Interactable = interactable;
+        }
         lifted.Clear();
     }
 }

@@ -19,6 +19,7 @@ public sealed class LevelTargetInfoDisplayer : Component
         var bubble = Panel("ui/panel-bubble", 460, 140)
             .Pivoted(Anchor.Bottom)
             .With(
+                OtherPopup.ForTooltip(displayer.Close),
                 Icon("ui/bubble-tail", 64).Anchored(Anchor.Bottom, 16, -10),
                 Readout(Style.Small, 410, 104).At(0, 6).Into(out displayer.ItemPopText)
             );
@@ -35,5 +36,11 @@ public sealed class LevelTargetInfoDisplayer : Component
             .AppendInterval(ReadingSeconds)
             .Unscaled()
             .OnComplete(InfoPop.Hide);
+    }
+
+    private void Close()
+    {
+        sequence?.Kill();
+        InfoPop.Hide();
     }
 }

@@ -127,7 +127,12 @@ public sealed partial class NewLevelPanel : Component
 
     public Node GetPlayBtnTransform() => PlayButton.Node;
 
-    protected override void OnCreated() => instance ??= this;
+    protected override void OnCreated()
+    {
+        instance ??= this;
+        OpenPopupContainer.CompanionsPanel = static () =>
+            instance?.PopAnimInstance.MyPanel is { IsShown: true } panel ? panel : null;
+    }
 
     protected override void OnDestroyed() => GameDelegates.onSceneLoaderDeActivate -= InvokeEffectAfferLoaderClosed;
 
@@ -242,6 +247,8 @@ public sealed partial class NewLevelPanel : Component
         HardAnimationObject.Hide();
         numberOfOpenSidePanels = 0;
         RecommendedBooster.Enabled = false;
+        // What hangs beside the panel, as the help board, stays on the map as the panel shrinks away.
+        OpenPopupContainer.instance?.KeepBeside(PopAnimInstance.MyPanel, PanelImage.Node.Parent!);
         PopAnimInstance.ClosePanel();
         CloseBoosterInfoPanel();
         GameDelegates.RaiseOnNewCardCollectAnimation();

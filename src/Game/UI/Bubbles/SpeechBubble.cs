@@ -18,13 +18,14 @@ public sealed class SpeechBubble : Component
     private Node imageBgParent = null!;
     private Node mainPopUpTransform = null!;
 
-    /// <summary>Hidden; hang it directly under a canvas.</summary>
-    public static SpeechBubble Create(Node content)
+    /// <summary>Hidden; hang it directly under a canvas. The back key runs <paramref name="onBack"/> while it shows.</summary>
+    public static SpeechBubble Create(Node content, Action onBack)
     {
         var bubble = new SpeechBubble { contentParent = content };
         return bubble
             .Hidden()
             .With(
+                OtherPopup.ForTooltip(onBack),
                 new Node("Body", new Image(Art.Get("ui/panel-bubble")) { CatchesPresses = true }, content).Into(
                     out bubble.imageBgParent
                 ),

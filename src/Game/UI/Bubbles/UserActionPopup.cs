@@ -35,7 +35,7 @@ public sealed class UserActionPopup : Component
         return popup.With(
             new Canvas(Layers.Popups, order: 10),
             popup.inputTouchDetector,
-            SpeechBubble.Create(Column(12, popup.AllButtons.Values)).Into(out popup.bubble)
+            SpeechBubble.Create(Column(12, popup.AllButtons.Values), popup.HidePopUp).Into(out popup.bubble)
         );
     }
 

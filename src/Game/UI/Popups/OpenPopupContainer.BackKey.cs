@@ -75,10 +75,20 @@ public sealed partial class OpenPopupContainer
         for (var i = drawn.Length - 1; i >= 0; i--)
         {
             var surface = drawn[i].Surface.Node;
-            if (others.LastOrDefault(popup => surface.IsWithin(PanelOf(popup))) is { } front)
-                return front;
+            // A bubble opened within a popup stands before it, wherever the popup's own parts are drawn over it.
+            if (!IsNumbed(surface) && others.LastOrDefault(popup => surface.IsWithin(PanelOf(popup))) is { } front)
+                return others.Last(inner => PanelOf(inner).IsWithin(PanelOf(front)));
         }
         return others[^1];
+    }
+
+    // A piece that a tutorial lifts over its dimmer to be read, numbed there, still lies beneath the tutorial.
+    private static bool IsNumbed(Node surface)
+    {
+        for (var node = surface; node is not null; node = node.Parent)
+            if (node.Get<OpacityGroup>() is { Enabled: true, Interactable: false })
+                return true;
+        return false;
     }
 
     /// <summary>Where a popup is drawn: an animated popup's panel stands on the popups' canvas, away from its node.</summary>

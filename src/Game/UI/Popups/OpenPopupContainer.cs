@@ -41,6 +41,37 @@ public sealed partial class OpenPopupContainer : Component
 
     public int GetOpenPopupCount => QueList.Count;
 
+    /// <summary>
+    /// The panel whose companions stand beside it while it shows, such as the start panel's, which sets it; null while
+    /// none shows.
+    /// </summary>
+    public static Func<Node?> CompanionsPanel { get; set; } = static () => null;
+
+    /// <summary>
+    /// Hangs <paramref name="companion"/> beside the panel of <see cref="CompanionsPanel"/>: in its place among the
+    /// popups, beneath its own parts, so that whatever dims the panel, an info of its own or a popup over it, dims the
+    /// companion too and takes the taps meant for it. Without the panel it stands on top of the open popups.
+    /// </summary>
+    public void HangBeside(Node companion)
+    {
+        var panel = CompanionsPanel();
+        companion.SetParent(panel ?? popupParent, keepWorld: false);
+        if (panel is null)
+            companion.MoveToFront();
+        else
+            companion.MoveToBack();
+    }
+
+    /// <summary>Moves what hangs beside <paramref name="panel"/> out among the popups, where it stands, as the panel goes.</summary>
+    public void KeepBeside(Node panel, Node own)
+    {
+        foreach (var companion in panel.Children.Where(child => child != own).ToList())
+        {
+            companion.SetParent(popupParent, keepWorld: false);
+            companion.SiblingIndex = panel.SiblingIndex + 1;
+        }
+    }
+
     /// <summary>The bottom entry, whatever the name says: crash reports carry it.</summary>
     public Node? GetCurrentToppopUp => QueList.FirstOrDefault();
 

@@ -17,6 +17,15 @@ public sealed class OtherPopup(Action? onBack = null) : Component
     /// <summary>An overlay's entry, on the stack while its node is shown; without an action the back key waits it out.</summary>
     public static OtherPopup ForOverlay(Action? onBack = null) => new(onBack) { WhileShown = true };
 
+    /// <summary>
+    /// A tooltip's or an info bubble's entry, on the stack while its node is shown and not shrunk to nothing, as a
+    /// bubble pops in and out by its scale: the back key closes the bubble alone, not the popup that it tells of.
+    /// </summary>
+    public static OtherPopup ForTooltip(Action onBack) => new(onBack) { WhileShown = true, bySize = true };
+
+    private bool bySize;
+    private bool isOnStack;
+
     public void AddThisPopup() => Stack(nameof(AddThisPopup))?.AddPopup(this);
 
     public void RemoveThisPopup() => Stack(nameof(RemoveThisPopup))?.RemovePopup(this);
@@ -24,12 +33,32 @@ public sealed class OtherPopup(Action? onBack = null) : Component
     protected override void OnEnabled()
     {
         if (WhileShown)
-            AddThisPopup();
+            Join(!bySize || IsSized);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (bySize)
+            Join(IsSized);
     }
 
     protected override void OnDisabled()
     {
         if (WhileShown)
+            Join(false);
+    }
+
+    private bool IsSized => Node.Scale is { X: not 0, Y: not 0 };
+
+    // Only as it comes and goes: a removal redraws what the stack covers.
+    private void Join(bool shows)
+    {
+        if (shows == isOnStack)
+            return;
+        isOnStack = shows;
+        if (shows)
+            AddThisPopup();
+        else
             RemoveThisPopup();
     }
 

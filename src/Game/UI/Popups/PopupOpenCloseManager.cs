@@ -11,9 +11,18 @@ public class PopupOpenCloseManager : Component
     public Node? UnsusedParentTransform;
     public Node MyPanel = null!;
 
-    /// <summary>The popup's own layer or canvas, else the scene's.</summary>
+    /// <summary>
+    /// The popup's own layer or canvas, else the scene's. The scene's popup canvas means its layer of open popups: a
+    /// panel hung beside that layer would stand over every popup that opens after it, their dimmers and all.
+    /// </summary>
     public Node? PopupParent =>
-        popupParent.OrNull() ?? TargetCanvas.OrNull()?.Node ?? OpenPopupContainer.instance?.popupParent;
+        popupParent.OrNull()
+        ?? (
+            TargetCanvas.OrNull() is { } canvas && canvas != OpenPopupContainer.instance?.PopTargetCanvas
+                ? canvas.Node
+                : null
+        )
+        ?? OpenPopupContainer.instance?.popupParent;
 
     public void TurnOnPanel() => ParentToCanvas(MyPanel);
 
