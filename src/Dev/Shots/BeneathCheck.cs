@@ -24,6 +24,11 @@ public static class BeneathCheck
             "UpgradeController/Upgrade screen/",
             "the top bar counts the coins and lives over the upgrade screen, which shades its own backdrop"
         ),
+        (
+            "PopTargetCanvas/Open/RopePanel/",
+            "UpgradeController/Upgrade screen/",
+            "the help board hangs on the upgrade screen as on the map, clear of its cards"
+        ),
     ];
 
     // Long enough for a popup to spring open, or a scene to begin to load.
