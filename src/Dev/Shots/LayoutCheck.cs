@@ -142,7 +142,7 @@ public static class LayoutCheck
                 if (Overrun(below, pictures) is var (frame, fault))
                     Tell(label.Node, below, frame, $"\"{TextBlock.Plain(label.Text)}\" {fault}");
                 foreach (var other in pieces)
-                    if (Touches(other, below) is { } near && !IsAllowed(near, below))
+                    if (Touches(other, below, pieces) is { } near && !IsAllowed(near, below))
                         Tell(label.Node, other, near, $"\"{TextBlock.Plain(label.Text)}\" touches {near}");
             }
         }
@@ -379,6 +379,21 @@ public static class LayoutCheck
         return clipped && frame.Clip is { } clip ? face.Intersect(clip) : face;
     }
 
+    // A text and an icon set side by side on one well, as a task's words and its reward's coin on a row: a count that
+    // hangs as a badge by an icon, with no row beneath them, is set with it.
+    private static bool OnOneRow(Piece text, Piece icon, Piece[] pieces) =>
+        pieces.Any(row =>
+            row.Item is { Surface: Image { KeepsAspect: false, Picture: not null } well, Paints: true }
+            && Names(row, "ui/panel-inset")
+            && (
+                text.Item.Surface.Node.IsWithin(well.Node)
+                || well.Node.Parent is { } parent && text.Item.Surface.Node.IsWithin(parent)
+            )
+            && FaceOf(row.Item) is var face
+            && face.Contains(text.Marks.Centre)
+            && face.Contains(icon.Marks.Centre)
+        );
+
     // An icon of the button that a text belongs to, or of the pill that both stand on, as a clock beside a countdown.
     private static bool IsCompany(Node icon, Node text) =>
         text.Above<Button>() is { } button && icon.IsWithin(button.Node)
@@ -389,14 +404,14 @@ public static class LayoutCheck
     /// standing wholly on it: letters that touch a button read as part of it, and letters that touch a coin beside
     /// them run into it.
     /// </summary>
-    private static Node? Touches(Piece other, Piece text)
+    private static Node? Touches(Piece other, Piece text, Piece[] pieces)
     {
         var textNode = text.Item.Surface.Node;
         var (owner, area) = other switch
         {
             { Control: { } control } => (control, other.HitArea),
             { Item: { Surface: Image { KeepsAspect: true, Picture: not null } icon, Paints: true } }
-                when !IsCompany(icon.Node, textNode) => (icon.Node, other.Marks),
+                when !IsCompany(icon.Node, textNode) && OnOneRow(text, other, pieces) => (icon.Node, other.Marks),
             _ => (null, default),
         };
         if (
