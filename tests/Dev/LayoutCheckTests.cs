@@ -64,7 +64,8 @@ public class LayoutCheckTests
                 Sheet(
                     game,
                     Frame("Tile", Text("Spills over").Sized(300, 60)).At(-600, 300),
-                    Frame("Cell", Text("Fits").Sized(80, 60)).At(-300, 300),
+                    // Its letters keep a fifth of their size from the rim at its sides.
+                    Frame("Cell", Text("Fits").Sized(70, 60)).At(-300, 300),
                     Frame("Track", Text("Tick").At(0, -90)).At(0, 300),
                     Frame("Well", Icon("Coin", 80, Text("Coin count").Sized(300, 60))).At(300, 300),
                     Frame("Pill", Icon("Heart", 160, Text("5").Sized(60, 60)).At(-60, 0)).At(-600, 0),
@@ -135,6 +136,46 @@ public class LayoutCheckTests
         );
 
     [Fact]
+    public void Texts_that_run_into_an_icon_beside_them_or_their_tile_s_rim_and_controls_past_their_row_are_found() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                Sheet(
+                    game,
+                    // A row's words, set up to the coin of its reward, and its button, a little past the row's end.
+                    new Node("Row")
+                        .Sized(700, 120)
+                        .With(
+                            new Node("Well", new Image(Art.Get("ui/panel-inset"))).Sized(700, 120),
+                            Line("Into the coin and on and on").Sized(300, 40).At(-150, 0),
+                            Icon("Coin", 80).At(40, 0),
+                            Control("Past the end").At(300, 0),
+                            Control("On the face").At(120, 0)
+                        )
+                        .At(-400, 250),
+                    new Node("Apart", Text("Clear of it").Sized(300, 60).At(-100, 0), Icon("Far coin", 80).At(120, 0))
+                        .Sized(400, 100)
+                        .At(450, 250),
+                    // A caption stacked under its icon is set with it.
+                    new Node("Stack", Icon("Heart", 60).At(0, 40), Text("Caption").Sized(200, 40).At(0, -12))
+                        .Sized(200, 120)
+                        .At(450, 0),
+                    Frame("Tile", Line("Rim to rim").Sized(92, 40)).At(-600, -250),
+                    Frame("Roomy tile", new Node("Inset", new Label("ok", Style.Body)).Sized(60, 60)).At(-300, -250)
+                );
+                FindsOnly(
+                    [
+                        "\"Into the coin and on and on\" touches Sheet/Row/Coin",
+                        "Sheet/Row/Past the end runs past Sheet/Row/Well",
+                        "\"Rim to rim\" touches the rim of Sheet/Tile",
+                    ],
+                    ["Clear of it", "Caption", "On the face", "\"ok\""]
+                );
+            }
+        );
+
+    [Fact]
     public void A_word_too_wide_for_its_line_is_told_as_broken() =>
         InGame(
             Saves.Bare,
@@ -168,6 +209,8 @@ public class LayoutCheckTests
     [InlineData("tutorial-upgrade-card")]
     [InlineData("shop-store-daily")]
     [InlineData("daily-board")]
+    [InlineData("daily-board", "fr")]
+    [InlineData("car-race-side-panel", "gr")]
     [InlineData("daily-banner")]
     [InlineData("daily-achievements")]
     [InlineData("pickplate-reveal")]
@@ -293,4 +336,7 @@ public class LayoutCheckTests
         new Node(name, Image.Box(Color.White.WithAlpha(alpha))).Sized(100);
 
     private static Node Text(string text) => new Node(text, new Label(text, Style.Body)).Sized(200, 60);
+
+    // One line that shrinks to fill the width that it is given.
+    private static Node Line(string text) => new Node(text, new Label(text, Style.Caption with { MinSize = 8 }));
 }

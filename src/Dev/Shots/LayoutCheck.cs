@@ -122,6 +122,8 @@ public static class LayoutCheck
             {
                 if (below.Item.Surface is not Collider && EdgeFault(below) is { } edge)
                     Tell(control, below, control, $"{control} {edge}");
+                if (below.Item.Surface is not Collider && PastFrame(below, control, pieces[..i]) is { } row)
+                    Tell(control, below, row, $"{control} runs past {row}");
                 foreach (var above in pieces[(i + 1)..])
                     if (Covers(above, below, control, controls) is { } cover)
                         Tell(control, above, cover, $"{control} is covered by {cover}");
@@ -136,7 +138,7 @@ public static class LayoutCheck
                 if (Overrun(below, pictures) is var (frame, fault))
                     Tell(label.Node, below, frame, $"\"{TextBlock.Plain(label.Text)}\" {fault}");
                 foreach (var other in pieces)
-                    if (Touches(other, below) is { } near && !IsAllowed(near, below))
+                    if (Touches(other, below, pieces) is { } near && !IsAllowed(near, below))
                         Tell(label.Node, other, near, $"\"{TextBlock.Plain(label.Text)}\" touches {near}");
             }
         }
@@ -289,18 +291,47 @@ public static class LayoutCheck
                     return null;
                 if (!Inside(text.Marks, frame) || !WithinCorners(text.Marks, picture.Item))
                     return (above, $"runs past {above}");
-                // Letters that fill a pill from end to end read as cut off by its round ends, however well they fit.
-                // A pill that a list cuts at its edge is judged whole, as it shows once scrolled into sight.
+                // Letters that fill a pill from end to end read as cut off by its round ends, however well they fit,
+                // and letters that meet a tile's rim at its sides read as running into it. A pill or a tile that a
+                // list cuts at its edge is judged whole, as it shows once scrolled into sight.
                 var (face, letters) = (FaceOf(picture.Item, clipped: false), text.Item.Painted);
                 var size = FontSizeOf(text);
                 var margin = SideMargin * size;
-                return
-                    face.Height < PillHeight * size
-                    && (letters.X - face.X < margin - 0.5f || face.Max.X - letters.Max.X < margin - 0.5f)
-                    ? (above, $"fills {above} from end to end")
+                return letters.X - face.X < margin - 0.5f || face.Max.X - letters.Max.X < margin - 0.5f
+                    ? (
+                        above,
+                        face.Height < PillHeight * size
+                            ? $"fills {above} from end to end"
+                            : $"touches the rim of {above}"
+                    )
                     : null;
             }
         return null;
+    }
+
+    /// <summary>
+    /// The row or tile that a control is set on, when the control runs a little past the side of its face, as a
+    /// button past the end of its row: the frontmost well beneath it, behind the control or its parents, whose face
+    /// holds the control's middle. A control that straddles its frame's edge lies across the rim by design.
+    /// </summary>
+    private static Node? PastFrame(Piece piece, Node control, Piece[] beneath)
+    {
+        var (node, area) = (piece.Item.Surface.Node, piece.HitArea);
+        if (area is not { Width: >= 1, Height: >= 1 })
+            return null;
+        var frame = beneath.LastOrDefault(under =>
+            under.Item is { Surface: Image { KeepsAspect: false, Picture: not null } image, Paints: true }
+            && Names(under, "ui/panel-inset")
+            && !image.Node.IsWithin(control)
+            && (node.IsWithin(image.Node) || image.Node.Parent is { } parent && node.IsWithin(parent))
+            && FaceOf(under.Item).Contains(area.Centre)
+        );
+        if (frame.Item.Surface is null)
+            return null;
+        var face = FaceOf(frame.Item);
+        // Across the rows' ends, where a row's lip above and below is drawn to be overlapped by what stands on it.
+        var over = Math.Max(face.X - area.X, area.Max.X - face.Max.X);
+        return over > 1.5f && over < area.Width / 4 ? frame.Item.Surface.Node : null;
     }
 
     /// <summary>
@@ -322,10 +353,10 @@ public static class LayoutCheck
         return null;
     }
 
-    /// <summary>How far a text keeps from the ends of a pill, in shares of its letters' size.</summary>
+    /// <summary>How far a text keeps from the ends of a pill and the sides of a tile, in shares of its letters' size.</summary>
     public const float SideMargin = 0.2f;
 
-    /// <summary>How far a text keeps from a control that it does not belong to, in shares of its letters' size.</summary>
+    /// <summary>How far a text keeps from a control or an icon that it does not belong to, in shares of its letters' size.</summary>
     public const float TouchMargin = 0.1f;
 
     /// <summary>A frame whose face is lower than this many times its text's size holds one line, as a pill.</summary>
@@ -344,23 +375,54 @@ public static class LayoutCheck
         return clipped && frame.Clip is { } clip ? face.Intersect(clip) : face;
     }
 
+    // A text and an icon set side by side on one well, as a task's words and its reward's coin on a row: a count that
+    // hangs as a badge by an icon, with no row beneath them, is set with it.
+    private static bool OnOneRow(Piece text, Piece icon, Piece[] pieces) =>
+        pieces.Any(row =>
+            row.Item is { Surface: Image { KeepsAspect: false, Picture: not null } well, Paints: true }
+            && Names(row, "ui/panel-inset")
+            && (
+                text.Item.Surface.Node.IsWithin(well.Node)
+                || well.Node.Parent is { } parent && text.Item.Surface.Node.IsWithin(parent)
+            )
+            && FaceOf(row.Item) is var face
+            && face.Contains(text.Marks.Centre)
+            && face.Contains(icon.Marks.Centre)
+        );
+
+    // An icon of the button that a text belongs to, or of the pill that both stand on, as a clock beside a countdown.
+    private static bool IsCompany(Node icon, Node text) =>
+        text.Above<Button>() is { } button && icon.IsWithin(button.Node)
+        || icon.Parent is { } pill && pill.Get<Image>() is not null && text.IsWithin(pill);
+
     /// <summary>
-    /// The control that a text comes within a tenth of its letters' size of, without belonging to it or standing
-    /// wholly on it: letters that touch a button read as part of it.
+    /// The control or the icon that a text comes within a tenth of its letters' size of, without belonging to it or
+    /// standing wholly on it: letters that touch a button read as part of it, and letters that touch a coin beside
+    /// them run into it.
     /// </summary>
-    private static Node? Touches(Piece control, Piece text)
+    private static Node? Touches(Piece other, Piece text, Piece[] pieces)
     {
+        var textNode = text.Item.Surface.Node;
+        var (owner, area) = other switch
+        {
+            { Control: { } control } => (control, other.HitArea),
+            { Item: { Surface: Image { KeepsAspect: true, Picture: not null } icon, Paints: true } }
+                when !IsCompany(icon.Node, textNode) && OnOneRow(text, other, pieces) => (icon.Node, other.Marks),
+            _ => (null, default),
+        };
         if (
-            control.Control is not { } owner
+            owner is null
             || text.Marks is not { Width: >= 1, Height: >= 1 }
-            || text.Item.Surface.Node.IsWithin(owner)
-            || owner.IsWithin(text.Item.Surface.Node)
+            || textNode.IsWithin(owner)
+            || owner.IsWithin(textNode)
         )
             return null;
-        var margin = TouchMargin * FontSizeOf(text);
-        var near = new Rect(text.Marks.Min - new Vector2(margin), text.Marks.Size + new Vector2(2 * margin));
-        // Where the letters lie on the control, the rules for what covers what judge them.
-        return Shared(near, control.HitArea) && !Shared(text.Marks, control.HitArea) ? owner : null;
+        var size = FontSizeOf(text);
+        // A caption stacked under its icon, as "Helps" under a heart, is set with it; beside it, it runs into it.
+        var margin = new Vector2(TouchMargin * size, owner == other.Control ? TouchMargin * size : 0);
+        var near = new Rect(text.Marks.Min - margin, text.Marks.Size + 2 * margin);
+        // Where the letters lie on the control or the icon, the rules for what covers what judge them.
+        return Shared(near, area) && !Shared(text.Marks, area) ? owner : null;
     }
 
     // Letters in a corner of a face that the rim curves into cross the rim there, though they lie within its square.

@@ -23,7 +23,8 @@ public static class AccountVerbs
                 .Click("Password field")
                 .Type(password)
                 .Click("Name field")
-                .Type("Annabella Brisket")
+                // A name as long as a name may be.
+                .Type("Annabella Br")
                 .Click(isNew ? "New account" : "Sign In");
     }
 }

@@ -26,7 +26,9 @@ public static class SignInTokens
 
     /// <summary>The most bytes of a password that the store hashes: a longer one only costs the store time.</summary>
     public const int LongestPassword = 1024;
-    public const int LongestName = 30;
+
+    /// <summary>An account's name is the player's name, which every field of the game holds to this bound.</summary>
+    public const int LongestName = WrittenBounds.LongestName;
     public const string EmailTaken = "There is an account with this e-mail already. Sign in to it.";
 
     /// <summary>How long a device keeps an account signed in without the player signing in again.</summary>

@@ -54,6 +54,36 @@ public class TextBlockTests : PaintingFixture
     }
 
     [Fact]
+    public void A_line_ends_neither_between_a_number_and_its_noun_nor_on_a_sentence_s_short_first_word()
+    {
+        var style = Plain with { Wraps = true };
+        // Each text in a box a little wider than its first line would be, if the line ended where the words let it.
+        (string Text, string Fits, string Lines)[] cases =
+        [
+            ("Rennen bis 15 Level!", "Rennen bis 15", "Rennen bis | 15 Level!"),
+            ("Gagne encore 3\u00a0000 pièces", "Gagne encore 3\u00a0000", "Gagne encore | 3\u00a0000 pièces"),
+            (
+                "Tu veux vraiment quitter ? Tu perdras une vie",
+                "Tu veux vraiment quitter ? Tu",
+                "Tu veux vraiment quitter ? | Tu perdras une vie"
+            ),
+            ("Du bist dran. Er auch", "Du bist dran. Er", "Du bist dran. | Er auch"),
+            // Where no line holds them together, they part at their space, as other words do.
+            ("12 Wunderbarerweise", "Wunderbarerweise", "12 | Wunderbarerweise"),
+            // A short word within a sentence may end a line.
+            ("Mix it up", "Mix it", "Mix it | up"),
+        ];
+        Assert.Equal(
+            cases.Select(each => each.Lines),
+            cases.Select(each =>
+            {
+                var width = TextBlock.Shape(each.Fits, Plain, Boundless).Size.X + 1;
+                return string.Join(" | ", TextBlock.Shape(each.Text, style, new(width, float.PositiveInfinity)).Lines);
+            })
+        );
+    }
+
+    [Fact]
     public void Text_shrinks_only_as_far_as_it_must_and_may()
     {
         var natural = TextBlock.Shape("Brisket", Plain, Boundless).Size;

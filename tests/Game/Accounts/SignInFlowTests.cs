@@ -222,7 +222,10 @@ public class SignInFlowTests
                 game.Click("E-mail field").Type("example.com").Click("New account").Wait(1);
                 game.DoesNotSee("« ana@ » n'est pas une adresse e-mail.");
                 Phone.Platform.LocalSignIn!.Line.State = ServiceState.Working;
-                game.Wait(1).Sees("Un nom compte de 1 à 30 lettres.");
+                game.Wait(1).Sees("Un nom compte de 1 à 12 lettres.");
+                // A name longer than any the game shows is refused with its bound, rather than cut unseen.
+                game.Click("Name field").Type("Abcdefghijklm").Click("New account").Wait(1);
+                game.Sees("Un nom compte de 1 à 12 lettres.");
 
                 // Too many wrong passwords: the player is told how long to wait, in words.
                 game.Click("Password field").Type("not the password");

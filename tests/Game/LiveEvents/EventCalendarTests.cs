@@ -97,6 +97,34 @@ public class EventCalendarTests
         );
 
     [Fact]
+    public void Each_of_the_calendar_s_lists_names_its_events_in_one_size_and_a_hint_sets_its_steps_in_one() =>
+        InGame(
+            Saves.OnMap(40).InLanguage("fr"),
+            game =>
+            {
+                game.SettleOnMap().Run(TopPanelObjects.instance!.LoadKeyHint_i_ButtonPress).Wait(1.5);
+                static float[] SizesOf(IEnumerable<Label> labels) =>
+                    [.. labels.Select(label => MathF.Round(label.Fitted * label.Style.Size, 1)).Distinct()];
+                var lists = game.Get(() =>
+                    EventCalenderPopupController
+                        .instnace!.Blocks.Select(block =>
+                            SizesOf(
+                                block
+                                    .Require<ScrollView>()
+                                    .Content.Children.Select(entry => entry.Below<Label>(includeHidden: true)!)
+                            )
+                        )
+                        .ToArray()
+                );
+                Assert.All(lists, sizes => Assert.Single(sizes));
+                var steps = game.Get(() =>
+                    SizesOf(LikeFever_PlayAreaPopup.CreateHint().AllBelow<Label>(true).SkipLast(1))
+                );
+                Assert.Single(steps);
+            }
+        );
+
+    [Fact]
     public void A_tab_longer_than_the_popup_scrolls_to_its_last_event() =>
         InGame(
             Saves

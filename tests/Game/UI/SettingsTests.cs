@@ -82,7 +82,7 @@ public class SettingsTests
                 // The account made from the panel shows in it at once, with its name and id.
                 game.Tap("Spielstand sichern").Wait(1).Tap("Sign In with Google");
                 game.Wait(1).FillAccountDialog(isNew: true);
-                game.UntilSees("Annabella Br", 15).Sees("SPIELER-ID: 1001");
+                game.UntilSees("SPIELER-ID: 1001", 15).Sees("Annabella Br");
             }
         );
 

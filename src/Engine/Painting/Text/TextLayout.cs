@@ -45,7 +45,8 @@ internal sealed class TextLayout
         for (var index = 0; index < words.Count; index++)
         {
             var word = words[index];
-            // A hyphenated word that fits a line of its own goes to the next one whole, rather than break at a hyphen.
+            // A hyphenated word that fits a line of its own goes to the next one whole, rather than break at a hyphen;
+            // so do words that keep together, as a number and its noun.
             var whole = word.GoesOn ? word.Width : HyphenatedWidth(words, index);
             if (line.Pieces.Count > 0 && word.Width > 0 && pen + (whole <= width ? whole : word.Width) > width)
                 EndLine();
@@ -73,12 +74,12 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>The width of the word that begins here, up to the end of its last hyphenated part.</summary>
+    /// <summary>The width of the word that begins here, up to the end of the last that goes on from it.</summary>
     private static float HyphenatedWidth(List<Word> words, int first)
     {
         var width = words[first].Width;
         for (var next = first + 1; next < words.Count && words[next].GoesOn && !words[next - 1].EndsLine; next++)
-            width += words[next].Width;
+            width += words[next - 1].Gap + words[next].Width;
         return width;
     }
 

@@ -6,7 +6,8 @@ namespace Brisketvale.Engine;
 
 /// <summary>
 /// Pieces that stay on one line together, and the width of the spaces after them. A word that goes on from the one
-/// before it, after its hyphen, leaves that one only where the whole of the hyphenated word fits no line.
+/// before it, after its hyphen or after a word that keeps to the next (a number before its noun, a sentence's short
+/// first word), leaves that one only where the whole of them fits no line.
 /// </summary>
 internal sealed record Word(List<TextPiece> Pieces, float Gap = 0, bool EndsLine = false, bool GoesOn = false)
 {
@@ -31,34 +32,56 @@ internal static partial class Words
             {
                 if (token.Value == "\n")
                     EndWord(endsLine: true);
-                else if (token.Value[0] == ' ' && !(EndsLabel(pieces) && StartsNumber(plain, spans, span, token)))
-                    EndWord(gap: ByFace(token.Value, look).Sum(piece => piece.Width));
+                else if (
+                    token.Value[0] == ' '
+                    && !(EndsLabel(pieces) && Follows(plain, spans, span, token, char.IsDigit))
+                )
+                    EndWord(
+                        gap: ByFace(token.Value, look).Sum(piece => piece.Width),
+                        keepsNext: IsNumber(pieces) && Follows(plain, spans, span, token, char.IsLetter)
+                            || OpensSentence(words) && IsShort(pieces) && Follows(plain, spans, span, token, _ => true)
+                    );
                 else
                     pieces.AddRange(ByFace(token.Value, look));
                 if (token.Value is [_, .., '-'])
-                    EndWord(hyphen: true);
+                    EndWord(keepsNext: true);
             }
         }
         EndWord(endsLine: true);
         return words;
 
-        void EndWord(float gap = 0, bool endsLine = false, bool hyphen = false)
+        void EndWord(float gap = 0, bool endsLine = false, bool keepsNext = false)
         {
             words.Add(new(pieces, gap, endsLine, goesOn));
             pieces = [];
-            goesOn = hyphen;
+            goesOn = keepsNext;
         }
     }
 
     private static bool EndsLabel(List<TextPiece> pieces) => pieces is [.., { Text: [.., ':'] }];
 
-    /// <summary>Whether a digit follows the spaces, in their span or at the start of the next that holds text.</summary>
-    private static bool StartsNumber(string plain, List<TextSpan> spans, int span, Match spaces)
+    // "15 Level" reads as one thing: a line that ends on the number parts it from what it counts.
+    private static bool IsNumber(List<TextPiece> pieces) =>
+        TextOf(pieces) is var text
+        && text.Any(char.IsDigit)
+        && text.All(c => char.IsDigit(c) || c is '.' or ',' or '\u00a0');
+
+    // A line that ends on "Tu" or "I" reads as a sentence cut short.
+    private static bool IsShort(List<TextPiece> pieces) =>
+        TextOf(pieces) is { Length: > 0 } text && text.All(char.IsLetter) && Characters(text).Count() <= 2;
+
+    private static bool OpensSentence(List<Word> words) =>
+        words is [] or [.., { EndsLine: true }] || TextOf(words[^1].Pieces) is [.., '.' or '!' or '?' or '…'];
+
+    private static string TextOf(List<TextPiece> pieces) => string.Concat(pieces.Select(piece => piece.Text));
+
+    /// <summary>Whether what follows the spaces, in their span or at the start of the next that holds text, begins so.</summary>
+    private static bool Follows(string plain, List<TextSpan> spans, int span, Match spaces, Func<char, bool> begins)
     {
         var (text, at) = (plain, spaces.Index + spaces.Length);
         while (at >= text.Length && ++span < spans.Count && spans[span].Sprite is null)
             (text, at) = (spans[span].Text, 0);
-        return at < text.Length && char.IsDigit(text[at]);
+        return at < text.Length && begins(text[at]);
     }
 
     /// <summary>The word as single characters, between which a line may break.</summary>

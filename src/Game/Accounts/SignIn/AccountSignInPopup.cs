@@ -43,7 +43,8 @@ public sealed class AccountSignInPopup : Component
         );
         dialog.password.IsSecret = true;
         dialog.email.CharacterLimit = 254;
-        dialog.displayName.CharacterLimit = SignInTokens.LongestName;
+        // Room for a longer name, so that the store's refusal tells the player its bound rather than letters go unseen.
+        dialog.displayName.CharacterLimit = 2 * SignInTokens.LongestName;
         return Popup(
                 dialog,
                 "Sign In",

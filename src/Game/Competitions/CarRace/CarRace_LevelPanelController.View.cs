@@ -9,6 +9,9 @@ public sealed partial class CarRace_LevelPanelController
     public const string SidePanelPath = "CarRace/CarRace_SideGamePlayPanel";
     private const float RowHeight = 120;
 
+    // A racer's name, levels and time, beside the picture and within the face.
+    private const float RacerWords = FaceWidth - 98;
+
     /// <summary>The side panel, resting hidden until a level start panel opens.</summary>
     public static Node Create()
     {
@@ -18,15 +21,15 @@ public sealed partial class CarRace_LevelPanelController
         side.StartButton = WideButton(
                 "green",
                 side.StartButtonClick,
-                220,
+                FaceWidth,
                 110,
-                Readout(Style.Button.OfSize(46), 180, 70).Into(out side.StartText)
+                Readout(Style.Button.OfSize(46), WordsWidth - 16, 70).Into(out side.StartText)
             )
             .Named("SidePlay");
         side.StartPop = Column(
                 24,
                 Icon(CarRace_PlayAreaPopup.CarPicture(0), 160),
-                Text(Style.Small.OfSize(30).Wrapping(), "Race to 15 levels!", FaceWidth, 120),
+                Text(Style.Small.OfSize(30).Wrapping(), "Race to 15 levels!", WordsWidth, 120),
                 side.StartButton
             )
             .Named("Invitation");
@@ -35,9 +38,9 @@ public sealed partial class CarRace_LevelPanelController
             new Image(Art.Get("ui/panel-popup")) { CatchesPresses = true },
             Column(
                 12,
-                Text(Style.Count.OfSize(30).Wrapping(), "Car Race", FaceWidth, 96),
+                Text(Style.Count.OfSize(30).Wrapping(), "Car Race", WordsWidth, 96),
                 RoundButton("icons/info", side.LoadHuntHintOn_i_ButtonPress, 96),
-                new Node("Body", side.Content, side.StartPop).Sized(236, 5 * (RowHeight + 6))
+                new Node("Body", side.Content, side.StartPop).Sized(FaceWidth, 5 * (RowHeight + 6))
             )
         );
         side.Panel = new Node("CarRaceSidePanel", inner).Stretched().Hidden();
@@ -53,20 +56,21 @@ public sealed partial class CarRace_LevelPanelController
         var avatar = Tappable(picture.Node, () => AboutUserClick(index));
         var badge = Icon("teams/medal-1", 56).Named("Badge").Node.Hidden();
         UserRanksAr[index] = badge.Get<Image>()!;
+        // A racer's row keeps within the strip's face: its picture stands clear of the rim.
         return new Node($"Racer{index}")
-            .Sized(236, RowHeight)
+            .Sized(FaceWidth, RowHeight)
             .With(
-                avatar.Node.Anchored(Anchor.Left, 46, 8),
-                badge.Anchored(Anchor.Left, 22, -30),
-                Readout(Style.Small.OfSize(26).Left(), 140, 36)
+                avatar.Node.Anchored(Anchor.Left, 42, 8),
+                badge.Anchored(Anchor.Left, 18, -30),
+                Readout(Style.Small.OfSize(26).Left(), RacerWords, 36)
                     .Into(out UserNamesAr[index])
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 94, 26),
-                Readout(Style.Count.OfSize(34).Left(), 140, 46)
+                Readout(Style.Count.OfSize(34).Left(), RacerWords, 46)
                     .Into(out UserScoreAr[index])
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 94, -12),
-                Readout(Style.Caption.OfSize(26).Left(), 140, 34)
+                Readout(Style.Caption.OfSize(26).Left(), RacerWords, 34)
                     .Into(out UserPlayTimeAr[index])
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 94, -46)

@@ -14,8 +14,11 @@ public abstract class CompetitionSidePanel : Component
 {
     public const float Width = 260;
 
-    /// <summary>The width of the face inside the popup frame's rim, where a strip's words stand.</summary>
+    /// <summary>The width of the face inside the popup frame's rim, which a strip's buttons and rows keep within.</summary>
     public const float FaceWidth = Width - 64;
+
+    /// <summary>Where a strip's words stand: clear of the rim, which letters that fill the face would touch.</summary>
+    public const float WordsWidth = FaceWidth - 12;
 
     /// <summary>How long the strip takes to slide in or out.</summary>
     protected virtual float SlideSeconds => 0.15f;

@@ -56,21 +56,22 @@ public sealed class SpringSeasonLevelPanelController : CompetitionSidePanel
         for (var i = 0; i < cells.Length; i++)
             cells[i] = side.Cell(i);
         side.Content = Column(8, cells).Named("Users").Node.Hidden();
-        var label = Readout(Style.Button.OfSize(42), 200, text: Tr("Start"));
+        var label = Readout(Style.Button.OfSize(38), WordsWidth, text: Tr("Start"));
         (side.StartText, side.StartTextPos) = (label, label.Node);
         side.HeartIcon = Icon("rewards/infinite-heart-time", 84).At(0, 30).Named("Heart").Node;
         side.StartButton = WideButton(
                 "green",
                 side.StartButtonClick,
-                220,
+                FaceWidth,
                 190,
-                new Node("Face", side.HeartIcon, label).Sized(200, 180)
+                new Node("Face", side.HeartIcon, label).Sized(WordsWidth, 180)
             )
             .Named("SpringStart");
         side.StartPop = Column(
                 24,
                 Icon("rewards/spring", 140),
-                Text(Style.Count.OfSize(30).Wrapping(), "Spring Season", FaceWidth, 110),
+                // "Frühlingssaison" is one long word, which may shrink a little further than most to keep whole.
+                Text(Style.Count.OfSize(28).Wrapping() with { MinSize = 20 }, "Spring Season", WordsWidth, 110),
                 side.StartButton
             )
             .Named("StartView");

@@ -9,12 +9,15 @@ public sealed partial class AchivementButtonPrefab
     private const float TextLeft = -360;
     private const float TextWidth = 520;
 
-    // The swap buttons hold "Tauschen" at a readable size, and end where the claim button does.
+    // The task's words end a little before the reward's coin, so that a long task does not run into it.
+    private const float WordsWidth = TextWidth - 16;
+
+    // The swap buttons hold "Tauschen" at a readable size, and end where the claim button does, on the row's face.
     private const float SwapWidth = 280;
-    private const float SwapAt = 390;
+    private const float SwapAt = 385;
 
     // The reward stands between the bar and the buttons, clear of the swap buttons' left end.
-    private const float RewardAt = 205;
+    private const float RewardAt = 200;
 
     private Button Claim = null!;
     private Image ClaimFace = null!;
@@ -57,7 +60,7 @@ public sealed partial class AchivementButtonPrefab
                 new OpacityGroup().Into(out row.canvasGrp),
                 Well(Width, Height),
                 Icon(template.Picture, 120).Anchored(Anchor.Left, 90, 0),
-                Readout(Style.Small.OfSize(38).Left(), TextWidth, 56)
+                Readout(Style.Small.OfSize(38).Left(), WordsWidth, 56)
                     .Pivoted(Anchor.Left)
                     .At(TextLeft, 36)
                     .Into(out row.descriptionText),

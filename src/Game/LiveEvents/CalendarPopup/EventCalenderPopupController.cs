@@ -212,10 +212,13 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
 
     private Node Block(int tab)
     {
+        List<Label> names = [];
         var entries = EventCalendar
             .Entries.Where(entry => IsOnTab(tab, entry.Record))
-            .Select(entry => Entry(entry.EventName, tab == 2 ? UnlockText(entry.Record) : When(entry.Record)))
+            .Select(entry => Entry(entry.EventName, tab == 2 ? UnlockText(entry.Record) : When(entry.Record), names))
             .ToList();
+        // A long name shrinks every name of the list, so that no row reads smaller than the others.
+        InOneSize(names);
         eventCalenderClassAr[tab] = new() { AnimateObjects = [.. entries] };
         var list = Column(EntryGap, entries);
         if (entries.Count == 0)
@@ -231,10 +234,11 @@ public sealed class EventCalenderPopupController : PopOpenCloseAnim
             _ => true,
         };
 
-    private static Node Entry(string eventName, string when) =>
+    private static Node Entry(string eventName, string when, List<Label> names) =>
         Well(Width - 80, EntryHeight)
             .With(
                 Readout(Style.Body.Left().OfSize(36), 300, text: Tr(eventName))
+                    .Set(names.Add)
                     .Pivoted(Anchor.Left)
                     .Anchored(Anchor.Left, 24, 0),
                 Readout(Style.Small.Right(), 220, text: when).Pivoted(Anchor.Right).Anchored(Anchor.Right, -24, 0)

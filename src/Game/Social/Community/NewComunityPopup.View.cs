@@ -120,12 +120,13 @@ public sealed partial class NewComunityPopup
         var name = Readout(Style.Heading.OfSize(28).Left() with { Wraps = false }, 290, 56).Named("TeamName");
         (community.TeamIcon, community.TeamName) = (badge, name);
         var info = Tappable(Icon("icons/info", 60), () => PopupManager.THIS.OrNull()?.i_BtnClick()).Named("Info");
-        // Beside the title ribbon, out of the frame's column.
+        // Beside the title ribbon, out of the frame's column, and below its rim: the shield that stands for a team
+        // not yet founded is as tall as a badge.
         return Row(12, Tappable(badge, OwnTeam), Tappable(name, OwnTeam), info)
             .With(new IgnoreLayout())
             .Named("TeamHeader")
             .Pivoted(Anchor.TopLeft)
-            .Anchored(Anchor.TopLeft, 70, -20);
+            .Anchored(Anchor.TopLeft, 70, -34);
     }
 
     private static Node TeamPanel(string name, Node form, Action onShown) =>

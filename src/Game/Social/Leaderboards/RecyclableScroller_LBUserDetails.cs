@@ -9,6 +9,7 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
 {
     private const float LoadingOffAfter = 0.5f;
     private const string FailedSentence = "The players could not be loaded. Please try again later.";
+    private const float NoticeInset = 40;
 
     private Node Loading = null!;
     private Node LoadFailed = null!;
@@ -29,20 +30,12 @@ public sealed class RecyclableScroller_LBUserDetails : LeaderBoardList<LBUserDet
             isLocal ? "LocalPlayers" : "GlobalPlayers",
             list,
             list._recyclableScrollRect.Node,
-            Text(Style.Body, "No Record Found!", width).Into(out var none).Hidden(),
-            Text(Style.Body.Wrapping(), FailedSentence, width).Into(out var failed).Hidden(),
+            // The notices keep clear of the rim of the well that the list stands in.
+            Text(Style.Body, "No Record Found!", width - NoticeInset).Into(out var none).Hidden(),
+            Text(Style.Body.Wrapping(), FailedSentence, width - NoticeInset).Into(out var failed).Hidden(),
             Image.TapArea().Named("Blocker").Stretched().Into(out var blocker).Hidden(),
             Spinner(120).Named("Loading").Into(out var loading).Hidden()
-        )
-            .Sized(width, height)
-            .Set(_ =>
-                (list.NoRecordFoundText, list.LoadFailed, list.Blocker, list.Loading) = (
-                    none.Node,
-                    failed.Node,
-                    blocker.Node,
-                    loading.Node
-                )
-            );
+        ).Sized(width, height).Set(_ => (list.NoRecordFoundText, list.LoadFailed, list.Blocker, list.Loading) = (none.Node, failed.Node, blocker.Node, loading.Node));
     }
 
     public override void SetCell(Node row, int index) =>

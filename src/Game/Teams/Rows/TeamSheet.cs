@@ -80,7 +80,16 @@ public static class TeamSheet
             .Named(heading)
             .With(
                 icon.Anchored(Anchor.Top, 0, -sizes.IconDrop),
-                Text(Style.Heading.OfSize(sizes.HeadingSize), heading, sizes.Width - sizes.Inset, 34)
+                // A long heading keeps the inset from both sides of the well, where its rim lies, and shrinks to fit.
+                Text(
+                        Style.Heading.OfSize(sizes.HeadingSize) with
+                        {
+                            MinSize = 0.75f * sizes.HeadingSize,
+                        },
+                        heading,
+                        sizes.Width - 2 * sizes.Inset,
+                        34
+                    )
                     .Anchored(Anchor.Centre, 0, -sizes.HeadingRise),
                 // The value sits low in the well, where its round corners narrow it: it keeps clear of them.
                 Readout(Style.Count, sizes.Width - 3 * sizes.Inset, 48)

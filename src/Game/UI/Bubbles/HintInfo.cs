@@ -117,20 +117,24 @@ public sealed class HintInfo : Component
 
     private void SetDefaultPos() => pointers.Reset();
 
-    private static Node Steps(float sentenceWidth, (string Icon, string Sentence)[] steps) =>
-        Row(
+    private static Node Steps(float sentenceWidth, (string Icon, string Sentence)[] steps)
+    {
+        var sentences = steps
+            .Select(step => Text(Style.Count.OfSize(44).Wrapping(), step.Sentence, sentenceWidth, 190))
+            .ToArray();
+        // The steps read as one sentence in three columns: a long one shrinks them all.
+        InOneSize(sentences);
+        return Row(
             0,
             steps.SelectMany(
-                (step, index) => index == 0 ? [Step(step, sentenceWidth)] : new[] { Arrow(), Step(step, sentenceWidth) }
+                (step, index) =>
+                    index == 0 ? [Step(step, sentences[index])] : new[] { Arrow(), Step(step, sentences[index]) }
             )
         );
+    }
 
-    private static Node Step((string Icon, string Sentence) step, float sentenceWidth) =>
-        Column(
-            0,
-            Icon("effects/glow", 320).With(Icon(step.Icon, 190)),
-            Text(Style.Count.OfSize(44).Wrapping(), step.Sentence, sentenceWidth, 190)
-        );
+    private static Node Step((string Icon, string Sentence) step, Label sentence) =>
+        Column(0, Icon("effects/glow", 320).With(Icon(step.Icon, 190)), sentence);
 
     private static Node Arrow() => new Node("Arrow", Icon("icons/arrow-right", 80).At(0, 95)).Sized(80);
 }

@@ -37,6 +37,19 @@ public static partial class Ui
     public static Label Readout(TextStyle style, float width, float? height = null, string text = "") =>
         new Label(text, style).Sized(width, height ?? style.Size * 1.35f);
 
+    /// <summary>
+    /// Sets texts that stand side by side, as a list's names or a hint's steps, in one size: the smallest that any of
+    /// them shrinks to in its box, so that none reads smaller than the others.
+    /// </summary>
+    public static void InOneSize(IReadOnlyCollection<Label> labels)
+    {
+        if (labels.Count == 0)
+            return;
+        var size = labels.Min(label => label.Fitted * label.Style.Size);
+        foreach (var label in labels)
+            label.Style = label.Style.OfSize(size);
+    }
+
     public static Node Row(float gap, params IEnumerable<SceneObject?> items) =>
         new Node("Row", new LineLayout(Axis.Horizontal, gap)).With(items);
 
