@@ -51,7 +51,7 @@ public sealed class LeaderboardShots : IShots
                         new Node(
                             "Shot",
                             new Canvas(Layers.Popups),
-                            Image.Box(Palette.Dimmer with { A = 0.78f }).Stretched(),
+                            new Image { Color = Palette.Dimmer with { A = 0.78f }, CatchesPresses = true }.Stretched(),
                             Ui.Lowered(Ui.Frame(Ui.Title("Top Players"), null, list))
                         ).Spawn();
                     });

@@ -20,6 +20,11 @@ public static class BeneathCheck
         ),
         ("TutorialView/", "", "the tutorial stands over whatever it leads the player through, and its Skip ends it"),
         (
+            "AdsMaster/AdCard/",
+            "",
+            "an ad's card covers the whole game, popups too, and is all a tap reaches while it plays"
+        ),
+        (
             "MainUI/TopPanel/",
             "UpgradeController/Upgrade screen/",
             "the top bar counts the coins and lives over the upgrade screen, which shades its own backdrop"
