@@ -254,12 +254,16 @@ public class LayoutCheckTests
     [InlineData("tutorial-mustard", "gr")]
     [InlineData("level-rush-boosted")]
     [InlineData("friend-request-popup")]
+    // A tester's rows, whose three lines once stood past them; the tester's figures of memory are no player's words.
+    [InlineData("spring-season-ranked-longest", "gr")]
+    [InlineData("like-fever-running-longest", "fr")]
     public void The_mended_screens_hold_nothing_under_anything(string name, string language = "en") =>
         Assert.Empty(FaultsOf(name, language, LayoutCheck.Faults));
 
     // Each of these screens once broke a long name mid-word, filled a pill or a banner to its ends, set a text or a
     // list's messages on a well's lip, shrank the longest name to small print, set a text against a button that it
-    // does not belong to, or into a well's round corners; they are judged in full.
+    // does not belong to, or into a well's round corners or an icon onto its popup's rim; they are judged in
+    // full.
     [Theory]
     [InlineData("team-chat-longest", "fr")]
     [InlineData("team-chat-longest", "gr")]
