@@ -176,6 +176,27 @@ public class LayoutCheckTests
         );
 
     [Fact]
+    public void Icons_that_run_onto_their_panel_s_rim_are_found_but_not_badges_that_hang_over_it() =>
+        InGame(
+            Saves.Bare,
+            game =>
+            {
+                // The panel's face lies 32 px in from its top: 118 above its middle.
+                Sheet(
+                    game,
+                    Rimmed(
+                            "Panel",
+                            Icon("Shield", 72).At(-80, 95),
+                            Icon("Badge", 72).At(80, 140),
+                            Icon("Within", 72).At(0, 0)
+                        )
+                        .At(-200, 0)
+                );
+                FindsOnly(["Sheet/Panel/Shield runs onto the rim of Sheet/Panel"], ["Badge", "Within"]);
+            }
+        );
+
+    [Fact]
     public void A_word_too_wide_for_its_line_is_told_as_broken() =>
         InGame(
             Saves.Bare,
@@ -233,12 +254,16 @@ public class LayoutCheckTests
     [InlineData("tutorial-mustard", "gr")]
     [InlineData("level-rush-boosted")]
     [InlineData("friend-request-popup")]
+    // A tester's rows, whose three lines once stood past them; the tester's figures of memory are no player's words.
+    [InlineData("spring-season-ranked-longest", "gr")]
+    [InlineData("like-fever-running-longest", "fr")]
     public void The_mended_screens_hold_nothing_under_anything(string name, string language = "en") =>
         Assert.Empty(FaultsOf(name, language, LayoutCheck.Faults));
 
     // Each of these screens once broke a long name mid-word, filled a pill or a banner to its ends, set a text or a
     // list's messages on a well's lip, shrank the longest name to small print, set a text against a button that it
-    // does not belong to, or into a well's round corners; they are judged in full.
+    // does not belong to, or into a well's round corners or an icon onto its popup's rim; they are judged in
+    // full.
     [Theory]
     [InlineData("team-chat-longest", "fr")]
     [InlineData("team-chat-longest", "gr")]
@@ -259,6 +284,7 @@ public class LayoutCheckTests
     [InlineData("vip-popup", "fr")]
     [InlineData("like-fever-side", "fr")]
     [InlineData("play-time", "fr")]
+    [InlineData("community", "fr")]
     public void The_mended_screens_draw_their_longest_texts_within_their_boxes(string name, string language) =>
         Assert.Empty(FaultsOf(name, language, () => [.. ShotsCommand.TextFaults(), .. LayoutCheck.Faults()]));
 

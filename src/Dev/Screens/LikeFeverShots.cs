@@ -15,6 +15,11 @@ public sealed class LikeFeverShots : IShots
                 game => game.OpenLikeFever()
             ),
             new(
+                "like-fever-running-longest",
+                LikeFeverVerbs.Seen.AtLongest().WithGroup(LikeFeverVerbs.Monday, 6, 9, 4, 2, 0),
+                game => game.InLongestTeam().OpenLikeFever()
+            ),
+            new(
                 "like-fever-claim",
                 LikeFeverVerbs.Seen.WithGroup(LastMonday, 20, 12, 8, 3, 0),
                 game => game.OpenLikeFever()

@@ -18,6 +18,11 @@ public sealed class SpringSeasonShots : IShots
                 game => game.OpenSpringSeason().Wait(1)
             ),
             new(
+                "spring-season-ranked-longest",
+                SpringSeasonVerbs.OnMap.AtLongest().With(() => SpringSeasonVerbs.SaveGroup(60, 40)),
+                game => game.InLongestTeam().OpenSpringSeason().Wait(1)
+            ),
+            new(
                 "spring-season-claim",
                 SpringSeasonVerbs.OnMap.With(() => SpringSeasonVerbs.SaveGroup(60, 40, daysAgo: 7)),
                 game => game.AwaitMap().CloseQueuedUntilSees(game.Get(() => Translator.Tr("Your place"))).Wait(1)

@@ -128,6 +128,13 @@ public static class LayoutCheck
                     if (Covers(above, below, control, controls) is { } cover)
                         Tell(control, above, cover, $"{control} is covered by {cover}");
             }
+            if (OntoRim(below, pictures) is { } rimmed)
+                Tell(
+                    below.Item.Surface.Node,
+                    below,
+                    rimmed,
+                    $"{below.Item.Surface.Node} runs onto the rim of {rimmed}"
+                );
             if (OverRim(below, pictures) is var (list, rim))
                 Tell(list, below, rim, $"{list} shows {below.Item.Surface.Node} over the rim of {rim}");
             if (below.Item is { Surface: Label label, Paints: true })
@@ -332,6 +339,43 @@ public static class LayoutCheck
         // Across the rows' ends, where a row's lip above and below is drawn to be overlapped by what stands on it.
         var over = Math.Max(face.X - area.X, area.Max.X - face.Max.X);
         return over > 1.5f && over < area.Width / 4 ? frame.Item.Surface.Node : null;
+    }
+
+    /// <summary>
+    /// The popup's panel whose thick rim an icon set on its face runs onto, as a badge in its corner: the nearest
+    /// stretched picture above the icon, whose face holds the icon's middle. An icon that straddles the frame's edge
+    /// by a quarter of its size or more hangs over it by design, and one on another icon goes with that one.
+    /// </summary>
+    private static Node? OntoRim(Piece icon, Dictionary<Node, Piece> pictures)
+    {
+        var node = icon.Item.Surface.Node;
+        if (
+            icon.Item is not { Surface: Image { KeepsAspect: true, Picture: not null }, Paints: true }
+            || icon.Marks is not { Width: >= 1, Height: >= 1 } marks
+        )
+            return null;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (pictures.TryGetValue(above, out var picture))
+            {
+                // A list between them scrolls its items past the frame's face, which the rule for lists judges.
+                if (
+                    picture.Item.Surface is Image { KeepsAspect: true }
+                    || node.Above<ScrollView>() is { } list && list.Node.IsWithin(above)
+                )
+                    return null;
+                var face = FaceOf(picture.Item, clipped: false);
+                if (
+                    !((Image)picture.Item.Surface).Picture!.Name.Contains("ui/panel-popup")
+                    || !face.Contains(marks.Centre)
+                )
+                    return null;
+                var over = Math.Max(
+                    Math.Max(face.X - marks.X, marks.Max.X - face.Max.X),
+                    Math.Max(face.Y - marks.Y, marks.Max.Y - face.Max.Y)
+                );
+                return over > 1.5f && over < Math.Min(marks.Width, marks.Height) / 4 ? above : null;
+            }
+        return null;
     }
 
     /// <summary>

@@ -72,6 +72,33 @@ public class LevelTutorialTests
             }
         );
 
+    // The kitchen shifts against Skip in a window of another shape, and Skip's words are widest in French and German.
+    [Theory]
+    [InlineData("fr", 1728)]
+    [InlineData("fr", 1440)]
+    [InlineData("gr", 1728)]
+    [InlineData("gr", 1440)]
+    public void Skip_keeps_clear_of_every_station_at_every_step_in_every_window(string language, float width) =>
+        InGame(
+            Newcomer.InLanguage(language),
+            game =>
+            {
+                Stage.Current.ScreenSize = new(width, 1080);
+                game.LoadLevel(1);
+                List<string> faults = [];
+                while (IsTeaching)
+                {
+                    game.UntilPrompted();
+                    var step = TutorialManager.instance!.GetCurrentTutorialStep()!.GetCurrentStep()!.stepAnalyticsID;
+                    faults.AddRange(
+                        LayoutCheck.Faults().Where(fault => fault.Contains("Skip")).Select(fault => $"{step}: {fault}")
+                    );
+                    game.FollowHand(1);
+                }
+                Assert.Empty(faults);
+            }
+        );
+
     [Theory]
     [InlineData(1920)]
     [InlineData(2424)]

@@ -56,12 +56,12 @@ public sealed partial class CarRace_LevelPanelController
         var avatar = Tappable(picture.Node, () => AboutUserClick(index));
         var badge = Icon("teams/medal-1", 56).Named("Badge").Node.Hidden();
         UserRanksAr[index] = badge.Get<Image>()!;
-        // A racer's row keeps within the strip's face: its picture stands clear of the rim.
+        // A racer's row keeps within the strip's face: its picture and its medal stand clear of the rim.
         return new Node($"Racer{index}")
             .Sized(FaceWidth, RowHeight)
             .With(
                 avatar.Node.Anchored(Anchor.Left, 42, 8),
-                badge.Anchored(Anchor.Left, 18, -30),
+                badge.Anchored(Anchor.Left, 28, -30),
                 Readout(Style.Small.OfSize(26).Left(), RacerWords, 36)
                     .Into(out UserNamesAr[index])
                     .Pivoted(Anchor.Left)

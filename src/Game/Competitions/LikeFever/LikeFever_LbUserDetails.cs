@@ -12,7 +12,9 @@ namespace Brisketvale.Game.Competitions;
 public sealed class LikeFever_LbUserDetails : Component
 {
     private const float Width = 960;
-    private const float Height = 88;
+
+    // As tall as the other boards' rows, to hold a name, a team and a tester's pace.
+    private const float Height = RowLook.Height;
 
     public int index { get; private set; }
     public CompetitionRankBlock rankblock { get; } = new();
@@ -51,23 +53,29 @@ public sealed class LikeFever_LbUserDetails : Component
                 .Node.Into(out row.rankblock.rankParent)
         ).Sized(110, Height);
         row.profilePictureController = ProfilePictureController.Create(76);
+        var levelTime = Readout(RowLook.SecondLineStyle, 420, RowLook.SecondLine).Named("LevelTime");
+        row.LevelTimeText = levelTime;
         var words = new Node(
             "Words",
             new LineLayout(Axis.Vertical, 2) { FitsContent = false, Alignment = Anchor.Left },
             new Node(
                 "Name",
-                Readout(RowLook.NameStyle, 420).Into(out var name),
-                Readout(RowLook.GoldenNameStyle, 420).Named("GoldenName").Into(out var golden).Hidden()
-            ).Sized(420, 46),
+                Readout(RowLook.NameStyle, 420, RowLook.NameLine).Into(out var name),
+                Readout(RowLook.GoldenNameStyle, 420, RowLook.NameLine)
+                    .Named("GoldenName")
+                    .Into(out var golden)
+                    .Hidden()
+            ).Sized(420, RowLook.NameLine),
             new Node(
                 "Team",
                 new LineLayout(Axis.Horizontal, 8) { FitsContent = false, Alignment = Anchor.Left },
-                Icon((Picture?)null, 36).Named("TeamIcon").Into(out var teamIcon),
-                Readout(RowLook.SecondLineStyle, 360).Named("TeamName").Into(out var teamName)
+                Icon((Picture?)null, RowLook.SecondLine).Named("TeamIcon").Into(out var teamIcon),
+                Readout(RowLook.SecondLineStyle, 360, RowLook.SecondLine).Named("TeamName").Into(out var teamName)
             )
-                .Sized(420, 36)
-                .Into(out var team)
-        ).Sized(420, Height);
+                .Sized(420, RowLook.SecondLine)
+                .Into(out var team),
+            levelTime
+        ).Sized(420, RowLook.FaceHeight);
         (row.User_name, row.Golden_User_name, row.Team_Icon, row.Team_name) = (name, golden, teamIcon, teamName);
         row.TeamParent = team;
         row.ViewTeamBtn = new Button(row.OnClick);
@@ -82,8 +90,6 @@ public sealed class LikeFever_LbUserDetails : Component
             .Named("Reward")
             .With(row.RewardPopPos)
             .Node.Hidden();
-        var levelTime = Readout(Style.Caption, 120).Named("LevelTime");
-        row.LevelTimeText = levelTime;
         var node = new Node(
             nameof(LikeFever_LbUserDetails),
             row,
@@ -94,7 +100,7 @@ public sealed class LikeFever_LbUserDetails : Component
                     Tappable(row.profilePictureController.Node, row.AboutClick).Named("Picture"),
                     words,
                     score,
-                    new Node("Right", row.RewardObject, levelTime.At(0, -30)).Sized(100, Height)
+                    new Node("Right", row.RewardObject).Sized(100, Height)
                 )
             )
         ).Sized(Width, Height);
@@ -130,9 +136,13 @@ public sealed class LikeFever_LbUserDetails : Component
         Node.Show();
         UpdateProfile();
         if (LevelTimeText is { } label)
+        {
             label.Text = CheckZQV_STORE.IsTester()
                 ? Tr("{0} s", levelTime != 0 ? levelTime : Group?.PlayTimeAtStartTime ?? 0)
                 : "";
+            // Only a tester's row holds the line, so that a player's name stands in the middle of the row.
+            label.Node.Active = label.Text.Length > 0;
+        }
     }
 
     /// <summary>Every row has a place, 1 to 5; the first places show their medal, and first place its prize.</summary>

@@ -15,7 +15,9 @@ namespace Brisketvale.Game.Competitions;
 public sealed class SpringSeason_LbUserDetails : Component
 {
     public const float Width = 960;
-    public const float Height = 104;
+
+    // As tall as the other boards' rows, to hold a name, a team and a tester's pace.
+    public const float Height = RowLook.Height;
     private const float NameWidth = 380;
     private const float PictureSize = 92;
     private const float ScoreWidth = 150;
@@ -52,19 +54,24 @@ public sealed class SpringSeason_LbUserDetails : Component
         row.profilePictureController = picture;
         var team = Row(
             8,
-            Icon(Pictures.TeamIconList[0], 40).Named("TeamIcon").Into(out var teamIcon),
-            Readout(RowLook.SecondLineStyle, NameWidth - 48).Named("TeamName").Into(out var teamName)
+            Icon(Pictures.TeamIconList[0], RowLook.SecondLine).Named("TeamIcon").Into(out var teamIcon),
+            Readout(RowLook.SecondLineStyle, NameWidth - 48, RowLook.SecondLine)
+                .Named("TeamName")
+                .Into(out var teamName)
         );
         (row.Team_Icon, row.Team_name, row.TeamParent) = (teamIcon, teamName, team);
         row.ViewTeamBtn = Tappable(team, row.OnClick);
         var names = RowLook.Slot(
             Axis.Vertical,
             NameWidth,
-            Height - 12,
-            Readout(RowLook.NameStyle, NameWidth).Named("Name").Into(out var name),
-            Readout(RowLook.GoldenNameStyle, NameWidth).Named("GoldenName").Into(out var golden).Hidden(),
+            RowLook.FaceHeight,
+            Readout(RowLook.NameStyle, NameWidth, RowLook.NameLine).Named("Name").Into(out var name),
+            Readout(RowLook.GoldenNameStyle, NameWidth, RowLook.NameLine)
+                .Named("GoldenName")
+                .Into(out var golden)
+                .Hidden(),
             team,
-            Readout(RowLook.SecondLineStyle, NameWidth).Named("LevelTime").Into(out var levelTime)
+            Readout(RowLook.SecondLineStyle, NameWidth, RowLook.SecondLine).Named("LevelTime").Into(out var levelTime)
         );
         (row.User_name, row.Golden_User_name, row.LevelTimeText) = (name, golden, levelTime);
         var gift = Tappable(Swaying(Icon("rewards/gift-box", 84)), row.GiftInfoClick).Named("FirstPlaceReward");

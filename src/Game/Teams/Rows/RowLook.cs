@@ -19,6 +19,17 @@ public static class RowLook
     public static readonly TextStyle NameStyle = Style.Body.OfSize(44).Left() with { Wraps = false };
     public static readonly TextStyle SecondLineStyle = Style.Small.OfSize(30).Left() with { Wraps = false };
 
+    /// <summary>
+    /// How tall a competition row's lines stand, so that its name, its team and a third line, as a tester's pace, all
+    /// keep to the face of a row <see cref="Height"/> high.
+    /// </summary>
+    public const float NameLine = 48;
+
+    public const float SecondLine = 32;
+
+    /// <summary>The height of a row's face, inside its rim, where its lines stand.</summary>
+    public const float FaceHeight = Height - 18;
+
     /// <summary>The row's backing, with the own-row look as theme 1.</summary>
     public static Image Backing(out ThemeChanger theme, float width = Width)
     {

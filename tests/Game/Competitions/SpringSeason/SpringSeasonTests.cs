@@ -181,7 +181,9 @@ public class SpringSeasonTests
                 Assert.NotNull(Controller.GenerateCloneAtGamePlay().Get<SpringSeasonLevelPanelController>());
                 var row = SeasonArea.UserList![4];
                 row.SetWaiting(4);
-                game.Sees("Waiting...");
+                // The last row stands below the list's view, as rows tall enough for a tester's three lines do.
+                SeasonArea.scrollView.ScrollTo(SeasonArea.scrollView.PositionCentring(row.Node), 0);
+                game.Frames(2).Sees("Waiting...");
                 Assert.Equal(("-", 5), (row.Score.Text, row.rankblock.rank));
             }
         );
