@@ -40,6 +40,7 @@ public sealed partial class ClientSession
                 address
             );
             unverified = null;
+            turns.SignedIn(this, PlayerHolds.PlayerOf(caller))?.End();
             hub.Recheck(this);
             return [];
         }
@@ -89,8 +90,8 @@ public sealed partial class ClientSession
                 query,
                 bytes =>
                 {
-                    if (!hub.Holds.TryTake(player, 0, bytes))
-                        throw new ServiceException(PlayerHolds.QueuedRefusal);
+                    if (hub.Holds.Take(player, 0, bytes) is { } refusal)
+                        throw new ServiceException(refusal);
                     reserved += bytes;
                 }
             );

@@ -31,6 +31,7 @@ public sealed class BenchServer : IDisposable
                     "--Logging:LogLevel:Default=Warning",
                     // Every game of a bench is a new player from this machine's address.
                     "--Server:NewPlayersPerAddress=1000000",
+                    "--Server:NewDevicesPerSecond=1000000",
                     ServerGames.AddTester(Postgres),
                 ]
             )
