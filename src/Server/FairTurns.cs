@@ -34,10 +34,11 @@ public sealed class FairTurns
     private const int WorkPerByte = 48;
 
     /// <summary>
-    /// The connections that one player holds at once: a new one beyond them ends its oldest, as a game that lost its
-    /// connection connects again before the server sees the old one drop.
+    /// The connections that one player holds at once: one on each of the ten devices that an account may be signed in
+    /// on, and two more. A new one beyond them ends its oldest, as a game that lost its connection connects again
+    /// before the server sees the old one drop.
     /// </summary>
-    public const int MostPlayerConnections = 4;
+    public const int MostPlayerConnections = 12;
 
     /// <summary>The connections from one address that wait to sign in at once; more are closed at their start.</summary>
     public const int MostAddressConnections = 16;

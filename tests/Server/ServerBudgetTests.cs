@@ -237,7 +237,7 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
         var answering = new List<bool>();
         foreach (var connection in connections)
             answering.Add(await AnswersAsync(connection));
-        Assert.Equal([false, false, true, true, true, true], answering);
+        Assert.Equal([false, false, .. Enumerable.Repeat(true, FairTurns.MostPlayerConnections)], answering);
 
         // Connections from one address that never sign in, each beginning a message of nearly 4 MiB.
         var waiting = new List<Stranger>();
