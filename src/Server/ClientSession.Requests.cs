@@ -40,7 +40,7 @@ public sealed partial class ClientSession
                 address
             );
             unverified = null;
-            turns.SignedIn(this, PlayerHolds.PlayerOf(caller))?.End();
+            turns.SignedIn(this, TurnsHolder)?.End();
             hub.Recheck(this);
             return [];
         }

@@ -239,6 +239,12 @@ public sealed partial class ClientSession(
     /// <summary>Whom what the connection holds counts against now: its player, or its address before it signs in.</summary>
     private string HolderNow => PlayerNow ?? PlayerHolds.AddressOf(address);
 
+    /// <summary>
+    /// Whose turns and connections the connection's count in: its holder's, but a tester's device's own, as testers
+    /// are free of the limits and run many games on one account.
+    /// </summary>
+    private string TurnsHolder => caller is { IsTester: true } ? $"device {caller.DeviceId}" : HolderNow;
+
     /// <summary>Ends the connection at once, as its player opened more than it may hold.</summary>
     internal void End() => socket.Abort();
 
@@ -284,7 +290,7 @@ public sealed partial class ClientSession(
     private async Task AnswerAsync(string text, Action answered, TaskCompletionSource begun)
     {
         // Its work, from its parsing to its answer, waits for its player's turn; a listen keeps it until it is told.
-        using var turn = await turns.TurnAsync(HolderNow, text.Length);
+        using var turn = await turns.TurnAsync(TurnsHolder, text.Length);
         JObject? request = null;
         JObject answer;
         try
