@@ -297,7 +297,7 @@ public sealed partial class ClientSession(
         {
             request = DatabaseWire.Parse(text);
             DatabaseWire.CheckWhole(text);
-            answer = await DoAsync(request, begun);
+            answer = await DoAsync(request, begun, turn);
         }
         catch (ServiceException refusal)
         {
