@@ -84,16 +84,16 @@ public sealed class PlayerHolds(ServerSettings settings)
     public void Started()
     {
         ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
+        // An eighth of the ceiling is left to what the collector does not hold: sockets' buffers, threads, code.
         AppContext.SetData(
             "GCHeapHardLimit",
-            (ulong)(GC.GetGCMemoryInfo().TotalCommittedBytes + ((long)settings.MemoryMiB << 20))
+            (ulong)(GC.GetGCMemoryInfo().TotalCommittedBytes + ((long)settings.MemoryMiB << 20) / 8 * 7)
         );
         GC.RefreshMemoryLimit();
     }
 
     /// <summary>
-    /// Whether the server's memory, read at most every 20 ms, passed its ceiling; past it, what was let go of is
-    /// given back to the system soon.
+    /// Whether the server's memory, read at most every 20 ms, passed its ceiling.
     /// </summary>
     public bool IsOverCeiling
     {
@@ -105,10 +105,7 @@ public sealed class PlayerHolds(ServerSettings settings)
                 Volatile.Write(ref memory, Environment.WorkingSet);
                 Volatile.Write(ref memoryRead, now);
             }
-            if (Volatile.Read(ref memory) <= ceiling)
-                return false;
-            Collect();
-            return true;
+            return Volatile.Read(ref memory) > ceiling;
         }
     }
 
@@ -122,6 +119,11 @@ public sealed class PlayerHolds(ServerSettings settings)
 
     /// <summary>How often at most, so that no stranger keeps the collector at work.</summary>
     private static readonly TimeSpan CollectedEvery = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long after the last large release the work counts as ended.</summary>
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
+
+    private long lastLarge;
 
     private long released;
     private bool isCollecting;
@@ -186,7 +188,7 @@ public sealed class PlayerHolds(ServerSettings settings)
             var was = held.GetValueOrDefault(player);
             Put(player, new(was.Results - results, was.Queued - queued, was.Incoming - incoming));
             if (results + queued + incoming >= LargeBytes)
-                released += results + queued + incoming;
+                (released, lastLarge) = (released + results + queued + incoming, Environment.TickCount64);
             if (released >= CollectedBytes && !isCollecting)
             {
                 (released, isCollecting) = (0, true);
@@ -204,6 +206,15 @@ public sealed class PlayerHolds(ServerSettings settings)
             .ContinueWith(
                 _ =>
                 {
+                    // Not while large work goes on, whose every collection of the whole heap would hold up every
+                    // other player's answers: the heap's limit keeps it under the ceiling meanwhile.
+                    var busy =
+                        Quiet - TimeSpan.FromMilliseconds(Environment.TickCount64 - Volatile.Read(ref lastLarge));
+                    if (busy > TimeSpan.Zero)
+                    {
+                        CollectAfter(busy);
+                        return;
+                    }
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                     bool isAgain;
                     lock (held)
@@ -218,16 +229,6 @@ public sealed class PlayerHolds(ServerSettings settings)
                 },
                 TaskScheduler.Default
             );
-
-    /// <summary>Gives back what was let go of soon, unless it is being given back already.</summary>
-    private void Collect()
-    {
-        bool isFirst;
-        lock (held)
-            (isFirst, isCollecting, released) = (!isCollecting, true, isCollecting ? released : 0);
-        if (isFirst)
-            CollectAfter(CollectedEvery - TimeSpan.FromMilliseconds(Environment.TickCount64 - collected));
-    }
 
     private void Put(string holder, Held now)
     {

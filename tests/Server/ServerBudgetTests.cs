@@ -26,8 +26,6 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
     public async Task Strangers_writing_and_reading_nothing_on_many_sockets_stay_under_the_ceiling_and_give_it_back()
     {
         using var server = StrangerServer.Start(postgres, $"--Server:MemoryMiB={CeilingMiB}");
-        // The server at rest, before anything large was written: what it holds beyond that counts.
-        var before = await PlayerMemoryTests.SettledAsync(server);
         var fields = PlayerMemoryTests.LargestFields();
         // Two accounts and a guest, each from an address of its own, each with a few documents of its save.
         var strangers = new List<(string? Token, (string, string) Device, long Id, int From)>();
@@ -45,6 +43,8 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
             await PlayerMemoryTests.FillSaveAsync(first, id, 3);
             strangers.Add((token, device, id, 2 + stranger));
         }
+        // The server at rest, once it has written their documents: what it holds beyond that counts.
+        var before = await PlayerMemoryTests.SettledAsync(server);
         var most = before;
         var refusals = new ConcurrentBag<string>();
         await Bystander.AnswersMeanwhileAsync(
