@@ -78,12 +78,14 @@ public sealed class PlayerHolds(ServerSettings settings)
     public static string AddressOf(string? address) => $"address {address}";
 
     /// <summary>
-    /// The server has started: the ceiling lies above what it holds now, and the collector keeps its heap under it,
-    /// collecting more often as it nears it, rather than wait for as much again to be made.
+    /// The server has started: the ceiling lies above what it holds now, and, in a process of its own, the collector
+    /// keeps its heap under it, collecting more often as it nears it, rather than wait for as much again to be made.
     /// </summary>
-    public void Started()
+    public void Started(bool isAlone)
     {
         ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
+        if (!isAlone)
+            return;
         // An eighth of the ceiling is left to what the collector does not hold: sockets' buffers, threads, code.
         AppContext.SetData(
             "GCHeapHardLimit",

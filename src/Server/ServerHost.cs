@@ -16,8 +16,12 @@ namespace Brisketvale.Server;
 public static class ServerHost
 {
     /// <param name="clock">The server's clock: the system's, unless a test drives it.</param>
+    /// <param name="isAlone">
+    /// Whether the server is all that its process runs, so that the collector may hold the process's heap to the
+    /// server's ceiling.
+    /// </param>
     /// <exception cref="StartupException">The settings cannot serve.</exception>
-    public static async Task<WebApplication> StartAsync(string[] args, TimeProvider? clock = null)
+    public static async Task<WebApplication> StartAsync(string[] args, TimeProvider? clock = null, bool isAlone = false)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         var settings = SettingsOf(builder.Configuration);
@@ -79,7 +83,7 @@ public static class ServerHost
         );
         await CreateTablesAsync(database);
         await app.StartAsync();
-        app.Services.GetRequiredService<PlayerHolds>().Started();
+        app.Services.GetRequiredService<PlayerHolds>().Started(isAlone);
         return app;
     }
 
