@@ -78,14 +78,15 @@ public sealed class PlayerHolds(ServerSettings settings)
     public static string AddressOf(string? address) => $"address {address}";
 
     /// <summary>
-    /// The server has started: the ceiling lies above what it holds now, and, in a process of its own, the collector
+    /// The server has started: in a process of its own, the ceiling lies above what it holds now, and the collector
     /// keeps its heap under it, collecting more often as it nears it, rather than wait for as much again to be made.
+    /// A process that runs other work beside it has only the bounds of what is counted.
     /// </summary>
     public void Started(bool isAlone)
     {
-        ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
         if (!isAlone)
             return;
+        ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
         // An eighth of the ceiling is left to what the collector does not hold: sockets' buffers, threads, code.
         AppContext.SetData(
             "GCHeapHardLimit",
@@ -208,13 +209,15 @@ public sealed class PlayerHolds(ServerSettings settings)
             .ContinueWith(
                 _ =>
                 {
-                    // Not while large work goes on, whose every collection of the whole heap would hold up every
-                    // other player's answers: the heap's limit keeps it under the ceiling meanwhile.
+                    // While large work goes on, the collector frees what it left beside the work, in the background
+                    // where it can: a collection that compacts the whole heap and hands it back would hold up every
+                    // other player's answers each time. That one comes once the work has ended.
                     var busy =
                         Quiet - TimeSpan.FromMilliseconds(Environment.TickCount64 - Volatile.Read(ref lastLarge));
                     if (busy > TimeSpan.Zero)
                     {
-                        CollectAfter(busy);
+                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                        CollectAfter(CollectedEvery);
                         return;
                     }
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
