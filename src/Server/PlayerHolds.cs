@@ -78,27 +78,26 @@ public sealed class PlayerHolds(ServerSettings settings)
     public static string AddressOf(string? address) => $"address {address}";
 
     /// <summary>
-    /// The server has started: in a process of its own, the ceiling lies above what it holds now, and the collector
-    /// keeps its heap under it, collecting more often as it nears it, rather than wait for as much again to be made.
-    /// A process that runs other work beside it has only the bounds of what is counted.
+    /// The server has started: in a process of its own, the ceiling lies above what it holds now. A process that runs
+    /// other work beside it has only the bounds of what is counted.
     /// </summary>
     public void Started(bool isAlone)
     {
         if (!isAlone)
             return;
         ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
-        // An eighth of the ceiling is left to what the collector does not hold: sockets' buffers, threads, code.
-        AppContext.SetData(
-            "GCHeapHardLimit",
-            (ulong)(GC.GetGCMemoryInfo().TotalCommittedBytes + ((long)settings.MemoryMiB << 20) / 8 * 7)
-        );
-        GC.RefreshMemoryLimit();
     }
 
     /// <summary>
     /// Whether the server's memory, read at most every 20 ms, passed its ceiling.
     /// </summary>
-    public bool IsOverCeiling
+    public bool IsOverCeiling => Memory > ceiling;
+
+    /// <summary>Whether the server's memory passed a quarter of its ceiling, beyond which what it frees is handed back.</summary>
+    private bool IsPressed => Memory > ceiling - ((long)settings.MemoryMiB << 20) / 4 * 3;
+
+    /// <summary>The server's memory as the system counts it, read at most every 20 ms.</summary>
+    private long Memory
     {
         get
         {
@@ -108,7 +107,7 @@ public sealed class PlayerHolds(ServerSettings settings)
                 Volatile.Write(ref memory, Environment.WorkingSet);
                 Volatile.Write(ref memoryRead, now);
             }
-            return Volatile.Read(ref memory) > ceiling;
+            return Volatile.Read(ref memory);
         }
     }
 
@@ -210,11 +209,12 @@ public sealed class PlayerHolds(ServerSettings settings)
                 _ =>
                 {
                     // While large work goes on, the collector frees what it left beside the work, in the background
-                    // where it can: a collection that compacts the whole heap and hands it back would hold up every
-                    // other player's answers each time. That one comes once the work has ended.
+                    // where it can, until the memory passes a quarter of the ceiling: a collection that compacts the
+                    // whole heap and hands it back holds up every other player's answers each time. That one comes
+                    // once the work has ended.
                     var busy =
                         Quiet - TimeSpan.FromMilliseconds(Environment.TickCount64 - Volatile.Read(ref lastLarge));
-                    if (busy > TimeSpan.Zero)
+                    if (busy > TimeSpan.Zero && !IsPressed)
                     {
                         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
                         CollectAfter(CollectedEvery);

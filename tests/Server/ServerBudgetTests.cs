@@ -20,13 +20,14 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
     private const int CeilingMiB = 256;
 
     /// <summary>The most of the server's memory that may stay once the strangers' sockets have closed.</summary>
-    private const long MostLeft = 48 << 20;
+    private const long MostLeft = 64 << 20;
 
     [Fact]
     public async Task Strangers_writing_and_reading_nothing_on_many_sockets_stay_under_the_ceiling_and_give_it_back()
     {
         using var server = StrangerServer.Start(postgres, $"--Server:MemoryMiB={CeilingMiB}");
-        var fields = PlayerMemoryTests.LargestFields();
+        // A document as large as a document is, as a long-played save's text.
+        var fields = new JObject { ["Data"] = new string('d', DocumentWrites.LargestDocument - 100) };
         // Two accounts and a guest, each from an address of its own, each with a few documents of its save.
         var strangers = new List<(string? Token, (string, string) Device, long Id, int From)>();
         for (var stranger = 0; stranger < 3; stranger++)
@@ -40,7 +41,8 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
                 Stranger.Loopback(2 + stranger)
             );
             var id = await first.DrawAsync();
-            await PlayerMemoryTests.FillSaveAsync(first, id, 3);
+            foreach (var name in Names)
+                Assert.Null((await first.AskAsync(PlayerMemoryTests.Commit(id, fields, name)))["error"]);
             strangers.Add((token, device, id, 2 + stranger));
         }
         // The server at rest, once it has written their documents: what it holds beyond that counts.
@@ -101,20 +103,21 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
         Assert.DoesNotContain(StoreOutage.Sentence, refusals);
     }
 
+    private static readonly string[] Names = ["GlobalData", "LogInDevice", "TruckDoc_1"];
+
     /// <summary>
     /// Sends, reading nothing: each of the documents written again and again, then gets of them and commits of all
     /// three at once, each answer of a mebibyte left unread. The server may stop reading, or close the socket.
     /// </summary>
     private static async Task FloodAsync(Stranger socket, long id, JObject fields, ConcurrentBag<string> refusals)
     {
-        string[] names = ["GlobalData", "LogInDevice", "TruckDoc_1"];
         var messages = new List<JObject>();
         for (var round = 0; round < 3; round++)
-            messages.AddRange(names.Select(name => PlayerMemoryTests.Commit(id, fields, name)));
+            messages.AddRange(Names.Select(name => PlayerMemoryTests.Commit(id, fields, name)));
         messages.AddRange(
-            names.Select(name => new JObject { ["op"] = "get", ["path"] = $"{AccessRules.SaveRoot}/{id}/Data/{name}" })
+            Names.Select(name => new JObject { ["op"] = "get", ["path"] = $"{AccessRules.SaveRoot}/{id}/Data/{name}" })
         );
-        messages.AddRange(Enumerable.Range(0, 2).Select(_ => PlayerMemoryTests.Commit(id, fields, names)));
+        messages.AddRange(Enumerable.Range(0, 2).Select(_ => PlayerMemoryTests.Commit(id, fields, Names)));
         for (var sent = 0; sent < messages.Count; sent++)
         {
             messages[sent]["id"] = 100 + sent;

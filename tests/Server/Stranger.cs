@@ -287,12 +287,14 @@ public sealed class Stranger : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // A server that reads no more of this connection never answers its close: the socket goes all the same.
+        using var patience = new CancellationTokenSource(Patience);
         if (socket.State == WebSocketState.Open)
             try
             {
-                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
             }
-            catch (WebSocketException) { }
+            catch (Exception failure) when (failure is WebSocketException or OperationCanceledException) { }
         socket.Dispose();
         opener?.Dispose();
     }
