@@ -80,6 +80,11 @@ public sealed partial class ClientSession(
     /// <summary>Cancelled once the player's queue passed its bound: what waits is dropped, and the socket ends.</summary>
     private readonly CancellationTokenSource cutOff = new();
 
+    /// <summary>
+    /// Set once a send failed, as the game has gone: a connection that is read no more learns so only as it sends.
+    /// </summary>
+    private volatile bool isGone;
+
     /// <summary>Bytes given to send and not yet sent; the receiving loop waits while they are beyond the cap.</summary>
     private long unsentBytes;
     private TaskCompletionSource drained = NewDrained();
@@ -229,7 +234,7 @@ public sealed partial class ClientSession(
     {
         while (hub.Holds.Take(holder, 0, 0, bytes) is not null)
         {
-            if (clock.GetElapsedTime(begun) >= TimeSpan.FromSeconds(settings.MessageSeconds))
+            if (isGone || clock.GetElapsedTime(begun) >= TimeSpan.FromSeconds(settings.MessageSeconds))
                 return false;
             await Task.Delay(TimeSpan.FromMilliseconds(50), stopping);
         }
@@ -278,7 +283,7 @@ public sealed partial class ClientSession(
     private Task BeginAsync(string text, Action answered)
     {
         // What a closed connection asked for is answered to nobody: it is not done, and holds nothing.
-        if (socket.State != WebSocketState.Open)
+        if (socket.State != WebSocketState.Open || isGone)
         {
             answered();
             return Task.CompletedTask;
@@ -406,7 +411,10 @@ public sealed partial class ClientSession(
                             cutOff.Token
                         );
                 }
-                catch (Exception failure) when (failure is WebSocketException or OperationCanceledException) { }
+                catch (Exception failure) when (failure is WebSocketException or OperationCanceledException)
+                {
+                    isGone = true;
+                }
             Done(message);
         }
     }

@@ -78,14 +78,21 @@ public sealed class PlayerHolds(ServerSettings settings)
     public static string AddressOf(string? address) => $"address {address}";
 
     /// <summary>
-    /// The server has started: in a process of its own, the ceiling lies above what it holds now. A process that runs
-    /// other work beside it has only the bounds of what is counted.
+    /// The server has started: in a process of its own, the ceiling lies above what it holds now, and the collector
+    /// keeps its heap under it, collecting more often as it nears it, rather than wait for as much again to be made.
+    /// A process that runs other work beside it has only the bounds of what is counted.
     /// </summary>
     public void Started(bool isAlone)
     {
         if (!isAlone)
             return;
         ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
+        // An eighth of the ceiling is left to what the collector does not hold: sockets' buffers, threads, code.
+        AppContext.SetData(
+            "GCHeapHardLimit",
+            (ulong)(GC.GetGCMemoryInfo().TotalCommittedBytes + ((long)settings.MemoryMiB << 20) / 8 * 7)
+        );
+        GC.RefreshMemoryLimit();
     }
 
     /// <summary>
@@ -225,8 +232,9 @@ public sealed class PlayerHolds(ServerSettings settings)
                     lock (held)
                     {
                         collected = Environment.TickCount64;
-                        // What was let go of while it collected is given back in turn.
-                        isAgain = released >= CollectedBytes;
+                        // What was let go of while it collected is given back in turn, and so is what work that
+                        // still went on leaves once it ends.
+                        isAgain = released >= CollectedBytes || busy > TimeSpan.Zero;
                         (released, isCollecting) = (isAgain ? 0 : released, isAgain);
                     }
                     if (isAgain)

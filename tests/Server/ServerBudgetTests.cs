@@ -25,7 +25,12 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
     [Fact]
     public async Task Strangers_writing_and_reading_nothing_on_many_sockets_stay_under_the_ceiling_and_give_it_back()
     {
-        using var server = StrangerServer.Start(postgres, $"--Server:MemoryMiB={CeilingMiB}");
+        // A connection that the server reads no more is closed once its message is late: here, soon.
+        using var server = StrangerServer.Start(
+            postgres,
+            $"--Server:MemoryMiB={CeilingMiB}",
+            "--Server:MessageSeconds=5"
+        );
         // A document as large as a document is, as a long-played save's text.
         var fields = new JObject { ["Data"] = new string('d', DocumentWrites.LargestDocument - 100) };
         // Two accounts and a guest, each from an address of its own, each with a few documents of its save.
