@@ -78,30 +78,20 @@ public sealed class PlayerHolds(ServerSettings settings)
     public static string AddressOf(string? address) => $"address {address}";
 
     /// <summary>
-    /// The server has started: in a process of its own, the ceiling lies above what it holds now, and the collector
-    /// keeps its heap under it, collecting more often as it nears it, rather than wait for as much again to be made.
-    /// A process that runs other work beside it has only the bounds of what is counted.
+    /// The server has started: in a process of its own, the ceiling lies above what it holds now. A process that runs
+    /// other work beside it has only the bounds of what is counted.
     /// </summary>
     public void Started(bool isAlone)
     {
         if (!isAlone)
             return;
         ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
-        // An eighth of the ceiling is left to what the collector does not hold: sockets' buffers, threads, code.
-        AppContext.SetData(
-            "GCHeapHardLimit",
-            (ulong)(GC.GetGCMemoryInfo().TotalCommittedBytes + ((long)settings.MemoryMiB << 20) / 8 * 7)
-        );
-        GC.RefreshMemoryLimit();
     }
 
     /// <summary>
     /// Whether the server's memory, read at most every 20 ms, passed its ceiling.
     /// </summary>
     public bool IsOverCeiling => Memory > ceiling;
-
-    /// <summary>Whether the server's memory passed a quarter of its ceiling, beyond which what it frees is handed back.</summary>
-    private bool IsPressed => Memory > ceiling - ((long)settings.MemoryMiB << 20) / 4 * 3;
 
     /// <summary>The server's memory as the system counts it, read at most every 20 ms.</summary>
     private long Memory
@@ -128,11 +118,6 @@ public sealed class PlayerHolds(ServerSettings settings)
 
     /// <summary>How often at most, so that no stranger keeps the collector at work.</summary>
     private static readonly TimeSpan CollectedEvery = TimeSpan.FromSeconds(2);
-
-    /// <summary>How long after the last large release the work counts as ended.</summary>
-    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
-
-    private long lastLarge;
 
     private long released;
     private bool isCollecting;
@@ -197,7 +182,7 @@ public sealed class PlayerHolds(ServerSettings settings)
             var was = held.GetValueOrDefault(player);
             Put(player, new(was.Results - results, was.Queued - queued, was.Incoming - incoming));
             if (results + queued + incoming >= LargeBytes)
-                (released, lastLarge) = (released + results + queued + incoming, Environment.TickCount64);
+                released += results + queued + incoming;
             if (released >= CollectedBytes && !isCollecting)
             {
                 (released, isCollecting) = (0, true);
@@ -215,26 +200,13 @@ public sealed class PlayerHolds(ServerSettings settings)
             .ContinueWith(
                 _ =>
                 {
-                    // While large work goes on, the collector frees what it left beside the work, in the background
-                    // where it can, until the memory passes a quarter of the ceiling: a collection that compacts the
-                    // whole heap and hands it back holds up every other player's answers each time. That one comes
-                    // once the work has ended.
-                    var busy =
-                        Quiet - TimeSpan.FromMilliseconds(Environment.TickCount64 - Volatile.Read(ref lastLarge));
-                    if (busy > TimeSpan.Zero && !IsPressed)
-                    {
-                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-                        CollectAfter(CollectedEvery);
-                        return;
-                    }
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                     bool isAgain;
                     lock (held)
                     {
                         collected = Environment.TickCount64;
-                        // What was let go of while it collected is given back in turn, and so is what work that
-                        // still went on leaves once it ends.
-                        isAgain = released >= CollectedBytes || busy > TimeSpan.Zero;
+                        // What was let go of while it collected is given back in turn.
+                        isAgain = released >= CollectedBytes;
                         (released, isCollecting) = (isAgain ? 0 : released, isAgain);
                     }
                     if (isAgain)
