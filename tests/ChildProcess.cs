@@ -22,7 +22,10 @@ internal static class ChildProcess
                 AnalyticsFileTests.Run(args[1]);
                 break;
             case nameof(Bystander):
-                Bystander.Run(args[1]);
+                Bystander.Run(args[1], isGetting: false);
+                break;
+            case Bystander.Getting:
+                Bystander.Run(args[1], isGetting: true);
                 break;
             default:
                 throw new ArgumentException($"No child program is called \"{args[0]}\".");

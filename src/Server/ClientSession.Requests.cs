@@ -5,7 +5,8 @@ namespace Brisketvale.Server;
 public sealed partial class ClientSession
 {
     /// <param name="begun">Set by a listen once it is registered, so that the next request need not wait for its first result.</param>
-    private async Task<JObject> DoAsync(JObject request, TaskCompletionSource begun)
+    /// <param name="turn">The request's turn, which a commit gives back once written, before its hearing.</param>
+    private async Task<JObject> DoAsync(JObject request, TaskCompletionSource begun, IDisposable turn)
     {
         var op = DatabaseWire.Text(request, "op");
         if (caller is null && unverified is { } authentication && op != "authenticate")
@@ -18,7 +19,7 @@ public sealed partial class ClientSession
                 "ping" => Task.FromResult(new JObject()),
                 "get" => GetAsync(request),
                 "query" => QueryAsync(request),
-                "commit" => CommitAsync(request),
+                "commit" => CommitAsync(request, turn),
                 "listen" => ListenAsync(request, begun),
                 "stop" => Task.FromResult(Stop(request)),
                 _ => throw new ServiceException($"\"{op}\" is no request of the document server."),
@@ -40,6 +41,7 @@ public sealed partial class ClientSession
                 address
             );
             unverified = null;
+            turns.SignedIn(this, TurnsHolder)?.End();
             hub.Recheck(this);
             return [];
         }
@@ -89,8 +91,8 @@ public sealed partial class ClientSession
                 query,
                 bytes =>
                 {
-                    if (!hub.Holds.TryTake(player, 0, bytes))
-                        throw new ServiceException(PlayerHolds.QueuedRefusal);
+                    if (hub.Holds.Take(player, 0, bytes) is { } refusal)
+                        throw new ServiceException(refusal);
                     reserved += bytes;
                 }
             );
@@ -102,7 +104,7 @@ public sealed partial class ClientSession
         }
     }
 
-    private async Task<JObject> CommitAsync(JObject request)
+    private async Task<JObject> CommitAsync(JObject request, IDisposable turn)
     {
         var writes = (request["writes"] as JArray ?? throw new ServiceException("A commit lacks its writes."))
             .Select(write => DatabaseWire.ToWrite(write))
@@ -141,9 +143,13 @@ public sealed partial class ClientSession
             .Select(document => new ChangedDocument(document.Parent.Path, document.Id, version))
             .ToList();
         var told = feed.CommittedAsync(changed);
-        // The game's own listeners hear its write before its answer; the others' hearing holds no answer up.
+        // The game's own listeners hear its write before its answer; the others' hearing holds no answer up, and
+        // its hearing holds no other request's turn.
         if (changed.Any(change => listened.ContainsValue(change.Collection)))
+        {
+            turn.Dispose();
             await told;
+        }
         return new() { ["version"] = version };
     }
 

@@ -21,6 +21,7 @@ public sealed partial class ClientSession(
     TimeProvider clock,
     ServerSettings settings,
     StoreOutage outage,
+    FairTurns turns,
     ILogger<ClientSession> log,
     string? address
 )
@@ -79,6 +80,11 @@ public sealed partial class ClientSession(
     /// <summary>Cancelled once the player's queue passed its bound: what waits is dropped, and the socket ends.</summary>
     private readonly CancellationTokenSource cutOff = new();
 
+    /// <summary>
+    /// Set once a send failed, as the game has gone: a connection that is read no more learns so only as it sends.
+    /// </summary>
+    private volatile bool isGone;
+
     /// <summary>Bytes given to send and not yet sent; the receiving loop waits while they are beyond the cap.</summary>
     private long unsentBytes;
     private TaskCompletionSource drained = NewDrained();
@@ -103,13 +109,12 @@ public sealed partial class ClientSession(
         try
         {
             await foreach (var step in work.Reader.ReadAllAsync(stopping))
-                // What a closed connection asked for is answered to nobody: it is not done, and holds nothing.
-                if (socket.State == WebSocketState.Open)
-                    await step();
+                await step();
             await receiving;
         }
         finally
         {
+            turns.Closed(this);
             hub.Leave(this);
             outgoing.Writer.TryComplete();
             await sending;
@@ -121,6 +126,8 @@ public sealed partial class ClientSession(
         var buffer = new byte[64 * 1024];
         var message = new MemoryStream();
         long? begun = null;
+        // Whom the message that arrives counts against, as it arrives, until it is answered.
+        string? holder = null;
         try
         {
             while (socket.State == WebSocketState.Open)
@@ -154,6 +161,16 @@ public sealed partial class ClientSession(
                 if (part.MessageType == WebSocketMessageType.Close)
                     break;
                 begun ??= clock.GetTimestamp();
+                holder ??= HolderNow;
+                if (!await TakenAsync(holder, part.Count, begun.Value, stopping))
+                {
+                    await socket.CloseOutputAsync(
+                        WebSocketCloseStatus.PolicyViolation,
+                        PlayerHolds.IncomingRefusal,
+                        stopping
+                    );
+                    break;
+                }
                 message.Write(buffer, 0, part.Count);
                 if (message.Length > DatabaseWire.LongestMessage)
                 {
@@ -167,13 +184,20 @@ public sealed partial class ClientSession(
                 if (!part.EndOfMessage)
                     continue;
                 var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
-                message.SetLength(0);
-                begun = null;
+                var (bytes, counted) = (message.Length, holder);
+                // A large message's buffer goes with it, rather than stay with the connection for good.
+                if (message.Capacity > buffer.Length)
+                    message = new MemoryStream();
+                else
+                    message.SetLength(0);
+                (begun, holder) = (null, null);
+                void Given() => hub.Holds.Release(counted, 0, 0, bytes);
                 if (
                     Volatile.Read(ref waiting) >= MostWaiting
                     || Interlocked.Read(ref waitingBytes) + text.Length > MostWaitingBytes
                 )
                 {
+                    Given();
                     Refuse(text);
                     continue;
                 }
@@ -187,6 +211,7 @@ public sealed partial class ClientSession(
                         {
                             Interlocked.Decrement(ref waiting);
                             Interlocked.Add(ref waitingBytes, -text.Length);
+                            Given();
                         }
                     )
                 );
@@ -196,8 +221,37 @@ public sealed partial class ClientSession(
         finally
         {
             work.Writer.TryComplete();
+            if (holder is not null)
+                hub.Holds.Release(holder, 0, 0, message.Length);
         }
     }
+
+    /// <summary>
+    /// Counts a part of a message against its holder; while that would pass the holder's bound or the server's, the
+    /// connection is read no more, for as long as the message may take.
+    /// </summary>
+    private async Task<bool> TakenAsync(string holder, int bytes, long begun, CancellationToken stopping)
+    {
+        while (hub.Holds.Take(holder, 0, 0, bytes) is not null)
+        {
+            if (isGone || clock.GetElapsedTime(begun) >= TimeSpan.FromSeconds(settings.MessageSeconds))
+                return false;
+            await Task.Delay(TimeSpan.FromMilliseconds(50), stopping);
+        }
+        return true;
+    }
+
+    /// <summary>Whom what the connection holds counts against now: its player, or its address before it signs in.</summary>
+    private string HolderNow => PlayerNow ?? PlayerHolds.AddressOf(address);
+
+    /// <summary>
+    /// Whose turns and connections the connection's count in: its holder's, but a tester's device's own, as testers
+    /// are free of the limits and run many games on one account.
+    /// </summary>
+    private string TurnsHolder => caller is { IsTester: true } ? $"device {caller.DeviceId}" : HolderNow;
+
+    /// <summary>Ends the connection at once, as its player opened more than it may hold.</summary>
+    internal void End() => socket.Abort();
 
     /// <summary>Whether the part comes before the message's time is up.</summary>
     private async Task<bool> ArrivesAsync(Task receiving, long begun, CancellationToken stopping)
@@ -228,19 +282,27 @@ public sealed partial class ClientSession(
     /// <summary>Done once the next request may begin: when this one is answered, or a listen registered.</summary>
     private Task BeginAsync(string text, Action answered)
     {
+        // What a closed connection asked for is answered to nobody: it is not done, and holds nothing.
+        if (socket.State != WebSocketState.Open || isGone)
+        {
+            answered();
+            return Task.CompletedTask;
+        }
         var begun = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         return Task.WhenAny(AnswerAsync(text, answered, begun), begun.Task);
     }
 
     private async Task AnswerAsync(string text, Action answered, TaskCompletionSource begun)
     {
+        // Its work, from its parsing to its answer, waits for its player's turn; a listen keeps it until it is told.
+        using var turn = await turns.TurnAsync(TurnsHolder, text.Length);
         JObject? request = null;
         JObject answer;
         try
         {
             request = DatabaseWire.Parse(text);
             DatabaseWire.CheckWhole(text);
-            answer = await DoAsync(request, begun);
+            answer = await DoAsync(request, begun, turn);
         }
         catch (ServiceException refusal)
         {
@@ -249,6 +311,10 @@ public sealed partial class ClientSession(
         catch (Exception failure) when (StoreOutage.Explains(failure))
         {
             answer = new() { ["error"] = outage.Failed(failure).Message };
+        }
+        catch (Exception failure) when (StoreOutage.IsBusy(failure))
+        {
+            answer = new() { ["error"] = StoreOutage.Busy };
         }
         catch (Exception failure)
         {
@@ -270,10 +336,10 @@ public sealed partial class ClientSession(
     private void Answer(JObject answer, Action answered)
     {
         var body = Utf8(answer);
-        if (PlayerNow is not { } player || hub.Holds.TryTake(player, 0, body.Length))
-            Enqueue(new([], body, answered, PlayerNow));
+        if ((PlayerNow is { } player ? hub.Holds.Take(player, 0, body.Length) : null) is { } refusal)
+            Send(new JObject { ["error"] = refusal, ["id"] = answer["id"] }, answered);
         else
-            Send(new JObject { ["error"] = PlayerHolds.QueuedRefusal, ["id"] = answer["id"] }, answered);
+            Enqueue(new([], body, answered, PlayerNow));
     }
 
     /// <summary>
@@ -345,7 +411,10 @@ public sealed partial class ClientSession(
                             cutOff.Token
                         );
                 }
-                catch (Exception failure) when (failure is WebSocketException or OperationCanceledException) { }
+                catch (Exception failure) when (failure is WebSocketException or OperationCanceledException)
+                {
+                    isGone = true;
+                }
             Done(message);
         }
     }

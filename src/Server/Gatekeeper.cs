@@ -27,14 +27,44 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
         return DatabaseCaller.Of(deviceId!, identity, settings.Testers);
     }
 
+    /// <summary>The new devices that the server lets in at once, over all addresses, before it lets them in slower.</summary>
+    public const int NewDevicesAtOnce = 30;
+
+    public const string NewDevicesWaiting = "Too many new players at once. Try again in {0} seconds.";
+
+    private readonly Lock newDevicesGate = new();
+    private double newDevices = NewDevicesAtOnce;
+    private long newDevicesCounted = Environment.TickCount64;
+
+    /// <summary>Takes one of the new devices that the server lets in now, or gives how long the next one waits.</summary>
+    private TimeSpan TakeNewDevice(int change = 1)
+    {
+        lock (newDevicesGate)
+        {
+            var now = Environment.TickCount64;
+            newDevices = Math.Min(
+                NewDevicesAtOnce,
+                newDevices + (now - newDevicesCounted) / 1000.0 * settings.NewDevicesPerSecond
+            );
+            newDevicesCounted = now;
+            if (newDevices < change)
+                return TimeSpan.FromSeconds((change - newDevices) / settings.NewDevicesPerSecond);
+            newDevices -= change;
+            return TimeSpan.Zero;
+        }
+    }
+
     /// <summary>
-    /// Keeps the device's seal the first time the store sees its id, unless its address must wait, and refuses a
-    /// secret that differs after.
+    /// Keeps the device's seal the first time the store sees its id, unless its address or the server must wait for
+    /// new devices, and refuses a secret that differs after.
     /// </summary>
     private async Task CheckDeviceAsync(string deviceId, string deviceSecret, string address)
     {
         var seal = DeviceSeal.Of(deviceSecret);
-        var isWaiting = signIn.Devices.WaitOf(address) > TimeSpan.Zero;
+        // Taken before the statement, as strangers of many addresses ask at once; given back if the device is known.
+        var isAddressWaiting = signIn.Devices.WaitOf(address) > TimeSpan.Zero;
+        var serverWait = isAddressWaiting ? TimeSpan.Zero : TakeNewDevice();
+        var isWaiting = isAddressWaiting || serverWait > TimeSpan.Zero;
         // One statement, so that two servers seeing a new device at once keep one seal and both check against it.
         await using var command = database.CreateCommand(
             """
@@ -54,12 +84,17 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
             await using var reader = await command.ExecuteReaderAsync();
             if (await reader.ReadAsync())
             {
+                var isNew = reader.GetBoolean(2);
+                if (!isNew && !isWaiting)
+                    TakeNewDevice(-1);
                 new DeviceSeal(reader.GetString(0), reader.GetString(1)).Check(deviceSecret);
-                if (reader.GetBoolean(2))
+                if (isNew)
                     signIn.Devices.Count(address);
                 return;
             }
             ServerSignIn.CheckNew(signIn.Devices, address);
+            if (serverWait > TimeSpan.Zero)
+                throw SignInThrottle.Refusal(NewDevicesWaiting, serverWait);
         }
     }
 

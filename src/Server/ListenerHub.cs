@@ -19,8 +19,13 @@ public readonly record struct ChangedDocument(string Collection, string Id, long
 /// player's listeners go on meanwhile. The changes its collection hears while it reads are read again after. Within a
 /// step, the listeners of different connections are checked and told side by side.
 /// </summary>
-public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutage outage, ILogger<ListenerHub> log)
-    : BackgroundService
+public sealed class ListenerHub(
+    DocumentTable table,
+    Gatekeeper gate,
+    StoreOutage outage,
+    PlayerHolds holds,
+    ILogger<ListenerHub> log
+) : BackgroundService
 {
     private readonly Channel<Func<Task>> work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     private readonly Dictionary<string, Evaluation> evaluations = [];
@@ -35,7 +40,7 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
     private bool isLookingAgain;
 
     /// <summary>What each player makes the server hold, its listeners' results here and its connections' queues.</summary>
-    public PlayerHolds Holds { get; } = new();
+    public PlayerHolds Holds => holds;
 
     protected override async Task ExecuteAsync(CancellationToken stopping)
     {
@@ -164,9 +169,9 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
         if (
             !evaluation.IsReading
             && !evaluation.Holders.ContainsKey(account)
-            && !Holds.TryTake(account, evaluation.Bytes, 0)
+            && Holds.Take(account, evaluation.Bytes, 0) is { } refused
         )
-            throw new ServiceException(PlayerHolds.ResultRefusal);
+            throw new ServiceException(refused);
         var listener = new Listener(session, id, evaluation, account, size);
         evaluation.Hold(listener);
         listeners[(session, id)] = listener;
@@ -204,8 +209,8 @@ public sealed class ListenerHub(DocumentTable table, Gatekeeper gate, StoreOutag
                 table,
                 bytes =>
                 {
-                    if (!Holds.TryTake(starter, bytes, 0))
-                        throw new ServiceException(PlayerHolds.ResultRefusal);
+                    if (Holds.Take(starter, bytes, 0) is { } refusal)
+                        throw new ServiceException(refusal);
                     reserved += bytes;
                 }
             );

@@ -1,12 +1,15 @@
 namespace Brisketvale.Server;
 
 /// <summary>
-/// What each player, a signed-in account or a guest device, makes the server hold over all its connections, in bytes
-/// of documents as compact UTF-8 JSON: the results of its listeners, each result once however many of its listeners
-/// share it, and its answers and news waiting to be sent. Each share is given back with what it counts, so a player
-/// whose sockets have all closed holds nothing.
+/// What each player, a signed-in account or a guest device, or an address before its connections sign in, makes the
+/// server hold over all its connections, in bytes as the wire writes them: the results of its listeners, each result
+/// once however many of its listeners share it, its answers and news waiting to be sent, and its messages unfinished
+/// and waiting to be done. Each share is given back with what it counts, so a player whose sockets have all closed
+/// holds nothing. Beyond a small share each, what all of them hold together is bounded too, and so is the server's
+/// memory as the system counts it: past the ceiling of <see cref="ServerSettings.MemoryMiB"/> over what the server
+/// held at rest, no one takes more than its small share until the memory is given back.
 /// </summary>
-public sealed class PlayerHolds
+public sealed class PlayerHolds(ServerSettings settings)
 {
     /// <summary>
     /// The most that a player's listeners' results hold: many times the game's own, and half again as much as the
@@ -30,7 +33,80 @@ public sealed class PlayerHolds
         $"A player's answers and news waiting to be sent hold at most {MostQueuedBytes >> 20} MiB over all its "
         + "connections: read them before asking more, or ask for fewer documents.";
 
-    private readonly Dictionary<string, (long Results, long Queued)> held = [];
+    /// <summary>
+    /// The most that a player's messages unfinished and waiting to be done hold over all its connections: one
+    /// connection's worth, as the game sends one request at a time on one connection.
+    /// </summary>
+    public const long MostIncomingBytes = ClientSession.MostWaitingBytes;
+
+    /// <summary>
+    /// The most that an address's connections hold before they sign in: two of the largest messages, as the game
+    /// signs in with a few hundred bytes and sends its requests behind.
+    /// </summary>
+    public const long MostAddressBytes = 2 * DatabaseWire.LongestMessage;
+
+    /// <summary>
+    /// What every holder may take whatever the others hold, so that another player's answers go on while strangers
+    /// fill the server: the largest message.
+    /// </summary>
+    public const long SmallBytes = DatabaseWire.LongestMessage;
+
+    public const string ServerRefusal =
+        "The server holds as much as it may for now: try again in a moment, or ask for fewer documents.";
+
+    /// <summary>
+    /// What all holders hold together, beyond their small shares: an eighth of the ceiling, as the server holds what
+    /// it counts twice and more while it makes and reads it (as UTF-16 text, and as parsed trees), and the collector
+    /// needs room beside what lives to keep up with what the work leaves.
+    /// </summary>
+    private long ServerBytes => ((long)settings.MemoryMiB << 20) / 8;
+
+    private readonly Dictionary<string, Held> held = [];
+    private long total;
+
+    /// <summary>The ceiling on the server's memory, once it has started; there is none before.</summary>
+    private long ceiling = long.MaxValue;
+    private long memoryRead;
+    private long memory;
+
+    private readonly record struct Held(long Results, long Queued, long Incoming)
+    {
+        public long All => Results + Queued + Incoming;
+    }
+
+    /// <summary>Who holds what a connection holds before it signs in.</summary>
+    public static string AddressOf(string? address) => $"address {address}";
+
+    /// <summary>
+    /// The server has started: in a process of its own, the ceiling lies above what it holds now. A process that runs
+    /// other work beside it has only the bounds of what is counted.
+    /// </summary>
+    public void Started(bool isAlone)
+    {
+        if (!isAlone)
+            return;
+        ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
+    }
+
+    /// <summary>
+    /// Whether the server's memory, read at most every 20 ms, passed its ceiling.
+    /// </summary>
+    public bool IsOverCeiling => Memory > ceiling;
+
+    /// <summary>The server's memory as the system counts it, read at most every 20 ms.</summary>
+    private long Memory
+    {
+        get
+        {
+            var now = Environment.TickCount64;
+            if (now - Volatile.Read(ref memoryRead) >= 20)
+            {
+                Volatile.Write(ref memory, Environment.WorkingSet);
+                Volatile.Write(ref memoryRead, now);
+            }
+            return Volatile.Read(ref memory);
+        }
+    }
 
     /// <summary>
     /// How much is let go of, over all players, in results and messages of at least <see cref="LargeBytes"/>, before
@@ -55,41 +131,58 @@ public sealed class PlayerHolds
         caller.Identity is { Subject: var subject } ? $"account {subject}" : $"device {caller.DeviceId}";
 
     /// <summary>Counts more of the player's results or queue, unless either would pass its bound.</summary>
-    public bool TryTake(string player, long results, long queued)
+    public bool TryTake(string player, long results, long queued) => Take(player, results, queued) is null;
+
+    /// <summary>
+    /// Counts more of the holder's results, queue or messages, unless that would pass its bound or the server's:
+    /// the refusal that says which, or none once counted.
+    /// </summary>
+    public string? Take(string holder, long results, long queued, long incoming = 0)
     {
         lock (held)
         {
-            var (heldResults, heldQueued) = held.GetValueOrDefault(player);
-            if (
-                results > 0 && heldResults + results > MostResultBytes
-                || queued > 0 && heldQueued + queued > MostQueuedBytes
-            )
-                return false;
-            Put(player, heldResults + results, heldQueued + queued);
-            return true;
+            var was = held.GetValueOrDefault(holder);
+            var now = new Held(was.Results + results, was.Queued + queued, was.Incoming + incoming);
+            var isAddress = holder.StartsWith("address ", StringComparison.Ordinal);
+            if (results > 0 && now.Results > MostResultBytes)
+                return ResultRefusal;
+            if (queued > 0 && now.Queued > MostQueuedBytes)
+                return QueuedRefusal;
+            if (incoming > 0 && now.Incoming > (isAddress ? MostAddressBytes : MostIncomingBytes))
+                return IncomingRefusal;
+            var taken = results + queued + incoming;
+            if (taken > 0 && now.All > SmallBytes && (total + taken > ServerBytes || IsOverCeiling))
+                return ServerRefusal;
+            Put(holder, now);
+            return null;
         }
     }
+
+    public static readonly string IncomingRefusal =
+        $"A player's messages waiting to be done hold at most {MostIncomingBytes >> 20} MiB over all its "
+        + $"connections, and an address's before they sign in {MostAddressBytes >> 20} MiB: wait for answers "
+        + "before sending more.";
 
     /// <summary>Counts more of the player's queue, whatever it holds: whether it is now beyond its bound.</summary>
     public bool Queue(string player, long queued)
     {
         lock (held)
         {
-            var (results, heldQueued) = held.GetValueOrDefault(player);
-            Put(player, results, heldQueued + queued);
-            return heldQueued + queued > MostQueuedBytes;
+            var was = held.GetValueOrDefault(player);
+            Put(player, was with { Queued = was.Queued + queued });
+            return was.Queued + queued > MostQueuedBytes;
         }
     }
 
-    public void Release(string player, long results, long queued)
+    public void Release(string player, long results, long queued, long incoming = 0)
     {
         var wait = TimeSpan.MinValue;
         lock (held)
         {
-            var (heldResults, heldQueued) = held.GetValueOrDefault(player);
-            Put(player, heldResults - results, heldQueued - queued);
-            if (results + queued >= LargeBytes)
-                released += results + queued;
+            var was = held.GetValueOrDefault(player);
+            Put(player, new(was.Results - results, was.Queued - queued, was.Incoming - incoming));
+            if (results + queued + incoming >= LargeBytes)
+                released += results + queued + incoming;
             if (released >= CollectedBytes && !isCollecting)
             {
                 (released, isCollecting) = (0, true);
@@ -122,11 +215,12 @@ public sealed class PlayerHolds
                 TaskScheduler.Default
             );
 
-    private void Put(string player, long results, long queued)
+    private void Put(string holder, Held now)
     {
-        if (results == 0 && queued == 0)
-            held.Remove(player);
+        total += now.All - held.GetValueOrDefault(holder).All;
+        if (now.All == 0)
+            held.Remove(holder);
         else
-            held[player] = (results, queued);
+            held[holder] = now;
     }
 }

@@ -2,7 +2,7 @@ using Brisketvale.Server;
 
 try
 {
-    var app = await ServerHost.StartAsync(args);
+    var app = await ServerHost.StartAsync(args, isAlone: true);
     foreach (var line in ServerHost.Announcement(app))
         Console.WriteLine(line);
     await app.WaitForShutdownAsync();

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -15,8 +16,12 @@ namespace Brisketvale.Server;
 public static class ServerHost
 {
     /// <param name="clock">The server's clock: the system's, unless a test drives it.</param>
+    /// <param name="isAlone">
+    /// Whether the server is all that its process runs, so that the collector may hold the process's heap to the
+    /// server's ceiling.
+    /// </param>
     /// <exception cref="StartupException">The settings cannot serve.</exception>
-    public static async Task<WebApplication> StartAsync(string[] args, TimeProvider? clock = null)
+    public static async Task<WebApplication> StartAsync(string[] args, TimeProvider? clock = null, bool isAlone = false)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         var settings = SettingsOf(builder.Configuration);
@@ -30,6 +35,8 @@ public static class ServerHost
         builder.Services.AddSingleton<DocumentTable>();
         builder.Services.AddSingleton<ServerSignIn>();
         builder.Services.AddSingleton<Gatekeeper>();
+        builder.Services.AddSingleton<PlayerHolds>();
+        builder.Services.AddSingleton<FairTurns>();
         builder.Services.AddSingleton<ListenerHub>();
         builder.Services.AddHostedService(services => services.GetRequiredService<ListenerHub>());
         builder.Services.AddSingleton<ChangeFeed>();
@@ -76,6 +83,7 @@ public static class ServerHost
         );
         await CreateTablesAsync(database);
         await app.StartAsync();
+        app.Services.GetRequiredService<PlayerHolds>().Started(isAlone);
         return app;
     }
 
@@ -234,10 +242,12 @@ public static class ServerHost
         }
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var services = context.RequestServices;
+        var address = context.Connection.RemoteIpAddress?.ToString();
         services
             .GetRequiredService<ILogger<ClientSession>>()
-            .LogInformation("A game connected from {Address}.", context.Connection.RemoteIpAddress);
-        await new ClientSession(
+            .LogInformation("A game connected from {Address}.", address);
+        var turns = services.GetRequiredService<FairTurns>();
+        var session = new ClientSession(
             socket,
             services.GetRequiredService<DocumentTable>(),
             services.GetRequiredService<ChangeFeed>(),
@@ -246,9 +256,18 @@ public static class ServerHost
             services.GetRequiredService<TimeProvider>(),
             services.GetRequiredService<ServerSettings>(),
             services.GetRequiredService<StoreOutage>(),
+            turns,
             services.GetRequiredService<ILogger<ClientSession>>(),
-            context.Connection.RemoteIpAddress?.ToString()
-        ).RunAsync(context.RequestAborted);
+            address
+        );
+        if (turns.TryOpen(session, address))
+            await session.RunAsync(context.RequestAborted);
+        else
+            await socket.CloseOutputAsync(
+                WebSocketCloseStatus.PolicyViolation,
+                FairTurns.AddressRefusal,
+                context.RequestAborted
+            );
     }
 
     private static Task<IResult> CreateAccountAsync(HttpRequest request, ServerSignIn signIn) =>
@@ -305,6 +324,10 @@ public static class ServerHost
         catch (Exception failure) when (StoreOutage.Explains(failure))
         {
             return Unavailable(request.HttpContext.RequestServices.GetRequiredService<StoreOutage>(), failure);
+        }
+        catch (Exception failure) when (StoreOutage.IsBusy(failure))
+        {
+            return Refused(StoreOutage.Busy, StatusCodes.Status503ServiceUnavailable);
         }
         catch (Exception failure)
         {

@@ -47,6 +47,20 @@ public sealed record ServerSettings
     [Range(1, 1_000_000)]
     public int NewPlayersPerAddress { get; init; } = SignInThrottle.FreeFailuresPerAddress;
 
+    /// <summary>
+    /// The most new devices, guests' and signed-in players' alike, that the server lets in a second over all
+    /// addresses, beyond the first thirty at once: a stranger of many addresses makes guests no faster.
+    /// </summary>
+    [Range(1, 1_000_000)]
+    public int NewDevicesPerSecond { get; init; } = 2;
+
+    /// <summary>
+    /// The server's ceiling, in MiB of its memory as the system counts it beyond what it held once it had started:
+    /// past it, new work waits and what would hold more is refused, until the memory is given back.
+    /// </summary>
+    [Range(64, 1 << 20)]
+    public int MemoryMiB { get; init; } = 1024;
+
     [Range(1, 24 * 60)]
     public int TokenMinutes { get; init; } = SignInTokens.TokenMinutes;
 }

@@ -16,8 +16,20 @@ public sealed class StoreOutage(NpgsqlDataSource database, ILogger<StoreOutage> 
     private readonly Lock gate = new();
     private long? began;
 
-    /// <summary>Whether PostgreSQL's going away, or its being too busy to take a connection, explains the failure.</summary>
-    public static bool Explains(Exception failure) => failure is NpgsqlException { IsTransient: true };
+    /// <summary>The answer to a request that waited too long for a connection to PostgreSQL, which still runs.</summary>
+    public const string Busy = "The server is busy: try again in a moment.";
+
+    /// <summary>
+    /// Whether PostgreSQL's going away, or its being too busy to take a connection, explains the failure; a wait for
+    /// one of the pool's connections, all at work, is no outage.
+    /// </summary>
+    public static bool Explains(Exception failure) =>
+        failure is NpgsqlException { IsTransient: true } && !IsBusy(failure);
+
+    /// <summary>Whether the failure is a wait for a connection of the pool that timed out, all of them at work.</summary>
+    public static bool IsBusy(Exception failure) =>
+        failure is NpgsqlException { InnerException: TimeoutException } pooled
+        && pooled.Message.StartsWith("The connection pool has been exhausted", StringComparison.Ordinal);
 
     /// <summary>The refusal to answer the request with, after the failure that an outage explains.</summary>
     public ServiceException Failed(Exception failure)

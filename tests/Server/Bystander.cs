@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 using Xunit.Abstractions;
 
 namespace Brisketvale.Tests;
@@ -21,6 +22,15 @@ public static class Bystander
     /// </summary>
     private const double Floor = 50;
 
+    /// <summary>
+    /// The slowest that another player's get may always take while strangers fill the server: what the game waits
+    /// for without a second thought.
+    /// </summary>
+    private const double GetFloor = 250;
+
+    /// <summary>The other client as a program that gets a document of its own rather than pings.</summary>
+    public const string Getting = "BystanderGets";
+
     /// <summary>How long the other client pings before the attack, for the figure it is judged against.</summary>
     private static readonly TimeSpan quiet = TimeSpan.FromSeconds(3);
 
@@ -28,22 +38,33 @@ public static class Bystander
     /// Runs the attack while another client pings the server, and checks that none of its answers came much slower
     /// than without the attack, on the same machine just before.
     /// </summary>
-    public static async Task AnswersMeanwhileAsync(Uri server, ITestOutputHelper output, Func<Task> attack)
+    /// <param name="isGetting">
+    /// Whether the other client gets a document, which waits for the database and for its turn beside the strangers,
+    /// rather than pings, and is judged against <see cref="GetFloor"/> at least.
+    /// </param>
+    public static async Task AnswersMeanwhileAsync(
+        Uri server,
+        ITestOutputHelper output,
+        Func<Task> attack,
+        bool isGetting = false
+    )
     {
-        using var other = ChildProcess.Start(nameof(Bystander), server.ToString());
+        using var other = ChildProcess.Start(isGetting ? Getting : nameof(Bystander), server.ToString());
         Assert.Equal("pinging", await other.StandardOutput.ReadLineAsync());
         await Task.Delay(quiet);
         await other.StandardInput.WriteLineAsync("attacked");
         await other.StandardInput.FlushAsync();
         await Task.Run(attack);
         other.StandardInput.Close();
-        var (before, during) = (await TimesAsync(other), await TimesAsync(other));
+        var first = await other.StandardOutput.ReadLineAsync() ?? "";
+        Assert.False(first.StartsWith(Failed, StringComparison.Ordinal), $"another client's {first}");
+        var (before, during) = (Times(first), Times(await other.StandardOutput.ReadLineAsync()));
         await other.WaitForExitAsync();
         Assert.True(
             before.Count > 10 && during.Count > 10,
             $"another client pinged {before.Count} and {during.Count} times"
         );
-        var longest = Math.Max(Floor, MostSlower * before[^1]);
+        var longest = Math.Max(isGetting ? GetFloor : Floor, MostSlower * before[^1]);
         var said =
             $"of another client's {before.Count} pings before the attack, the median took "
             + $"{before[before.Count / 2]:0.0} ms, the slowest {before[^1]:0.0} ms; of its {during.Count} during it, "
@@ -53,10 +74,13 @@ public static class Bystander
         Assert.True(during[^1] < longest, said);
     }
 
+    /// <summary>What the other client says in place of its times when a request of its own failed.</summary>
+    private const string Failed = "request failed: ";
+
     /// <summary>One line of the other client's times, in order.</summary>
-    private static async Task<List<double>> TimesAsync(System.Diagnostics.Process other) =>
+    private static List<double> Times(string? line) =>
         [
-            .. ((await other.StandardOutput.ReadLineAsync()) ?? "")
+            .. (line ?? "")
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(time => double.Parse(time, CultureInfo.InvariantCulture))
                 .Order(),
@@ -67,13 +91,15 @@ public static class Bystander
     /// in and again until its input closes, and then says how long each ping took, in milliseconds, a line for each
     /// of the two spans.
     /// </summary>
-    internal static void Run(string server) =>
+    internal static void Run(string server, bool isGetting) =>
         Task.Run(async () =>
             {
                 await using var other = await Stranger.GuestAsync(new Uri(server));
+                JObject Asked() =>
+                    isGetting ? new() { ["op"] = "get", ["path"] = "Scratch/bystander" } : new() { ["op"] = "ping" };
                 // The first answers, which the code's first run slows, count in neither span.
                 for (var warming = 0; warming < 20; warming++)
-                    await other.AskAsync(new() { ["op"] = "ping" });
+                    await other.AskAsync(Asked());
                 Console.WriteLine("pinging");
                 // The console's own asynchronous read blocks until the line comes.
                 var line = Task.Run(Console.ReadLine);
@@ -88,9 +114,20 @@ public static class Bystander
                         spans.Add([]);
                     }
                     var clock = System.Diagnostics.Stopwatch.StartNew();
-                    var answer = await other.AskAsync(new() { ["op"] = "ping" });
+                    JObject answer;
+                    try
+                    {
+                        answer = await other.AskAsync(Asked());
+                    }
+                    catch (Exception late) when (late is TimeoutException or OperationCanceledException)
+                    {
+                        answer = new() { ["error"] = $"no answer within {clock.Elapsed.TotalSeconds:F1} s" };
+                    }
                     if (answer["error"] is { } error)
-                        throw new InvalidOperationException($"Another client's ping was refused: {error}");
+                    {
+                        Console.WriteLine($"{Failed}{error}");
+                        return;
+                    }
                     spans[^1].Add(clock.Elapsed.TotalMilliseconds);
                     await Task.WhenAny(line, Task.Delay(5));
                 }

@@ -107,39 +107,54 @@ public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelpe
         Assert.InRange(left, long.MinValue, MostLeft);
     }
 
-    /// <summary>The player's cloud save, each of the documents that the game writes there as large as a document is.</summary>
-    private static async Task FillSaveAsync(Stranger player, long id)
+    /// <summary>
+    /// The player's cloud save, each of the documents that the game writes there (or the first few) as large as a
+    /// document is.
+    /// </summary>
+    internal static async Task FillSaveAsync(Stranger player, long id, int count = WrittenBounds.TruckCount + 2)
     {
-        // Small fields, of which a parsed tree holds many times the document's bytes.
-        const string Field = "\"f000000\":0,";
-        var fields = new JObject(
-            Enumerable
-                .Range(0, (DocumentWrites.LargestDocument - 2) / Field.Length)
-                .Select(field => new JProperty($"f{field:D6}", 0))
-        );
+        var fields = LargestFields();
         string[] names =
         [
             "GlobalData",
             "LogInDevice",
             .. Enumerable.Range(1, WrittenBounds.TruckCount).Select(truck => $"TruckDoc_{truck}"),
         ];
-        foreach (var name in names)
+        foreach (var name in names.Take(count))
+            Assert.Null((await player.AskAsync(Commit(id, fields, name)))["error"]);
+    }
+
+    /// <summary>A commit that sets the documents of the player's cloud save to the fields.</summary>
+    internal static JObject Commit(long id, JObject fields, params string[] names) =>
+        new()
         {
-            var write = new JObject
-            {
-                ["kind"] = "Set",
-                ["path"] = $"{AccessRules.SaveRoot}/{id}/Data/{name}",
-                ["fields"] = fields,
-            };
-            Assert.Null((await player.AskAsync(new() { ["op"] = "commit", ["writes"] = new JArray(write) }))["error"]);
-        }
+            ["op"] = "commit",
+            ["writes"] = new JArray(
+                names.Select(name => new JObject
+                {
+                    ["kind"] = "Set",
+                    ["path"] = $"{AccessRules.SaveRoot}/{id}/Data/{name}",
+                    ["fields"] = fields,
+                })
+            ),
+        };
+
+    /// <summary>A document's fields as large as a document is, small fields of which a parsed tree holds many times its bytes.</summary>
+    internal static JObject LargestFields()
+    {
+        const string Field = "\"f000000\":0,";
+        return new JObject(
+            Enumerable
+                .Range(0, (DocumentWrites.LargestDocument - 2) / Field.Length)
+                .Select(field => new JProperty($"f{field:D6}", 0))
+        );
     }
 
     private static JObject Save(long id, int limit) =>
         DatabaseWire.FromQuery(new CollectionReference($"{AccessRules.SaveRoot}/{id}/Data").AsQuery().LimitTo(limit));
 
     /// <summary>The server's memory once it has settled: the least of a few readings over some seconds.</summary>
-    private static async Task<long> SettledAsync(StrangerServer server)
+    internal static async Task<long> SettledAsync(StrangerServer server)
     {
         var least = long.MaxValue;
         for (var reading = 0; reading < 3; reading++)
@@ -151,7 +166,7 @@ public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelpe
     }
 
     /// <summary>The most the server's memory reached over some seconds of making its answers.</summary>
-    private static async Task<long> HeldAsync(StrangerServer server)
+    internal static async Task<long> HeldAsync(StrangerServer server)
     {
         var most = 0L;
         for (var reading = 0; reading < 10; reading++)
@@ -163,7 +178,7 @@ public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelpe
     }
 
     /// <summary>The server's memory once it fell to the mark, or as it stands after ten seconds.</summary>
-    private static async Task<long> LeftAsync(StrangerServer server, long mark)
+    internal static async Task<long> LeftAsync(StrangerServer server, long mark)
     {
         var now = server.ResidentBytes();
         for (var reading = 0; reading < 20 && now > mark; reading++)
@@ -174,7 +189,7 @@ public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelpe
         return now;
     }
 
-    private static async Task<string> SignUpAsync(Uri server)
+    internal static async Task<string> SignUpAsync(Uri server)
     {
         var (status, body) = await Stranger.PostAsync(
             server,

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
@@ -15,13 +16,19 @@ public sealed class Stranger : IAsyncDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private readonly ClientWebSocket socket = new();
+
+    /// <summary>What opened the socket, from the address given: it goes with the socket.</summary>
+    private HttpMessageInvoker? opener;
     private readonly List<JObject> unclaimed = [];
     private long lastId;
 
     private Stranger() { }
 
-    /// <summary>Connected, and not yet authenticated.</summary>
-    public static async Task<Stranger> ConnectAsync(Uri server)
+    /// <summary>
+    /// Connected, and not yet authenticated; from an address of the loopback of its own, if given (127.0.0.2 and on),
+    /// as the server tells players apart by their addresses.
+    /// </summary>
+    public static async Task<Stranger> ConnectAsync(Uri server, IPAddress? from = null)
     {
         var stranger = new Stranger();
         var channel = new UriBuilder(server)
@@ -29,9 +36,24 @@ public sealed class Stranger : IAsyncDisposable
             Scheme = server.Scheme == "https" ? "wss" : "ws",
             Path = DatabaseWire.ChannelPath,
         };
-        await stranger.socket.ConnectAsync(channel.Uri, CancellationToken.None);
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancelled) =>
+            {
+                var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                if (from is not null)
+                    tcp.Bind(new IPEndPoint(from, 0));
+                await tcp.ConnectAsync(context.DnsEndPoint, cancelled);
+                return new NetworkStream(tcp, ownsSocket: true);
+            },
+        };
+        stranger.opener = new HttpMessageInvoker(handler);
+        await stranger.socket.ConnectAsync(channel.Uri, stranger.opener, CancellationToken.None);
         return stranger;
     }
+
+    /// <summary>The loopback's address of this number, from 1: 127.0.0.1 is the tests' own.</summary>
+    public static IPAddress Loopback(int number) => new([127, 0, (byte)(number >> 8), (byte)number]);
 
     /// <summary>
     /// Connected and let in as a guest device of its own, or the one given with its secret, or as the holder of the
@@ -40,10 +62,11 @@ public sealed class Stranger : IAsyncDisposable
     public static async Task<Stranger> GuestAsync(
         Uri server,
         string? token = null,
-        (string Id, string Secret)? device = null
+        (string Id, string Secret)? device = null,
+        IPAddress? from = null
     )
     {
-        var stranger = await ConnectAsync(server);
+        var stranger = await ConnectAsync(server, from);
         var (id, secret) = device ?? ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
         var answer = await stranger.AskAsync(
             new JObject
@@ -264,12 +287,15 @@ public sealed class Stranger : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // A server that reads no more of this connection never answers its close: the socket goes all the same.
+        using var patience = new CancellationTokenSource(Patience);
         if (socket.State == WebSocketState.Open)
             try
             {
-                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
             }
-            catch (WebSocketException) { }
+            catch (Exception failure) when (failure is WebSocketException or OperationCanceledException) { }
         socket.Dispose();
+        opener?.Dispose();
     }
 }

@@ -16,9 +16,16 @@ public sealed class StrangerServer : IDisposable
     public Uri Address { get; }
 
     /// <param name="settings">More of the server's settings, as "--Server:Name=value" arguments.</param>
-    public static StrangerServer Start(PostgresCluster postgres, params string[] settings)
+    public static StrangerServer Start(PostgresCluster postgres, params string[] settings) =>
+        StartOnPool(postgres, "", settings);
+
+    /// <param name="pool">More of the connection string, as "Maximum Pool Size=20" for a smaller pool.</param>
+    /// <param name="settings">More of the server's settings, as "--Server:Name=value" arguments.</param>
+    public static StrangerServer StartOnPool(PostgresCluster postgres, string pool, params string[] settings)
     {
         var (address, database) = (ServerGames.FreeAddress(), postgres.NewDatabase());
+        if (pool.Length > 0)
+            database = $"{database};{pool}";
         return new(
             ServerGames.StartServer(
                 database,

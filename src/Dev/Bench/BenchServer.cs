@@ -20,7 +20,7 @@ public sealed class BenchServer : IDisposable
 
     /// <summary>Every game of a bench is a new player from this machine's address.</summary>
     public BenchServer()
-        : this("--Server:NewPlayersPerAddress=1000000") { }
+        : this("--Server:NewPlayersPerAddress=1000000", "--Server:NewDevicesPerSecond=1000000") { }
 
     /// <param name="settings">The server's settings beyond its database and address, as "--Server:Name=value".</param>
     public BenchServer(params string[] settings)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brisketvale.Server;
 
 namespace Brisketvale.Dev;
 
@@ -33,6 +34,17 @@ public sealed class ServerLoadBench : IBench
         var root = Directory.CreateTempSubdirectory("brisketvale-load-").FullName;
         var server = new BenchServer();
         GameProcess? games = null;
+        // The server's memory at rest, and the most it held while the games played, against its ceiling.
+        var (rest, most) = (server.ResidentBytes(), 0L);
+        using var watching = new CancellationTokenSource();
+        var watched = Task.Run(async () =>
+        {
+            while (!watching.IsCancellationRequested)
+            {
+                most = Math.Max(most, server.ResidentBytes());
+                await Task.Delay(100);
+            }
+        });
         try
         {
             games = new(
@@ -50,6 +62,8 @@ public sealed class ServerLoadBench : IBench
             games.Tell("go");
             games.Expect("ran", Length + Patience);
             var elapsed = clock.Elapsed;
+            watching.Cancel();
+            watched.Wait();
             var (faults, heard, tries, timesByKind) = Result.Read(games);
             if (faults.Count > 0)
                 throw new InvalidOperationException(string.Join('\n', faults.Take(20)));
@@ -75,6 +89,11 @@ public sealed class ServerLoadBench : IBench
                         $"server answer time of a {kind}, {Games} games",
                         DatabaseBench.Spread(timesByKind[kind], "issued to answered on a frame")
                     )
+                ),
+                (
+                    $"server memory, {Games} games",
+                    $"{rest / 1e6:F0} MB at rest, {(most - rest) / 1e6:F0} MB more at most while they played, against "
+                        + $"a ceiling of {new ServerSettings().MemoryMiB:N0} MiB more"
                 ),
                 (
                     $"transactions tried again, {Games} games",

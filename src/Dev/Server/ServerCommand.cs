@@ -59,7 +59,10 @@ public static class ServerCommand
             if (tester is not null)
                 return AddTester([$"--Server:Postgres={postgres}", .. settings], tester);
             var app = ServerHost
-                .StartAsync([$"--Server:Postgres={postgres}", $"--Server:Address={address}", .. settings])
+                .StartAsync(
+                    [$"--Server:Postgres={postgres}", $"--Server:Address={address}", .. settings],
+                    isAlone: true
+                )
                 .GetAwaiter()
                 .GetResult();
             foreach (var line in ServerHost.Announcement(app))
