@@ -119,9 +119,12 @@ public sealed class PlayerHolds(ServerSettings settings)
     /// <summary>How often at most, so that no stranger keeps the collector at work.</summary>
     private static readonly TimeSpan CollectedEvery = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long after the last large work ended what it left is given back, however little.</summary>
+    private const long QuietMilliseconds = 1000;
+
     private long released;
     private bool isCollecting;
-    private long collected = Environment.TickCount64 - (long)CollectedEvery.TotalMilliseconds;
+    private long lastLarge;
 
     /// <summary>
     /// Who a connection counts against: its signed-in account, or its device for a guest. What it holds counts
@@ -176,41 +179,49 @@ public sealed class PlayerHolds(ServerSettings settings)
 
     public void Release(string player, long results, long queued, long incoming = 0)
     {
-        var wait = TimeSpan.MinValue;
+        var isFirst = false;
         lock (held)
         {
             var was = held.GetValueOrDefault(player);
             Put(player, new(was.Results - results, was.Queued - queued, was.Incoming - incoming));
             if (results + queued + incoming >= LargeBytes)
-                released += results + queued + incoming;
-            if (released >= CollectedBytes && !isCollecting)
             {
-                (released, isCollecting) = (0, true);
-                wait = CollectedEvery - TimeSpan.FromMilliseconds(Environment.TickCount64 - collected);
+                released += results + queued + incoming;
+                lastLarge = Environment.TickCount64;
+                (isFirst, isCollecting) = (!isCollecting, true);
             }
         }
         // What large results and answers left is given back to the system soon: the collector would wait for as
         // much again to be made, and a stranger's reads, refused or closed, would leave the server their size.
-        if (wait != TimeSpan.MinValue)
-            CollectAfter(wait);
+        if (isFirst)
+            CollectSoon();
     }
 
-    private void CollectAfter(TimeSpan wait) =>
-        _ = Task.Delay(wait > TimeSpan.Zero ? wait : TimeSpan.Zero)
+    /// <summary>
+    /// Gives back what large work let go of, at most every <see cref="CollectedEvery"/>: once as much as
+    /// <see cref="CollectedBytes"/> has gone, or once no large work has ended for a moment, so that what the last of
+    /// it left is not kept until more comes.
+    /// </summary>
+    private void CollectSoon() =>
+        _ = Task.Delay(CollectedEvery)
             .ContinueWith(
                 _ =>
                 {
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                    bool isAgain;
+                    bool isDue;
                     lock (held)
                     {
-                        collected = Environment.TickCount64;
-                        // What was let go of while it collected is given back in turn.
-                        isAgain = released >= CollectedBytes;
-                        (released, isCollecting) = (isAgain ? 0 : released, isAgain);
+                        isDue = released >= CollectedBytes || Environment.TickCount64 - lastLarge >= QuietMilliseconds;
+                        if (isDue)
+                            released = 0;
                     }
+                    if (isDue)
+                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    bool isAgain;
+                    lock (held)
+                        // What was let go of meanwhile is given back in turn.
+                        (isAgain, isCollecting) = (released > 0, released > 0);
                     if (isAgain)
-                        CollectAfter(CollectedEvery);
+                        CollectSoon();
                 },
                 TaskScheduler.Default
             );

@@ -13,9 +13,6 @@ namespace Brisketvale.Dev;
 /// </summary>
 public static class StrangersCommand
 {
-    /// <summary>What the server may hold beyond its memory at rest, by default: a gibibyte.</summary>
-    private const int DefaultCeiling = 1024;
-
     /// <summary>The slowest that another player's answer may be while strangers attack.</summary>
     private const double Slowest = 250;
 
@@ -25,8 +22,12 @@ public static class StrangersCommand
     /// </summary>
     private const double MostSlower = 5;
 
-    /// <summary>The share of the ceiling that may stay a few seconds after the strangers' sockets closed.</summary>
-    private const int KeptShare = 16;
+    /// <summary>
+    /// The share of the ceiling that may stay a few seconds after the strangers' sockets closed: what a busy minute
+    /// leaves of the server's lasting parts (its threads, the code compiled for the requests, the database's
+    /// connections), not of the work, which held many times as much.
+    /// </summary>
+    private const int KeptShare = 8;
 
     private static readonly TimeSpan GivenBack = TimeSpan.FromSeconds(5);
 
@@ -38,8 +39,8 @@ public static class StrangersCommand
         var isShort = new Option<bool>("--short") { Description = "A little of each attack, as CI runs it." };
         var ceiling = new Option<int>("--ceiling")
         {
-            Description = "The MiB that the server may hold beyond its memory at rest.",
-            DefaultValueFactory = _ => DefaultCeiling,
+            Description = "The MiB that the server may hold beyond its memory at rest, as its setting MemoryMiB.",
+            DefaultValueFactory = _ => new ServerSettings().MemoryMiB,
         };
         var only = new Option<string?>("--only") { Description = "Only the attacks whose name holds this." };
         var command = new Command(
@@ -90,8 +91,9 @@ public static class StrangersCommand
     /// <summary>The attack on a fresh server beside another player: its figures printed, and its faults.</summary>
     private static List<string> Try(StrangerAttacks.Attack attack, long ceiling, TimeSpan patience)
     {
-        // The server's own settings, as an operator serves it: as many new players from one address as it allows.
-        using var server = new BenchServer([]);
+        // The server's own settings, as an operator serves it: as many new players from one address as it allows,
+        // and the ceiling that the attack is judged by.
+        using var server = new BenchServer($"--Server:MemoryMiB={ceiling >> 20}");
         var run = attack.Prepare(server);
         using var player = OtherPlayer.Start(server.Address);
         Thread.Sleep(Quiet);
