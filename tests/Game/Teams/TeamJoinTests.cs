@@ -109,6 +109,31 @@ public class TeamJoinTests
             }
         );
 
+    [Fact]
+    public void A_profile_left_naming_a_team_that_never_listed_the_player_joins_it_at_the_next_start() =>
+        InGame(
+            TeamVerbs
+                .SignedInOnMap(Bob, BobEmail, level: 25, seed: 2)
+                .OnSharedStore(TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle")),
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: true);
+                // As a join leaves it whose team step failed while the store was away, and the undoing with it.
+                game.Await(
+                    FirebaseDocumentPaths
+                        .GetLBUserData(Bob)!
+                        .UpdateAsync(new Dictionary<string, object?> { ["TeamID"] = TeamId })
+                );
+            },
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: false).Wait(2);
+                Assert.Equal("", CurrentUser.User.TeamID);
+                game.OpenTeamView(TeamId).Click("Join").UntilSees("You Joined the Team", 5).Wait(1);
+                Assert.Equal(("1001,1002", 2L), (StoredTeam(game)["TeamUserIDs"], StoredTeam(game)["Member"]));
+            }
+        );
+
     private static Dictionary<string, object?> Notices(HeadlessGame game) =>
         game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Bob)!.GetAsync()).ToDictionary();
 

@@ -51,22 +51,28 @@ public static partial class UserManager
 
     private static async Task ApplyTeam(LBUserDetail user)
     {
+        var isStrayed = false;
         if (!string.IsNullOrWhiteSpace(user.TeamID))
         {
             var (isFound, team) = await TeamManager.GetTeamFromServerByTeamID(user.TeamID);
-            if (isFound)
+            if (isFound && LoadTeamUsersFromFirebase.SplitIds(team!.TeamUserIDs).Contains(user.ID))
             {
-                CurrentTeam.UpdateTeamWithGivenTeamDetails(team!);
-                AllTeams.AddOrUpdateTeamToAllTeam(team!);
-                SPrefs.SetString(CurrentUser_TeamID, team!.TeamID);
+                CurrentTeam.UpdateTeamWithGivenTeamDetails(team);
+                AllTeams.AddOrUpdateTeamToAllTeam(team);
+                SPrefs.SetString(CurrentUser_TeamID, team.TeamID);
                 SPrefs.Save();
                 return;
             }
+            // A join whose last step failed, and whose undoing failed too, left the profile naming a team that never
+            // listed the player: that team is not theirs, the store is told so, and they may join it again.
+            isStrayed = isFound;
         }
         SPrefs.DeleteKey(CurrentUser_TeamID);
         SPrefs.Save();
         CurrentTeam.Initialize();
         CurrentUser.User.TeamID = "";
+        if (isStrayed)
+            UpdateUserToServer(CurrentUser.User);
     }
 
     private static async Task CreateNewProfile(string userId, Action<bool> done)
