@@ -64,7 +64,11 @@ public sealed class PlayerHolds(ServerSettings settings)
     private readonly Dictionary<string, Held> held = [];
     private long total;
 
-    /// <summary>The ceiling on the server's memory, once it has started; there is none before.</summary>
+    /// <summary>
+    /// Where the server stops letting new work in, once it has started: three quarters of the way to its ceiling, as
+    /// the work already let in grows as it goes on (a query's documents read, a commit's tree written again). There is
+    /// none before.
+    /// </summary>
     private long ceiling = long.MaxValue;
     private long memoryRead;
     private long memory;
@@ -85,11 +89,11 @@ public sealed class PlayerHolds(ServerSettings settings)
     {
         if (!isAlone)
             return;
-        ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20);
+        ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20) / 4 * 3;
     }
 
     /// <summary>
-    /// Whether the server's memory, read at most every 20 ms, passed its ceiling.
+    /// Whether the server's memory, read at most every 20 ms, passed where new work waits short of its ceiling.
     /// </summary>
     public bool IsOverCeiling => Memory > ceiling;
 
@@ -122,9 +126,13 @@ public sealed class PlayerHolds(ServerSettings settings)
     /// <summary>How long after the last large work ended what it left is given back, however little.</summary>
     private const long QuietMilliseconds = 1000;
 
+    private static readonly TimeSpan QuietLooked = TimeSpan.FromMilliseconds(500);
+
     private long released;
     private bool isCollecting;
+    private bool isWatching;
     private long lastLarge;
+    private long collected = Environment.TickCount64 - (long)CollectedEvery.TotalMilliseconds;
 
     /// <summary>
     /// Who a connection counts against: its signed-in account, or its device for a guest. What it holds counts
@@ -179,7 +187,8 @@ public sealed class PlayerHolds(ServerSettings settings)
 
     public void Release(string player, long results, long queued, long incoming = 0)
     {
-        var isFirst = false;
+        var wait = TimeSpan.MinValue;
+        var isWatched = false;
         lock (held)
         {
             var was = held.GetValueOrDefault(player);
@@ -188,40 +197,80 @@ public sealed class PlayerHolds(ServerSettings settings)
             {
                 released += results + queued + incoming;
                 lastLarge = Environment.TickCount64;
-                (isFirst, isCollecting) = (!isCollecting, true);
             }
+            if (released >= CollectedBytes && !isCollecting)
+            {
+                (released, isCollecting) = (0, true);
+                wait = CollectedEvery - TimeSpan.FromMilliseconds(Environment.TickCount64 - collected);
+            }
+            else
+                isWatched = Watch();
         }
         // What large results and answers left is given back to the system soon: the collector would wait for as
         // much again to be made, and a stranger's reads, refused or closed, would leave the server their size.
-        if (isFirst)
-            CollectSoon();
+        if (wait != TimeSpan.MinValue)
+            CollectAfter(wait);
+        if (isWatched)
+            CollectOnceQuiet();
     }
 
-    /// <summary>
-    /// Gives back what large work let go of, at most every <see cref="CollectedEvery"/>: once as much as
-    /// <see cref="CollectedBytes"/> has gone, or once no large work has ended for a moment, so that what the last of
-    /// it left is not kept until more comes.
-    /// </summary>
-    private void CollectSoon() =>
-        _ = Task.Delay(CollectedEvery)
+    private void CollectAfter(TimeSpan wait) =>
+        _ = Task.Delay(wait > TimeSpan.Zero ? wait : TimeSpan.Zero)
             .ContinueWith(
                 _ =>
                 {
-                    bool isDue;
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    bool isAgain,
+                        isWatched;
                     lock (held)
                     {
-                        isDue = released >= CollectedBytes || Environment.TickCount64 - lastLarge >= QuietMilliseconds;
+                        collected = Environment.TickCount64;
+                        // What was let go of while it collected is given back in turn.
+                        isAgain = released >= CollectedBytes;
+                        (released, isCollecting) = (isAgain ? 0 : released, isAgain);
+                        isWatched = !isAgain && Watch();
+                    }
+                    if (isAgain)
+                        CollectAfter(CollectedEvery);
+                    if (isWatched)
+                        CollectOnceQuiet();
+                },
+                TaskScheduler.Default
+            );
+
+    /// <summary>Whether a watch for quiet should begin: something large was let go of, and none watches yet.</summary>
+    private bool Watch()
+    {
+        if (released == 0 || isWatching)
+            return false;
+        isWatching = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Gives back what the last large work left, less than <see cref="CollectedBytes"/>, once none has ended for a
+    /// moment: else it would be kept until as much again was let go of.
+    /// </summary>
+    private void CollectOnceQuiet() =>
+        _ = Task.Delay(QuietLooked)
+            .ContinueWith(
+                _ =>
+                {
+                    bool isDue,
+                        isWatched;
+                    lock (held)
+                    {
+                        isDue =
+                            released > 0 && !isCollecting && Environment.TickCount64 - lastLarge >= QuietMilliseconds;
                         if (isDue)
-                            released = 0;
+                            (released, isCollecting) = (0, true);
+                        isWatching = false;
+                        isWatched = !isDue && !isCollecting && Watch();
                     }
                     if (isDue)
-                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                    bool isAgain;
-                    lock (held)
-                        // What was let go of meanwhile is given back in turn.
-                        (isAgain, isCollecting) = (released > 0, released > 0);
-                    if (isAgain)
-                        CollectSoon();
+                        CollectAfter(TimeSpan.Zero);
+                    if (isWatched)
+                        CollectOnceQuiet();
                 },
                 TaskScheduler.Default
             );

@@ -14,8 +14,12 @@ public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelpe
     /// <summary>The most of the server's memory that may stay once the player's sockets have closed.</summary>
     private const long MostLeft = 32 << 20;
 
-    /// <summary>The most that the server's memory may grow while a player works at its bound.</summary>
-    private const long Working = 3 * (PlayerHolds.MostResultBytes + PlayerHolds.MostQueuedBytes);
+    /// <summary>
+    /// The most that the server's memory may grow while a player works at its bound, beyond where it settled once the
+    /// collector gave back what filling the save left: its documents as UTF-8 and UTF-16 text, and the room the
+    /// collector works in.
+    /// </summary>
+    private const long Working = 4 * (PlayerHolds.MostResultBytes + PlayerHolds.MostQueuedBytes);
 
     /// <summary>How many queries, and then listeners, the stranger asks for.</summary>
     private const int Asked = 8;
