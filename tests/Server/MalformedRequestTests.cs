@@ -137,6 +137,16 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A query of one filter, its operator and value as JSON texts, and what follows its orders.</summary>
+    private static string FilteredQuery(
+        string collection,
+        string field,
+        string operatorText,
+        string value,
+        string rest
+    ) =>
+        $$$"""{"op":"query","query":{"collection":"{{{collection}}}","filters":[{"field":"{{{field}}}","operator":{{{operatorText}}},"value":{{{value}}}}],"descending":[]{{{rest}}}}}""";
+
     [Fact]
     public async Task A_filters_operator_is_taken_only_as_its_exact_name_and_each_refusal_carries_its_id()
     {
@@ -144,11 +154,7 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
         await using var stranger = await Stranger.GuestAsync(server.Address);
         var id = 1000L;
         Task<JObject> Query(string operatorText) =>
-            AskAsync(
-                stranger,
-                $$$"""{"op":"query","query":{"collection":"Scratch","filters":[{"field":"N","operator":{{{operatorText}}},"value":0}],"descending":[]}}""",
-                ++id
-            );
+            AskAsync(stranger, FilteredQuery("Scratch", "N", operatorText, "0", ""), ++id);
         foreach (var name in Enum.GetNames<FilterOperator>())
             Assert.Null((await Query($"\"{name}\""))["error"]);
         foreach (
@@ -386,7 +392,13 @@ public sealed class MalformedRequestTests(PostgresCluster postgres, ITestOutputH
         Task<JObject> Query(string value) =>
             AskAsync(
                 stranger,
-                $$$"""{"op":"query","query":{"collection":"FBLeaderBoardNew/LeaderBoard/LBDataNewTST","filters":[{"field":"ReachLevel","operator":"GreaterThan","value":{{{value}}}}],"descending":[],"limit":1}}""",
+                FilteredQuery(
+                    "FBLeaderBoardNew/LeaderBoard/LBDataNewTST",
+                    "ReachLevel",
+                    "\"GreaterThan\"",
+                    value,
+                    ",\"limit\":1"
+                ),
                 ++id
             );
         foreach (

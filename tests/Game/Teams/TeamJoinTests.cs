@@ -84,9 +84,7 @@ public class TeamJoinTests
     [Fact]
     public void A_join_whose_profile_was_refused_after_its_notice_joins_at_the_next_press() =>
         InGame(
-            TeamVerbs
-                .SignedInOnMap(Bob, BobEmail, level: 25, seed: 2)
-                .OnSharedStore(TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle")),
+            BobBesideAnnsTeam,
             game =>
             {
                 game.InTeams(Bob, BobEmail, isNew: true).OpenTeamView(TeamId);
@@ -112,9 +110,7 @@ public class TeamJoinTests
     [Fact]
     public void A_profile_left_naming_a_team_that_never_listed_the_player_joins_it_at_the_next_start() =>
         InGame(
-            TeamVerbs
-                .SignedInOnMap(Bob, BobEmail, level: 25, seed: 2)
-                .OnSharedStore(TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle")),
+            BobBesideAnnsTeam,
             game =>
             {
                 game.InTeams(Bob, BobEmail, isNew: true);
@@ -133,6 +129,12 @@ public class TeamJoinTests
                 Assert.Equal(("1001,1002", 2L), (StoredTeam(game)["TeamUserIDs"], StoredTeam(game)["Member"]));
             }
         );
+
+    /// <summary>Bob, signed in on the map, beside a store that holds Ann's team of one.</summary>
+    private static Save BobBesideAnnsTeam =>
+        TeamVerbs
+            .SignedInOnMap(Bob, BobEmail, level: 25, seed: 2)
+            .OnSharedStore(TeamPlayers.StoreWithTeam(Ann, AnnEmail, TeamId, "Smoky Sizzle"));
 
     private static Dictionary<string, object?> Notices(HeadlessGame game) =>
         game.Await(FirebaseDocumentPaths.GetChatUserDoc(TeamId, Bob)!.GetAsync()).ToDictionary();
