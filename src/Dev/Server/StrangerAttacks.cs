@@ -101,15 +101,7 @@ public static class StrangerAttacks
                     {
                         var client = await siege.GuestAsync(WireClient.Loopback(Apart(guest)), WireClient.NewDevice());
                         for (var listener = 0; listener < sizes.Listens; listener++)
-                            await client.SendAsync(
-                                new()
-                                {
-                                    ["op"] = "listen",
-                                    ["listener"] = listener,
-                                    ["query"] = Profiles(1 + listener),
-                                },
-                                siege.Stop
-                            );
+                            await client.SendAsync(Listen(listener, Profiles(1 + listener)), siege.Stop);
                         Interlocked.Add(ref answered, await AnswersAsync(client, siege, sizes.Listens));
                     })
             );
@@ -253,15 +245,7 @@ public static class StrangerAttacks
                                     new() { ["op"] = "query", ["query"] = Profiles(40 + asked) },
                                     siege.Stop
                                 );
-                                await client.SendAsync(
-                                    new()
-                                    {
-                                        ["op"] = "listen",
-                                        ["listener"] = asked,
-                                        ["query"] = Profiles(60 + asked),
-                                    },
-                                    siege.Stop
-                                );
+                                await client.SendAsync(Listen(asked, Profiles(60 + asked)), siege.Stop);
                             }
                     })
             );
@@ -327,6 +311,14 @@ public static class StrangerAttacks
             throw new InvalidOperationException($"The stranger's sign-up was answered {answer.StatusCode}: {body}");
         return ((string)JObject.Parse(body)["token"]!, device);
     }
+
+    private static JObject Listen(int listener, JObject query) =>
+        new()
+        {
+            ["op"] = "listen",
+            ["listener"] = listener,
+            ["query"] = query,
+        };
 
     private static JObject Profiles(int limit) =>
         DatabaseWire.FromQuery(
