@@ -43,14 +43,7 @@ public class TextBlockTests : PaintingFixture
             ("a Jean-Pierre-Marie", "a Jean-Pierre-", "a Jean-Pierre- | Marie"),
             ("a b c", "a b", "a b | c"),
         ];
-        Assert.Equal(
-            cases.Select(each => each.Lines),
-            cases.Select(each =>
-            {
-                var width = TextBlock.Shape(each.Fits, Plain, Boundless).Size.X + 1;
-                return string.Join(" | ", TextBlock.Shape(each.Text, style, new(width, float.PositiveInfinity)).Lines);
-            })
-        );
+        AssertBroken(cases, style);
     }
 
     [Fact]
@@ -73,6 +66,11 @@ public class TextBlockTests : PaintingFixture
             // A short word within a sentence may end a line.
             ("Mix it up", "Mix it", "Mix it | up"),
         ];
+        AssertBroken(cases, style);
+    }
+
+    /// <summary>Each text, in a box a little wider than its fitting words, breaks into the lines given.</summary>
+    private static void AssertBroken((string Text, string Fits, string Lines)[] cases, TextStyle style) =>
         Assert.Equal(
             cases.Select(each => each.Lines),
             cases.Select(each =>
@@ -81,7 +79,6 @@ public class TextBlockTests : PaintingFixture
                 return string.Join(" | ", TextBlock.Shape(each.Text, style, new(width, float.PositiveInfinity)).Lines);
             })
         );
-    }
 
     [Fact]
     public void Text_shrinks_only_as_far_as_it_must_and_may()
