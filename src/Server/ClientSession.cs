@@ -80,6 +80,9 @@ public sealed partial class ClientSession(
     /// <summary>Cancelled once the player's queue passed its bound: what waits is dropped, and the socket ends.</summary>
     private readonly CancellationTokenSource cutOff = new();
 
+    /// <summary>Cancelled once nothing more is read: what still waits for its turn is answered to nobody.</summary>
+    private readonly CancellationTokenSource closed = new();
+
     /// <summary>
     /// Set once a send failed, as the game has gone: a connection that is read no more learns so only as it sends.
     /// </summary>
@@ -221,6 +224,7 @@ public sealed partial class ClientSession(
         finally
         {
             work.Writer.TryComplete();
+            await closed.CancelAsync();
             if (holder is not null)
                 hub.Holds.Release(holder, 0, 0, message.Length);
         }
@@ -295,7 +299,17 @@ public sealed partial class ClientSession(
     private async Task AnswerAsync(string text, Action answered, TaskCompletionSource begun)
     {
         // Its work, from its parsing to its answer, waits for its player's turn; a listen keeps it until it is told.
-        using var turn = await turns.TurnAsync(TurnsHolder, text.Length);
+        IDisposable turn;
+        try
+        {
+            turn = await turns.TurnAsync(TurnsHolder, text.Length, closed.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            answered();
+            return;
+        }
+        using var _ = turn;
         JObject? request = null;
         JObject answer;
         try

@@ -40,12 +40,11 @@ public sealed class FairTurns
     /// </summary>
     public const int MostPlayerConnections = 12;
 
-    /// <summary>The connections from one address that wait to sign in at once; more are closed at their start.</summary>
-    public const int MostAddressConnections = 16;
+    /// <summary>Why a connection beyond its address's <see cref="ServerSettings.SigningInPerAddress"/> is closed.</summary>
+    public string AddressRefusal =>
+        $"At most {signingIn} connections from one address sign in at once: sign in on one before opening more.";
 
-    public static readonly string AddressRefusal =
-        $"At most {MostAddressConnections} connections from one address sign in at once: sign in on one before "
-        + "opening more.";
+    private readonly int signingIn;
 
     private readonly PlayerHolds holds;
     private readonly int turns;
@@ -71,13 +70,17 @@ public sealed class FairTurns
         this.holds = holds;
         turns = Math.Max(1, new NpgsqlConnectionStringBuilder(database.ConnectionString).MaxPoolSize - KeptConnections);
         largeWork = ((long)settings.MemoryMiB << 20) / 4;
+        signingIn = settings.SigningInPerAddress;
     }
 
     /// <param name="Work">What its work may hold, for a large request; none for the others.</param>
     private sealed record Waiter(string Holder, long Work, TaskCompletionSource<IDisposable> Granted);
 
-    /// <summary>The holder's turn for a request of this many bytes, once it comes; given back as it is disposed.</summary>
-    public Task<IDisposable> TurnAsync(string holder, long bytes)
+    /// <summary>
+    /// The holder's turn for a request of this many bytes, once it comes; given back as it is disposed. A request
+    /// whose connection has gone waits no more: nobody is left to answer, and what it holds goes back at once.
+    /// </summary>
+    public async Task<IDisposable> TurnAsync(string holder, long bytes, CancellationToken gone)
     {
         var waiter = new Waiter(
             holder,
@@ -94,7 +97,26 @@ public sealed class FairTurns
             queue.Enqueue(waiter);
             Grant();
         }
-        return waiter.Granted.Task;
+        await using (gone.Register(() => GiveUp(waiter)))
+            return await waiter.Granted.Task;
+    }
+
+    /// <summary>Takes a waiter out of its queue, unless its turn came meanwhile.</summary>
+    private void GiveUp(Waiter waiter)
+    {
+        lock (gate)
+        {
+            if (!waiter.Granted.TrySetCanceled() || !waiting.TryGetValue(waiter.Holder, out var queue))
+                return;
+            var left = new Queue<Waiter>(queue.Where(other => other != waiter));
+            if (left.Count > 0)
+                waiting[waiter.Holder] = left;
+            else
+            {
+                waiting.Remove(waiter.Holder);
+                order.Remove(waiter.Holder);
+            }
+        }
     }
 
     /// <summary>Grants each waiting player in turn its next request, while turns are free.</summary>
@@ -174,7 +196,7 @@ public sealed class FairTurns
         lock (gate)
         {
             var key = address ?? "";
-            if (unsigned.GetValueOrDefault(key) >= MostAddressConnections)
+            if (unsigned.GetValueOrDefault(key) >= signingIn)
                 return false;
             unsigned[key] = unsigned.GetValueOrDefault(key) + 1;
             sessions[session] = (key, null);

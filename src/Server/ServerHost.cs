@@ -265,7 +265,7 @@ public static class ServerHost
         else
             await socket.CloseOutputAsync(
                 WebSocketCloseStatus.PolicyViolation,
-                FairTurns.AddressRefusal,
+                turns.AddressRefusal,
                 context.RequestAborted
             );
     }

@@ -55,6 +55,13 @@ public sealed record ServerSettings
     public int NewDevicesPerSecond { get; init; } = 2;
 
     /// <summary>
+    /// The connections from one address that wait to sign in at once; more are closed at their start. A game signs in
+    /// within a moment of connecting, so this many players behind one router may start at the same instant.
+    /// </summary>
+    [Range(1, 1_000_000)]
+    public int SigningInPerAddress { get; init; } = 16;
+
+    /// <summary>
     /// The server's ceiling, in MiB of its memory as the system counts it beyond what it held once it had started:
     /// past it, new work waits and what would hold more is refused, until the memory is given back.
     /// </summary>

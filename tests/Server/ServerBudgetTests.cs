@@ -4,6 +4,7 @@ using System.Net.WebSockets;
 using System.Text.RegularExpressions;
 using Brisketvale.Server;
 using Newtonsoft.Json.Linq;
+using Npgsql;
 using Xunit.Abstractions;
 
 namespace Brisketvale.Tests;
@@ -246,7 +247,7 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
 
         // Connections from one address that never sign in, each beginning a message of nearly 4 MiB.
         var waiting = new List<Stranger>();
-        for (var connection = 0; connection < FairTurns.MostAddressConnections + 4; connection++)
+        for (var connection = 0; connection < new ServerSettings().SigningInPerAddress + 4; connection++)
             waiting.Add(await Stranger.ConnectAsync(server.Address, Stranger.Loopback(3)));
         var begun = waiting.Select(connection =>
             Task.WhenAny(
@@ -285,12 +286,69 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
                 + $"{letIn} of {guests.Length} new guests from as many addresses let in: "
                 + string.Join(" | ", guests.Distinct())
         );
-        Assert.Equal(FairTurns.MostAddressConnections, open);
+        Assert.Equal(new ServerSettings().SigningInPerAddress, open);
         Assert.InRange(letIn, Gatekeeper.NewDevicesAtOnce - 3, Gatekeeper.NewDevicesAtOnce + 3);
         var waits =
             $"^{Regex.Escape(Gatekeeper.NewDevicesWaiting).Replace(@"\{0}", @"\d+", StringComparison.Ordinal)}$";
         Assert.All(guests.Where(refusal => refusal is not null), refusal => Assert.Matches(waits, refusal));
         foreach (var connection in connections.Concat(waiting))
+            await connection.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task A_request_whose_connection_closed_while_it_waited_for_its_turn_is_never_done()
+    {
+        using var server = StrangerServer.Start(postgres);
+        var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
+        var connections = new List<Stranger>();
+        for (var connection = 0; connection < FairTurns.PlayerTurns + 2; connection++)
+            connections.Add(await Stranger.GuestAsync(server.Address, device: device, from: Stranger.Loopback(2)));
+        var id = await connections[0].DrawAsync();
+        var fields = new JObject { ["Data"] = "d" };
+        Assert.Null((await connections[0].AskAsync(PlayerMemoryTests.Commit(id, fields, Names[0])))["error"]);
+        // The player's turns held by commits of a document whose row the database keeps locked.
+        await using var database = NpgsqlDataSource.Create(server.Database);
+        await using var locking = await database.OpenConnectionAsync();
+        await using var lockHeld = await locking.BeginTransactionAsync();
+        await using (
+            var locked = new NpgsqlCommand(
+                "SELECT 1 FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE",
+                locking,
+                lockHeld
+            )
+            {
+                Parameters =
+                {
+                    new() { Value = $"{AccessRules.SaveRoot}/{id}/Data" },
+                    new() { Value = Names[0] },
+                },
+            }
+        )
+            await locked.ExecuteNonQueryAsync();
+        var held = connections
+            .Take(FairTurns.PlayerTurns)
+            .Select(connection => connection.AskAsync(PlayerMemoryTests.Commit(id, fields, Names[0])))
+            .ToList();
+        // Two more wait for their turns: the first one's connection closes meanwhile, the second's stays.
+        var (gone, staying) = (connections[^2], connections[^1]);
+        await gone.SendAsync(PlayerMemoryTests.Commit(id, fields, Names[1]).ToString(Newtonsoft.Json.Formatting.None));
+        var stayed = staying.AskAsync(PlayerMemoryTests.Commit(id, fields, Names[2]));
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        await gone.DisposeAsync();
+        await Task.Delay(TimeSpan.FromSeconds(0.5));
+        await lockHeld.RollbackAsync();
+        Assert.All(await Task.WhenAll([.. held, stayed]), answer => Assert.Null(answer["error"]));
+        // Its turn, had it still waited, came before the later one's.
+        var path = $"{AccessRules.SaveRoot}/{id}/Data/{Names[1]}";
+        for (var looked = 0; looked < 10; looked++)
+        {
+            Assert.False(
+                (bool)(await staying.AskAsync(new() { ["op"] = "get", ["path"] = path }))["exists"]!,
+                "The closed connection's commit was done."
+            );
+            await Task.Delay(TimeSpan.FromSeconds(0.1));
+        }
+        foreach (var connection in connections)
             await connection.DisposeAsync();
     }
 

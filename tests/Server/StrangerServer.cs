@@ -11,9 +11,13 @@ public sealed class StrangerServer : IDisposable
 {
     private readonly Process process;
 
-    private StrangerServer(Process process, Uri address) => (this.process, Address) = (process, address);
+    private StrangerServer(Process process, Uri address, string database) =>
+        (this.process, Address, Database) = (process, address, database);
 
     public Uri Address { get; }
+
+    /// <summary>The connection string of the server's database.</summary>
+    public string Database { get; }
 
     /// <param name="settings">More of the server's settings, as "--Server:Name=value" arguments.</param>
     public static StrangerServer Start(PostgresCluster postgres, params string[] settings) =>
@@ -32,7 +36,8 @@ public sealed class StrangerServer : IDisposable
                 address,
                 [.. settings, ServerGames.AddTester(database), "--Logging:LogLevel:Default=Warning"]
             ),
-            address
+            address,
+            database
         );
     }
 

@@ -18,9 +18,13 @@ public sealed class BenchServer : IDisposable
     private readonly LocalPostgres postgres;
     private readonly Process server;
 
-    /// <summary>Every game of a bench is a new player from this machine's address.</summary>
+    /// <summary>Every game of a bench is a new player from this machine's address, and they all start at once.</summary>
     public BenchServer()
-        : this("--Server:NewPlayersPerAddress=1000000", "--Server:NewDevicesPerSecond=1000000") { }
+        : this(
+            "--Server:NewPlayersPerAddress=1000000",
+            "--Server:NewDevicesPerSecond=1000000",
+            "--Server:SigningInPerAddress=1000000"
+        ) { }
 
     /// <param name="settings">The server's settings beyond its database and address, as "--Server:Name=value".</param>
     public BenchServer(params string[] settings)
