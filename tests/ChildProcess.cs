@@ -21,11 +21,8 @@ internal static class ChildProcess
             case nameof(AnalyticsFileTests):
                 AnalyticsFileTests.Run(args[1]);
                 break;
-            case nameof(Bystander):
-                Bystander.Run(args[1], isGetting: false);
-                break;
-            case Bystander.Getting:
-                Bystander.Run(args[1], isGetting: true);
+            case var bystander when bystander.StartsWith(nameof(Bystander), StringComparison.Ordinal):
+                Bystander.Run(args[1], Enum.Parse<Bystander.Asks>(bystander[nameof(Bystander).Length..]));
                 break;
             default:
                 throw new ArgumentException($"No child program is called \"{args[0]}\".");

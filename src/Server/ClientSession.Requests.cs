@@ -84,6 +84,7 @@ public sealed partial class ClientSession
     {
         var query = DatabaseWire.ToQuery(request["query"]);
         await CheckQueryAsync(query);
+        using var turn = await turns.ReadingAsync(TurnsHolder, closed.Token);
         var (player, reserved) = (PlayerHolds.PlayerOf(Caller), 0L);
         try
         {
@@ -189,10 +190,13 @@ public sealed partial class ClientSession
         // Refused before the hub holds it or reads its result.
         if (query is not null)
             await CheckQueryAsync(query);
-        var told = await hub.ListenAsync(this, id, query, document);
-        listened[id] = document?.Parent.Path ?? query!.Collection.Path;
-        begun.TrySetResult();
-        await told;
+        using (query is null ? null : await turns.ReadingAsync(TurnsHolder, closed.Token))
+        {
+            var told = await hub.ListenAsync(this, id, query, document);
+            listened[id] = document?.Parent.Path ?? query!.Collection.Path;
+            begun.TrySetResult();
+            await told;
+        }
         return [];
     }
 

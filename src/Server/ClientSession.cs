@@ -298,25 +298,22 @@ public sealed partial class ClientSession(
 
     private async Task AnswerAsync(string text, Action answered, TaskCompletionSource begun)
     {
-        // Its work, from its parsing to its answer, waits for its player's turn; a listen keeps it until it is told.
-        IDisposable turn;
-        try
-        {
-            turn = await turns.TurnAsync(TurnsHolder, text.Length, closed.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            answered();
-            return;
-        }
-        using var _ = turn;
         JObject? request = null;
         JObject answer;
         try
         {
+            // Its work, from its parsing to its answer, waits for its player's turn; a listen keeps it until it is
+            // told.
+            using var turn = await turns.TurnAsync(TurnsHolder, text.Length, closed.Token);
             request = DatabaseWire.Parse(text);
             DatabaseWire.CheckWhole(text);
             answer = await DoAsync(request, begun, turn);
+        }
+        catch (OperationCanceledException) when (closed.IsCancellationRequested)
+        {
+            // Its connection went while it waited for a turn: nobody is left to answer, and it holds nothing.
+            answered();
+            return;
         }
         catch (ServiceException refusal)
         {

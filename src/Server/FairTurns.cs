@@ -6,11 +6,13 @@ namespace Brisketvale.Server;
 /// Who works now, shared fairly: each request takes a turn for its work, from its parsing to its answer, and each
 /// player has a few turns at most, an address before its connections sign in as one player. The server has as many
 /// turns as its database has connections, but for a few kept for the listeners' readings, the change feed and the
-/// sign-ins: a request never waits for a database connection, and never takes a turn that another player needs.
-/// Requests beyond their player's turns wait, and the players waiting are served in turn, one request each, so that
-/// a player of one request goes before a stranger's hundreds. A large request also waits while the server's memory
-/// is past its ceiling, and the large ones at work hold half the ceiling at most. The connections of each player, and of each address
-/// before they sign in, are counted too.
+/// sign-ins: a request never waits for a database connection. A query or a listen also takes a reading turn for its
+/// reading, of which there are as many as the machine has cores, as a reading of large documents keeps one of
+/// the database's busy for as long as it takes, and more at once would leave none to the others. Requests beyond
+/// the turns wait, and the players waiting are served least used first, by the time their work took in the last few
+/// seconds, so that a player of a few quick requests goes before a stranger's hundreds of slow ones. A large request
+/// also waits while the server's memory is past its ceiling, and the large ones at work hold a quarter of the
+/// ceiling at most. The connections of each player, and of each address before they sign in, are counted too.
 /// </summary>
 public sealed class FairTurns
 {
@@ -40,6 +42,9 @@ public sealed class FairTurns
     /// </summary>
     public const int MostPlayerConnections = 12;
 
+    /// <summary>How long it takes a player's use to halve, once its work ended.</summary>
+    private const double UseHalvesSeconds = 2;
+
     /// <summary>Why a connection beyond its address's <see cref="ServerSettings.SigningInPerAddress"/> is closed.</summary>
     public string AddressRefusal =>
         $"At most {signingIn} connections from one address sign in at once: sign in on one before opening more.";
@@ -47,19 +52,18 @@ public sealed class FairTurns
     private readonly int signingIn;
 
     private readonly PlayerHolds holds;
-    private readonly int turns;
 
     /// <summary>What the large requests at work may hold together: a quarter of the ceiling, as the holders' eighth.</summary>
     private readonly long largeWork;
     private readonly Lock gate = new();
-
-    /// <summary>The players that wait, in the order they are served.</summary>
-    private readonly LinkedList<string> order = [];
-    private readonly Dictionary<string, Queue<Waiter>> waiting = [];
-    private readonly Dictionary<string, int> working = [];
-    private int busy;
+    private readonly Line work;
+    private readonly Line reading;
     private long largeBusy;
     private bool isLookingAgain;
+
+    /// <summary>Each player's use: the seconds its work took, halving as time goes on, and when they were last told.</summary>
+    private readonly Dictionary<string, (double Seconds, long At)> use = [];
+    private long forgotten;
 
     private readonly Dictionary<string, int> unsigned = [];
     private readonly Dictionary<ClientSession, (string? Address, string? Player)> sessions = [];
@@ -68,34 +72,70 @@ public sealed class FairTurns
     public FairTurns(NpgsqlDataSource database, PlayerHolds holds, ServerSettings settings)
     {
         this.holds = holds;
-        turns = Math.Max(1, new NpgsqlConnectionStringBuilder(database.ConnectionString).MaxPoolSize - KeptConnections);
+        var connections = new NpgsqlConnectionStringBuilder(database.ConnectionString).MaxPoolSize;
+        work = new(Math.Max(1, connections - KeptConnections));
+        reading = new(Math.Clamp(Environment.ProcessorCount / 2, 2, work.Turns));
         largeWork = ((long)settings.MemoryMiB << 20) / 4;
         signingIn = settings.SigningInPerAddress;
     }
 
+    /// <summary>The requests that wait for one kind of turn, each player's in the order they came.</summary>
+    private sealed class Line(int turns)
+    {
+        public int Turns => turns;
+        public readonly Dictionary<string, Queue<Waiter>> Waiting = [];
+        public readonly Dictionary<string, int> Working = [];
+        public int Busy;
+    }
+
     /// <param name="Work">What its work may hold, for a large request; none for the others.</param>
-    private sealed record Waiter(string Holder, long Work, TaskCompletionSource<IDisposable> Granted);
+    private sealed record Waiter(Line Line, string Holder, long Work, TaskCompletionSource<IDisposable> Granted)
+    {
+        public long Begun;
+    }
 
     /// <summary>
     /// The holder's turn for a request of this many bytes, once it comes; given back as it is disposed. A request
     /// whose connection has gone waits no more: nobody is left to answer, and what it holds goes back at once.
     /// </summary>
-    public async Task<IDisposable> TurnAsync(string holder, long bytes, CancellationToken gone)
+    public Task<IDisposable> TurnAsync(string holder, long bytes, CancellationToken gone) =>
+        WaitAsync(work, holder, bytes >= LargeBytes ? bytes * WorkPerByte : 0, gone);
+
+    /// <summary>
+    /// The holder's reading turn, for a query or a listen that holds its turn already: at once for a player whose
+    /// work took little of late.
+    /// </summary>
+    public Task<IDisposable> ReadingAsync(string holder, CancellationToken gone)
     {
-        var waiter = new Waiter(
-            holder,
-            bytes >= LargeBytes ? bytes * WorkPerByte : 0,
-            new(TaskCreationOptions.RunContinuationsAsynchronously)
-        );
+        lock (gate)
+            if (use.ContainsKey(holder) && Use(holder, Environment.TickCount64) < LightSeconds)
+                return Task.FromResult<IDisposable>(Light);
+        return WaitAsync(reading, holder, 0, gone);
+    }
+
+    /// <summary>
+    /// The use below which a player's readings need no reading turn: the game's own take a few milliseconds each,
+    /// and its start, some fifty requests at once, a few tenths of a second together. A player whose work has never
+    /// ended, as a stranger's first, waits for its turn.
+    /// </summary>
+    private const double LightSeconds = 0.5;
+
+    private static readonly IDisposable Light = new NoTurn();
+
+    private sealed class NoTurn : IDisposable
+    {
+        public void Dispose() { }
+    }
+
+    private async Task<IDisposable> WaitAsync(Line line, string holder, long work, CancellationToken gone)
+    {
+        var waiter = new Waiter(line, holder, work, new(TaskCreationOptions.RunContinuationsAsynchronously));
         lock (gate)
         {
-            if (!waiting.TryGetValue(holder, out var queue))
-            {
-                waiting[holder] = queue = new();
-                order.AddLast(holder);
-            }
+            if (!line.Waiting.TryGetValue(holder, out var queue))
+                line.Waiting[holder] = queue = new();
             queue.Enqueue(waiter);
-            Grant();
+            Grant(line);
         }
         await using (gone.Register(() => GiveUp(waiter)))
             return await waiter.Granted.Task;
@@ -106,47 +146,49 @@ public sealed class FairTurns
     {
         lock (gate)
         {
+            var waiting = waiter.Line.Waiting;
             if (!waiter.Granted.TrySetCanceled() || !waiting.TryGetValue(waiter.Holder, out var queue))
                 return;
             var left = new Queue<Waiter>(queue.Where(other => other != waiter));
             if (left.Count > 0)
                 waiting[waiter.Holder] = left;
             else
-            {
                 waiting.Remove(waiter.Holder);
-                order.Remove(waiter.Holder);
-            }
         }
     }
 
-    /// <summary>Grants each waiting player in turn its next request, while turns are free.</summary>
-    private void Grant()
+    /// <summary>While turns are free, grants the next request of the least used player that may have one.</summary>
+    private void Grant(Line line)
     {
+        var now = Environment.TickCount64;
         var isHeldByMemory = false;
-        for (var node = order.First; node is not null && busy < turns; )
+        while (line.Busy < line.Turns)
         {
-            var (next, holder) = (node.Next, node.Value);
-            var queue = waiting[holder];
-            var waiter = queue.Peek();
-            // One large request at a time works whatever it may hold, so that none waits for good.
-            var isRoom = waiter.Work == 0 || largeBusy == 0 || largeBusy + waiter.Work <= largeWork;
-            var isMemoryFull = waiter.Work > 0 && isRoom && holds.IsOverCeiling;
-            isHeldByMemory |= isMemoryFull;
-            if (working.GetValueOrDefault(holder) < PlayerTurns && isRoom && !isMemoryFull)
+            Waiter? next = null;
+            var least = double.MaxValue;
+            foreach (var (holder, queue) in line.Waiting)
             {
-                queue.Dequeue();
-                working[holder] = working.GetValueOrDefault(holder) + 1;
-                busy++;
-                largeBusy += waiter.Work;
-                // Served: it waits behind every other player for its next.
-                order.Remove(node);
-                if (queue.Count > 0)
-                    order.AddLast(holder);
-                else
-                    waiting.Remove(holder);
-                waiter.Granted.SetResult(new Turn(this, waiter));
+                var waiter = queue.Peek();
+                // One large request at a time works whatever it may hold, so that none waits for good.
+                var isRoom = waiter.Work == 0 || largeBusy == 0 || largeBusy + waiter.Work <= largeWork;
+                var isMemoryFull = waiter.Work > 0 && isRoom && holds.IsOverCeiling;
+                isHeldByMemory |= isMemoryFull;
+                if (line.Working.GetValueOrDefault(holder) >= PlayerTurns || !isRoom || isMemoryFull)
+                    continue;
+                if (Use(holder, now) is var used && used < least)
+                    (next, least) = (waiter, used);
             }
-            node = next;
+            if (next is null)
+                break;
+            var queued = line.Waiting[next.Holder];
+            queued.Dequeue();
+            if (queued.Count == 0)
+                line.Waiting.Remove(next.Holder);
+            line.Working[next.Holder] = line.Working.GetValueOrDefault(next.Holder) + 1;
+            line.Busy++;
+            largeBusy += next.Work;
+            next.Begun = now;
+            next.Granted.SetResult(new Turn(this, next));
         }
         // Nothing else gives a turn back when the memory alone holds it.
         if (isHeldByMemory && !isLookingAgain)
@@ -159,7 +201,7 @@ public sealed class FairTurns
                         lock (gate)
                         {
                             isLookingAgain = false;
-                            Grant();
+                            Grant(line);
                         }
                     },
                     TaskScheduler.Default
@@ -167,17 +209,43 @@ public sealed class FairTurns
         }
     }
 
+    /// <summary>The holder's use now, in seconds of work halving every <see cref="UseHalvesSeconds"/>.</summary>
+    private double Use(string holder, long now) =>
+        use.TryGetValue(holder, out var was)
+            ? was.Seconds * Math.Pow(0.5, (now - was.At) / 1000.0 / UseHalvesSeconds)
+            : 0;
+
     private void GiveBack(Waiter waiter)
     {
         lock (gate)
         {
-            busy--;
+            var (line, now) = (waiter.Line, Environment.TickCount64);
+            line.Busy--;
             largeBusy -= waiter.Work;
-            if (--working[waiter.Holder] == 0)
-                working.Remove(waiter.Holder);
-            Grant();
+            if (--line.Working[waiter.Holder] == 0)
+                line.Working.Remove(waiter.Holder);
+            // A request's work is its time at work, reading turns' within it.
+            if (line == work)
+            {
+                use[waiter.Holder] = (Use(waiter.Holder, now) + (now - waiter.Begun) / 1000.0, now);
+                // The players that no longer count for much are forgotten, now and then, so that many guests leave
+                // nothing.
+                if (now - forgotten >= 1000)
+                {
+                    forgotten = now;
+                    foreach (
+                        var holder in use.Keys.Where(holder => !IsHere(holder) && Use(holder, now) < 0.001).ToList()
+                    )
+                        use.Remove(holder);
+                }
+            }
+            Grant(line);
         }
     }
+
+    /// <summary>Whether the holder has connections, or work at them: its use is kept while it plays.</summary>
+    private bool IsHere(string holder) =>
+        byPlayer.ContainsKey(holder) || work.Working.ContainsKey(holder) || work.Waiting.ContainsKey(holder);
 
     private sealed class Turn(FairTurns turns, Waiter waiter) : IDisposable
     {

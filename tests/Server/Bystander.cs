@@ -28,8 +28,17 @@ public static class Bystander
     /// </summary>
     private const double GetFloor = 250;
 
-    /// <summary>The other client as a program that gets a document of its own rather than pings.</summary>
-    public const string Getting = "BystanderGets";
+    /// <summary>What the other client asks, again and again.</summary>
+    public enum Asks
+    {
+        Pings,
+
+        /// <summary>Gets of a document, which wait for the database and for their turn beside the strangers.</summary>
+        Gets,
+
+        /// <summary>Gets and, by turns, the teams' board, a query that reads beside the strangers' queries.</summary>
+        Queries,
+    }
 
     /// <summary>How long the other client pings before the attack, for the figure it is judged against.</summary>
     private static readonly TimeSpan quiet = TimeSpan.FromSeconds(3);
@@ -38,18 +47,18 @@ public static class Bystander
     /// Runs the attack while another client pings the server, and checks that none of its answers came much slower
     /// than without the attack, on the same machine just before.
     /// </summary>
-    /// <param name="isGetting">
-    /// Whether the other client gets a document, which waits for the database and for its turn beside the strangers,
-    /// rather than pings, and is judged against <see cref="GetFloor"/> at least.
+    /// <param name="asks">
+    /// What the other client asks: anything but pings waits for the database, and is judged against
+    /// <see cref="GetFloor"/> at least.
     /// </param>
     public static async Task AnswersMeanwhileAsync(
         Uri server,
         ITestOutputHelper output,
         Func<Task> attack,
-        bool isGetting = false
+        Asks asks = Asks.Pings
     )
     {
-        using var other = ChildProcess.Start(isGetting ? Getting : nameof(Bystander), server.ToString());
+        using var other = ChildProcess.Start($"{nameof(Bystander)}{asks}", server.ToString());
         Assert.Equal("pinging", await other.StandardOutput.ReadLineAsync());
         await Task.Delay(quiet);
         await other.StandardInput.WriteLineAsync("attacked");
@@ -64,9 +73,9 @@ public static class Bystander
             before.Count > 10 && during.Count > 10,
             $"another client pinged {before.Count} and {during.Count} times"
         );
-        var longest = Math.Max(isGetting ? GetFloor : Floor, MostSlower * before[^1]);
+        var longest = Math.Max(asks == Asks.Pings ? Floor : GetFloor, MostSlower * before[^1]);
         var said =
-            $"of another client's {before.Count} pings before the attack, the median took "
+            $"of another client's {before.Count} {asks.ToString().ToLowerInvariant()} before the attack, the median took "
             + $"{before[before.Count / 2]:0.0} ms, the slowest {before[^1]:0.0} ms; of its {during.Count} during it, "
             + $"the median took {during[during.Count / 2]:0.0} ms, the slowest {during[^1]:0.0} ms, "
             + $"against {longest:0.0} ms";
@@ -91,12 +100,26 @@ public static class Bystander
     /// in and again until its input closes, and then says how long each ping took, in milliseconds, a line for each
     /// of the two spans.
     /// </summary>
-    internal static void Run(string server, bool isGetting) =>
+    internal static void Run(string server, Asks asks) =>
         Task.Run(async () =>
             {
                 await using var other = await Stranger.GuestAsync(new Uri(server));
+                var asked = 0;
                 JObject Asked() =>
-                    isGetting ? new() { ["op"] = "get", ["path"] = "Scratch/bystander" } : new() { ["op"] = "ping" };
+                    (asks, asked++ % 2) switch
+                    {
+                        (Asks.Pings, _) => new() { ["op"] = "ping" },
+                        (Asks.Queries, 1) => new()
+                        {
+                            ["op"] = "query",
+                            ["query"] = DatabaseWire.FromQuery(
+                                new CollectionReference($"{AccessRules.SocialRoot}/{AccessRules.Teams}")
+                                    .OrderByDescending("TeamScore")
+                                    .LimitTo(100)
+                            ),
+                        },
+                        _ => new() { ["op"] = "get", ["path"] = "Scratch/bystander" },
+                    };
                 // The first answers, which the code's first run slows, count in neither span.
                 for (var warming = 0; warming < 20; warming++)
                     await other.AskAsync(Asked());

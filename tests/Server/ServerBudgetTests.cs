@@ -93,7 +93,7 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
                 await watching.CancelAsync();
                 await watched;
             },
-            isGetting: true
+            Bystander.Asks.Gets
         );
         // What stays once their sockets have closed is told, not judged: the collector hands it back in its time.
         var left = await PlayerMemoryTests.LeftAsync(server, before) - before;
@@ -196,7 +196,7 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
                         }
                     })
                 ),
-            isGetting: true
+            Bystander.Asks.Gets
         );
         // A guest's listeners hold what its bound lets them, and the rest are refused for it.
         var refused = answers.Where(answer => answer.Length > 0).ToList();
@@ -211,6 +211,61 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
         );
         foreach (var guest in guests)
             await guest.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Guests_reading_the_largest_profiles_in_every_way_leave_another_player_s_queries_quick()
+    {
+        using var server = StrangerServer.Start(postgres);
+        await using (var database = NpgsqlDataSource.Create(server.Database))
+            BenchServer.AddLargestProfiles(database, 100);
+        // Guests from addresses of their own, each on two connections at its bound: queries and listens that differ
+        // in their limit, each reading many of the profiles, none of their answers read.
+        var guests = await Task.WhenAll(
+            Enumerable
+                .Range(0, Gatekeeper.NewDevicesAtOnce - 2)
+                .Select(async guest =>
+                {
+                    var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
+                    var from = Stranger.Loopback(20 + guest);
+                    return new[]
+                    {
+                        await Stranger.GuestAsync(server.Address, device: device, from: from),
+                        await Stranger.GuestAsync(server.Address, device: device, from: from),
+                    };
+                })
+        );
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            async () =>
+            {
+                foreach (
+                    var (connection, asked) in guests
+                        .SelectMany(pair => pair)
+                        .SelectMany(connection => Enumerable.Range(0, 8).Select(asked => (connection, asked)))
+                )
+                {
+                    await connection.SendAsync(
+                        new JObject { ["op"] = "query", ["query"] = Leaders(40 + asked) }.ToString(
+                            Newtonsoft.Json.Formatting.None
+                        )
+                    );
+                    await connection.SendAsync(
+                        new JObject
+                        {
+                            ["op"] = "listen",
+                            ["listener"] = asked,
+                            ["query"] = Leaders(60 + asked),
+                        }.ToString(Newtonsoft.Json.Formatting.None)
+                    );
+                }
+                await Task.Delay(TimeSpan.FromSeconds(10));
+            },
+            Bystander.Asks.Queries
+        );
+        foreach (var connection in guests.SelectMany(pair => pair))
+            await connection.DisposeAsync();
     }
 
     private const string BenchProfiles = $"{AccessRules.SocialRoot}/{AccessRules.Profiles}";
@@ -329,6 +384,14 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
             .Take(FairTurns.PlayerTurns)
             .Select(connection => connection.AskAsync(PlayerMemoryTests.Commit(id, fields, Names[0])))
             .ToList();
+        // Both at work, waiting for the row.
+        await using (
+            var waits = database.CreateCommand(
+                "SELECT count(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'"
+            )
+        )
+            while ((long)(await waits.ExecuteScalarAsync())! < FairTurns.PlayerTurns)
+                await Task.Delay(20);
         // Two more wait for their turns: the first one's connection closes meanwhile, the second's stays.
         var (gone, staying) = (connections[^2], connections[^1]);
         await gone.SendAsync(PlayerMemoryTests.Commit(id, fields, Names[1]).ToString(Newtonsoft.Json.Formatting.None));

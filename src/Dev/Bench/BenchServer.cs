@@ -138,12 +138,15 @@ public sealed class BenchServer : IDisposable
     /// Profiles as large as a document may be, numbered from 1000000, straight in PostgreSQL: each lists as many
     /// players it has viewed as the bytes take, the one list of a profile that has no bound of its own.
     /// </summary>
-    public void AddLargestProfiles(int count)
+    public void AddLargestProfiles(int count) => AddLargestProfiles(Database, count);
+
+    /// <inheritdoc cref="AddLargestProfiles(int)"/>
+    public static void AddLargestProfiles(NpgsqlDataSource database, int count)
     {
         var viewed = new System.Text.StringBuilder();
         for (var id = 1_000_000; viewed.Length < DocumentWrites.LargestDocument - 256; id++)
             viewed.Append(viewed.Length == 0 ? "" : ",").Append(id);
-        using var command = Database.CreateCommand(
+        using var command = database.CreateCommand(
             """
             INSERT INTO documents (collection, id, fields, version, body)
             SELECT $1, n::text, fields, nextval('document_versions'), fields::jsonb FROM (

@@ -102,7 +102,7 @@ public static class StrangerAttacks
                         var client = await siege.GuestAsync(WireClient.Loopback(Apart(guest)), WireClient.NewDevice());
                         for (var listener = 0; listener < sizes.Listens; listener++)
                             await client.SendAsync(Listen(listener, Profiles(1 + listener)), siege.Stop);
-                        Interlocked.Add(ref answered, await AnswersAsync(client, siege, sizes.Listens));
+                        await AnswersAsync(client, siege, sizes.Listens, () => Interlocked.Increment(ref answered));
                     })
             );
             return $"{sizes.ListeningGuests} guests from as many addresses sent {sizes.Listens} listens each of "
@@ -134,7 +134,7 @@ public static class StrangerAttacks
                         var client = await siege.GuestAsync(WireClient.Loopback(1), device, token);
                         for (var round = 0; round < sizes.Commits; round++)
                             await client.SendSharedAsync(commit, siege.Stop);
-                        Interlocked.Add(ref answered, await AnswersAsync(client, siege, sizes.Commits));
+                        await AnswersAsync(client, siege, sizes.Commits, () => Interlocked.Increment(ref answered));
                     })
             );
             return $"one account on {sizes.WritingSockets} sockets committed three documents of a mebibyte of its "
@@ -282,7 +282,7 @@ public static class StrangerAttacks
                                 siege.Stop
                             );
                         }
-                        Interlocked.Add(ref answered, await AnswersAsync(client, siege, each));
+                        await AnswersAsync(client, siege, each, () => Interlocked.Increment(ref answered));
                     })
             );
             return $"one account on {sizes.QueryingSockets} sockets asked {each * sizes.QueryingSockets} queries of "
@@ -335,17 +335,18 @@ public static class StrangerAttacks
             ["fields"] = JObject.Parse(document),
         };
 
-    /// <summary>Reads the client's messages until as many answers came, counting what they said.</summary>
-    private static async Task<int> AnswersAsync(WireClient client, Siege siege, int count)
+    /// <summary>Reads the client's messages until as many answers came, counting what they said, and each answer as it comes.</summary>
+    private static async Task AnswersAsync(WireClient client, Siege siege, int count, Action answered)
     {
-        var answered = 0;
-        while (answered < count)
+        for (var heard = 0; heard < count; )
         {
-            var heard = await client.ReceiveAsync(siege.Stop);
-            siege.Heard(heard);
-            if (heard.Id is not null)
-                answered++;
+            var message = await client.ReceiveAsync(siege.Stop);
+            siege.Heard(message);
+            if (message.Id is not null)
+            {
+                heard++;
+                answered();
+            }
         }
-        return answered;
     }
 }

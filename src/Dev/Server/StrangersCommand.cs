@@ -104,6 +104,8 @@ public static class StrangersCommand
         try
         {
             figures = run(siege).GetAwaiter().GetResult();
+            if (siege.IsStopped && siege.PassedAt is null)
+                figures += $", when it was stopped where it stood after {patience.TotalSeconds:0} s";
         }
         catch (Exception) when (siege.IsStopped)
         {
