@@ -7,7 +7,7 @@ namespace Brisketvale.Server;
 /// player has a few turns at most, an address before its connections sign in as one player. The server has as many
 /// turns as its database has connections, but for a few kept for the listeners' readings, the change feed and the
 /// sign-ins: a request never waits for a database connection. A query or a listen also takes a reading turn for its
-/// reading, of which there are as many as the machine has cores, as a reading of large documents keeps one of
+/// reading, of which there are half as many as the machine has cores, as a reading of large documents keeps one of
 /// the database's busy for as long as it takes, and more at once would leave none to the others. Requests beyond
 /// the turns wait, and the players waiting are served least used first, by the time their work took in the last few
 /// seconds, so that a player of a few quick requests goes before a stranger's hundreds of slow ones. A large request

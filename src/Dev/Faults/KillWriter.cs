@@ -13,6 +13,10 @@ public sealed class KillWriter(PlatformServices game, string name, int seed)
     private readonly List<Task> flying = [];
     private readonly List<long> writtenAlone = [];
     private readonly List<long> writtenInPairs = [];
+
+    /// <summary>The writes of documents of their own issued, acknowledged or not: only those can be there.</summary>
+    private readonly List<long> issuedAlone = [];
+    private readonly List<long> issuedInPairs = [];
     private long lastSeq;
     private long latestMerged;
     private long counted;
@@ -45,15 +49,23 @@ public sealed class KillWriter(PlatformServices game, string name, int seed)
     /// <summary>The faults that the store shows once the server serves again and every write was answered.</summary>
     public IEnumerable<string> Check(PlatformServices[] games)
     {
-        foreach (var (collection, seqs) in new[] { ("Kills", writtenAlone), ("Pairs", writtenInPairs) })
+        foreach (
+            var (collection, issued, seqs) in new[]
+            {
+                ("Kills", issuedAlone, writtenAlone),
+                ("Pairs", issuedInPairs, writtenInPairs),
+            }
+        )
         {
-            var stored = Read(Store.Collection(collection).GetAsync(), games)
-                .Documents.Where(document => document.Id.StartsWith($"{name}-", StringComparison.Ordinal))
-                .ToDictionary(document => document.Id);
+            var stored = Stored(
+                collection,
+                collection == "Kills" ? issued.Select(Alone) : issued.SelectMany(PairIds),
+                games
+            );
             foreach (var document in stored.Values)
                 if (!IsWhole(document.Fields!))
                     yield return $"{collection}/{document.Id} is half written: {document.Fields}";
-            var ids = collection == "Kills" ? seqs.Select(seq => $"{name}-{seq}") : seqs.SelectMany(PairIds);
+            var ids = collection == "Kills" ? seqs.Select(Alone) : seqs.SelectMany(PairIds);
             foreach (var id in ids.Where(id => !stored.ContainsKey(id)))
                 yield return $"{collection}/{id} was acknowledged, and is not there.";
             if (collection == "Pairs")
@@ -71,12 +83,30 @@ public sealed class KillWriter(PlatformServices game, string name, int seed)
             yield return $"Counters/{name} holds {count}; {counted} transactions were acknowledged of {countsTried} tried.";
     }
 
+    /// <summary>
+    /// The documents of these ids that are there, got a few hundred at a time: a whole collection of a long run is
+    /// more than a player's answers may hold.
+    /// </summary>
+    private Dictionary<string, DocumentSnapshot> Stored(
+        string collection,
+        IEnumerable<string> ids,
+        PlatformServices[] games
+    ) =>
+        ids.Chunk(500)
+            .SelectMany(chunk =>
+                Read(Task.WhenAll(chunk.Select(id => Store.Collection(collection).Document(id).GetAsync())), games)
+            )
+            .Where(document => document.Exists)
+            .ToDictionary(document => document.Id);
+
     private Task Issue(long seq)
     {
         var pick = random.Next(4);
+        if (pick < 2)
+            (pick == 0 ? issuedAlone : issuedInPairs).Add(seq);
         var write = pick switch
         {
-            0 => Store.Collection("Kills").Document($"{name}-{seq}").SetAsync(Whole(seq)),
+            0 => Store.Collection("Kills").Document(Alone(seq)).SetAsync(Whole(seq)),
             1 => new WriteBatch(Store)
                 .Set(Store.Collection("Pairs").Document($"{name}-{seq}-a"), Whole(seq))
                 .Set(Store.Collection("Pairs").Document($"{name}-{seq}-b"), Whole(seq))
@@ -147,6 +177,8 @@ public sealed class KillWriter(PlatformServices game, string name, int seed)
     private bool IsWhole(JObject fields) =>
         fields["Seq"]?.Type == JTokenType.Integer
         && JToken.DeepEquals(fields, DocumentJson.FromData(Whole(fields.Value<long>("Seq"))));
+
+    private string Alone(long seq) => $"{name}-{seq}";
 
     private IEnumerable<string> PairIds(long seq) => [$"{name}-{seq}-a", $"{name}-{seq}-b"];
 
