@@ -227,8 +227,9 @@ public sealed class ConnectionCapsTests(PostgresCluster postgres, ITestOutputHel
                 await dripping;
             }
         );
-        output.WriteLine($"closed after {clock.Elapsed.TotalSeconds:0.0} s");
-        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(5));
+        output.WriteLine($"closed after {clock.Elapsed.TotalSeconds:0.000} s");
+        // The server's timer, set to the millisecond, may end its second a moment short of the test's.
+        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(0.95), TimeSpan.FromSeconds(5));
     }
 
     [Fact]
