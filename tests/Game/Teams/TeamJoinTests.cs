@@ -130,6 +130,27 @@ public class TeamJoinTests
             }
         );
 
+    [Fact]
+    public void A_join_whose_team_step_failed_and_its_undoing_too_joins_at_the_next_press() =>
+        InGame(
+            BobBesideAnnsTeam,
+            game =>
+            {
+                game.InTeams(Bob, BobEmail, isNew: true).OpenTeamView(TeamId);
+                // As such a join leaves it: the notice and the profile naming the team stored, which the game hears,
+                // and the team not listing the player.
+                game.Await(
+                    FirebaseDocumentPaths
+                        .GetLBUserData(Bob)!
+                        .UpdateAsync(new Dictionary<string, object?> { ["TeamID"] = TeamId })
+                );
+                game.Until(() => CurrentUser.User.TeamID == TeamId, 5).Wait(1);
+                game.Click("Join").UntilSees("You Joined the Team", 5).Wait(1);
+                Assert.Equal(("1001,1002", 2L), (StoredTeam(game)["TeamUserIDs"], StoredTeam(game)["Member"]));
+                Assert.Equal((TeamId, TeamId), (CurrentUser.User.TeamID, CurrentTeam.Team.TeamID));
+            }
+        );
+
     /// <summary>Bob, signed in on the map, beside a store that holds Ann's team of one.</summary>
     private static Save BobBesideAnnsTeam =>
         TeamVerbs

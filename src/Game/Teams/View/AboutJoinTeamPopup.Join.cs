@@ -30,7 +30,11 @@ public sealed partial class AboutJoinTeamPopup
             else
                 AskToJoin(own, team);
         }
-        else if (!string.IsNullOrWhiteSpace(own.TeamID) && AllTeams.Teams.ContainsKey(own.TeamID))
+        else if (
+            !string.IsNullOrWhiteSpace(own.TeamID)
+            && own.TeamID != team.TeamID
+            && AllTeams.Teams.ContainsKey(own.TeamID)
+        )
         {
             PopupManager.THIS?.WhichPopupOn(SelectPopup.ChangeTeamPopup, false);
             PopupManager.THIS?.SetDataChangeTeamPopup(team);
@@ -66,6 +70,9 @@ public sealed partial class AboutJoinTeamPopup
             && !string.IsNullOrWhiteSpace(CurrentTeam.Team.TeamID)
             && team.TeamID == own.TeamID
             && team.TeamID == CurrentTeam.Team.TeamID
+            // A join whose team step failed, and its undoing too, left the profile naming a team that does not list
+            // the player: pressed again, it joins.
+            && LoadTeamUsersFromFirebase.SplitIds(team.TeamUserIDs).Contains(own.ID)
         )
             return Refuse("It's Your team!");
         if (IsFull(KnownMembers(team)))
