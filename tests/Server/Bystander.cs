@@ -63,7 +63,8 @@ public static class Bystander
         await Task.Delay(quiet);
         await other.StandardInput.WriteLineAsync("attacked");
         await other.StandardInput.FlushAsync();
-        await Task.Run(attack);
+        // However quick the attack, its span holds enough answers to judge.
+        await Task.WhenAll(Task.Run(attack), Task.Delay(TimeSpan.FromSeconds(0.5)));
         other.StandardInput.Close();
         var first = await other.StandardOutput.ReadLineAsync() ?? "";
         Assert.False(first.StartsWith(Failed, StringComparison.Ordinal), $"another client's {first}");
