@@ -224,16 +224,7 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
         var guests = await Task.WhenAll(
             Enumerable
                 .Range(0, Gatekeeper.NewDevicesAtOnce - 2)
-                .Select(async guest =>
-                {
-                    var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
-                    var from = Stranger.Loopback(20 + guest);
-                    return new[]
-                    {
-                        await Stranger.GuestAsync(server.Address, device: device, from: from),
-                        await Stranger.GuestAsync(server.Address, device: device, from: from),
-                    };
-                })
+                .Select(guest => OneDeviceAsync(server.Address, 2, 20 + guest))
         );
         await Bystander.AnswersMeanwhileAsync(
             server.Address,
@@ -279,10 +270,7 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
     {
         using var server = StrangerServer.Start(postgres);
         // One device on more connections than a player holds: the oldest end, the newest go on.
-        var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
-        var connections = new List<Stranger>();
-        for (var connection = 0; connection < FairTurns.MostPlayerConnections + 2; connection++)
-            connections.Add(await Stranger.GuestAsync(server.Address, device: device, from: Stranger.Loopback(2)));
+        var connections = await OneDeviceAsync(server.Address, FairTurns.MostPlayerConnections + 2, 2);
         async Task<bool> AnswersAsync(Stranger connection)
         {
             try
@@ -354,10 +342,7 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
     public async Task A_request_whose_connection_closed_while_it_waited_for_its_turn_is_never_done()
     {
         using var server = StrangerServer.Start(postgres);
-        var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
-        var connections = new List<Stranger>();
-        for (var connection = 0; connection < FairTurns.PlayerTurns + 2; connection++)
-            connections.Add(await Stranger.GuestAsync(server.Address, device: device, from: Stranger.Loopback(2)));
+        var connections = await OneDeviceAsync(server.Address, FairTurns.PlayerTurns + 2, 2);
         var id = await connections[0].DrawAsync();
         var fields = new JObject { ["Data"] = "d" };
         Assert.Null((await connections[0].AskAsync(PlayerMemoryTests.Commit(id, fields, Names[0])))["error"]);
@@ -413,6 +398,16 @@ public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelpe
         }
         foreach (var connection in connections)
             await connection.DisposeAsync();
+    }
+
+    /// <summary>A new guest device on this many connections, all from the loopback address of that number.</summary>
+    private static async Task<List<Stranger>> OneDeviceAsync(Uri server, int connections, int from)
+    {
+        var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
+        var opened = new List<Stranger>();
+        for (var connection = 0; connection < connections; connection++)
+            opened.Add(await Stranger.GuestAsync(server, device: device, from: Stranger.Loopback(from)));
+        return opened;
     }
 
     /// <summary>Whether the server leaves the connection open for a second, sending nothing.</summary>
