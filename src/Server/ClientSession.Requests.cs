@@ -126,18 +126,21 @@ public sealed partial class ClientSession
         // A write that the store adds is the entry of a player id drawn.
         var isDraw = writes.Count > asked;
         if (isDraw)
-            ServerSignIn.CheckNew(gate.Draws, address);
+            ServerSignIn.TakeNew(gate.Draws, address);
         long version;
         try
         {
             version = await table.CommitAsync(writes, expected, check, now);
         }
-        catch (ConflictException conflict)
+        catch (Exception failure)
         {
-            return await ConflictAsync(expected!.Value.Item1, conflict);
+            // Only a draw that was made counts.
+            if (isDraw)
+                gate.Draws.GiveBack(address ?? "");
+            if (failure is ConflictException conflict)
+                return await ConflictAsync(expected!.Value.Item1, conflict);
+            throw;
         }
-        if (isDraw)
-            gate.Draws.Count(address ?? "");
         var changed = writes
             .Select(write => write.Document)
             .DistinctBy(document => document.Path)

@@ -61,10 +61,13 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
     private async Task CheckDeviceAsync(string deviceId, string deviceSecret, string address)
     {
         var seal = DeviceSeal.Of(deviceSecret);
-        // Taken before the statement, as strangers of many addresses ask at once; given back if the device is known.
-        var isAddressWaiting = signIn.Devices.WaitOf(address) > TimeSpan.Zero;
-        var serverWait = isAddressWaiting ? TimeSpan.Zero : TakeNewDevice();
-        var isWaiting = isAddressWaiting || serverWait > TimeSpan.Zero;
+        // Taken before the statement, as sign-ins arrive together, from one address or many; given back unless the
+        // device is new and let in.
+        var addressWait = signIn.Devices.Take(address);
+        var serverWait = addressWait > TimeSpan.Zero ? TimeSpan.Zero : TakeNewDevice();
+        var isTaken = addressWait == TimeSpan.Zero && serverWait == TimeSpan.Zero;
+        if (addressWait == TimeSpan.Zero && !isTaken)
+            signIn.Devices.GiveBack(address);
         // One statement, so that two servers seeing a new device at once keep one seal and both check against it.
         await using var command = database.CreateCommand(
             """
@@ -77,24 +80,33 @@ public sealed class Gatekeeper(NpgsqlDataSource database, ServerSignIn signIn, S
         command.Parameters.Add(new() { Value = deviceId });
         command.Parameters.Add(new() { Value = seal.Salt });
         command.Parameters.Add(new() { Value = seal.Hash });
-        command.Parameters.Add(new() { Value = isWaiting });
-        // A seal that another server kept after this statement began is seen by none of its parts: ask again.
-        while (true)
+        command.Parameters.Add(new() { Value = !isTaken });
+        var isNew = false;
+        try
         {
-            await using var reader = await command.ExecuteReaderAsync();
-            if (await reader.ReadAsync())
+            // A seal that another server kept after this statement began is seen by none of its parts: ask again.
+            while (true)
             {
-                var isNew = reader.GetBoolean(2);
-                if (!isNew && !isWaiting)
-                    TakeNewDevice(-1);
-                new DeviceSeal(reader.GetString(0), reader.GetString(1)).Check(deviceSecret);
-                if (isNew)
-                    signIn.Devices.Count(address);
-                return;
+                await using var reader = await command.ExecuteReaderAsync();
+                if (await reader.ReadAsync())
+                {
+                    isNew = reader.GetBoolean(2);
+                    new DeviceSeal(reader.GetString(0), reader.GetString(1)).Check(deviceSecret);
+                    return;
+                }
+                if (addressWait > TimeSpan.Zero)
+                    throw SignInThrottle.Refusal(SignInThrottle.NewcomersWaiting, addressWait);
+                if (serverWait > TimeSpan.Zero)
+                    throw SignInThrottle.Refusal(NewDevicesWaiting, serverWait);
             }
-            ServerSignIn.CheckNew(signIn.Devices, address);
-            if (serverWait > TimeSpan.Zero)
-                throw SignInThrottle.Refusal(NewDevicesWaiting, serverWait);
+        }
+        finally
+        {
+            if (isTaken && !isNew)
+            {
+                signIn.Devices.GiveBack(address);
+                TakeNewDevice(-1);
+            }
         }
     }
 

@@ -37,15 +37,24 @@ public sealed class ServerSignIn(NpgsqlDataSource database, ServerSettings setti
         string? address
     )
     {
-        CheckNew(signUps, address);
-        signUps.Count(address ?? "");
-        return await SignedInAsync(await AddAccountAsync(email, password, displayName));
+        TakeNew(signUps, address);
+        try
+        {
+            return await SignedInAsync(await AddAccountAsync(email, password, displayName));
+        }
+        catch (Exception failure) when (failure is not ServiceException)
+        {
+            // Refused details count, as a guess at e-mails would; a sign-up that the store failed to make does not.
+            signUps.GiveBack(address ?? "");
+            throw;
+        }
     }
 
+    /// <summary>Counts a new one of the address before its work, for the work to give back if it does not count.</summary>
     /// <exception cref="ServiceException">The address made as many as it freely may, and must wait.</exception>
-    public static void CheckNew(CountedWaits made, string? address)
+    public static void TakeNew(CountedWaits made, string? address)
     {
-        if (made.WaitOf(address ?? "") is var wait && wait > TimeSpan.Zero)
+        if (made.Take(address ?? "") is var wait && wait > TimeSpan.Zero)
             throw SignInThrottle.Refusal(SignInThrottle.NewcomersWaiting, wait);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brisketvale.Server;
 using Newtonsoft.Json.Linq;
 using Npgsql;
 using Xunit.Abstractions;
@@ -335,6 +336,68 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
                     await device.DisposeAsync();
             }
         );
+    }
+
+    [Fact]
+    public async Task Tries_that_arrive_together_from_one_address_pass_no_more_than_the_documented_waits_let_through()
+    {
+        // All of a burst's connections wait to sign in at once.
+        using var server = StrangerServer.Start(postgres, "--Server:SigningInPerAddress=100");
+        var wrong = "The e-mail or the password is wrong.";
+        var burst = 0;
+        (string Name, int Free, string Waiting, Func<int, Task<string?>> Try)[] throttles =
+        [
+            (
+                "new devices",
+                new ServerSettings().NewPlayersPerAddress,
+                SignInThrottle.NewcomersWaiting,
+                async number =>
+                {
+                    await using var stranger = await Stranger.ConnectAsync(server.Address, Stranger.Loopback(7));
+                    return await AuthenticateRefusalAsync(stranger, $"burst-device-{number}");
+                }
+            ),
+            (
+                "sign-ups",
+                new ServerSettings().NewPlayersPerAddress,
+                SignInThrottle.NewcomersWaiting,
+                async number => (string?)(await SignUpAsync(server.Address, $"burst{number}@example.org")).Body["error"]
+            ),
+            (
+                "wrong passwords",
+                SignInThrottle.FreeFailuresPerAccount,
+                SignInThrottle.Waiting,
+                async _ =>
+                    await SignInRefusalAsync(server.Address, "ann@example.org", "guess") is var refusal
+                    && refusal == wrong
+                        ? null
+                        : refusal
+            ),
+        ];
+        var faults = new List<string>();
+        foreach (var (name, free, waiting, attempt) in throttles)
+        {
+            // The free ones, and the one beyond them that sets the first wait; then, once that wait is over, one more.
+            foreach (var (letThrough, isLast) in new[] { (free + 1, false), (1, true) })
+            {
+                var refusals = await Task.WhenAll(Enumerable.Range(0, 3 * free).Select(_ => attempt(burst++)));
+                var waits = refusals.OfType<string>().ToList();
+                output.WriteLine($"{name}: {refusals.Length - waits.Count} of {refusals.Length} let through at once");
+                Assert.All(waits, refusal => Assert.Equal(waiting, SignInThrottle.WaitOf(refusal)?.Waiting));
+                if (refusals.Length - waits.Count != letThrough)
+                    faults.Add(
+                        $"{name}: {refusals.Length - waits.Count} of {refusals.Length} at once let through, where "
+                            + $"the waits let {letThrough}"
+                    );
+                if (isLast)
+                    break;
+                var longest = waits.Max(refusal =>
+                    int.Parse(SignInThrottle.SecondsOf(refusal)!, CultureInfo.InvariantCulture)
+                );
+                await Task.Delay(TimeSpan.FromSeconds(longest + 0.5));
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
     private static async Task<JObject> NextDrawAsync(Stranger drawer)

@@ -12,30 +12,38 @@ public sealed class CountedWaits(TimeProvider clock, int free)
     private readonly Dictionary<string, Counted> counted = [];
     private int nextSweep = 1024;
 
-    /// <summary>How long the key must wait before its next one; zero when it need not.</summary>
-    public TimeSpan WaitOf(string key)
-    {
-        lock (counted)
-            return counted.TryGetValue(key, out var last) && last.Until > clock.GetUtcNow()
-                ? last.Until - clock.GetUtcNow()
-                : TimeSpan.Zero;
-    }
-
-    public void Count(string key)
+    /// <summary>
+    /// Counts the key's next one, or gives how long it must wait first and counts nothing: the check and the count are
+    /// one step, so that tries arriving together cannot all pass before the first is counted.
+    /// </summary>
+    public TimeSpan Take(string key)
     {
         lock (counted)
         {
             var now = clock.GetUtcNow();
-            var count = counted.TryGetValue(key, out var last) && now - last.Last < Forgotten ? last.Count + 1 : 1;
-            var wait =
-                count <= free ? TimeSpan.Zero
-                : count - free > 10 ? LongestWait
-                : TimeSpan.FromSeconds(Math.Min(1 << (count - free), LongestWait.TotalSeconds));
-            counted[key] = new(count, now, now + wait);
+            var isKnown = counted.TryGetValue(key, out var last) && now - last.Last < Forgotten;
+            if (last is not null && last.Until > now)
+                return last.Until - now;
+            var count = isKnown ? last!.Count + 1 : 1;
+            counted[key] = new(count, now, now + WaitAfter(count));
             if (counted.Count >= nextSweep)
                 Sweep(now);
+            return TimeSpan.Zero;
         }
     }
+
+    /// <summary>Gives back one taken for work that turned out not to count, and the wait it set.</summary>
+    public void GiveBack(string key)
+    {
+        lock (counted)
+            if (counted.TryGetValue(key, out var last))
+                counted[key] = last with { Count = last.Count - 1, Until = last.Last + WaitAfter(last.Count - 1) };
+    }
+
+    private TimeSpan WaitAfter(int count) =>
+        count <= free ? TimeSpan.Zero
+        : count - free > 10 ? LongestWait
+        : TimeSpan.FromSeconds(Math.Min(1 << (count - free), LongestWait.TotalSeconds));
 
     public void Forget(string key)
     {

@@ -36,22 +36,36 @@ public sealed class SignInThrottle(TimeProvider clock)
     public SignInAccount Check(SignInAccount? stored, string email, string password, string? address = null)
     {
         var account = SignInTokens.NormalEmail(email);
-        var wait = Max(accounts.WaitOf(account), address is null ? TimeSpan.Zero : addresses.WaitOf(address));
-        if (wait > TimeSpan.Zero)
-            throw Refusal(Waiting, wait);
+        // Each try is counted as wrong before its hash, which takes a while, and given back once it proves right.
+        var accountWait = accounts.Take(account);
+        var addressWait = address is null ? TimeSpan.Zero : addresses.Take(address);
+        if (accountWait > TimeSpan.Zero || addressWait > TimeSpan.Zero)
+        {
+            if (accountWait == TimeSpan.Zero)
+                accounts.GiveBack(account);
+            if (addressWait == TimeSpan.Zero)
+                GiveBack(address);
+            throw Refusal(Waiting, Max(accountWait, addressWait));
+        }
         try
         {
             var checkedAccount = SignInTokens.Check(stored, password);
             accounts.Forget(account);
+            GiveBack(address);
             return checkedAccount;
         }
-        catch (ServiceException)
+        catch (Exception failure) when (failure is not ServiceException)
         {
-            accounts.Count(account);
-            if (address is not null)
-                addresses.Count(address);
+            accounts.GiveBack(account);
+            GiveBack(address);
             throw;
         }
+    }
+
+    private void GiveBack(string? address)
+    {
+        if (address is not null)
+            addresses.GiveBack(address);
     }
 
     /// <summary>The refusal of a try that must wait, with the whole seconds it must wait.</summary>
