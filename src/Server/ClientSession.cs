@@ -257,6 +257,26 @@ public sealed partial class ClientSession(
     /// <summary>Ends the connection at once, as its player opened more than it may hold.</summary>
     internal void End() => socket.Abort();
 
+    public const string Stopping = "The server is stopping: connect again in a moment.";
+
+    /// <summary>
+    /// Closes the connection as the server stops, at once: else the host serves it until its patience ends and then
+    /// drops it without a word. A game that does not answer the close is dropped a moment later.
+    /// </summary>
+    internal async Task StopAsync()
+    {
+        try
+        {
+            var patience = TimeSpan.FromSeconds(2);
+            using (var sending = new CancellationTokenSource(patience))
+                await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, Stopping, sending.Token);
+            await Task.Delay(patience, closed.Token);
+            socket.Abort();
+        }
+        catch (Exception failure)
+            when (failure is WebSocketException or OperationCanceledException or ObjectDisposedException) { }
+    }
+
     /// <summary>Whether the part comes before the message's time is up.</summary>
     private async Task<bool> ArrivesAsync(Task receiving, long begun, CancellationToken stopping)
     {

@@ -169,10 +169,10 @@ public sealed class PlayerHolds(ServerSettings settings)
         }
     }
 
+    /// <summary>The reason of a close, which a close frame holds in 123 bytes.</summary>
     public static readonly string IncomingRefusal =
-        $"A player's messages waiting to be done hold at most {MostIncomingBytes >> 20} MiB over all its "
-        + $"connections, and an address's before they sign in {MostAddressBytes >> 20} MiB: wait for answers "
-        + "before sending more.";
+        $"A player's messages waiting to be done hold at most {MostIncomingBytes >> 20} MiB, an address's before "
+        + $"signing in {MostAddressBytes >> 20} MiB: wait for answers.";
 
     /// <summary>Counts more of the player's queue, whatever it holds: whether it is now beyond its bound.</summary>
     public bool Queue(string player, long queued)

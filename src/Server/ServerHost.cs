@@ -261,7 +261,16 @@ public static class ServerHost
             address
         );
         if (turns.TryOpen(session, address))
-            await session.RunAsync(context.RequestAborted);
+        {
+            var stopping = Task.CompletedTask;
+            using (
+                services
+                    .GetRequiredService<IHostApplicationLifetime>()
+                    .ApplicationStopping.Register(() => stopping = session.StopAsync())
+            )
+                await session.RunAsync(context.RequestAborted);
+            await stopping;
+        }
         else
             await socket.CloseOutputAsync(
                 WebSocketCloseStatus.PolicyViolation,

@@ -259,7 +259,9 @@ public sealed class Stranger : IAsyncDisposable
         {
             part = await socket.ReceiveAsync(buffer, timeOut.Token);
             if (part.MessageType == WebSocketMessageType.Close)
-                throw new WebSocketException($"The server closed the connection: {part.CloseStatusDescription}");
+                throw new WebSocketException(
+                    $"The server closed the connection ({part.CloseStatus}): {part.CloseStatusDescription}"
+                );
             message.Write(buffer, 0, part.Count);
         } while (!part.EndOfMessage);
         var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);

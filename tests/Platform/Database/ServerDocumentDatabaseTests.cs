@@ -1,5 +1,9 @@
+using System.Diagnostics;
 using Brisketvale.Server;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Options;
 using Npgsql;
 
 namespace Brisketvale.Tests;
@@ -36,7 +40,8 @@ public sealed class PostgresCluster : IDisposable
 /// <summary>The contract on the server: two games, each with its own data folder, clients of one real server.</summary>
 public sealed class ServerDocumentDatabaseTests : TwoGamesContract, IClassFixture<PostgresCluster>
 {
-    private readonly WebApplication server;
+    private readonly string[] settings;
+    private WebApplication server;
 
     public ServerDocumentDatabaseTests(PostgresCluster postgres)
     {
@@ -45,11 +50,28 @@ public sealed class ServerDocumentDatabaseTests : TwoGamesContract, IClassFixtur
             .AddAccountAsync([database], TesterAccount, TesterPassword, "ops")
             .GetAwaiter()
             .GetResult();
-        server = ServerHost
-            .StartAsync([database, "--Server:Address=http://127.0.0.1:0", $"--Server:Testers:0={tester}"])
-            .GetAwaiter()
-            .GetResult();
+        settings = [database, $"--Server:Testers:0={tester}"];
+        server = Start("http://127.0.0.1:0");
         Open($$"""{ "database": { "serverAddress": "{{ServerHost.AddressOf(server)}}" } }""");
+    }
+
+    private WebApplication Start(string address) =>
+        ServerHost.StartAsync([.. settings, $"--Server:Address={address}"]).GetAwaiter().GetResult();
+
+    [Fact]
+    public void A_stopping_server_lets_the_game_go_at_once_and_the_game_takes_it_as_an_outage_until_the_next_serves()
+    {
+        // As a guest: a second server in one process refuses the first one's tokens, which a new process does not.
+        var document = First.Collection(StoreSeeds.CounterCollection).Document(StoreSeeds.CounterDocument);
+        var counter = Answer(document.GetAsync()).ToDictionary()[StoreSeeds.CounterField];
+        var address = ServerHost.AddressOf(server).ToString().TrimEnd('/');
+        var patience = server.Services.GetRequiredService<IOptions<HostOptions>>().Value.ShutdownTimeout;
+        var stopped = Stop();
+        // The host would wait its whole patience for the game's connection to end by itself.
+        Assert.True(stopped < patience / 3, $"The server took {stopped} to stop");
+        Assert.Equal(RemoteDocumentDatabase.Unreached, Refused(document.GetAsync()).Message);
+        server = Start(address);
+        Assert.Equal(counter, Answer(document.GetAsync()).ToDictionary()[StoreSeeds.CounterField]);
     }
 
     [Fact]
@@ -71,10 +93,19 @@ public sealed class ServerDocumentDatabaseTests : TwoGamesContract, IClassFixtur
         Assert.False(stored.ContainsKey("Mine"));
     }
 
+    /// <summary>Stops the server as its host does, and gives how long that took.</summary>
+    private TimeSpan Stop()
+    {
+        var stopping = Stopwatch.StartNew();
+        server.StopAsync().GetAwaiter().GetResult();
+        stopping.Stop();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        return stopping.Elapsed;
+    }
+
     public override void Dispose()
     {
         base.Dispose();
-        server.StopAsync().GetAwaiter().GetResult();
-        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Stop();
     }
 }
