@@ -13,12 +13,24 @@ namespace Brisketvale.Dev;
 /// all 200 games. On one core it held them up at every collection; on all of the machine's cores each collection
 /// waited for cores that PostgreSQL and the server held (3.5 s of pauses in the minute, against 0.8 s on four).
 /// </summary>
-public sealed class ServerLoadBench : IBench
+public class ServerLoadBench : IBench
 {
+    /// <summary>Whether strangers' accounts do their worst on the same server while the games play.</summary>
+    protected virtual bool IsBesideStrangers => false;
+
     private const int GroupSize = 10;
     private static readonly int Games = BenchCommand.Scaled(200, 2 * GroupSize);
     private static readonly TimeSpan Length = BenchCommand.Scaled(TimeSpan.FromSeconds(60), TimeSpan.FromSeconds(3));
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>The strangers' accounts beside the games, each at its worst for the games' whole span.</summary>
+    private static readonly int Accounts = BenchCommand.Scaled(10, 3);
+
+    private static StrangerAttacks.Attack Strangers =>
+        new(
+            "accounts",
+            StrangerAttacks.Accounts(BenchCommand.Scaled(StrangerAttacks.Full, StrangerAttacks.Short), Accounts, Length)
+        );
 
     /// <summary>Set in the games' process: the server's address and the data folders' root.</summary>
     private const string GamesVariable = "BRISKETVALE_LOAD_GAMES";
@@ -57,11 +69,18 @@ public sealed class ServerLoadBench : IBench
                 }
             );
             games.Expect("ready");
+            var attack = IsBesideStrangers ? Strangers.Prepare(server) : null;
+            using var siege = attack is null
+                ? null
+                : new Siege(server, rest, (long)new ServerSettings().MemoryMiB << 20, Length + Patience);
             var loadBefore = DatabaseBench.LoadAverage();
             var clock = Stopwatch.StartNew();
             games.Tell("go");
+            var attacked = siege is null ? Task.FromResult("") : Task.Run(() => attack!(siege));
             games.Expect("ran", Length + Patience);
             var elapsed = clock.Elapsed;
+            var strangers = attacked.GetAwaiter().GetResult();
+            siege?.Close();
             watching.Cancel();
             watched.Wait();
             var (faults, heard, tries, timesByKind) = Result.Read(games);
@@ -72,8 +91,29 @@ public sealed class ServerLoadBench : IBench
             var times = timesByKind.Values.SelectMany(kind => kind).ToList();
             var loadBeforeCeiling = DatabaseBench.LoadAverage();
             var (rate, ceiling) = server.Pgbench(Script, Games, Length / 3);
+            var beside = siege is null ? "" : $" beside {Accounts} strangers' accounts";
             return
             [
+                .. siege is null
+                    ? []
+                    : new[]
+                    {
+                        (
+                            $"strangers beside {Games} games",
+                            $"{strangers}; the server grew {siege.Peak / 1e6:F0} MB at most"
+                                + (
+                                    siege.PassedAt is { } passed
+                                        ? $", past its ceiling after {passed.TotalSeconds:0} s of the games' {Length.TotalSeconds:0}, where the strangers were stopped"
+                                        : ""
+                                )
+                                + $"; {siege.Refusals()}"
+                        ),
+                    },
+                (
+                    $"server answers{beside}, {Games} games, against pgbench's rate in the same run",
+                    $"{times.Count / elapsed.TotalSeconds / rate:P0} of pgbench's {rate:N0} runs a second; "
+                        + DatabaseBench.Spread(times, "issued to answered on a frame")
+                ),
                 (
                     $"server throughput, {Games} games, {Length.TotalSeconds:0} s of reads, writes, transactions and queries",
                     $"{times.Count / elapsed.TotalSeconds:N0} answers a second, {times.Count:N0} in all; "
@@ -265,4 +305,10 @@ public sealed class ServerLoadBench : IBench
             Thread.Sleep(1);
         }
     }
+}
+
+/// <summary>The 200 games on a server where strangers' accounts do their worst at the same time.</summary>
+public sealed class ServerLoadBesideStrangersBench : ServerLoadBench
+{
+    protected override bool IsBesideStrangers => true;
 }

@@ -85,6 +85,34 @@ public static class StrangerAttacks
         yield return new("queries of one's own save", server => OwnSaveQueries(server, sizes));
     }
 
+    /// <summary>
+    /// Accounts at their worst all at once, each with a cloud save of its own, in turn those that write, those that
+    /// read nothing and those that query their whole save, each again and again until the span is over.
+    /// </summary>
+    public static Func<BenchServer, Func<Siege, Task<string>>> Accounts(Sizes sizes, int count, TimeSpan span) =>
+        server =>
+        {
+            Func<BenchServer, Sizes, string, Func<Siege, Task<string>>>[] kinds = [Writes, SlowReaders, OwnSaveQueries];
+            var runs = Enumerable
+                .Range(0, count)
+                .Select(account => kinds[account % kinds.Length](server, sizes, $"{int.Parse(Player) + account}"))
+                .ToList();
+            return async siege =>
+            {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                var rounds = await Task.WhenAll(
+                    runs.Select(async run =>
+                    {
+                        var (round, said) = (0, "");
+                        for (; clock.Elapsed < span && !siege.IsStopped; round++)
+                            said = await run(siege);
+                        return $"{said}, {round} rounds";
+                    })
+                );
+                return $"{count} accounts at once: {string.Join("; ", rounds)}";
+            };
+        };
+
     private static int Apart(int guest) => guest + 1;
 
     /// <summary>Guests from addresses of their own, each listening to the largest profiles in as many ways as it may.</summary>
@@ -111,15 +139,15 @@ public static class StrangerAttacks
     }
 
     /// <summary>One account on many sockets, each committing its cloud save's largest documents again and again.</summary>
-    private static Func<Siege, Task<string>> Writes(BenchServer server, Sizes sizes)
+    private static Func<Siege, Task<string>> Writes(BenchServer server, Sizes sizes, string player = Player)
     {
-        var (token, device) = Account(server);
+        var (token, device) = Account(server, player);
         var commit = WireClient.Shared(
             new()
             {
                 ["op"] = "commit",
                 ["writes"] = new JArray(
-                    BenchServer.SaveNames.Take(3).Select(name => Set(name, BenchServer.LargestDocument()))
+                    BenchServer.SaveNames.Take(3).Select(name => Set(player, name, BenchServer.LargestDocument()))
                 ),
             }
         );
@@ -146,9 +174,9 @@ public static class StrangerAttacks
     /// One account on sockets that read nothing, each asking for its largest documents and sending the largest
     /// requests behind them.
     /// </summary>
-    private static Func<Siege, Task<string>> SlowReaders(BenchServer server, Sizes sizes)
+    private static Func<Siege, Task<string>> SlowReaders(BenchServer server, Sizes sizes, string player = Player)
     {
-        var (token, device) = Account(server);
+        var (token, device) = Account(server, player);
         const int Gets = 6;
         // Four documents, each a quarter of the longest message.
         var largest = WireClient.Shared(
@@ -159,7 +187,9 @@ public static class StrangerAttacks
                     BenchServer
                         .SaveNames.Skip(3)
                         .Take(4)
-                        .Select(name => Set(name, BenchServer.LargestDocument(DatabaseWire.LongestMessage / 4 - 256)))
+                        .Select(name =>
+                            Set(player, name, BenchServer.LargestDocument(DatabaseWire.LongestMessage / 4 - 256))
+                        )
                 ),
             }
         );
@@ -173,7 +203,10 @@ public static class StrangerAttacks
                     {
                         var client = await siege.GuestAsync(WireClient.Loopback(1), device, token);
                         foreach (var name in BenchServer.SaveNames.Take(Gets))
-                            await client.SendAsync(new() { ["op"] = "get", ["path"] = SavePath(name) }, siege.Stop);
+                            await client.SendAsync(
+                                new() { ["op"] = "get", ["path"] = SavePath(player, name) },
+                                siege.Stop
+                            );
                         for (var request = 0; request < sizes.LargeRequests; request++)
                         {
                             await client.SendSharedAsync(largest, siege.Stop);
@@ -259,9 +292,9 @@ public static class StrangerAttacks
     }
 
     /// <summary>One account's queries of its own whole cloud save on many sockets, every answer read.</summary>
-    private static Func<Siege, Task<string>> OwnSaveQueries(BenchServer server, Sizes sizes)
+    private static Func<Siege, Task<string>> OwnSaveQueries(BenchServer server, Sizes sizes, string player = Player)
     {
-        var (token, device) = Account(server);
+        var (token, device) = Account(server, player);
         return async siege =>
         {
             var answered = 0;
@@ -274,7 +307,7 @@ public static class StrangerAttacks
                         var client = await siege.GuestAsync(WireClient.Loopback(1), device, token);
                         for (var asked = 0; asked < each; asked++)
                         {
-                            var query = new CollectionReference($"{AccessRules.SaveRoot}/{Player}/Data")
+                            var query = new CollectionReference($"{AccessRules.SaveRoot}/{player}/Data")
                                 .AsQuery()
                                 .LimitTo(40 + socket * each + asked);
                             await client.SendAsync(
@@ -294,10 +327,10 @@ public static class StrangerAttacks
     /// An account made as a player signs up, and the device that it signs in on, which drew the player whose whole
     /// cloud save is of the largest documents.
     /// </summary>
-    private static (string Token, (string Id, string Secret) Device) Account(BenchServer server)
+    private static (string Token, (string Id, string Secret) Device) Account(BenchServer server, string player)
     {
         var device = WireClient.NewDevice();
-        server.AddSave(Player, device.Id, BenchServer.LargestDocument());
+        server.AddSave(player, device.Id, BenchServer.LargestDocument());
         using var http = new HttpClient { BaseAddress = server.Address };
         var signUp = new JObject
         {
@@ -325,13 +358,13 @@ public static class StrangerAttacks
             new CollectionReference(BenchServer.Profiles).OrderByDescending("ReachLevel").LimitTo(limit)
         );
 
-    private static string SavePath(string name) => $"{AccessRules.SaveRoot}/{Player}/Data/{name}";
+    private static string SavePath(string player, string name) => $"{AccessRules.SaveRoot}/{player}/Data/{name}";
 
-    private static JObject Set(string name, string document) =>
+    private static JObject Set(string player, string name, string document) =>
         new()
         {
             ["kind"] = "Set",
-            ["path"] = SavePath(name),
+            ["path"] = SavePath(player, name),
             ["fields"] = JObject.Parse(document),
         };
 
