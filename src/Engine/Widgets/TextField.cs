@@ -95,7 +95,7 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
             return;
         }
         isSeenSinceFocus = true;
-        Take(Input.Typed);
+        Type(Input.Typed);
         var isPressElsewhere =
             Input.WasPressed && focusedInFrame < Time.Frame && !Node.WorldRect.Contains(Input.WorldPosition);
         if (isPressElsewhere || Input.BackPressed || !Interactable)
@@ -103,8 +103,11 @@ public sealed partial class TextField(Label label, Label? placeholder = null) : 
         Blink();
     }
 
-    /// <summary>A frame's typing at once, so that a paste is shown once rather than once a character.</summary>
-    private void Take(string typed)
+    /// <summary>
+    /// A frame's typing at once, so that a paste is shown once rather than once a character. A screen that holds the
+    /// keyboard for a field it has hidden hands it the keys.
+    /// </summary>
+    public void Type(string typed)
     {
         if (typed == "")
             return;

@@ -73,7 +73,9 @@ public class SignInFlowTests
             },
             game =>
             {
-                game.ToTitle().Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew: true).Wait(2);
+                // The dialog has closed on the account: the player is told that the sign-in failed all the same.
+                game.ToTitle().Tap("Sign In with Google").Wait(1).FillAccountDialog(isNew: true);
+                game.UntilSees("Sign-in failed!", 3).Wait(2);
                 NobodySignedIn();
 
                 var token = Services.SignIn.SignInAsync(AccountVerbs.Email, AccountVerbs.Password);

@@ -177,7 +177,9 @@ public class FriendChatTests
                 // The message closes Ann's writing bar; her draft stays on the write button, which opens onto it.
                 ann.UntilSees("Hallo Ann").Wait(0.5).Sees("Nachricht zwei");
                 Assert.False(ann.Get(() => Chat.bottombar2.IsShown));
-                ann.Tap("Write").Wait(0.5).Sees("Nachricht zwei|").Type(" und drei\n").Wait(0.5);
+                // Keys she types on go into the draft.
+                ann.Type(" und").Wait(0.5).Sees("Nachricht zwei und");
+                ann.Tap("Write").Wait(0.5).Sees("Nachricht zwei und|").Type(" drei\n").Wait(0.5);
                 FriendsTests.Pass(ann, bob);
                 Assert.Equal("1002 2 Hallo Ann|1001 2 Nachricht zwei und drei", bob.Get(() => Stored(bob, id)));
                 ann.Wait(1).Sees("Write");

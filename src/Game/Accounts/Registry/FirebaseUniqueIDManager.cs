@@ -16,6 +16,9 @@ public static partial class FirebaseUniqueIDManager
 
     private const int DrawPause = 100;
 
+    /// <summary>The seconds that a sign-in waits for the store's client, as long as its connection takes to connect.</summary>
+    public const float StartPatience = 10;
+
     private static readonly string[] PlatformFields =
     [
         nameof(StaticGameVariables.SignInPlatform.Google),

@@ -83,7 +83,7 @@ public sealed class AccountSignInPopup : Component
             .Named($"{caption} row");
     }
 
-    private void SignIn() => Ask(Services.SignIn.SignInAsync(email.Text, password.Text));
+    private void SignIn() => Ask(() => Services.SignIn.SignInAsync(email.Text, password.Text));
 
     private void CreateAccount()
     {
@@ -91,10 +91,10 @@ public sealed class AccountSignInPopup : Component
         if (SignInTokens.EmailRefusal(email.Text) is (var sentence, var entry))
             problem.Text = Tr(sentence, entry);
         else
-            Ask(Services.SignIn.CreateAccountAsync(email.Text, password.Text, displayName.Text));
+            Ask(() => Services.SignIn.CreateAccountAsync(email.Text, password.Text, displayName.Text));
     }
 
-    private void Ask(Task<SignedIn> request)
+    private void Ask(Func<Task<SignedIn>> request)
     {
         // The last refusal no longer holds while the new details are being checked.
         problem.Text = "";
@@ -102,11 +102,15 @@ public sealed class AccountSignInPopup : Component
         Answer(request).Forget();
     }
 
-    private async Task Answer(Task<SignedIn> request)
+    private async Task Answer(Func<Task<SignedIn>> request)
     {
         try
         {
-            var signedIn = await request;
+            // An account is of no use before the store's client has started, which may take a moment once the server
+            // is back; without it, none is made or signed in to.
+            if (!await FirebaseCommonInitilizer.StartWithin(FirebaseUniqueIDManager.StartPatience))
+                throw new ServiceException(StoreWrites.Unreached);
+            var signedIn = await request();
             popup.ClosePanel();
             Reply(signedIn);
         }

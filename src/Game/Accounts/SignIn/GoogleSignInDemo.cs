@@ -162,6 +162,13 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         }
     }
 
+    // The dialog has closed on an account: a sign-in that ends here must still be told.
+    private static bool Failed()
+    {
+        ToastMessageController.THIS?.ShowToastMessage(SignInFailed);
+        return false;
+    }
+
     private async Task<bool> TryUse(SignedIn? signedIn)
     {
         if (signedIn is null)
@@ -180,10 +187,10 @@ public sealed class GoogleSignInDemo : PlatformSignIn
         catch (ServiceException refusal)
         {
             DebugClass.DebugErrorMessage($"The sign-in's token was refused: {refusal.Message}");
-            return false;
+            return Failed();
         }
         if (string.IsNullOrWhiteSpace(identity.Email) || !await UseAccount(signedIn))
-            return false;
+            return Failed();
         SPrefs.SetString(
             DBKeys.LoggedInDate,
             GameUtilities.Now.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)

@@ -30,6 +30,7 @@ public abstract class PlatformSignIn : Component
     /// </summary>
     public async Task GetUniqueId(StaticGameVariables.SignInPlatform signInPlatform, string platformId)
     {
+        var failed = SignInFailed;
         try
         {
             await FirebaseUniqueIDManager.ConfigureLoginWithUniqueID(signInPlatform.ToString(), platformId);
@@ -37,11 +38,13 @@ public abstract class PlatformSignIn : Component
         catch (ServiceException failure)
         {
             DebugClass.DebugErrorMessage($"The registry could not be asked: {failure.Message}");
+            if (failure.Message == StoreWrites.Unreached)
+                failed = StoreWrites.Unreached;
         }
         var uniqueId = SPrefs.GetString(DBKeys.UserUniqueIDForDataSave);
         if (uniqueId.Length == 0)
         {
-            FailSignIn(signInPlatform);
+            FailSignIn(signInPlatform, failed);
             return;
         }
         SPrefs.SetString(signInPlatform.ToString(), platformId);
@@ -88,13 +91,13 @@ public abstract class PlatformSignIn : Component
             CheckMultipleLogin(SPrefs.GetString(DBKeys.Login_UserID), isFullSync: true);
     }
 
-    private static void FailSignIn(StaticGameVariables.SignInPlatform signInPlatform)
+    private static void FailSignIn(StaticGameVariables.SignInPlatform signInPlatform, string failed)
     {
         Drop(signInPlatform);
         SignInState.UpdateFromKeys();
         ForgetAccount().Forget();
         SignInOutToastMessage.instance?.ClosePanel();
-        ToastMessageController.THIS?.ShowToastMessage(SignInFailed);
+        ToastMessageController.THIS?.ShowToastMessage(failed);
     }
 
     private static void Drop(StaticGameVariables.SignInPlatform signInPlatform)

@@ -25,6 +25,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
     public GameFriendshipData? currentChatPopUpGameFriendshipData { get; private set; }
 
     private Routine? loading;
+    private bool isTypingOn;
 
     /// <summary>Null until the team canvas that holds it is built, and again once it is gone.</summary>
     public static GameFriendChatPopUpController? Instance
@@ -105,6 +106,19 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
         base.OnCreated();
         Instance = this;
         inputField.Submitted.Wired = OnFieldSubmitted;
+        inputField.Changed.Wired = ShowDraft;
+    }
+
+    // A friend's message closes the writing bar under the player's typing: the keys go on into the draft, as the team
+    // chat's field goes on taking them while its list changes, until a press or the back key.
+    protected override void OnUpdate()
+    {
+        if (!isTypingOn)
+            return;
+        if (Input.WasPressed || Input.BackPressed || bottombar2.IsShown || !MyPanel.IsInSight)
+            isTypingOn = false;
+        else
+            inputField.Type(Input.Typed);
     }
 
     protected override void OnEnabled()
@@ -118,6 +132,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        isTypingOn = false;
         GameFriendsManager.onGameFriendshipDataChanged -= OnFriendshipChanged;
         GameFriendsManager.onGameFriendshipDataRemoved -= OnFriendshipRemoved;
         GameDelegates.onUpdateLeaderBoardUsers -= OnProfilesChanged;
@@ -145,6 +160,7 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
         )
             return;
         currentChatPopUpGameFriendshipData = held;
+        isTypingOn |= inputField.IsFocused;
         ResetView();
         loading?.Stop();
         loading = StartRoutine(LoadChatCoroutine());

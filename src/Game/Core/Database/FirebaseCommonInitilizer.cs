@@ -14,9 +14,8 @@ public sealed class FirebaseCommonInitilizer : Component
 
     public static FirebaseCommonInitilizer instance = null!;
 
-    // The last attempt of each way to start: this one's own, and that of the callers who wait for the start.
-    private static double NextWaitedCheck;
     private double NextCheck;
+    private int attempts;
 
     public static bool IsFirebaseInitialized { get; private set; }
 
@@ -47,8 +46,8 @@ public sealed class FirebaseCommonInitilizer : Component
     }
 
     /// <summary>
-    /// Has the client started and waits for that, without a time limit. Reports false at once when offline, when it
-    /// has started already, and within a second of the last attempt.
+    /// Has the client started and waits for that, without a time limit, or until the device goes offline. Reports
+    /// false at once when offline or when it has started already.
     /// </summary>
     public static IEnumerator<Wait> StartAndWait(Action<bool>? afterFirebaseInitializeAction = null)
     {
@@ -60,15 +59,24 @@ public sealed class FirebaseCommonInitilizer : Component
     /// <inheritdoc cref="StartAndWait"/>
     public static async Task StartAndWaitAsync(Action<bool>? afterFirebaseInitializeAction = null)
     {
-        if (InternetConnection.IsInternetOff || IsFirebaseInitialized || Time.Scaled < NextWaitedCheck)
+        if (InternetConnection.IsInternetOff || IsFirebaseInitialized)
         {
             afterFirebaseInitializeAction?.Invoke(false);
             return;
         }
-        NextWaitedCheck = Time.Scaled + AttemptInterval;
         await TaskUtils.WaitUntil(() => instance.Exists());
         instance.InitializeFirebaseAgain(afterFirebaseInitializeAction);
-        await TaskUtils.WaitUntil(IsFirebaseInitDone);
+        // A failed attempt is followed by others, one a second, until the server is back.
+        await TaskUtils.WaitUntil(() => IsFirebaseInitialized || InternetConnection.IsInternetOff);
+    }
+
+    /// <summary>Has the client started and waits for that at most the seconds given; whether it has.</summary>
+    public static async Task<bool> StartWithin(float seconds)
+    {
+        var deadline = Time.Real + seconds;
+        var start = StartAndWaitAsync();
+        await TaskUtils.WaitUntil(() => start.IsCompleted || Time.Real >= deadline);
+        return IsFirebaseInitialized;
     }
 
     /// <summary>Makes one attempt to start, and reports how it went.</summary>
@@ -90,14 +98,30 @@ public sealed class FirebaseCommonInitilizer : Component
 
     protected override void OnStart() => InitializeFirebaseAgain();
 
+    // A server that could not be reached may come back at any time, as the connection does by itself: the start is
+    // tried again until it succeeds, so that nothing needs a restart to reach the store.
+    protected override void OnUpdate()
+    {
+        if (!IsFirebaseInitialized && attempts == 0 && Time.Scaled >= NextCheck)
+            InitializeFirebase().Forget();
+    }
+
     private async Task<bool> TryStart()
     {
         if (InternetConnection.IsInternetOff || Time.Scaled < NextCheck)
             return false;
         NextCheck = Time.Scaled + AttemptInterval;
         var check = Services.Database.CheckAvailableAsync();
-        if (!await check)
-            return false;
+        attempts++;
+        try
+        {
+            if (!await check)
+                return false;
+        }
+        finally
+        {
+            attempts--;
+        }
         await ResumeAccount();
         // A slow check may have been overtaken by the next attempt's.
         if (!IsFirebaseInitialized)
