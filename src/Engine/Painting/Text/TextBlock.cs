@@ -33,6 +33,9 @@ public sealed partial class TextBlock
     /// <summary>Sets text in a box, either side of which may be infinite.</summary>
     public static TextBlock Shape(string text, TextStyle style, Vector2 box)
     {
+        if (style is { Wraps: true, WrapsLast: true } && Shape(text, style with { Wraps = false }, box) is var line)
+            if (!line.Overflows)
+                return line;
         var words = Words.Shape(RichText.Parse(text, style));
         var smallest = style.MinSize > 0 ? Math.Min(style.MinSize, style.Size) : style.Size;
         var count = words.Count;
