@@ -52,6 +52,15 @@ public sealed class LevelEventShots : IShots
                 LevelEventVerbs.OnMap.With(() => SPrefs.SetString(FlowerEvent.FlowerEventStart, "Done")),
                 game => game.OpenEvent(FlowerEventStartCheck.Key).Wait(1).Tap("info").Wait(1.2)
             ),
-            new("level-event-counters", LevelEventVerbs.InLevel, game => game.OpenLevel(20).UntilCustomers(2).Wait(1)),
+            new(
+                "level-event-counters",
+                LevelEventVerbs.InLevel,
+                // With a combo running, whose meter stands beside the counters.
+                game =>
+                    game.OpenLevel(20)
+                        .UntilCustomers(2)
+                        .Run(() => ComboHandler.instance!.StartBooster(ComboHandler.instance.Node))
+                        .Wait(0.5)
+            ),
         ];
 }

@@ -22,6 +22,15 @@ public sealed class RushEventShots : IShots
                 game => game.OpenEvent(BoosterRushEventStartCheck.Key).Wait(1.2).Tap("Info").Wait(1.2)
             ),
             new("booster-rush-banner", Rush(26), game => game.SettleOnMap().OpenStartPanel(20).Wait(1)),
+            // On an odd level the upgrade card stands beside the panel, which moves aside for it and the strip.
+            new(
+                "booster-rush-banner-upgrade",
+                (Saves.OnMap(21) with { Launch = LevelEventVerbs.Friday }).With(
+                    BoosterRushEventStaticData.KeyBoosterRushCurrentCounter,
+                    26
+                ),
+                game => game.SettleOnMap().OpenStartPanel(21).Wait(1)
+            ),
             new(
                 "zuvi-zuda",
                 ZuviZuda(320, chest0: true),

@@ -9,6 +9,8 @@ public sealed class TeamChatShots : IShots
         [
             new("team-chat", Player, game => game.Run(() => Conversation(game))),
             new("team-chat-longest", Player, game => game.Run(() => Conversation(game, longest: true))),
+            // Lives asked for: the countdown stands in the button's place until the team may be asked again.
+            new("team-chat-asked", Player, game => game.Run(() => Conversation(game)).Tap("Ask Lives").Wait(1.5)),
             new(
                 "team-chat-clear",
                 Player,

@@ -74,6 +74,17 @@ public static class ShotsCommand
     // Below this share of its design size a label reads as small print beside its neighbours.
     private const float SmallestFit = 0.7f;
 
+    // A button's label is read at a glance: broken into lines, it reads as two labels.
+    private static bool WrapsWhereOneLineHolds(Label label)
+    {
+        var button = label.Node.Parent is { } face ? face.Get<Button>() ?? face.Parent?.Get<Button>() : null;
+        if (!label.Style.Wraps || button is null)
+            return false;
+        var set = TextBlock.Shape(label.Text, label.Style, label.Node.Size);
+        var line = TextBlock.Shape(label.Text, label.Style with { Wraps = false }, label.Node.Size);
+        return set.Lines.Count() > 1 && !line.Overflows && line.FontSize >= SmallestFit * label.Style.Size;
+    }
+
     /// <summary>
     /// What a player should never see in the texts on screen: one that overflows or is shrunk to small print, or a
     /// number or a colon not written as the language writes it.
@@ -87,6 +98,8 @@ public static class ShotsCommand
                     : label.BreaksWords ? $"\"{label.Text}\" breaks a word in {label.Node}"
                     : label.Fitted < SmallestFit
                         ? $"\"{label.Text}\" is shrunk to {MathF.Floor(label.Fitted * 100)}% of its size in {label.Node}"
+                    : WrapsWhereOneLineHolds(label)
+                        ? $"\"{label.Text}\" wraps on a button where one line holds it, in {label.Node}"
                     : null
                 )
                 .OfType<string>(),

@@ -8,9 +8,6 @@ public static class CarRaceVerbs
     /// <summary>A Wednesday evening, inside Car Race's window.</summary>
     public static readonly DateTime Wednesday = new(2027, 3, 3, 18, 0, 0, DateTimeKind.Utc);
 
-    // Names that read as names in every language.
-    private static readonly string[] RacerNames = ["", "Lina", "Tomek", "Yuki", "Omar"];
-
     /// <summary>
     /// A Wednesday on the map of a player who has reached Car Race, with the team hub that the title would have made.
     /// </summary>
@@ -86,7 +83,7 @@ public static class CarRaceVerbs
                     .Select(i => new CarRaceUser
                     {
                         UserID = $"10000000{i}",
-                        DisplayName = RacerNames[i],
+                        DisplayName = LongestTexts.BotName,
                         Avtar = i,
                         Frame = i % 3,
                         LevelTime = botSeconds,

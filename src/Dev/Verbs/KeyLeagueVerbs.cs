@@ -34,7 +34,7 @@ public static class KeyLeagueVerbs
                     : new KeyLeagueUser
                     {
                         UserID = $"{100_000_000 + index}",
-                        DisplayName = $"Chef {index}",
+                        DisplayName = LongestTexts.BotName,
                         // A bot with no keys of its own is paced slower than any league lasts.
                         LevelTime =
                             index <= botKeys.Length

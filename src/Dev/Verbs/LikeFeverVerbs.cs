@@ -39,7 +39,7 @@ public static class LikeFeverVerbs
                         new LikeFeverUser
                         {
                             UserID = $"{100000001 + i}",
-                            DisplayName = $"Rival {i + 1}",
+                            DisplayName = LongestTexts.BotName,
                             LikeScore = botLikes,
                             LevelTime = StillBot,
                         }

@@ -9,6 +9,12 @@ public static class LongestTexts
 {
     public static string Name => Widest(ProfileForm.LongestName);
 
+    /// <summary>The widest of the names that the competitions' bots are given.</summary>
+    public static string BotName =>
+        TeamModuleScriptable
+            .Load()
+            .NameList.MaxBy(name => TextBlock.Shape(name, Style.Caption, new(float.PositiveInfinity)).Size.X)!;
+
     public static string Slogan => Filled("WE SMOKE OUR BRISKET LOW AND SLOW, ", ProfileForm.LongestSlogan);
 
     public static string TeamName => Widest(TeamTextRules.MaximumCharRequiredForTeamName);

@@ -47,7 +47,7 @@ public static class SpringSeasonVerbs
             .Select(i => new SpringSeasonUser
             {
                 UserID = i == 0 ? StaticGameVariables.GuestID : $"{100000000 + i}",
-                DisplayName = i == 0 ? "Me" : $"Bot {i}",
+                DisplayName = i == 0 ? "Me" : LongestTexts.BotName,
                 SpringScore = i == 0 ? playerSprings : bots,
                 LevelTime = i == 0 ? 0 : 100000,
             })

@@ -19,6 +19,19 @@ public class TextBlockTests : PaintingFixture
     }
 
     [Fact]
+    public void A_label_that_wraps_last_keeps_to_one_line_while_shrinking_holds_it_there()
+    {
+        var label = Plain with { Wraps = true, WrapsLast = true, MinSize = 14 };
+        // Each box holds the text on one line only at 14 or more, or not at all.
+        Assert.Equal(["Global Chat"], TextBlock.Shape("Global Chat", label, new(100, 50)).Lines);
+        Assert.Equal(["Global", "Chat"], TextBlock.Shape("Global Chat", label, new(60, 50)).Lines);
+        Assert.Equal(
+            ["Global", "Chat"],
+            TextBlock.Shape("Global Chat", label with { WrapsLast = false }, new(100, 50)).Lines
+        );
+    }
+
+    [Fact]
     public void A_line_breaks_at_a_space_where_one_fits_and_keeps_a_hyphenated_word_and_a_label_s_number_whole()
     {
         var style = Plain with { Wraps = true };

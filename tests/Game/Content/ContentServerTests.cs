@@ -36,6 +36,8 @@ public class ContentServerTests
             _ =>
             {
                 Assert.Equal(1.5f, Answer<float>(done => MyAssetBundleFileSize.GetSingleFileSize(6, done)));
+                // A host that does not say how large a bundle is has not said that it is empty.
+                Assert.True(Answer<float>(done => MyAssetBundleFileSize.GetSingleFileSize(7, done)) < 0);
                 int[] trucks = [6, 7, 32];
                 Assert.Equal(
                     [true, false, false],
@@ -74,17 +76,18 @@ public class ContentServerTests
             var reader = new StreamReader(stream);
             var request = await reader.ReadLineAsync();
             while (await reader.ReadLineAsync() is { Length: > 0 }) { }
-            var (status, body, length) = request?.Replace(" HTTP/1.1", "") switch
+            (string, byte[], int?) answer = request?.Replace(" HTTP/1.1", "") switch
             {
                 "HEAD /truck6" => ("200 OK", [], Size),
+                "HEAD /truck7" => ("200 OK", [], null),
                 "GET /truck6" => ("200 OK", bundle, Size),
                 "GET /truck7" => ("200 OK", bundle[..(Size / 2)], Size),
                 "GET /catalogue.sha256" => ("200 OK", catalogue, catalogue.Length),
                 _ => ("404 Not Found", Array.Empty<byte>(), Size),
             };
-            await stream.WriteAsync(
-                Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n")
-            );
+            var (status, body, length) = answer;
+            var told = length is { } bytes ? $"Content-Length: {bytes}\r\n" : "";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\n{told}Connection: close\r\n\r\n"));
             await stream.WriteAsync(body);
         }
     }

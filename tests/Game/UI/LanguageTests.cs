@@ -27,6 +27,32 @@ public class LanguageTests
         );
 
     [Fact]
+    public void A_help_names_a_control_by_the_label_that_it_shows_in_each_language() =>
+        InGame(
+            Saves.Bare,
+            _ =>
+            {
+                var create = TeamModuleScriptable
+                    .Load()
+                    .SideTabList.Find(tab => tab.selectSideType == SelectSideType.CreateTeam)!;
+                (string Help, string Label)[] helps =
+                [
+                    (InfoPopup.Paragraphs[0], create.name),
+                    ("Simply Press on SPIN button!!", "Spin"),
+                ];
+                var astray =
+                    from code in new[] { LocalizationManager.DefaultLanguageCode, "fr", "gr" }
+                    let table = Translation.Load(code)
+                    from pair in helps
+                    let help = table.GetLocalizedString(pair.Help)
+                    let label = table.GetLocalizedString(pair.Label)
+                    where !help.Contains(label, StringComparison.Ordinal)
+                    select $"{code}: \"{help}\" lacks \"{label}\"";
+                Assert.Empty(astray);
+            }
+        );
+
+    [Fact]
     public void The_choice_reaches_both_kinds_of_label_and_survives_a_restart() =>
         Play(
             WithPanel,

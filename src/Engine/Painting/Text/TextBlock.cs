@@ -5,6 +5,9 @@ public sealed partial class TextBlock
 {
     private const int ShrinkSearchSteps = 8;
 
+    // Shrunk further to keep to one line, a label reads as small print beside its neighbours: it wraps instead.
+    private const float OneLineShare = 0.7f;
+
     private readonly TextStyle style;
     private readonly TextLayout layout;
     private readonly float fontSize;
@@ -33,6 +36,12 @@ public sealed partial class TextBlock
     /// <summary>Sets text in a box, either side of which may be infinite.</summary>
     public static TextBlock Shape(string text, TextStyle style, Vector2 box)
     {
+        if (style is { Wraps: true, WrapsLast: true })
+        {
+            var oneLine = style with { Wraps = false, MinSize = Math.Max(style.MinSize, OneLineShare * style.Size) };
+            if (Shape(text, oneLine, box) is { Overflows: false } line)
+                return line;
+        }
         var words = Words.Shape(RichText.Parse(text, style));
         var smallest = style.MinSize > 0 ? Math.Min(style.MinSize, style.Size) : style.Size;
         var count = words.Count;

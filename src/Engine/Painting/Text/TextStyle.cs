@@ -33,6 +33,9 @@ public sealed record TextStyle
     public TextAnchor Anchor { get; init; } = TextAnchor.Middle;
     public bool Wraps { get; init; }
 
+    /// <summary>A wrapping label that keeps to one line wherever one line holds it at 70% of its size or more.</summary>
+    public bool WrapsLast { get; init; }
+
     /// <summary>The size it may shrink to in order to fit; at 0 it never shrinks.</summary>
     public float MinSize { get; init; }
 

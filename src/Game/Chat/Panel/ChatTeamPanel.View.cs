@@ -28,10 +28,12 @@ public sealed partial class ChatTeamPanel
         var send = Text(Style.Button.OfSize(44), "Send", SendWidth - 40);
         panel.ChatBtn = WideButton("green", panel.SendBtnClick, SendWidth, Height, send).Named("Send message");
         panel.StickerBtn = RoundButton("stickers/laugh", panel.StickerBtnClick, Height, "orange").Named("Sticker");
-        var words = Text(Style.Button.OfSize(34).Wrapping(), "Ask Lives", AskWidth - 100, Height - 20);
+        var words = Text(Style.Button.OfSize(34).WrappingLast(), "Ask Lives", AskWidth - 100, Height - 20);
         var ask = Row(8, Icon("icons/heart", 64), words);
         panel.AskHeartBtn = WideButton("blue", panel.AskHeartBtnClick, AskWidth, Height, ask).Named("Ask Lives");
-        panel.WaitAskHeartBtn = Pill("icons/clock", AskWidth, out panel.AskHeartTimertext)
+        // The clock hangs over the pill's end, so the pill leaves it room within the button's place.
+        panel.WaitAskHeartBtn = Pill("icons/clock", AskWidth - PillIconOverhang, out panel.AskHeartTimertext)
+            .At(PillIconOverhang / 2, 0)
             .Node.Named("Ask wait")
             .Hidden();
         var asking = new Node("Asking", panel.AskHeartBtn, panel.WaitAskHeartBtn).Sized(AskWidth, Height);

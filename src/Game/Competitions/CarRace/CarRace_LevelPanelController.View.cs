@@ -9,7 +9,7 @@ public sealed partial class CarRace_LevelPanelController
     public const string SidePanelPath = "CarRace/CarRace_SideGamePlayPanel";
     private const float RowHeight = 120;
 
-    // A racer's name, levels and time, beside the picture and within the face.
+    // A racer's levels and time, beside the picture and within the face.
     private const float RacerWords = FaceWidth - 98;
 
     /// <summary>The side panel, resting hidden until a level start panel opens.</summary>
@@ -56,24 +56,25 @@ public sealed partial class CarRace_LevelPanelController
         var avatar = Tappable(picture.Node, () => AboutUserClick(index));
         var badge = Icon("teams/medal-1", 56).Named("Badge").Node.Hidden();
         UserRanksAr[index] = badge.Get<Image>()!;
-        // A racer's row keeps within the strip's face: its picture and its medal stand clear of the rim.
+        // A racer's row keeps within the strip's face: its picture and its medal stand clear of the rim. The name
+        // takes the row's whole width above them, as the picture leaves too little beside it for a name of nine letters.
         return new Node($"Racer{index}")
             .Sized(FaceWidth, RowHeight)
             .With(
-                avatar.Node.Anchored(Anchor.Left, 42, 8),
-                badge.Anchored(Anchor.Left, 28, -30),
-                Readout(Style.Small.OfSize(26).Left(), RacerWords, 36)
+                avatar.Node.Anchored(Anchor.Left, 42, -16),
+                badge.Anchored(Anchor.Left, 28, -46),
+                Readout(Style.Small.OfSize(26).Left() with { Wraps = false }, WordsWidth - 12, 32)
                     .Into(out UserNamesAr[index])
                     .Pivoted(Anchor.Left)
-                    .Anchored(Anchor.Left, 94, 26),
+                    .Anchored(Anchor.Left, 12, 42),
                 Readout(Style.Count.OfSize(34).Left(), RacerWords, 46)
                     .Into(out UserScoreAr[index])
                     .Pivoted(Anchor.Left)
-                    .Anchored(Anchor.Left, 94, -12),
+                    .Anchored(Anchor.Left, 94, -4),
                 Readout(Style.Caption.OfSize(26).Left(), RacerWords, 34)
                     .Into(out UserPlayTimeAr[index])
                     .Pivoted(Anchor.Left)
-                    .Anchored(Anchor.Left, 94, -46)
+                    .Anchored(Anchor.Left, 94, -42)
             );
     }
 }

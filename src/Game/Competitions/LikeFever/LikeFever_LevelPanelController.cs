@@ -276,14 +276,15 @@ public sealed class LikeFever_LevelPanelController : CompetitionSidePanel
         };
         backing.Node.With(theme);
         themeChangeUsers[index] = new ThemeChangeUser([theme]);
-        UserNamesAr[index] = Readout(Style.Caption.OfSize(26).Left(), 110).Named("Name");
-        UserScoreAr[index] = Readout(Style.Count.OfSize(34).Left(), 70).Named("Score");
+        // The name takes what the picture leaves of the row, for a name of nine letters.
+        UserNamesAr[index] = Readout(Style.Caption.OfSize(26).Left(), 128).Named("Name");
+        UserScoreAr[index] = Readout(Style.Count.OfSize(34).Left(), 88).Named("Score");
         UserRanksAr[index] = new Image().Sized(40).Named("Badge");
         UserRanksAr[index].Node.Hide();
         return backing
             .With(
                 Tappable(UserProfileIcons[index].Node, () => AboutUserClick(index)).At(-70, 0),
-                Column(0, UserNamesAr[index], Row(4, Icon("rewards/like", 30), UserScoreAr[index])).At(30, 0),
+                Column(0, UserNamesAr[index], Row(4, Icon("rewards/like", 30), UserScoreAr[index])).At(38, 0),
                 UserRanksAr[index].At(-38, -26)
             )
             .Node;

@@ -20,7 +20,8 @@ public static class MyAssetBundleFileSize
         yield return Wait.Until(() => request.IsDone);
         if (!request.Succeeded)
             DebugClass.DebugErrorMessage("Error While Getting Length: " + request.Error);
-        callback(request.Succeeded ? request.ContentLength : Unknown);
+        // No bundle is empty: a length of 0 is a host that did not say.
+        callback(request.Succeeded && request.ContentLength > 0 ? request.ContentLength : Unknown);
     }
 
     /// <summary>Answers in megabytes, below zero when the size is unknown.</summary>

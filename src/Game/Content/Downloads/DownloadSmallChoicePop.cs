@@ -59,9 +59,9 @@ public sealed partial class DownloadSmallChoicePop : Component
     public void SetCurrentTruckDownloadSizeText(int truck)
     {
         sizeQuery?.Stop();
-        // For the storage check of a player who is quicker than the host.
+        // Shown, and kept for the storage check, until the host tells its own size, or where it cannot.
         CurrentTruckFileSize = MyAssetBundleFileSize.PackedSize(truck);
-        ThisTruckText.Text = "";
+        ThisTruckText.Text = CurrentTruckFileSize > 0 ? SizeText(CurrentTruckFileSize) : "";
         sizeQuery = StartRoutine(
             MyAssetBundleFileSize.GetSingleFileSize(
                 truck,

@@ -159,7 +159,7 @@ public sealed partial class NewComunityPopup
             SideTabHeight,
             () => SideTabClick(index),
             Icon(side.icon, 68).Anchored(Anchor.Left, 52, 4),
-            Text(Style.Button.OfSize(34).Wrapping(), side.name, SideTabWidth - 112, SideTabHeight - 12)
+            Text(Style.Button.OfSize(34).WrappingLast(), side.name, SideTabWidth - 112, SideTabHeight - 12)
                 .Anchored(Anchor.Left, 200, 6)
         );
         return new()

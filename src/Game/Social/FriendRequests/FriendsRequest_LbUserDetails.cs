@@ -70,7 +70,7 @@ public sealed class FriendsRequest_LbUserDetails : Component
     }
 
     private static Button Small(string colour, string sentence, Action? onClick) =>
-        WideButton(colour, onClick, 190, 84, Text(Style.Button.OfSize(30).Wrapping(), sentence, 170, 76))
+        WideButton(colour, onClick, 190, 84, Text(Style.Button.OfSize(30).WrappingLast(), sentence, 170, 76))
             .Named(sentence);
 
     // Each button passes the value it stands for.

@@ -51,7 +51,8 @@ public class ThemeChangerButton
             height,
             onClick,
             // A long name takes two lines rather than shrinking.
-            Text(Style.Button.OfSize(height * 0.42f).Wrapping(), name, width - 40, height * 0.84f).At(0, height / 15)
+            Text(Style.Button.OfSize(height * 0.42f).WrappingLast(), name, width - 40, height * 0.84f)
+                .At(0, height / 15)
         );
         return (button.Named($"{name}Tab"), look);
     }

@@ -166,7 +166,7 @@ public sealed class GamePlayMatesPopupController : Component
             height,
             onClick,
             Icon("icons/heart", 68).Anchored(Anchor.Left, 52, 4),
-            Text(Style.Button.OfSize(34).Wrapping(), "Playmates", width - 112, height - 12)
+            Text(Style.Button.OfSize(34).WrappingLast(), "Playmates", width - 112, height - 12)
                 .Anchored(Anchor.Left, 200, 6),
             GameFriendRequestNotificationCounter.Create().Anchored(Anchor.Left, 30, 18)
         );

@@ -14,8 +14,8 @@ public sealed class BoosterRushEventLevelPanelNotifier : Component
 
     private const float OutSeconds = 0.5f;
 
-    // Above the start panel's left side, clear of its ribbon.
-    private static readonly Vector2 Place = new(-560, 400);
+    // Over the start panel's top left corner, clear of its ribbon, on the frame so that it moves aside with it.
+    private static readonly Vector2 Place = new(-134, -22);
 
     private Node main = null!;
     private Node nativeParent = null!;
@@ -43,7 +43,7 @@ public sealed class BoosterRushEventLevelPanelNotifier : Component
             new AnimationClip("Booster_In").Scale("", (0, 0.4f), (0.2f, 1.08f), (0.3f, 1)),
             new AnimationClip(OutState).Scale("", (0, 1), (0.3f, 0))
         );
-        notifier.main = new Node("Banner", notifier.animator, banner).Sized(560, 150);
+        notifier.main = new Node("Banner", notifier.animator, banner, new IgnoreLayout()).Sized(560, 150);
         notifier.main.Hide();
         notifier.nativeParent = new Node(nameof(BoosterRushEventLevelPanelNotifier), notifier, notifier.main);
         return notifier.nativeParent;
@@ -57,12 +57,12 @@ public sealed class BoosterRushEventLevelPanelNotifier : Component
             || BoosterRushEventStaticData.CurrentCounter < first
         )
             return;
-        if (NewLevelPanel.instance?.PopAnimInstance.PopupParent is not { } canvas)
+        if (NewLevelPanel.instance?.Frame is not { } frame)
             return;
         isPanelOpen = true;
         StopAllRoutines();
-        main.SetParent(canvas, keepWorld: false);
-        main.AnchoredPosition = Place;
+        main.SetParent(frame, keepWorld: false);
+        main.Anchored(Anchor.TopLeft, Place.X, Place.Y);
         main.Scale = Vector2.One;
         main.Show();
         animator.Play("Booster_In");

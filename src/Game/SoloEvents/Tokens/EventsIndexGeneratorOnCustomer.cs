@@ -26,7 +26,7 @@ public sealed class EventsIndexGeneratorOnCustomer : Component
         private set;
     }
 
-    /// <summary>The level's event counters, along the top edge, under the target bar.</summary>
+    /// <summary>The level's event counters, along the top edge, under the target bar and left of the combo meter.</summary>
     public static Node Create()
     {
         var tokens = new EventsIndexGeneratorOnCustomer();
@@ -35,7 +35,8 @@ public sealed class EventsIndexGeneratorOnCustomer : Component
             new Canvas(),
             tokens,
             Row(20, FlowerEventHelper.Create(), ChefFortuneEventHelper.Create(), GrossaryEventHelper.Create())
-                .Anchored(Anchor.Top, 10, -150)
+                // All three end short of the combo meter that a serve in a row shows under the bar's end.
+                .Anchored(Anchor.Top, -110, -150)
                 .Into(out tokens.topPanelRect)
         );
     }

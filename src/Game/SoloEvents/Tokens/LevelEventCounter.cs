@@ -7,14 +7,11 @@ public static class LevelEventCounter
 {
     private const float Width = 150;
 
-    // The icon hangs over the pill's left end, so a counter's place holds it too.
-    private const float IconOverhang = 36;
-
     /// <summary>The place that a counter takes beside the others.</summary>
-    public static readonly Vector2 Size = new(Width + IconOverhang, 92);
+    public static readonly Vector2 Size = new(Width + PillIconOverhang, 92);
 
     public static Node Create(string icon, out Label count) =>
-        Pill(icon, Width, out count).At(IconOverhang / 2, 0).Node.Hidden();
+        Pill(icon, Width, out count).At(PillIconOverhang / 2, 0).Node.Hidden();
 
     public static void Show(Label count, int amount)
     {

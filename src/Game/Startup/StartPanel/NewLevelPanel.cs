@@ -43,6 +43,9 @@ public sealed partial class NewLevelPanel : Component
         private set;
     }
 
+    /// <summary>The panel's frame, which moves and shrinks aside for what stands beside it.</summary>
+    public Node Frame => PanelImage.Node;
+
     /// <summary>The competition panels beside this one; there is room for one.</summary>
     public static int numberOfOpenSidePanels { get; set; }
 

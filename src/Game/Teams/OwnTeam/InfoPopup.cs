@@ -9,7 +9,7 @@ public sealed class InfoPopup : PopupView
     /// <summary>The popup's paragraphs, each a text of the tables.</summary>
     public static readonly string[] Paragraphs =
     [
-        "Found a team from the Create tab: choose its name, badge, description, type and required level.",
+        "Found a team from the \"Create Team\" tab: choose its name, badge, description, type and required level.",
         "Join a public team at once, or ask to join a private one and wait for its leader to let you in.",
         "The leader edits the team, names a co-leader and removes members. The co-leader removes members too.",
         "A team takes up to 30 members. A team that already holds more than 30 takes up to 50.",

@@ -27,6 +27,9 @@ public static class Style
 
     public static TextStyle Wrapping(this TextStyle style) => style with { Wraps = true };
 
+    /// <summary>For a button's label, which reads at a glance on one line, and takes two only where one cannot hold it.</summary>
+    public static TextStyle WrappingLast(this TextStyle style) => style with { Wraps = true, WrapsLast = true };
+
     private static TextStyle Outlined(float size) =>
         new()
         {

@@ -95,6 +95,9 @@ public static partial class Ui
             );
     }
 
+    /// <summary>How far a pill's icon hangs over its left end: a pill's place beside others holds it too.</summary>
+    public const float PillIconOverhang = 36;
+
     /// <summary>A dark capsule with a count, and an icon over its left end.</summary>
     public static Image Pill(string icon, float width, out Label count) =>
         Panel("ui/counter-pill", width, 72)
