@@ -111,11 +111,12 @@ public sealed class BuildupEventDownloaderScript : Component
 
     protected override void OnCreated() => instance = this;
 
+    // A size that the host cannot tell is not shown, rather than as a download of nothing.
     private void ShowSize(long bytes) =>
-        sizeText.Text = Tr(
-            "Download Size: {0}",
-            Tr("{0} MB", MathF.Round(MyAssetBundleFileSize.ToMegabytes(Math.Max(0, bytes))))
-        );
+        sizeText.Text =
+            bytes == MyAssetBundleFileSize.Unknown
+                ? ""
+                : Tr("Download Size: {0}", Tr("{0} MB", MathF.Round(MyAssetBundleFileSize.ToMegabytes(bytes))));
 
     private IEnumerator<Wait> Download()
     {

@@ -125,6 +125,21 @@ public class BuildupEventTests
         );
 
     [Fact]
+    public void A_size_that_the_host_cannot_tell_is_never_shown_as_nothing() =>
+        InGame(
+            Saves.Bare with
+            {
+                HasOwnHost = true,
+            },
+            game =>
+            {
+                game.OpenBuildupDownload().Wait(2);
+                Assert.DoesNotContain(game.Texts, text => text.Contains("MB", StringComparison.Ordinal));
+                game.Sees("Download");
+            }
+        );
+
+    [Fact]
     public void A_download_that_fails_never_reads_100_percent() =>
         InGame(
             Saves.Bare.WithBuildupBundle(),
