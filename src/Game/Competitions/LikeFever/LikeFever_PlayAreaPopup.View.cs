@@ -62,7 +62,7 @@ public sealed partial class LikeFever_PlayAreaPopup
         area.RankObjectParent = Column(
                 0,
                 Text(Style.Caption, "Your rank", 220),
-                Readout(Style.BigNumber, 220, text: "--").Into(out var rank)
+                Readout(Style.Place, 220, text: "--").Into(out var rank)
             )
             .Named("Rank");
         area.RankText = rank;

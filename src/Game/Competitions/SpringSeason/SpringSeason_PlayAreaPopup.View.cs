@@ -76,7 +76,7 @@ public sealed partial class SpringSeason_PlayAreaPopup
         var rank = Row(
                 12,
                 Text(Style.Heading, "Your place", 200),
-                Readout(Style.BigNumber, 120, text: "--").Named("Rank").Into(out var rankText)
+                Readout(Style.Place, 120, text: "--").Named("Rank").Into(out var rankText)
             )
             .Named("Place");
         area.RankText = rankText;

@@ -17,6 +17,9 @@ public static class Style
     public static readonly TextStyle Small = Plain(32, Palette.Ink);
     public static readonly TextStyle Heading = Plain(32, Palette.Toffee);
 
+    /// <summary>A player's place on a cream panel: an outline would run its "--" together into one blot.</summary>
+    public static readonly TextStyle Place = Plain(62, Palette.Ink) with { Wraps = false };
+
     public static TextStyle Left(this TextStyle style) => style with { Align = TextAlign.Left };
 
     public static TextStyle Right(this TextStyle style) => style with { Align = TextAlign.Right };
