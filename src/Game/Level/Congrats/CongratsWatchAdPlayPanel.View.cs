@@ -125,11 +125,12 @@ public sealed partial class CongratsWatchAdPlayPanel
     {
         if (OpenPopupContainer.instance is not { } popups)
             return;
-        // The start panel opens over the map where the board hangs: the board comes to its front, and finds its place
-        // beside it.
+        // The start panel opens over the map where the board hangs: the board takes its place beside it, where what
+        // dims the panel dims the board too, and the panel makes room for it.
         if (RopePanel.IsShown)
         {
-            RopePanel.MoveToFront();
+            popups.HangBeside(RopePanel);
+            NewLevelPanel.instance?.MakeRoomBeside();
             return;
         }
         if (IsAlreadyAdPlayRunning)
