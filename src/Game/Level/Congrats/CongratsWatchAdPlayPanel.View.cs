@@ -262,8 +262,8 @@ public sealed partial class CongratsWatchAdPlayPanel
     }
 
     /// <summary>
-    /// The controls on the screen that a tap reaches: none under a popup's dimmer, nor the board's own. None at all
-    /// while the board lies under a dimmer itself.
+    /// The controls on the screen that a tap reaches: none under a popup's dimmer, nor the board's own, nor the testers'
+    /// tools, which lie over the game wherever they are dragged. None at all while the board lies under a dimmer itself.
     /// </summary>
     private List<Rect>? ControlsInPlay()
     {
@@ -285,6 +285,7 @@ public sealed partial class CongratsWatchAdPlayPanel
             if (
                 drawn[i] is { IsInSight: true, Graphic: { } graphic } item
                 && !item.Surface.Node.IsWithin(RopePanel)
+                && item.Surface.Node.Above<TestersOnly>() is null
                 && item.Bounds.Width * item.Bounds.Height < screen * Backdrop
                 && Stage.Current.Input.TakerOf(graphic) is not null
             )
