@@ -19,10 +19,27 @@ public class BeneathCheckTests
             }
         );
 
+    // A panel's info dims its companions too: what the overlay holds behind the info's dimmer is beneath it.
+    [Fact]
+    public void The_check_finds_a_control_that_the_overlay_holds_behind_a_dimmer_of_its_own_that_lets_taps_through() =>
+        InGame(
+            Saves.OnMap(7),
+            game =>
+            {
+                game.SettleOnMap();
+                var shade = new Node("Shade", Catching(Image.Box(Palette.Dimmer))).Stretched();
+                var panel = Stray(new Node("Panel", new Canvas(Layers.Popups), OtherPopup.ForOverlay(), shade).Spawn());
+                panel.With(new Node("Info", Image.Box(Palette.Dimmer)).Stretched());
+                game.Frames(2);
+                Assert.Contains(BeneathCheck.Faults(), fault => fault.Contains("Panel/Button lies beneath the dimmer"));
+            }
+        );
+
     // Each of these once let a tap through the dimmer: a competition's strip beside the start panel over the
     // boosters' info, the help after a lost level and the gift box; what the Zuvu Varir tutorial lifts to be read;
-    // Spring Season's board, hung beside the popups' layer over every popup that opens after it; and the kitchen
-    // under the level's intro card.
+    // Spring Season's board, hung beside the popups' layer over every popup that opens after it; the kitchen
+    // under the level's intro card; and the help board on the map, which the start panel that opened again left
+    // above its boosters' info.
     [Theory]
     [InlineData("car-race-side-boosters", "fr")]
     [InlineData("car-race-side-boosters", "gr")]
@@ -32,6 +49,8 @@ public class BeneathCheckTests
     [InlineData("zuvu-varir-tutorial", "gr")]
     [InlineData("spring-season-list", "fr")]
     [InlineData("level-intro", "gr")]
+    [InlineData("comeback-congrats-map-boosters", "fr")]
+    [InlineData("comeback-congrats-map-boosters", "gr")]
     public void Nothing_beneath_the_dimmer_answers_on_the_mended_screens(string name, string language)
     {
         var faults = LayoutCheckTests.FaultsOf(name, language, BeneathCheck.Faults);

@@ -31,6 +31,22 @@ public sealed class ComebackShots : IShots
             ),
             new("comeback-congrats-map", ComebackVerbs.AfterAFailedLevel, game => game.AwaitBoardOnMap()),
             new(
+                "comeback-congrats-boosters",
+                Saves.OnMap(35).With(CongratsWatchAdPlayPanel.FirstTimeShowAdCongratePanel, 1),
+                game =>
+                    game.Run(() => StaticGameVariables.GameFailed = true)
+                        .AwaitMap()
+                        .UntilSees("Need a hand?")
+                        .Wait(1.5)
+                        .Tap("BoosterInfo")
+                        .Wait(1)
+            ),
+            new(
+                "comeback-congrats-map-boosters",
+                ComebackVerbs.AfterAFailedLevel,
+                game => game.AwaitBoardOnMap().OpenStartPanel(35).Wait(1.5).Tap("BoosterInfo").Wait(1)
+            ),
+            new(
                 "comeback-congrats-upgrades",
                 ComebackVerbs.AfterAFailedLevel,
                 game => game.AwaitBoardOnMap().OpenUpgrades(35).Wait(1.5)

@@ -535,8 +535,10 @@ public static class LayoutCheck
         ];
 
     /// <summary>
-    /// The frontmost dimmer, if one shows, and every control that lies beneath it, wherever it is drawn: any that the
-    /// dimmer's overlay does not hold, but what may lie over anything (a toast, the tutorial, the counters).
+    /// The frontmost dimmer, if one shows, and every control that lies beneath it, wherever it is drawn: any but what
+    /// the dimmer's overlay holds in front of it, as a popup's panel, and what may lie over anything (a toast, the
+    /// tutorial, the counters). What the overlay holds behind it, as the companions of a panel under an info of its
+    /// own, is beneath it too.
     /// </summary>
     public static (Node? Dimmer, Node[] Beneath) UnderDimmer()
     {
@@ -550,11 +552,16 @@ public static class LayoutCheck
             return (null, []);
         var dimmer = pieces[at].Item.Surface.Node;
         var overlay = OverlayOf(dimmer);
+        var inPlay = pieces[at..]
+            .Select(piece => piece.Control)
+            .OfType<Node>()
+            .Where(control => control.IsWithin(overlay))
+            .ToHashSet();
         return (
             dimmer,
             [
                 .. pieces
-                    .Where(piece => piece.Control is { } control && !control.IsWithin(overlay))
+                    .Where(piece => piece.Control is { } control && !inPlay.Contains(control))
                     .Where(piece => !Allowed.Any(allowed => allowed.Below is null && Names(piece, allowed.Above)))
                     .Select(piece => piece.Control!)
                     .Distinct(),

@@ -60,6 +60,23 @@ public class TesterPanelTests
             }
         );
 
+    // The log's and the ads' tabs lie over the screens alone: beneath the popups and their dimmers, and under the
+    // help board, which hangs on the map as on any device.
+    [Fact]
+    public void The_tester_s_tabs_lie_beneath_the_popups_and_leave_the_help_board_its_place() =>
+        InGame(
+            ComebackVerbs.AfterAFailedLevel.AsTester(),
+            game =>
+            {
+                game.Run(() => StaticGameVariables.GameFailed = true).AwaitMap().UntilSees("Need a hand?").Wait(1.5);
+                Assert.All(
+                    ["Log", "Ads"],
+                    tab => Assert.False(Sight.CanReach(tab), $"{tab} answers over the start panel.")
+                );
+                game.SettleOnMap().Wait(1.5).Sees("Need a hand?");
+            }
+        );
+
     [Fact]
     public void A_wrong_tap_or_passcode_locks_the_panel_until_the_next_start() =>
         InGame(
@@ -114,6 +131,14 @@ public class TesterPanelTests
             game =>
             {
                 game.SettleOnMap().UnlockTesterPanel().Click("Boosters").Wait(0.5).Sees("Booster Updated to 10");
+                var drawn = Stage.Current.Visible().ToArray();
+                Assert.True(
+                    Array.FindIndex(
+                        drawn,
+                        item => item.Surface is Label { Text: var text } && text.StartsWith("Booster Updated")
+                    ) > Array.FindLastIndex(drawn, item => item.Surface.Node.Path.Contains("TestModule/")),
+                    "The tool's toast lies beneath the tester panel."
+                );
                 Assert.Equal(10, MyDB.GetIntData(DBKeys.AutoServeBoosterStorage));
                 game.Click("Win at once: off").Sees("Win at once: on");
                 game.Tap("MyToggle").OpenStartPanel(7).Wait(0.6).Tap("Play").Arrived().SettleOnMap();

@@ -2,10 +2,13 @@ using Brisketvale.Game.UI;
 
 namespace Brisketvale.Game.Guidance;
 
-/// <summary>Lays the log and the ad states over every screen of a tester's device.</summary>
+/// <summary>
+/// Lays the log and the ad states over every screen of a tester's device, beneath its popups: a popup's dimmer covers
+/// them as it does the screen, and its title stands over them.
+/// </summary>
 public sealed class ReporterController : Component
 {
-    private const int AboveEverything = 1000;
+    private const int AboveTheScreens = 1000;
 
     private Node Reporter = null!;
 
@@ -17,7 +20,8 @@ public sealed class ReporterController : Component
             controller,
             new Node(
                 nameof(Reporter),
-                new Canvas(Layers.Supreme, AboveEverything),
+                new Canvas(Layers.Interface, AboveTheScreens),
+                new TestersOnly(),
                 AdCheckerView.Create().At(-300, 370),
                 LogViewer.Create().At(-460, 370)
             )

@@ -125,11 +125,12 @@ public sealed partial class CongratsWatchAdPlayPanel
     {
         if (OpenPopupContainer.instance is not { } popups)
             return;
-        // The start panel opens over the map where the board hangs: the board comes to its front, and finds its place
-        // beside it.
+        // The start panel opens over the map where the board hangs: the board takes its place beside it, where what
+        // dims the panel dims the board too, and the panel makes room for it.
         if (RopePanel.IsShown)
         {
-            RopePanel.MoveToFront();
+            popups.HangBeside(RopePanel);
+            NewLevelPanel.instance?.MakeRoomBeside();
             return;
         }
         if (IsAlreadyAdPlayRunning)
@@ -261,8 +262,8 @@ public sealed partial class CongratsWatchAdPlayPanel
     }
 
     /// <summary>
-    /// The controls on the screen that a tap reaches: none under a popup's dimmer, nor the board's own. None at all
-    /// while the board lies under a dimmer itself.
+    /// The controls on the screen that a tap reaches: none under a popup's dimmer, nor the board's own, nor the testers'
+    /// tools, which lie over the game wherever they are dragged. None at all while the board lies under a dimmer itself.
     /// </summary>
     private List<Rect>? ControlsInPlay()
     {
@@ -284,6 +285,7 @@ public sealed partial class CongratsWatchAdPlayPanel
             if (
                 drawn[i] is { IsInSight: true, Graphic: { } graphic } item
                 && !item.Surface.Node.IsWithin(RopePanel)
+                && item.Surface.Node.Above<TestersOnly>() is null
                 && item.Bounds.Width * item.Bounds.Height < screen * Backdrop
                 && Stage.Current.Input.TakerOf(graphic) is not null
             )
