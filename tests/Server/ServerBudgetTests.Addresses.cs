@@ -35,6 +35,7 @@ public sealed partial class ServerBudgetTests
         var most = before;
         var outcomes = new ConcurrentBag<(int Status, string Body)>();
         (string? Error, TimeSpan Took) late = default;
+        long?[] ended = [];
         await Bystander.AnswersMeanwhileAsync(
             server.Address,
             output,
@@ -94,6 +95,16 @@ public sealed partial class ServerBudgetTests
                     var id = await player.DrawAsync();
                     late = await TimedAsync(player, PlayerMemoryTests.Commit(id, fields, Names[0]));
                 }
+                // Their messages, once they end, are answered each, whether the server had room for them or not.
+                ended = await Task.WhenAll(
+                    unsigned
+                        .Take(20)
+                        .Select(async connection =>
+                        {
+                            await connection.SendAsync("\",\"id\":7}");
+                            return (long?)(await connection.NextAsync(message => message["id"] is not null))["id"];
+                        })
+                );
                 foreach (var outcome in await Task.WhenAll(bodies))
                     outcomes.Add(outcome);
                 foreach (var connection in unsigned.Concat(guests))
@@ -115,6 +126,7 @@ public sealed partial class ServerBudgetTests
         Assert.InRange(most - before, long.MinValue, (long)CeilingMiB << 20);
         Assert.InRange(late.Took, TimeSpan.Zero, Max(TimeSpan.FromSeconds(5), 20 * atRest));
         Assert.Contains(late.Error, new[] { null, StoreOutage.Busy, PlayerHolds.ServerRefusal });
+        Assert.All(ended, id => Assert.Equal(7, id));
         // A client that waits for the server's word before its body is told why, on every route that takes one.
         foreach (var (_, path) in Routes.Where(route => route.Method == HttpMethod.Post))
         {
