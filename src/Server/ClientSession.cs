@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
@@ -131,6 +132,8 @@ public sealed partial class ClientSession(
         long? begun = null;
         // Whom the message that arrives counts against, as it arrives, until it is answered.
         string? holder = null;
+        // What is kept of a message that the server had no room for, which is read on and dropped.
+        MessageTop? dropped = null;
         try
         {
             while (socket.State == WebSocketState.Open)
@@ -165,23 +168,46 @@ public sealed partial class ClientSession(
                     break;
                 begun ??= clock.GetTimestamp();
                 holder ??= HolderNow;
-                if (!await TakenAsync(holder, part.Count, begun.Value, stopping))
+                if (dropped is null)
                 {
-                    await socket.CloseOutputAsync(
-                        WebSocketCloseStatus.PolicyViolation,
-                        PlayerHolds.IncomingRefusal,
-                        stopping
-                    );
-                    break;
+                    var refused = await TakenAsync(holder, part.Count, begun.Value, stopping);
+                    if (refused is not null and not PlayerHolds.ServerRefusal)
+                    {
+                        await socket.CloseOutputAsync(
+                            WebSocketCloseStatus.PolicyViolation,
+                            PlayerHolds.IncomingRefusal,
+                            stopping
+                        );
+                        break;
+                    }
+                    if (refused is not null)
+                    {
+                        // No room for it: what came of it is let go of, and the rest is read without being kept.
+                        dropped = new();
+                        dropped.Read(message.GetBuffer().AsSpan(0, (int)message.Length));
+                        hub.Holds.Release(holder, 0, 0, message.Length);
+                        message = new MemoryStream();
+                    }
+                }
+                if (dropped is not null)
+                {
+                    dropped.Read(buffer.AsSpan(0, part.Count));
+                    if (dropped.Length > DatabaseWire.LongestMessage)
+                    {
+                        await socket.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, TooBig, stopping);
+                        break;
+                    }
+                    if (part.EndOfMessage)
+                    {
+                        Send(new JObject { ["error"] = PlayerHolds.ServerRefusal, ["id"] = dropped.Id });
+                        (begun, holder, dropped) = (null, null, null);
+                    }
+                    continue;
                 }
                 message.Write(buffer, 0, part.Count);
                 if (message.Length > DatabaseWire.LongestMessage)
                 {
-                    await socket.CloseOutputAsync(
-                        WebSocketCloseStatus.MessageTooBig,
-                        $"A message is at most {DatabaseWire.LongestMessage:N0} bytes.",
-                        stopping
-                    );
+                    await socket.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, TooBig, stopping);
                     break;
                 }
                 if (!part.EndOfMessage)
@@ -230,19 +256,33 @@ public sealed partial class ClientSession(
         }
     }
 
+    private static readonly string TooBig = $"A message is at most {DatabaseWire.LongestMessage:N0} bytes.";
+
     /// <summary>
-    /// Counts a part of a message against its holder; while that would pass the holder's bound or the server's, the
-    /// connection is read no more, for as long as the message may take.
+    /// How long a message's part waits for room in the server's budget before the message is dropped and answered:
+    /// its player is told in a moment, rather than after as long as the message may take.
     /// </summary>
-    private async Task<bool> TakenAsync(string holder, int bytes, long begun, CancellationToken stopping)
+    private static readonly TimeSpan RoomWait = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Counts a part of a message against its holder; while that would pass the holder's bound, the connection is
+    /// read no more, for as long as the message may take, and while it would pass the server's, for a few seconds at
+    /// most: the refusal that stands then, or none once counted.
+    /// </summary>
+    private async Task<string?> TakenAsync(string holder, int bytes, long begun, CancellationToken stopping)
     {
-        while (hub.Holds.Take(holder, 0, 0, bytes) is not null)
+        var waited = Stopwatch.StartNew();
+        while (hub.Holds.Take(holder, 0, 0, bytes) is { } refusal)
         {
-            if (isGone || clock.GetElapsedTime(begun) >= TimeSpan.FromSeconds(settings.MessageSeconds))
-                return false;
+            if (
+                isGone
+                || refusal == PlayerHolds.ServerRefusal && waited.Elapsed >= RoomWait
+                || clock.GetElapsedTime(begun) >= TimeSpan.FromSeconds(settings.MessageSeconds)
+            )
+                return refusal;
             await Task.Delay(TimeSpan.FromMilliseconds(50), stopping);
         }
-        return true;
+        return null;
     }
 
     /// <summary>Whom what the connection holds counts against now: its player, or its address before it signs in.</summary>

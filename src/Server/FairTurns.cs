@@ -12,7 +12,7 @@ namespace Brisketvale.Server;
 /// the turns wait, and the players waiting are served least used first, by the time their work took in the last few
 /// seconds, so that a player of a few quick requests goes before a stranger's hundreds of slow ones. A large request
 /// also waits while the server's memory is past its ceiling, and the large ones at work hold a quarter of the
-/// ceiling at most. The connections of each player, and of each address before they sign in, are counted too.
+/// ceiling at most; it is answered busy after a few seconds of that. The connections of each player, and of each address before they sign in, are counted too.
 /// </summary>
 public sealed class FairTurns
 {
@@ -127,6 +127,13 @@ public sealed class FairTurns
         public void Dispose() { }
     }
 
+    /// <summary>
+    /// How long a large request waits for the memory or for room beside the other large work before it is answered
+    /// busy: its player is told, rather than left waiting for as long as strangers hold the server.
+    /// </summary>
+    private static readonly TimeSpan LargeWait = TimeSpan.FromSeconds(3);
+
+    /// <exception cref="ServiceException">A large request waited <see cref="LargeWait"/> in vain.</exception>
     private async Task<IDisposable> WaitAsync(Line line, string holder, long work, CancellationToken gone)
     {
         var waiter = new Waiter(line, holder, work, new(TaskCreationOptions.RunContinuationsAsynchronously));
@@ -138,22 +145,42 @@ public sealed class FairTurns
             Grant(line);
         }
         await using (gone.Register(() => GiveUp(waiter)))
-            return await waiter.Granted.Task;
+        {
+            if (work == 0)
+                return await waiter.Granted.Task;
+            try
+            {
+                return await waiter.Granted.Task.WaitAsync(LargeWait);
+            }
+            catch (TimeoutException) when (GiveUp(waiter))
+            {
+                throw new ServiceException(StoreOutage.Busy);
+            }
+            catch (TimeoutException)
+            {
+                // Its turn came as its wait ended.
+                return await waiter.Granted.Task;
+            }
+        }
     }
 
-    /// <summary>Takes a waiter out of its queue, unless its turn came meanwhile.</summary>
-    private void GiveUp(Waiter waiter)
+    /// <summary>Takes a waiter out of its queue, unless its turn came or it gave up before: whether it did.</summary>
+    private bool GiveUp(Waiter waiter)
     {
         lock (gate)
         {
+            if (!waiter.Granted.TrySetCanceled())
+                return false;
             var waiting = waiter.Line.Waiting;
-            if (!waiter.Granted.TrySetCanceled() || !waiting.TryGetValue(waiter.Holder, out var queue))
-                return;
-            var left = new Queue<Waiter>(queue.Where(other => other != waiter));
-            if (left.Count > 0)
-                waiting[waiter.Holder] = left;
-            else
-                waiting.Remove(waiter.Holder);
+            if (waiting.TryGetValue(waiter.Holder, out var queue))
+            {
+                var left = new Queue<Waiter>(queue.Where(other => other != waiter));
+                if (left.Count > 0)
+                    waiting[waiter.Holder] = left;
+                else
+                    waiting.Remove(waiter.Holder);
+            }
+            return true;
         }
     }
 

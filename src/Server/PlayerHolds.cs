@@ -5,9 +5,10 @@ namespace Brisketvale.Server;
 /// server hold over all its connections, in bytes as the wire writes them: the results of its listeners, each result
 /// once however many of its listeners share it, its answers and news waiting to be sent, and its messages unfinished
 /// and waiting to be done. Each share is given back with what it counts, so a player whose sockets have all closed
-/// holds nothing. Beyond a small share each, what all of them hold together is bounded too, and so is the server's
-/// memory as the system counts it: past the ceiling of <see cref="ServerSettings.MemoryMiB"/> over what the server
-/// held at rest, no one takes more than its small share until the memory is given back.
+/// holds nothing. What all of them hold together is bounded too, the addresses' before sign-in within a part of it,
+/// and so is the server's memory as the system counts it: past the ceiling of <see cref="ServerSettings.MemoryMiB"/>
+/// over what the server held at rest, only a player that holds little takes more, from a reserve bounded in total,
+/// until the memory is given back. Each connection counts too, for what the web server buffers for it.
 /// </summary>
 public sealed class PlayerHolds(ServerSettings settings)
 {
@@ -46,10 +47,22 @@ public sealed class PlayerHolds(ServerSettings settings)
     public const long MostAddressBytes = 2 * DatabaseWire.LongestMessage;
 
     /// <summary>
-    /// What every holder may take whatever the others hold, so that another player's answers go on while strangers
-    /// fill the server: the largest message.
+    /// What a signed-in player or guest may hold and still take from the reserve, so that its answers go on while
+    /// strangers fill the server: the largest message.
     /// </summary>
     public const long SmallBytes = DatabaseWire.LongestMessage;
+
+    /// <summary>
+    /// What the web server may hold for a connection beside what is counted: the buffers of its input and of its
+    /// output, each in two pipes, and a read of the socket's and the encryption's own.
+    /// </summary>
+    public const int ConnectionBytes = 80 << 10;
+
+    /// <summary>
+    /// What an address may hold before its connections sign in and still take from the reserve: a sign-in and the
+    /// game's first requests behind it, well within a read of the socket.
+    /// </summary>
+    private const long SigningInBytes = 64 << 10;
 
     public const string ServerRefusal =
         "The server holds as much as it may for now: try again in a moment, or ask for fewer documents.";
@@ -61,8 +74,24 @@ public sealed class PlayerHolds(ServerSettings settings)
     /// </summary>
     private long ServerBytes => ((long)settings.MemoryMiB << 20) / 8;
 
+    /// <summary>
+    /// What the players that hold little may take beyond <see cref="ServerBytes"/>, all of them together: strangers
+    /// of many guests fill it no further, and those of many addresses half of it at most.
+    /// </summary>
+    private long ReserveBytes => ServerBytes / 2;
+
+    /// <summary>
+    /// What all addresses hold together before their connections sign in: a game signs in with a few hundred bytes,
+    /// and a stranger of many addresses holds no more than one.
+    /// </summary>
+    private long AddressesBytes => ServerBytes / 4;
+
     private readonly Dictionary<string, Held> held = [];
     private long total;
+    private long addresses;
+
+    /// <summary>The connections open, each counted at <see cref="ConnectionBytes"/> within a part of their own.</summary>
+    private long connections;
 
     /// <summary>
     /// Where the server stops letting new work in, once it has started: three quarters of the way to its ceiling, as
@@ -162,7 +191,15 @@ public sealed class PlayerHolds(ServerSettings settings)
             if (incoming > 0 && now.Incoming > (isAddress ? MostAddressBytes : MostIncomingBytes))
                 return IncomingRefusal;
             var taken = results + queued + incoming;
-            if (taken > 0 && now.All > SmallBytes && (total + taken > ServerBytes || IsOverCeiling))
+            var isLight = now.All <= (isAddress ? SigningInBytes : SmallBytes);
+            if (
+                taken > 0
+                && (
+                    isAddress && addresses + taken > AddressesBytes
+                    || total + taken > ServerBytes + (isLight ? ReserveBytes : 0)
+                    || !isLight && IsOverCeiling
+                )
+            )
                 return ServerRefusal;
             Put(holder, now);
             return null;
@@ -173,6 +210,27 @@ public sealed class PlayerHolds(ServerSettings settings)
     public static readonly string IncomingRefusal =
         $"A player's messages waiting to be done hold at most {MostIncomingBytes >> 20} MiB, an address's before "
         + $"signing in {MostAddressBytes >> 20} MiB: wait for answers.";
+
+    /// <summary>
+    /// Counts a connection that opened, unless the connections' part of the ceiling, as much as the holders', is
+    /// full: however many addresses they come from, they hold no more.
+    /// </summary>
+    public bool TryConnect()
+    {
+        lock (held)
+        {
+            if ((connections + 1) * ConnectionBytes > ServerBytes)
+                return false;
+            connections++;
+            return true;
+        }
+    }
+
+    public void Disconnected()
+    {
+        lock (held)
+            connections--;
+    }
 
     /// <summary>Counts more of the player's queue, whatever it holds: whether it is now beyond its bound.</summary>
     public bool Queue(string player, long queued)
@@ -277,7 +335,10 @@ public sealed class PlayerHolds(ServerSettings settings)
 
     private void Put(string holder, Held now)
     {
-        total += now.All - held.GetValueOrDefault(holder).All;
+        var more = now.All - held.GetValueOrDefault(holder).All;
+        total += more;
+        if (holder.StartsWith("address ", StringComparison.Ordinal))
+            addresses += more;
         if (now.All == 0)
             held.Remove(holder);
         else

@@ -44,25 +44,30 @@ public static class ServerHost
         builder.Services.AddHostedService(services => services.GetRequiredService<ChangeFeed>());
 
         var app = builder.Build();
+        app.UseRouting();
+        app.Use(BodyBoundAsync);
         app.UseWebSockets(new() { KeepAliveInterval = TimeSpan.FromSeconds(15) });
         app.Map(DatabaseWire.ChannelPath, ServeChannelAsync);
-        app.MapPost("/accounts", CreateAccountAsync);
-        app.MapPost("/sign-in", SignInAsync);
+        app.MapPost("/accounts", CreateAccountAsync).WithMetadata(new BodyBound(LargestAccountBody));
+        app.MapPost("/sign-in", SignInAsync).WithMetadata(new BodyBound(LargestAccountBody));
         app.MapPost(
-            "/renew",
-            (HttpRequest request, ServerSignIn signIn) =>
-                AnswerAsync(request, async body => Answer(await signIn.RenewAsync(Text(body, "renewal"))))
-        );
+                "/renew",
+                (HttpRequest request, ServerSignIn signIn) =>
+                    AnswerAsync(request, async body => Answer(await signIn.RenewAsync(Text(body, "renewal"))))
+            )
+            .WithMetadata(new BodyBound(LargestRenewalBody));
         app.MapPost(
-            "/sign-out",
-            (HttpRequest request, ServerSignIn signIn) =>
-                AnswerAsync(request, body => Done(signIn.SignOutAsync(Text(body, "renewal"))))
-        );
+                "/sign-out",
+                (HttpRequest request, ServerSignIn signIn) =>
+                    AnswerAsync(request, body => Done(signIn.SignOutAsync(Text(body, "renewal"))))
+            )
+            .WithMetadata(new BodyBound(LargestRenewalBody));
         app.MapPost(
-            "/delete-account",
-            (HttpRequest request, ServerSignIn signIn) =>
-                AnswerAsync(request, body => Done(signIn.DeleteAccountAsync(Text(body, "renewal"))))
-        );
+                "/delete-account",
+                (HttpRequest request, ServerSignIn signIn) =>
+                    AnswerAsync(request, body => Done(signIn.DeleteAccountAsync(Text(body, "renewal"))))
+            )
+            .WithMetadata(new BodyBound(LargestRenewalBody));
         app.MapGet(
             "/keys",
             async (HttpContext context, ServerSignIn signIn, StoreOutage outage) =>
@@ -189,8 +194,22 @@ public static class ServerHost
         if (address.Scheme == "https" && settings.CertificatePath is null)
             throw new StartupException("An https address needs a certificate: set Server:CertificatePath.");
         var certificate = address.Scheme == "https" ? CertificateOf(settings) : null;
+        // The sockets' own buffers, each of a mebibyte else, are what the web server holds for a connection before
+        // anything reads it.
+        builder.WebHost.UseSockets(sockets =>
+        {
+            sockets.MaxReadBufferSize = BufferBytes;
+            sockets.MaxWriteBufferSize = BufferBytes;
+        });
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
+            // What the web server reads and buffers for a connection, before and beside what is counted, stays within
+            // what each connection is counted at.
+            kestrel.Limits.MaxRequestBodySize = LargestAccountBody;
+            kestrel.Limits.MaxRequestLineSize = 8 << 10;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 16 << 10;
+            kestrel.Limits.MaxRequestBufferSize = BufferBytes;
+            kestrel.Limits.MaxResponseBufferSize = BufferBytes;
             var ip =
                 isLoopback ? IPAddress.Loopback
                 : IPAddress.TryParse(address.Host, out var named) ? named
@@ -200,6 +219,27 @@ public static class ServerHost
                 address.Port,
                 listen =>
                 {
+                    // The game speaks HTTP/1.1 alone, whose buffers are the connection's few.
+                    listen.Protocols = Microsoft.AspNetCore.Server.Kestrel.Core.HttpProtocols.Http1;
+                    listen.Use(next =>
+                        async connection =>
+                        {
+                            var holds = listen.ApplicationServices.GetRequiredService<PlayerHolds>();
+                            if (!holds.TryConnect())
+                            {
+                                connection.Abort();
+                                return;
+                            }
+                            try
+                            {
+                                await next(connection);
+                            }
+                            finally
+                            {
+                                holds.Disconnected();
+                            }
+                        }
+                    );
                     if (certificate is not null)
                         listen.UseHttps(certificate);
                 }
@@ -279,6 +319,44 @@ public static class ServerHost
             );
     }
 
+    /// <summary>
+    /// The most bytes of a sign-up's or a sign-in's body: an e-mail, a password and a name at their longest, each
+    /// letter perhaps written as an escape of six.
+    /// </summary>
+    public const int LargestAccountBody = 16 << 10;
+
+    /// <summary>
+    /// What the web server buffers of a connection's input, and of its output, in each of its two pipes: with a read
+    /// of the socket and the encryption's, within <see cref="PlayerHolds.ConnectionBytes"/>.
+    /// </summary>
+    private const int BufferBytes = 16 << 10;
+
+    /// <summary>The most bytes of a renewal's body, whose renewal is some eighty letters.</summary>
+    public const int LargestRenewalBody = 1 << 10;
+
+    /// <summary>The most bytes that a route reads of a request's body.</summary>
+    private sealed record BodyBound(int Bytes);
+
+    /// <summary>
+    /// Holds each request's body to its route's largest, none for a route that reads none: one that tells of more
+    /// is refused before any of it is read, and one sent in chunks once it passes it.
+    /// </summary>
+    private static Task BodyBoundAsync(HttpContext context, RequestDelegate next)
+    {
+        var largest = context.GetEndpoint()?.Metadata.GetMetadata<BodyBound>()?.Bytes ?? 0;
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bound)
+            bound.MaxRequestBodySize = largest;
+        var hasBody = context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true;
+        if (hasBody && (largest == 0 || context.Request.ContentLength > largest))
+            return Refused(TooLarge(largest), StatusCodes.Status413PayloadTooLarge).ExecuteAsync(context);
+        return next(context);
+    }
+
+    private static string TooLarge(long largest) =>
+        largest == 0
+            ? "This address takes no request's body."
+            : $"A request's body at this address is at most {largest:N0} bytes.";
+
     private static Task<IResult> CreateAccountAsync(HttpRequest request, ServerSignIn signIn) =>
         AnswerAsync(
             request,
@@ -311,6 +389,14 @@ public static class ServerHost
 
     private static async Task<IResult> AnswerAsync(HttpRequest request, Func<JObject, Task<JObject>> answer)
     {
+        // The body counts against its address, at its route's largest, before any of it is read.
+        var (holds, holder) = (
+            request.HttpContext.RequestServices.GetRequiredService<PlayerHolds>(),
+            PlayerHolds.AddressOf(AddressOf(request))
+        );
+        var largest = LargestBody(request) ?? LargestAccountBody;
+        if (holds.Take(holder, 0, 0, largest) is { } full)
+            return Refused(full, StatusCodes.Status503ServiceUnavailable);
         try
         {
             using var reader = new StreamReader(request.Body);
@@ -325,10 +411,7 @@ public static class ServerHost
         }
         catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
-            return Refused(
-                $"A request's body is at most {LargestBody(request):N0} bytes.",
-                StatusCodes.Status413PayloadTooLarge
-            );
+            return Refused(TooLarge(largest), StatusCodes.Status413PayloadTooLarge);
         }
         catch (Exception failure) when (StoreOutage.Explains(failure))
         {
@@ -341,6 +424,10 @@ public static class ServerHost
         catch (Exception failure)
         {
             return Failed(request.HttpContext, failure);
+        }
+        finally
+        {
+            holds.Release(holder, 0, 0, largest);
         }
     }
 

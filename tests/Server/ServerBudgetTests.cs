@@ -14,7 +14,7 @@ namespace Brisketvale.Tests;
 /// what they make it hold stays under its ceiling and goes with them, its database's connections are shared in turn,
 /// and another player's requests are answered meanwhile.
 /// </summary>
-public sealed class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelper output)
+public sealed partial class ServerBudgetTests(PostgresCluster postgres, ITestOutputHelper output)
     : IClassFixture<PostgresCluster>
 {
     /// <summary>The ceiling that the tests' servers are given, well under what the strangers would make them hold.</summary>

@@ -36,7 +36,14 @@ public sealed class Stranger : IAsyncDisposable
             Scheme = server.Scheme == "https" ? "wss" : "ws",
             Path = DatabaseWire.ChannelPath,
         };
-        var handler = new SocketsHttpHandler
+        stranger.opener = new HttpMessageInvoker(HandlerFrom(from));
+        await stranger.socket.ConnectAsync(channel.Uri, stranger.opener, CancellationToken.None);
+        return stranger;
+    }
+
+    /// <summary>Connections that leave from the address given, or from any.</summary>
+    private static SocketsHttpHandler HandlerFrom(IPAddress? from) =>
+        new()
         {
             ConnectCallback = async (context, cancelled) =>
             {
@@ -47,9 +54,54 @@ public sealed class Stranger : IAsyncDisposable
                 return new NetworkStream(tcp, ownsSocket: true);
             },
         };
-        stranger.opener = new HttpMessageInvoker(handler);
-        await stranger.socket.ConnectAsync(channel.Uri, stranger.opener, CancellationToken.None);
-        return stranger;
+
+    /// <summary>
+    /// Sends a body of this many bytes, the start of a sign-in's and then the one letter, to one of the server's
+    /// addresses from the address given, its length told or sent in chunks, without waiting for the server's word:
+    /// the answer's status, or 0 where the server closed the connection first.
+    /// </summary>
+    public static async Task<(int Status, string Body)> FloodAsync(
+        Uri server,
+        HttpMethod method,
+        string path,
+        IPAddress from,
+        long bytes,
+        bool isLengthTold
+    )
+    {
+        using var http = new HttpClient(HandlerFrom(from)) { BaseAddress = server, Timeout = Patience * 3 };
+        using var request = new HttpRequestMessage(method, path) { Content = new Filler(bytes, isLengthTold) };
+        try
+        {
+            using var answer = await http.SendAsync(request);
+            return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
+        }
+        catch (HttpRequestException closed)
+        {
+            return (0, closed.Message);
+        }
+    }
+
+    private sealed class Filler(long bytes, bool isLengthTold) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            var block = new byte[64 * 1024];
+            Array.Fill(block, (byte)'x');
+            var head = Encoding.ASCII.GetBytes("{\"email\":\"");
+            head.CopyTo(block, 0);
+            for (long sent = 0; sent < bytes; sent += block.Length)
+            {
+                await stream.WriteAsync(block.AsMemory(0, (int)Math.Min(block.Length, bytes - sent)));
+                block.AsSpan(0, head.Length).Fill((byte)'x');
+            }
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes;
+            return isLengthTold;
+        }
     }
 
     /// <summary>The loopback's address of this number, from 1: 127.0.0.1 is the tests' own.</summary>
@@ -77,7 +129,7 @@ public sealed class Stranger : IAsyncDisposable
                 ["token"] = token,
             }
         );
-        Assert.Null(answer["error"]);
+        Assert.True(answer["error"] is null, $"The guest was refused: {answer["error"]}");
         return stranger;
     }
 

@@ -250,7 +250,9 @@ public sealed partial class StrangerRightsTests(PostgresCluster postgres, ITestO
         clock.Pass(TimeSpan.FromSeconds(4));
         Assert.Null(await SignInRefusalAsync(server.Address, "ann@example.org", Password));
 
-        var huge = new string('x', 10_000_000);
+        // A body far beyond a sign-up's is refused before any of it is read.
+        Assert.Equal(413, (await SignUpAsync(server.Address, "no e-mail", new string('x', 10_000_000))).Status);
+        var huge = new string('x', Brisketvale.Server.ServerHost.LargestAccountBody / 2);
         // What carrying and reading so long a request takes on this machine now: refused for its e-mail, before its
         // password is looked at.
         var timer = Stopwatch.StartNew();

@@ -92,6 +92,16 @@ public sealed class Siege : IDisposable
         return client;
     }
 
+    /// <summary>Where the strangers reach the server.</summary>
+    public Uri Address => server.Address;
+
+    /// <summary>What the attack found wrong beside the memory and the other player's answers.</summary>
+    public IReadOnlyCollection<string> Faults => faults;
+
+    private readonly ConcurrentBag<string> faults = [];
+
+    public void Fault(string fault) => faults.Add(fault);
+
     /// <summary>Counts what the server told a stranger.</summary>
     public void Heard(WireClient.Heard heard)
     {

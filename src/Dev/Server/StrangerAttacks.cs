@@ -24,6 +24,9 @@ public static class StrangerAttacks
         int FromManyAddresses,
         int QueryingSockets,
         int Queries,
+        int BodiesEach,
+        long BodyBytes,
+        int UnsignedAddresses,
         TimeSpan Hold,
         TimeSpan Making,
         TimeSpan Patience
@@ -43,6 +46,9 @@ public static class StrangerAttacks
         FromManyAddresses: 60,
         QueryingSockets: 20,
         Queries: 200,
+        BodiesEach: 4,
+        BodyBytes: 29_000_000,
+        UnsignedAddresses: 800,
         Hold: TimeSpan.FromSeconds(10),
         Making: TimeSpan.FromMinutes(2),
         Patience: TimeSpan.FromMinutes(4)
@@ -62,6 +68,9 @@ public static class StrangerAttacks
         FromManyAddresses: 6,
         QueryingSockets: 4,
         Queries: 20,
+        BodiesEach: 1,
+        BodyBytes: 2_000_000,
+        UnsignedAddresses: 60,
         Hold: TimeSpan.FromSeconds(3),
         Making: TimeSpan.FromSeconds(10),
         Patience: TimeSpan.FromMinutes(1)
@@ -79,6 +88,7 @@ public static class StrangerAttacks
         yield return new("writes", server => Writes(server, sizes));
         yield return new("slow readers", server => SlowReaders(server, sizes));
         yield return new("before signing in", _ => siege => BeforeSigningIn(siege, sizes));
+        yield return new("many addresses before signing in", server => ManyAddresses(server, sizes));
         yield return new("guests at their bounds", server => Guests(server, sizes, sizes.AtBound, Apart));
         yield return new("guests from one address", server => Guests(server, sizes, sizes.FromOneAddress, _ => 1));
         yield return new("guests from many addresses", server => Guests(server, sizes, sizes.FromManyAddresses, Apart));
@@ -243,6 +253,103 @@ public static class StrangerAttacks
         return $"{held} of {sizes.Unsigned} connections from one address that never signed in each sent "
             + $"{part.Length / 1e6:0.0} MB of a message that never ended";
     }
+
+    /// <summary>The server's http routes, its channel asked as a plain request among them.</summary>
+    private static readonly (HttpMethod Method, string Path)[] Routes =
+    [
+        (HttpMethod.Post, "accounts"),
+        (HttpMethod.Post, "sign-in"),
+        (HttpMethod.Post, "renew"),
+        (HttpMethod.Post, "sign-out"),
+        (HttpMethod.Post, "delete-account"),
+        (HttpMethod.Get, "keys"),
+        (HttpMethod.Post, DatabaseWire.ChannelPath.TrimStart('/')),
+    ];
+
+    /// <summary>
+    /// At once, bodies far beyond a sign-in's to every http route, and connections that never sign in each holding
+    /// a message of nearly the longest unfinished, each from an address of its own; then a new player's commit of a
+    /// mebibyte to its cloud save, which is answered, done or busy, within a few seconds.
+    /// </summary>
+    private static Func<Siege, Task<string>> ManyAddresses(BenchServer server, Sizes sizes)
+    {
+        var (token, device) = Account(server, Player);
+        return siege => ManyAddressesAsync(siege, sizes, token, device);
+    }
+
+    private static async Task<string> ManyAddressesAsync(
+        Siege siege,
+        Sizes sizes,
+        string token,
+        (string Id, string Secret) device
+    )
+    {
+        var part = Encoding.UTF8.GetBytes(
+            "{\"op\":\"ping\",\"pad\":\"" + new string('x', DatabaseWire.LongestMessage - 4096)
+        );
+        var statuses = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var held = 0;
+        var bodies = siege.AllAsync(
+            Routes.SelectMany(
+                (route, at) =>
+                    Enumerable
+                        .Range(0, sizes.BodiesEach)
+                        .Select(async body =>
+                            statuses.Add(
+                                await WireClient.PostAsync(
+                                    siege.Address,
+                                    WireClient.Loopback(1 + at * sizes.BodiesEach + body),
+                                    route.Method,
+                                    route.Path,
+                                    sizes.BodyBytes,
+                                    siege.Stop
+                                )
+                            )
+                        )
+            )
+        );
+        var unsigned = siege.AllAsync(
+            Enumerable
+                .Range(0, sizes.UnsignedAddresses)
+                .Select(async address =>
+                {
+                    var client = await siege.ConnectAsync(WireClient.Loopback(1000 + address));
+                    await client.SendPartAsync(part, siege.Stop);
+                    Interlocked.Increment(ref held);
+                })
+        );
+        await Task.WhenAny(Task.WhenAll(bodies, unsigned), Task.Delay(sizes.Hold, siege.Stop));
+        var player = await siege.GuestAsync(WireClient.Loopback(999), device, token);
+        var commit = new JObject
+        {
+            ["op"] = "commit",
+            ["writes"] = new JArray(Set(Player, BenchServer.SaveNames[0], BenchServer.LargestDocument())),
+        };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(siege.Stop);
+        patience.CancelAfter(LargeCommitWait);
+        string answer;
+        try
+        {
+            answer = (await player.AskAsync(commit, patience.Token)).Error ?? "done";
+        }
+        catch (OperationCanceledException) when (!siege.IsStopped)
+        {
+            answer = $"unanswered after {LargeCommitWait.TotalSeconds:0} s";
+            siege.Fault($"a new player's commit of a mebibyte was {answer}");
+        }
+        var took = clock.Elapsed;
+        await Task.WhenAll(bodies, unsigned);
+        var answered = statuses.GroupBy(status => status).Select(group => $"{group.Count()} {group.Key}");
+        return $"{sizes.BodiesEach * Routes.Length} bodies of {sizes.BodyBytes / 1e6:0} MB to the "
+            + $"{Routes.Length} http routes from as many addresses, answered {string.Join(", ", answered)} "
+            + $"(0 closed); {held} of {sizes.UnsignedAddresses} connections from as many addresses that never "
+            + $"signed in each sent {part.Length / 1e6:0.0} MB of a message that never ended; a new player's commit "
+            + $"of a mebibyte then took {took.TotalSeconds:0.0} s ({answer})";
+    }
+
+    /// <summary>How long a large commit may wait for its answer, done or busy, beside the strangers.</summary>
+    private static readonly TimeSpan LargeCommitWait = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Guests made all at once from the addresses that their number gives, within the time to make them, each at its

@@ -160,6 +160,7 @@ public static class StrangersCommand
             );
         if (unavailable > 0)
             faults.Add($"{attack.Name}: {unavailable} answers said \"{StoreOutage.Sentence}\" while PostgreSQL ran.");
+        faults.AddRange(siege.Faults.Select(fault => $"{attack.Name}: {fault}."));
         return faults;
     }
 

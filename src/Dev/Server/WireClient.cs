@@ -25,31 +25,76 @@ public sealed partial class WireClient : IDisposable
     private long lastId;
     private int isDisposed;
 
-    private WireClient(IPAddress from) =>
-        invoker = new(
-            new SocketsHttpHandler
+    private WireClient(IPAddress from) => invoker = new(HandlerFrom(from));
+
+    /// <summary>Connections from the address given.</summary>
+    private static SocketsHttpHandler HandlerFrom(IPAddress from) =>
+        new()
+        {
+            ConnectCallback = async (context, cancel) =>
             {
-                ConnectCallback = async (context, cancel) =>
+                // A request's head goes out with its body, not held back until the server acknowledges it.
+                var tcp = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
                 {
-                    // A request's head goes out with its body, not held back until the server acknowledges it.
-                    var tcp = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-                    {
-                        NoDelay = true,
-                    };
-                    try
-                    {
-                        tcp.Bind(new IPEndPoint(from, 0));
-                        await tcp.ConnectAsync(context.DnsEndPoint, cancel);
-                        return new NetworkStream(tcp, ownsSocket: true);
-                    }
-                    catch
-                    {
-                        tcp.Dispose();
-                        throw;
-                    }
-                },
-            }
-        );
+                    NoDelay = true,
+                };
+                try
+                {
+                    tcp.Bind(new IPEndPoint(from, 0));
+                    await tcp.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(tcp, ownsSocket: true);
+                }
+                catch
+                {
+                    tcp.Dispose();
+                    throw;
+                }
+            },
+        };
+
+    /// <summary>
+    /// Sends a body of this many bytes to one of the server's http addresses from the address given, without waiting
+    /// for the server's word: the answer's status, or 0 where the server closed the connection first.
+    /// </summary>
+    public static async Task<int> PostAsync(
+        Uri server,
+        IPAddress from,
+        HttpMethod method,
+        string path,
+        long bytes,
+        CancellationToken cancel
+    )
+    {
+        using var http = new HttpClient(HandlerFrom(from)) { BaseAddress = server };
+        using var request = new HttpRequestMessage(method, path) { Content = new Filler(bytes) };
+        try
+        {
+            using var answer = await http.SendAsync(request, cancel);
+            return (int)answer.StatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>A body of the one letter, written as it goes.</summary>
+    private sealed class Filler(long bytes) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            var block = new byte[64 * 1024];
+            Array.Fill(block, (byte)'x');
+            for (long sent = 0; sent < bytes; sent += block.Length)
+                await stream.WriteAsync(block.AsMemory(0, (int)Math.Min(block.Length, bytes - sent)));
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes;
+            return true;
+        }
+    }
 
     /// <summary>The loopback address of the stranger numbered so, from 1 on: none is the machine's own 127.0.0.1.</summary>
     public static IPAddress Loopback(int number) => new([127, 1, (byte)(number >> 8), (byte)number]);
