@@ -287,10 +287,11 @@ public sealed class PlayerHolds(ServerSettings settings)
     private long HandBackBytes => ((long)settings.MemoryMiB << 20) / 16;
 
     /// <summary>
-    /// The most that may live on the heap for the watch to compact it, and give back what lies between: the pause of
-    /// a compacting collection grows with what it moves, some 70 ms for this much.
+    /// The most that may live on the heap for the watch to compact it, and give back what lies between: what all
+    /// holders may hold together once no large work is at hand. The pause of a compacting collection grows with what
+    /// it moves: of a heap of 400 to 600 MiB that large work still held, 200 to 400 ms.
     /// </summary>
-    private const long CompactedBytes = 64 << 20;
+    private long CompactedBytes => ServerBytes;
 
     private long handedBack;
     private long compacted = Environment.TickCount64;
