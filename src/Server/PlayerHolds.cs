@@ -119,6 +119,8 @@ public sealed class PlayerHolds(ServerSettings settings)
         if (!isAlone)
             return;
         ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20) / 4 * 3;
+        handedBack = Environment.WorkingSet;
+        _ = Task.Run(WatchAsync);
     }
 
     /// <summary>
@@ -277,7 +279,10 @@ public sealed class PlayerHolds(ServerSettings settings)
             .ContinueWith(
                 _ =>
                 {
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    // Swept beside the requests: a blocking collection of a heap of hundreds of MiB that the work
+                    // still holds stopped every thread for 200 to 400 ms. The watch hands the rest back once little
+                    // lives.
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
                     bool isAgain,
                         isWatched;
                     lock (held)
@@ -332,6 +337,60 @@ public sealed class PlayerHolds(ServerSettings settings)
                 },
                 TaskScheduler.Default
             );
+
+    /// <summary>
+    /// How far the server's memory grows beyond where the collector last left it before the watch hands it back,
+    /// whoever made the server take it: a sixteenth of the ceiling, half of what may stay once strangers have gone.
+    /// </summary>
+    private long HandBackBytes => ((long)settings.MemoryMiB << 20) / 16;
+
+    /// <summary>
+    /// The most that may live on the heap for the watch to compact it, and give back what lies between: what all
+    /// holders may hold together once no large work is at hand. The pause of a compacting collection grows with what
+    /// it moves: of a heap of 400 to 600 MiB that large work still held, 200 to 400 ms.
+    /// </summary>
+    private long CompactedBytes => ServerBytes;
+
+    private long handedBack;
+    private long compacted = Environment.TickCount64;
+
+    /// <summary>
+    /// Looks at the server's memory twice a second, for the whole life of a server alone in its process: what no work
+    /// holds any more is handed back, whoever made the server take it (a body over http, a connection that never
+    /// signed in, large work), once little lives and no large work has ended for a moment; while much still lives,
+    /// a background collection sweeps what went, at most every 2 s.
+    /// </summary>
+    private async Task WatchAsync()
+    {
+        using var timer = new PeriodicTimer(QuietLooked);
+        while (await timer.WaitForNextTickAsync())
+        {
+            var (now, memory) = (Environment.TickCount64, Environment.WorkingSet);
+            bool isCompacting,
+                isSweeping;
+            lock (held)
+            {
+                handedBack = Math.Min(handedBack, memory);
+                var isDue = memory - handedBack >= HandBackBytes && !isCollecting;
+                isCompacting =
+                    isDue
+                    && now - lastLarge >= QuietMilliseconds
+                    && now - compacted >= CollectedEvery.TotalMilliseconds
+                    && GC.GetTotalMemory(forceFullCollection: false) <= CompactedBytes;
+                isSweeping = isDue && !isCompacting && now - collected >= CollectedEvery.TotalMilliseconds;
+                if (isSweeping)
+                    collected = now;
+            }
+            if (isCompacting)
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                lock (held)
+                    (handedBack, compacted) = (Environment.WorkingSet, Environment.TickCount64);
+            }
+            else if (isSweeping)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        }
+    }
 
     private void Put(string holder, Held now)
     {

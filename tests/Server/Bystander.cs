@@ -61,6 +61,7 @@ public static class Bystander
         using var other = ChildProcess.Start($"{nameof(Bystander)}{asks}", server.ToString());
         Assert.Equal("pinging", await other.StandardOutput.ReadLineAsync());
         await Task.Delay(quiet);
+        var load = MachineLoad.Now;
         await other.StandardInput.WriteLineAsync("attacked");
         await other.StandardInput.FlushAsync();
         // However quick the attack, its span holds enough answers to judge.
@@ -74,12 +75,15 @@ public static class Bystander
             before.Count > 10 && during.Count > 10,
             $"another client pinged {before.Count} and {during.Count} times"
         );
-        var longest = Math.Max(asks == Asks.Pings ? Floor : GetFloor, MostSlower * before[^1]);
+        // A machine loaded past its cores by others makes every thread wait as many times longer for one.
+        var floor = (asks == Asks.Pings ? Floor : GetFloor) * MachineLoad.Over(load);
+        var longest = Math.Max(floor, MostSlower * before[^1]);
         var said =
             $"of another client's {before.Count} {asks.ToString().ToLowerInvariant()} before the attack, the median took "
             + $"{before[before.Count / 2]:0.0} ms, the slowest {before[^1]:0.0} ms; of its {during.Count} during it, "
             + $"the median took {during[during.Count / 2]:0.0} ms, the slowest {during[^1]:0.0} ms, "
-            + $"against {longest:0.0} ms";
+            + $"against {longest:0.0} ms, at a load of {load:0.0} before and {MachineLoad.Now:0.0} after on "
+            + $"{Environment.ProcessorCount} cores";
         output.WriteLine(said);
         Assert.True(during[^1] < longest, said);
     }

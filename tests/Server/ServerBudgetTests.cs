@@ -106,6 +106,57 @@ public sealed partial class ServerBudgetTests(PostgresCluster postgres, ITestOut
         Assert.DoesNotContain(StoreOutage.Sentence, refusals);
     }
 
+    [Fact]
+    public async Task A_stranger_s_large_commits_on_many_sockets_leave_another_player_s_gets_quick()
+    {
+        // The server's own ceiling, under which its heap grows to hundreds of mebibytes of the stranger's trees.
+        using var server = StrangerServer.Start(postgres);
+        var token = await PlayerMemoryTests.SignUpAsync(server.Address);
+        var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
+        long id;
+        await using (var first = await Stranger.GuestAsync(server.Address, token, device, Stranger.Loopback(2)))
+            id = await first.DrawAsync();
+        var commit = PlayerMemoryTests.Commit(id, PlayerMemoryTests.LargestFields(), Names);
+        commit["id"] = 1;
+        var text = commit.ToString(Newtonsoft.Json.Formatting.None);
+        var sockets = await Task.WhenAll(
+            Enumerable.Range(0, 8).Select(_ => Stranger.GuestAsync(server.Address, token, device, Stranger.Loopback(2)))
+        );
+        await Bystander.AnswersMeanwhileAsync(
+            server.Address,
+            output,
+            () =>
+                Task.WhenAll(
+                    sockets.Select(async socket =>
+                    {
+                        const int Rounds = 3;
+                        for (var round = 0; round < Rounds; round++)
+                            await socket.SendAsync(text);
+                        for (var round = 0; round < Rounds; round++)
+                            await socket.NextAsync(answer => answer["id"] is not null, TimeSpan.FromMinutes(2));
+                    })
+                ),
+            Bystander.Asks.Gets
+        );
+        foreach (var socket in sockets)
+            await socket.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task What_bodies_over_http_before_signing_in_made_the_server_take_is_handed_back()
+    {
+        using var server = StrangerServer.Start(postgres);
+        var before = await PlayerMemoryTests.SettledAsync(server);
+        var body = new JObject { ["email"] = "a@example.org", ["password"] = new string('p', 29_000_000) }.ToString();
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Stranger.PostAsync(server.Address, "sign-in", body)));
+        var mark = before + ((long)new ServerSettings().MemoryMiB << 20) / 8;
+        var left = await PlayerMemoryTests.LeftAsync(server, mark);
+        Assert.True(
+            left <= mark,
+            $"the server held {(left - before) >> 20} MiB more than at rest 10 s after the bodies"
+        );
+    }
+
     private static readonly string[] Names = ["GlobalData", "LogInDevice", "TruckDoc_1"];
 
     /// <summary>

@@ -93,7 +93,15 @@ public static class ServerGames
     /// <exception cref="StartupException">It stopped before it served.</exception>
     public static Process Serve(ProcessStartInfo start)
     {
-        // The runtime settings of the operator's server, which ./dev names for every server that its tools start.
+        // The runtime settings of the operator's server, which ./dev names for every server that its tools start, and
+        // never the collector's that the process starting it runs with, as the tests' games do without its sweeps
+        // beside the work.
+        foreach (
+            var inherited in start
+                .Environment.Keys.Where(name => name.StartsWith("DOTNET_gc", StringComparison.Ordinal))
+                .ToList()
+        )
+            start.Environment.Remove(inherited);
         foreach (var setting in (Environment.GetEnvironmentVariable(RuntimeVariable) ?? "").Split(' ', Split))
             start.Environment[setting.Split('=')[0]] = setting.Split('=')[1];
         start.RedirectStandardOutput = true;

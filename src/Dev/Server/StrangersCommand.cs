@@ -13,7 +13,10 @@ namespace Brisketvale.Dev;
 /// </summary>
 public static class StrangersCommand
 {
-    /// <summary>The slowest that another player's answer may be while strangers attack.</summary>
+    /// <summary>
+    /// The slowest that another player's answer may be while strangers attack, on a machine loaded no more than its
+    /// cores; on one loaded beyond them, as many times that as the load before the attack is over the cores.
+    /// </summary>
     private const double Slowest = 250;
 
     /// <summary>
@@ -83,7 +86,8 @@ public static class StrangersCommand
         foreach (var attack in StrangerAttacks.All(sizes).Where(attack => only is null || attack.Name.Contains(only)))
             faults.AddRange(Try(attack, ceiling, sizes.Patience));
         return Work.Report(
-            $"Strangers' attacks in {clock.Elapsed.TotalMinutes:0.0} min, against a ceiling of {ceiling >> 20} MiB",
+            $"Strangers' attacks in {clock.Elapsed.TotalMinutes:0.0} min, against a ceiling of {ceiling >> 20} MiB, "
+                + $"at a load of {MachineLoad.Now:0.0} on {Environment.ProcessorCount} cores",
             faults
         );
     }
@@ -99,6 +103,7 @@ public static class StrangersCommand
         Thread.Sleep(Quiet);
         var rest = Enumerable.Range(0, 3).Min(_ => Reading(server));
         var quiet = player.Answers();
+        var loadBefore = MachineLoad.Now;
         using var siege = new Siege(server, rest, ceiling, patience);
         string figures;
         try
@@ -121,11 +126,15 @@ public static class StrangersCommand
             .Where(answer => !siege.IsEnded || !answer.Said.StartsWith(OtherPlayer.Failed, StringComparison.Ordinal))
             .ToList();
         var unavailable = siege.Unavailable + during.Count(answer => answer.Said == StoreOutage.Sentence);
-        var longest = Math.Max(Slowest, MostSlower * quiet.Select(answer => answer.Time).DefaultIfEmpty(0).Max());
+        var loadAfter = MachineLoad.Now;
+        var quietSlowest = quiet.Select(answer => answer.Time).DefaultIfEmpty(0).Max();
+        var longest = Math.Max(Slowest * MachineLoad.Over(loadBefore), MostSlower * quietSlowest);
         var late = during.Where(answer => answer.Time > longest || answer.Said != OtherPlayer.Answered).ToList();
         var times = during.Select(answer => answer.Time).Order().ToList();
         Console.WriteLine(
-            $"{attack.Name}: {figures}. The server grew {siege.Peak >> 20} MiB at most (the ceiling {ceiling >> 20} "
+            $"{attack.Name}, at a load of {loadBefore:0.0} before and {loadAfter:0.0} after on "
+                + $"{Environment.ProcessorCount} cores: {figures}. The server grew {siege.Peak >> 20} MiB at most "
+                + $"(the ceiling {ceiling >> 20} "
                 + $"MiB, at rest {rest >> 20} MiB), "
                 + (
                     left is { } kept
@@ -133,7 +142,8 @@ public static class StrangersCommand
                         : $"and was ended past {Siege.MostBeyond} times the ceiling"
                 )
                 + $"; {siege.Refusals()}. Another player's {times.Count} answers: median {Median(times):0} ms, "
-                + $"slowest {times.DefaultIfEmpty(0).Max():0} ms (against {longest:0} ms), {late.Count} late or failed"
+                + $"slowest {times.DefaultIfEmpty(0).Max():0} ms (against {longest:0} ms; before the attack, "
+                + $"{quiet.Count} answers, the slowest {quietSlowest:0} ms), {late.Count} late or failed"
         );
         var faults = new List<string>();
         if (siege.PassedAt is { } passed)
@@ -150,7 +160,8 @@ public static class StrangersCommand
         if (late.Count > 0)
             faults.Add(
                 $"{attack.Name}: {late.Count} of another player's {during.Count} answers came later than "
-                    + $"{longest:0} ms or failed, the slowest in {late.Max(answer => answer.Time):0} ms"
+                    + $"{longest:0} ms or failed, the slowest in {late.Max(answer => answer.Time):0} ms, at a load of "
+                    + $"{loadBefore:0.0} before and {loadAfter:0.0} after"
                     + (
                         late.Select(answer => answer.Said).FirstOrDefault(said => said != OtherPlayer.Answered)
                             is { } failed

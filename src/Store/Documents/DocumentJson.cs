@@ -38,15 +38,22 @@ public sealed class DocumentJson : JsonConverter
         return JObject.Load(reader, Loading);
     }
 
+    /// <summary>
+    /// Lends the game's buffers, of a field's few characters: a longer text's buffer is the reader's own, as the
+    /// shared pool would keep it for good, and a stranger's text of millions of characters left hundreds of MiB there.
+    /// </summary>
     private sealed class LentChars : IArrayPool<char>
     {
         public static readonly LentChars Instance = new();
 
-        public char[] Rent(int minimumLength) => ArrayPool<char>.Shared.Rent(minimumLength);
+        private const int MostLent = 1 << 16;
+
+        public char[] Rent(int minimumLength) =>
+            minimumLength <= MostLent ? ArrayPool<char>.Shared.Rent(minimumLength) : new char[minimumLength];
 
         public void Return(char[]? array)
         {
-            if (array is not null)
+            if (array is { Length: <= MostLent })
                 ArrayPool<char>.Shared.Return(array);
         }
     }
