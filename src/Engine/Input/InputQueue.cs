@@ -23,7 +23,10 @@ public sealed partial class InputQueue
     public bool IsIdle => events.Count == 0;
 
     /// <summary>Set while a text field has the keyboard, so that the host starts text entry.</summary>
-    public bool WantsText => Focused is not null;
+    public bool WantsText => Focused is not null || HoldsText;
+
+    /// <summary>Set while a screen takes the typing for a field that it has hidden, so that the host goes on sending it.</summary>
+    public bool HoldsText { get; set; }
 
     internal TextField? Focused { get; set; }
     internal InputKind Delivered { get; private set; }

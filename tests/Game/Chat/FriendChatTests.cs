@@ -177,7 +177,8 @@ public class FriendChatTests
                 // The message closes Ann's writing bar; her draft stays on the write button, which opens onto it.
                 ann.UntilSees("Hallo Ann").Wait(0.5).Sees("Nachricht zwei");
                 Assert.False(ann.Get(() => Chat.bottombar2.IsShown));
-                // Keys she types on go into the draft.
+                // Keys she types on go into the draft, as the window goes on taking text for it.
+                Assert.True(ann.Get(() => Stage.Current.Input.WantsText), "The window's text entry stopped.");
                 ann.Type(" und").Wait(0.5).Sees("Nachricht zwei und");
                 ann.Tap("Write").Wait(0.5).Sees("Nachricht zwei und|").Type(" drei\n").Wait(0.5);
                 FriendsTests.Pass(ann, bob);

@@ -116,6 +116,73 @@ public class OwnTeamPopupTests
             }
         );
 
+    /// <summary>
+    /// On the server a leaver's team news comes before their profile's: the open tab follows the team's list, through a
+    /// leader's leaving that hands the team on and a member's leaving after it.
+    /// </summary>
+    [Fact]
+    public async Task The_open_my_team_tab_drops_each_leaver_as_the_team_lists_them_on_the_server()
+    {
+        using var postgres = new PostgresCluster();
+        await using var server = await TestServer.StartAsync(postgres);
+        Save OnServer(string id, int seed) =>
+            TeamMates.Player(id, seed) with
+            {
+                Settings = $$"""{ "database": { "serverAddress": "{{server.Address}}" } }""",
+                Launch = DateTime.UtcNow,
+            };
+        Play(
+            OnServer(TeamMates.Ann, 1),
+            ann =>
+                Play(
+                    OnServer(TeamMates.Bob, 2),
+                    bob =>
+                        Play(
+                            OnServer(TeamMates.Cy, 3),
+                            cy =>
+                            {
+                                ann.Run(() => TeamMates.FoundsOnServer(ann, FriendChatTests.AtPace));
+                                foreach (var (mate, id) in new[] { (bob, TeamMates.Bob), (cy, TeamMates.Cy) })
+                                    mate.Run(() =>
+                                    {
+                                        Phone.AroundStep = FriendChatTests.AtPace;
+                                        TeamMates.JoinAnnsTeam(mate, id);
+                                    });
+                                bob.Run(() => bob.ToMap().SettleOnMap().LoadPlayersAndTeams());
+                                bob.Tap("Community").Until(() => NewComunityPopup.Instance!.isPopupOn, 10).Wait(1);
+                                bob.Click("MyTeam").UntilSees("3/30", 10).Wait(1.5);
+                                Assert.Equal(3, bob.Get(() => OwnTeamPanel.instance!.members.GetItemCount()));
+                                foreach (var (leaver, left) in new[] { (ann, "2/30"), (cy, "1/30") })
+                                {
+                                    leaver.Run(() => PopupManager.THIS!.LeaveTeam(null));
+                                    leaver.Until(() => CurrentUser.User.TeamID == "", 20);
+                                    // The news crosses the server in real time.
+                                    for (var round = 0; round < 40 && !bob.Get(() => Sight.Shows(left)); round++)
+                                        TeamMates.Pass(bob, leaver);
+                                    for (var round = 0; round < 4; round++)
+                                        TeamMates.Pass(bob, leaver);
+                                    // The rows, the count and the score, the members' levels added up, agree.
+                                    Assert.Equal(
+                                        (left, left[0] - '0', true),
+                                        bob.Get(() =>
+                                        {
+                                            var pane = OwnTeamPanel.instance!;
+                                            var rows = pane.members.Shown;
+                                            return (
+                                                pane.aboutTeam.members.Text,
+                                                rows.Count,
+                                                pane.aboutTeam.teamScore.Text
+                                                    == Numbers.Count(rows.Sum(member => member.ReachLevel))
+                                            );
+                                        })
+                                    );
+                                }
+                            }
+                        )
+                )
+        );
+    }
+
     [Fact]
     public void The_leader_s_edit_in_the_own_team_popup_opens_the_form_on_the_team_and_makes_it_private() =>
         InGame(

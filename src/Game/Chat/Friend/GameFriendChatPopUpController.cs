@@ -25,7 +25,13 @@ public sealed partial class GameFriendChatPopUpController : PopOpenCloseAnim
     public GameFriendshipData? currentChatPopUpGameFriendshipData { get; private set; }
 
     private Routine? loading;
-    private bool isTypingOn;
+
+    // The window sends text only while something takes it.
+    private bool isTypingOn
+    {
+        get => Stage.Current.Input.HoldsText;
+        set => Stage.Current.Input.HoldsText = value;
+    }
 
     /// <summary>Null until the team canvas that holds it is built, and again once it is gone.</summary>
     public static GameFriendChatPopUpController? Instance

@@ -94,6 +94,22 @@ public static class AllTeams
                 .OrderByDescending(user => user.ReachLevel),
         ];
 
+    /// <summary>
+    /// The loaded profiles of the players the cached team lists, furthest first. The list, not the profiles, says who
+    /// is in: the server may bring a leaver's team news before their profile's.
+    /// </summary>
+    public static List<LBUserDetail> GetListedMembers(string teamId) =>
+        Teams.GetValueOrDefault(teamId) is { } team
+            ?
+            [
+                .. ListedIds(team)
+                    .Distinct(StringComparer.Ordinal)
+                    .Select(id => AllUsers.Users.GetValueOrDefault(id))
+                    .OfType<LBUserDetail>()
+                    .OrderByDescending(user => user.ReachLevel),
+            ]
+            : [];
+
     /// <summary>The player's loaded team mates as the team lists them, the player left out; none before loading.</summary>
     public static List<string>? GetCurrentTeamMembersIds()
     {

@@ -6,7 +6,7 @@ namespace Brisketvale.Game.Teams;
 /// <summary>
 /// The community screen's panel of the player's own team: its badge, words, figures and members as the team view shows
 /// them, with the button to invite team mates. It fills itself each time it comes up, and follows the team's changes
-/// while it is up.
+/// while it is up: its rows are the players the team lists, as its count and score are.
 /// </summary>
 public sealed class OwnTeamPanel : Component
 {
@@ -54,7 +54,7 @@ public sealed class OwnTeamPanel : Component
             _ =>
             {
                 if (filling == fillings && Node.IsShown)
-                    members.InitData(AllTeams.GetTeamMembers(team.TeamID));
+                    members.InitData(AllTeams.GetListedMembers(team.TeamID));
             }
         );
     }

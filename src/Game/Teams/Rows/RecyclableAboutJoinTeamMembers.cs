@@ -22,6 +22,9 @@ public sealed class RecyclableAboutJoinTeamMembers(RecyclingList list) : Compone
 
     public int GetItemCount() => members.Count;
 
+    /// <summary>The members the rows show, in their order.</summary>
+    public IReadOnlyList<LBUserDetail> Shown => members;
+
     public void SetCell(Node row, int index)
     {
         if (index >= 0 && index < members.Count)
