@@ -130,6 +130,8 @@ public sealed partial class ClientSession(
         var buffer = new byte[64 * 1024];
         var message = new MemoryStream();
         long? begun = null;
+        // How long the message has waited for room in the server's budget, over all its parts.
+        var roomWaited = new Stopwatch();
         // Whom the message that arrives counts against, as it arrives, until it is answered.
         string? holder = null;
         // What is kept of a message that the server had no room for, which is read on and dropped.
@@ -170,7 +172,7 @@ public sealed partial class ClientSession(
                 holder ??= HolderNow;
                 if (dropped is null)
                 {
-                    var refused = await TakenAsync(holder, part.Count, begun.Value, stopping);
+                    var refused = await TakenAsync(holder, part.Count, begun.Value, roomWaited, stopping);
                     if (refused is not null and not PlayerHolds.ServerRefusal)
                     {
                         await socket.CloseOutputAsync(
@@ -201,6 +203,7 @@ public sealed partial class ClientSession(
                     {
                         Send(new JObject { ["error"] = PlayerHolds.ServerRefusal, ["id"] = dropped.Id });
                         (begun, holder, dropped) = (null, null, null);
+                        roomWaited.Reset();
                     }
                     continue;
                 }
@@ -220,6 +223,7 @@ public sealed partial class ClientSession(
                 else
                     message.SetLength(0);
                 (begun, holder) = (null, null);
+                roomWaited.Reset();
                 void Given() => hub.Holds.Release(counted, 0, 0, bytes);
                 if (
                     Volatile.Read(ref waiting) >= MostWaiting
@@ -259,7 +263,7 @@ public sealed partial class ClientSession(
     private static readonly string TooBig = $"A message is at most {DatabaseWire.LongestMessage:N0} bytes.";
 
     /// <summary>
-    /// How long a message's part waits for room in the server's budget before the message is dropped and answered:
+    /// How long a message waits for room in the server's budget, over all its parts, before it is dropped and answered:
     /// its player is told in a moment, rather than after as long as the message may take.
     /// </summary>
     private static readonly TimeSpan RoomWait = TimeSpan.FromSeconds(3);
@@ -269,19 +273,26 @@ public sealed partial class ClientSession(
     /// read no more, for as long as the message may take, and while it would pass the server's, for a few seconds at
     /// most: the refusal that stands then, or none once counted.
     /// </summary>
-    private async Task<string?> TakenAsync(string holder, int bytes, long begun, CancellationToken stopping)
+    private async Task<string?> TakenAsync(
+        string holder,
+        int bytes,
+        long begun,
+        Stopwatch roomWaited,
+        CancellationToken stopping
+    )
     {
-        var waited = Stopwatch.StartNew();
         while (hub.Holds.Take(holder, 0, 0, bytes) is { } refusal)
         {
+            roomWaited.Start();
             if (
                 isGone
-                || refusal == PlayerHolds.ServerRefusal && waited.Elapsed >= RoomWait
+                || refusal == PlayerHolds.ServerRefusal && roomWaited.Elapsed >= RoomWait
                 || clock.GetElapsedTime(begun) >= TimeSpan.FromSeconds(settings.MessageSeconds)
             )
                 return refusal;
             await Task.Delay(TimeSpan.FromMilliseconds(50), stopping);
         }
+        roomWaited.Stop();
         return null;
     }
 

@@ -48,9 +48,11 @@ public sealed class PlayerHolds(ServerSettings settings)
 
     /// <summary>
     /// What a signed-in player or guest may hold and still take from the reserve, so that its answers go on while
-    /// strangers fill the server: the largest message.
+    /// strangers fill the server: the game's own requests and answers, a few KiB each, and a few at once. A share
+    /// as large as the largest message let a few dozen guests of strangers fill the reserve, and another player's
+    /// query waited 3 s for room.
     /// </summary>
-    public const long SmallBytes = DatabaseWire.LongestMessage;
+    public const long SmallBytes = 256 << 10;
 
     /// <summary>
     /// What the web server may hold for a connection beside what is counted: the buffers of its input and of its
@@ -341,6 +343,8 @@ public sealed class PlayerHolds(ServerSettings settings)
     /// <summary>
     /// How far the server's memory grows beyond where the collector last left it before the watch hands it back,
     /// whoever made the server take it: a sixteenth of the ceiling, half of what may stay once strangers have gone.
+    /// Large work that ended since the last compaction is handed back whatever it left, as what lived at that
+    /// compaction may have stood high.
     /// </summary>
     private long HandBackBytes => ((long)settings.MemoryMiB << 20) / 16;
 
@@ -371,7 +375,7 @@ public sealed class PlayerHolds(ServerSettings settings)
             lock (held)
             {
                 handedBack = Math.Min(handedBack, memory);
-                var isDue = memory - handedBack >= HandBackBytes && !isCollecting;
+                var isDue = (memory - handedBack >= HandBackBytes || lastLarge > compacted) && !isCollecting;
                 isCompacting =
                     isDue
                     && now - lastLarge >= QuietMilliseconds

@@ -92,11 +92,16 @@ public sealed class PlayerMemoryTests(PostgresCluster postgres, ITestOutputHelpe
             // for its results and its queue alike, before the collector gives it back.
             Assert.InRange(queried, long.MinValue, Working);
             Assert.InRange(listened, long.MinValue, Working);
-            // At most three answers and one result of the whole save fit the bound at a time.
+            // At most three answers and one result of the whole save fit the bound at a time. The server's own
+            // bound may refuse first, as its collector sweeps beside the work and leaves the memory nearer its ceiling.
             Assert.InRange(refusals.Count, Asked, 2 * Asked);
             Assert.All(
                 refusals,
-                refusal => Assert.Contains(refusal, new[] { PlayerHolds.ResultRefusal, PlayerHolds.QueuedRefusal })
+                refusal =>
+                    Assert.Contains(
+                        refusal,
+                        new[] { PlayerHolds.ResultRefusal, PlayerHolds.QueuedRefusal, PlayerHolds.ServerRefusal }
+                    )
             );
             foreach (var connection in connections)
                 Assert.Null((await connection.AskAsync(new() { ["op"] = "ping" }))["error"]);
