@@ -7,18 +7,6 @@ namespace Brisketvale.Tests;
 
 public sealed partial class ServerBudgetTests
 {
-    /// <summary>Every route that the server serves over http, the game's channel asked as a plain request among them.</summary>
-    private static readonly (HttpMethod Method, string Path)[] Routes =
-    [
-        (HttpMethod.Post, "accounts"),
-        (HttpMethod.Post, "sign-in"),
-        (HttpMethod.Post, "renew"),
-        (HttpMethod.Post, "sign-out"),
-        (HttpMethod.Post, "delete-account"),
-        (HttpMethod.Get, "keys"),
-        (HttpMethod.Post, DatabaseWire.ChannelPath.TrimStart('/')),
-    ];
-
     [Fact]
     public async Task Bodies_on_every_route_and_unfinished_messages_from_many_addresses_stay_under_the_ceiling_and_a_commit_is_answered()
     {
@@ -52,8 +40,8 @@ public sealed partial class ServerBudgetTests
                 });
                 // Bodies far beyond a sign-in's, to every route from addresses of their own, their lengths told or
                 // not, while connections that never sign in, and guests', each begin a message that never ends.
-                var bodies = Routes
-                    .SelectMany(
+                var bodies = StrangerAttacks
+                    .Routes.SelectMany(
                         (route, at) =>
                             Enumerable
                                 .Range(0, BodiesEach)
@@ -128,7 +116,7 @@ public sealed partial class ServerBudgetTests
         Assert.Contains(late.Error, new[] { null, StoreOutage.Busy, PlayerHolds.ServerRefusal });
         Assert.All(ended, id => Assert.Equal(7, id));
         // A client that waits for the server's word before its body is told why, on every route that takes one.
-        foreach (var (_, path) in Routes.Where(route => route.Method == HttpMethod.Post))
+        foreach (var (_, path) in StrangerAttacks.Routes.Where(route => route.Method == HttpMethod.Post))
         {
             var (status, body) = await Stranger.PostAsync(
                 server.Address,

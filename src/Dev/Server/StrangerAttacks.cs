@@ -254,8 +254,8 @@ public static class StrangerAttacks
             + $"{part.Length / 1e6:0.0} MB of a message that never ended";
     }
 
-    /// <summary>The server's http routes, its channel asked as a plain request among them.</summary>
-    private static readonly (HttpMethod Method, string Path)[] Routes =
+    /// <summary>Every route that the server serves over http, its channel asked as a plain request among them.</summary>
+    public static readonly (HttpMethod Method, string Path)[] Routes =
     [
         (HttpMethod.Post, "accounts"),
         (HttpMethod.Post, "sign-in"),
