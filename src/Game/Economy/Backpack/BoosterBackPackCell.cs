@@ -17,7 +17,13 @@ public sealed class BoosterBackPackCell(RewardType boosterType) : Component
         var face = Well(280, Height)
             .With(
                 cell,
-                Text(Style.Heading.OfSize(30), RewardSpriteController.GetRewardName(boosterType), 256, 64).At(0, 92),
+                Text(
+                        Style.Heading.OfSize(30).WrappingLast(),
+                        RewardSpriteController.GetRewardName(boosterType),
+                        256,
+                        64
+                    )
+                    .At(0, 92),
                 // Low enough to leave a name of two lines its room below the well's lip.
                 Swaying(Icon(RewardSpriteController.GetRewardSprite(boosterType), 130)).At(0, -8),
                 Readout(Style.Small, 250).At(0, -100).Into(out cell.QuanntityText)
