@@ -29,15 +29,7 @@ public sealed partial class ServerBudgetTests
             output,
             async () =>
             {
-                using var watching = new CancellationTokenSource();
-                var watched = Task.Run(async () =>
-                {
-                    while (!watching.IsCancellationRequested)
-                    {
-                        most = Math.Max(most, server.ResidentBytes());
-                        await Task.Delay(100);
-                    }
-                });
+                var watch = MostResident.Watch(server, most);
                 // Bodies far beyond a sign-in's, to every route from addresses of their own, their lengths told or
                 // not, while connections that never sign in, and guests', each begin a message that never ends.
                 var bodies = StrangerAttacks
@@ -97,8 +89,7 @@ public sealed partial class ServerBudgetTests
                     outcomes.Add(outcome);
                 foreach (var connection in unsigned.Concat(guests))
                     await connection.DisposeAsync();
-                await watching.CancelAsync();
-                await watched;
+                most = await watch.StopAsync();
                 var answered = outcomes
                     .GroupBy(outcome => outcome.Status)
                     .Select(group => $"{group.Count()} {group.Key}");

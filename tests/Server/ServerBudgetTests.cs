@@ -57,15 +57,7 @@ public sealed partial class ServerBudgetTests(PostgresCluster postgres, ITestOut
             output,
             async () =>
             {
-                using var watching = new CancellationTokenSource();
-                var watched = Task.Run(async () =>
-                {
-                    while (!watching.IsCancellationRequested)
-                    {
-                        most = Math.Max(most, server.ResidentBytes());
-                        await Task.Delay(100);
-                    }
-                });
+                var watch = MostResident.Watch(server, most);
                 var sockets = new ConcurrentBag<Stranger>();
                 await Task.WhenAll(
                     strangers.Select(stranger =>
@@ -90,8 +82,7 @@ public sealed partial class ServerBudgetTests(PostgresCluster postgres, ITestOut
                 await Task.Delay(TimeSpan.FromSeconds(8));
                 foreach (var socket in sockets)
                     await socket.DisposeAsync();
-                await watching.CancelAsync();
-                await watched;
+                most = await watch.StopAsync();
             },
             Bystander.Asks.Gets
         );

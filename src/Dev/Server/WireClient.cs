@@ -38,17 +38,15 @@ public sealed partial class WireClient : IDisposable
                 {
                     NoDelay = true,
                 };
-                try
-                {
-                    tcp.Bind(new IPEndPoint(from, 0));
-                    await tcp.ConnectAsync(context.DnsEndPoint, cancel);
-                    return new NetworkStream(tcp, ownsSocket: true);
-                }
-                catch
-                {
-                    tcp.Dispose();
-                    throw;
-                }
+                await ReadiedAsync(
+                    tcp,
+                    async socket =>
+                    {
+                        socket.Bind(new IPEndPoint(from, 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    }
+                );
+                return new NetworkStream(tcp, ownsSocket: true);
             },
         };
 
@@ -104,14 +102,21 @@ public sealed partial class WireClient : IDisposable
     {
         var client = new WireClient(from);
         var channel = new UriBuilder(server) { Scheme = "ws", Path = DatabaseWire.ChannelPath };
+        return await ReadiedAsync(client, ready => ready.socket.ConnectAsync(channel.Uri, ready.invoker, cancel));
+    }
+
+    /// <summary>What the step readies, once it is done; disposed where the step fails, as nobody else holds it.</summary>
+    private static async Task<T> ReadiedAsync<T>(T owned, Func<T, Task> ready)
+        where T : IDisposable
+    {
         try
         {
-            await client.socket.ConnectAsync(channel.Uri, client.invoker, cancel);
-            return client;
+            await ready(owned);
+            return owned;
         }
         catch
         {
-            client.Dispose();
+            owned.Dispose();
             throw;
         }
     }
