@@ -305,22 +305,29 @@ public sealed partial class ClientSession(
     /// </summary>
     private string TurnsHolder => caller is { IsTester: true } ? $"device {caller.DeviceId}" : HolderNow;
 
-    /// <summary>Ends the connection at once, as its player opened more than it may hold.</summary>
-    internal void End() => socket.Abort();
+    public static readonly string Replaced =
+        $"A player holds at most {FairTurns.MostPlayerConnections} connections at once: its oldest is closed as a newer "
+        + "signs in.";
+
+    /// <summary>Closes the connection, as its player opened more than it may hold.</summary>
+    internal void End() => _ = CloseAsync(WebSocketCloseStatus.PolicyViolation, Replaced);
 
     public const string Stopping = "The server is stopping: connect again in a moment.";
 
     /// <summary>
     /// Closes the connection as the server stops, at once: else the host serves it until its patience ends and then
-    /// drops it without a word. A game that does not answer the close is dropped a moment later.
+    /// drops it without a word.
     /// </summary>
-    internal async Task StopAsync()
+    internal Task StopAsync() => CloseAsync(WebSocketCloseStatus.EndpointUnavailable, Stopping);
+
+    /// <summary>Closes the connection with its reason; a game that does not answer the close is dropped a moment later.</summary>
+    private async Task CloseAsync(WebSocketCloseStatus status, string reason)
     {
         try
         {
             var patience = TimeSpan.FromSeconds(2);
             using (var sending = new CancellationTokenSource(patience))
-                await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, Stopping, sending.Token);
+                await socket.CloseOutputAsync(status, reason, sending.Token);
             await Task.Delay(patience, closed.Token);
             socket.Abort();
         }

@@ -80,6 +80,21 @@ public sealed class ClosingTests(PostgresCluster postgres) : IClassFixture<Postg
                 }
             ),
             (
+                "a player's oldest connection as one more signs in",
+                WebSocketCloseStatus.PolicyViolation,
+                ClientSession.Replaced,
+                async () =>
+                {
+                    var device = ($"stranger-{Guid.NewGuid():N}", DeviceSeal.NewSecret());
+                    var oldest = Opened(
+                        await Stranger.GuestAsync(address, device: device, from: Stranger.Loopback(32))
+                    );
+                    foreach (var _ in Enumerable.Range(0, FairTurns.MostPlayerConnections))
+                        Opened(await Stranger.GuestAsync(address, device: device, from: Stranger.Loopback(32)));
+                    return oldest;
+                }
+            ),
+            (
                 "a stopping server",
                 WebSocketCloseStatus.EndpointUnavailable,
                 ClientSession.Stopping,
