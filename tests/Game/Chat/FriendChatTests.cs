@@ -187,6 +187,17 @@ public class FriendChatTests
 
                 // Closed by hand, the bar leaves its draft on the button too.
                 ann.Tap("Write").Wait(0.5).Type("später").Click("CloseWriting").Wait(0.5).Sees("später");
+
+                // A draft longer than the button shows its end, so that each key typed on shows where it went.
+                ann.Tap("später").Wait(0.5).Type(" schreibe ich dir eine lange Nachricht über den Laden");
+                bob.Tap("Write").Wait(0.5).Type("Noch da?\n").Wait(0.5);
+                FriendsTests.Pass(ann, bob);
+                ann.UntilSees("Noch da?").Wait(0.5).Type(" und mehr").Wait(0.5);
+                var shown = ann.Get(Sight.Texts);
+                Assert.True(
+                    shown.Any(text => text.StartsWith('…') && text.EndsWith("den Laden und mehr")),
+                    $"The draft's end is not on the button: {string.Join(" | ", shown)}"
+                );
             }
         );
 

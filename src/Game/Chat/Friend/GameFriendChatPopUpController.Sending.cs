@@ -199,14 +199,14 @@ public sealed partial class GameFriendChatPopUpController
 
     /// <summary>
     /// A draft left in the closed writing bar shows on the write button, which opens the bar onto it: what is typed
-    /// next joins it, so the player must see it first.
+    /// next joins it, so the player must see it first, and a long one shows its end, where each key typed on goes.
     /// </summary>
     private void ShowDraft()
     {
         var hasDraft = inputField.Text.Length > 0;
         writeLabel.Style = hasDraft ? draftStyle : writeStyle;
         if (hasDraft)
-            RowLook.Show(writeLabel, inputField.Text);
+            RowLook.Show(writeLabel, inputField.Text, keepsEnd: true);
         else
             writeLabel.Text = Tr(WriteSentence);
     }

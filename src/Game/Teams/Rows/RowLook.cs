@@ -91,25 +91,27 @@ public static class RowLook
 
     /// <summary>
     /// Shows a player's or a team's own words as <see cref="Literal"/> does, cut short with an ellipsis where even at
-    /// the label's smallest size they would run out of its box: a slogan may be as long as a row is wide.
+    /// the label's smallest size they would run out of its box: a slogan may be as long as a row is wide. Words that
+    /// are being typed keep their end instead, where the next key shows.
     /// </summary>
-    public static void Show(Label label, string? text)
+    public static void Show(Label label, string? text, bool keepsEnd = false)
     {
         text ??= "";
         label.Text = Literal(text);
         // A label that grows to its words, or has no box yet, has nothing to cut them to.
         if (label.Grows is not null || label.Node.Size.X <= 0 || label.Node.Size.Y <= 0 || !label.Overflows)
             return;
-        // The longest start of the words that fits with the ellipsis, found by halves.
+        // The most of the words that fits with the ellipsis, found by halves.
         var (fits, fails) = (0, text.Length);
         while (fails - fits > 1)
         {
             var middle = (fits + fails) / 2;
-            label.Text = Cut(text, middle);
+            label.Text = Cut(text, middle, keepsEnd);
             (fits, fails) = label.Overflows ? (fits, middle) : (middle, fails);
         }
-        label.Text = Cut(text, fits);
+        label.Text = Cut(text, fits, keepsEnd);
     }
 
-    private static string Cut(string text, int length) => Literal(text[..length].TrimEnd() + "…");
+    private static string Cut(string text, int length, bool keepsEnd) =>
+        Literal(keepsEnd ? "…" + text[^length..].TrimStart() : text[..length].TrimEnd() + "…");
 }
