@@ -24,7 +24,8 @@ public sealed partial class ClientSession(
     StoreOutage outage,
     FairTurns turns,
     ILogger<ClientSession> log,
-    string? address
+    string? address,
+    GameLine line
 )
 {
     /// <summary>
@@ -85,9 +86,13 @@ public sealed partial class ClientSession(
     private readonly CancellationTokenSource closed = new();
 
     /// <summary>
-    /// Set once a send failed, as the game has gone: a connection that is read no more learns so only as it sends.
+    /// Set once the game has gone, as a send failed or its socket told while it was not read: its connection ends at
+    /// once, and what it asked for and was sent is let go of.
     /// </summary>
     private volatile bool isGone;
+
+    /// <summary>How often a connection that is not read looks whether its game has gone.</summary>
+    private static readonly TimeSpan GoneLooked = TimeSpan.FromMilliseconds(50);
 
     /// <summary>Bytes given to send and not yet sent; the receiving loop waits while they are beyond the cap.</summary>
     private long unsentBytes;
@@ -112,9 +117,21 @@ public sealed partial class ClientSession(
         var receiving = ReceiveAsync(stopping);
         try
         {
-            await foreach (var step in work.Reader.ReadAllAsync(stopping))
-                await step();
+            var isClosed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            using var closing = closed.Token.Register(() => isClosed.TrySetResult());
+            var unfinished = new List<Task>();
+            // Every request read is begun, and once the connection has closed, the rest are let go of at once, whatever
+            // the work at hand still waits for: none stays counted.
+            await foreach (var step in work.Reader.ReadAllAsync())
+            {
+                var begun = step();
+                await Task.WhenAny(begun, isClosed.Task);
+                if (!begun.IsCompleted)
+                    unfinished.Add(begun);
+            }
             await receiving;
+            // A listen at work still registers: its listeners go once it has.
+            await Task.WhenAll(unfinished);
         }
         finally
         {
@@ -144,7 +161,7 @@ public sealed partial class ClientSession(
                 // so that a queue drained between the two cannot leave it waiting for good.
                 var drain = Volatile.Read(ref drained);
                 if (Interlocked.Read(ref unsentBytes) > MostWaitingBytes)
-                    await drain.Task.WaitAsync(stopping);
+                    await UnreadWhileAsync(drain.Task, stopping);
                 // A part is answered only once it fills the buffer or ends its frame, so a message's first part is
                 // a single byte: its time runs from there, and a frame that trickles in cannot hold it back.
                 var receiving = socket.ReceiveAsync(
@@ -285,15 +302,43 @@ public sealed partial class ClientSession(
         {
             roomWaited.Start();
             if (
-                isGone
-                || refusal == PlayerHolds.ServerRefusal && roomWaited.Elapsed >= RoomWait
+                refusal == PlayerHolds.ServerRefusal && roomWaited.Elapsed >= RoomWait
                 || clock.GetElapsedTime(begun) >= TimeSpan.FromSeconds(settings.MessageSeconds)
             )
                 return refusal;
-            await Task.Delay(TimeSpan.FromMilliseconds(50), stopping);
+            await UnreadWhileAsync(Task.Delay(GoneLooked, stopping), stopping);
         }
         roomWaited.Stop();
         return null;
+    }
+
+    /// <summary>
+    /// Waits without reading the socket, looking meanwhile whether the game has gone: one that did is let go of at
+    /// once, rather than hold what it asked for until its message's time is up.
+    /// </summary>
+    /// <exception cref="OperationCanceledException">The game has gone, or the server stops.</exception>
+    private async Task UnreadWhileAsync(Task waited, CancellationToken stopping)
+    {
+        while (!waited.IsCompleted)
+        {
+            if (isGone || line.HasGone)
+            {
+                Gone();
+                throw new OperationCanceledException("The game has gone.");
+            }
+            await Task.WhenAny(waited, Task.Delay(GoneLooked, stopping));
+            stopping.ThrowIfCancellationRequested();
+        }
+        await waited;
+    }
+
+    /// <summary>
+    /// The game has gone: its connection ends, its requests not yet begun are not done, and its answers are not sent.
+    /// </summary>
+    private void Gone()
+    {
+        isGone = true;
+        line.Abort();
     }
 
     /// <summary>Whom what the connection holds counts against now: its player, or its address before it signs in.</summary>
@@ -365,7 +410,7 @@ public sealed partial class ClientSession(
     private Task BeginAsync(string text, Action answered)
     {
         // What a closed connection asked for is answered to nobody: it is not done, and holds nothing.
-        if (socket.State != WebSocketState.Open || isGone)
+        if (socket.State != WebSocketState.Open || isGone || closed.IsCancellationRequested)
         {
             answered();
             return Task.CompletedTask;
@@ -485,7 +530,7 @@ public sealed partial class ClientSession(
         {
             if (cutOff.IsCancellationRequested)
                 socket.Abort();
-            else if (socket.State == WebSocketState.Open)
+            else if (socket.State == WebSocketState.Open && !isGone)
                 try
                 {
                     if (message.Head.Length > 0)
@@ -502,7 +547,7 @@ public sealed partial class ClientSession(
                 }
                 catch (Exception failure) when (failure is WebSocketException or OperationCanceledException)
                 {
-                    isGone = true;
+                    Gone();
                 }
             Done(message);
         }

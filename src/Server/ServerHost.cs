@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
@@ -298,7 +299,8 @@ public static class ServerHost
             services.GetRequiredService<StoreOutage>(),
             turns,
             services.GetRequiredService<ILogger<ClientSession>>(),
-            address
+            address,
+            new(context.Features.Get<IConnectionSocketFeature>()?.Socket, context.Abort)
         );
         if (turns.TryOpen(session, address))
         {

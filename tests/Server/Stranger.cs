@@ -19,6 +19,9 @@ public sealed class Stranger : IAsyncDisposable
 
     /// <summary>What opened the socket, from the address given: it goes with the socket.</summary>
     private HttpMessageInvoker? opener;
+
+    /// <summary>The connection beneath the socket, which a client that goes without a word drops.</summary>
+    private Socket? tcp;
     private readonly List<JObject> unclaimed = [];
     private long lastId;
 
@@ -36,13 +39,13 @@ public sealed class Stranger : IAsyncDisposable
             Scheme = server.Scheme == "https" ? "wss" : "ws",
             Path = DatabaseWire.ChannelPath,
         };
-        stranger.opener = new HttpMessageInvoker(HandlerFrom(from));
+        stranger.opener = new HttpMessageInvoker(HandlerFrom(from, opened => stranger.tcp = opened));
         await stranger.socket.ConnectAsync(channel.Uri, stranger.opener, CancellationToken.None);
         return stranger;
     }
 
     /// <summary>Connections that leave from the address given, or from any.</summary>
-    private static SocketsHttpHandler HandlerFrom(IPAddress? from) =>
+    private static SocketsHttpHandler HandlerFrom(IPAddress? from, Action<Socket>? opened = null) =>
         new()
         {
             ConnectCallback = async (context, cancelled) =>
@@ -50,6 +53,7 @@ public sealed class Stranger : IAsyncDisposable
                 var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
                 if (from is not null)
                     tcp.Bind(new IPEndPoint(from, 0));
+                opened?.Invoke(tcp);
                 await tcp.ConnectAsync(context.DnsEndPoint, cancelled);
                 return new NetworkStream(tcp, ownsSocket: true);
             },
@@ -337,6 +341,25 @@ public sealed class Stranger : IAsyncDisposable
             ["listener"] = listener.Success ? long.Parse(listener.Groups[1].Value) : null,
             ["length"] = text.Length,
         };
+    }
+
+    /// <summary>
+    /// Goes without a word, as a game that is killed: its connection reset, or closed as a process that ends closes
+    /// it, which the system resets too where answers lie unread.
+    /// </summary>
+    public void Drop(bool isReset)
+    {
+        if (isReset)
+            tcp!.LingerState = new LingerOption(true, 0);
+        tcp!.Close();
+        socket.Abort();
+    }
+
+    /// <summary>Reads the first bytes of the next message, and leaves the rest unread.</summary>
+    public async Task BeginsToReadAsync()
+    {
+        using var timeOut = new CancellationTokenSource(Patience);
+        await socket.ReceiveAsync(new byte[16], timeOut.Token);
     }
 
     public async ValueTask DisposeAsync()
