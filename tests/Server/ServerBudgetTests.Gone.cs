@@ -72,22 +72,7 @@ public sealed partial class ServerBudgetTests
         // them, until the player's messages waiting pass its bound.
         await using var database = NpgsqlDataSource.Create(server.Database);
         await using var locking = await database.OpenConnectionAsync();
-        await using var lockHeld = await locking.BeginTransactionAsync();
-        await using (
-            var locked = new NpgsqlCommand(
-                "SELECT 1 FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE",
-                locking,
-                lockHeld
-            )
-            {
-                Parameters =
-                {
-                    new() { Value = $"{AccessRules.SaveRoot}/{id}/Data" },
-                    new() { Value = gotten[0] },
-                },
-            }
-        )
-            await locked.ExecuteNonQueryAsync();
+        await using var lockHeld = await LockedAsync(locking, id, gotten[0]);
         Assert.All(await Task.WhenAll(sockets.Skip(1).Select(socket => SentAsync(socket, commits))), Assert.False);
         var held = server.ResidentBytes() - before;
         var gone = Stopwatch.StartNew();

@@ -391,22 +391,7 @@ public sealed partial class ServerBudgetTests(PostgresCluster postgres, ITestOut
         // The player's turns held by commits of a document whose row the database keeps locked.
         await using var database = NpgsqlDataSource.Create(server.Database);
         await using var locking = await database.OpenConnectionAsync();
-        await using var lockHeld = await locking.BeginTransactionAsync();
-        await using (
-            var locked = new NpgsqlCommand(
-                "SELECT 1 FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE",
-                locking,
-                lockHeld
-            )
-            {
-                Parameters =
-                {
-                    new() { Value = $"{AccessRules.SaveRoot}/{id}/Data" },
-                    new() { Value = Names[0] },
-                },
-            }
-        )
-            await locked.ExecuteNonQueryAsync();
+        await using var lockHeld = await LockedAsync(locking, id, Names[0]);
         var held = connections
             .Take(FairTurns.PlayerTurns)
             .Select(connection => connection.AskAsync(PlayerMemoryTests.Commit(id, fields, Names[0])))
@@ -440,6 +425,26 @@ public sealed partial class ServerBudgetTests(PostgresCluster postgres, ITestOut
         }
         foreach (var connection in connections)
             await connection.DisposeAsync();
+    }
+
+    /// <summary>Locks the row of the player's document, as a slow write holds it, until the transaction ends.</summary>
+    private static async Task<NpgsqlTransaction> LockedAsync(NpgsqlConnection locking, long id, string name)
+    {
+        var held = await locking.BeginTransactionAsync();
+        await using var locked = new NpgsqlCommand(
+            "SELECT 1 FROM documents WHERE collection = $1 AND id = $2 FOR UPDATE",
+            locking,
+            held
+        )
+        {
+            Parameters =
+            {
+                new() { Value = $"{AccessRules.SaveRoot}/{id}/Data" },
+                new() { Value = name },
+            },
+        };
+        await locked.ExecuteNonQueryAsync();
+        return held;
     }
 
     /// <summary>A new guest device on this many connections, all from the loopback address of that number.</summary>
