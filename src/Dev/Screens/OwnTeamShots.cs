@@ -46,22 +46,7 @@ public sealed class OwnTeamShots : IShots
     private static void ChangeTeam(HeadlessGame game)
     {
         InTeam(game);
-        // Its leader is another player, as a player leads one team at a time.
-        game.Link("1002");
-        game.WriteProfile("1002", "Kim Grill", 30);
-        var other = new TeamDetail
-        {
-            TeamID = OtherId,
-            TeamName = "Brisket Band",
-            Leader = "1002",
-            Member = 1,
-            TeamScore = 30,
-            TeamType = "Public",
-            TeamIcon = 2,
-            TeamUserIDs = "1002",
-        };
-        game.Await(TeamManager.AddNewTeamToServer(other));
-        game.Until(() => AllTeams.Teams.ContainsKey(OtherId), 5);
+        game.OthersTeam(OtherId, "Brisket Band", "1002");
         PopupManager.THIS!.WhichPopupOn(SelectPopup.ChangeTeamPopup, false);
         PopupManager.THIS.SetDataChangeTeamPopup(AllTeams.Teams[OtherId]);
         game.Until(() => ChangeTeamPopup.instance?.Popup.IsShown == true, 5).Wait(1.5);

@@ -54,6 +54,35 @@ public static class TeamVerbs
             return game.Until(() => AllTeams.Teams.ContainsKey(teamId), 5).Get(() => AllTeams.Teams[teamId]);
         }
 
+        /// <summary>A public team of one, founded on the store by another player, as its leader would, and cached.</summary>
+        public TeamDetail OthersTeam(string teamId, string name, string leaderId, int teamIcon = 2)
+        {
+            // Its leader is another player, as a player leads one team at a time.
+            game.Link(leaderId);
+            game.WriteProfile(leaderId, "Kim Grill", 30);
+            var team = new TeamDetail
+            {
+                TeamID = teamId,
+                TeamName = name,
+                Leader = leaderId,
+                Member = 1,
+                TeamScore = 30,
+                TeamType = "Public",
+                TeamIcon = teamIcon,
+                TeamUserIDs = leaderId,
+            };
+            Assert(game.Await(TeamManager.AddNewTeamToServer(team)), "The team was not created.");
+            return game.Until(() => AllTeams.Teams.ContainsKey(teamId), 5).Get(() => AllTeams.Teams[teamId]);
+        }
+
+        /// <summary>Closes the team's card, as its close button does, unless it has closed by itself.</summary>
+        public HeadlessGame CloseTeamCard() =>
+            game.Run(() =>
+            {
+                if (AboutJoinTeamPopup.instance is { isPopupOn: true } card)
+                    card.CloseClick();
+            });
+
         /// <summary>Opens the team view of a cached team, as a team row does, and waits until it has shown its members.</summary>
         public HeadlessGame OpenTeamView(string teamId)
         {

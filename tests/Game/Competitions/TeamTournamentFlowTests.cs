@@ -30,6 +30,10 @@ public class TeamTournamentFlowTests
         Assert.False(NewLevelPanel.instance!.PopAnimInstance.isPopupOn, "The start panel opened meanwhile.");
     }
 
+    /// <summary>A teamless player, whom the map's queue shows the info popup; the Team Treasure's may come first.</summary>
+    private static HeadlessGame TeamlessAtInfo(HeadlessGame game) =>
+        game.InTeamOf(Ann, "Ann", size: 0).LoadMap().AwaitMap().CloseQueuedUntilSees(PlayText);
+
     private static string OneStore(params string[] ids) => TournamentPlayers.StoreFor(TeamPlayers.NewStore(), ids);
 
     [Fact]
@@ -40,8 +44,7 @@ public class TeamTournamentFlowTests
             TournamentPlayers.OnMap(Ann, settings, 1),
             game =>
             {
-                // The Team Treasure's info popup may come first.
-                game.InTeamOf(Ann, "Ann", size: 0).LoadMap().AwaitMap().CloseQueuedUntilSees(PlayText);
+                TeamlessAtInfo(game);
                 game.Tap("Main").Wait(3);
                 Assert.True(NewComunityPopup.Instance?.IsOpen == true);
                 Assert.False(TeamTournament_InfoPopupController.instance!.popOpenCloseAnim.isPopupOn);
@@ -60,7 +63,7 @@ public class TeamTournamentFlowTests
             TournamentPlayers.OnMap(Ann, settings, 1),
             game =>
             {
-                game.InTeamOf(Ann, "Ann", size: 0).LoadMap().AwaitMap().CloseQueuedUntilSees(PlayText);
+                TeamlessAtInfo(game);
                 game.Run(() =>
                 {
                     foreach (var (id, members, type) in new[] { ("2000001", 0, "Public"), ("2000002", 9, "Private") })
@@ -88,6 +91,28 @@ public class TeamTournamentFlowTests
                     .Wait(1);
                 Assert.Equal(("2000001", 1), (AboutJoinTeamPopup.instance!.teamDetail!.TeamID, info.RandomClick));
                 Assert.False(info.popOpenCloseAnim.isPopupOn);
+            }
+        );
+    }
+
+    [Fact]
+    public void The_map_s_queue_waits_while_the_random_pick_s_card_is_up_and_goes_on_once_it_closes()
+    {
+        var settings = OneStore(Ann);
+        InGame(
+            TournamentPlayers.OnMap(Ann, settings, 1),
+            game =>
+            {
+                TeamlessAtInfo(game);
+                game.OthersTeam("2000001", "Open Grill", Bob);
+                game.Tap("RandomTeam").Until(() => AboutJoinTeamPopup.instance?.Popup.IsShown == true, 10);
+                // The queue's turn stays with the tournament while the card shows, and goes on once it closes.
+                Assert.Same(Tournament, UiPanelOpener.Instance!.Queued[0]);
+                Assert.False(
+                    NewLevelPanel.instance!.PopAnimInstance.isPopupOn,
+                    "The start panel opened over the card."
+                );
+                game.CloseTeamCard().Until(() => NewLevelPanel.instance!.PopAnimInstance.isPopupOn, 10);
             }
         );
     }

@@ -108,7 +108,12 @@ public sealed partial class TeamTournament_InfoPopupController : EventBasePanelI
                 () => RandomClick++,
                 teams: () => TeamTournamentManager.Instance?.GetTeams() ?? [],
                 FewestMembers,
-                opened: ClosePopup
+                opened: () =>
+                {
+                    // The queue waits while the player looks at the team, rather than open its next panel over it.
+                    TournamentPopupController.instance?.HandTurnTo(() => PopupManager.IsTeamCardOrCommunityUp);
+                    ClosePopup();
+                }
             )
         );
     }

@@ -126,7 +126,7 @@ public sealed class TeamTreasure_InfoPopup : Component
         if (!NewComunityPopup.IsOnlineAndSignedIn())
             return;
         picking?.Stop();
-        picking = StartRoutine(NewComunityPopup.RandomTeam(() => RandomClick, Picked));
+        picking = StartRoutine(NewComunityPopup.RandomTeam(() => RandomClick, () => RandomClick++, opened: Picked));
     }
 
     public void CloseInfoPopup() => Close(handsOver: false);
@@ -190,9 +190,10 @@ public sealed class TeamTreasure_InfoPopup : Component
             treasure?.CloseInfoPopup();
     }
 
+    // The queue waits while the player looks at the team, rather than open its next panel over it.
     private void Picked()
     {
-        RandomClick++;
+        TeamTreasurePopupController.instance?.HandTurnTo(() => PopupManager.IsTeamCardOrCommunityUp);
         CloseInfoPopup();
     }
 

@@ -75,7 +75,7 @@ public abstract class EventBasePanelInitialzer : Component, IBasePanelOpenCondit
     protected void RefuseOpening()
     {
         isOpening = false;
-        if (!IsPanelOpen)
+        if (!IsPanelOpen && handover is null)
             turn.Release();
     }
 

@@ -19,6 +19,15 @@ public sealed partial class PopupManager
         WaitForLeaderBoardCoroutine is { IsRunning: true }
         || NewComunityPopup.Instance is { IsOpening: true } or { isPopupOn: true };
 
+    /// <summary>A picked team's card is up or on its way up, or the community that joining from it leads to.</summary>
+    public static bool IsTeamCardOrCommunityUp =>
+        THIS is { } popups
+        && (
+            popups.IsCommunityUp
+            || popups.CheckIsPopupOn(SelectPopup.AboutJoinTeamPopup)
+            || popups.currentPopupOpen == SelectPopup.AboutJoinTeamPopup && popups.popupCoroutine is { IsRunning: true }
+        );
+
     public void CommunityPopupClick()
     {
         if (APIHandler.instance is not { } hub)

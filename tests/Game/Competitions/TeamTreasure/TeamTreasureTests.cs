@@ -24,6 +24,14 @@ public class TeamTreasureTests
     private static int Paid(HeadlessGame game) =>
         game.Reported("Events").Count(report => report.Contains(TeamTreasurePopupController.RewardHeader));
 
+    /// <summary>A teamless player, whom the map's queue shows the explanation once the panels before it are closed.</summary>
+    private static void ToExplanation(HeadlessGame game)
+    {
+        game.InTeams(TeamTreasureVerbs.Own, AccountVerbs.Email, isNew: true);
+        SPrefs.DeleteKey(DBKeys.TeamTreasureEvent + "_IsOpenOnce");
+        game.LoadMap().AwaitMap().CloseQueuedUntilSees("Find a team");
+    }
+
     private static bool IsQueued(IBasePanelOpenConditionInterface panel) =>
         UiPanelOpener.Instance!.Queued.Contains(panel);
 
@@ -33,9 +41,7 @@ public class TeamTreasureTests
             TeamTreasureVerbs.Player(),
             game =>
             {
-                game.InTeams(TeamTreasureVerbs.Own, AccountVerbs.Email, isNew: true);
-                SPrefs.DeleteKey(DBKeys.TeamTreasureEvent + "_IsOpenOnce");
-                game.LoadMap().AwaitMap().CloseQueuedUntilSees("Find a team");
+                ToExplanation(game);
                 Assert.True(Treasure.IsPanelOpen);
                 game.Click("Main").Until(() => NewComunityPopup.Instance?.isPopupOn == true, 10);
                 // The queue waits for the community, and goes on to its next panel once that has closed.
@@ -44,6 +50,22 @@ public class TeamTreasureTests
                 game.Wait(2);
                 Assert.Same(Treasure, UiPanelOpener.Instance.Queued[0]);
                 game.Tap("Close").Until(() => !IsQueued(Treasure), 10);
+            }
+        );
+
+    [Fact]
+    public void Find_a_team_keeps_the_queue_waiting_while_the_picked_team_s_card_is_up() =>
+        InGame(
+            TeamTreasureVerbs.Player(),
+            game =>
+            {
+                ToExplanation(game);
+                game.OthersTeam("2000001", "Open Grill", "1002");
+                game.Click("FindTeam").Until(() => AboutJoinTeamPopup.instance?.Popup.IsShown == true, 10);
+                // The queue's turn stays with the treasure while the card shows, and goes on once it closes.
+                Assert.False(Treasure.IsPanelOpen);
+                Assert.Same(Treasure, UiPanelOpener.Instance!.Queued[0]);
+                game.CloseTeamCard().Until(() => !IsQueued(Treasure), 10);
             }
         );
 

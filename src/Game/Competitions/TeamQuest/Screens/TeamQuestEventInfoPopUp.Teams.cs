@@ -72,6 +72,8 @@ public sealed partial class TeamQuestEventInfoPopUp
         PopupManager.THIS?.WhichPopupOn(SelectPopup.AboutJoinTeamPopup, false);
         AboutJoinTeamPopup.instance?.SetData(team);
         CommonLoadingObject.Instance?.SetLoading(false);
+        // The queue waits while the player looks at the team, rather than open its next panel over it.
+        TeamQuestMainPopUp.Instance?.HandTurnTo(() => PopupManager.IsTeamCardOrCommunityUp);
         HidePanel();
     }
 }

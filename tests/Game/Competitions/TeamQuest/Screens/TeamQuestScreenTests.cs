@@ -223,7 +223,7 @@ public class TeamQuestScreenTests
         );
 
     [Fact]
-    public void The_queue_s_turn_waits_through_the_loads_and_goes_on_once_after_the_toast_or_the_info_popup() =>
+    public void The_queue_s_turn_waits_through_the_loads_and_goes_on_once_after_the_toast_the_info_popup_or_the_team_it_finds() =>
         InGame(
             TeamQuestVerbs.Player,
             game => game.InTeamOf(9),
@@ -246,6 +246,14 @@ public class TeamQuestScreenTests
                 Assert.Equal(1, turns);
                 game.Tap("Close").Wait(1);
                 Assert.Equal(2, turns);
+
+                // The team that its button finds keeps the turn while its card shows.
+                game.Run(() => ((IBasePanelOpenConditionInterface)Main).InitialPanelOpenCall(() => turns++));
+                game.Wait(1).Tap("Find a team").Until(() => AboutJoinTeamPopup.instance?.Popup.IsShown == true, 10);
+                game.Wait(3);
+                Assert.Equal(2, turns);
+                game.Tap("Close").Wait(1);
+                Assert.Equal(3, turns);
             }
         );
 }
