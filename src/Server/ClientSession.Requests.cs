@@ -95,6 +95,7 @@ public sealed partial class ClientSession
                     if (hub.Holds.Take(player, 0, bytes) is { } refusal)
                         throw new ServiceException(refusal);
                     reserved += bytes;
+                    turns.Read(TurnsHolder, bytes);
                 }
             );
             return new() { ["documents"] = new JArray(documents.Select(Describe)) };

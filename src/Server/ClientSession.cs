@@ -348,7 +348,7 @@ public sealed partial class ClientSession(
     /// Whose turns and connections the connection's count in: its holder's, but a tester's device's own, as testers
     /// are free of the limits and run many games on one account.
     /// </summary>
-    private string TurnsHolder => caller is { IsTester: true } ? $"device {caller.DeviceId}" : HolderNow;
+    internal string TurnsHolder => caller is { IsTester: true } ? $"device {caller.DeviceId}" : HolderNow;
 
     public static readonly string Replaced =
         $"A player holds at most {FairTurns.MostPlayerConnections} connections at once: its oldest is closed as a newer "

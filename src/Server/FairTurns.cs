@@ -63,6 +63,9 @@ public sealed class FairTurns
 
     /// <summary>Each player's use: the seconds its work took, halving as time goes on, and when they were last told.</summary>
     private readonly Dictionary<string, (double Seconds, long At)> use = [];
+
+    /// <summary>What each player's readings read, in bytes halving alike, and when it was last told.</summary>
+    private readonly Dictionary<string, (double Bytes, long At)> read = [];
     private long forgotten;
 
     private readonly Dictionary<string, int> unsigned = [];
@@ -103,22 +106,35 @@ public sealed class FairTurns
 
     /// <summary>
     /// The holder's reading turn, for a query or a listen that holds its turn already: at once for a player whose
-    /// work took little of late.
+    /// readings read little of late.
     /// </summary>
     public Task<IDisposable> ReadingAsync(string holder, CancellationToken gone)
     {
         lock (gate)
-            if (use.ContainsKey(holder) && Use(holder, Environment.TickCount64) < LightSeconds)
+            if (use.ContainsKey(holder) && Halved(read, holder, Environment.TickCount64) < LightBytes)
                 return Task.FromResult<IDisposable>(Light);
         return WaitAsync(reading, holder, 0, gone);
     }
 
     /// <summary>
-    /// The use below which a player's readings need no reading turn: the game's own take a few milliseconds each,
-    /// and its start, some fifty requests at once, a few tenths of a second together. A player whose work has never
-    /// ended, as a stranger's first, waits for its turn.
+    /// What a player's readings may have read of late, halving every <see cref="UseHalvesSeconds"/>, and still read
+    /// without a reading turn: the game's own boards read a few hundred KiB each, while a stranger's reading of the
+    /// largest profiles reads tens of MiB. It is counted in bytes, not in the time that the readings took, as a
+    /// machine loaded past its cores makes the game's few quick readings take many times longer: by their time,
+    /// another player asking again and again no longer read without a turn, and waited seconds behind the strangers'
+    /// readings for one. A player whose work has never ended, as a stranger's first, waits for one.
     /// </summary>
-    private const double LightSeconds = 0.5;
+    private const long LightBytes = 8 << 20;
+
+    /// <summary>Counts what one of the holder's readings read, against its <see cref="LightBytes"/>.</summary>
+    public void Read(string holder, long bytes)
+    {
+        lock (gate)
+        {
+            var now = Environment.TickCount64;
+            read[holder] = (Halved(read, holder, now) + bytes, now);
+        }
+    }
 
     private static readonly IDisposable Light = new NoTurn();
 
@@ -237,9 +253,12 @@ public sealed class FairTurns
     }
 
     /// <summary>The holder's use now, in seconds of work halving every <see cref="UseHalvesSeconds"/>.</summary>
-    private double Use(string holder, long now) =>
-        use.TryGetValue(holder, out var was)
-            ? was.Seconds * Math.Pow(0.5, (now - was.At) / 1000.0 / UseHalvesSeconds)
+    private double Use(string holder, long now) => Halved(use, holder, now);
+
+    /// <summary>What the holder's count stands at now, halving every <see cref="UseHalvesSeconds"/> since it was told.</summary>
+    private static double Halved(Dictionary<string, (double Count, long At)> counts, string holder, long now) =>
+        counts.TryGetValue(holder, out var was)
+            ? was.Count * Math.Pow(0.5, (now - was.At) / 1000.0 / UseHalvesSeconds)
             : 0;
 
     private void GiveBack(Waiter waiter)
@@ -264,6 +283,12 @@ public sealed class FairTurns
                         var holder in use.Keys.Where(holder => !IsHere(holder) && Use(holder, now) < 0.001).ToList()
                     )
                         use.Remove(holder);
+                    foreach (
+                        var holder in read
+                            .Keys.Where(holder => !IsHere(holder) && Halved(read, holder, now) < 1)
+                            .ToList()
+                    )
+                        read.Remove(holder);
                 }
             }
             Grant(line);

@@ -24,6 +24,7 @@ public sealed class ListenerHub(
     Gatekeeper gate,
     StoreOutage outage,
     PlayerHolds holds,
+    FairTurns turns,
     ILogger<ListenerHub> log
 ) : BackgroundService
 {
@@ -163,7 +164,7 @@ public sealed class ListenerHub(
             if (!byCollection.TryGetValue(evaluation.Collection, out var ofCollection))
                 byCollection[evaluation.Collection] = ofCollection = [];
             ofCollection.Add(evaluation);
-            _ = ReadFirstAsync(evaluation, account);
+            _ = ReadFirstAsync(evaluation, account, session.TurnsHolder);
         }
         // A player holds a result once, however many of its listeners share it; one still read is counted once read.
         if (
@@ -198,7 +199,8 @@ public sealed class ListenerHub(
     /// counts against the player that started it as it comes, so that no player's readings together hold more than
     /// it may.
     /// </summary>
-    private async Task ReadFirstAsync(Evaluation evaluation, string starter)
+    /// <param name="reader">Whose turns the reading counts against.</param>
+    private async Task ReadFirstAsync(Evaluation evaluation, string starter, string reader)
     {
         var reserved = 0L;
         Exception? failure = null;
@@ -212,6 +214,7 @@ public sealed class ListenerHub(
                     if (Holds.Take(starter, bytes, 0) is { } refusal)
                         throw new ServiceException(refusal);
                     reserved += bytes;
+                    turns.Read(reader, bytes);
                 }
             );
             evaluation.Told();
