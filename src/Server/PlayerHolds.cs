@@ -281,19 +281,6 @@ public sealed class PlayerHolds(ServerSettings settings)
             .ContinueWith(
                 _ =>
                 {
-                    // A hand-back of the watch's may have come meanwhile: this waits its turn after it.
-                    TimeSpan since;
-                    lock (held)
-                    {
-                        since = TimeSpan.FromMilliseconds(Environment.TickCount64 - collected);
-                        if (since >= CollectedEvery)
-                            collected = Environment.TickCount64;
-                    }
-                    if (since < CollectedEvery)
-                    {
-                        CollectAfter(CollectedEvery - since);
-                        return;
-                    }
                     // Swept beside the requests: a blocking collection of a heap of hundreds of MiB that the work
                     // still holds stopped every thread for 200 to 400 ms. The watch hands the rest back once little
                     // lives.
@@ -389,28 +376,20 @@ public sealed class PlayerHolds(ServerSettings settings)
             {
                 handedBack = Math.Min(handedBack, memory);
                 var isDue = (memory - handedBack >= HandBackBytes || lastLarge > compacted) && !isCollecting;
-                // The sweeps and the hand-backs keep one interval between them all: each stops the threads for a
-                // while, and on a machine loaded past its cores as long as 0.6 to 1.7 s, a sweep's and a hand-back's
-                // back to back held another player's answer for the two together.
-                var isTime = now - collected >= CollectedEvery.TotalMilliseconds;
                 isCompacting =
                     isDue
-                    && isTime
                     && now - lastLarge >= QuietMilliseconds
+                    && now - compacted >= CollectedEvery.TotalMilliseconds
                     && GC.GetTotalMemory(forceFullCollection: false) <= CompactedBytes;
-                isSweeping = isDue && !isCompacting && isTime;
-                if (isCompacting || isSweeping)
+                isSweeping = isDue && !isCompacting && now - collected >= CollectedEvery.TotalMilliseconds;
+                if (isSweeping)
                     collected = now;
             }
             if (isCompacting)
             {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 lock (held)
-                    (handedBack, compacted, collected) = (
-                        Environment.WorkingSet,
-                        Environment.TickCount64,
-                        Environment.TickCount64
-                    );
+                    (handedBack, compacted) = (Environment.WorkingSet, Environment.TickCount64);
             }
             else if (isSweeping)
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
