@@ -96,7 +96,8 @@ public sealed partial class ClientSession
                         throw new ServiceException(refusal);
                     reserved += bytes;
                     turns.Read(TurnsHolder, bytes);
-                }
+                },
+                closed.Token
             );
             return new() { ["documents"] = new JArray(documents.Select(Describe)) };
         }
@@ -131,7 +132,7 @@ public sealed partial class ClientSession
         long version;
         try
         {
-            version = await table.CommitAsync(writes, expected, check, now);
+            version = await table.CommitAsync(writes, expected, check, now, closed.Token);
         }
         catch (Exception failure)
         {

@@ -430,6 +430,8 @@ public sealed partial class ClientSession(
             using var turn = await turns.TurnAsync(TurnsHolder, text.Length, closed.Token);
             request = DatabaseWire.Parse(text);
             DatabaseWire.CheckWhole(text);
+            // A large request's parsing takes a second or more on a loaded machine: its game may have gone meanwhile.
+            closed.Token.ThrowIfCancellationRequested();
             answer = await DoAsync(request, begun, turn);
         }
         catch (OperationCanceledException) when (closed.IsCancellationRequested)

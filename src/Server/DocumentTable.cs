@@ -186,10 +186,15 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     /// <param name="holding">
     /// Told the bytes of each document's fields before they are read, as UTF-8: it throws to read no more.
     /// </param>
-    public async Task<List<StoredDocument>> QueryAsync(Query query, Action<int>? holding = null)
+    /// <param name="gone">Cancelled once nobody waits for the answer: the reading stops.</param>
+    public async Task<List<StoredDocument>> QueryAsync(
+        Query query,
+        Action<int>? holding = null,
+        CancellationToken gone = default
+    )
     {
         await using var command = DocumentQueries.Command(database, query);
-        return await ReadAllAsync(command, holding);
+        return await ReadAllAsync(command, holding, gone);
     }
 
     /// <summary>
@@ -198,17 +203,22 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     /// </summary>
     /// <exception cref="ServiceException">A write is refused, and nothing changed.</exception>
     /// <exception cref="ConflictException">The expected version is gone.</exception>
+    /// <param name="gone">
+    /// Cancelled once nobody waits for the answer: a commit not yet storing is undone, rather than kept at work for
+    /// seconds on a loaded machine, holding what it parsed; one that stores goes on, as its change must be told.
+    /// </param>
     public async Task<long> CommitAsync(
         IReadOnlyList<DocumentWrite> writes,
         (string Path, long Version)? expected,
         WriteCheck check,
-        DateTimeOffset now
+        DateTimeOffset now,
+        CancellationToken gone = default
     )
     {
         for (var attempt = 1; ; attempt++)
             try
             {
-                return await TryCommitAsync(writes, expected, check, now);
+                return await TryCommitAsync(writes, expected, check, now, gone);
             }
             // Two first writes of one document collide on its key; the later one tries again and finds it. Two
             // commits that each hold what the other's rules read wait for each other, until one is undone.
@@ -230,10 +240,11 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         IReadOnlyList<DocumentWrite> writes,
         (string Path, long Version)? expected,
         WriteCheck check,
-        DateTimeOffset now
+        DateTimeOffset now,
+        CancellationToken gone
     )
     {
-        await using var connection = await database.OpenConnectionAsync();
+        await using var connection = await database.OpenConnectionAsync(gone);
         var documents = writes.Select(write => write.Document).DistinctBy(document => document.Path).ToList();
         var held = new Dictionary<string, (JObject? Fields, long Version)>();
         StoredDocument? expectedNow = null;
@@ -253,7 +264,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
                     }
                 );
             locking.BatchCommands.Add(new("SELECT nextval('document_versions')"));
-            await using var reader = await locking.ExecuteReaderAsync();
+            await using var reader = await locking.ExecuteReaderAsync(gone);
             foreach (var document in documents)
             {
                 if (await reader.ReadAsync())
@@ -278,6 +289,8 @@ public sealed class DocumentTable(NpgsqlDataSource database)
         var original = held.ToDictionary(entry => entry.Key, entry => entry.Value.Fields);
         foreach (var write in writes)
         {
+            // The rules of a write of a mebibyte take a second or more on a loaded machine.
+            gone.ThrowIfCancellationRequested();
             var before = held[write.Document.Path].Fields;
             var after = DocumentWrites.Apply(before, write, now);
             await check(
@@ -294,6 +307,7 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             );
             held[write.Document.Path] = (after, version);
         }
+        gone.ThrowIfCancellationRequested();
         await using (var storing = new NpgsqlBatch(connection))
         {
             foreach (var document in documents)
@@ -460,11 +474,15 @@ public sealed class DocumentTable(NpgsqlDataSource database)
             },
         };
 
-    private static async Task<List<StoredDocument>> ReadAllAsync(NpgsqlCommand command, Action<int>? holding = null)
+    private static async Task<List<StoredDocument>> ReadAllAsync(
+        NpgsqlCommand command,
+        Action<int>? holding = null,
+        CancellationToken gone = default
+    )
     {
-        await using var reader = await command.ExecuteReaderAsync();
+        await using var reader = await command.ExecuteReaderAsync(gone);
         var documents = new List<StoredDocument>();
-        while (await reader.ReadAsync())
+        while (await reader.ReadAsync(gone))
         {
             // The query's own column after the document's.
             holding?.Invoke(reader.GetInt32(3));

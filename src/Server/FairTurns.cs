@@ -230,6 +230,8 @@ public sealed class FairTurns
             line.Working[next.Holder] = line.Working.GetValueOrDefault(next.Holder) + 1;
             line.Busy++;
             largeBusy += next.Work;
+            if (IsHeavy(next))
+                holds.HeavyBegun();
             next.Begun = now;
             next.Granted.SetResult(new Turn(this, next));
         }
@@ -252,6 +254,9 @@ public sealed class FairTurns
         }
     }
 
+    /// <summary>Whether the waiter's work is a reading with a turn of its own, or a large request.</summary>
+    private bool IsHeavy(Waiter waiter) => waiter.Work > 0 || waiter.Line == reading;
+
     /// <summary>The holder's use now, in seconds of work halving every <see cref="UseHalvesSeconds"/>.</summary>
     private double Use(string holder, long now) => Halved(use, holder, now);
 
@@ -268,6 +273,8 @@ public sealed class FairTurns
             var (line, now) = (waiter.Line, Environment.TickCount64);
             line.Busy--;
             largeBusy -= waiter.Work;
+            if (IsHeavy(waiter))
+                holds.HeavyEnded();
             if (--line.Working[waiter.Holder] == 0)
                 line.Working.Remove(waiter.Holder);
             // A request's work is its time at work, reading turns' within it.

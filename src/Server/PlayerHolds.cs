@@ -357,12 +357,22 @@ public sealed class PlayerHolds(ServerSettings settings)
 
     private long handedBack;
     private long compacted = Environment.TickCount64;
+    private int heavy;
+
+    /// <summary>
+    /// A reading with a reading turn of its own, or a large request, began its work: what large work left is handed
+    /// back only once none is at work. A compaction beside a stranger's readings stopped every thread for 1.1 to
+    /// 1.6 s on a machine loaded to four times its cores, and the readings took that memory again as they went on.
+    /// </summary>
+    public void HeavyBegun() => Interlocked.Increment(ref heavy);
+
+    public void HeavyEnded() => Interlocked.Decrement(ref heavy);
 
     /// <summary>
     /// Looks at the server's memory twice a second, for the whole life of a server alone in its process: what no work
     /// holds any more is handed back, whoever made the server take it (a body over http, a connection that never
-    /// signed in, large work), once little lives and no large work has ended for a moment; while much still lives,
-    /// a background collection sweeps what went, at most every 2 s.
+    /// signed in, large work), once little lives and no large work is at hand or has ended for a moment; while much
+    /// still lives, a background collection sweeps what went, at most every 2 s.
     /// </summary>
     private async Task WatchAsync()
     {
@@ -380,6 +390,7 @@ public sealed class PlayerHolds(ServerSettings settings)
                     isDue
                     && now - lastLarge >= QuietMilliseconds
                     && now - compacted >= CollectedEvery.TotalMilliseconds
+                    && Volatile.Read(ref heavy) == 0
                     && GC.GetTotalMemory(forceFullCollection: false) <= CompactedBytes;
                 isSweeping = isDue && !isCompacting && now - collected >= CollectedEvery.TotalMilliseconds;
                 if (isSweeping)

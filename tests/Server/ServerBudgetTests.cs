@@ -381,21 +381,24 @@ public sealed partial class ServerBudgetTests(PostgresCluster postgres, ITestOut
     }
 
     [Fact]
-    public async Task A_request_whose_connection_closed_while_it_waited_for_its_turn_is_never_done()
+    public async Task A_request_whose_connection_closed_while_it_waited_for_its_turn_or_for_the_database_is_never_done()
     {
         using var server = StrangerServer.Start(postgres);
         var connections = await OneDeviceAsync(server.Address, FairTurns.PlayerTurns + 2, 2);
         var id = await connections[0].DrawAsync();
         var fields = new JObject { ["Data"] = "d" };
         Assert.Null((await connections[0].AskAsync(PlayerMemoryTests.Commit(id, fields, Names[0])))["error"]);
-        // The player's turns held by commits of a document whose row the database keeps locked.
+        // The player's turns held by commits of a document whose row the database keeps locked; the first, whose
+        // connection closes meanwhile, writes a document of its own beside it.
         await using var database = NpgsqlDataSource.Create(server.Database);
         await using var locking = await database.OpenConnectionAsync();
         await using var lockHeld = await LockedAsync(locking, id, Names[0]);
-        var held = connections
-            .Take(FairTurns.PlayerTurns)
-            .Select(connection => connection.AskAsync(PlayerMemoryTests.Commit(id, fields, Names[0])))
-            .ToList();
+        const string AtWork = "TruckDoc_2";
+        await connections[0]
+            .SendAsync(
+                PlayerMemoryTests.Commit(id, fields, Names[0], AtWork).ToString(Newtonsoft.Json.Formatting.None)
+            );
+        var held = connections[1].AskAsync(PlayerMemoryTests.Commit(id, fields, Names[0]));
         // Both at work, waiting for the row.
         await using (
             var waits = database.CreateCommand(
@@ -410,20 +413,27 @@ public sealed partial class ServerBudgetTests(PostgresCluster postgres, ITestOut
         var stayed = staying.AskAsync(PlayerMemoryTests.Commit(id, fields, Names[2]));
         await Task.Delay(TimeSpan.FromSeconds(1));
         await gone.DisposeAsync();
+        connections[0].Drop(isReset: false);
         await Task.Delay(TimeSpan.FromSeconds(0.5));
         await lockHeld.RollbackAsync();
-        Assert.All(await Task.WhenAll([.. held, stayed]), answer => Assert.Null(answer["error"]));
-        // Its turn, had it still waited, came before the later one's.
-        var path = $"{AccessRules.SaveRoot}/{id}/Data/{Names[1]}";
+        Assert.All(await Task.WhenAll(held, stayed), answer => Assert.Null(answer["error"]));
+        // Its turn, had it still waited, came before the later one's; the one at work, had it gone on, wrote its
+        // own document once the row was free.
         for (var looked = 0; looked < 10; looked++)
         {
-            Assert.False(
-                (bool)(await staying.AskAsync(new() { ["op"] = "get", ["path"] = path }))["exists"]!,
-                "The closed connection's commit was done."
-            );
+            foreach (var name in new[] { Names[1], AtWork })
+                Assert.False(
+                    (bool)
+                        (
+                            await staying.AskAsync(
+                                new() { ["op"] = "get", ["path"] = $"{AccessRules.SaveRoot}/{id}/Data/{name}" }
+                            )
+                        )["exists"]!,
+                    $"The closed connection's commit of {name} was done."
+                );
             await Task.Delay(TimeSpan.FromSeconds(0.1));
         }
-        foreach (var connection in connections)
+        foreach (var connection in connections.Skip(1))
             await connection.DisposeAsync();
     }
 
