@@ -200,7 +200,8 @@ public sealed partial class ClientSession
             var told = await hub.ListenAsync(this, id, query, document);
             listened[id] = document?.Parent.Path ?? query!.Collection.Path;
             begun.TrySetResult();
-            await told;
+            // A connection gone waits no longer: its listeners go, and a first reading that none other waits for stops.
+            await told.WaitAsync(closed.Token);
         }
         return [];
     }

@@ -143,14 +143,18 @@ public sealed class DocumentTable(NpgsqlDataSource database)
     }
 
     /// <summary>These documents of one collection as they are now, null for each that is missing.</summary>
-    public async Task<Dictionary<string, StoredDocument?>> ReadAsync(string collection, IReadOnlyList<string> ids)
+    public async Task<Dictionary<string, StoredDocument?>> ReadAsync(
+        string collection,
+        IReadOnlyList<string> ids,
+        CancellationToken gone = default
+    )
     {
         await using var command = database.CreateCommand(
             "SELECT id, fields, version FROM documents WHERE collection = $1 AND id = ANY($2)"
         );
         command.Parameters.Add(new() { Value = collection });
         command.Parameters.Add(new() { Value = ids.ToArray() });
-        var found = (await ReadAllAsync(command)).ToDictionary(document => document.Id);
+        var found = (await ReadAllAsync(command, gone: gone)).ToDictionary(document => document.Id);
         return ids.ToDictionary(id => id, id => found.GetValueOrDefault(id));
     }
 

@@ -215,7 +215,8 @@ public sealed class ListenerHub(
                         throw new ServiceException(refusal);
                     reserved += bytes;
                     turns.Read(reader, bytes);
-                }
+                },
+                evaluation.Abandoned
             );
             evaluation.Told();
             whole = evaluation.WholeMessage();
@@ -252,10 +253,15 @@ public sealed class ListenerHub(
             .ToList();
         if (failure is not null)
         {
+            // One whose every listener stopped during its read stopped reading: their listens are done.
+            var isAbandoned = evaluation.Abandoned.IsCancellationRequested;
             foreach (var listener in listening)
                 Remove(listener);
             foreach (var (_, done) in joined)
-                done.SetException(failure);
+                if (isAbandoned)
+                    done.TrySetResult();
+                else
+                    done.SetException(failure);
             return;
         }
         try
@@ -544,6 +550,8 @@ public sealed class ListenerHub(
             Holds.Release(listener.Account, charged, 0);
         if (evaluation.Listeners.Count > 0)
             return;
+        // Nobody waits for its first result any more, as when their connections went: it reads no more.
+        evaluation.Abandon();
         evaluations.Remove(evaluation.Key);
         if (byCollection.TryGetValue(evaluation.Collection, out var ofCollection))
         {
@@ -659,6 +667,13 @@ public sealed class ListenerHub(
         /// <summary>The first result is being read; nothing but its own read touches the held result meanwhile.</summary>
         public bool IsReading => joining is not null;
 
+        private readonly CancellationTokenSource abandoned = new();
+
+        /// <summary>Cancelled once its last listener has gone: a first read still at work stops.</summary>
+        public CancellationToken Abandoned => abandoned.Token;
+
+        public void Abandon() => abandoned.Cancel();
+
         /// <summary>Adds a listener; a player new to the result holds it whole, once it is read.</summary>
         public void Hold(Listener listener)
         {
@@ -708,7 +723,12 @@ public sealed class ListenerHub(
         /// Reads the whole result again; each document is told to the holding as it comes, which throws to read no
         /// more. A result is never read beyond what one player may hold.
         /// </summary>
-        public abstract Task ReadAsync(DocumentTable table, Action<int>? holding = null);
+        /// <param name="gone">Cancelled once nobody waits for the result: the reading stops.</param>
+        public abstract Task ReadAsync(
+            DocumentTable table,
+            Action<int>? holding = null,
+            CancellationToken gone = default
+        );
 
         /// <summary>Takes in the collection's changed documents as read now; a missing one was deleted.</summary>
         public abstract Task TakeAsync(DocumentTable table, IReadOnlyDictionary<string, StoredDocument?> read);
@@ -801,9 +821,13 @@ public sealed class ListenerHub(
         /// <summary>Whether the query neither filters nor orders, and so takes every document of its collection.</summary>
         private bool IsPlain => query.Filters.IsEmpty && query.DescendingOrder.IsEmpty;
 
-        public override async Task ReadAsync(DocumentTable table, Action<int>? holding = null)
+        public override async Task ReadAsync(
+            DocumentTable table,
+            Action<int>? holding = null,
+            CancellationToken gone = default
+        )
         {
-            var now = await table.QueryAsync(query, holding ?? Bounded());
+            var now = await table.QueryAsync(query, holding ?? Bounded(), gone);
             result.Replace(now.Select(document => Snapshot(document.Id, Keep(document), Parsed(document))));
         }
 
@@ -872,9 +896,13 @@ public sealed class ListenerHub(
 
         public DocumentReference Document => document;
 
-        public override async Task ReadAsync(DocumentTable table, Action<int>? holding = null)
+        public override async Task ReadAsync(
+            DocumentTable table,
+            Action<int>? holding = null,
+            CancellationToken gone = default
+        )
         {
-            var stored = (await table.ReadAsync(document.Parent.Path, [document.Id]))[document.Id];
+            var stored = (await table.ReadAsync(document.Parent.Path, [document.Id], gone))[document.Id];
             if (stored is not null)
                 holding?.Invoke(stored.Bytes);
             Take(stored);

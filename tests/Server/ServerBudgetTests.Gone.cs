@@ -8,6 +8,54 @@ namespace Brisketvale.Tests;
 public sealed partial class ServerBudgetTests
 {
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_listen_s_first_reading_stops_once_its_connection_went_or_its_listener_stopped(bool isStopped)
+    {
+        using var server = StrangerServer.Start(postgres);
+        var stranger = await Stranger.GuestAsync(server.Address);
+        // Its reading kept at work by the documents' table, which the database holds locked.
+        await using var database = NpgsqlDataSource.Create(server.Database);
+        await using var locking = await database.OpenConnectionAsync();
+        await using var lockHeld = await locking.BeginTransactionAsync();
+        await using (var locked = new NpgsqlCommand("LOCK TABLE documents IN ACCESS EXCLUSIVE MODE", locking, lockHeld))
+            await locked.ExecuteNonQueryAsync();
+        await using var waits = database.CreateCommand(
+            "SELECT count(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'"
+        );
+        async Task<long> WaitingAsync() => (long)(await waits.ExecuteScalarAsync())!;
+        var listen = stranger.AskAsync(
+            new()
+            {
+                ["op"] = "listen",
+                ["listener"] = 1,
+                ["query"] = Leaders(100),
+            }
+        );
+        while (await WaitingAsync() == 0)
+            await Task.Delay(20);
+        if (isStopped)
+            await stranger.SendAsync("""{"op":"stop","listener":1}""");
+        else
+            await stranger.DisposeAsync();
+        var clock = Stopwatch.StartNew();
+        while (await WaitingAsync() > 0 && clock.Elapsed < TimeSpan.FromSeconds(5))
+            await Task.Delay(20);
+        Assert.True(
+            await WaitingAsync() == 0,
+            $"The listen's reading still waited for the database {clock.Elapsed.TotalSeconds:F1} s after its "
+                + (isStopped ? "listener stopped." : "connection closed.")
+        );
+        await lockHeld.RollbackAsync();
+        if (!isStopped)
+            return;
+        // Its listen is answered as done, and the connection goes on.
+        Assert.Null((await listen)["error"]);
+        Assert.Null((await stranger.AskAsync(new() { ["op"] = "query", ["query"] = Leaders(1) }))["error"]);
+        await stranger.DisposeAsync();
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public async Task What_connections_that_read_nothing_held_is_handed_back_within_seconds_of_their_going(bool isReset)
