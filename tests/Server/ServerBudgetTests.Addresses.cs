@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text;
 using Brisketvale.Server;
 using Newtonsoft.Json.Linq;
 
@@ -103,7 +104,7 @@ public sealed partial class ServerBudgetTests
             Bystander.Asks.Gets
         );
         Assert.InRange(most - before, long.MinValue, (long)CeilingMiB << 20);
-        Assert.InRange(late.Took, TimeSpan.Zero, Max(TimeSpan.FromSeconds(5), 20 * atRest));
+        Assert.InRange(late.Took, TimeSpan.Zero, StrangerAttacks.LargeCommitWait(atRest));
         Assert.Contains(late.Error, new[] { null, StoreOutage.Busy, PlayerHolds.ServerRefusal });
         Assert.All(ended, id => Assert.Equal(7, id));
         // A client that waits for the server's word before its body is told why, on every route that takes one.
@@ -126,11 +127,54 @@ public sealed partial class ServerBudgetTests
         );
     }
 
+    /// <summary>
+    /// Messages that find no room, each beyond what all addresses may hold before signing in, in shapes that the
+    /// game never sends and cut into parts within escapes and multi-byte letters: each is answered with the id at its
+    /// top, and not one nested in it or spelt in its texts.
+    /// </summary>
+    [Fact]
+    public async Task A_message_that_found_no_room_is_answered_with_the_id_at_its_top_whatever_its_shape()
+    {
+        // A small ceiling, so that all addresses before signing in hold less than one of these messages.
+        using var server = StrangerServer.Start(postgres, "--Server:MemoryMiB=16");
+        var pad = string.Concat(Enumerable.Repeat("""\\\"id\":99,\u0022ü😀""", 50_000));
+        string[] shapes =
+        [
+            $$"""{"op":"ping","pad":"{{pad}}","id":7}""",
+            $$"""{"id":8,"op":"ping","pad":"{{pad}}"}""",
+            $$$"""{"op":"commit","writes":[{"id":98,"fields":{"id":97,"x":"{{{pad}}}"}}],"id":9}""",
+            $$"""{"op":"ping","pad":["{{pad}}",{"id":96}],"id" : 10 }""",
+            $$"""{"{{new string('k', 100)}}":"{{pad}}","id":11}""",
+        ];
+        var answered = await Task.WhenAll(
+            shapes.Select(
+                async (shape, at) =>
+                {
+                    await using var stranger = await Stranger.ConnectAsync(server.Address, Stranger.Loopback(40 + at));
+                    var bytes = Encoding.UTF8.GetBytes(shape);
+                    // Cut just past the first escape's backslash, and then at lengths that fall within the letters.
+                    var cuts = new[] { 0, shape.IndexOf('\\') + 1 }
+                        .Concat(Enumerable.Range(1, bytes.Length / 99_991).Select(part => part * 99_991))
+                        .Append(bytes.Length)
+                        .Distinct()
+                        .Order()
+                        .ToList();
+                    for (var part = 1; part < cuts.Count; part++)
+                        await stranger.SendAsync(bytes.AsMemory(cuts[part - 1]..cuts[part]), part == cuts.Count - 1);
+                    var answer = await stranger.NextAsync(message => message["id"] is not null);
+                    return ((string?)answer["error"], (long)answer["id"]!);
+                }
+            )
+        );
+        Assert.Equal(
+            Enumerable.Range(7, shapes.Length).Select(id => ((string?)PlayerHolds.ServerRefusal, (long)id)),
+            answered
+        );
+    }
+
     private const int BodiesEach = 3;
     private const long BodyBytes = 6_000_000;
     private const int Unsigned = 300;
-
-    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     /// <summary>The request's error, if any, and how long its answer took: past the stranger's patience, for ever.</summary>
     private static async Task<(string? Error, TimeSpan Took)> TimedAsync(Stranger player, JObject request)

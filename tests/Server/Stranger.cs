@@ -277,6 +277,10 @@ public sealed class Stranger : IAsyncDisposable
     public Task SendPartAsync(string text) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, false, CancellationToken.None);
 
+    /// <summary>Sends the bytes as a part of a message, its last or not, whatever they hold.</summary>
+    public Task SendAsync(ReadOnlyMemory<byte> bytes, bool isLast) =>
+        socket.SendAsync(bytes, WebSocketMessageType.Text, isLast, CancellationToken.None).AsTask();
+
     /// <summary>The first message, answer or news, that passes the test; others wait for a later call.</summary>
     public async Task<JObject> NextAsync(Func<JObject, bool> wanted, TimeSpan? patience = null)
     {

@@ -287,6 +287,17 @@ public static class StrangerAttacks
         var part = Encoding.UTF8.GetBytes(
             "{\"op\":\"ping\",\"pad\":\"" + new string('x', DatabaseWire.LongestMessage - 4096)
         );
+        var commit = new JObject
+        {
+            ["op"] = "commit",
+            ["writes"] = new JArray(Set(Player, BenchServer.SaveNames[0], BenchServer.LargestDocument())),
+        };
+        // The same commit at rest, for the figure that the one beside the strangers is judged by.
+        var atRest = await TimedAsync(
+            await siege.GuestAsync(WireClient.Loopback(998), device, token),
+            commit,
+            siege.Stop
+        );
         var statuses = new System.Collections.Concurrent.ConcurrentBag<int>();
         var held = 0;
         var bodies = siege.AllAsync(
@@ -320,36 +331,50 @@ public static class StrangerAttacks
         );
         await Task.WhenAny(Task.WhenAll(bodies, unsigned), Task.Delay(sizes.Hold, siege.Stop));
         var player = await siege.GuestAsync(WireClient.Loopback(999), device, token);
-        var commit = new JObject
-        {
-            ["op"] = "commit",
-            ["writes"] = new JArray(Set(Player, BenchServer.SaveNames[0], BenchServer.LargestDocument())),
-        };
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var wait = LargeCommitWait(atRest.Took);
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(siege.Stop);
-        patience.CancelAfter(LargeCommitWait);
-        string answer;
-        try
-        {
-            answer = (await player.AskAsync(commit, patience.Token)).Error ?? "done";
-        }
-        catch (OperationCanceledException) when (!siege.IsStopped)
-        {
-            answer = $"unanswered after {LargeCommitWait.TotalSeconds:0} s";
-            siege.Fault($"a new player's commit of a mebibyte was {answer}");
-        }
-        var took = clock.Elapsed;
+        patience.CancelAfter(wait);
+        var (answer, took) = await TimedAsync(player, commit, patience.Token);
+        if (answer is null && !siege.IsStopped)
+            siege.Fault(
+                $"a new player's commit of a mebibyte was unanswered after {wait.TotalSeconds:0.0} s (at rest, "
+                    + $"{atRest.Took.TotalSeconds:0.0} s)"
+            );
         await Task.WhenAll(bodies, unsigned);
         var answered = statuses.GroupBy(status => status).Select(group => $"{group.Count()} {group.Key}");
         return $"{sizes.BodiesEach * Routes.Length} bodies of {sizes.BodyBytes / 1e6:0} MB to the "
             + $"{Routes.Length} http routes from as many addresses, answered {string.Join(", ", answered)} "
             + $"(0 closed); {held} of {sizes.UnsignedAddresses} connections from as many addresses that never "
             + $"signed in each sent {part.Length / 1e6:0.0} MB of a message that never ended; a new player's commit "
-            + $"of a mebibyte then took {took.TotalSeconds:0.0} s ({answer})";
+            + $"of a mebibyte then took {took.TotalSeconds:0.0} s ({answer ?? "unanswered"}; at rest, "
+            + $"{atRest.Took.TotalSeconds:0.0} s)";
     }
 
-    /// <summary>How long a large commit may wait for its answer, done or busy, beside the strangers.</summary>
-    private static readonly TimeSpan LargeCommitWait = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long a large commit may wait for its answer beside strangers, done or told busy, against its time at rest
+    /// on the same server: the server answers work that waits for room within 3 s, and the commit itself takes as
+    /// long as the machine's load makes it, five times as long at most.
+    /// </summary>
+    public static TimeSpan LargeCommitWait(TimeSpan atRest) =>
+        TimeSpan.FromTicks(Math.Max(TimeSpan.FromSeconds(5).Ticks, 5 * atRest.Ticks));
+
+    /// <summary>The request's error or "done", and how long its answer took; none, if the wait was given up.</summary>
+    private static async Task<(string? Answer, TimeSpan Took)> TimedAsync(
+        WireClient player,
+        JObject request,
+        CancellationToken patience
+    )
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            return ((await player.AskAsync(request, patience)).Error ?? "done", clock.Elapsed);
+        }
+        catch (OperationCanceledException)
+        {
+            return (null, clock.Elapsed);
+        }
+    }
 
     /// <summary>
     /// Guests made all at once from the addresses that their number gives, within the time to make them, each at its

@@ -138,7 +138,10 @@ public static class StrangersCommand
                 + $"MiB, at rest {rest >> 20} MiB), "
                 + (
                     left is { } kept
-                        ? $"and held {kept >> 20} MiB {GivenBack.TotalSeconds:0} s after the sockets closed"
+                        ? kept <= ceiling / KeptShare
+                            ? $"and was down to {kept >> 20} MiB within {GivenBack.TotalSeconds:0} s of the sockets' "
+                                + $"closing (at most {ceiling / KeptShare >> 20} MiB)"
+                            : $"and held {kept >> 20} MiB {GivenBack.TotalSeconds:0} s after the sockets closed"
                         : $"and was ended past {Siege.MostBeyond} times the ceiling"
                 )
                 + $"; {siege.Refusals()}. Another player's {times.Count} answers: median {Median(times):0} ms, "
