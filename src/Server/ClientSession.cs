@@ -471,22 +471,31 @@ public sealed partial class ClientSession(
     /// </summary>
     private void Answer(JObject answer, Action answered)
     {
-        var body = Utf8(answer);
-        if ((PlayerNow is { } player ? hub.Holds.Take(player, 0, body.Length) : null) is { } refusal)
+        // Counted at the length of its documents' texts before it is made, so that an answer refused is never made:
+        // large answers made and then refused, past where new work waits, took the server past its ceiling.
+        var (player, counted) = (
+            PlayerNow,
+            1024 + answer.Descendants().OfType<JRaw>().Sum(raw => ((string)raw.Value!).Length)
+        );
+        if ((player is null ? null : hub.Holds.Take(player, 0, counted)) is { } refusal)
+        {
             Send(new JObject { ["error"] = refusal, ["id"] = answer["id"] }, answered);
-        else
-            Enqueue(new([], body, answered, PlayerNow));
+            return;
+        }
+        var body = Utf8(answer, counted);
+        // What its ids and versions, or letters beyond ASCII, made it more or less.
+        if (player is not null)
+            hub.Holds.Queue(player, body.Length - counted);
+        Enqueue(new([], body, answered, player));
     }
 
     /// <summary>
     /// The message as the wire writes it, in UTF-8 straight: a large answer is never made as one UTF-16 text as well.
     /// </summary>
-    private static ReadOnlyMemory<byte> Utf8(JObject message)
+    /// <param name="room">Its length as far as it is known, so that a large answer is not copied as its buffer grows.</param>
+    private static ReadOnlyMemory<byte> Utf8(JObject message, int room)
     {
-        // Room for the documents' texts from the start, so that a large answer is not copied as its buffer grows.
-        var stream = new MemoryStream(
-            1024 + message.Descendants().OfType<JRaw>().Sum(raw => ((string)raw.Value!).Length)
-        );
+        var stream = new MemoryStream(room);
         using (var writer = new StreamWriter(stream, new UTF8Encoding(false), leaveOpen: true))
         using (var json = new JsonTextWriter(writer) { Formatting = Formatting.None })
             message.WriteTo(json);
