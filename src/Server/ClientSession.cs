@@ -472,7 +472,7 @@ public sealed partial class ClientSession(
     private void Answer(JObject answer, Action answered)
     {
         // Counted at the length of its documents' texts before it is made, so that an answer refused is never made:
-        // large answers made and then refused, past where new work waits, took the server past its ceiling.
+        // past where new work waits, answers of tens of MB were each made only to be thrown away.
         var (player, counted) = (
             PlayerNow,
             1024 + answer.Descendants().OfType<JRaw>().Sum(raw => ((string)raw.Value!).Length)
