@@ -96,9 +96,11 @@ public sealed class PlayerHolds(ServerSettings settings)
     private long connections;
 
     /// <summary>
-    /// Where the server stops letting new work in, once it has started: three quarters of the way to its ceiling, as
-    /// the work already let in grows as it goes on (a query's documents read, a commit's tree written again). There is
-    /// none before.
+    /// Where the server stops letting new work in, once it has started: five eighths of the way to its ceiling, as
+    /// the work already let in grows as it goes on (a query's documents read, a commit's tree written again) and the
+    /// collector is late on a loaded machine. At three quarters, guests' readings on a machine loaded to four times
+    /// its cores took the server some 260 MiB past that mark, and past its ceiling, once in 17 runs. There is none
+    /// before.
     /// </summary>
     private long ceiling = long.MaxValue;
     private long memoryRead;
@@ -120,7 +122,7 @@ public sealed class PlayerHolds(ServerSettings settings)
     {
         if (!isAlone)
             return;
-        ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20) / 4 * 3;
+        ceiling = Environment.WorkingSet + ((long)settings.MemoryMiB << 20) / 8 * 5;
         handedBack = Environment.WorkingSet;
         _ = Task.Run(WatchAsync);
     }
@@ -350,10 +352,12 @@ public sealed class PlayerHolds(ServerSettings settings)
 
     /// <summary>
     /// The most that may live on the heap for the watch to compact it, and give back what lies between: what all
-    /// holders may hold together once no large work is at hand. The pause of a compacting collection grows with what
-    /// it moves: of a heap of 400 to 600 MiB that large work still held, 200 to 400 ms.
+    /// holders may hold together, and 48 MiB at most, as the server's heap at rest and once strangers have gone holds
+    /// some 20 MiB. The pause of a compacting collection grows with what it moves: of a heap of 400 to 600 MiB that
+    /// large work still held, 200 to 400 ms; of the 100 MiB or so that guests at their bounds held between their
+    /// readings, on a machine loaded to four times its cores, 0.7 to 1.2 s.
     /// </summary>
-    private long CompactedBytes => ServerBytes;
+    private long CompactedBytes => Math.Min(ServerBytes, 48 << 20);
 
     private long handedBack;
     private long compacted = Environment.TickCount64;
