@@ -355,7 +355,8 @@ public sealed class PlayerHolds(ServerSettings settings)
     /// holders may hold together, and 48 MiB at most, as the server's heap at rest and once strangers have gone holds
     /// some 20 MiB. The pause of a compacting collection grows with what it moves: of a heap of 400 to 600 MiB that
     /// large work still held, 200 to 400 ms; on a machine loaded to four times its cores, of the 70 to 110 MiB on the
-    /// heap while guests at their bounds were still connected, 0.7 to 1.2 s, and once they had gone, 100 to 300 ms.
+    /// heap while guests at their bounds were still connected, 0.7 to 1.2 s (the collector's longest pause in such a
+    /// run is now 100 to 300 ms).
     /// </summary>
     private long CompactedBytes => Math.Min(ServerBytes, 48 << 20);
 
